@@ -1,0 +1,17 @@
+using System.Collections.Immutable;
+
+namespace RacketRoad.Tables;
+
+/// <summary>A royal pack.</summary>
+[Sheet]
+public sealed record EntityData_HeroPackCfg
+{
+    /// <summary>Pack id, also the key of the player's purchase record.</summary>
+    public int ID { get; init; }
+    public string HeroLable { get; init; } = "";
+    public float Price { get; init; }
+
+    /// <summary>Rewards.</summary>
+    public IReadOnlyDictionary<int, int> Item { get; init; } = ImmutableDictionary<int, int>.Empty;
+    public string Icon { get; init; } = "";
+}

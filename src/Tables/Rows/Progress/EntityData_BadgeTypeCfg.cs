@@ -1,0 +1,22 @@
+namespace RacketRoad.Tables;
+
+/// <summary>An arena badge and the goals of its grades.</summary>
+[Sheet]
+public sealed record EntityData_BadgeTypeCfg
+{
+    /// <summary>Badge id.</summary>
+    public int ID { get; init; }
+
+    /// <summary>Goals of the badge's grades.</summary>
+    public IReadOnlyList<string> ReachGoal { get; init; } = [];
+    public string Icon { get; init; } = "";
+
+    /// <summary>Localisation key of the tip shown to the owner.</summary>
+    public string Localkey { get; init; } = "";
+
+    /// <summary>Localisation key of the tip shown to other players.</summary>
+    public string Localkeyother { get; init; } = "";
+
+    /// <summary>Localisation key of a further tip format.</summary>
+    public string Localkeyother2 { get; init; } = "";
+}

@@ -1,0 +1,14 @@
+namespace RacketRoad.Tables;
+
+/// <summary>The enemy heroes of a stage, keyed by the stage number.</summary>
+[Sheet]
+public sealed record EntityData_LoopStageCapoCfg
+{
+    public int ID { get; init; }
+
+    /// <summary>Star level of the heroes.</summary>
+    public int Star { get; init; }
+
+    /// <summary>Hero ids.</summary>
+    public IReadOnlyList<int> Hero { get; init; } = [];
+}

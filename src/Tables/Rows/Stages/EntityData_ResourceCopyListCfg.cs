@@ -1,0 +1,16 @@
+namespace RacketRoad.Tables;
+
+/// <summary>An entry of the resource map.</summary>
+[Sheet]
+public sealed record EntityData_ResourceCopyListCfg
+{
+    public int ID { get; init; }
+
+    /// <summary>Localisation key of the title.</summary>
+    public string Name { get; init; } = "";
+    public int Type { get; init; }
+    public int TagExist { get; init; }
+    public string DiscountDesc { get; init; } = "";
+    public bool IsOnline { get; init; }
+    public string ItemIcon { get; init; } = "";
+}

@@ -1,0 +1,46 @@
+using System.Collections.Immutable;
+
+namespace RacketRoad.Tables;
+
+/// <summary>One form of the boss tank: looks, hit points and skills.</summary>
+[Sheet]
+public sealed record EntityData_WorldBossPropertyCfg
+{
+    public int ID { get; init; }
+
+    /// <summary>Localisation key of the boss name.</summary>
+    public string NameID { get; init; } = "";
+
+    /// <summary>Sprite name.</summary>
+    public string BossIcon { get; init; } = "";
+
+    /// <summary>Model asset; the boss panel shows the asset with "_Show" appended.</summary>
+    public string BossModel { get; init; } = "";
+    public string Desc { get; init; } = "";
+    public IReadOnlyList<int> CreatePoint { get; init; } = [];
+    public IReadOnlyList<string> CreatePointPos { get; init; } = [];
+
+    /// <summary>Number of hit points per grid part of the boss.</summary>
+    public IReadOnlyList<int> HitPointNum { get; init; } = [];
+
+    /// <summary>Positions of the hit points.</summary>
+    public IReadOnlyList<string> HitPointPos { get; init; } = [];
+    public IReadOnlyList<int> AttackSkill { get; init; } = [];
+
+    /// <summary>Skills of phase 1.</summary>
+    public IReadOnlyList<int> ActiveSkills1 { get; init; } = [];
+
+    /// <summary>Skills of phase 2.</summary>
+    public IReadOnlyList<int> ActiveSkills2 { get; init; } = [];
+
+    /// <summary>Skills of phase 3.</summary>
+    public IReadOnlyList<int> ActiveSkills3 { get; init; } = [];
+    public IReadOnlyList<int> PassiveSkills { get; init; } = [];
+
+    /// <summary>Effect played when a hit point is struck.</summary>
+    public int BeatEffect { get; init; }
+
+    /// <summary>Phase to attack setting, reset with the boss skills.</summary>
+    public IReadOnlyDictionary<int, int> AttackPhase { get; init; } = ImmutableDictionary<int, int>.Empty;
+    public IReadOnlyDictionary<int, int> SkillFactor { get; init; } = ImmutableDictionary<int, int>.Empty;
+}
