@@ -1,0 +1,29 @@
+namespace RacketRoad.Server.Events;
+
+/// <summary>A season, running from <paramref name="Start"/> until just before <paramref name="End"/>.</summary>
+internal readonly record struct Season(int Id, long Start, long End);
+
+/// <summary>Seasons of fourteen days, back to back. The first starts at 00:00 UTC on the day the server first ran.</summary>
+internal sealed class SeasonCalendar(long firstStart)
+{
+    // The game rolls a season over by itself after the same span, so the two must agree.
+    private const long SeasonSeconds = 14 * TimeSpan.SecondsPerDay;
+
+    public static SeasonCalendar Open(Database database, TimeProvider clock)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
+        var today = now - now % TimeSpan.SecondsPerDay;
+        return database.Transact(db =>
+        {
+            db.Execute($"INSERT INTO calendar SELECT {today} WHERE NOT EXISTS (SELECT 1 FROM calendar)");
+            return new SeasonCalendar(db.Number($"SELECT first_season_start FROM calendar"));
+        });
+    }
+
+    public Season At(long now)
+    {
+        var past = Math.Max(0, now - firstStart) / SeasonSeconds;
+        var start = firstStart + past * SeasonSeconds;
+        return new Season((int)past + 1, start, start + SeasonSeconds);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Net;
+using RacketRoad.Server.Accounts;
+using RacketRoad.Server.Events;
+using RacketRoad.Server.Hosting;
+using RacketRoad.Server.Journal;
+using RacketRoad.Server.Mailbox;
+using RacketRoad.Server.Orders;
+using RacketRoad.Server.Reports;
+
+namespace RacketRoad.Server;
+
+/// <summary>A running game server. It serves from <see cref="Start"/> until it is disposed.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly Database database;
+    private readonly HttpHost host;
+
+    private GameServer(ServerOptions options, Database database)
+    {
+        this.database = database;
+        var router = new Router(database, options);
+        var seasons = SeasonCalendar.Open(database, options.Clock);
+
+        AccountRoutes.Map(router, seasons);
+        ProgressRoutes.Map(router);
+        MailRoutes.Map(router);
+        OrderRoutes.Map(router, options.Tables);
+        JournalRoutes.Map(router);
+        EventRoutes.Map(router, options.Tables, seasons);
+
+        host = Listen(options, new Endpoints(router, new ErrorReports(database, options.Clock)));
+    }
+
+    /// <summary>The base address that games connect to, such as "http://127.0.0.1:8020".</summary>
+    public string Address => host.Address;
+
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var database = Database.Open(options.DataFolder);
+        try
+        {
+            return new GameServer(options, database);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        database.Dispose();
+    }
+
+    private static HttpHost Listen(ServerOptions options, Endpoints endpoints)
+    {
+        try
+        {
+            return new HttpHost(new IPEndPoint(options.Listen, options.Port), endpoints.Serve, options.OnFault);
+        }
+        catch (IOException) when (options.AnyPortIfTaken)
+        {
+            return new HttpHost(new IPEndPoint(options.Listen, 0), endpoints.Serve, options.OnFault);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using System.Net;
+
+namespace RacketRoad.Server;
+
+/// <summary>Where a <see cref="GameServer"/> listens and keeps its data.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>The folder of the database; made when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The protocol trusts the uid that a request names, so go beyond loopback only on a trusted network.</summary>
+    public IPAddress Listen { get; init; } = IPAddress.Loopback;
+
+    /// <summary>Zero takes any free port.</summary>
+    public int Port { get; init; } = Wire.DefaultPort;
+
+    /// <summary>Takes any free port, instead of failing, when <see cref="Port"/> is in use.</summary>
+    public bool AnyPortIfTaken { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public TableSet Tables { get; init; } = ConfigManager.Shipped;
+
+    public CipherSettings Cipher { get; init; } = new();
+
+    /// <summary>Told of every request that failed through a fault of the server. Called on any thread.</summary>
+    public Action<string> OnFault { get; init; } = Console.Error.WriteLine;
+}

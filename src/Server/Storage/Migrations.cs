@@ -1,0 +1,73 @@
+namespace RacketRoad.Server.Storage;
+
+/// <summary>The history of the database's tables. To change them, append a step; never edit an old one.</summary>
+internal static class Migrations
+{
+    private static readonly string[] Steps =
+    [
+        """
+            CREATE TABLE calendar (first_season_start INTEGER NOT NULL) STRICT;
+
+            CREATE TABLE players (
+                num_id INTEGER PRIMARY KEY,
+                uid TEXT NOT NULL UNIQUE,
+                local_id TEXT NOT NULL UNIQUE,
+                name TEXT NOT NULL,
+                icon TEXT NOT NULL,
+                client_version TEXT NOT NULL,
+                created_at INTEGER NOT NULL,
+                login_at INTEGER NOT NULL,
+                level INTEGER NOT NULL DEFAULT 1,
+                stage_won INTEGER NOT NULL DEFAULT 0,
+                full_star_heroes INTEGER NOT NULL DEFAULT 0,
+                cups INTEGER NOT NULL DEFAULT 0,
+                battle_power INTEGER NOT NULL DEFAULT 0,
+                guild_id INTEGER NOT NULL DEFAULT 0
+            ) STRICT;
+
+            CREATE TABLE holdings (
+                uid TEXT PRIMARY KEY REFERENCES players (uid),
+                reported_at INTEGER NOT NULL,
+                snapshot BLOB NOT NULL
+            ) STRICT;
+
+            CREATE TABLE mails (
+                id INTEGER PRIMARY KEY,
+                uid TEXT NOT NULL REFERENCES players (uid),
+                title TEXT NOT NULL,
+                content TEXT NOT NULL,
+                items TEXT NOT NULL,
+                sent_at INTEGER NOT NULL,
+                expires_at INTEGER NOT NULL,
+                is_read INTEGER NOT NULL DEFAULT 0,
+                is_deleted INTEGER NOT NULL DEFAULT 0
+            ) STRICT;
+            CREATE INDEX mails_by_player ON mails (uid);
+
+            CREATE TABLE orders (
+                token_hash BLOB PRIMARY KEY,
+                uid TEXT NOT NULL REFERENCES players (uid),
+                order_id TEXT NOT NULL,
+                sku TEXT NOT NULL,
+                checked_at INTEGER NOT NULL
+            ) STRICT;
+
+            CREATE TABLE error_reports (
+                id INTEGER PRIMARY KEY,
+                received_at INTEGER NOT NULL,
+                report TEXT NOT NULL
+            ) STRICT;
+            """,
+    ];
+
+    /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>
+    public static int Apply(Transaction db)
+    {
+        var done = (int)db.Number($"PRAGMA user_version");
+        if (done > Steps.Length)
+            throw new IOException("The database was written by a newer version of the server.");
+        for (var step = done; step < Steps.Length; step++)
+            db.RunScript($"{Steps[step]} PRAGMA user_version = {step + 1};");
+        return Steps.Length - done;
+    }
+}
