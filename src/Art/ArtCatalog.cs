@@ -1,0 +1,14 @@
+namespace RacketRoad.Art;
+
+/// <summary>All of the game's models, effects, scenes and sounds, by short name.</summary>
+public static class ArtCatalog
+{
+    /// <summary>Holds recipes only, so filling it is quick; an asset is built when it is first asked for.</summary>
+    public static AssetCatalog Shared { get; } = Build();
+
+    private static AssetCatalog Build()
+    {
+        var catalog = new AssetCatalog();
+        return catalog;
+    }
+}

@@ -1,0 +1,130 @@
+namespace RacketRoad.Engine.Core;
+
+/// <summary>
+/// One running game: its scene, clocks, random source, settings and singletons. The static accessors of the engine
+/// and the game are views onto the runtime of the current thread.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? current;
+
+    private readonly Dictionary<Type, object> services = [];
+    private readonly List<Action>[] hooks = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+    private readonly BackgroundWork background;
+
+    /// <exception cref="DataFolderException">The data folder is in use or cannot be written.</exception>
+    public Runtime(RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        Store = new SettingsStore(Options.DataFolder);
+        Random = new Random(Options.Seed);
+        background = new BackgroundWork(Options.Lockstep);
+        Activate();
+    }
+
+    /// <summary>Raised when this runtime becomes the current one, for state that lives outside the engine.</summary>
+    public event Action? Activated;
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
+
+    public RuntimeOptions Options { get; }
+
+    public SceneTree Scene { get; } = new();
+
+    public SettingsStore Store { get; }
+
+    public LogBook Logs { get; } = new();
+
+    public InputState Controls { get; } = new();
+
+    internal FrameClock Clock { get; } = new();
+
+    internal Random Random { get; }
+
+    internal Scheduler Scheduler { get; } = new();
+
+    internal TweenPlayer Tweens { get; } = new();
+
+    /// <summary>The current game's one <typeparamref name="T"/>, created on first use.</summary>
+    public static T Get<T>()
+        where T : class, new() => Find<T>() ?? Set(new T());
+
+    /// <summary>The current game's <typeparamref name="T"/> if it has one yet.</summary>
+    public static T? Find<T>()
+        where T : class => Current.services.GetValueOrDefault(typeof(T)) as T;
+
+    /// <summary>Makes <paramref name="service"/> the current game's <typeparamref name="T"/>.</summary>
+    public static T Set<T>(T service)
+        where T : class
+    {
+        Current.services[typeof(T)] = service;
+        return service;
+    }
+
+    /// <summary>Runs <paramref name="action"/> at that point of every frame from now on.</summary>
+    public static void On(FramePhase phase, Action action) => Current.hooks[(int)phase].Add(action);
+
+    /// <summary>Calls <paramref name="done"/> at the start of the first frame after the task ends, however it ends.</summary>
+    public static void Await<T>(Task<T> task, Action<Task<T>> done) => Current.background.Add(task, () => done(task));
+
+    /// <summary>Makes this the runtime of the calling thread. Only needed when one thread drives several games.</summary>
+    public void Activate()
+    {
+        current = this;
+        Activated?.Invoke();
+    }
+
+    /// <summary>Advances the game by one frame of <see cref="Time.FrameSeconds"/>.</summary>
+    public void Step()
+    {
+        Activate();
+        background.Deliver();
+        Clock.BeginFrame();
+        (Options.WallClock as SimulatedClock)?.AdvanceFrame();
+
+        Controls.BeginFrame();
+        Run(FramePhase.Input);
+        RunFixedSteps();
+
+        Scene.Tick(Tick.Update);
+        Scheduler.RunTimers();
+        Scheduler.Resume(ResumePoint.Frame);
+        Tweens.Advance();
+        Run(FramePhase.Update);
+
+        Scene.Tick(Tick.Animate);
+        Scene.Tick(Tick.LateUpdate);
+        Run(FramePhase.Settle);
+
+        Scheduler.Resume(ResumePoint.EndOfFrame);
+        Run(FramePhase.End);
+        Store.Tick(Time.Real);
+    }
+
+    /// <summary>Writes the settings out and releases the data folder. <see cref="App.Quit"/> comes before this.</summary>
+    public void Dispose()
+    {
+        Activate();
+        foreach (var service in services.Values.OfType<IDisposable>().ToList())
+            Log.Guard(service.Dispose);
+        services.Clear();
+        Store.Dispose();
+    }
+
+    private void RunFixedSteps()
+    {
+        while (Clock.BeginFixedStep())
+        {
+            Scene.Tick(Tick.FixedUpdate);
+            Scheduler.Resume(ResumePoint.FixedStep);
+        }
+    }
+
+    private void Run(FramePhase phase)
+    {
+        var actions = hooks[(int)phase];
+        for (var i = 0; i < actions.Count; i++)
+            Log.Guard(actions[i]);
+    }
+}

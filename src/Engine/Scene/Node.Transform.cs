@@ -1,0 +1,167 @@
+namespace RacketRoad.Engine.Scene;
+
+// The world is left-handed: x right, y up, z forward. Angles are in degrees.
+public partial class Node
+{
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 world;
+    private bool worldIsStale = true;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            InvalidateWorld();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            InvalidateWorld();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            InvalidateWorld();
+        }
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => localRotation.ToEuler();
+        set => LocalRotation = Rotations.Euler(value);
+    }
+
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (worldIsStale)
+                UpdateWorld();
+            return world;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => parent is null ? localRotation : parent.Rotation * parent.Mirror(localRotation);
+        set => LocalRotation = parent?.ToChildRotation(value) ?? value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.ToEuler();
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    /// <summary>The product of the scales down to this node; exact unless a stretched parent is also turned.</summary>
+    public Vector3 WorldScale => parent is null ? localScale : parent.WorldScale * localScale;
+
+    public Vector3 Forward
+    {
+        get => Rotation.Rotate(Vec.Forward);
+        set => Rotation = Rotations.Look(value);
+    }
+
+    public Vector3 Right => Rotation.Rotate(Vec.Right);
+
+    public Vector3 Up => Rotation.Rotate(Vec.Up);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    /// <summary>A world point in this node's space. An axis that is scaled to nothing gives 0.</summary>
+    public Vector3 InverseTransformPoint(Vector3 point)
+    {
+        var inParent = parent?.InverseTransformPoint(point) ?? point;
+        return Divide(Quaternion.Conjugate(localRotation).Rotate(inParent - localPosition), localScale);
+    }
+
+    /// <summary>Back to the parent's origin, unturned and unscaled.</summary>
+    public void ResetLocalPose()
+    {
+        (localPosition, localRotation, localScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        InvalidateWorld();
+    }
+
+    public void LookAt(Vector3 point)
+    {
+        var direction = point - Position;
+        if (!direction.IsNear(Vector3.Zero))
+            Forward = direction;
+    }
+
+    /// <summary>Turns about this node's own axes.</summary>
+    public void Rotate(Vector3 eulerAngles) =>
+        LocalRotation = Quaternion.Normalize(localRotation * Rotations.Euler(eulerAngles));
+
+    public void RotateAround(Vector3 pivot, Vector3 axis, float degrees)
+    {
+        var turn = Rotations.AngleAxis(degrees, axis);
+        Position = pivot + turn.Rotate(Position - pivot);
+        Rotation = Quaternion.Normalize(turn * Rotation);
+    }
+
+    private static Vector3 Divide(Vector3 a, Vector3 b) =>
+        new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
+
+    /// <summary>A child's turn as it looks through this node's negative scales.</summary>
+    private Quaternion Mirror(Quaternion turn)
+    {
+        var scale = WorldScale;
+        if (scale is { X: >= 0, Y: >= 0, Z: >= 0 })
+            return turn;
+        var (x, y, z) = (Maths.Sign(scale.X), Maths.Sign(scale.Y), Maths.Sign(scale.Z));
+        return new Quaternion(turn.X * y * z, turn.Y * x * z, turn.Z * x * y, turn.W);
+    }
+
+    private Quaternion ToChildRotation(Quaternion worldRotation) =>
+        Mirror(Quaternion.Conjugate(Rotation) * worldRotation);
+
+    private void ExpressPoseIn(Node newParent) =>
+        (localPosition, localRotation, localScale) = (
+            newParent.InverseTransformPoint(Position),
+            newParent.ToChildRotation(Rotation),
+            Divide(WorldScale, newParent.WorldScale)
+        );
+
+    private void UpdateWorld()
+    {
+        world = Matrix4x4.CreateFromQuaternion(localRotation);
+        world.X *= localScale.X;
+        world.Y *= localScale.Y;
+        world.Z *= localScale.Z;
+        world.Translation = localPosition;
+        if (parent is not null)
+            world *= parent.LocalToWorld;
+        worldIsStale = false;
+    }
+
+    private void InvalidateWorld()
+    {
+        // Below a stale node every node is stale already.
+        if (worldIsStale)
+            return;
+        worldIsStale = true;
+        foreach (var child in children)
+            child.InvalidateWorld();
+    }
+}

@@ -1,0 +1,31 @@
+namespace RacketRoad.Engine.Timing;
+
+/// <summary>The current game's three clocks, in seconds: scaled, real and wall.</summary>
+public static class Time
+{
+    public const int FramesPerSecond = 30;
+    public const float FrameSeconds = 1f / FramesPerSecond;
+    public const float FixedDelta = 0.02f;
+
+    /// <summary>Scaled length of this frame; inside a fixed step, <see cref="FixedDelta"/>.</summary>
+    public static float Delta => Runtime.Current.Clock.Delta;
+
+    public static float UnscaledDelta => FrameSeconds;
+
+    /// <summary>How fast scaled time runs, from the next frame on: 0 pauses it.</summary>
+    public static float Scale
+    {
+        get => Runtime.Current.Clock.Scale;
+        set => Runtime.Current.Clock.Scale = Math.Max(0, value);
+    }
+
+    /// <summary>Scaled time since the game started.</summary>
+    public static float Now => (float)Runtime.Current.Clock.Scaled;
+
+    /// <summary>Time since the game started, whatever the scale.</summary>
+    public static float Real => (float)Runtime.Current.Clock.Real;
+
+    public static int Frame => Runtime.Current.Clock.Frame;
+
+    public static DateTimeOffset UtcNow => Runtime.Current.Options.WallClock.GetUtcNow();
+}
