@@ -1,10 +1,15 @@
 global using System.Numerics;
+global using RacketRoad.Engine.Animation;
 global using RacketRoad.Engine.Audio;
+global using RacketRoad.Engine.Cameras;
 global using RacketRoad.Engine.Controls;
 global using RacketRoad.Engine.Core;
+global using RacketRoad.Engine.Graphics;
 global using RacketRoad.Engine.Loading;
 global using RacketRoad.Engine.Localisation;
 global using RacketRoad.Engine.Mathematics;
+global using RacketRoad.Engine.Particles;
+global using RacketRoad.Engine.Physics;
 global using RacketRoad.Engine.Scene;
 global using RacketRoad.Engine.Storage;
 global using RacketRoad.Engine.Timing;

@@ -2,6 +2,7 @@ global using System.Numerics;
 global using RacketRoad.Engine.Audio;
 global using RacketRoad.Engine.Controls;
 global using RacketRoad.Engine.Core;
+global using RacketRoad.Engine.Graphics;
 global using RacketRoad.Engine.Loading;
 global using RacketRoad.Engine.Localisation;
 global using RacketRoad.Engine.Mathematics;

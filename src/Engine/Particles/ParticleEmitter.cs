@@ -1,0 +1,132 @@
+namespace RacketRoad.Engine.Particles;
+
+/// <summary>
+/// Plays layers of particles from its node, anew each time it is enabled. It only notes when it started:
+/// the particles are worked out when they are drawn, so without a window they cost nothing.
+/// </summary>
+public sealed class ParticleEmitter : QuadRenderer
+{
+    private const uint SeedsPerLayer = 100_003;
+
+    private Dictionary<ParticleRecipe, Birthplace[]>? birthplaces;
+    private float startedAt = float.PositiveInfinity;
+    private float stoppedAfter = float.PositiveInfinity;
+    private uint playSeed;
+
+    /// <summary>Drawn in this order.</summary>
+    public ParticleRecipe[] Layers { get; set; } = [];
+
+    /// <summary>When above 0, the whole effect starts again after this many seconds.</summary>
+    public float RepeatEvery { get; set; }
+
+    /// <summary>Plays on while the game is paused. Set it before the emitter is enabled.</summary>
+    public bool UsesUnscaledTime { get; set; }
+
+    /// <summary>Whether any particle is alive or still to come.</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            foreach (var layer in Layers)
+            {
+                var end = RepeatEvery > 0 ? float.PositiveInfinity : layer.TotalTime;
+                if (Age >= 0 && Age < MathF.Min(end, stoppedAfter + layer.Life.Max))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    private float Now => UsesUnscaledTime ? Time.Real : Time.Now;
+    private float Age => Now - startedAt;
+
+    public void Play()
+    {
+        startedAt = Now;
+        stoppedAfter = float.PositiveInfinity;
+        playSeed = Runtime.Get<Seeds>().Next();
+    }
+
+    /// <summary>Makes no more particles; those alive finish.</summary>
+    public void Stop() => stoppedAfter = MathF.Min(stoppedAfter, Age);
+
+    /// <summary>Removes all particles at once.</summary>
+    public void Clear() => startedAt = float.PositiveInfinity;
+
+    public override void Emit(QuadBatch batch, in ViewPoint view)
+    {
+        var age = Age;
+        if (age < 0)
+            return;
+        var round = RepeatEvery > 0 ? (int)(age / RepeatEvery) : 0;
+        for (var i = 0; i < Layers.Length; i++)
+        {
+            // What the round before left in the air lives on into this one.
+            for (var shown = Math.Max(0, round - 1); shown <= round; shown++)
+            {
+                var seed = playSeed + (uint)(shown * Layers.Length + i) * SeedsPerLayer;
+                EmitLayer(batch, view, Layers[i], seed, shown * RepeatEvery + Layers[i].Delay);
+            }
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Play();
+    }
+
+    private void EmitLayer(QuadBatch batch, in ViewPoint view, ParticleRecipe layer, uint seed, float start)
+    {
+        var (age, emitting) = (Age - start, MathF.Min(Age, stoppedAfter) - start);
+        if (emitting < 0 || age > layer.TotalTime)
+            return;
+        for (var i = 0u; i < layer.Burst && age < layer.Life.Max; i++)
+            EmitParticle(batch, view, layer, seed + i, age);
+
+        var oldest = (int)MathF.Ceiling(MathF.Max(0, age - layer.Life.Max) * layer.Rate);
+        var newest = layer.Rate > 0 ? (int)(MathF.Min(emitting, layer.Duration) * layer.Rate) : -1;
+        for (var i = oldest; i <= newest; i++)
+            EmitParticle(batch, view, layer, seed + (uint)(layer.Burst + i), age - i / layer.Rate);
+    }
+
+    private void EmitParticle(QuadBatch batch, in ViewPoint view, ParticleRecipe layer, uint seed, float age) =>
+        new Particle(layer, seed, age).Emit(
+            batch,
+            view,
+            layer.StayBehind ? BornAt(layer, seed) : Node.LocalToWorld,
+            Tint
+        );
+
+    /// <summary>Where the emitter was when a particle was first drawn.</summary>
+    private Matrix4x4 BornAt(ParticleRecipe layer, uint seed)
+    {
+        birthplaces ??= new(ReferenceEqualityComparer.Instance);
+        if (!birthplaces.TryGetValue(layer, out var places))
+            birthplaces[layer] = places = new Birthplace[layer.Burst + (int)(layer.Rate * layer.Life.Max) + 2];
+        ref var place = ref places[seed % places.Length];
+        if (place.Seed != seed)
+            place = new Birthplace(seed, Node.LocalToWorld);
+        return place.Emitter;
+    }
+
+    private readonly record struct Birthplace(uint? Seed, Matrix4x4 Emitter);
+
+    private sealed class Seeds
+    {
+        private uint last;
+
+        public uint Next() => last += 0x9E3779B9;
+    }
+}
+
+/// <summary>Shorthand for putting particles on nodes.</summary>
+public static class ParticleNodes
+{
+    public static ParticleEmitter AddParticles(this Node node, params ParticleRecipe[] layers)
+    {
+        var emitter = node.Add<ParticleEmitter>();
+        emitter.Layers = layers;
+        return emitter;
+    }
+}
