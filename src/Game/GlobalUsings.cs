@@ -14,3 +14,6 @@ global using RacketRoad.Engine.Scene;
 global using RacketRoad.Engine.Storage;
 global using RacketRoad.Engine.Timing;
 global using RacketRoad.Engine.Tweening;
+global using RacketRoad.Game.Features.Home;
+global using RacketRoad.Game.Shell;
+global using RacketRoad.Tables;

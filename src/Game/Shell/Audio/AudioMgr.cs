@@ -1,0 +1,121 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace RacketRoad.Game.Shell;
+
+/// <summary>Plays sound effects on pooled sources, and the one music track.</summary>
+public sealed class AudioMgr : Singleton<AudioMgr>
+{
+    /// <summary>Volumes are in thousandths.</summary>
+    public const int FullVolume = 1000;
+
+    private const int MaxSounds = 101;
+    private const int MaxSoundsOfOneName = 100;
+    private const float ShortestSound = 0.15f;
+
+    private readonly Stack<AudioSource> idle = [];
+    private readonly List<Sound> playing = [];
+    private Node? pool;
+    private AudioSource? music;
+
+    /// <param name="startTime">Seconds into the clip.</param>
+    /// <param name="time">How long it sounds, in seconds; with 0, the length of the clip, even if it loops.</param>
+    public void PlaySound(
+        string? name,
+        bool isLoop = false,
+        int volume = FullVolume,
+        float startTime = 0,
+        float time = 0
+    )
+    {
+        if (!IsClipName(name))
+            return;
+        ResourceLoadManager.Instance.LoadAsset<AudioClip>(
+            name,
+            clip =>
+            {
+                if (playing.Count >= MaxSounds || playing.Count(sound => sound.Name == name) >= MaxSoundsOfOneName)
+                    return;
+                var source = GetAudioSound();
+                (source.Clip, source.Loop, source.Volume) = (clip, isLoop, (float)volume / FullVolume);
+                source.Play(startTime);
+                Hold(new Sound(name, source), time > 0 ? time : Math.Max(clip.Length, ShortestSound));
+            }
+        );
+    }
+
+    public void StopSound(string name) =>
+        playing.FindAll(sound => sound.Name.Equals(name, StringComparison.OrdinalIgnoreCase)).ForEach(End);
+
+    /// <summary>Stops every sound effect; the music plays on.</summary>
+    public void StopAllAudio() => playing.ToList().ForEach(End);
+
+    /// <summary>With the music switched off the track still runs, silently, so that switching it on does not restart it.</summary>
+    public void PlayBgm(string? name, bool isLoop = true)
+    {
+        if (!IsClipName(name))
+            return;
+        ResourceLoadManager.Instance.LoadAsset<AudioClip>(
+            name,
+            clip =>
+            {
+                if (!music.Exists())
+                    music = SceneTree.Current.Root.AddChild("uiBgm").Add<AudioSource>();
+                (music.Clip, music.Loop) = (clip, isLoop);
+                SetBgmVolume(true);
+                music.Play();
+            }
+        );
+    }
+
+    public void StopBgm()
+    {
+        SetBgmVolume(false);
+        music?.Pause();
+    }
+
+    public void ResumeBgm()
+    {
+        SetBgmVolume(true);
+        music?.Resume();
+    }
+
+    public void SetBgmVolume(bool audible) => music?.Volume = audible ? 1 : 0;
+
+    /// <summary>The tables write "0" for no sound.</summary>
+    private static bool IsClipName([NotNullWhen(true)] string? name) => name is not (null or "" or "0");
+
+    // Clips play in real time, so a paused or sped-up battle must neither hold their sources nor cut them short.
+    private void Hold(Sound sound, float seconds)
+    {
+        playing.Add(sound);
+        Tween.Delayed(sound, seconds, () => End(sound)).SetUnscaled();
+    }
+
+    private void End(Sound sound)
+    {
+        if (!playing.Remove(sound))
+            return;
+        sound.Source.Node.SetActive(false);
+        idle.Push(sound.Source);
+    }
+
+    private AudioSource GetAudioSound()
+    {
+        while (idle.TryPop(out var source))
+        {
+            source.Node.SetActive(true);
+            if (source.Exists())
+                return source;
+        }
+        if (!pool.Exists())
+            pool = SceneTree.Current.Root.AddChild("_____audioPool_____");
+        return pool.AddChild("audio_node").Add<AudioSource>();
+    }
+
+    /// <summary>One playing of a clip. It has its own identity, so a late timer cannot end the source's next sound.</summary>
+    private sealed class Sound(string name, AudioSource source)
+    {
+        public string Name => name;
+        public AudioSource Source => source;
+    }
+}

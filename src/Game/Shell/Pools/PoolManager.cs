@@ -1,0 +1,96 @@
+using RacketRoad.Game.Battle.Views;
+
+namespace RacketRoad.Game.Shell;
+
+/// <summary>One pool of views for each asset name. Names are told apart by case here, as the tables spell them.</summary>
+public sealed class PoolManager : MonoSingleton<PoolManager>
+{
+    private const float StrayLifetime = 0.01f;
+
+    private readonly Dictionary<string, PrefabPool<View>> pools = [];
+
+    /// <summary>Hands out an idle view at once. Without one it loads the template first, and then also runs <paramref name="onLoad"/>.</summary>
+    public void AsyncSpawn(string name, Action<View>? spawned, Action? onLoad = null)
+    {
+        var pool = Pool(name);
+        if (pool.Count > 0)
+        {
+            HandOut(pool, spawned);
+            return;
+        }
+        ResourceLoadManager.Instance.LoadTemplate(
+            name,
+            template =>
+            {
+                pool.Prefab = template;
+                HandOut(pool, spawned);
+                onLoad?.Invoke();
+            }
+        );
+    }
+
+    public bool PoolHaveUnit(string name, out int idleCount)
+    {
+        idleCount = pools.GetValueOrDefault(name)?.Count ?? 0;
+        return idleCount > 0;
+    }
+
+    /// <summary>Makes views ahead of need: <paramref name="count"/> for a fresh pool, fewer for one that has some.</summary>
+    public void LoadModel(string name, int count)
+    {
+        var pool = Pool(name);
+        if (count < pool.Count)
+            return;
+        ResourceLoadManager.Instance.LoadTemplate(
+            name,
+            template =>
+            {
+                pool.Prefab = template;
+                pool.Preload(count - pool.Count);
+            }
+        );
+    }
+
+    /// <summary>Creates the pool and loads nothing.</summary>
+    public void LoadEffectModel(string name) => Pool(name);
+
+    /// <summary>Returns a view to the pool of <paramref name="name"/>, or of its own name.</summary>
+    /// <returns>False when there is no such pool; the view is then destroyed.</returns>
+    public bool Recycle(View? view, string? name = null)
+    {
+        if (view is null)
+            return false;
+        if (pools.TryGetValue(name ?? view.ABName, out var pool))
+            pool.Recycle(view);
+        else
+            view.Node.Destroy(StrayLifetime);
+        return pool is not null;
+    }
+
+    public void RecycleOutView()
+    {
+        foreach (var pool in pools.Values)
+            pool.RecycleOutPools();
+    }
+
+    protected override void OnCreate()
+    {
+        // Unlike the other singletons, a newer manager takes over.
+        if (Existing is { } earlier && earlier != this)
+            earlier.Node.Destroy();
+        base.OnCreate();
+    }
+
+    private static void HandOut(PrefabPool<View> pool, Action<View>? spawned)
+    {
+        var view = pool.Spawn()!;
+        spawned?.Invoke(view);
+    }
+
+    private PrefabPool<View> Pool(string name)
+    {
+        if (!pools.TryGetValue(name, out var pool))
+            pools[name] = pool = new(Node.AddChild("__SpawnRoot_" + name), Node.AddChild("__PoolRoot_" + name));
+        return pool;
+    }
+}
