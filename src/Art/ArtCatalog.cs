@@ -9,6 +9,8 @@ public static class ArtCatalog
     private static AssetCatalog Build()
     {
         var catalog = new AssetCatalog();
+        Sounds.Music.Register(catalog);
+        Sounds.SoundEffects.Register(catalog);
         return catalog;
     }
 }

@@ -1,0 +1,97 @@
+namespace RacketRoad.Tests.Engine;
+
+public class SceneTests : RuntimeFixture
+{
+    [Fact]
+    public void A_component_sleeps_until_it_is_in_the_scene_and_starts_once()
+    {
+        var node = new Node();
+        var probe = node.Add<Probe>();
+        Step();
+        Assert.Empty(probe.Calls);
+
+        node.SetParent(null);
+        Step();
+        node.SetActive(false);
+        node.SetActive(true);
+        Step();
+        node.Destroy();
+        Step();
+
+        Assert.Equal("create enable start update disable enable update disable destroy", string.Join(' ', probe.Calls));
+        Assert.False(probe.Exists());
+    }
+
+    [Fact]
+    public void An_exception_in_one_component_is_logged_and_the_frame_goes_on()
+    {
+        NewNode().Add(new Probe { Throws = true });
+        var next = NewNode().Add<Probe>();
+        Step();
+        Assert.Contains("update", next.Calls);
+        Assert.Single(Runtime.Logs.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-2)]
+    public void A_node_can_change_parents_without_moving_in_the_world(float scaleX)
+    {
+        var truck = NewNode();
+        (truck.Position, truck.EulerAngles, truck.LocalScale) = (new(5, 0, 1), new(0, 90, 0), new(scaleX, 2, 2));
+        var soldier = NewNode();
+        (soldier.Position, soldier.Forward) = (new(1, 2, 3), new(1, 0, 1));
+
+        soldier.SetParent(truck, keepWorld: true);
+
+        Assert.True(Vector3.Distance(new(1, 2, 3), soldier.Position) < 1e-4f);
+        Assert.True(Vec.Angle(new(1, 0, 1), soldier.TransformPoint(Vec.Forward) - soldier.Position) < 0.1f);
+        Assert.Equal(45, soldier.EulerAngles.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Pausing_holds_scaled_waits_but_not_real_ones_and_hiding_ends_routines()
+    {
+        var probe = NewNode().Add<Probe>();
+        List<string> done = [];
+        probe.StartRoutine(Note(Wait.Seconds(0.5f), "scaled"));
+        probe.StartRoutine(Note(Wait.RealSeconds(0.5f), "real"));
+        probe.StartRoutine(Note(Wait.Seconds(2), "hidden"));
+
+        Time.Scale = 0;
+        Step(30);
+        Time.Scale = 1;
+        Step(14);
+        Assert.Equal(["real"], done);
+        Step();
+        probe.Node.SetActive(false);
+        probe.Node.SetActive(true);
+        Step(90);
+        Assert.Equal(["real", "scaled"], done);
+
+        IEnumerable<Wait> Note(Wait wait, string name)
+        {
+            yield return wait;
+            done.Add(name);
+        }
+    }
+
+    private sealed class Probe : Component
+    {
+        public List<string> Calls { get; } = [];
+
+        public bool Throws { get; init; }
+
+        protected override void OnCreate() => Calls.Add("create");
+
+        protected override void OnEnable() => Calls.Add("enable");
+
+        protected override void OnStart() => Calls.Add("start");
+
+        protected override void Update() => Calls.Add(Throws ? throw new InvalidOperationException() : "update");
+
+        protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+}
