@@ -14,3 +14,8 @@ global using RacketRoad.Engine.Scene;
 global using RacketRoad.Engine.Storage;
 global using RacketRoad.Engine.Timing;
 global using RacketRoad.Engine.Tweening;
+global using RacketRoad.Engine.Widgets;
+global using RacketRoad.Engine.Widgets.Effects;
+global using RacketRoad.Engine.Widgets.Layouts;
+global using RacketRoad.Engine.Widgets.Pointers;
+global using RacketRoad.Engine.Widgets.Typography;

@@ -85,6 +85,7 @@ public partial class Node(string name = "Node") : IDestructible
         parent.children.Add(this);
         parent.OnChildrenChanged();
         InvalidateWorld();
+        OnParentChanged(keepWorld);
         RefreshActivity();
     }
 
@@ -164,6 +165,9 @@ public partial class Node(string name = "Node") : IDestructible
 
     /// <summary>A child came, went, moved among its siblings or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    /// <summary>The node has a new parent; its components have not heard of it yet.</summary>
+    protected virtual void OnParentChanged(bool keepWorld) { }
 
     private void Unlink()
     {

@@ -1,0 +1,93 @@
+using SkiaSharp;
+
+namespace RacketRoad.Engine.Widgets.Drawing;
+
+/// <summary>A rasterised glyph and where it lies about its origin on the baseline, in ems with y up.</summary>
+internal readonly record struct GlyphPicture(Region Region, Rect Bounds);
+
+/// <summary>Turns drawings and glyphs into pixels when they are first shown, at the size they are shown.</summary>
+internal sealed class Rasteriser
+{
+    private const long PixelBudget = 24_000_000;
+    private const int LargestSide = 2048;
+    private const int LargestGlyph = 320;
+
+    /// <summary>Pictures that grow or shrink are rasterised again this many times per doubling.</summary>
+    private const float SizesPerDoubling = 3;
+
+    private readonly Atlas atlas = new();
+    private readonly Dictionary<(VectorDrawing, int, int), Region> drawings = [];
+    private readonly Dictionary<(Glyph, int, int), GlyphPicture?> glyphs = [];
+
+    /// <summary>Texels per canvas unit.</summary>
+    public float Density { get; private set; }
+
+    public void BeginFrame(float pixelScale)
+    {
+        // Small windows are oversampled: quads fall between pixels, which would otherwise blur small print.
+        var wanted = Math.Max(pixelScale, Math.Min(2 * pixelScale, 1.5f));
+        var density = Math.Max(0.5f, MathF.Round(wanted * 4) / 4);
+        if (density == Density && atlas.PixelsUsed < PixelBudget)
+            return;
+
+        Density = density;
+        atlas.Clear();
+        drawings.Clear();
+        glyphs.Clear();
+    }
+
+    /// <summary>The drawing, for showing at <paramref name="zoom"/> times its own size.</summary>
+    public Region Get(VectorDrawing drawing, Vector2 zoom)
+    {
+        var key = (drawing, Width: Side(drawing.Size.X, zoom.X), Height: Side(drawing.Size.Y, zoom.Y));
+        return drawings.TryGetValue(key, out var region)
+            ? region
+            : drawings[key] = Paint(drawing, key.Width, key.Height);
+    }
+
+    /// <summary>The glyph, grown by an outline of so many ems; null for a blank.</summary>
+    public GlyphPicture? Get(Glyph glyph, float fontSize, float outline)
+    {
+        var size = Math.Clamp((int)MathF.Round(fontSize * Density / 2) * 2, 6, LargestGlyph);
+        var key = (glyph, size, Stroke: (int)MathF.Round(2 * outline * size));
+        return glyphs.TryGetValue(key, out var picture) ? picture : glyphs[key] = Paint(glyph, size, key.Stroke);
+    }
+
+    /// <summary>The nearest of a few fixed steps, so that an animated scale reuses its pictures.</summary>
+    public static float Step(float zoom) =>
+        MathF.Pow(2, MathF.Round(MathF.Log2(Math.Max(zoom, 0.05f)) * SizesPerDoubling) / SizesPerDoubling);
+
+    private int Side(float length, float zoom) =>
+        Math.Clamp((int)MathF.Round(length * Step(zoom) * Density), 2, LargestSide);
+
+    private Region Paint(VectorDrawing drawing, int width, int height) =>
+        atlas.Add(width, height, canvas => drawing.Paint(canvas, width, height));
+
+    private GlyphPicture? Paint(Glyph glyph, float size, int stroke)
+    {
+        using var font = Fonts.Open(glyph.Face, size);
+        using var path = font.GetGlyphPath(glyph.Id);
+        if (path is null || path.IsEmpty)
+            return null;
+
+        var margin = stroke / 2 + 2;
+        var box = SKRectI.Inflate(SKRectI.Ceiling(path.Bounds, outwards: true), margin, margin);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        var region = atlas.Add(box.Width, box.Height, Draw);
+        return new GlyphPicture(
+            region,
+            new Rect(box.Left / size, -box.Bottom / size, box.Width / size, box.Height / size)
+        );
+
+        void Draw(SKCanvas canvas)
+        {
+            canvas.Translate(-box.Left, -box.Top);
+            canvas.DrawPath(path, paint);
+            if (stroke == 0)
+                return;
+
+            (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, stroke, SKStrokeJoin.Round);
+            canvas.DrawPath(path, paint);
+        }
+    }
+}
