@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using RacketRoad.Art.Modelling;
 global using RacketRoad.Engine.Animation;
 global using RacketRoad.Engine.Audio;
 global using RacketRoad.Engine.Cameras;
