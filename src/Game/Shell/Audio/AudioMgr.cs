@@ -17,6 +17,8 @@ public sealed class AudioMgr : Singleton<AudioMgr>
     private Node? pool;
     private AudioSource? music;
 
+    private static PlayerDataInfo Switches => GameDataMgr.Instance.PlayerData;
+
     /// <param name="startTime">Seconds into the clip.</param>
     /// <param name="time">How long it sounds, in seconds; with 0, the length of the clip, even if it loops.</param>
     public void PlaySound(
@@ -27,7 +29,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
         float time = 0
     )
     {
-        if (!IsClipName(name))
+        if (!IsClipName(name) || !Switches.IsSoundOn)
             return;
         ResourceLoadManager.Instance.LoadAsset<AudioClip>(
             name,
@@ -61,7 +63,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
                 if (!music.Exists())
                     music = SceneTree.Current.Root.AddChild("uiBgm").Add<AudioSource>();
                 (music.Clip, music.Loop) = (clip, isLoop);
-                SetBgmVolume(true);
+                SetBgmVolume(Switches.IsBgmOn);
                 music.Play();
             }
         );

@@ -21,7 +21,7 @@ public static class TimeTool
     }
 
     public static long GetTimeStamp() =>
-        State.ServerTime == 0
+        State.ServerTime == 0 || ServerUtil.IsDebug
             ? GetTimeStamp(Time.UtcNow.UtcDateTime)
             : State.ServerTime + (long)(Time.Real - State.RealTime);
 

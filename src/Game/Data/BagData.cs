@@ -1,0 +1,16 @@
+namespace RacketRoad.Game.Data;
+
+/// <summary>The bag of saves that predate the unit pool.</summary>
+public sealed class BagData(SaveData record)
+{
+    public List<SoldierData> HeroList => record.HeroBag;
+    public List<SoldierData> SoldierList => record.SoldierBag;
+
+    public void AddHero(SoldierData hero)
+    {
+        if (hero.IsEmpty)
+            return;
+        HeroList.Add(hero with { Type = SoldierType.Hero });
+        GameDataMgr.Instance.SaveData();
+    }
+}

@@ -1,0 +1,198 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace RacketRoad.Game.Data;
+
+// Edits and queries of the merge board. A refused edit returns false and changes nothing.
+public sealed partial class GameDataMgr
+{
+    private const int SecondFormationNumber = 2;
+
+    // The orders in which newcomers fill the board.
+    private static ReadOnlySpan<int> HeroTruckOrder => [1, 0, 3, 2];
+    private static ReadOnlySpan<int> SoldierTruckOrder => [0, 2, 1, 3];
+    private static ReadOnlySpan<int> GridOrder => [1, 3, 5, 7, 0, 2, 4, 6];
+
+    public FormationState GetCurFormation() =>
+        _record.CurFormation == SecondFormationNumber ? _record.SecondFormation : _record.FirstFormation;
+
+    /// <summary>Copies the board into the record and marks it dirty.</summary>
+    public void SaveMergeData()
+    {
+        PlatformData.SaveData();
+        SaveData();
+    }
+
+    /// <summary>Seats a unit of the bag on the first free slot of its kind.</summary>
+    public bool UpUnit(int uid, out int index)
+    {
+        index = -1;
+        var unit = GetSoldier(uid);
+        return !unit.IsEmpty && TryGetEmptyGridData(out index, unit.IsHero) && UpUnit(uid, index, unit.IsHero);
+    }
+
+    /// <summary>Seats a unit on the given slot; whoever stood there goes to the bag.</summary>
+    public bool UpUnit(int uid, int newIndex, bool isHero)
+    {
+        var slots = PlatformData.Slots(isHero);
+        if (GetSoldier(uid, isHero).IsEmpty || newIndex >= slots.Count)
+            return false;
+        slots[newIndex] = uid;
+        SaveMergeData();
+        return true;
+    }
+
+    /// <summary>Sends a unit from the board to the bag.</summary>
+    public void DownUnit(int uid)
+    {
+        if (uid == 0)
+            return;
+        PlatformData.Vacate(uid);
+        SaveMergeData();
+    }
+
+    /// <summary>Swaps the two units between their uids, so each slot keeps its uid and shows the other unit.</summary>
+    public bool ExchangeUnit(int uidOld, int uidNew, bool isHero)
+    {
+        var (oldUnit, newUnit) = (GetSoldier(uidOld, isHero), GetSoldier(uidNew, isHero));
+        if (uidOld == uidNew || oldUnit.IsEmpty || newUnit.IsEmpty || oldUnit.Type != newUnit.Type)
+            return false;
+        (Pool[uidOld], Pool[uidNew]) = (newUnit, oldUnit);
+        SaveMergeData();
+        return true;
+    }
+
+    /// <summary>Swaps the uids of two slots; either may be 0.</summary>
+    public bool ExchangeUnit(int uidOld, int uidNew, int indexOld, int indexNew, bool isHero)
+    {
+        var slots = PlatformData.Slots(isHero);
+        if (!AreSameKind(uidOld, uidNew, isHero) || indexOld >= slots.Count || indexNew >= slots.Count)
+            return false;
+        slots[indexNew] = uidOld;
+        slots[indexOld] = uidNew;
+        SaveMergeData();
+        return true;
+    }
+
+    /// <summary>
+    /// Merges the old unit into the new one, which gains a level. The caller has checked that the two match.
+    /// The step to the top level goes through the upgrade panel, which calls again with
+    /// <paramref name="needShowUpGrade"/> set.
+    /// </summary>
+    public bool CompoundUnit(
+        int uidOld,
+        int uidNew,
+        bool isHero = false,
+        bool needSave = true,
+        bool needShowUpGrade = false
+    )
+    {
+        if (
+            uidOld == uidNew
+            || !Pool.ContainsKey(uidOld)
+            || !Pool.ContainsKey(uidNew)
+            || !AreSameKind(uidOld, uidNew, isHero)
+        )
+            return false;
+
+        var target = Pool[uidNew];
+        if (target.Level == ConstValue.SoldierMaxLevel - 1 && !needShowUpGrade)
+        {
+            MergeController.Instance.SoldierUpGrade(uidNew, uidOld);
+            return false;
+        }
+        if (target.Level >= ConstValue.SoldierMaxLevel)
+        {
+            UIHelp.Toast("UIBattleArrange/Tips2");
+            return false;
+        }
+
+        Pool[uidNew] = target with { Level = target.Level + 1 };
+        RemoveUnit(uidOld);
+        if (needSave)
+            SaveMergeData();
+        return true;
+    }
+
+    /// <summary>Takes a unit off the board and out of the pool; the caller saves.</summary>
+    public void RemoveUnit(int uid) => PlatformData.RemoveUnit(uid);
+
+    /// <summary>The first free slot of that kind on an unlocked truck, or -1.</summary>
+    public bool TryGetEmptyGridData(out int index, bool isHero)
+    {
+        index = isHero ? FindFreeHeroSlot() : FindFreeSoldierSlot();
+        return index >= 0;
+    }
+
+    /// <summary>The first free soldier slot, as truck and grid.</summary>
+    public bool TryGetEmptyGridData([NotNullWhen(true)] out GridData? grid)
+    {
+        grid = TryGetEmptyGridData(out var slot, isHero: false)
+            ? new GridData { TeamId = slot / GridCount, GridId = slot % GridCount }
+            : null;
+        return grid is not null;
+    }
+
+    public int GetUnlockTeamNum() =>
+        Enumerable.Range(0, PlatformData.Heroes.Count).Count(truck => !PlatformData.IsLock(truck));
+
+    /// <summary>The soldier slots, other than its own, with which the given soldier can merge.</summary>
+    public List<int> GetCanMergeBySoldierId(int uid, SoldierData data)
+    {
+        var slots = PlatformData.Soldiers;
+        return [.. Enumerable.Range(0, slots.Count).Where(slot => IsPartner(slots[slot], uid, data))];
+    }
+
+    /// <summary>Whether any two soldiers on the board can merge.</summary>
+    public bool GetCanMerge()
+    {
+        foreach (var uid in PlatformData.Soldiers)
+        {
+            var soldier = GetSoldier(uid);
+            foreach (var other in PlatformData.Soldiers)
+            {
+                if (IsPartner(other, uid, soldier))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>How many soldiers in the bag can merge with the given one.</summary>
+    public int GetCanBagMergeBySoldierId(int uid) =>
+        PlatformData.GetSoldierList().Count(other => IsPartner(other, uid, GetSoldier(uid)));
+
+    private bool IsPartner(int otherUid, int uid, SoldierData soldier) =>
+        otherUid != uid
+        && soldier.Level < ConstValue.SoldierMaxLevel
+        && Pool.TryGetValue(otherUid, out var other)
+        && other.SoldierId == soldier.SoldierId
+        && other.Level == soldier.Level;
+
+    private bool AreSameKind(int uid, int otherUid, bool isHero) =>
+        GetSoldier(uid, isHero).Type == GetSoldier(otherUid, isHero).Type;
+
+    private int FindFreeHeroSlot()
+    {
+        foreach (var truck in HeroTruckOrder)
+        {
+            if (PlatformData.Heroes[truck] == 0 && !PlatformData.IsLock(truck))
+                return truck;
+        }
+        return -1;
+    }
+
+    private int FindFreeSoldierSlot()
+    {
+        foreach (var truck in SoldierTruckOrder)
+        {
+            if (PlatformData.IsLock(truck))
+                continue;
+            foreach (var grid in GridOrder)
+            {
+                if (PlatformData.Soldiers[truck * GridCount + grid] == 0)
+                    return truck * GridCount + grid;
+            }
+        }
+        return -1;
+    }
+}

@@ -1,0 +1,113 @@
+namespace RacketRoad.Game.Data;
+
+/// <summary>The player-data hub: owns the save record, the models built on it and the save loop.</summary>
+public sealed partial class GameDataMgr : Singleton<GameDataMgr>
+{
+    /// <summary>Soldier slots per truck.</summary>
+    public const int GridCount = 8;
+
+    /// <summary>Trucks on the board.</summary>
+    public const int TrunkCount = 4;
+
+    private const int SaveIntervalMs = 1000;
+    private const int StartingIdleSeconds = 3600;
+
+    private readonly SaveData _record;
+    private bool _isLogined;
+
+    public GameDataMgr()
+    {
+        (var stored, LoadOutcome) = SaveStore.Load();
+        _record = stored ?? new SaveData();
+        if (stored is null)
+            InitSaveData();
+        CvtUnitItems();
+        SaveData();
+
+        // The steps below fire events and log errors, whose listeners may ask for the hub.
+        Runtime.Set(this);
+        if (LoadOutcome is LoadOutcome.RestoredFromBackup or LoadOutcome.Unreadable)
+            Log.Error("存档错误!!\nIf this is the first time, restart the game; otherwise contact the developers.");
+
+        // The record is sound by now: one model's trouble must cost neither it nor the other steps.
+        Log.Guard(() => ArenaData.Instance.ReadLocalData(_record));
+        Log.Guard(() => UnionData.Instance.ReadLocalData(_record));
+        Log.Guard(() => VipSubscribeData.Instance.ReadLocalData(_record));
+        Log.Guard(StringExt.InitMaskWord);
+    }
+
+    /// <summary>This run found no save at all.</summary>
+    public static bool IsFirstPlayer => Instance.LoadOutcome == LoadOutcome.NewPlayer;
+
+    /// <summary>A sign-in has succeeded in this run.</summary>
+    public static bool IsLogined
+    {
+        get => Instance._isLogined;
+        set => Instance._isLogined = value;
+    }
+
+    public LoadOutcome LoadOutcome { get; }
+
+    /// <summary>The record differs from what was last handed to the settings store.</summary>
+    public bool NeedSave { get; private set; }
+
+    public SaveData GetSaveData() => _record;
+
+    /// <summary>Marks the record dirty; the save loop writes it within a second.</summary>
+    public void SaveData() => NeedSave = true;
+
+    public void WriteData()
+    {
+        SaveStore.Write(_record);
+        NeedSave = false;
+    }
+
+    /// <summary>Puts the record on disk at once, for when the save loop may not tick again.</summary>
+    public void SaveNow()
+    {
+        SaveOffLineStamp();
+        WriteData();
+        SaveStore.Flush();
+    }
+
+    /// <summary>Starts the save loop. A failed write leaves the record dirty for the next tick.</summary>
+    public void InitSaveTimer() =>
+        Timers.After(
+            SaveIntervalMs,
+            () =>
+            {
+                if (NeedSave)
+                    Log.Guard(WriteData);
+                InitSaveTimer();
+            }
+        );
+
+    private void InitSaveData()
+    {
+        foreach (var soldierId in ConstKey.SoldierInitialize.Row().NumValues)
+        {
+            _record.FirstFormation.SoldierList.Add(FileIfPresent(SoldierData.Soldier(soldierId)));
+            if (soldierId >= 1 && !_record.UnlockSoldiers.Contains(soldierId))
+                _record.UnlockSoldiers.Add(soldierId);
+        }
+        _record.OfflineClaimPoint = TimeTool.GetTimeStamp() - StartingIdleSeconds;
+        StartWith(ConstValue.ItemMoney, ConstKey.CoinIntialize);
+        StartWith(ConstValue.ItemGem, ConstKey.DiamondIntialize);
+    }
+
+    private void StartWith(int itemId, ConstKey amount) =>
+        _record.ItemList[itemId] = new KCSaveState(itemId, amount.Int());
+
+    /// <summary>Moves the units of a save that predates the unit pool into the pool.</summary>
+    private void CvtUnitItems()
+    {
+        if (Pool.Count > 0)
+            return;
+        _record.FirstFormation.HeroList.AddRange(_record.MemberCarHero.Select(FileIfPresent));
+        _record.HeroBag.ForEach(hero => FileUnit(hero));
+        _record.FirstFormation.SoldierList.AddRange(_record.MemberCarSoldier.Select(FileIfPresent));
+        _record.SoldierBag.ForEach(soldier => FileUnit(soldier));
+    }
+
+    private int FileIfPresent(SoldierData unit) => unit.SoldierId >= 1 ? FileUnit(unit) : 0;
+}

@@ -1,0 +1,102 @@
+namespace RacketRoad.Game.Data;
+
+/// <summary>One of today's resource maps: so many rounds, each of so many passages.</summary>
+/// <param name="Id">Its row of the ResourceCopyList sheet.</param>
+/// <param name="MaxRing">Rounds a day.</param>
+/// <param name="MaxStage">Passages a round.</param>
+/// <param name="EnemyKey">Its row of the ResourceCopyMax sheet.</param>
+public sealed record ResourceMapData(int Id, int MaxRing, int MaxStage, int EnemyKey)
+{
+    /// <summary>Passages won today.</summary>
+    public int FinishCount { get; set; }
+
+    public bool HaveFinished() => FinishCount >= MaxRing * MaxStage;
+}
+
+/// <summary>Today's progress through the resource maps, which starts over at midnight UTC.</summary>
+public sealed class ResourceCopyData
+{
+    private readonly SaveData _record;
+    private readonly List<ResourceMapData> _maps = [];
+
+    public ResourceCopyData(SaveData saveData)
+    {
+        _record = saveData;
+        if (!IsNextDay())
+            InitResource();
+    }
+
+    /// <summary>The stage threshold that sets today's enemies and rewards.</summary>
+    public int DifficultLevel => _record.ResourceCopyMapDifficultLevel;
+
+    /// <summary>The time of the last daily reset.</summary>
+    public long UpdateTime => _record.ResourceCopyStartTime;
+
+    public bool IsTodayPlayed => _record.ResourceIsTodayPlayed;
+
+    /// <summary>The round of the run being started, from 0.</summary>
+    public int Round { get; set; }
+
+    /// <summary>The passage of the run being started, from 0.</summary>
+    public int Passage { get; set; }
+
+    public List<ResourceMapData> GetMapData() => _maps;
+
+    /// <summary>Runs the daily reset when it is due; true when it did.</summary>
+    public bool IsNextDay()
+    {
+        if (TimeTool.GetDaysApart(UpdateTime) == 0)
+            return false;
+        var stage = GameDataMgr.Instance.PlayerData.Stage;
+        _record.ResourceCopyStartTime = TimeTool.GetTimeStamp();
+        _record.ResourceCopyMapDifficultLevel = ConstKey
+            .ResourceCopyLevel.Row()
+            .NumValues.Where(from => from <= stage)
+            .Append(0)
+            .Max();
+        _record.ResourceIsTodayPlayed = false;
+        _record.ResourceMapFinishCount = [];
+        InitResource();
+        SaveData();
+        return true;
+    }
+
+    /// <summary>Counts a won passage of that map.</summary>
+    public void FinishStage(int activityId)
+    {
+        _maps.Find(map => map.Id == activityId)?.FinishCount += 1;
+        SaveData();
+    }
+
+    public void SetTodayPlayed(bool isPlayed)
+    {
+        _record.ResourceIsTodayPlayed = isPlayed;
+        RedDotManager.Instance.NotifyAll(RedDotType.Resourece);
+        SaveData();
+    }
+
+    public void SaveData()
+    {
+        _record.ResourceMapFinishCount = _maps.ToDictionary(map => map.Id, map => map.FinishCount);
+        GameDataMgr.Instance.SaveData();
+    }
+
+    private void InitResource()
+    {
+        _maps.Clear();
+        foreach (var row in EntityData_ResourceCopyListCfgMgr.Instance.Rows.Where(row => row.IsOnline))
+        {
+            // Without a row for today's difficulty the map has no rounds, and so counts as finished.
+            var size =
+                EntityData_ResourceCopyMaxCfgMgr.Instance.Rows.FirstOrDefault(size =>
+                    size.Stage == DifficultLevel && size.Type == row.Type
+                ) ?? new();
+            _maps.Add(
+                new ResourceMapData(row.ID, size.Round, size.Passage, size.ID)
+                {
+                    FinishCount = _record.ResourceMapFinishCount.GetValueOrDefault(row.ID),
+                }
+            );
+        }
+    }
+}

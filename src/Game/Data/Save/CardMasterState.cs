@@ -1,0 +1,14 @@
+using System.Text.Json.Serialization;
+
+namespace RacketRoad.Game.Data.Save;
+
+/// <summary>A saved round of the card-flip event.</summary>
+public sealed class CardMasterState
+{
+    [JsonPropertyName("AwardID")]
+    public int AwardId { get; set; }
+
+    [JsonPropertyName("RewardIDs")]
+    public List<int> RewardIds { get; set; } = [];
+    public List<int[]> RewardData { get; set; } = [];
+}

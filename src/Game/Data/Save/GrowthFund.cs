@@ -1,0 +1,4 @@
+namespace RacketRoad.Game.Data.Save;
+
+/// <summary>The purchase of a growth fund (level 0), or the claim of one of its tiers.</summary>
+public record struct GrowthFund(int Type, int Level, bool IsBuy);

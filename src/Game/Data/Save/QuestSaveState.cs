@@ -1,0 +1,6 @@
+using System.Text.Json.Serialization;
+
+namespace RacketRoad.Game.Data.Save;
+
+/// <summary>A saved daily quest.</summary>
+public record struct QuestSaveState([property: JsonPropertyName("ID")] int Id, int State, int Cnt);

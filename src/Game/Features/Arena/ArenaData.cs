@@ -1,0 +1,173 @@
+using System.Text.Json;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Game.Features.Arena;
+
+/// <summary>The device's side of the arena: the daily tickets, and the two players of the coming fight.</summary>
+public sealed partial class ArenaData : Singleton<ArenaData>
+{
+    /// <summary>Settings key of the battle records the player has already seen.</summary>
+    public const string BattleRecordKey = "_arenaBattleRecord";
+
+    /// <summary>Tickets that the premium battle pass adds at its purchase and to each daily refill.</summary>
+    public const int PremiumPassTickets = 10;
+
+    private const int DailyExtraTickets = 10;
+    private const int ExtraTicketPriceStep = 10;
+
+    private int _arenaTicket;
+    private long _ticketRefreshTime;
+    private long _addTicketRefreshTime;
+
+    /// <summary>Extra tickets that may still be bought today.</summary>
+    public int AddTicketNum { get; set; }
+
+    /// <summary>Gems for the next extra ticket: three at the first price, then dearer with every second one.</summary>
+    public int ExtraTicketPrice => ((DailyExtraTickets - 1 - AddTicketNum) / 2 + 1) * ExtraTicketPriceStep;
+
+    public bool HasEnterMasterRank { get; private set; }
+
+    /// <summary>Cups won by the last fight, until the arena page has shown them.</summary>
+    public int ShowCupAdd { get; set; }
+
+    public ArenaRank SelfPlayerInfo { get; set; } = new();
+
+    /// <summary>Always a copy of its source, because a revenge overwrites it in place.</summary>
+    public ArenaRank EnemyPlayerInfo
+    {
+        get;
+        set => field = value.Clone();
+    } = new();
+
+    /// <summary>The opponent's row in the challenge list, from 1; 0 for a revenge.</summary>
+    public int ChallengeEnemyIndex { get; set; }
+
+    /// <summary>The opponent's heroes as JSON text, for analytics.</summary>
+    public string EnemyTeamInfo { get; set; } = "";
+
+    /// <summary>By soldier id, how many men the opponent fields.</summary>
+    public Dictionary<int, int> EnemyTeamMemberRecord { get; private set; } = [];
+
+    /// <summary>The opponent's id and the time of each battle record already seen.</summary>
+    public List<KeyValuePair<string, long>> ArenaBattleRecord
+    {
+        get
+        {
+            var text = Settings.GetString(BattleRecordKey);
+            try
+            {
+                return text.Length == 0 ? [] : JsonSerializer.Deserialize<List<KeyValuePair<string, long>>>(text) ?? [];
+            }
+            catch (JsonException exception)
+            {
+                Log.Warning($"The list of seen arena records is unreadable and starts anew: {exception.Message}");
+                return [];
+            }
+        }
+    }
+
+    public void ReadLocalData(SaveData saveData)
+    {
+        _arenaTicket = saveData.ArenaTicket;
+        AddTicketNum = saveData.ArenaAddTicket;
+        _ticketRefreshTime = saveData.ArenaTicketRefreshTime;
+        _addTicketRefreshTime = saveData.ArenaAddTicketRefreshTime;
+        HasEnterMasterRank = saveData.ArenaHasEnterMaster;
+    }
+
+    public void SaveLocalData()
+    {
+        var record = GameDataMgr.Instance.GetSaveData();
+        record.ArenaTicket = _arenaTicket;
+        record.ArenaAddTicket = AddTicketNum;
+        record.ArenaTicketRefreshTime = _ticketRefreshTime;
+        record.ArenaAddTicketRefreshTime = _addTicketRefreshTime;
+        record.ArenaHasEnterMaster = HasEnterMasterRank;
+        GameDataMgr.Instance.SaveData();
+    }
+
+    /// <summary>The tickets left. The first query of a day replaces yesterday's with a fresh supply.</summary>
+    public int GetTicketNum()
+    {
+        if (!TimeTool.IsToday(_ticketRefreshTime))
+        {
+            _arenaTicket =
+                ConstValue.ArenaTicketMax + (GameDataMgr.Instance.BattlePassData.IsVIP ? PremiumPassTickets : 0);
+            _ticketRefreshTime = TimeTool.GetTimeStamp();
+            SaveLocalData();
+        }
+        if (!TimeTool.IsToday(_addTicketRefreshTime))
+        {
+            AddTicketNum = DailyExtraTickets;
+            _addTicketRefreshTime = TimeTool.GetTimeStamp();
+        }
+        return _arenaTicket;
+    }
+
+    /// <summary>Spends a ticket; false when none was left.</summary>
+    public bool DelTicketNum()
+    {
+        if (GetTicketNum() < 1)
+            return false;
+        AddTicket(-1);
+        return true;
+    }
+
+    public void AddTicket(int num)
+    {
+        _arenaTicket += num;
+        SaveLocalData();
+    }
+
+    public void StartBattle(string playerId, Action? callBack)
+    {
+        DelTicketNum();
+        Log.Info($"An arena fight against {playerId} starts.");
+        callBack?.Invoke();
+    }
+
+    /// <summary>Makes the other player of a battle record the opponent.</summary>
+    public void ChangeToEnemyPlayerInfo(ArenaRecord data)
+    {
+        EnemyPlayerInfo.PlayerID = data.PlayerID;
+        EnemyPlayerInfo.PlayerName = data.PlayerName;
+        EnemyPlayerInfo.PlayerIcon = data.PlayerIcon;
+        EnemyPlayerInfo.BattlePower = data.BattlePower;
+        EnemyPlayerInfo.CupNum = data.CupNum;
+    }
+
+    public EntityData_ArenaLevelCfg? GetRankLvCfgByCup(int cup) =>
+        EntityData_ArenaLevelCfgMgr.Instance.Rows.TakeWhile(row => row.CupNum <= cup).LastOrDefault();
+
+    public void RecordEnemyTeamMember(ArenaTeamInfo teamInfo) =>
+        EnemyTeamMemberRecord = teamInfo
+            .Soldier.Where(soldier => !soldier.IsEmpty)
+            .GroupBy(soldier => soldier.SoldierId)
+            .ToDictionary(squads => squads.Key, squads => squads.Sum(CountMen));
+
+    /// <summary>Builds an opponent from rows of the Robot sheet, one id per truck; 0 leaves a truck empty.</summary>
+    public PlatFormData CreateEnemyTeam(IEnumerable<string> teams)
+    {
+        var robots = teams
+            .Select(id => EntityData_RobotCfgMgr.Instance.GetDataByID(StringExt.Convert2Int(id)) ?? new())
+            .ToList();
+        return new PlatFormData(
+            robots.Select(robot => SoldierData.Hero(robot.Hero, robot.Level, robot.Star)),
+            robots.SelectMany(Crew)
+        );
+    }
+
+    private static IEnumerable<SoldierData> Crew(EntityData_RobotCfg robot) =>
+        Enumerable
+            .Range(0, GameDataMgr.GridCount)
+            .Select(grid =>
+                SoldierData.Soldier(
+                    robot.SoldierId.ElementAtOrDefault(grid),
+                    robot.SoldierLevel.ElementAtOrDefault(grid)
+                )
+            );
+
+    private static int CountMen(SoldierData squad) =>
+        GameDataMgr.Instance.GetSoldierLevelUpData(squad.SoldierId, squad.Level)?.Number
+        ?? EntityData_SoldierCfgMgr.Instance[squad.SoldierId].Number;
+}

@@ -1,0 +1,176 @@
+namespace RacketRoad.Game.Features.Events;
+
+/// <summary>
+/// The wheel that runs when the model is built, or an empty one when none does.
+/// All lasting state lies in the save record, so a model can be built anew at any time.
+/// </summary>
+public sealed partial class LuckyWheelData
+{
+    public const int DrawTicket = ConstValue.ItemRaffkeTicket;
+
+    private const int MultiSpin = 5;
+
+    private readonly EntityData_LuckywheelCfg _wheel = new();
+
+    /// <summary>Spins by the start of their day, over all wheels.</summary>
+    private readonly Dictionary<int, int> _drawCount = [];
+
+    /// <summary>This wheel's chest states by threshold.</summary>
+    private readonly Dictionary<int, int> _boxState = [];
+
+    public LuckyWheelData(SaveData saveData)
+    {
+        if (RunningWheel is not { } wheel)
+            return;
+        _wheel = wheel;
+        WheelRewards = ItemRows
+            .ParseEntries(wheel.Rewards)
+            .ConvertAll(slot => new LuckyWheelReward(slot[0], slot[1], slot[2]));
+        BoxTreasures =
+        [
+            .. wheel.RewardsTimes.Zip(
+                ItemRows.ParseEntries(wheel.BoxReward),
+                (press, box) => new BoxTreasureItem(press, box[0], box[1])
+            ),
+        ];
+        _drawCount = saveData.LuckyDrawCount;
+        saveData.LuckyBoxState.TryAdd(Id, []);
+        _boxState = saveData.LuckyBoxState[Id];
+        UpdateTreasureState(needSave: false);
+    }
+
+    /// <summary>0 while no wheel runs.</summary>
+    public int Id => _wheel.ID;
+
+    /// <summary>Spins allowed a day.</summary>
+    public int MaxDraw => _wheel.Rewardtimelimit;
+
+    public List<LuckyWheelReward> WheelRewards { get; } = [];
+    public List<BoxTreasureItem> BoxTreasures { get; } = [];
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+    private static int Today => DayOf(TimeTool.GetTimeStamp());
+
+    private static EntityData_LuckywheelCfg? RunningWheel =>
+        Hub.IsFunctionUnlock(UnlockFunKey.Activity) ? Hub.ActivityData.GetCurrentLWCfg() : null;
+
+    /// <summary>The id of the wheel that runs now, or -1.</summary>
+    public static bool GetLuckyWheelId(out int id)
+    {
+        var wheel = RunningWheel;
+        id = wheel?.ID ?? -1;
+        return wheel is not null;
+    }
+
+    public int GetCurrentDrawTicket() => (int)Hub.ItemListData.GetItemNum(DrawTicket);
+
+    public int GetCurrentHero() => _wheel.HeroReward;
+
+    /// <summary>Today's spins.</summary>
+    public int GetDrawCount() => RunningWheel is null ? 0 : _drawCount.GetValueOrDefault(Today);
+
+    /// <summary>The spins made on this event's days. Tickets do not outlive a wheel: until its first spin they are taken away.</summary>
+    public int GetAllDrawCount()
+    {
+        var total = RunningWheel is { } wheel
+            ? _drawCount
+                .Where(day => day.Key >= DayOf(wheel.StartTime) && day.Key <= wheel.EndTime)
+                .Sum(day => day.Value)
+            : 0;
+        if (total == 0 && GetCurrentDrawTicket() > 0)
+            Hub.ItemListData.DelItemNum(DrawTicket, GetCurrentDrawTicket());
+        return total;
+    }
+
+    /// <summary>The cost of one spin or of five: in tickets when there are enough, else in gems.</summary>
+    public int GetConsume(bool isOne, out bool useTicket)
+    {
+        var spins = isOne ? 1 : MultiSpin;
+        useTicket = GetCurrentDrawTicket() >= spins;
+        if (useTicket)
+            return spins;
+        if (!isOne)
+            return _wheel.FiveConsecutiveDrawsPrice;
+        if (GetDrawCount() > 0)
+            return _wheel.SingleDrawPrice;
+        return Today == DayOf(_wheel.StartTime) ? _wheel.ActivitySingleDrawPrice : _wheel.FirstSingleDrawPrice;
+    }
+
+    /// <summary>Whether that many spins are still allowed today; if not, the text that says why.</summary>
+    public bool CanDraw(int times, out string error)
+    {
+        if (RunningWheel is null)
+            error = Loc.Get("UITurnplate/NotRunning");
+        else
+            error = HasSpinsLeft(times) ? "" : Loc.Get("UITurnplate/Tips6");
+        return error.Length == 0;
+    }
+
+    /// <summary>Makes spins that the caller has paid for, and gives the slots won.</summary>
+    public bool Draw(int times, out List<int> result)
+    {
+        result = [];
+        if (!HasSpinsLeft(times))
+            return false;
+        for (var spin = 1; spin <= times; spin++)
+            result.Add(ForcedSlotOr(RandowReward(), spin));
+        _drawCount[Today] = _drawCount.GetValueOrDefault(Today) + times;
+        UpdateTreasureState(needSave: true);
+        return true;
+    }
+
+    /// <summary>One slot, picked by weight.</summary>
+    public int RandowReward() =>
+        WheelRewards.Count == 0
+            ? 0
+            : NumberUtil.GetObjectByWeight(
+                WheelRewards.ConvertAll(slot => slot.Chance),
+                [.. Enumerable.Range(0, WheelRewards.Count)]
+            );
+
+    public void UpdateTreasureState(bool needSave)
+    {
+        var total = GetAllDrawCount();
+        foreach (var chest in BoxTreasures)
+        {
+            var saved = (BoxTreasureState)_boxState.GetValueOrDefault(chest.Press);
+            SetState(chest, saved == BoxTreasureState.NotGet && total >= chest.Press ? BoxTreasureState.CanGet : saved);
+        }
+        if (needSave)
+            Hub.SaveData();
+    }
+
+    /// <summary>Claims the reached chest of that threshold.</summary>
+    public bool GetTreasureAward(int press)
+    {
+        var isReached = (BoxTreasureState)_boxState.GetValueOrDefault(press) == BoxTreasureState.CanGet;
+        if (!isReached || BoxTreasures.Find(chest => chest.Press == press) is not { } chest)
+            return false;
+        SetState(chest, BoxTreasureState.Got);
+        Hub.ItemListData.AddItemNum(chest.Id, chest.Num, "luckywheel_treasure_award");
+        ZetSdk.LogEvent("boxFiveLuckyWheel", ("idoutput", press));
+        Hub.SaveData();
+        return true;
+    }
+
+    /// <summary>The threshold that the progress bar counts towards.</summary>
+    public int GetMaxTreasurePressInNotGet()
+    {
+        var total = GetAllDrawCount();
+        return BoxTreasures.Find(chest => chest.Press > total)?.Press ?? MaxDraw;
+    }
+
+    private static int DayOf(long time) => (int)(time - time % TimeTool.Day);
+
+    private bool HasSpinsLeft(int times) => MaxDraw - _drawCount.GetValueOrDefault(Today) >= times;
+
+    /// <summary>Certain spins of a player's life land on a fixed slot.</summary>
+    private int ForcedSlotOr(int picked, int spinOfBatch) =>
+        ConstKey.LuckyWheelSpecial.Row().MapValues.GetValueOrDefault(_drawCount.Values.Sum() + spinOfBatch, picked);
+
+    private void SetState(BoxTreasureItem chest, BoxTreasureState state)
+    {
+        chest.State = state;
+        _boxState[chest.Press] = (int)state;
+    }
+}

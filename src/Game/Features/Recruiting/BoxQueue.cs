@@ -1,0 +1,83 @@
+namespace RacketRoad.Game.Features.Recruiting;
+
+/// <summary>The boxes of one kind. Only the first runs its timer; the next starts when it is opened.</summary>
+/// <param name="boxes">The save record's own list.</param>
+/// <param name="storeAd">Writes the advertisement counter into the save record.</param>
+/// <param name="openingTime">The column of the BoxTime sheet for this kind.</param>
+public sealed class BoxQueue(
+    List<StageBox> boxes,
+    StageBoxAd ad,
+    Action<StageBoxAd> storeAd,
+    Func<EntityData_BoxTimeCfg, string> openingTime
+)
+{
+    public IReadOnlyList<StageBox> Boxes => boxes;
+
+    /// <summary>Today's advertisement speed-ups, if its stamp is today's.</summary>
+    public StageBoxAd Ad { get; private set; } = ad;
+
+    private static int Now => (int)TimeTool.GetTimeStamp();
+
+    public void Add(int count)
+    {
+        var stage = GameDataMgr.Instance.PlayerData.Stage;
+        var rows = EntityData_BoxTimeCfgMgr.Instance.Rows;
+        var seconds = StringExt.Convert2Int(
+            openingTime(rows.TakeWhile(row => row.Level <= stage).LastOrDefault() ?? rows[0])
+        );
+        for (var i = 0; i < count; i++)
+        {
+            boxes.Add(new StageBox(OpenStamp: 0, seconds, IsVip: false));
+            if (boxes.Count == 1)
+                StartTimer(seconds);
+        }
+        Save();
+    }
+
+    /// <summary>Removes the opened first box and starts the next.</summary>
+    public void DeductNum()
+    {
+        boxes.RemoveAt(0);
+        if (boxes.Count > 0)
+            StartTimer(boxes[0].BoxTime);
+        Save();
+    }
+
+    public void DeductTime(int seconds)
+    {
+        if (boxes.Count == 0)
+            return;
+        boxes[0] = boxes[0] with { OpenStamp = boxes[0].OpenStamp - seconds };
+        Save();
+    }
+
+    public void AddAdCount() => SetAdCount(Ad.AdCnt + 1);
+
+    public void ResetAd() => SetAdCount(0);
+
+    /// <summary>Scales a running timer by the VIP factor, once.</summary>
+    public void ApplyVipFactor()
+    {
+        if (boxes is [{ IsVip: false } head, ..] && head.OpenStamp > Now)
+            StartTimer(head.OpenStamp - Now);
+        Save();
+    }
+
+    private void StartTimer(int seconds)
+    {
+        var factor = VipSubscribeData.Instance.GetVipBoxCdSale();
+        boxes[0] = boxes[0] with { OpenStamp = Now + StringExt.Convert2Int(factor * seconds), IsVip = factor != 1 };
+    }
+
+    private void SetAdCount(int count)
+    {
+        Ad = new StageBoxAd(Now, count);
+        Save();
+    }
+
+    private void Save()
+    {
+        storeAd(Ad);
+        GameDataMgr.Instance.SaveData();
+    }
+}

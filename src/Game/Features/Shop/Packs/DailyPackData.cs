@@ -1,0 +1,72 @@
+namespace RacketRoad.Game.Features.Shop.Packs;
+
+/// <summary>One daily pack and whether it was taken today.</summary>
+public sealed class DailyPackItemData(EntityData_DailyApplyCfg row)
+{
+    public EntityData_DailyApplyCfg Row => row;
+    public bool IsClaimed { get; set; }
+}
+
+/// <summary>The packs that renew at midnight UTC, each paid with an advertisement or in the store.</summary>
+public sealed class DailyPackData
+{
+    private const int Claimed = 1;
+
+    private readonly SaveData _record;
+
+    public DailyPackData(SaveData saveData)
+    {
+        _record = saveData;
+        DailyItem = EntityData_DailyApplyCfgMgr.Instance.Rows.ToDictionary(
+            row => row.ID,
+            row => new DailyPackItemData(row)
+            {
+                IsClaimed = saveData.DailySupply.GetValueOrDefault(row.ID).Claim1 == Claimed,
+            }
+        );
+        IsNextDay();
+    }
+
+    /// <summary>Every row of the sheet by id, in sheet order.</summary>
+    public Dictionary<int, DailyPackItemData> DailyItem { get; }
+
+    /// <summary>Renews the packs when their time has come; true when it did.</summary>
+    public bool IsNextDay()
+    {
+        if (TimeTool.GetTimeStamp() < GameDataMgr.Instance.GetDailyPackUpdateStamp())
+            return false;
+        GameDataMgr.Instance.SetDailyPackUpdateStamp();
+        foreach (var pack in DailyItem.Values)
+            pack.IsClaimed = false;
+        SaveData();
+        return true;
+    }
+
+    /// <summary>Marks a pack as taken. A paid pack's items come from the purchase's fulfilment.</summary>
+    public void UpdateRewardStateById(int id)
+    {
+        if (DailyItem[id].IsClaimed)
+            return;
+        DailyItem[id].IsClaimed = true;
+        SaveData();
+        ListenerType.OnInitDailyPackView.Fire();
+    }
+
+    /// <summary>Grants a pack whose advertisement was watched.</summary>
+    public void GetRewardById(int id)
+    {
+        if (DailyItem[id].IsClaimed)
+            return;
+        GameDataMgr.Instance.ItemListData.AddItems(DailyItem[id].Row.Item, $"dailypack_reward_{id}");
+        UpdateRewardStateById(id);
+    }
+
+    public void SaveData()
+    {
+        _record.DailySupply = DailyItem.ToDictionary(
+            pack => pack.Key,
+            pack => new RewardSaveState(pack.Value.IsClaimed ? Claimed : 0, 0)
+        );
+        GameDataMgr.Instance.SaveData();
+    }
+}

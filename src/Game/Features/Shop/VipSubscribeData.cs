@@ -1,0 +1,99 @@
+namespace RacketRoad.Game.Features.Shop;
+
+/// <summary>The VIP subscription and its benefits. Once active it stays so for the rest of the run.</summary>
+public sealed class VipSubscribeData : Singleton<VipSubscribeData>
+{
+    private static readonly IReadOnlyDictionary<int, int> DaysByProduct = new Dictionary<int, int>
+    {
+        [ConstValue.IapVipWeek] = 7,
+        [ConstValue.IapVipMonth] = 30,
+        [ConstValue.IapVipYear] = 365,
+    };
+
+    /// <summary>The end of the time delivered by mail.</summary>
+    private long _giftedUntil;
+
+    /// <summary>The product that the store reported as running.</summary>
+    private int _selfSubscribeId = -1;
+
+    public bool IsSubscribe { get; private set; }
+    public long LastGetAwardTime { get; private set; }
+
+    /// <summary>The time of the first purchase, which vouches for a day while the store cannot be asked.</summary>
+    public long LastSubscribeTime { get; private set; }
+
+    public void ReadLocalData(SaveData saveData)
+    {
+        LastGetAwardTime = saveData.VipClaimPoint;
+        LastSubscribeTime = saveData.VipBuyPoint;
+        _giftedUntil = saveData.DebugVipPoint;
+        Reevaluate();
+    }
+
+    public void SaveLocalData()
+    {
+        var record = GameDataMgr.Instance.GetSaveData();
+        record.VipClaimPoint = LastGetAwardTime;
+        record.VipBuyPoint = LastSubscribeTime;
+        record.DebugVipPoint = _giftedUntil;
+        GameDataMgr.Instance.SaveData();
+    }
+
+    public void InitIsSubscribe()
+    {
+        var now = TimeTool.GetTimeStamp();
+        var isBought = NativeSupport.Instance.IsNetworkAvailable()
+            ? DaysByProduct.ContainsKey(_selfSubscribeId)
+            : LastSubscribeTime != 0 && now < LastSubscribeTime + TimeTool.Day;
+        IsSubscribe |= isBought || now < _giftedUntil;
+    }
+
+    /// <summary>Takes the store's report of the running subscription: its product id as text.</summary>
+    public void SetSelfSubscribe(string msg)
+    {
+        _selfSubscribeId = StringExt.Convert2Int(msg);
+        Reevaluate();
+    }
+
+    /// <summary>Adds the time of a VIP product delivered by mail. Deliveries stack.</summary>
+    public void SetDebugVipSubscribe(int id)
+    {
+        if (!DaysByProduct.TryGetValue(id, out var days))
+            return;
+        _giftedUntil = Math.Max(TimeTool.GetTimeStamp(), _giftedUntil) + days * TimeTool.Day;
+        Reevaluate();
+        SaveLocalData();
+    }
+
+    public void BuyVipSubscribe()
+    {
+        if (LastSubscribeTime == 0)
+            LastSubscribeTime = TimeTool.GetTimeStamp();
+        IsSubscribe = true;
+        SaveLocalData();
+    }
+
+    public void SaveLastGetAwardTime(long time)
+    {
+        LastGetAwardTime = time;
+        SaveLocalData();
+    }
+
+    /// <summary>Whether today's award waits to be claimed.</summary>
+    public bool IsHaveAward() => IsSubscribe && TimeTool.GetDaysApart(LastGetAwardTime) > 0;
+
+    public bool IsDiscountShop(int id) => IsSubscribe && ConstKey.VIPDiscountItem.Row().NumValues.Contains(id);
+
+    public int GetDiscountPrice(int num) =>
+        IsSubscribe ? StringExt.Convert2Int((1 - ConstKey.VIPDiscount.Float()) * num) : num;
+
+    /// <summary>The factor on the timers of treasure boxes.</summary>
+    public float GetVipBoxCdSale() => IsSubscribe ? 1 - ConstKey.VIPBoxspeedup.Float() : 1;
+
+    private void Reevaluate()
+    {
+        InitIsSubscribe();
+        ListenerType.OnBuyVipSubscribeEnd.Fire();
+        ListenerType.OnUpdateUnlockFunction.Fire();
+    }
+}

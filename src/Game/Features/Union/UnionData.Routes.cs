@@ -1,0 +1,162 @@
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Game.Features.Union;
+
+// Requests for the union's state, and the answers kept from them.
+public sealed partial class UnionData
+{
+    private const int ApplicationsFreshSeconds = 120;
+
+    private GetGuildApplyListResponse? _applications;
+    private long _applicationsTime;
+    private List<GuildQuestInfo> _quests = [];
+    private List<GuildSeasonReward> _seasonRewards = [];
+    private GetGuildLevelExpResponse? _level;
+
+    /// <summary>When the idle chest was last claimed; 0 until the server has said.</summary>
+    public long RewardClaimTime { get; private set; }
+
+    public void SendGetMyUnionInfo(Action<GetGuildInfoResponse>? callBack) =>
+        NetworkManager.Instance.Post<GetGuildInfoResponse>(
+            RouterMap.GuildGetMyGuildInfo,
+            ServerUtil.GetCommon(),
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                MyUnionInfo = reply.Info?.Id >= 1 ? reply.Info : null;
+                MyUnionMember = [.. reply.MemberList];
+                callBack?.Invoke(reply);
+            }
+        );
+
+    public void SendGetUnionApprovalInfo(Action<GetGuildApplyListResponse>? callBack, int idx, int len, bool isForce)
+    {
+        var isFresh = TimeTool.GetTimeStamp() - _applicationsTime < ApplicationsFreshSeconds;
+        if (idx == 0 && !isForce && isFresh && _applications is not null)
+        {
+            callBack?.Invoke(_applications);
+            return;
+        }
+        NetworkManager.Instance.Post<GetGuildApplyListResponse>(
+            RouterMap.GuildGetGuildApplyList,
+            new GetGuildApplyListRequest
+            {
+                CommonRequest = ServerUtil.GetCommon(),
+                Index = idx,
+                Length = len,
+            },
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                if (idx == 0)
+                    (_applications, _applicationsTime) = (reply, TimeTool.GetTimeStamp());
+                callBack?.Invoke(reply);
+            }
+        );
+    }
+
+    /// <summary>Calls back at once with the ranking row when one is known, and again with the server's answer.</summary>
+    public void SendGetMyUnionRank(Action<GuildRankInfo?>? callBack)
+    {
+        if (MyUnionRankInfo is not null)
+            callBack?.Invoke(MyUnionRankInfo);
+        NetworkManager.Instance.Post<GetMyGuildRankInfoResponse>(
+            RouterMap.GuildGetMyGuildRankInfo,
+            ServerUtil.GetCommon(),
+            reply =>
+            {
+                TakeRank(reply);
+                callBack?.Invoke(reply.Info);
+                SaveLocalData();
+            }
+        );
+    }
+
+    public void SendGetSeasonRewardList(Action<List<GuildSeasonReward>>? callBack)
+    {
+        if (_seasonRewards.Count > 0)
+        {
+            callBack?.Invoke([.. _seasonRewards]);
+            return;
+        }
+        NetworkManager.Instance.Post<GetGuildSeasonRewardListResponse>(
+            RouterMap.GuildGetGuildSeasonRewardList,
+            ServerUtil.GetCommon(),
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                _seasonRewards = [.. reply.RewardList];
+                callBack?.Invoke([.. _seasonRewards]);
+            }
+        );
+    }
+
+    /// <summary>Calls back at once with the quests when they are known, and again with the server's answer.</summary>
+    public void SendGetQuestList(Action<List<GuildQuestInfo>>? callBack)
+    {
+        if (_quests.Count > 0)
+            callBack?.Invoke(_quests);
+        NetworkManager.Instance.Post<GetGuildQuestListResponse>(
+            RouterMap.GuildGetGuildQuestList,
+            ServerUtil.GetCommon(),
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                _quests = [.. reply.InfoList];
+                MyQuestId = _quests.ConvertAll(quest => quest.QuestId);
+                SaveLocalData();
+                callBack?.Invoke(_quests);
+            }
+        );
+    }
+
+    public void SendNotifyQuest(int questId, int num) =>
+        NetworkManager.Instance.Post<NotifyGuildQuestResponse>(
+            RouterMap.GuildNotifyGuildQuest,
+            new NotifyGuildQuestRequest
+            {
+                CommonRequest = ServerUtil.GetCommon(),
+                QuestId = questId,
+                Num = num,
+            },
+            null
+        );
+
+    public void SendGetUnionLevelExp(Action<GetGuildLevelExpResponse>? callBack, bool isForce)
+    {
+        if (!isForce && _level is not null)
+        {
+            callBack?.Invoke(_level);
+            return;
+        }
+        NetworkManager.Instance.Post<GetGuildLevelExpResponse>(
+            RouterMap.GuildGetGuildLevelExp,
+            ServerUtil.GetCommon(),
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                MyUnionInfo?.Level = reply.Level;
+                MyUnionInfo?.Exp = reply.Exp;
+                MyUnionRankInfo?.Level = reply.Level;
+                _level = reply;
+                callBack?.Invoke(reply);
+            }
+        );
+    }
+
+    private void TakeRank(GetMyGuildRankInfoResponse reply)
+    {
+        RewardClaimTime = reply.ClaimTime >= 1 ? reply.ClaimTime : TimeTool.GetTimeStamp();
+        MyUnionRankInfo = reply.Info is { GuildId: not 0 } ? reply.Info : null;
+        if (MyUnionRankInfo is null)
+            return;
+        UnionIdRecord = MyUnionRankInfo.GuildId;
+        if (MyQuestId.Count == 0)
+            SendGetQuestList(null);
+    }
+}

@@ -1,0 +1,115 @@
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Game.Features.Union;
+
+/// <summary>The player's union as the server last described it, with the few values that outlive the run.</summary>
+public sealed partial class UnionData : Singleton<UnionData>
+{
+    private int _memberBattleNum;
+    private long _memberBattleLastTime;
+
+    public GuildInfo? MyUnionInfo { get; private set; }
+    public List<GuildMemberInfo> MyUnionMember { get; private set; } = [];
+    public GuildRankInfo? MyUnionRankInfo { get; private set; }
+
+    /// <summary>The player's own row among the members.</summary>
+    public GuildMemberInfo? MyMemberInfo => MyUnionMember.Find(member => member.PlayerId == Profile.Uid);
+
+    /// <summary>The player's union as last known; 0 for none.</summary>
+    public int UnionIdRecord { get; set; }
+
+    /// <summary>The ids of the union's current quests.</summary>
+    public List<int> MyQuestId { get; private set; } = [];
+
+    /// <summary>The union page was opened in this run.</summary>
+    public bool HasEnterUnion { get; set; }
+
+    public int ReadChatMaxIndex { get; set; }
+    public int UnreadMsgNum { get; set; }
+
+    private static PlayerInfo Profile => GameDataMgr.Instance.LoginData.PlayerInfo;
+
+    public void ReadLocalData(SaveData saveData)
+    {
+        MyQuestId = saveData.UnionQuestId ?? [];
+        UnionIdRecord = saveData.UnionId;
+        _memberBattleNum = saveData.UnionBattleMemberNum;
+        _memberBattleLastTime = saveData.UnionBattleMemberTime;
+        ReadChatMaxIndex = saveData.UnionChatReadIndex;
+        ListenerType.ReceivedChatMsg.Listen(this, () => UnreadMsgNum++);
+    }
+
+    public void SaveLocalData()
+    {
+        var record = GameDataMgr.Instance.GetSaveData();
+        record.UnionQuestId = MyQuestId;
+        record.UnionId = UnionIdRecord;
+        record.UnionBattleMemberNum = _memberBattleNum;
+        record.UnionBattleMemberTime = _memberBattleLastTime;
+        record.UnionChatReadIndex = ReadChatMaxIndex;
+        GameDataMgr.Instance.SaveData();
+    }
+
+    /// <summary>Forgets the union that the player has left.</summary>
+    public void ClearUnion()
+    {
+        UnionIdRecord = Profile.UnionId = 0;
+        MyQuestId.Clear();
+        MyUnionInfo = null;
+        MyUnionRankInfo = null;
+        MyUnionMember.Clear();
+        ReadChatMaxIndex = UnreadMsgNum = 0;
+        SaveLocalData();
+    }
+
+    /// <summary>Friendly battles against members left today.</summary>
+    public int GetMemberBattleNum()
+    {
+        if (TimeTool.GetDaysApart(_memberBattleLastTime) > 0)
+        {
+            _memberBattleNum = ConstValue.MaxUnionMemberBattleNum;
+            SaveLocalData();
+        }
+        return _memberBattleNum;
+    }
+
+    public void SubtractMemberBattleNum()
+    {
+        _memberBattleNum--;
+        _memberBattleLastTime = TimeTool.GetTimeStamp();
+        SaveLocalData();
+    }
+
+    public bool IsHavePermit(UnionPermit permit)
+    {
+        if (MyMemberInfo is not { } me)
+            return false;
+        Profile.PlayerName = me.PlayerName;
+        return IsHavePermit(me.PlayerJob, permit);
+    }
+
+    public static bool IsHavePermit(GuildJob job, UnionPermit permit) =>
+        EntityData_UnionPermitCfgMgr.Instance.GetDataByJob((int)job)?.Permit.Contains((int)permit) == true;
+
+    /// <summary>A job's title. Plain members have none unless <paramref name="isShowAll"/> is set.</summary>
+    public static string GetUnionJobStr(GuildJob job, bool isShowAll = false) =>
+        job switch
+        {
+            GuildJob.Chairman => Loc.Get("UIUnion/President", "President"),
+            GuildJob.ViceChairman => Loc.Get("UIUnion/SubPresident", "SubPresident"),
+            GuildJob.Presbyter => Loc.Get("UIUnion/Presbyter", "Presbyter"),
+            GuildJob.Member when isShowAll => Loc.Get("UIUnion/Member", "Member"),
+            _ => "",
+        };
+
+    public GuildJob GetUnionMumberJobByName(string name) =>
+        MyUnionMember.FindLast(member => member.PlayerName == name)?.PlayerJob ?? GuildJob.Member;
+
+    public static string GetUnionIconImgStrById(int idx) => $"UIIconUnion_{idx}";
+
+    public static string GetEmoticonName(int id) => $"chat_face_{id}";
+
+    /// <summary>The idle chest's tier for a union of that rank.</summary>
+    public static EntityData_UnionIdleBoxCfg? GetUnionIdleLevel(int rankNum) =>
+        EntityData_UnionIdleBoxCfgMgr.Instance.Rows.TakeWhile(row => row.Rank <= rankNum).LastOrDefault();
+}

@@ -1,0 +1,18 @@
+using System.Text;
+
+namespace RacketRoad.Game.Net.Http;
+
+/// <summary>A finished transfer. One that never reached a server has status 0 and says why.</summary>
+public sealed record HttpReply(int Status, byte[] Body, string? NetworkError = null)
+{
+    public const int Ok = 200;
+    private const int FirstErrorStatus = 400;
+
+    public bool Failed => NetworkError is not null || Status >= FirstErrorStatus;
+
+    public string Error => NetworkError ?? $"HTTP status {Status}";
+
+    public string Text => Encoding.UTF8.GetString(Body);
+
+    public static HttpReply Unreachable(string reason) => new(0, [], reason);
+}

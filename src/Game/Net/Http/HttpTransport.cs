@@ -1,0 +1,25 @@
+namespace RacketRoad.Game.Net.Http;
+
+/// <summary>The real network.</summary>
+public sealed class HttpTransport : IHttpTransport
+{
+    // One pool of connections for the process. The server is on this machine or its network, so no proxy applies.
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false, UseCookies = false })
+    {
+        Timeout = TimeSpan.FromSeconds(180),
+    };
+
+    public Task<HttpReply> Send(HttpRequestMessage request) =>
+        Client.SendAsync(request).ContinueWith(sent => Finish(request, sent), TaskScheduler.Default);
+
+    private static HttpReply Finish(HttpRequestMessage request, Task<HttpResponseMessage> sent)
+    {
+        request.Dispose();
+        if (!sent.IsCompletedSuccessfully)
+            return HttpReply.Unreachable(sent.Exception?.GetBaseException().Message ?? "The request timed out.");
+
+        using var response = sent.Result;
+        // The client has already buffered the body, so this does not wait.
+        return new HttpReply((int)response.StatusCode, response.Content.ReadAsByteArrayAsync().Result);
+    }
+}

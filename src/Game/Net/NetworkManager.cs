@@ -1,0 +1,164 @@
+using System.Security.Cryptography;
+using System.Text;
+using Google.Protobuf;
+using RacketRoad.Game.Net.Http;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Game.Net;
+
+/// <summary>
+/// The road of every request to the server. Posts return at once and are not queued; their
+/// callbacks run on the game's thread on a later frame, in the order in which the replies arrive.
+/// </summary>
+public sealed partial class NetworkManager : Component
+{
+    /// <summary>The retries that all posts to one address share for the whole run.</summary>
+    public const int IntRetryCount = 5;
+
+    private const float RetryWaitSeconds = 1f;
+    private const int ErrorCodeField = 1;
+
+    public static NetworkManager Instance =>
+        Runtime.Find<NetworkManager>() is { IsDestroyed: false } manager
+            ? manager
+            : Runtime.Set(SceneTree.Current.Root.AddChild("HttpManager").Add<NetworkManager>());
+
+    public IHttpTransport Transport { get; set; } = new HttpTransport();
+
+    private static Dictionary<string, int> DicRecordRequestCount => Runtime.Get<RetriesSpent>();
+
+    /// <summary>Sends a message on a route of the game server.</summary>
+    /// <param name="actionResult">
+    /// Called exactly once. When no readable reply came, it gets an empty one whose error code says so.
+    /// </param>
+    public void Post<T>(RouterMap protocol, IMessage request, Action<T>? actionResult)
+        where T : IMessage<T>, new() => Post(ServerUtil.CommUrl, request.ToByteArray(), protocol, actionResult);
+
+    /// <inheritdoc cref="Post{T}(RouterMap, IMessage, Action{T})"/>
+    public void Post<T>(string serverURL, byte[] bodyData, RouterMap protocol, Action<T>? actionResult)
+        where T : IMessage<T>, new()
+    {
+        byte[] body;
+        try
+        {
+            body = Wire.PackRequest(protocol, bodyData, ServerUtil.Cipher);
+        }
+        catch (CryptographicException failure)
+        {
+            // The message never travels in the clear.
+            ServerUtil.LogErrorEvent(failure.ToString(), "0");
+            Invoke(() => actionResult?.Invoke(Failure<T>(ErrorCode.ErrorEncrypt)), 0f);
+            return;
+        }
+
+        PostWithRetries(
+            serverURL,
+            body,
+            reply =>
+            {
+                if (reply.Failed)
+                    Log.Info($"_Post():{reply.Error}");
+                actionResult?.Invoke(ReadReply<T>(serverURL, reply));
+            }
+        );
+    }
+
+    /// <summary>Posts plain text, with neither route nor cipher.</summary>
+    public void Post(string serverURL, string postData, Action<HttpReply>? actionResult = null) =>
+        PostWithRetries(
+            serverURL,
+            Encoding.UTF8.GetBytes(postData),
+            reply =>
+            {
+                LogOutcome(reply);
+                actionResult?.Invoke(reply);
+            }
+        );
+
+    private static HttpRequestMessage CreateRequestByUrl(string serverURL, byte[] postBytes) =>
+        new(HttpMethod.Post, serverURL)
+        {
+            // Servers expect this type even on the binary body of a game request.
+            Content = new ByteArrayContent(postBytes) { Headers = { ContentType = new("application/json") } },
+        };
+
+    private static T ReadReply<T>(string serverURL, HttpReply reply)
+        where T : IMessage<T>, new()
+    {
+        try
+        {
+            return Wire.UnpackReply<T>(reply.Body, ServerUtil.Cipher);
+        }
+        catch (Exception failure)
+            when (failure is InvalidDataException or CryptographicException or InvalidProtocolBufferException)
+        {
+            ServerUtil.LogErrorEvent(failure.ToString(), serverURL);
+            return Failure<T>(reply.Failed ? ErrorCode.UnknownError : ErrorCode.ErrorDecrypt);
+        }
+    }
+
+    private static T Failure<T>(ErrorCode code)
+        where T : IMessage<T>, new()
+    {
+        var reply = new T();
+        reply.Descriptor.Fields[ErrorCodeField].Accessor.SetValue(reply, code);
+        return reply;
+    }
+
+    private static void LogOutcome(HttpReply reply)
+    {
+        Log.Info($"_Post():Status Code: {reply.Status}");
+        Log.Info($"_Post():{(reply.Failed ? reply.Error : reply.Text)}");
+    }
+
+    /// <summary>Ends with the first attempt that succeeds or, when none does, with the first of all.</summary>
+    private void PostWithRetries(string serverURL, byte[] body, Action<HttpReply> done)
+    {
+        DicRecordRequestCount.TryAdd(serverURL, 0);
+        Send(
+            CreateRequestByUrl(serverURL, body),
+            first =>
+            {
+                if (first.Failed)
+                    Retry(first, DicRecordRequestCount[serverURL]);
+                else
+                    done(first);
+            }
+        );
+
+        void Retry(HttpReply first, int spent)
+        {
+            if (spent >= IntRetryCount)
+            {
+                done(first);
+                return;
+            }
+
+            Log.Error($"_Post():RetryUrl: {serverURL}, RetryTime: {spent + 1}");
+            Send(
+                CreateRequestByUrl(serverURL, body),
+                retry =>
+                {
+                    DicRecordRequestCount[serverURL]++;
+                    if (retry.Status == HttpReply.Ok)
+                        done(retry);
+                    else
+                        Invoke(() => Retry(first, spent + 1), RetryWaitSeconds);
+                }
+            );
+        }
+    }
+
+    private void Send(HttpRequestMessage request, Action<HttpReply> done) =>
+        Runtime.Await(
+            Transport.Send(request),
+            transfer =>
+            {
+                if (!IsDestroyed)
+                    done(transfer.Result);
+            }
+        );
+
+    /// <summary>Retries spent so far, by address. They outlive the node that hosts the posts.</summary>
+    private sealed class RetriesSpent : Dictionary<string, int>;
+}

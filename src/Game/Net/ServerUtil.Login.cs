@@ -1,0 +1,108 @@
+using System.Globalization;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Game.Net;
+
+public static partial class ServerUtil
+{
+    private const int SecondsBetweenRedDots = 60;
+
+    /// <summary>Signs in as this device, then fetches what the home screen needs from the server.</summary>
+    /// <param name="onCompleted">Called only on success.</param>
+    public static void Login(LoginType type, Action<CommonResponse>? onCompleted = null)
+    {
+        var device = NativeSupport.Instance;
+        var request = new LoginRequest
+        {
+            CommonRequest = GetCommon(),
+            LocalId = device.GetDeviceId(),
+            DownloadType = (DownloadType)int.Parse(device.GetInstallChannelId(), CultureInfo.InvariantCulture),
+        };
+        NetworkManager.Instance.Post<CommonResponse>(
+            RouterMap.Login,
+            request,
+            reply =>
+            {
+                if (CheckErrorCode(reply.ErrorCode) && reply.CommonUpdate?.Player is not null)
+                    FinishLogin(type, reply, onCompleted);
+                else
+                    FailLogin();
+            }
+        );
+        ZetSdk.LogEventWithTime("startlogin", ("pos", (int)type));
+    }
+
+    /// <summary>Asks for the counts behind the red dots, at most once a minute.</summary>
+    public static void GetRedDot()
+    {
+        var now = TimeTool.GetTimeStamp();
+        if (now - Current.LastGetRedDotTime < SecondsBetweenRedDots)
+            return;
+        Current.LastGetRedDotTime = now;
+        NetworkManager.Instance.Post<RedDotResponse>(RouterMap.GetReddot, GetCommon(), ShowRedDots);
+    }
+
+    public static void GetChampionGiftResponse() =>
+        NetworkManager.Instance.Post<GetChampionGiftResponse>(
+            RouterMap.GetChampiongift,
+            GetCommon(),
+            reply =>
+            {
+                if (CheckErrorCode(reply.ErrorCode))
+                    GameDataMgr.Instance.ActivityData.CurChampionGift = reply;
+            }
+        );
+
+    public static void ActivityConfigRequest(ActivityConfigType type) =>
+        NetworkManager.Instance.Post<ActivityConfigResponse>(
+            RouterMap.ActivityConfig,
+            new ActivityConfigRequest { CommonRequest = GetCommon(), Type = type },
+            reply =>
+            {
+                if (CheckErrorCode(reply.ErrorCode))
+                    GameDataMgr.Instance.ActivityData.SetRemoteConfig(type, reply);
+            }
+        );
+
+    private static void FinishLogin(LoginType type, CommonResponse reply, Action<CommonResponse>? onCompleted)
+    {
+        GameDataMgr.IsLogined = true;
+        ListenerType.OnLoginToHomeScene.Fire();
+        GameDataMgr.Instance.LoginData.SetLoginData(reply.CommonUpdate);
+        TimeTool.UpdateLocalTime(reply.ServerTime);
+        onCompleted?.Invoke(reply);
+
+        ZetSdk.LogEventWithTime("finishlogin");
+        if (GameDataMgr.IsFirstPlayer)
+            ZetSdk.LogEventWithTime("first_login");
+
+        if (type == LoginType.StartUp)
+        {
+            ActivityConfigRequest(ActivityConfigType.BattlePass);
+            ActivityConfigRequest(ActivityConfigType.CardMaster);
+            ActivityConfigRequest(ActivityConfigType.HeroIap);
+            ActivityConfigRequest(ActivityConfigType.LuckyWheel);
+        }
+        GetChampionGiftResponse();
+        GetRedDot();
+    }
+
+    private static void FailLogin()
+    {
+        ListenerType.OnLoginFailed.Fire();
+        ZetSdk.LogEventWithTime("errorlogin");
+    }
+
+    private static void ShowRedDots(RedDotResponse reply)
+    {
+        if (!CheckErrorCode(reply.ErrorCode) || reply.Type.Count != reply.Num.Count)
+            return;
+        foreach (var (kind, count) in reply.Type.Zip(reply.Num))
+        {
+            if (kind != Protocol.RedDotType.Mail)
+                continue;
+            MailData.Instance.RedNum = count;
+            ListenerType.OnMailRedDot.Fire();
+        }
+    }
+}

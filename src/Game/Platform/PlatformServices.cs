@@ -1,0 +1,26 @@
+using RacketRoad.Game.Platform.Ads;
+using RacketRoad.Game.Platform.Bridge;
+using RacketRoad.Game.Platform.Purchases;
+using RacketRoad.Game.Platform.StandIn;
+
+namespace RacketRoad.Game.Platform;
+
+/// <summary>
+/// What the device provides to the game. By default these are the desktop stand-ins, which charge
+/// nothing and send nothing anywhere; a port or a test swaps them before the game starts.
+/// </summary>
+public sealed class PlatformServices : Singleton<PlatformServices>
+{
+    /// <summary>Without one, queries give their defaults and no callback ever comes.</summary>
+    public INativeSide? NativeSide { get; set; } = new DesktopSide();
+
+    public IBilling Billing { get; set; } = new DesktopBilling();
+
+    public IAdNetwork AdNetwork { get; set; } = new DesktopAds();
+
+    public AdSettings AdSettings { get; set; } = new();
+
+    public string SupportAddress { get; set; } = "support@racketroad.example";
+
+    public string SocialPageUrl { get; set; } = "https://racketroad.example/community";
+}
