@@ -1,0 +1,16 @@
+namespace RacketRoad.Game.UI;
+
+/// <summary>An item, a reward or a head on its quality's frame.</summary>
+public sealed class ItemCell(Image frame, Image icon, Label count) : Widget
+{
+    public Image Frame => frame;
+    public Image Icon => icon;
+    public Label Count => count;
+
+    public void Show(string iconName, int quality, string countText = "")
+    {
+        frame.SpriteName = $"QualityFrame{Math.Clamp(quality, 1, 4)}";
+        icon.SpriteName = iconName;
+        count.Text = countText;
+    }
+}

@@ -1,0 +1,38 @@
+namespace RacketRoad.Game.UI;
+
+/// <summary>The type of the interface. Outlined styles read on anything; plain ones take their colour from the surface.</summary>
+public static class TextStyles
+{
+    /// <summary>Outlined: one or two words across a screen.</summary>
+    public static readonly TextStyle Banner = Outlined(96, outline: 0.08f);
+
+    /// <summary>Outlined: the name of a page, a dialog or a prize.</summary>
+    public static readonly TextStyle Title = Outlined(56, outline: 0.09f);
+
+    /// <summary>Outlined: buttons and headings.</summary>
+    public static readonly TextStyle Heading = Outlined(42, outline: 0.1f);
+
+    /// <summary>Outlined: amounts and names.</summary>
+    public static readonly TextStyle Number = Outlined(36, outline: 0.11f);
+
+    /// <summary>Outlined: what is written on an icon, a bar or a card.</summary>
+    public static readonly TextStyle Small = Outlined(30, outline: 0.12f);
+
+    /// <summary>Plain, on one line: the name in a list row.</summary>
+    public static readonly TextStyle Strong = new(38, UiColors.Text, FontWeight.Black) { MinSize = 24 };
+
+    /// <summary>Plain and wrapping.</summary>
+    public static readonly TextStyle Body = new(36, UiColors.Text) { MinSize = 30, Wrap = true };
+
+    /// <summary>Plain, wrapping and quieter.</summary>
+    public static readonly TextStyle Note = new(30, UiColors.Muted) { MinSize = 30, Wrap = true };
+
+    private static TextStyle Outlined(float size, float outline) =>
+        new(size, Color.White, FontWeight.Black)
+        {
+            MinSize = 20,
+            Outline = outline,
+            OutlineColor = UiColors.Ink,
+            Shadow = outline * 0.7f,
+        };
+}

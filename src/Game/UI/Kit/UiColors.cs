@@ -1,0 +1,33 @@
+namespace RacketRoad.Game.UI;
+
+/// <summary>The colours of the interface.</summary>
+public static class UiColors
+{
+    public static readonly Color Ink = Color.Hex(0x1B1F2E);
+    public static readonly Color Navy = Color.Hex(0x2C3550);
+    public static readonly Color Cream = Color.Hex(0xF6ECD6);
+    public static readonly Color Sand = Color.Hex(0xCDB98E);
+    public static readonly Color Dim = Color.Hex(0x0E1120, 0.78f);
+
+    public static readonly Color Text = Color.Hex(0x4A3B2A);
+    public static readonly Color Muted = Color.Hex(0x806C50);
+    public static readonly Color MutedOnDark = Color.Hex(0xAEB9DC);
+
+    public static readonly Color Gold = Color.Hex(0xFFC531);
+    public static readonly Color Green = Color.Hex(0x5CC244);
+    public static readonly Color Blue = Color.Hex(0x3A9BEA);
+    public static readonly Color Red = Color.Hex(0xE5484D);
+    public static readonly Color Purple = Color.Hex(0xA259E6);
+    public static readonly Color Steel = Color.Hex(0x8FA3AD);
+    public static readonly Color Amber = Color.Hex(0xFFB020);
+
+    /// <summary>The colour of a quality from 1 to 4.</summary>
+    public static Color Quality(int quality) =>
+        quality switch
+        {
+            2 => Blue,
+            3 => Purple,
+            4 => Amber,
+            _ => Steel,
+        };
+}
