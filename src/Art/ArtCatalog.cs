@@ -9,6 +9,7 @@ public static class ArtCatalog
     private static AssetCatalog Build()
     {
         var catalog = new AssetCatalog();
+        Figures.Roster.Register(catalog);
         Sounds.Music.Register(catalog);
         Sounds.SoundEffects.Register(catalog);
         return catalog;

@@ -78,6 +78,9 @@ public sealed class Solid(Func<Detail, Surface> cut)
     public Solid Roughened(float amount, int seed = 0) =>
         Mapped(point => point with { Position = point.Position + Noise(point.Position, seed) * amount }).Faceted();
 
+    /// <summary>Draws an ink line round the solid and its parts, from any side. Doubles the triangles.</summary>
+    public Solid Inked(float width) => Edited(surface => surface.Append(surface.Hull(width, Palette.Ink)));
+
     /// <summary>Marks a small part that a crowd does without.</summary>
     public Solid Fine() => new(detail => detail == Detail.Crowd ? new Surface() : Cut(detail));
 

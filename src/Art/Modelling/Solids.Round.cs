@@ -78,4 +78,25 @@ public static partial class Solids
         new(detail =>
             Sweep.Follow(color, [.. path.Select(p => (new Vector3(p.X, p.Y, p.Z), p.Radius))], SidesAt(detail, sides))
         );
+
+    /// <summary>A tube whose bends are rounded off, the more so the closer it is seen: hair, tails, hoses.</summary>
+    public static Solid Tendril(Color color, int sides, params (float X, float Y, float Z, float Radius)[] path) =>
+        new(detail =>
+        {
+            Vector4[] points = [.. path.Select(p => new Vector4(p.X, p.Y, p.Z, p.Radius))];
+            for (var pass = Detail.Crowd; pass < detail; pass++)
+                points = CutCorners(points);
+            return Tube(color, sides, [.. points.Select(p => (p.X, p.Y, p.Z, p.W))]).Cut(detail);
+        });
+
+    private static Vector4[] CutCorners(Vector4[] path) =>
+        [
+            path[0],
+            .. path[1..^1]
+                .SelectMany(
+                    (point, i) =>
+                        (Vector4[])[Vector4.Lerp(point, path[i], 0.25f), Vector4.Lerp(point, path[i + 2], 0.25f)]
+                ),
+            path[^1],
+        ];
 }

@@ -56,6 +56,33 @@ public sealed class Surface
         return flat;
     }
 
+    /// <summary>A swollen copy turned inside out, of which only the rim shows round the original.</summary>
+    public Surface Hull(float width, Color color)
+    {
+        // Points in one place must swell the same way, or the hull would split at every sharp edge.
+        static (Vector3, int) Place(SurfacePoint point) => (Vector3.Round(point.Position * 1000), point.Bone);
+        var swell = Points
+            .GroupBy(Place, point => point.Normal)
+            .ToDictionary(
+                place => place.Key,
+                normals => normals.Distinct().Aggregate(Vector3.Add).Normalized() * width
+            );
+        var hull = new Surface();
+        hull.Points.AddRange(
+            Points.Select(point =>
+                point with
+                {
+                    Position = point.Position + swell[Place(point)],
+                    Color = color,
+                    Glow = 1,
+                }
+            )
+        );
+        hull.Indices.AddRange(Indices);
+        hull.ReverseWinding();
+        return hull;
+    }
+
     /// <summary>Turns every triangle over, as a mirror image needs.</summary>
     public void ReverseWinding()
     {

@@ -37,6 +37,16 @@ public static class SkinBaker
         };
     }
 
+    /// <summary>The moments of a clip that become frames.</summary>
+    public static float[] FrameTimes(AnimationClip clip)
+    {
+        var count = Math.Max(1, (int)(clip.Length * Fps));
+
+        // A loop's last key is its first frame again; any other clip must come to rest on its last key.
+        var step = clip.Length / Math.Max(1, clip.Loop ? count : count - 1);
+        return [.. Enumerable.Range(0, count).Select(frame => frame * step)];
+    }
+
     private static BakedSkinBone BakeBone(string animation, Skeleton skeleton, int index)
     {
         var bone = skeleton.Bones[index];
@@ -62,14 +72,12 @@ public static class SkinBaker
         IReadOnlyDictionary<string, int>? eventIds
     )
     {
-        var frames = new BakedSkinFrame[Math.Max(1, (int)(clip.Length * Fps))];
+        var times = FrameTimes(clip);
+        var frames = new BakedSkinFrame[times.Length];
         var tracks = skeleton.Bones.Select(bone => clip.Tracks.GetValueOrDefault(bone.Name)).ToArray();
-
-        // A loop's last key is its first frame again; any other clip must come to rest on its last key.
-        var step = clip.Length / Math.Max(1, clip.Loop ? frames.Length : frames.Length - 1);
         for (var i = 0; i < frames.Length; i++)
         {
-            var matrices = Sample(skeleton, tracks, i * step);
+            var matrices = Sample(skeleton, tracks, times[i]);
             frames[i] =
                 clip.RootMotion && i > 0
                     ? MovingFrame(frames[i - 1].Matrices[0], matrices)

@@ -1,0 +1,47 @@
+using RacketRoad.Art.Figures.Wardrobe;
+using RacketRoad.Game.Battle.Views;
+using static RacketRoad.Art.Modelling.Palette;
+using static RacketRoad.Art.Modelling.Solids;
+
+namespace RacketRoad.Art.Figures.Units;
+
+/// <summary>The one place where a unit's model meets the game's view components.</summary>
+public static class UnitTemplates
+{
+    private const int PreviewLayer = 8;
+    private const float PlinthHeight = 0.4f;
+
+    private static readonly Lazy<Mesh> Plinth = (
+        Cylinder(Navy, 2, PlinthHeight, 16, bevel: 0.08f) + Torus(Gold, 2, 0.09f, 16)
+    )
+        .At(0, -PlinthHeight / 2, 0)
+        .ToSharedMesh(Detail.CloseUp);
+
+    public static Node Fighter<TView>(Character character, Livery side)
+        where TView : View, new()
+    {
+        var view = Dress<TView>(character.Fighter(side));
+        return view.Node;
+    }
+
+    /// <summary>A hero for the preview stage. Panels play clips on the child named like its battle model and turn it about "Center".</summary>
+    public static Node Show(Character character)
+    {
+        var unit = character.Exhibit($"{character.Name}_hero");
+        unit.Model.SetParent(unit.Root);
+        unit.Root.AddChild("Center");
+        unit.Root.SetLayerRecursively(PreviewLayer);
+        return Dress<View>(unit).Node;
+    }
+
+    /// <summary>A hero on a plinth, as a prize on the ladder of player levels.</summary>
+    public static Node Card(Character character)
+    {
+        var unit = character.Exhibit($"{character.Name}_hero");
+        unit.Root.AddPart(nameof(Plinth), Plinth.Value, shadow: ShadowMode.None);
+        return Dress<View>(unit).Node;
+    }
+
+    public static TView Dress<TView>(UnitModel unit)
+        where TView : View, new() => unit.Root.Add(new TView());
+}

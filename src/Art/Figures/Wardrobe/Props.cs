@@ -1,0 +1,335 @@
+using RacketRoad.Art.Figures.Rig;
+using static RacketRoad.Art.Modelling.Palette;
+using static RacketRoad.Art.Modelling.Solids;
+
+namespace RacketRoad.Art.Figures.Wardrobe;
+
+/// <summary>What is swung, thrown, waved or carried on the back.</summary>
+public static class Props
+{
+    public static Weapon Bat(Color tape) =>
+        new(
+            Lathe(Sand, 8, (0, -0.3f), (0.08f, -0.28f), (0.09f, 0.45f), (0.23f, 1.2f), (0.21f, 1.6f), (0, 1.7f))
+                + Lathe(tape, 8, (0.24f, 1.2f), (0.235f, 1.38f)),
+            new(0, 1.3f, 0)
+        );
+
+    public static Weapon Sword(Color grip, float length) =>
+        new(
+            Profile(
+                    Chrome,
+                    0.07f,
+                    0.03f,
+                    (-0.1f, 0.25f),
+                    (0.12f, 0.25f),
+                    (0.13f, length * 0.75f),
+                    (-0.14f, length),
+                    (-0.1f, length * 0.7f)
+                )
+                .Turned(y: 60)
+                + Cylinder(Gold, 0.21f, 0.07f, 6).At(0, 0.25f, 0)
+                + Cylinder(grip, 0.075f, 0.6f, 6).At(0, -0.05f, 0).Fine(),
+            new(0, length * 0.5f, 0)
+        );
+
+    public static Weapon RoadSign =>
+        new(
+            Cylinder(Steel, 0.07f, 2, 6).At(0, 0.6f, 0)
+                + (
+                    Box(Gold, 0.95f, 0.95f, 0.16f, 0.05f).Turned(z: 45)
+                    + Extrude(
+                        Ink,
+                        0.18f,
+                        0,
+                        (-0.08f, -0.35f),
+                        (0.08f, -0.35f),
+                        (0.08f, 0.05f),
+                        (0.25f, 0.05f),
+                        (0, 0.38f),
+                        (-0.25f, 0.05f),
+                        (-0.08f, 0.05f)
+                    )
+                ).At(0, 1.5f, 0),
+            new(0, 1.5f, 0)
+        );
+
+    public static Weapon FireBottle =>
+        new(
+            Lathe(Forest.Lighter(0.15f), 8, (0, -0.2f), (0.23f, -0.2f), (0.23f, 0.4f), (0.09f, 0.58f), (0.09f, 0.82f))
+                + Lathe(Cream, 8, (0.24f, 0.15f), (0.24f, 0.36f)).Fine()
+                + Flame(0.26f).At(0, 0.78f, 0),
+            new(0, 0.6f, 0)
+        );
+
+    public static Weapon Grenade =>
+        new(
+            Sphere(Olive, 0.34f, 8).Exact().Faceted().Scaled(1, 1.2f, 1).At(0, 0.42f, 0)
+                + Box(Steel, 0.18f, 0.22f, 0.18f, 0.03f).At(0, 0.88f, 0)
+                + (
+                    Box(Steel, 0.06f, 0.5f, 0.12f).Turned(z: 28).At(0.24f, 0.74f, 0)
+                    + Torus(Gold, 0.11f, 0.025f, 8).AlongZ().At(-0.19f, 0.9f, 0)
+                ).Fine(),
+            new(0, 0.4f, 0)
+        );
+
+    public static Weapon Glove(Color color, float size) =>
+        new(
+            (
+                Sphere(color, 0.42f, 10).Scaled(1, 0.95f, 1.15f).At(0, 0, 0.3f)
+                + Sphere(color, 0.19f, 7).At(-0.33f, 0.12f, 0.2f)
+                + Cylinder(White, 0.3f, 0.2f, 10, 0.04f).AlongZ().At(0, 0, -0.12f)
+            ).Scaled(size),
+            new(0, 0, 0.7f * size)
+        );
+
+    public static Weapon Pompom(Color color) =>
+        new(
+            (
+                Many(
+                    3,
+                    ring =>
+                        Lathe(ring == 1 ? color : color.Lighter(0.6f), 6, (0.26f, 0.1f), (0.02f, 0.52f))
+                            .Turned(x: 35 + ring * 55)
+                            .Around(ring == 1 ? 6 : 4)
+                            .Turned(y: ring * 40)
+                ) + Sphere(color, 0.3f, 6).Fine()
+            ).At(0, 0.12f, 0.1f),
+            new(0, 0.3f, 0)
+        );
+
+    public static Weapon Wrench =>
+        new(
+            Extrude(
+                Steel,
+                0.16f,
+                0.04f,
+                (-0.1f, -0.35f),
+                (0.1f, -0.35f),
+                (0.11f, 0.95f),
+                (0.38f, 1.15f),
+                (0.34f, 1.62f),
+                (0.15f, 1.68f),
+                (0.14f, 1.28f),
+                (-0.14f, 1.28f),
+                (-0.15f, 1.68f),
+                (-0.34f, 1.62f),
+                (-0.38f, 1.15f),
+                (-0.11f, 0.95f)
+            ),
+            new(0, 1.4f, 0)
+        );
+
+    public static Solid Remote =>
+        (
+            Box(Yellow, 0.5f, 0.55f, 0.2f, 0.06f)
+            + Sphere(Red, 0.11f, 6).At(0, 0.08f, 0.1f)
+            + Rod(Steel, 0.025f, new(0.15f, 0.2f, 0), new(0.4f, 1.4f, 0), 4)
+            + Sphere(Red, 0.09f, 6).At(0.4f, 1.4f, 0).Glowing()
+        ).At(0, 0.25f, 0.15f);
+
+    public static Weapon WreckingBall =>
+        new(
+            Many(
+                4,
+                i =>
+                    Torus(Steel, 0.12f, 0.045f, 6)
+                        .Scaled(1, 1, 1.3f)
+                        .AlongZ()
+                        .Turned(y: i * 90)
+                        .At(0, 0.2f + i * 0.2f, 0)
+            )
+                + (
+                    Sphere(Charcoal, 0.52f)
+                    + Many(
+                        3,
+                        ring =>
+                            Cone(Steel, 0.13f, 0.26f, 5)
+                                .At(0, 0.6f, 0)
+                                .Turned(x: ring * 58)
+                                .Around(ring == 0 ? 1 : 5)
+                                .Turned(y: ring * 36)
+                    )
+                ).At(0, 1.38f, 0),
+            new(0, 1.38f, 0)
+        );
+
+    public static Weapon Cards =>
+        new(
+            Many(
+                5,
+                i =>
+                    (
+                        Box(White, 0.42f, 0.68f, 0.02f).Glowing(0.6f)
+                        + Disc(i % 2 == 0 ? Red : Ink, 0.1f, 4).Exact().Scaled(1, 1.4f, 1).At(0.06f, 0.14f, 0.012f)
+                    )
+                        .At(0, 0.58f, i * 0.025f)
+                        .Turned(z: (i - 2) * 24)
+            ),
+            new(0, 0.5f, 0)
+        );
+
+    public static Solid Die =>
+        (
+            Box(Red, 0.5f, 0.5f, 0.5f, 0.08f)
+            + Disc(White, 0.06f, 6).At(-0.12f, -0.12f, 0.252f).Repeated(3, 0.12f, 0.12f, 0).Around(4)
+            + Disc(White, 0.09f, 6).Turned(x: -90).At(0, 0.252f, 0)
+        )
+            .Turned(x: 20, y: 30)
+            .At(0, 0.42f, 0.1f);
+
+    public static Weapon Lantern(Color flame) =>
+        new(
+            Tendril(
+                DarkWood,
+                6,
+                (0, -1.1f, 0, 0.06f),
+                (0, 1.5f, 0, 0.07f),
+                (0.12f, 1.85f, 0.05f, 0.07f),
+                (0.45f, 1.9f, 0.15f, 0.06f),
+                (0.62f, 1.6f, 0.2f, 0.03f)
+            )
+                + (
+                    Cone(flame, 0.19f, 0.45f, 6, 0.26f).Glowing()
+                    + Cone(Black, 0.36f, 0.25f, 6).At(0, 0.35f, 0)
+                    + Cylinder(Black, 0.23f, 0.08f, 6).At(0, -0.26f, 0)
+                )
+                    .Exact()
+                    .At(0.62f, 1.15f, 0.2f),
+            new(0.62f, 1.15f, 0.2f)
+        );
+
+    public static Weapon Microphone =>
+        new(
+            Cone(Gold, 0.06f, 0.8f, 8, 0.11f).At(0, 0.15f, 0)
+                + Sphere(Chrome, 0.24f, 8).Faceted().At(0, 0.7f, 0)
+                + Torus(Gold, 0.24f, 0.035f, 8).At(0, 0.7f, 0),
+            new(0, 0.7f, 0)
+        );
+
+    public static Weapon Darts(Color color) =>
+        new(
+            Many(
+                    3,
+                    i =>
+                        Lathe(color, 4, (0, 0.1f), (0.13f, 0.45f), (0, 1.15f)).Exact().Faceted().Turned(z: (i - 1) * 30)
+                )
+                .Glowing(0.7f),
+            new(0, 0.6f, 0)
+        );
+
+    public static Solid CarDoor(Color paint, Color stripe) =>
+        (
+            Extrude(
+                paint,
+                0.16f,
+                0.06f,
+                (-0.62f, -0.8f),
+                (0.62f, -0.8f),
+                (0.62f, 0.85f),
+                (-0.15f, 0.85f),
+                (-0.62f, 0.2f)
+            )
+            + Flat(Glass, (-0.46f, 0.22f), (0.5f, 0.22f), (0.5f, 0.73f), (-0.1f, 0.73f)).At(0, 0, 0.085f)
+            + Panel(stripe, 1.14f, 0.2f).At(0, -0.42f, 0.085f)
+            + (
+                Box(Chrome, 0.3f, 0.08f, 0.1f, 0.03f).At(0.3f, 0, 0.11f)
+                + Disc(Ink, 0.045f, 6).At(-0.3f, -0.1f, 0.085f).Repeated(2, 0.17f, -0.08f, 0)
+            ).Fine()
+        ).At(0, 0, 0.26f);
+
+    public static Solid Jetpack(Color tank, Color nose) =>
+        (
+            Lathe(tank, 8, (0.16f, -0.55f), (0.27f, -0.35f), (0.27f, 0.45f))
+            + Lathe(nose, 8, (0.27f, 0.45f), (0, 0.95f))
+            + Flame(0.2f).Turned(x: 180).At(0, -0.5f, 0)
+            + Extrude(nose, 0.06f, 0, (0.2f, 0.35f), (0.8f, -0.25f), (0.8f, -0.55f), (0.2f, -0.3f))
+        )
+            .At(0.42f, 0.1f, -0.26f)
+            .Mirrored();
+
+    public static Solid GasTank(Color gas) =>
+        (
+            Lathe(gas, 9, (0, -0.6f), (0.42f, -0.5f), (0.42f, 0.85f), (0.25f, 1.1f), (0, 1.15f))
+            + Cylinder(Brass, 0.1f, 0.3f, 6).At(0, 1.25f, 0)
+            + (Lathe(Charcoal, 9, (0.44f, 0.45f), (0.44f, 0.62f)) + Torus(Red, 0.2f, 0.04f, 8).At(0, 1.4f, 0)).Fine()
+        )
+            .Turned(x: -12)
+            .At(0, 0.2f, -0.55f);
+
+    public static Solid Boiler =>
+        Cylinder(Gunmetal, 0.5f, 1.3f, 10, 0.12f).AlongX().At(0, 0.1f, -0.3f)
+        + Lathe(Charcoal, 8, (0.15f, 0.3f), (0.15f, 1.35f), (0.27f, 1.6f), (0, 1.5f))
+            .Turned(z: 10)
+            .At(-0.42f, 0, -0.35f);
+
+    public static Solid Firebox =>
+        Cylinder(Charcoal, 0.34f, 0.1f, 10).AlongZ()
+        + Panel(Orange, 0.09f, 0.36f).At(-0.15f, 0, 0.055f).Repeated(3, 0.15f, 0, 0).Glowing();
+
+    public static Solid Coils(Color glow) =>
+        Box(Gunmetal, 0.85f, 0.7f, 0.45f, 0.1f).At(0, 0, -0.22f)
+        + (
+            Cylinder(Brass, 0.05f, 1.1f, 6).At(0, 0.55f, 0)
+            + Torus(Brass, 0.14f, 0.04f, 8).At(0, 0.6f, 0).Repeated(3, 0, 0.15f, 0)
+            + Sphere(glow, 0.18f, 8).At(0, 1.2f, 0).Glowing()
+        )
+            .Turned(z: -38)
+            .At(0.35f, 0.15f, -0.3f)
+            .Mirrored();
+
+    /// <summary>A live snake worn as a boa, rearing over the left shoulder.</summary>
+    public static Garment Snake(Color scales) =>
+        build =>
+            (
+                Tendril(
+                    scales,
+                    7,
+                    (0.5f, -0.9f, 0.4f, 0.02f),
+                    (0.42f, -0.4f, 0.36f, 0.12f),
+                    (0.45f, -0.05f, 0, 0.16f),
+                    (0, 0, -0.42f, 0.17f),
+                    (-0.6f, -0.05f, -0.2f, 0.17f),
+                    (-1.1f, 0.1f, 0, 0.16f),
+                    (-1.2f, 0.5f, 0, 0.15f),
+                    (-1.25f, 0.85f, 0.1f, 0.14f)
+                )
+                + (
+                    Sphere(scales, 0.24f, 8).Scaled(1, 0.75f, 1.35f)
+                    + (Sphere(Yellow, 0.08f, 6) + Sphere(Ink, 0.04f, 4).At(0.01f, 0, 0.06f))
+                        .At(0.13f, 0.12f, 0.14f)
+                        .Mirrored()
+                    + Box(Red, 0.05f, 0.02f, 0.3f).At(0, -0.05f, 0.42f)
+                ).At(-1.25f, 0.95f, 0.24f)
+            ).At(0, build.Torso * 0.95f, 0);
+
+    public static Solid Flame(float radius) =>
+        Lathe(Yellow, 6, (0, -radius * 0.3f), (radius, radius * 0.6f), (0, radius * 2.8f))
+            .Faded(Color.Lerp(Orange, Red, 0.5f), 0, radius * 2)
+            .Glowing();
+
+    public static Solid Pumpkin(float radius, Color glow) =>
+        (
+            Sphere(Orange, 0.42f, 6)
+                .Scaled(0.85f, 1.38f, 1)
+                .At(0, 0, 0.3f)
+                .Around(7)
+                .Turned(y: 360f / 14)
+                .Faded(Rust, 0, -0.7f)
+            + (
+                Flat(glow, (-0.14f, -0.08f), (0.15f, -0.08f), (0.1f, 0.19f)).OnFace(23, 12, 0.1f).Mirrored()
+                + Flat(
+                        glow,
+                        (-0.01f, 0.02f),
+                        (0.1f, -0.05f),
+                        (0.2f, 0.04f),
+                        (0.36f, 0.12f),
+                        (0.24f, -0.14f),
+                        (0.12f, -0.21f),
+                        (-0.01f, -0.13f)
+                    )
+                    .Turned(y: 10)
+                    .OnFace(0, -14, 0.125f)
+                    .Mirrored()
+            ).Glowing()
+        ).Scaled(radius / Skull.Radius);
+}
