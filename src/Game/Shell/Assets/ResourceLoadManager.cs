@@ -4,7 +4,7 @@ namespace RacketRoad.Game.Shell;
 /// Hands out assets by short name, in any case. An answer comes after the call has returned, except for the copy of a
 /// template that is already loaded. An unknown name is logged and never answered.
 /// </summary>
-public sealed partial class ResourceLoadManager : Singleton<ResourceLoadManager>
+public sealed class ResourceLoadManager : Singleton<ResourceLoadManager>
 {
     private readonly HashSet<string> loaded = new(StringComparer.OrdinalIgnoreCase);
 
@@ -36,6 +36,14 @@ public sealed partial class ResourceLoadManager : Singleton<ResourceLoadManager>
                     callback?.Invoke(copy);
             }
         );
+    }
+
+    /// <summary>The sprite shows at once, so a reused cell never flashes its old one; only the callback comes later.</summary>
+    public void LoadSpriteToImage(string name, Image image, Action? callback = null)
+    {
+        image.SpriteName = name;
+        if (callback is not null && Sprite.Has(name))
+            image.Invoke(callback, delay: 0);
     }
 
     /// <summary>Runs at once when the asset is loaded, and else after loading it.</summary>

@@ -79,6 +79,10 @@ public static partial class UIHelp
         if (count < 1)
             return;
         add(count);
+        if (Panels.GetPanel<UIMainMap>() is not { } map)
+            return;
+        map.BtnBoxSlot.RefreshBoxSlot();
+        GameMain.Instance.ShowGuideHome();
     }
 
     private static (int Item, ConstKey Ratio)? FactionChips(int heroId)

@@ -7,6 +7,34 @@ public static partial class UIHelp
 
     public static string GetItemDescById(int itemId) => ItemRow(itemId) is { } item ? Loc.Get(item.Desc) : "";
 
+    /// <param name="isBigIcon">The wide picture that packs use.</param>
+    /// <param name="isMuch">A heap in place of one piece; cash, gems and honour have one.</param>
+    public static void GetItemIconById(
+        int itemId,
+        Image target,
+        bool isBigIcon = false,
+        bool isMuch = false,
+        Action? loaded = null
+    )
+    {
+        if (ItemRow(itemId) is not { } item)
+        {
+            Log.Error($"{itemId} 编号的物品不存在");
+            return;
+        }
+        var isHeap = isMuch && itemId is ConstValue.ItemMoney or ConstValue.ItemGem or ConstValue.ItemHonor;
+        GetItemIconByPath(
+            isBigIcon ? item.IconLong
+                : isHeap ? item.Icon + "_much"
+                : item.Icon,
+            target,
+            loaded
+        );
+    }
+
+    public static void GetItemIconByPath(string sprite, Image target, Action? loaded = null) =>
+        ResourceLoadManager.Instance.LoadSpriteToImage(sprite, target, loaded);
+
     public static string GetQualityKuangPath(int quality) => $"QualityFrame{quality}";
 
     public static string GetQualityIconPath(int quality) => $"QualityIcon{quality}";

@@ -18,7 +18,7 @@ public static partial class Kit
     public const float TabBarHeight = 200;
 
     /// <summary>The height of a scroll view that has no room to fill, as in a dialog.</summary>
-    private const float ListHeight = 760;
+    internal const float ListHeight = 760;
 
     /// <summary>As wide as its parent and as tall as its children; it fills the height too if one of them does.</summary>
     public static RectNode Column(float gap, params IEnumerable<RectNode> children) =>

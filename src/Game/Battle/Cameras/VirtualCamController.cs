@@ -1,0 +1,11 @@
+namespace RacketRoad.Game.Battle.Cameras;
+
+/// <summary>The camera rig.</summary>
+public sealed class VirtualCamController : MonoSingleton<VirtualCamController>
+{
+    public void EnterHome() { }
+
+    public void EnterBattle() { }
+
+    public void OpenCams(CamsType cams, int index) { }
+}

@@ -1,0 +1,9 @@
+namespace RacketRoad.Game.Battle.Convoy;
+
+/// <summary>Puts the enemy convoy of a stage together.</summary>
+public sealed class SpawTeam : MonoSingleton<SpawTeam>
+{
+    public void MakeSourceList() { }
+
+    public void SpawTeamModel() { }
+}

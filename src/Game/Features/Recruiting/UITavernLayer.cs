@@ -1,0 +1,7 @@
+namespace RacketRoad.Game.Features.Recruiting;
+
+/// <summary>The tavern, where heroes and soldiers are drawn.</summary>
+public sealed class UITavernLayer : UIPanel
+{
+    protected override Node Layout() => new RectNode();
+}

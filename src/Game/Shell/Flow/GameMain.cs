@@ -1,0 +1,139 @@
+namespace RacketRoad.Game.Shell;
+
+/// <summary>Takes the game from an empty scene to the home screen, and stays to switch between home and battles.</summary>
+public sealed partial class GameMain : MonoSingleton<GameMain>
+{
+    private string? configPath;
+    private UILoading? loadingScreen;
+    private int sessionMinutes;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private static UILoadManager Panels => UILoadManager.Instance;
+
+    /// <summary>Starts the game in the current runtime; stepping the runtime does the rest.</summary>
+    /// <param name="configPath">Tables to use in place of those beside the executable.</param>
+    public static GameMain Launch(string? configPath = null) =>
+        SceneTree.Current.Root.AddChild(nameof(GameMain)).Add(new GameMain { configPath = configPath });
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Time.Scale = ConstValue.TimeScale;
+        ZetSdk.LogEventWithTime("entryvorla");
+        UiRoot.Instance.Node.Add<ScreenFitter>();
+        loadingScreen = UIPanel.Place<UILoading>(UiLayers.CanvasPanelLevel);
+    }
+
+    protected override void OnStart() => StartRoutine(StartUp());
+
+    protected override void Update()
+    {
+        var minutes = (int)Time.Now / TimeTool.Minute;
+        if (minutes <= sessionMinutes)
+            return;
+        sessionMinutes = minutes;
+        ZetSdk.LogEventWithTime("e_time", ("sessionTime", minutes));
+    }
+
+    protected override void OnDestroy() => Runtime.Current.Logs.Written -= HandleLog;
+
+    private static void UseTables(TableSet tables)
+    {
+        TableSet.Current = tables;
+        Runtime.Current.Activated += () => TableSet.Current = tables;
+    }
+
+    /// <summary>A report names the player, so those of the errors so far had to wait for the save to be read.</summary>
+    private static void ReportErrors()
+    {
+        Runtime.Current.Logs.Errors.ToList().ForEach(HandleLog);
+        Runtime.Current.Logs.Written += HandleLog;
+    }
+
+    private static void HandleLog(LogEntry entry)
+    {
+        if (entry.IsError)
+            ServerUtil.LogErrorEvent(entry.StackTrace, entry.Message);
+    }
+
+    private static void OnFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            Hub.SaveNow();
+            return;
+        }
+        ListenerType.OnRefreshOfflineReward.Fire();
+        ListenerType.OnRefreshBoxSlot.Fire();
+    }
+
+    private static void Initialize()
+    {
+        Hub.CheckDefaultCfg();
+        ReportErrors();
+        App.Instance.Quitting += Hub.SaveNow;
+        App.Instance.FocusChanged += OnFocus;
+        ZetSdk.Instance.Init();
+        TimeTool.UpdateLocalTime(Time.UtcNow.ToUnixTimeSeconds());
+        ServerUtil.Login(LoginType.StartUp);
+        ServerUtil.Version = StringExt.Convert2Int(NativeSupport.Instance.GetClientVersionCode());
+        if (GameDataMgr.IsFirstPlayer)
+            ZetSdk.LogEventWithTime("install");
+        Hub.GetBoxSlotTemp();
+        Hub.InitSaveTimer();
+        VantorExtension.Instance.InitPayment();
+    }
+
+    private static void PreloadAssets()
+    {
+        TeamController.Instance.CreateScenePlane(0, resource: false, isHard: false);
+        MergeController.Instance.Init();
+        foreach (var uid in Hub.PlatformData.Heroes.Where(uid => uid != 0))
+        {
+            var hero = EntityData_HeroCfgMgr.Instance[Hub.GetSoldier(uid).SoldierId];
+            PoolManager.Instance.LoadModel(hero.Model, 1);
+            PoolManager.Instance.LoadModel(EntityData_CarCfgMgr.Instance[hero.Car].Model, 1);
+        }
+        SpawTeam.Instance.MakeSourceList();
+        TeamPos.Instance.GetAllForm();
+    }
+
+    private IEnumerable<Wait> StartUp()
+    {
+        if (!LoadConfig())
+            yield break;
+        Initialize();
+
+        // The loading screen gets its first frame before the world is built.
+        yield return Wait.Frame;
+        Node.AddChild(nameof(GameManager)).Add<GameManager>();
+        PreloadAssets();
+        ChangeToHome(TabToggles.TabMap);
+        if (App.DevMode)
+        {
+            GMDebug.Install();
+            Node.Add<DebugArea>();
+        }
+
+        yield return Wait.Until(() => !loadingScreen.Exists());
+        SaveNotices.Watch();
+    }
+
+    private bool LoadConfig()
+    {
+        try
+        {
+            UseTables(configPath is null ? ConfigManager.Shipped : ConfigManager.LoadConfig(configPath));
+            return true;
+        }
+        catch (ConfigException fault)
+        {
+            // Without tables the save cannot be read safely, so nothing further may run.
+            UseTables(TableSet.Empty);
+            Log.Error(fault.Message);
+            loadingScreen!.ShowFailure(fault.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+namespace RacketRoad.Game.Shell;
+
+/// <summary>
+/// Covers the screen until the home map is up and the player is signed in. Its bar is timed, not measured: four fifths
+/// for the wait, and the last fifth once the map is there.
+/// </summary>
+public sealed partial class UILoading : UIPanel
+{
+    private const float SettleSeconds = 0.2f;
+    private const float LoadingTime = 4.5f;
+    private const float WaitInterval = 1.5f;
+    private const float FirstPart = 0.8f;
+    private const float CreepPerSecond = 0.01f;
+    private const float SignInPatience = 10;
+    private const float DotSeconds = 0.5f;
+    private const int MaxDots = 3;
+
+    private bool isBarFull;
+
+    /// <summary>Stops the bar, says why the game cannot start and offers to quit.</summary>
+    public void ShowFailure(string reason)
+    {
+        StopAllRoutines();
+        ShowDialog(
+            new()
+            {
+                Title = Loc.Get("UILoading/Broken"),
+                Tips = reason,
+                BtnText = Loc.Get("UILoading/Quit"),
+                Call = App.Instance.Quit,
+            }
+        );
+    }
+
+    protected override void OnInit()
+    {
+        ListenerType.OnLoginToHomeScene.Listen(this, HideView);
+        ListenerType.OnLoginFailed.Listen(this, ShowNetworkErrorUI);
+        ZetSdk.LogEventWithTime("startloading");
+    }
+
+    protected override void OnShow()
+    {
+        var tallness = Screen.Size.Y / Screen.Size.X;
+        Logo.Node.AnchoredPosition = new Vector2(0, tallness * 434.6809f - 155.76605f);
+        Bg.Node.AnchoredPosition = new Vector2(0, tallness * 260.42557f - 598.9788f);
+        UpgradeProgress(0);
+        StartRoutine(RunBar());
+    }
+
+    private IEnumerable<Wait> RunBar()
+    {
+        yield return Wait.Seconds(SettleSeconds);
+        for (
+            var progress = 0f;
+            !ConstValue.IsMainMapEnd;
+            progress += Time.Delta * (progress < FirstPart ? FirstPart / LoadingTime : CreepPerSecond)
+        )
+        {
+            UpgradeProgress(progress);
+            yield return Wait.Frame;
+        }
+
+        var start = Math.Max(Bar.Value, FirstPart);
+        for (var waited = 0f; waited <= WaitInterval; waited += Time.Delta)
+        {
+            UpgradeProgress(start + (1 - FirstPart) * waited / WaitInterval);
+            yield return Wait.Frame;
+        }
+
+        UpgradeProgress(1);
+        isBarFull = true;
+        HideView();
+    }
+
+    private void UpgradeProgress(float progress)
+    {
+        var dots = new string('.', (int)(Time.Now / DotSeconds) % MaxDots + 1);
+        Bar.Value = Math.Min(progress, 1);
+        ProgressText.Text = $"{Loc.Get("UILoading/Loading")}{dots}{Bar.Value * 100:#0.0}%";
+    }
+
+    private void HideView()
+    {
+        if (!isBarFull)
+            return;
+        if (GameDataMgr.IsFirstPlayer || GameDataMgr.IsLogined || ServerUtil.IsDebug)
+        {
+            ZetSdk.LogEventWithTime("finishloading");
+            Node.Destroy();
+        }
+        else if (NativeSupport.Instance.IsNetworkAvailable())
+            Invoke(ShowNetworkErrorUI, SignInPatience);
+        else
+            ShowNetworkErrorUI();
+    }
+
+    private void ShowNetworkErrorUI()
+    {
+        if (GameDataMgr.IsFirstPlayer || Panels.GetPanel<UICommonTips>() is { IsShowing: true })
+            return;
+        ShowDialog(
+            new()
+            {
+                Title = Loc.Get("UIConnectionError/title"),
+                Tips = Loc.Get("UIConnectionError/tips"),
+                BtnText = Loc.Get("UIConnectionError/retry"),
+                Call = () => ServerUtil.Login(LoginType.StartUp),
+            }
+        );
+    }
+
+    /// <summary>The dialog is moved into this panel, to show in front of it and go away with it.</summary>
+    private void ShowDialog(UICommonTipsData dialog) =>
+        Panels.OpenPanel(dialog with { IsShowClose = false }, tips => tips.Node.SetParent(Node));
+}

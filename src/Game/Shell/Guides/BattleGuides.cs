@@ -1,0 +1,111 @@
+using static RacketRoad.Game.Shell.Guide;
+
+namespace RacketRoad.Game.Shell;
+
+/// <summary>The tutorial steps of the arrange panel. Only the first that is due is shown.</summary>
+internal static class BattleGuides
+{
+    private const string FirstFailKey = "first_fail";
+    private const float HoldSeconds = 1;
+    private const float StoryPauseSeconds = 0.2f;
+
+    /// <summary>Stage to the most merges that a player can have made and still get the merge hint there.</summary>
+    private static readonly Dictionary<int, int> MergeHints = new()
+    {
+        [7] = 0,
+        [12] = 1,
+        [18] = 2,
+        [24] = 3,
+        [29] = 3,
+    };
+
+    /// <summary>Stage to the guide that reminds a player who has never bought a card.</summary>
+    private static readonly Dictionary<int, int> BuyReminders = new() { [6] = 27, [11] = 21 };
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private static UILoadManager Panels => UILoadManager.Instance;
+
+    private static bool CanBuyCard => BagManager.Instance.BuyCardCheck(showLog: false);
+
+    private static string MergeHintFlag => $"Guide_CombineSoldier_{Stage}";
+
+    private static bool IsMergeHintDue =>
+        MergeHints.TryGetValue(Stage, out var mostMerges)
+        && Settings.GetInt("playerCombineSoldier") <= mostMerges
+        && IsDue(MergeHintFlag)
+        && Hub.GetCanMerge();
+
+    public static void ShowDueStep()
+    {
+        // The player may have left again during the delay.
+        if (Panels.GetPanel<UIBattleArrange>() is not { IsShowing: true } arrange)
+            return;
+
+        if (IsDue(2) && Stage == 1)
+            TeachFighting(arrange.BtnFight);
+        else if (IsDue(3) && Stage == 2 && CanBuyCard)
+            TeachBuying(arrange.BtnBuy);
+        else if (IsDue(4) && Stage == 10)
+            Tell("UIGuide/Story5", y: -200, tapped: () => { });
+        else if (Settings.GetInt(FirstFailKey) == Stage && CanBuyCard)
+            Point(arrange.BtnBuy, 4, Approach.FromLeft, done: () => Settings.SetInt(FirstFailKey, -1));
+        else if (IsDue(12) && Hub.GetUnLockList().Count > Hub.GetUnlockTeamNum())
+            Point(arrange.BtnBag, 12, Approach.FromRight with { Seconds = 0.2f });
+        else if (IsMergeHintDue)
+            ShowMergeHint();
+        else if (IsDue("click_battle_buy") && BuyReminders.TryGetValue(Stage, out var reminder) && CanBuyCard)
+            Point(arrange.BtnBuy, reminder, Approach.FromLeft, shown: HoldScreen);
+    }
+
+    private static void TeachFighting(Button fight)
+    {
+        Point(fight, 2, Approach.FromRight);
+        ZetSdk.LogEvent("complete_tutorial");
+    }
+
+    private static void TeachBuying(Button buy) =>
+        Point(
+            buy,
+            3,
+            Approach.FromLeft,
+            cancelled: () => Timers.AfterScaled(StoryPauseSeconds, TeachMerging),
+            shown: guide =>
+            {
+                HoldScreen(guide);
+                Tell("UIGuide/Story2", y: -370);
+            }
+        );
+
+    private static void TeachMerging() =>
+        Tell(
+            "UIGuide/Story3",
+            y: 0,
+            tapped: () =>
+            {
+                if (IsDue("show_ui_compose_guide"))
+                    Panels.OpenPanel<UIComposeGuide>();
+            }
+        );
+
+    private static void ShowMergeHint()
+    {
+        Panels.OpenPanel<UIComposeGuide>();
+        Settings.SetInt(MergeHintFlag, 1);
+    }
+
+    /// <summary>Swallows stray taps for a second, so that a player in a hurry still sees the step.</summary>
+    private static void HoldScreen(UIGuide guide)
+    {
+        guide.SetLayer = false;
+        Hold(true);
+        Tween.Delayed(guide, HoldSeconds, () => Hold(false));
+
+        void Hold(bool holding)
+        {
+            guide.Node.SetParent(UiLayers.Of(holding ? UiLayers.PopUpLevel : UiLayers.BackgroundLevel));
+            guide.Bg.Enabled = holding;
+            guide.BgHandler.Enabled = !holding;
+        }
+    }
+}

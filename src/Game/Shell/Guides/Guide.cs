@@ -1,0 +1,57 @@
+namespace RacketRoad.Game.Shell;
+
+/// <summary>How the tutorial finger comes at a button: from where, in how many seconds, and whether mirrored.</summary>
+public readonly record struct Approach(Vector2 Offset, float Seconds, bool Reverse)
+{
+    public static Approach FromRight => new(new(170, -70), 0.28f, Reverse: false);
+
+    public static Approach FromLeft => new(new(-170, -70), 0.28f, Reverse: true);
+}
+
+/// <summary>The makings of a tutorial step: its flag, the finger and the story dialog.</summary>
+public static class Guide
+{
+    public static int Stage => GameDataMgr.Instance.PlayerData.Stage;
+
+    public static bool IsDue(int guideIndex) => IsDue($"guide_{guideIndex}");
+
+    public static bool IsDue(string flag) => Settings.GetInt(flag) == 0;
+
+    /// <summary>Points the finger at a button and blocks the rest of the screen.</summary>
+    public static void Point(
+        Button button,
+        int guideIndex,
+        Approach approach,
+        Action? done = null,
+        Action? cancelled = null,
+        Action<UIGuide>? shown = null
+    ) =>
+        UILoadManager.Instance.OpenPanel<UIGuide>(opened: guide =>
+        {
+            guide.GuideInit(
+                new GuideStep(guideIndex)
+                {
+                    FingerBtn = button,
+                    InitPos = button.Node.TransformPoint(approach.Offset.WithZ(0)).XY(),
+                    EndPos = button.Node.Position.XY(),
+                    Time = approach.Seconds,
+                    Reverse = approach.Reverse,
+                    CloseCallback = done,
+                    CancelEvent = cancelled,
+                }
+            );
+            if (guide.IsShowing)
+                shown?.Invoke(guide);
+        });
+
+    /// <summary>Shows a line of the story at that height. With <paramref name="tapped"/>, a tap anywhere closes it.</summary>
+    public static void Tell(string textKey, float y, Action? tapped = null) =>
+        UILoadManager.Instance.OpenPanel<UIGuideDialog>(opened: dialog =>
+            dialog.GuideInit(
+                new Vector2(0, y),
+                Loc.Get(textKey),
+                interactable: tapped is not null,
+                dialog.CloseSelf + tapped
+            )
+        );
+}

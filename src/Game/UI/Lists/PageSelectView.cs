@@ -1,0 +1,33 @@
+namespace RacketRoad.Game.UI;
+
+/// <summary>A pager that a swipe turns by exactly one page, however long the swipe is.</summary>
+public sealed class PageSelectView(RectNode content) : PageView(content)
+{
+    private const float SwipePixels = 5;
+
+    private bool hasTurned;
+
+    public void OnInit() => ResetPages();
+
+    public void PageTo(int page, bool isScroll)
+    {
+        if (!HasPage(page))
+            return;
+        SetPageIndex(page);
+        if (isScroll)
+            SnapTo(page);
+        else
+            JumpTo(page);
+    }
+
+    public override void OnBeginDrag(PointerEvent pointer) => hasTurned = false;
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        var travel = pointer.Position.X - pointer.PressPosition.X;
+        if (hasTurned || Math.Abs(travel) < SwipePixels)
+            return;
+        hasTurned = true;
+        TurnTo(Math.Clamp(CurrentPageIndex - Math.Sign(travel), 0, PageCount - 1));
+    }
+}
