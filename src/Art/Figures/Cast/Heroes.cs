@@ -32,6 +32,7 @@ public static class Heroes
                 Lapels(Chrome),
                 Satchel(Teal, Flat(White, Outlines.Plus(0.17f, 0.12f))),
             ],
+            Skill = Skills.Whirl,
         };
 
     public static Figure Wrecker(Livery side) =>
@@ -97,7 +98,7 @@ public static class Heroes
                 BowTie(Lime),
                 Buttons(Gold),
             ],
-            Skill = Skills.Harmless(Skills.Rally),
+            Skill = Skills.Harmless(Skills.Levitate),
         };
 
     public static Figure Tinker(Livery side) =>
@@ -118,7 +119,7 @@ public static class Heroes
             Face = Lashes(Teal.Darker(0.22f)) + Nose(Fair, 0.07f) + Grin + Hair.Spikes(Teal),
             Hat = Goggles(Glass, up: 40, lift: 0.13f),
             Wears = [Overalls(side.Main), Pack(Props.Coils(side.Glow))],
-            Skill = Skills.Harmless(Skills.Rally),
+            Skill = Skills.Harmless(Skills.Backflip),
         };
 
     public static Figure Don(Livery side) =>
@@ -168,6 +169,7 @@ public static class Heroes
                 + Torus(Gold, 0.15f, 0.035f, 8).AlongZ().At(0.63f, -0.36f, 0.12f).Mirrored(),
             Wears = [Skirt(side.Main, 0.85f, 0.42f, degrees: 310), Belt(Gold), Props.Snake(Green)],
             Skill2 = Skills.Harmless(Skills.Whirl),
+            Skill = Skills.Bellow,
         };
 
     public static Figure Zero(Livery side) =>

@@ -42,7 +42,7 @@ public static class Monsters
         {
             Size = Figure.Single,
             Face = OddEyes + Jaw(Ghoul.Darker(0.15f), Gape) + Cylinder(Steel, 0.1f, 0.3f, 6).AlongZ().OnFace(50, 48),
-            Wears = [Collar(Rubber, 0.24f), Belt(Rust, Steel, size: 0.3f), Tatters(Stone)],
+            Wears = [Collar(Rubber, 0.24f), Belt(Rust, Steel, size: 0.3f)],
         };
 
     public static Figure Spitter =>

@@ -137,6 +137,7 @@ public static class Soldiers
                 + Hats.Headband(side.Main),
             Wears = [Belt(side.Trim, size: 0.42f), Badge(Flat(side.Deep, Outlines.Star(0.24f, 0.11f)), level: 0.6f)],
             OffHand = Props.Glove(side.Main, 1).Solid,
+            Skill = Skills.Bellow,
         };
 
     public static Figure Rocketeer(Livery side) =>
@@ -171,6 +172,7 @@ public static class Soldiers
                 Badge(Flat(side.Main, Outlines.Star(0.2f, 0.09f))),
             ],
             OffHand = Props.Pompom(side.Main).Solid,
+            Skill = Skills.Backflip,
         };
 
     public static Figure Handyman(Livery side) =>
@@ -294,5 +296,6 @@ public static class Soldiers
                 build => build.Wrap(White, 0.6f, 1),
                 Belt(Gold),
             ],
+            Skill = Skills.Levitate,
         };
 }

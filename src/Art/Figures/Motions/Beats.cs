@@ -66,6 +66,9 @@ internal static class Beats
             }
         ).BothHands;
 
+    public static Posture Floating(this Posture posture) =>
+        (posture.Triumphant().Airborne(0.9f) with { Right = new(2.3f, 0.25f, 0.2f) }).BothHands;
+
     /// <summary>The muzzle flashes and the shot leaves.</summary>
     public static Motion Fire(this Motion motion) => motion.Raise(Cue.Right, Cue.Eff);
 

@@ -147,17 +147,91 @@ public static class Skills
                 .Finish(seconds);
         };
 
-    /// <summary>Several blows in a row, each of which lands.</summary>
+    /// <summary>Rises and throws with each hand in turn. Every throw lands a blow.</summary>
     public static Func<Posture, Motion> Flurry(int blows) =>
         ready =>
         {
-            var motion = Begin(ready).To(0.25f, ready.Sighting()).Raise(Cue.Left, Cue.Keep);
+            var thrown = ready.Floating() with
+            {
+                Lean = new(14, -30, 0),
+                Look = default,
+                Right = new(1.3f, 0.1f, 0.95f),
+                Aim = new(80, 0, 0),
+            };
+            var motion = Begin(ready).To(0.3f, ready.Floating()).Raise(Cue.Left, Cue.Keep);
             for (var blow = 0; blow < blows; blow++)
                 motion
-                    .Rattle(ready with { Tumble = new(0, blow % 2 == 0 ? 14 : -14, 0) }, shots: 1, interval: 0.2f)
+                    .Strike(motion.Length + 0.1f, blow % 2 == 0 ? thrown : thrown.Swapped)
+                    .Fire()
+                    .Hold(motion.Length + 0.1f)
                     .Raise(Cue.Dmg);
             return motion.Finish(motion.Length + 0.35f);
         };
+
+    /// <summary>Drifts upward with open arms: blessings and conjurings.</summary>
+    public static Motion Levitate(Posture ready) =>
+        Begin(ready)
+            .To(0.15f, ready.Crouched(0.15f))
+            .Raise(Cue.Left)
+            .To(0.45f, ready.Floating())
+            .Fire()
+            .Raise(Cue.Keep)
+            .To(0.9f, ready.Floating() with { Shift = new(0, 1.2f, 0), Hat = new(0, 0.3f, 0) })
+            .Raise(Cue.Dmg)
+            .Finish(1.3f);
+
+    public static Motion Backflip(Posture ready)
+    {
+        var over = ready.Triumphant() with { Tumble = new(-360, 0, 0) };
+        return Begin(ready)
+            .To(0.2f, ready.Crouched(0.28f))
+            .Raise(Cue.Left)
+            .Fling(0.45f, over.Airborne(1.7f) with { Tumble = over.Tumble / 2 })
+            .Fire()
+            .Raise(Cue.Keep)
+            .Strike(0.7f, over.Crouched(0.2f))
+            .Fling(0.9f, over)
+            .Raise(Cue.Dmg)
+            .To(1.25f, ready with { Tumble = over.Tumble })
+            .RaiseAt(1.15f, Cue.End);
+    }
+
+    /// <summary>A deep breath and all of it let out at the foe: a roar, or a high note.</summary>
+    public static Motion Bellow(Posture ready)
+    {
+        var inhale = (
+            ready with
+            {
+                Lean = new(-22, 0, 0),
+                Look = new(-35, 0, 0),
+                Right = new(1.1f, 0, 0.55f),
+                Aim = default,
+                Stretch = 0.16f,
+            }
+        ).BothHands;
+        var blast = (
+            ready.Lunging() with
+            {
+                Lean = new(22, 0, 0),
+                Look = new(-14, 0, 0),
+                Right = new(2.3f, 0.2f, -0.1f),
+                Aim = new(0, 0, -30),
+            }
+        ).BothHands;
+        Posture Shaken(float roll) => blast with { Look = blast.Look with { Z = roll } };
+        return Begin(ready)
+            .To(0.3f, inhale)
+            .Raise(Cue.Left)
+            .Strike(0.42f, blast)
+            .Fire()
+            .Raise(Cue.Keep)
+            .To(0.54f, Shaken(12))
+            .To(0.66f, Shaken(-12))
+            .Raise(Cue.Dmg)
+            .To(0.78f, Shaken(12))
+            .To(0.9f, blast)
+            .Finish(1.25f);
+    }
 
     /// <summary>Vanishes and strikes from elsewhere. The first end cue starts the move and the second ends the skill.</summary>
     public static Motion Dash(Posture ready)

@@ -21,7 +21,7 @@ public sealed record Stance(Posture AtEase, Posture Ready, Func<Posture, Motion>
         Grip = 1,
     };
     private static readonly Posture Aloft = HandOnHip with { Right = new(1.75f, -0.15f, 0.4f), Aim = new(-5, 0, -14) };
-    private static readonly Posture GunUp = Aloft with { Aim = new(-58, 100, 0) };
+    private static readonly Posture GunUp = Aloft with { Right = new(2.05f, -0.25f, 0.3f), Aim = new(-55, 100, 0) };
 
     /// <summary>The second attack; by default the same as the first.</summary>
     public Func<Posture, Motion> Attack2 { get; init; } = Attack;
@@ -106,7 +106,11 @@ public sealed record Stance(Posture AtEase, Posture Ready, Func<Posture, Motion>
 
     /// <summary>Something to throw in each hand.</summary>
     public static Stance Juggler { get; } =
-        new(Aloft.BothHands, (Braced with { Right = Aloft.Right, Aim = new(10, 0, -20) }).BothHands, Attacks.Flick);
+        new(
+            (Aloft with { Right = new(2.05f, -0.35f, 0.35f), Aim = new(-5, 0, -26) }).BothHands,
+            (Braced with { Right = Aloft.Right, Aim = new(10, 0, -20) }).BothHands,
+            Attacks.Flick
+        );
 
     public static Stance TwinBlades { get; } =
         Juggler with

@@ -66,7 +66,7 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
 
         var hand = skin.Joint(nameof(BodyPart.RightHand));
         unit.Attach(AttachPoint.Muzzle, hand, figure.Weapon.Muzzle)
-            .Attach(AttachPoint.RightHand, hand, figure.Weapon.Muzzle)
+            .Attach(AttachPoint.RightHand, hand, Vector3.Zero)
             .Attach(AttachPoint.Fist, hand, Vector3.Zero)
             .Attach(AttachPoint.LeftHand, skin.Joint(nameof(BodyPart.LeftHand)), Vector3.Zero);
         foreach (var (index, mesh) in cut.Insignia.Index())

@@ -1,0 +1,98 @@
+using RacketRoad.Art;
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Tests.Engine;
+
+namespace RacketRoad.Tests.Art;
+
+public class FigureTests : RuntimeFixture
+{
+    private const string Damage = "AnimationDmg";
+    private const string End = "AnimationEnd";
+
+    private static IEnumerable<string> People =>
+        ArtCatalog.Shared.Names<Node>().Where(name => name.StartsWith("enemy_") || name.EndsWith("_hero"));
+
+    [Fact]
+    public void Every_attack_lands_one_blow_within_its_second_and_can_start_again_at_once()
+    {
+        Assert.NotEmpty(People);
+        Assert.All(
+            People,
+            name =>
+            {
+                var (animator, heard) = Spawn(name);
+                foreach (var attack in (string[])["attack1", "attack1", "attack2"])
+                {
+                    heard.Clear();
+                    animator.SetBool(attack, true);
+                    animator.Evaluate(0.95f);
+                    Assert.Equal([Damage, End], heard);
+                    animator.SetBool(attack, false);
+                    animator.Evaluate();
+                }
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData("player_assassins", new[] { End, End })]
+    [InlineData("zero_hero", new[] { End, Damage, End })]
+    [InlineData("darkness_hero", new[] { Damage, Damage, Damage, Damage, Damage, End })]
+    [InlineData("player_shield", new[] { End })]
+    [InlineData("player_pumpkin", new[] { Damage, End })]
+    public void A_skill_raises_the_events_that_its_kind_runs_on(string name, string[] expected)
+    {
+        var (animator, heard) = Spawn(name);
+        animator.Play("skill1");
+        animator.SetBool("skill1", true);
+        animator.Evaluate(animator.Clip!.Length - 0.01f);
+        Assert.Equal(expected, heard);
+    }
+
+    [Fact]
+    public void Death_cuts_an_attack_short_and_nothing_follows_it()
+    {
+        var (animator, heard) = Spawn("player_crook");
+        animator.SetBool("attack1", true);
+        animator.Evaluate(0.2f);
+        animator.SetBool("die", true);
+        animator.SetBool("win", true);
+        animator.SetTrigger("jump");
+        animator.Evaluate(5);
+        Assert.Equal([End], heard);
+        Assert.Equal("die", animator.StateName);
+    }
+
+    [Fact]
+    public void No_frame_of_any_clip_throws_a_bone_away()
+    {
+        Assert.All(
+            People,
+            name =>
+            {
+                var animation = ArtCatalog
+                    .Shared.Find<Node>(name)!
+                    .GetInChildren<SkinnedRenderer>(includeInactive: true)!
+                    .Animation!;
+                var matrices = animation.Clips.SelectMany(clip => clip.Frames).SelectMany(frame => frame.Matrices);
+                Assert.True(matrices.All(matrix => matrix.Translation.Length() < 12 && matrix.GetDeterminant() > 0));
+            }
+        );
+    }
+
+    private static (Animator, List<string>) Spawn(string name)
+    {
+        var animator = ArtCatalog.Shared.Find<Node>(name)!.GetInChildren<Animator>(includeInactive: true)!;
+
+        // Only the model enters the scene: its view would lower the flags that these tests hold.
+        animator.Node.SetParent(null);
+        var heard = new List<string>();
+        animator.EventFired += cue =>
+        {
+            if (cue is Damage or End)
+                heard.Add(cue);
+        };
+        return (animator, heard);
+    }
+}
