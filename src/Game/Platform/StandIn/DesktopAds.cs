@@ -36,7 +36,12 @@ public sealed class DesktopAds : IAdNetwork
         {
             IsLoaded = false;
             Raise(AdEvent.Opening);
-            Raise(AdEvent.Closed);
+            UIAdCard.Play(watched =>
+            {
+                if (watched)
+                    Raise(AdEvent.EarnedReward, "1");
+                Raise(AdEvent.Closed);
+            });
         }
 
         public void Destroy() => IsLoaded = false;

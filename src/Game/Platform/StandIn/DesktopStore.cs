@@ -18,7 +18,7 @@ public sealed class DesktopStore : Singleton<DesktopStore>
     public void Sell(string sku, string orderId, Action<ZetPayResultInfo> paid, Action cancelled)
     {
         var product = EntityData_IAPCfgMgr.Instance.Rows.First(row => row.StoreSku == sku);
-        Buy();
+        UIStoreSheet.Ask(product, Buy, cancelled);
 
         void Buy()
         {
