@@ -34,6 +34,7 @@ public static partial class ServerUtil
             Time = Time.UtcNow.AddSeconds(0.5).ToUnixTimeSeconds(),
             UserLevel = userLevel ?? GameDataMgr.Instance.GetSaveData().Level,
             Gold = context,
+            Point = (int)(GameMain.Existing?.BattleType ?? default),
         };
         NetworkManager.Instance.Post(HostReports + Wire.ReportPath, report.ToString());
     }
@@ -44,5 +45,14 @@ public static partial class ServerUtil
         return Loc.Get($"Error/Error_{number}", "An unknown error! Code:{0}").Replace("{0}", number);
     }
 
-    private static void OfferUpdate() => UIHelp.Toast("UIArena/NewVersionDes");
+    private static void OfferUpdate() =>
+        UILoadManager.Instance.OpenPanel(
+            new UICommonTipsData
+            {
+                Title = Loc.Get("UIArena/NewVersion"),
+                Tips = Loc.Get("UIArena/NewVersionDes"),
+                BtnText = Loc.Get("UIArena/Update"),
+                Call = NativeSupport.Instance.ToRate,
+            }
+        );
 }

@@ -5,4 +5,7 @@ public abstract class Singleton<T>
     where T : Singleton<T>, new()
 {
     public static T Instance => Runtime.Get<T>();
+
+    /// <summary>The instance, or null if nothing has used it yet.</summary>
+    public static T? Existing => Runtime.Find<T>();
 }

@@ -22,3 +22,21 @@ public sealed class FPSShow : Component
         Node.Get<Label>()?.Text = $"FPS:{Fps:F2}";
     }
 }
+
+/// <summary>Writes a smoothed frame rate into its node's label, every frame.</summary>
+public sealed class ShowFPS : Component
+{
+    private const float Smoothing = 0.2f;
+
+    private DateTimeOffset previous;
+    private float frameSeconds = Time.FrameSeconds;
+
+    protected override void OnStart() => previous = Time.UtcNow;
+
+    protected override void Update()
+    {
+        frameSeconds = Maths.Lerp(frameSeconds, (float)(Time.UtcNow - previous).TotalSeconds, Smoothing);
+        previous = Time.UtcNow;
+        Node.Require<Label>().Text = $"FPS: {1 / frameSeconds}";
+    }
+}

@@ -66,3 +66,17 @@ public class PrefabPool<T>(Node spawnRoot, Node poolRoot)
         idle.Push(copy);
     }
 }
+
+/// <summary>The same pool for a template that has no component to know its copies by.</summary>
+public sealed class PrefabPool(Node spawnRoot, Node poolRoot, Func<Node> prefab)
+{
+    private readonly PrefabPool<Pooled> pool = new(spawnRoot, poolRoot) { Prefab = () => prefab().Add<Pooled>().Node };
+
+    public void Preload(int total) => pool.Preload(total);
+
+    public Node Spawn() => pool.Spawn()!.Node;
+
+    public bool Recycle(Node copy) => pool.Recycle(copy.GetOrAdd<Pooled>());
+
+    private sealed class Pooled : Component;
+}
