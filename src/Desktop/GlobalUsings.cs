@@ -1,7 +1,10 @@
 global using System.Numerics;
+global using RacketRoad.Desktop.Rendering;
+global using RacketRoad.Desktop.Windowing;
 global using RacketRoad.Engine.Audio;
 global using RacketRoad.Engine.Controls;
 global using RacketRoad.Engine.Core;
+global using RacketRoad.Engine.Graphics;
 global using RacketRoad.Engine.Loading;
 global using RacketRoad.Engine.Localisation;
 global using RacketRoad.Engine.Mathematics;
@@ -9,3 +12,6 @@ global using RacketRoad.Engine.Scene;
 global using RacketRoad.Engine.Storage;
 global using RacketRoad.Engine.Timing;
 global using RacketRoad.Engine.Tweening;
+global using RacketRoad.Engine.Widgets;
+global using Raylib = Raylib_cs.Raylib;
+global using Rlgl = Raylib_cs.Rlgl;

@@ -28,6 +28,12 @@ public class MeshRenderer : Renderer
 
     /// <summary>The space it may take up, in its node's coordinates.</summary>
     public virtual Bounds LocalBounds => Mesh?.Bounds ?? Bounds.Empty;
+
+    /// <summary>Where its vertices are now. Slow: for framing a still picture.</summary>
+    public IEnumerable<Vector3> WorldVertices() =>
+        (Mesh?.Vertices ?? []).Select(vertex => Node.TransformPoint(Posed(vertex)));
+
+    protected virtual Vector3 Posed(Vertex vertex) => vertex.Position;
 }
 
 /// <summary>Shorthand for putting meshes on nodes.</summary>

@@ -62,18 +62,9 @@ public sealed class Portrait(int width, int height, Func<Node> build) : Texture(
 
     private Vector4[] Outline(IEnumerable<Renderer> parts)
     {
-        var points = parts.OfType<MeshRenderer>().SelectMany(WorldVertices).ToArray();
+        var points = parts.OfType<MeshRenderer>().SelectMany(part => part.WorldVertices()).ToArray();
         var bounds = points.Aggregate(Bounds.Empty, (box, point) => box.Including(point));
         var floor = bounds.Max.Y - bounds.Size.Y * TopShare;
         return [.. points.Where(point => TopShare >= 1 || point.Y >= floor).Select(point => new Vector4(point, 0))];
-    }
-
-    private static IEnumerable<Vector3> WorldVertices(MeshRenderer part)
-    {
-        var bones = part is SkinnedRenderer { Clip: { } clip } skin ? clip.Frames[skin.Frame].Matrices : null;
-        var world = part.Node.LocalToWorld;
-        return (part.Mesh?.Vertices ?? []).Select(vertex =>
-            Vector3.Transform(vertex.Position, bones is null ? world : bones[vertex.Skin.First] * world)
-        );
     }
 }

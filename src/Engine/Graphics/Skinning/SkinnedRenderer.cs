@@ -73,6 +73,11 @@ public sealed class SkinnedRenderer : MeshRenderer
         Blend = blend;
     }
 
+    protected override Vector3 Posed(Vertex vertex) =>
+        Clip is null
+            ? vertex.Position
+            : Vector3.Transform(vertex.Position, Clip.Frames[Frame].Matrices[vertex.Skin.First]);
+
     private void BuildJoints(BakedSkinAnimation animation)
     {
         var joints = new List<(int, Node)>();

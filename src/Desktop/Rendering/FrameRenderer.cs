@@ -1,0 +1,171 @@
+using RacketRoad.Engine.Widgets.Drawing;
+
+namespace RacketRoad.Desktop.Rendering;
+
+/// <summary>How much the renderer spends on a picture.</summary>
+public enum RenderQuality
+{
+    /// <summary>For software renderers: edges are smoothed by a filter.</summary>
+    Fast,
+
+    /// <summary>The world is drawn at twice the size, with finer shadows.</summary>
+    Fine,
+}
+
+/// <summary>Draws a whole frame of the current game: the main camera's world, and the interface over it.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    /// <summary>From this width on, pixels are too small for drawing at twice the size to be worth its cost.</summary>
+    private const int MaxSupersampledWidth = 1400;
+
+    private static readonly Color Backdrop = Color.Hex(0x1F2640);
+
+    private static readonly Matrix4x4 CanvasToClip =
+        Matrix4x4.CreateScale(2f / Screen.Width, -2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, 1, 0);
+
+    private readonly RenderQuality quality;
+    private readonly GpuStore gpu = new();
+    private readonly QuadPainter quads;
+    private readonly WorldRenderer world;
+    private readonly GpuCache<Portrait, Surface> portraits;
+    private readonly GpuCache<RenderTarget, Surface> targets = new(target => new(target.Width, target.Height, true));
+    private readonly GpuCache<(bool Flip, bool Smooth), ShaderProgram> resolvers = new(mode =>
+        new("screen", "resolve", ("FLIP", mode.Flip ? 1 : 0), ("SMOOTH", mode.Smooth ? 1 : 0))
+    );
+    private Surface? scene;
+
+    public FrameRenderer(RenderQuality quality)
+    {
+        this.quality = quality;
+        quads = new QuadPainter(gpu);
+        world = new WorldRenderer(gpu, quads, shadowMapSize: quality == RenderQuality.Fine ? 2048 : 1024);
+        portraits = new GpuCache<Portrait, Surface>(DrawPortrait);
+    }
+
+    public int DrawCalls => gpu.DrawCalls;
+    public int Triangles => gpu.Triangles;
+
+    /// <summary>Clears the viewport's whole framebuffer and draws the frame into the viewport.</summary>
+    public void Draw(Viewport viewport)
+    {
+        gpu.BeginFrame();
+        portraits.EndFrame();
+        targets.EndFrame();
+        var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
+        foreach (var batch in ui.Batches)
+            Prepare(batch.Texture);
+
+        var camera = Camera.Main;
+        if (camera is not null)
+            world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport);
+        viewport.Bind();
+        Gl.Clear(Backdrop);
+        if (camera is not null)
+            Resolve(scene!, viewport, flip: true);
+        DrawInterface(ui, viewport);
+    }
+
+    /// <summary>The pixels of what a camera sees, top row first.</summary>
+    public byte[] Photograph(Camera camera, int width, int height)
+    {
+        gpu.BeginFrame();
+        var shot = Shot.Of(camera);
+        using var picture = Develop(
+            shot with
+            {
+                View = shot.View with { Aspect = (float)width / height },
+            },
+            width,
+            height
+        );
+        return picture.Texture.ReadPixels();
+    }
+
+    public byte[] Photograph(Portrait portrait) => portraits[portrait].Texture.ReadPixels();
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable?[])[scene, resolvers, targets, portraits, world, quads, gpu])
+            part?.Dispose();
+    }
+
+    private void Prepare(Texture texture)
+    {
+        if (texture is Portrait portrait)
+            gpu.Drawn[texture] = portraits[portrait].Texture;
+        else if (texture is RenderTarget target && gpu.Drawn.TryAdd(texture, targets[target].Texture))
+            DrawTarget(target, targets[target].Viewport);
+    }
+
+    // A target whose camera is off keeps its last picture.
+    private void DrawTarget(RenderTarget target, Viewport viewport)
+    {
+        var cameras = RenderScene.Current.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].Target == target)
+                world.Draw(Shot.Of(cameras[i]), viewport);
+        }
+    }
+
+    private Surface DrawPortrait(Portrait portrait)
+    {
+        var model = portrait.BuildModel();
+        Renderer[] parts = [.. Portrait.VisibleParts(model)];
+        var shot = new Shot(portrait.Frame(parts), parts, Mask: -1, portrait.Lighting, Color.Clear);
+        var picture = Develop(shot, portrait.Width, portrait.Height);
+        picture.Texture.BuildMipmaps();
+        model.Destroy();
+        return picture;
+    }
+
+    private Surface Develop(in Shot shot, int width, int height)
+    {
+        using var large = new Surface(width * 2, height * 2, withDepth: true);
+        world.Draw(shot, large.Viewport);
+        var picture = new Surface(width, height, withDepth: false);
+        Resolve(large, picture.Viewport, flip: false);
+        return picture;
+    }
+
+    private Surface SceneFor(Viewport viewport)
+    {
+        var scale = quality == RenderQuality.Fine && viewport.Width < MaxSupersampledWidth ? 2 : 1;
+        var (width, height) = (viewport.Width * scale, viewport.Height * scale);
+        if (scene?.Texture.Width == width && scene.Texture.Height == height)
+            return scene;
+        scene?.Dispose();
+        return scene = new Surface(width, height, withDepth: true);
+    }
+
+    private void Resolve(Surface source, Viewport target, bool flip)
+    {
+        var shader = resolvers[(flip, Smooth: source.Texture.Width == target.Width)];
+        target.Bind();
+        Gl.Blend(false);
+        Gl.Depth(test: false, write: false);
+        shader.Use();
+        shader.SetTexture("picture", 0, source.Texture.Id);
+        shader.Set("texel", Vector2.One / new Vector2(source.Texture.Width, source.Texture.Height));
+        gpu.DrawScreen();
+    }
+
+    private void DrawInterface(UiDrawList ui, Viewport viewport)
+    {
+        var scale = new Vector2(viewport.Width, viewport.Height) / Screen.Size;
+        Gl.Depth(test: false, write: false);
+        quads.Begin(ui.Vertices, positionDimensions: 2, CanvasToClip);
+        Rlgl.EnableScissorTest();
+        foreach (var batch in ui.Batches)
+        {
+            var clip = batch.Clip.Intersect(Screen.Bounds);
+            if (clip.IsEmpty)
+                continue;
+            var (min, max) = (Vector2.Round(clip.Min * scale), Vector2.Round(clip.Max * scale));
+            var size = max - min;
+            Rlgl.Scissor(viewport.X + (int)min.X, viewport.Y + viewport.Height - (int)max.Y, (int)size.X, (int)size.Y);
+            quads.Draw(batch.Texture, batch.FirstQuad, batch.QuadCount, batch.Grey);
+        }
+        Rlgl.DisableScissorTest();
+    }
+}

@@ -1,0 +1,43 @@
+namespace RacketRoad.Desktop.Rendering;
+
+/// <summary>Copies on the graphics card: made on first use, freed when they have gone unused for a while.</summary>
+internal sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposable
+    where TKey : notnull
+    where TCopy : IDisposable
+{
+    private const int FramesPerSweep = 20 * Time.FramesPerSecond;
+
+    private Dictionary<TKey, TCopy> fresh = [];
+    private Dictionary<TKey, TCopy> stale = [];
+    private int frames;
+
+    public TCopy this[TKey key]
+    {
+        get
+        {
+            if (!fresh.TryGetValue(key, out var copy))
+                fresh[key] = copy = stale.Remove(key, out var kept) ? kept : create(key);
+            return copy;
+        }
+    }
+
+    public void EndFrame()
+    {
+        if (++frames % FramesPerSweep == 0)
+            Sweep();
+    }
+
+    public void Dispose()
+    {
+        Sweep();
+        Sweep();
+    }
+
+    private void Sweep()
+    {
+        foreach (var copy in stale.Values)
+            copy.Dispose();
+        stale.Clear();
+        (fresh, stale) = (stale, fresh);
+    }
+}

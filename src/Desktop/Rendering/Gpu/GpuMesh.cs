@@ -1,0 +1,83 @@
+namespace RacketRoad.Desktop.Rendering;
+
+/// <summary>A mesh on the graphics card, drawn once for each instance.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private static readonly Gl.Field[] Layout =
+    [
+        new(3),
+        new(4, Gl.SignedByte, Normalised: true),
+        Gl.Field.Color,
+        new(2),
+        new(4, Gl.Byte),
+        new(4, Gl.Byte, Normalised: true),
+    ];
+
+    private readonly uint array = Rlgl.LoadVertexArray();
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+    private readonly int cornerCount;
+
+    public GpuMesh(Mesh mesh)
+    {
+        // Indices have 16 bits, so a larger mesh is spelt out corner by corner.
+        var indexed = mesh.Vertices.Length <= ushort.MaxValue;
+        var vertices = Array.ConvertAll(
+            indexed ? mesh.Vertices : [.. mesh.Indices.Select(i => mesh.Vertices[i])],
+            Pack
+        );
+        cornerCount = mesh.Indices.Length;
+
+        Rlgl.EnableVertexArray(array);
+        fixed (PackedVertex* data = vertices)
+            vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(PackedVertex), false);
+        Gl.Attributes(0, sizeof(PackedVertex), 0, Layout);
+        if (!indexed)
+            return;
+        fixed (ushort* data = Array.ConvertAll(mesh.Indices, index => (ushort)index))
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, cornerCount * sizeof(ushort), false);
+    }
+
+    public void Draw(StreamBuffer instances, int first, int count)
+    {
+        Rlgl.EnableVertexArray(array);
+        instances.Bind();
+        Gl.Attributes((uint)Layout.Length, sizeof(Instance), first * sizeof(Instance), Instance.Layout, divisor: 1);
+        if (indexBuffer == 0)
+            Rlgl.DrawVertexArrayInstanced(0, cornerCount, count);
+        else
+            Rlgl.DrawVertexArrayElementsInstanced(0, cornerCount, null, count);
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadVertexArray(array);
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+    }
+
+    private static PackedVertex Pack(Vertex vertex)
+    {
+        var normal = new Vector4(vertex.Normal.Normalized(), Maths.Clamp01(vertex.Glow)) * sbyte.MaxValue;
+        var (first, second, third, fourth, weights) = vertex.Skin;
+        return new PackedVertex(
+            vertex.Position,
+            new PackedColor(Signed(normal.X), Signed(normal.Y), Signed(normal.Z), Signed(normal.W)),
+            PackedColor.Straight(vertex.Color),
+            vertex.Uv,
+            new PackedColor(first, second, third, fourth),
+            PackedColor.Straight(weights == default ? new(1, 0, 0, 0) : new(weights.X, weights.Y, weights.Z, weights.W))
+        );
+
+        static byte Signed(float value) => (byte)(sbyte)MathF.Round(value);
+    }
+
+    private readonly record struct PackedVertex(
+        Vector3 Position,
+        PackedColor NormalAndGlow,
+        PackedColor Color,
+        Vector2 Uv,
+        PackedColor Bones,
+        PackedColor Weights
+    );
+}

@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace RacketRoad.Desktop.Rendering;
+
+/// <summary>What differs between the copies of a mesh in one draw call.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 4)]
+internal readonly record struct Instance(
+    Vector4 ModelX,
+    Vector4 ModelY,
+    Vector4 ModelZ,
+    PackedColor Tint,
+    PackedColor Flash,
+    Vector4 UvScaleAndOffset,
+    Vector3 Pose
+)
+{
+    public static readonly Gl.Field[] Layout = [new(4), new(4), new(4), Gl.Field.Color, Gl.Field.Color, new(4), new(3)];
+
+    public static Instance Of(MeshRenderer part)
+    {
+        var skin = part as SkinnedRenderer;
+        var world = part.Node.LocalToWorld;
+        var columns = Matrix4x4.Transpose(skin?.RootMotion is { } rootMotion ? rootMotion * world : world);
+        return new Instance(
+            columns.X,
+            columns.Y,
+            columns.Z,
+            PackedColor.Straight(part.Tint * part.Material.Tint),
+            PackedColor.Straight(part.Flash),
+            new Vector4(part.UvScale, part.UvOffset.X, part.UvOffset.Y),
+            skin is null ? default : new Vector3(skin.FirstTexel, skin.FadeTexel, skin.Blend)
+        );
+    }
+}

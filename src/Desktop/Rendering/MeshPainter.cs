@@ -1,0 +1,126 @@
+using RacketRoad.Engine.Animation;
+
+namespace RacketRoad.Desktop.Rendering;
+
+/// <summary>Draws queued meshes, each batch with the leanest shader that can show it.</summary>
+internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
+{
+    private const int PictureSlot = 0;
+    private const int BoneSlot = 1;
+    private const int ShadowSlot = 2;
+
+    private readonly GpuCache<Variant, ShaderProgram> shaders = new(Compile);
+
+    /// <summary>Draws the casters into the shadow map.</summary>
+    public void DrawShadows(MeshQueue queue)
+    {
+        shadows.Viewport.Bind();
+        Gl.Clear(Color.White);
+        Gl.Depth(test: true, write: true);
+        Gl.Cull(Culling.None);
+        foreach (var batch in queue.Upload())
+        {
+            var shader = shaders[new Variant(BonesOf(batch.Key), batch.Key.Fading) { DepthOnly = true }];
+            shader.Use();
+            shader.Set("viewProjection", shadows.ViewProjection);
+            Submit(shader, queue, batch);
+        }
+    }
+
+    public void Draw(MeshQueue queue, in Shot shot, bool anyShadows)
+    {
+        ShaderProgram? inUse = null;
+        foreach (var batch in queue.Upload())
+        {
+            var (key, material) = (batch.Key, batch.Key.Material);
+            var shader = shaders[
+                new Variant(BonesOf(key), key.Fading)
+                {
+                    Lit = material.IsLit,
+                    Textured = material.Texture is not null,
+                    Shadowed = anyShadows && key.Shadowed,
+                }
+            ];
+            if (shader != inUse)
+                Begin(inUse = shader, shot);
+            Apply(shader, material, shot.Lighting);
+            Gl.Cull(
+                material.DoubleSided ? Culling.None
+                : key.Mirrored ? Culling.Front
+                : Culling.Back
+            );
+            Submit(shader, queue, batch);
+        }
+    }
+
+    public void Dispose() => shaders.Dispose();
+
+    private static int BonesOf(in BatchKey key) => key.Skin is null ? 0 : key.Mesh.BonesPerVertex;
+
+    private static ShaderProgram Compile(Variant variant) =>
+        new(
+            "mesh",
+            "mesh",
+            ("BONE_TEXTURE_WIDTH", SkinBaker.TextureWidth),
+            ("BONES", variant.Bones),
+            ("FADE", variant.Fade ? 1 : 0),
+            ("LIT", variant.Lit ? 1 : 0),
+            ("TEXTURED", variant.Textured ? 1 : 0),
+            ("SHADOWED", variant.Shadowed ? 1 : 0),
+            ("DEPTH_ONLY", variant.DepthOnly ? 1 : 0)
+        );
+
+    private void Begin(ShaderProgram shader, in Shot shot)
+    {
+        var light = shot.Lighting;
+        shader.Use();
+        shader.Set("viewProjection", shot.ViewProjection);
+        shader.Set("eye", shot.View.Position);
+        shader.Set("toSun", -shot.SunDirection);
+        shader.Set("sun", light.Sun);
+        shader.Set("skyAmbient", light.SkyAmbient);
+        shader.Set("groundAmbient", light.GroundAmbient);
+        shader.Set("rim", light.Rim);
+        shader.Set("haze", light.Haze);
+        shader.Set("toShadowMap", shadows.ToTexture);
+        shader.Set("shadowTexel", shadows.TexelSize);
+        shader.Set("shadowSizeAndStrength", new Vector2(shadows.Viewport.Width, light.ShadowStrength));
+        shader.SetTexture("shadowMap", ShadowSlot, shadows.Texture);
+    }
+
+    private void Apply(ShaderProgram shader, Material material, Lighting light)
+    {
+        var hazeAmount = material.Hazed ? light.HazeAmount : 0;
+        var blend = material.Blend;
+        shader.Set("hazeRange", new Vector3(light.HazeStart, 1 / (light.HazeEnd - light.HazeStart), hazeAmount));
+        shader.Set(
+            "opaqueAndAdditive",
+            new Vector2(blend == BlendMode.Opaque ? 1 : 0, blend == BlendMode.Additive ? 1 : 0)
+        );
+        if (material.Texture is { } texture)
+            shader.SetTexture("picture", PictureSlot, gpu.Tiles[texture].Id);
+    }
+
+    private void Submit(ShaderProgram shader, MeshQueue queue, MeshBatch batch)
+    {
+        var key = batch.Key;
+        if (key.Skin is not null)
+        {
+            // Uploading a texture unbinds the first slot, where the picture may already be.
+            Rlgl.ActiveTextureSlot(BoneSlot);
+            shader.SetTexture("boneMatrices", BoneSlot, gpu.BoneMatrices[key.Skin].Id);
+        }
+        gpu.Meshes[key.Mesh].Draw(queue.Instances, batch.FirstInstance, batch.Instances.Count);
+        gpu.DrawCalls++;
+        gpu.Triangles += key.Mesh.TriangleCount * batch.Instances.Count;
+    }
+
+    private readonly record struct Variant(
+        int Bones,
+        bool Fade,
+        bool Lit = false,
+        bool Textured = false,
+        bool Shadowed = false,
+        bool DepthOnly = false
+    );
+}

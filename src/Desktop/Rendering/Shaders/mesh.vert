@@ -1,0 +1,104 @@
+// Variants: BONES (0, 1, 2 or 4), FADE, LIT, TEXTURED, SHADOWED, DEPTH_ONLY.
+// Light is worked out per vertex: the models are faceted, and software renderers pay dearly per pixel.
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec4 normalAndGlow;
+layout(location = 2) in vec4 color;
+layout(location = 3) in vec2 uv;
+layout(location = 4) in vec4 bones;
+layout(location = 5) in vec4 weights;
+
+layout(location = 6) in vec4 modelX;
+layout(location = 7) in vec4 modelY;
+layout(location = 8) in vec4 modelZ;
+layout(location = 9) in vec4 tint;
+layout(location = 10) in vec4 flash;
+layout(location = 11) in vec4 uvScaleAndOffset;
+layout(location = 12) in vec3 pose; // First texel, first texel of the pose fading out, blend.
+
+uniform mat4 viewProjection;
+uniform mat4 toShadowMap;
+uniform float shadowTexel;
+uniform vec3 eye;
+uniform vec3 toSun;
+uniform vec3 sun;
+uniform vec3 skyAmbient;
+uniform vec3 groundAmbient;
+uniform vec3 rim;
+uniform sampler2D boneMatrices;
+
+#if !DEPTH_ONLY
+out vec4 shade;
+#endif
+#if SHADOWED
+out vec3 sunlight;
+out vec3 shadowPoint;
+#endif
+#if TEXTURED
+out vec2 texturePoint;
+#endif
+
+vec4 texel(int index)
+{
+    return texelFetch(boneMatrices, ivec2(index % BONE_TEXTURE_WIDTH, index / BONE_TEXTURE_WIDTH), 0);
+}
+
+mat3x4 bone(float frame, float index)
+{
+    int first = int(frame + index * 3.0);
+    return mat3x4(texel(first), texel(first + 1), texel(first + 2));
+}
+
+mat3x4 skin(float frame)
+{
+#if BONES <= 1
+    return bone(frame, bones.x);
+#elif BONES == 2
+    return bone(frame, bones.x) * weights.x + bone(frame, bones.y) * (1.0 - weights.x);
+#else
+    vec4 share = weights / dot(weights, vec4(1.0));
+    return bone(frame, bones.x) * share.x + bone(frame, bones.y) * share.y
+        + bone(frame, bones.z) * share.z + bone(frame, bones.w) * share.w;
+#endif
+}
+
+void main()
+{
+    vec3 point = position;
+    vec3 normal = normalAndGlow.xyz;
+#if BONES > 0
+    mat3x4 posed = skin(pose.x);
+#if FADE
+    posed = posed * pose.z + skin(pose.y) * (1.0 - pose.z);
+#endif
+    point = vec4(point, 1.0) * posed;
+    normal = vec4(normal, 0.0) * posed;
+#endif
+    mat3x4 model = mat3x4(modelX, modelY, modelZ);
+    point = vec4(point, 1.0) * model;
+    gl_Position = viewProjection * vec4(point, 1.0);
+
+#if !DEPTH_ONLY
+    vec4 base = color * tint;
+    vec3 direct = vec3(0.0);
+#if LIT
+    normal = normalize(vec4(normal, 0.0) * model + 1e-9);
+    float glow = normalAndGlow.w;
+    float grazing = 1.0 - abs(dot(normal, normalize(eye - point)));
+    vec3 ambient = mix(groundAmbient, skyAmbient, normal.y * 0.5 + 0.5);
+    direct = base.rgb * sun * smoothstep(-0.25, 1.0, dot(normal, toSun)) * (1.0 - glow) * (1.0 - flash.a);
+
+    // The ground is always seen at a slant, so faces that look straight up get no rim.
+    base.rgb = base.rgb * mix(ambient, vec3(1.0), glow) + rim * grazing * grazing * (1.0 - normal.y * normal.y);
+#endif
+    shade = vec4(mix(base.rgb, flash.rgb, flash.a), base.a);
+#if SHADOWED
+    sunlight = direct;
+    shadowPoint = (toShadowMap * vec4(point + normal * shadowTexel * 1.8, 1.0)).xyz;
+#else
+    shade.rgb += direct;
+#endif
+#if TEXTURED
+    texturePoint = uv * uvScaleAndOffset.xy + uvScaleAndOffset.zw;
+#endif
+#endif
+}

@@ -1,0 +1,74 @@
+using Attachment = Raylib_cs.FramebufferAttachType;
+using Storage = Raylib_cs.FramebufferAttachTextureType;
+
+namespace RacketRoad.Desktop.Rendering;
+
+/// <summary>How far the sun sees, over the part of the ground that a shot shows.</summary>
+internal sealed class ShadowMap : IDisposable
+{
+    /// <summary>Shadows fall on the ground and on things up to this high.</summary>
+    private const float ReceiverHeight = 12;
+
+    /// <summary>Things up to this far toward the sun still cast into the picture.</summary>
+    private const float CasterReach = 120;
+
+    /// <summary>The covered square grows in steps of this ratio, so that edges hold still while the camera drifts.</summary>
+    private const float SizeStep = 1.12f;
+
+    private Quaternion toLight;
+    private Vector2 center;
+    private float halfWidth;
+
+    public ShadowMap(int size)
+    {
+        Viewport = new Viewport(Rlgl.LoadFramebuffer(), 0, 0, size, size);
+        Texture = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(Viewport.Framebuffer, Texture, Attachment.Depth, Storage.Texture2D, 0);
+    }
+
+    public Viewport Viewport { get; }
+    public uint Texture { get; }
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    /// <summary>The width of one texel in the world.</summary>
+    public float TexelSize => 2 * halfWidth / Viewport.Width;
+
+    /// <summary>From the world to (u, v, depth), each from 0 to 1.</summary>
+    public Matrix4x4 ToTexture => ViewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f));
+
+    public void Fit(in Shot shot)
+    {
+        toLight = Quaternion.Conjugate(Rotations.Look(shot.SunDirection));
+        var seen = SeenGround(shot.View, shot.Lighting.ShadowDistance);
+        var wanted = MathF.Max(MathF.Max(seen.Size.X, seen.Size.Y) * 0.54f, 1);
+        halfWidth = MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(wanted, SizeStep)));
+        center = Vector2.Round(seen.Center.XY() / TexelSize) * TexelSize;
+
+        var (near, far) = (seen.Min.Z - CasterReach, seen.Max.Z + ReceiverHeight);
+        ViewProjection =
+            Matrix4x4.CreateFromQuaternion(toLight)
+            * Matrix4x4.CreateTranslation(-center.WithZ((near + far) / 2))
+            * Matrix4x4.CreateScale(1 / halfWidth, 1 / halfWidth, 2 / (far - near));
+    }
+
+    public bool Covers(Vector3 point, float radius)
+    {
+        var offset = Vector2.Abs(toLight.Rotate(point).XY() - center);
+        return MathF.Max(offset.X, offset.Y) < halfWidth + radius;
+    }
+
+    public void Dispose() => Rlgl.UnloadFramebuffer(Viewport.Framebuffer);
+
+    private Bounds SeenGround(in ViewPoint view, float maxDistance)
+    {
+        var seen = Bounds.Empty;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var ray = view.FromViewport(new Vector3(corner & 1, (corner >> 1) & 1, 1)) - view.Position;
+            var drop = MathF.Max(0, view.Position.Y - (corner >> 2) * ReceiverHeight);
+            var distance = ray.Y < 0 ? MathF.Min(drop / -ray.Y, maxDistance) : maxDistance;
+            seen = seen.Including(toLight.Rotate(view.Position + ray * distance));
+        }
+        return seen;
+    }
+}

@@ -1,0 +1,171 @@
+namespace RacketRoad.Desktop.Rendering;
+
+/// <summary>Draws one shot of the world: shadows, solid meshes, sky, see-through meshes, then quads.</summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private const float BlobLift = 0.06f;
+    private const float BlobRadiusPerHeight = 0.42f;
+
+    private static readonly Color BlobColor = Color.Hex(0x1B1F2E, alpha: 0.42f);
+
+    private readonly GpuStore gpu;
+    private readonly QuadPainter quadPainter;
+    private readonly ShadowMap shadows;
+    private readonly MeshPainter meshPainter;
+    private readonly ShaderProgram sky = new("screen", "sky");
+    private readonly MeshQueue casters = new();
+    private readonly MeshQueue solid = new();
+    private readonly MeshQueue seeThrough = new();
+    private readonly List<(QuadRenderer Source, float Distance)> flats = [];
+    private readonly QuadBatch blobs = new();
+    private readonly QuadBatch quads = new();
+
+    public WorldRenderer(GpuStore gpu, QuadPainter quadPainter, int shadowMapSize)
+    {
+        (this.gpu, this.quadPainter) = (gpu, quadPainter);
+        shadows = new ShadowMap(shadowMapSize);
+        meshPainter = new MeshPainter(gpu, shadows);
+    }
+
+    public void Draw(in Shot shot, Viewport target)
+    {
+        Gather(shot);
+        Gl.Blend(false);
+        if (!casters.IsEmpty)
+            meshPainter.DrawShadows(casters);
+
+        target.Bind();
+        Gl.Clear(shot.Background ?? shot.Lighting.Haze);
+        Gl.Depth(test: true, write: true);
+        meshPainter.Draw(solid, shot, anyShadows: !casters.IsEmpty);
+
+        Gl.Depth(test: true, write: false);
+        if (shot.Background is null)
+            DrawSky(shot);
+        Gl.Blend(true);
+        meshPainter.Draw(seeThrough, shot, anyShadows: false);
+        DrawQuads(blobs, shot);
+        DrawQuads(quads, shot);
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[shadows, meshPainter, sky, casters, solid, seeThrough])
+            part.Dispose();
+    }
+
+    private void Gather(in Shot shot)
+    {
+        casters.Clear();
+        solid.Clear();
+        seeThrough.Clear();
+        flats.Clear();
+        blobs.Clear();
+        shadows.Fit(shot);
+        for (var i = 0; i < shot.Renderers.Count; i++)
+        {
+            var renderer = shot.Renderers[i];
+            if ((shot.Mask & (1 << renderer.Node.Layer)) == 0)
+                continue;
+            if (renderer is MeshRenderer { Mesh: { TriangleCount: > 0 } mesh } part)
+                Queue(part, mesh, shot);
+            else if (renderer is QuadRenderer flat)
+                flats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position)));
+        }
+        EmitFlats(shot.View);
+    }
+
+    private void Queue(MeshRenderer part, Mesh mesh, in Shot shot)
+    {
+        var world = part.Node.LocalToWorld;
+        var bounds = part.LocalBounds.Transformed(world);
+        var (center, radius) = (bounds.Center, bounds.Radius);
+        var isSolid = part.Material.Blend == BlendMode.Opaque;
+        var casts =
+            part.Shadow == ShadowMode.Cast
+            && isSolid
+            && shot.Lighting.ShadowStrength > 0
+            && shadows.Covers(center, radius);
+        var isSeen = shot.View.Sees(center, radius);
+        if (radius == 0 || !(casts || isSeen))
+            return;
+
+        var skin = part as SkinnedRenderer;
+        var key = new BatchKey(mesh, Material.Lit, skin?.Animation, skin?.Blend < 1, Mirrored: false, Shadowed: false);
+        var instance = Instance.Of(part);
+        if (casts)
+            casters.Add(key, instance, 0);
+        if (!isSeen)
+            return;
+
+        key = key with
+        {
+            Material = part.Material,
+            Mirrored = world.GetDeterminant() < 0,
+            Shadowed = part.Material.IsLit && part.Shadow != ShadowMode.Blob,
+        };
+
+        // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
+        if (isSolid)
+            solid.Add(key, instance, radius);
+        else
+            seeThrough.Add(key, instance, -Vector3.Distance(center, shot.View.Position) - radius);
+        if (part.Shadow == ShadowMode.Blob && shot.Lighting.ShadowStrength > 0)
+            AddBlob(mesh.Bounds.Size, world, shot.SunDirection);
+    }
+
+    private void AddBlob(Vector3 size, in Matrix4x4 world, Vector3 sunDirection)
+    {
+        var radius = MathF.Max(size.Y * BlobRadiusPerHeight, MathF.Min(size.X, size.Z) / 2) * world.Y.Length();
+        var center = world.Translation + (sunDirection * radius / 2).WithY(BlobLift);
+        blobs.Add(
+            Shapes.Region(Shape.Puff),
+            center,
+            Vec.Right * radius,
+            Vec.Forward * radius,
+            PackedColor.Blended(BlobColor)
+        );
+    }
+
+    private void EmitFlats(in ViewPoint view)
+    {
+        flats.Sort(
+            static (a, b) =>
+                a.Source.SortOrder != b.Source.SortOrder
+                    ? a.Source.SortOrder.CompareTo(b.Source.SortOrder)
+                    : b.Distance.CompareTo(a.Distance)
+        );
+        quads.Clear();
+        foreach (var (source, _) in flats)
+        {
+            quads.OnTop = source.OnTop;
+            source.Emit(quads, view);
+        }
+    }
+
+    private void DrawSky(in Shot shot)
+    {
+        var view = shot.View with { Position = Vector3.Zero };
+        var topLeft = view.FromViewport(new Vector3(0, 1, 1));
+        var topRight = view.FromViewport(Vector3.One);
+        if (topLeft.Y <= 0 && topRight.Y <= 0)
+            return;
+        sky.Use();
+        sky.Set("topLeft", topLeft);
+        sky.Set("across", topRight - topLeft);
+        sky.Set("down", view.FromViewport(Vector3.UnitZ) - topLeft);
+        sky.Set("sky", shot.Lighting.Sky);
+        sky.Set("haze", shot.Lighting.Haze);
+        gpu.DrawScreen();
+    }
+
+    private void DrawQuads(QuadBatch batch, in Shot shot)
+    {
+        quadPainter.Begin(batch.Vertices, positionDimensions: 3, shot.ViewProjection);
+        foreach (var run in batch.Runs)
+        {
+            Gl.Depth(test: !run.OnTop, write: false);
+            quadPainter.Draw(run.Texture, run.FirstQuad, run.QuadCount);
+        }
+    }
+}

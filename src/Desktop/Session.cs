@@ -1,0 +1,88 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using RacketRoad.Art;
+using RacketRoad.Desktop.Sound;
+using RacketRoad.Server;
+
+namespace RacketRoad.Desktop;
+
+/// <summary>One sitting of a player: the game, its server, a window and speakers, from launch to quit.</summary>
+internal sealed class Session(string dataFolder, bool devMode, string? serverAddress, int? seed)
+{
+    public void Play()
+    {
+        // First, since it locks the data folder against a second copy of the game.
+        using var runtime = new Runtime(
+            new RuntimeOptions
+            {
+                DataFolder = dataFolder,
+                Catalog = ArtCatalog.Shared,
+                Seed = seed ?? Random.Shared.Next(),
+                WallClock = TimeProvider.System,
+                Lockstep = false,
+                DevMode = devMode,
+            }
+        );
+        runtime.Logs.Written += Print;
+        App.Instance.UrlRequested += OpenUrl;
+
+        // The server and the window each take a good part of a second to come up, so they do it side by side.
+        var starting = Task.Run(StartServer);
+        using var window = new GameWindow();
+        using var speakers = new Speakers();
+        using var server = starting.GetAwaiter().GetResult();
+
+        using var stop = new CancellationTokenSource();
+        using var interrupt = StopOn(PosixSignal.SIGINT, stop);
+        using var terminate = StopOn(PosixSignal.SIGTERM, stop);
+        GameLoop.Run(runtime, window, speakers, stop.Token);
+    }
+
+    private static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                // A second signal is left to end the process outright.
+                context.Cancel = !stop.IsCancellationRequested;
+                stop.Cancel();
+            }
+        );
+
+    private static void OpenUrl(string url)
+    {
+        // Some addresses come from the server: anything but a page or a mail could start a program.
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https" or "mailto")
+        )
+        {
+            Log.Warning($"Refused to open '{url}'.");
+            return;
+        }
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception failure)
+        {
+            Log.Warning($"Nothing opens '{url}': {failure.Message}");
+        }
+    }
+
+    private GameServer? StartServer() =>
+        serverAddress is null
+            ? GameServer.Start(
+                new ServerOptions { DataFolder = Path.Combine(dataFolder, "server"), AnyPortIfTaken = true }
+            )
+            : null;
+
+    private void Print(LogEntry entry)
+    {
+        if (entry.IsError)
+            Console.Error.WriteLine($"{entry.Level}: {entry.Message}\n{entry.StackTrace}");
+        else if (devMode)
+            Console.WriteLine($"{entry.Level}: {entry.Message}");
+    }
+}

@@ -1,0 +1,164 @@
+using SkiaSharp;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+
+namespace RacketRoad.Desktop.Windowing;
+
+/// <summary>How a <see cref="GameWindow"/> opens.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>In pixels; the width follows from it. By default, most of the monitor's.</summary>
+    public int? Height { get; init; }
+
+    /// <summary>For a tool that only wants pictures.</summary>
+    public bool Hidden { get; init; }
+
+    /// <summary>By default, fine on a graphics card and fast on a software renderer.</summary>
+    public RenderQuality? Quality { get; init; }
+}
+
+/// <summary>
+/// The portrait window. It shows whichever game is current on its thread and feeds it input; the caller steps that
+/// game. A process has one at a time, used from the thread that opened it.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private const string Title = "Racket Road";
+    private const int DefaultHeight = Screen.Height / 2;
+    private const int MinHeight = Screen.Height / 6;
+    private const float MonitorShare = 0.88f;
+
+    private readonly FrameRenderer renderer;
+    private readonly WindowInput input;
+    private string clipboard = "";
+
+    /// <exception cref="WindowException">There is no display, or its driver cannot draw the game.</exception>
+    public GameWindow(WindowOptions? options = null)
+    {
+        options ??= new WindowOptions();
+        if (!HasDisplay)
+            throw new WindowException("Racket Road needs a display to open its window, and DISPLAY is not set.");
+        Open(options);
+        input = new WindowInput();
+        renderer = new FrameRenderer(
+            options.Quality ?? (DriverLog.IsSoftwareRenderer ? RenderQuality.Fast : RenderQuality.Fine)
+        );
+    }
+
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Of the last picture drawn.</summary>
+    public int DrawCalls => renderer.DrawCalls;
+
+    /// <summary>The mesh triangles of the last picture drawn, shadows included.</summary>
+    public int Triangles => renderer.Triangles;
+
+    /// <summary>Hands the game what the player did since the last call: pointer, keys, focus and closing.</summary>
+    public void PollEvents()
+    {
+        Raylib.PollInputEvents();
+        input.Feed(Runtime.Current.Controls, Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var app = App.Instance;
+        app.SetFocus(Raylib.IsWindowFocused());
+        if (app.Clipboard != clipboard)
+            Raylib.SetClipboardText(clipboard = app.Clipboard);
+        if (Raylib.WindowShouldClose())
+            app.Quit();
+    }
+
+    /// <summary>Draws the game as it stands and shows it.</summary>
+    public void Present()
+    {
+        var area = Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (area.IsEmpty || Raylib.IsWindowMinimized())
+            return;
+        renderer.Draw(new Viewport(0, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height));
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the game as it stands into an image, whatever the window's size.</summary>
+    public SKImage Capture(int height = DefaultHeight)
+    {
+        using var surface = new Surface(WidthFor(height), height, withDepth: false);
+        renderer.Draw(surface.Viewport);
+        return Pictures.FromFrame(surface.Texture.ReadPixels(), WidthFor(height), height);
+    }
+
+    /// <summary>What one camera sees, without the interface.</summary>
+    public SKImage Capture(Camera camera, int width, int height) =>
+        Pictures.From(renderer.Photograph(camera, width, height), width, height);
+
+    public SKImage Capture(Portrait portrait) =>
+        Pictures.From(renderer.Photograph(portrait), portrait.Width, portrait.Height);
+
+    /// <summary>Writes the game as it stands to a PNG file.</summary>
+    public void Screenshot(string path, int height = DefaultHeight)
+    {
+        using var image = Capture(height);
+        image.SavePng(path);
+    }
+
+    public void Dispose()
+    {
+        input.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    private static Rect Letterbox(int width, int height)
+    {
+        var size = Vector2.Round(Screen.Size * MathF.Min((float)width / Screen.Width, (float)height / Screen.Height));
+        return new Rect((int)(width - size.X) / 2, (int)(height - size.Y) / 2, size.X, size.Y);
+    }
+
+    private static void Open(WindowOptions options)
+    {
+        DriverLog.Listen();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
+        var height = options.Height ?? DefaultHeight;
+        Raylib.InitWindow(WidthFor(height), height, Title);
+        Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        if (options.Hidden)
+            return;
+        Raylib.SetWindowMinSize(WidthFor(MinHeight), MinHeight);
+        SetIcon();
+        if (options.Height is null)
+            FitToMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var fitted = Letterbox((int)(room.X * MonitorShare), (int)(room.Y * MonitorShare)).Size;
+        if (fitted.Y < MinHeight)
+            return;
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - fitted) / 2;
+        Raylib.SetWindowSize((int)fitted.X, (int)fitted.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private static unsafe void SetIcon()
+    {
+        const int Side = 128;
+        using var source = typeof(GameWindow).Assembly.GetManifestResourceStream("icon.svg")!;
+        using var drawing = Svg.Skia.SKSvg.CreateFromStream(source);
+        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawPicture(drawing.Picture!);
+        Raylib.SetWindowIcon(
+            new Raylib_cs.Image
+            {
+                Data = (void*)bitmap.GetPixels(),
+                Width = Side,
+                Height = Side,
+                Mipmaps = 1,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            }
+        );
+    }
+}

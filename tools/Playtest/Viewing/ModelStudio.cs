@@ -1,0 +1,172 @@
+using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Cameras;
+using RacketRoad.Engine.Graphics;
+using SkiaSharp;
+
+namespace RacketRoad.Playtest.Viewing;
+
+/// <summary>From where, and how large, the studio photographs a template.</summary>
+public sealed record Framing
+{
+    /// <summary>The height of a picture, in pixels.</summary>
+    public int Size { get; init; } = 320;
+
+    /// <summary>Degrees round from straight ahead of the model.</summary>
+    public float Yaw { get; init; } = 30;
+    public float Pitch { get; init; } = 20;
+    public float Zoom { get; init; } = 1;
+
+    /// <summary>A camera of the template's own to look through, by its node's name.</summary>
+    public string? Camera { get; init; }
+
+    /// <summary>Where to stand, in place of fitting the model into the picture.</summary>
+    public Vector3? Eye { get; init; }
+}
+
+/// <summary>Photographs templates of the catalog one at a time, in the current game's otherwise empty scene.</summary>
+public sealed class ModelStudio
+{
+    private const float FittingFieldOfView = 24;
+    private const float EyeFieldOfView = 45;
+    private const float Margin = 1.12f;
+
+    private static readonly Color Floor = Color.Hex(0xC9B38C);
+
+    private readonly GameWindow window;
+    private readonly Camera camera = new Node("StudioCamera").Add<Camera>();
+    private readonly Node floor = new("StudioFloor");
+
+    public ModelStudio(GameWindow window)
+    {
+        this.window = window;
+        floor.AddMesh(FloorMesh(), shadow: ShadowMode.None);
+        floor.SetParent(null);
+    }
+
+    /// <summary>One picture for each time (seconds into the clip), all from the same place.</summary>
+    public List<SKImage> Photograph(string template, string? clip, IReadOnlyList<float> times, Framing framing)
+    {
+        var fits = framing is { Camera: null, Eye: null };
+        if (fits)
+            Fit([.. Poses(template, clip, times).SelectMany(Outline)], framing);
+        var pictures = new List<SKImage>();
+        foreach (var model in Poses(template, clip, times))
+        {
+            var isScene = model.GetInChildren<SceneLighting>() is not null;
+            floor.SetActive(!isScene);
+            camera.Lighting = fits ? FittedLighting(isScene) : null;
+            if (!fits)
+                Stand(model, framing);
+            pictures.Add(
+                window.Capture(camera, fits ? framing.Size : framing.Size * Screen.Width / Screen.Height, framing.Size)
+            );
+        }
+        return pictures;
+    }
+
+    /// <summary>The template in the scene, at each of the times in turn.</summary>
+    private static IEnumerable<Node> Poses(string template, string? clip, IReadOnlyList<float> times)
+    {
+        var model = Assets.Create(template) ?? throw new ArgumentException($"There is no template '{template}'.");
+
+        // The game's own components expect a running game.
+        foreach (var component in model.GetAllInChildren<Component>(includeInactive: true))
+        {
+            if (component.GetType().Namespace!.StartsWith($"{nameof(RacketRoad)}.Game"))
+                component.Remove();
+        }
+        model.SetParent(null);
+        var animated = clip is not null && Play(model, clip);
+        var frame = 0;
+        foreach (var time in times.Order())
+        {
+            for (; frame < MathF.Round(time * Time.FramesPerSecond); frame++)
+                Runtime.Current.Step();
+            if (clip is not null && !animated)
+                ShowBaked(model, clip, time);
+            yield return model;
+        }
+        model.Destroy();
+    }
+
+    private static bool Play(Node model, string clip)
+    {
+        var animators = model.GetAllInChildren<Animator>().FindAll(animator => animator.HasState(clip));
+        foreach (var animator in animators)
+            animator.Controller = new AnimatorController(ClipOf(animator, clip));
+        animators.ForEach(animator => animator.Evaluate());
+        return animators.Count > 0;
+    }
+
+    private static AnimationClip ClipOf(Animator animator, string state)
+    {
+        animator.Play(state, 0);
+        return animator.Clip!;
+    }
+
+    private static void ShowBaked(Node model, string clip, float time)
+    {
+        foreach (var skin in model.GetAllInChildren<SkinnedRenderer>())
+        {
+            if (skin.Animation?.FindClip(clip) is { } baked)
+                skin.Show(baked, baked.FrameAt(time));
+        }
+    }
+
+    private static IEnumerable<Vector4> Outline(Node model)
+    {
+        var quads = new QuadBatch();
+        foreach (var flat in model.GetAllInChildren<QuadRenderer>())
+            flat.Emit(quads, new ViewPoint(Vec.Back * 100, Quaternion.Identity, FittingFieldOfView, 1));
+        return model
+            .GetAllInChildren<MeshRenderer>()
+            .SelectMany(part => part.WorldVertices())
+            .Concat(quads.Vertices.ToArray().Select(corner => corner.Position))
+            .Select(point => new Vector4(point, 0));
+    }
+
+    private static Mesh FloorMesh()
+    {
+        const float Reach = 2000;
+        Vector3[] corners =
+        [
+            new(-Reach, 0, -Reach),
+            new(-Reach, 0, Reach),
+            new(Reach, 0, Reach),
+            new(Reach, 0, -Reach),
+        ];
+        return new Mesh([.. corners.Select(corner => new Vertex(corner, Vec.Up, Floor))], [0, 1, 2, 0, 2, 3]);
+    }
+
+    private void Fit(Vector4[] outline, Framing framing)
+    {
+        var view = new ViewPoint(default, Rotations.Euler(framing.Pitch, 180 + framing.Yaw, 0), FittingFieldOfView, 1);
+        view = view.Framing(outline.Length > 0 ? outline : [Vector4.UnitW]);
+        (camera.Node.Position, camera.Node.Rotation) = (view.Position, view.Rotation);
+        camera.FieldOfView = FittingFieldOfView * Margin / framing.Zoom;
+        (camera.Near, camera.Far) = (view.Position.Length() / 20, view.Position.Length() * 20);
+        floor.LocalPosition = Vec.Down * 0.02f;
+    }
+
+    private Lighting FittedLighting(bool isScene) =>
+        RenderScene.Current.Lighting with
+        {
+            HazeAmount = 0,
+            ShadowDistance = camera.Node.Position.Length() * 2,
+            SunFollowsCamera = !isScene,
+            SunDirection = isScene ? RenderScene.Current.Lighting.SunDirection : Lighting.Studio.SunDirection,
+        };
+
+    private void Stand(Node model, Framing framing)
+    {
+        var post = framing.Camera is null
+            ? new Node { Position = framing.Eye!.Value, EulerAngles = new Vector3(framing.Pitch, framing.Yaw, 0) }
+            : model.Find(framing.Camera)
+                ?? model.FindDeep(framing.Camera)
+                ?? throw new ArgumentException($"{model.Name} has no node '{framing.Camera}'.");
+        (camera.Node.Position, camera.Node.Rotation) = (post.Position, post.Rotation);
+        var lens = post.Get<VirtualCamera>()?.FieldOfView ?? post.Get<Camera>()?.FieldOfView ?? EyeFieldOfView;
+        camera.FieldOfView = lens / framing.Zoom;
+    }
+}
