@@ -8,4 +8,6 @@ public sealed class VirtualCamController : MonoSingleton<VirtualCamController>
     public void EnterBattle() { }
 
     public void OpenCams(CamsType cams, int index) { }
+
+    public void CloseFreedomCam() { }
 }

@@ -6,4 +6,6 @@ public sealed class SpawTeam : MonoSingleton<SpawTeam>
     public void MakeSourceList() { }
 
     public void SpawTeamModel() { }
+
+    public void CalculateSource(bool isVictory, int startCnt, int endCnt) { }
 }

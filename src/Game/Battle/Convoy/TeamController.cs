@@ -16,4 +16,16 @@ public sealed class TeamController : MonoSingleton<TeamController>
     public void InitByHeader() { }
 
     public void InitUnit() { }
+
+    public CutScene CutScene => Node.GetOrAdd<CutScene>();
+
+    public void CutSceneEnd() { }
+
+    public void LinkNextBoss(int damage) { }
+
+    public void ResourceFail() { }
+
+    public void Restart() { }
+
+    public void CloseAllMap() { }
 }

@@ -1,9 +1,241 @@
 namespace RacketRoad.Game.Battle.Ecs.Flow;
 
-/// <summary>The flow of a battle, from the board to its result.</summary>
-public sealed class StageManager : MonoSingleton<StageManager>
+/// <summary>The flow of a battle: its state, its clock, its tallies and the rules that decide it.</summary>
+public sealed partial class StageManager : MonoSingleton<StageManager>
 {
+    /// <summary>How far a unit may stand from the centre line of a player's truck.</summary>
+    public const float TruckWidth = 4;
+
+    /// <summary>Seconds after which a zombie or boss battle is over. Other battles have no limit.</summary>
+    public const float TimeLimit = 300;
+
+    private const float TrainWidth = 6;
+    private const float BossWidth = 25;
+    private const string BattleMusic = "bgm_battle_attack";
+    private const float BattleMusicSeconds = 4.2f;
+
+    private readonly Dictionary<int, int> _questEnemy = [];
+    private UIBattleLayer? _panel;
+    private float _musicTime;
+    private float _battleTime;
+    private float _damage;
+    private int _addSoldierCount;
+    private bool _isFinishAllSpawn;
+
+    /// <summary>Whether blows count: the battle is on and not yet decided.</summary>
+    public static bool IsFighting => Instance.State == StageState.Battle;
+
+    /// <summary>Whether the simulation runs, which it also does while the survivors cheer.</summary>
+    public static bool IsRunning => Instance.State is StageState.Battle or StageState.Cheer;
+
+    /// <summary>None at start-up as after a battle, which tells the home screen to build the convoy.</summary>
     public StageState State { get; set; } = StageState.None;
 
+    /// <summary>While set, vehicles neither drift nor close ranks nor blow up.</summary>
     public bool VehicalLock { get; set; }
+
+    public float EnemyTruckWidth { get; private set; } = TruckWidth;
+
+    public int StartPlayerCnt { get; private set; }
+
+    public int StartEnemyCnt { get; private set; }
+
+    /// <summary>The share of the player's units left when the last stage battle was decided.</summary>
+    public float PlayerPrecent { get; private set; }
+
+    /// <summary>The share of the enemies left when the last stage battle was decided.</summary>
+    public float EnemyPrecent { get; private set; }
+
+    private static BATTLE_TYPE BattleType => GameMain.Instance.BattleType;
+
+    private static UILoadManager Panels => UILoadManager.Instance;
+
+    // Corpses count until they are removed.
+    private static int EnemyCount => GameManager.GetGroup(ActorType.Enemy).Count;
+
+    public static int GetPlayerUnit() => GameManager.GetGroup(ActorType.Player).Count;
+
+    public static float GetTruckWidth() =>
+        BattleType switch
+        {
+            BATTLE_TYPE.RESOURCE => TrainWidth,
+            BATTLE_TYPE.HEADER => BossWidth,
+            _ => TruckWidth,
+        };
+
+    public static float GetBattleTime() => Instance._battleTime;
+
+    public static void ResetBattleTime() => Instance._battleTime = 0;
+
+    /// <summary>The damage that the player's side has dealt since <see cref="ResetDamage"/>.</summary>
+    public static float GetDamage() => Instance._damage;
+
+    public static void ResetDamage() => Instance._damage = 0;
+
+    public static void AddDamage(float hit, bool isPlayer)
+    {
+        if (isPlayer && IsFighting)
+            Instance._damage += hit;
+    }
+
+    public static void ResetDeadEnemy() => Instance._questEnemy.Clear();
+
+    /// <summary>Counts kills by soldier id, for the daily quests.</summary>
+    public static void AddDeadEnemy(int id, int count) =>
+        Instance._questEnemy[id] = Instance._questEnemy.GetValueOrDefault(id) + count;
+
+    /// <summary>How many summoned vehicles are still unloading; the convoys hold their places meanwhile.</summary>
+    public static int GetAddSoldierCount() => Instance._addSoldierCount;
+
+    public static void ResetAddSoldierCount() => Instance._addSoldierCount = 0;
+
+    public static void StartAddSoldierCount() => Instance._addSoldierCount = Math.Max(Instance._addSoldierCount, 0) + 1;
+
+    public static void FinshAddSoldierCount() => Instance._addSoldierCount--;
+
+    /// <summary>Starts a battle between two linked convoys.</summary>
+    public void Battle()
+    {
+        ResetCashDropCount();
+        StartBattle();
+        (StartPlayerCnt, StartEnemyCnt) = (GetPlayerUnit(), EnemyCount);
+        OpenHud(panel => _panel = panel);
+        StartSystems();
+    }
+
+    public void BattleZombie() => Battle();
+
+    /// <summary>Starts a resource run. The convoy controller sets the Battle state once the train is linked.</summary>
+    public void BattleResource()
+    {
+        StartBattle();
+        TeamController.Instance.CutSceneEnd();
+        StartEnemyCnt = 0;
+        OpenHud(panel =>
+        {
+            _panel = panel;
+            panel.SetBackBtnState(false);
+        });
+        StartSystems();
+
+        var run = GameDataMgr.Instance.ResourceCopyData;
+        ZetSdk.LogEvent("StartFight", ("level", Stage), ("round", run.Round + 1), ("passage", run.Passage + 1));
+    }
+
+    public void BattleHeader()
+    {
+        StartBattle();
+        StartEnemyCnt = EnemyCount;
+        Unbuilt.Panel("UIBattleHeader");
+        StartSystems();
+    }
+
+    /// <summary>Shows a resource run's pause button; false while the HUD is not open yet.</summary>
+    public bool OpenBattleWindowResource()
+    {
+        if (!_panel.Exists())
+            return false;
+
+        _panel.SetBackBtnState(true);
+        return true;
+    }
+
+    public void ReStart()
+    {
+        State = StageState.Formation;
+        GameManager.Instance.ReStart();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ListenerType.FinishAllSpawn.Listen(this, OnFinishAllSpawn);
+    }
+
+    protected override void Update()
+    {
+        if (State != StageState.Battle)
+            return;
+
+        _battleTime += Time.Delta;
+        _musicTime += Time.Delta;
+        var (own, enemies) = (GetPlayerUnit(), EnemyCount);
+        ApplyEndRule(own, enemies);
+        UpdateHud(own, enemies);
+        if (_musicTime > BattleMusicSeconds && State == StageState.Battle)
+            RepeatMusic();
+    }
+
+    private static void StartSystems()
+    {
+        GameManager.Instance.ReStart();
+        AudioMgr.Instance.PlaySound(BattleMusic);
+    }
+
+    private void OnFinishAllSpawn() => _isFinishAllSpawn = true;
+
+    private void StartBattle()
+    {
+        _musicTime = _battleTime = 0;
+        if (BattleType != BATTLE_TYPE.RESOURCE)
+            State = StageState.Battle;
+        EnemyTruckWidth = GetTruckWidth();
+        ListenerType.StartBattle.Fire();
+        _isFinishAllSpawn = false;
+    }
+
+    private void OpenHud(Action<UIBattleLayer> opened) =>
+        Panels.OpenPanel(
+            new UIBattleLayerData { ArmyTotalNum = GetPlayerUnit(), EnemyTotalNum = StartEnemyCnt },
+            opened
+        );
+
+    /// <summary>When both sides fall in one frame the player has lost, except against the last zombies.</summary>
+    private void ApplyEndRule(int own, int enemies)
+    {
+        var isTimeUp = _battleTime > TimeLimit;
+        switch (BattleType)
+        {
+            case BATTLE_TYPE.ZOMBIE when enemies < 1 && _isFinishAllSpawn:
+                Victory();
+                break;
+            case BATTLE_TYPE.ZOMBIE when isTimeUp:
+            case var _ when own < 1:
+                Fail();
+                break;
+            case BATTLE_TYPE.ZOMBIE:
+                break;
+            case BATTLE_TYPE.HEADER when isTimeUp:
+                Victory();
+                break;
+            case BATTLE_TYPE.HEADER:
+                TeamController.Instance.LinkNextBoss((int)_damage);
+                break;
+            case BATTLE_TYPE.RESOURCE when enemies < 1 && ResourceCopyController.Instance.HaveNextTeam():
+                ResourceCopyController.Instance.LinkNextEnemy();
+                break;
+            case var _ when enemies < 1:
+                Victory();
+                break;
+        }
+    }
+
+    private void UpdateHud(int own, int enemies)
+    {
+        if (BattleType == BATTLE_TYPE.HEADER || !_panel.Exists())
+            return;
+
+        // A resource run shows what is left of the whole train, linked or not.
+        if (BattleType == BATTLE_TYPE.RESOURCE)
+            enemies = ResourceCopyController.Instance.MaxEnemy - ResourceCopyController.Instance.GetDeadCount(enemies);
+        _panel.UpdateArmyNum(own, enemies, CashDropCount);
+    }
+
+    private void RepeatMusic()
+    {
+        _musicTime = 0;
+        AudioMgr.Instance.PlaySound(BattleMusic);
+        if (BattleType == BATTLE_TYPE.RESOURCE)
+            AudioMgr.Instance.PlaySound("trainMove");
+    }
 }

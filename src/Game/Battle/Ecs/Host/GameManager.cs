@@ -1,4 +1,170 @@
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
 /// <summary>The battle host: owns the entities, and runs the systems while a battle is on.</summary>
-public sealed class GameManager : MonoSingleton<GameManager>;
+public sealed partial class GameManager : MonoSingleton<GameManager>
+{
+    private const int WarmUpEntities = 2000;
+
+    private readonly Contexts _contexts = Contexts.SharedInstance;
+    private readonly EventDispatcher _eventDispatcher = new();
+    private readonly BoardSide _playerUnits = new();
+    private readonly BoardSide _enemyUnits = new();
+    private Group<GameEntity>[] _entityGroups = [];
+    private GameEntity? _helecopter;
+
+    public static Contexts Contexts => Instance._contexts;
+
+    /// <summary>Whether this battle's one-time preparation has run.</summary>
+    public bool IsPrepared { get; set; }
+
+    public GameSystems Systems { get; private set; } = null!;
+
+    public static GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
+
+    /// <summary>A live group, corpses included. <see cref="ActorType.None"/> has none.</summary>
+    public static Group<GameEntity> GetGroup(ActorType type) => Instance._entityGroups[(int)type];
+
+    /// <summary>Refills the list with a group's members; null for a type without a group.</summary>
+    public static List<GameEntity>? GetEntities(ActorType type, List<GameEntity>? entities = null) =>
+        type is >= ActorType.Player and < ActorType.None ? GetGroup(type).GetEntities(entities ?? []) : null;
+
+    public static BoardSide GetBlockList(bool isPlayer) => isPlayer ? Instance._playerUnits : Instance._enemyUnits;
+
+    /// <summary>The live list of one point, or null outside the board.</summary>
+    public static List<GameEntity>? GetEntitiesInPoint(bool isPlayer, int blockIdx, int gridIdx, int pointIdx) =>
+        GetBlockList(isPlayer).Point(blockIdx, gridIdx, pointIdx);
+
+    /// <summary>Appends the valid units of one grid cell.</summary>
+    public static void GetEntitiesInGrid(bool isPlayerSide, int blockIdx, int gridIdx, List<GameEntity> entities) =>
+        GetBlockList(isPlayerSide).CollectGrid(blockIdx, gridIdx, entities);
+
+    public static void Send(short type) => Instance._eventDispatcher.Send(type);
+
+    public static void Send<T>(short type, T msgData) => Instance._eventDispatcher.Send(type, msgData);
+
+    public static void AddHandler(short type, BattleEventHandler handler) =>
+        Instance._eventDispatcher.AddHandler(type, handler);
+
+    public static void AddHandler<T>(short type, BattleEventHandler<T> handler) =>
+        Instance._eventDispatcher.AddHandler(type, handler);
+
+    public static void RemoveHandler(short type, BattleEventHandler handler) =>
+        Instance._eventDispatcher.RemoveHandler(type, handler);
+
+    public static void RemoveHandler<T>(short type, BattleEventHandler<T> handler) =>
+        Instance._eventDispatcher.RemoveHandler(type, handler);
+
+    public void ReStart()
+    {
+        Systems.Initialize();
+        Systems.ActivateReactiveSystems();
+    }
+
+    /// <summary>Stops everyone on both sides and strikes the victory pose.</summary>
+    public void Cheer()
+    {
+        foreach (var side in (ReadOnlySpan<ActorType>)[ActorType.Player, ActorType.Enemy])
+        {
+            foreach (var unit in GetGroup(side))
+            {
+                if (!unit.HasViewComp || unit.IsDeadFlag)
+                    continue;
+                unit.StopMove();
+                (unit.View as IAnimatorPlayer)?.PlayAnim(AnimView.ParamWin);
+            }
+        }
+    }
+
+    /// <summary>Clears the field. Ids start from 0 again in the next battle.</summary>
+    public void End()
+    {
+        NeedStatistic = false;
+        StageManager.Instance.State = StageState.None;
+        _helecopter = null;
+
+        // One last pass lets every view hear of its entity's end and go back to its pool.
+        foreach (var entity in _contexts.Game.GetEntities())
+            entity.IsDestroyFlag = true;
+        RunSystems();
+        _contexts.Game.Reset();
+
+        AudioMgr.Instance.StopAllAudio();
+        _playerUnits.ResetSearchBlockList();
+        _enemyUnits.ResetSearchBlockList();
+        IsPrepared = false;
+        ListenerType.EndBattle.Fire();
+    }
+
+    /// <summary>The source of the air strike's damage; it has no view and no position.</summary>
+    public GameEntity GetHelecopter() => _helecopter.IsValid() ? _helecopter : _helecopter = CreateHelecopter();
+
+    public GameEntity CreateHelecopter()
+    {
+        var stats = new float[(int)StatFlag.All];
+        stats[(int)StatFlag.Atk] = ConstKey.SkillAttack.Int();
+        stats[(int)StatFlag.SkillStdRate] = EntityData_SkillCfgMgr.Instance[ConstKey.SkillId.Int()].SkillOutput;
+        stats[(int)StatFlag.DmgUpRate] = 1;
+        stats[(int)StatFlag.DmgDownRate] = 1;
+
+        var helecopter = _contexts.Game.CreateEntity();
+        helecopter.AddStatsComp(stats, null);
+        helecopter.AddRotComp(Vec.Forward);
+        helecopter.AddTargetComp([]);
+        helecopter.IsPlayerTag = true;
+        helecopter.AddBuffsComp(new BuffData[_freshBuffSlots.Length]);
+        return helecopter;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _contexts.SubscribeId();
+        Systems = new GameSystems(_contexts);
+        _entityGroups =
+        [
+            .. BothSides(GameMatcher.StatsComp, GameMatcher.PosComp),
+            .. BothSides(GameMatcher.StatsComp, GameMatcher.HeroTag),
+            .. BothSides(GameMatcher.StatsComp, GameMatcher.SoldierTag),
+            .. BothSides(GameMatcher.VehicalComp),
+            .. BothSides(GameMatcher.CarComp),
+            .. BothSides(GameMatcher.MoveFlyComp, GameMatcher.SoldierTag),
+            .. BothSides(GameMatcher.MoveFlyComp, GameMatcher.HeroTag),
+        ];
+        BuildCaches();
+        WarmUp();
+        ReStart();
+    }
+
+    protected override void Update()
+    {
+        if (StageManager.IsRunning)
+            RunSystems();
+    }
+
+    protected override void OnDestroy()
+    {
+        Systems.TearDown();
+        base.OnDestroy();
+    }
+
+    private void RunSystems()
+    {
+        Systems.Execute();
+        Systems.Cleanup();
+    }
+
+    /// <summary>The player's group, then the enemy's, as <see cref="ActorType"/> pairs them.</summary>
+    private Group<GameEntity>[] BothSides(params ReadOnlySpan<Matcher> kinds) =>
+        [
+            _contexts.Game.AllOf(GameMatcher.PlayerTag, GameMatcher.AllOf(kinds)),
+            _contexts.Game.AllOf(GameMatcher.EnemyTag, GameMatcher.AllOf(kinds)),
+        ];
+
+    /// <summary>Stocks the context with reusable entities, so that a battle allocates none.</summary>
+    private void WarmUp()
+    {
+        for (var made = 0; made < WarmUpEntities; made++)
+            _contexts.Game.CreateEntity();
+        _contexts.Reset();
+    }
+}

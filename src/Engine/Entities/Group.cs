@@ -1,0 +1,151 @@
+using System.Collections;
+
+namespace RacketRoad.Engine.Entities;
+
+/// <summary>
+/// The live set of entities that fit a matcher, in the order they joined. It may change during a
+/// walk: members that leave are skipped, and members that join wait for the next walk.
+/// </summary>
+public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
+    where TEntity : Entity
+{
+    private const int InitialCapacity = 16;
+
+    private readonly Matcher _matcher;
+
+    // Leaving only blanks a slot, which keeps it cheap and the order intact; walks close the gaps.
+    private TEntity?[] _slots = new TEntity?[InitialCapacity];
+    private int _usedSlots;
+    private int _walks;
+
+    // By entity serial: the member's slot plus one, or 0 for a stranger.
+    private int[] _places = new int[InitialCapacity];
+
+    internal Group(Matcher matcher) => _matcher = matcher;
+
+    /// <summary>Raised when an entity joins, and again whenever a matched component is replaced.</summary>
+    public event Action<TEntity>? EntityAdded;
+
+    /// <summary>Raised when an entity leaves, and before a replacement makes it join again.</summary>
+    public event Action<TEntity>? EntityRemoved;
+
+    public int Count { get; private set; }
+
+    public bool Contains(TEntity entity) => entity.Serial < _places.Length && _places[entity.Serial] != 0;
+
+    /// <summary>Empties the buffer, fills it with the members and returns it.</summary>
+    public List<TEntity> GetEntities(List<TEntity> buffer)
+    {
+        buffer.Clear();
+        foreach (var entity in this)
+            buffer.Add(entity);
+        return buffer;
+    }
+
+    public Enumerator GetEnumerator()
+    {
+        CloseGaps();
+        return new Enumerator(this);
+    }
+
+    IEnumerator<TEntity> IEnumerable<TEntity>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    internal void Refresh(TEntity entity)
+    {
+        var belongs = _matcher.Matches(entity);
+        if (belongs == Contains(entity))
+            return;
+
+        if (belongs)
+            Add(entity);
+        else
+            Remove(entity);
+    }
+
+    internal void Reenter(TEntity entity)
+    {
+        if ((EntityAdded is null && EntityRemoved is null) || !Contains(entity))
+            return;
+
+        EntityRemoved?.Invoke(entity);
+        EntityAdded?.Invoke(entity);
+    }
+
+    private void Add(TEntity entity)
+    {
+        if (_usedSlots == _slots.Length && Count < _usedSlots / 2)
+            CloseGaps();
+        if (_usedSlots == _slots.Length)
+            Array.Resize(ref _slots, _usedSlots * 2);
+        if (entity.Serial >= _places.Length)
+            Array.Resize(ref _places, entity.Serial * 2);
+
+        _slots[_usedSlots++] = entity;
+        _places[entity.Serial] = _usedSlots;
+        Count++;
+        EntityAdded?.Invoke(entity);
+    }
+
+    private void Remove(TEntity entity)
+    {
+        _slots[_places[entity.Serial] - 1] = null;
+        _places[entity.Serial] = 0;
+        Count--;
+        EntityRemoved?.Invoke(entity);
+    }
+
+    private void CloseGaps()
+    {
+        if (_walks > 0 || Count == _usedSlots)
+            return;
+
+        var kept = 0;
+        for (var slot = 0; slot < _usedSlots; slot++)
+        {
+            if (_slots[slot] is not { } entity)
+                continue;
+            _slots[kept++] = entity;
+            _places[entity.Serial] = kept;
+        }
+        Array.Clear(_slots, kept, _usedSlots - kept);
+        _usedSlots = kept;
+    }
+
+    /// <summary>Walks a group without allocating.</summary>
+    public struct Enumerator : IEnumerator<TEntity>
+    {
+        private readonly Group<TEntity> _group;
+        private readonly int _end;
+        private int _next;
+
+        internal Enumerator(Group<TEntity> group)
+        {
+            _group = group;
+            _end = group._usedSlots;
+            group._walks++;
+        }
+
+        public TEntity Current { get; private set; } = null!;
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            while (_next < _end)
+            {
+                if (_group._slots[_next++] is { } entity)
+                {
+                    Current = entity;
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        public void Reset() => _next = 0;
+
+        public readonly void Dispose() => _group._walks--;
+    }
+}

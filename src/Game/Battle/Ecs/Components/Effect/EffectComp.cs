@@ -1,0 +1,8 @@
+namespace RacketRoad.Game.Battle.Ecs.Components.Effect;
+
+/// <summary>A battle effect and its table row.</summary>
+[Game(50)]
+public sealed class EffectComp : IComponentData
+{
+    public int EffectID;
+}

@@ -1,0 +1,42 @@
+namespace RacketRoad.Game.Battle.Ecs;
+
+/// <summary>The game's entity contexts and their indices by id.</summary>
+public sealed class Contexts
+{
+    private const string IdIndexName = "ComponentsBaseIdComp";
+
+    public Contexts()
+    {
+        Game.ById = new(IdIndexName, Game.GetGroup(GameMatcher.IdComp), entity => entity.IdComp.Value);
+        Input.ById = new(IdIndexName, Input.GetGroup(InputMatcher.IdComp), entity => entity.IdComp.Value);
+    }
+
+    public static Contexts SharedInstance => Runtime.Get<Contexts>();
+
+    public GameContext Game { get; } = new();
+
+    public InputContext Input { get; } = new();
+
+    public IContext[] AllContexts => [Game, Input];
+
+    public void Reset()
+    {
+        foreach (var context in AllContexts)
+            context.Reset();
+    }
+}
+
+/// <summary>Holds every unit, block, car, damage packet and effect of a battle.</summary>
+public sealed partial class GameContext
+{
+    internal PrimaryEntityIndex<GameEntity, int> ById { get; set; } = null!;
+
+    /// <summary>The live group of the entities that carry all of these kinds.</summary>
+    public Group<GameEntity> AllOf(params ReadOnlySpan<Matcher> kinds) => GetGroup(GameMatcher.AllOf(kinds));
+}
+
+/// <summary>Holds input entities.</summary>
+public sealed partial class InputContext
+{
+    internal PrimaryEntityIndex<InputEntity, int> ById { get; set; } = null!;
+}

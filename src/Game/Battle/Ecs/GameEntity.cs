@@ -1,0 +1,82 @@
+namespace RacketRoad.Game.Battle.Ecs;
+
+/// <summary>
+/// Anything in a battle. The operations on its components are generated from the classes marked
+/// with <see cref="GameAttribute"/>; these are the shorthands on top of them.
+/// </summary>
+public sealed partial class GameEntity : IComponentsBaseIdCompEntity
+{
+    /// <summary>The id that stands for no entity.</summary>
+    public const int NoId = -1;
+
+    // Lent to components, so that the bullets and sparks of a frame allocate nothing.
+    private readonly List<IComponentsBaseDestroyFlagListener> _ownListeners = [];
+    private readonly float[] _ownTimers = new float[(int)TimerFlag.All];
+    private readonly List<int> _ownTmpStats = [];
+
+    public int Id => IdComp.Value;
+
+    /// <summary>Where the view stood at the start of the frame.</summary>
+    public Vector3 Position => PosComp.Value;
+
+    public View View => ViewComp.View;
+
+    /// <summary>The view's node, which movement acts on.</summary>
+    public Node Node => View.Node;
+
+    /// <summary>The view, if there is one and it shows a unit.</summary>
+    public PlayerView? UnitView => HasViewComp ? View as PlayerView : null;
+
+    /// <summary>The view, if there is one and it shows a car.</summary>
+    public CarView? CarView => HasViewComp ? View as CarView : null;
+
+    /// <summary>The car that carries this unit, if any.</summary>
+    public GameEntity? Car => HasAttachCarComp ? GameManager.GetEntity(AttachCarComp.CarID) : null;
+
+    /// <summary>The entity that this one's view hangs under: a unit's car, or a car's block.</summary>
+    public GameEntity? ViewParent => HasViewParentComp ? GameManager.GetEntity(ViewParentComp.TargetId) : null;
+
+    public void AddComponentsBaseDestroyFlagListener(IComponentsBaseDestroyFlagListener value)
+    {
+        var listeners = HasComponentsBaseDestroyFlagListener
+            ? ComponentsBaseDestroyFlagListener.Value
+            : Emptied(_ownListeners);
+        listeners.Add(value);
+        ReplaceComponentsBaseDestroyFlagListener(listeners);
+    }
+
+    public void RemoveComponentsBaseDestroyFlagListener(
+        IComponentsBaseDestroyFlagListener value,
+        bool removeComponentWhenEmpty = true
+    )
+    {
+        var listeners = ComponentsBaseDestroyFlagListener.Value;
+        listeners.Remove(value);
+        if (removeComponentWhenEmpty && listeners.Count == 0)
+            RemoveComponentsBaseDestroyFlagListener();
+        else
+            ReplaceComponentsBaseDestroyFlagListener(listeners);
+    }
+
+    /// <summary>Adds a timer whose countdowns have all run out.</summary>
+    public GameEntity AddTimer()
+    {
+        AddTimerComp(_ownTimers);
+        Array.Clear(_ownTimers);
+        return this;
+    }
+
+    /// <summary>Makes a passive's bonuses count for the unit's next hit, dealt or taken.</summary>
+    public void AddTmpStats(int skillId)
+    {
+        if (!HasTmpStatsComp)
+            AddTmpStatsComp(Emptied(_ownTmpStats));
+        TmpStatsComp.SkillIDs.Add(skillId);
+    }
+
+    private static List<T> Emptied<T>(List<T> list)
+    {
+        list.Clear();
+        return list;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Text.Json;
+
+namespace RacketRoad.Game.Battle.Ecs.Host;
+
+// Turns the views of a convoy into entities. Link blocks first, then cars, then units: the rules
+// take an id below 1 for no unit, which holds because a block has taken id 0.
+public sealed partial class GameManager
+{
+    private const float LongestFirstDrift = 2;
+
+    /// <summary>The block of a vehicle position: the two lanes swap.</summary>
+    public static int BlockOfPosition(int position) => position ^ 1;
+
+    /// <summary>The grid cell of a formation slot: even slots fill the first row, odd ones the second.</summary>
+    public static int GridOfSlot(int slot) => slot % 2 * (BoardSide.GridCount / 2) + slot % BoardSide.GridCount / 2;
+
+    public GameEntity LinkBlock(View? view, bool isPlayer, int posIdx, bool isHero, bool unLinkCar = false)
+    {
+        var block = _contexts.Game.CreateEntity();
+        if (!view.Exists() || IsTaken(view))
+            return block;
+
+        TagSide(block, isPlayer);
+        block.IsHeroTag = isHero;
+        block.IsSoldierTag = !isHero;
+        block.AddViewComp(view);
+        block.AddTimer().ResetTimer(TimerFlag.Drift, Rng.Range(0f, LongestFirstDrift));
+        view.Link(block);
+        block.AddPosComp(view.Node.Position);
+        if (!unLinkCar)
+            block.AddVehicalComp(BlockOfPosition(posIdx));
+        return block;
+    }
+
+    public GameEntity LinkCar(View? view, int parentEntityID, bool isPlayer)
+    {
+        var car = _contexts.Game.CreateEntity();
+        if (!view.Exists() || IsTaken(view))
+            return car;
+
+        car.AddCarComp(view.Node.LocalPosition, 0, 0);
+        car.AddViewComp(view);
+        car.AddPosComp(view.Node.Position);
+        TagSide(car, isPlayer);
+        car.IsHeroTag = GetEntity(parentEntityID) is { IsHeroTag: true };
+        view.Link(car);
+        if (parentEntityID >= 0)
+            car.AddViewParentComp(parentEntityID, false);
+        return car;
+    }
+
+    /// <summary>Links a unit onto a block and its car. One that is only for show joins neither side.</summary>
+    public GameEntity LinkUnit(
+        View? view,
+        CfgData configData,
+        Radio ratio,
+        bool isPlayer,
+        int parentEntityID,
+        int carId,
+        bool isBattleUnit = true
+    )
+    {
+        var unit = _contexts.Game.CreateEntity();
+        if (!view.Exists())
+        {
+            ServerUtil.LogErrorEvent(Describe(configData, isPlayer), "LinkUnit View is Null");
+            return unit;
+        }
+        if (IsTaken(view))
+            return unit;
+        if (GetEntity(parentEntityID) is not { HasVehicalComp: true } block)
+        {
+            var facts = $"{Describe(configData, isPlayer)},vehicalID = {parentEntityID}";
+            ServerUtil.LogErrorEvent(facts, "vehicalEntity is Null");
+            return unit;
+        }
+
+        if (isBattleUnit)
+            TagSide(unit, isPlayer);
+        AddUnitComponents(unit, view, configData.Type);
+        PutOnBoard(unit, isPlayer, block.VehicalComp.PosIdx, configData);
+        unit.UnitView?.PlayAnim(AnimView.ParamBattle);
+        unit.AddStats(configData, ratio, carId);
+        unit.AddBuffsComp([.. _freshBuffSlots]);
+        view.Link(unit);
+
+        if (isBattleUnit)
+            CheckStatistic(configData, unit.Id, isPlayer);
+        else
+            unit.SetInvisible(true, TimerCompEx.Forever);
+        return unit;
+    }
+
+    /// <summary>Links a view and lets go of it at once, to try out a new view's link step.</summary>
+    public void LinkTest(View view)
+    {
+        var entity = _contexts.Game.CreateEntity();
+        entity.AddViewComp(view);
+        view.Link(entity);
+        view.Unlink();
+    }
+
+    private static bool IsTaken(View view)
+    {
+        if (view.IsLinked)
+            Log.Error(
+                $"{view.Node.Name} 正在被重复Link模式{GameMain.Instance.BattleType}状态{StageManager.Instance.State}"
+            );
+        return view.IsLinked;
+    }
+
+    private static string Describe(CfgData configData, bool isPlayer) =>
+        $"configData = {JsonSerializer.Serialize(configData)},isPlayer = {isPlayer}";
+
+    private static void TagSide(GameEntity entity, bool isPlayer)
+    {
+        entity.IsPlayerTag = isPlayer;
+        entity.IsEnemyTag = !isPlayer;
+    }
+
+    private static void AddUnitComponents(GameEntity unit, View view, UnitType type)
+    {
+        unit.IsHeroTag = type == UnitType.Hero;
+        unit.IsSoldierTag = type == UnitType.Soldier;
+        unit.AddPosComp(view.Node.Position);
+        unit.AddRotComp(view.Node.Forward);
+        unit.AddShieldComp([]);
+        unit.AddDotComp([]);
+        unit.AddKeepHealComp([]);
+        unit.AddCastingSkillComp(0, false);
+        unit.AddTargetComp([]);
+        unit.AddViewComp(view);
+    }
+
+    private static void PutOnBoard(GameEntity unit, bool isPlayer, int block, CfgData configData)
+    {
+        var (grid, point) =
+            block < BoardSide.DeckCount ? (GridOfSlot(configData.GridIdx), configData.PointIdx) : (0, 0);
+        GetEntitiesInPoint(isPlayer, block, grid, point)?.Add(unit);
+        unit.AddGridComp(isPlayer, block, grid, point);
+    }
+}

@@ -1,0 +1,94 @@
+namespace RacketRoad.Game.Battle.Ecs.Host;
+
+// Per formation slot, what its units did. `isPlayer` always names the side whose record is meant.
+public sealed partial class GameManager
+{
+    private readonly Dictionary<int, StatisticsData> _heroEStatiList = [];
+    private readonly Dictionary<int, StatisticsData> _soldierEStatiList = [];
+    private readonly Dictionary<int, StatisticsData> _heroPStatiList = [];
+    private readonly Dictionary<int, StatisticsData> _soldierPStatiList = [];
+    private readonly Dictionary<int, CVTStruct> _entityIdToGridIdDict = [];
+
+    public bool NeedStatistic { get; private set; }
+
+    public void StartStatistic()
+    {
+        NeedStatistic = true;
+        _heroEStatiList.Clear();
+        _soldierEStatiList.Clear();
+        _heroPStatiList.Clear();
+        _soldierPStatiList.Clear();
+        _entityIdToGridIdDict.Clear();
+    }
+
+    /// <summary>Counts a newly linked hero or soldier into the record of its slot.</summary>
+    public void CheckStatistic(CfgData cfg, int entityId, bool isPlayer)
+    {
+        if (!NeedStatistic || cfg.Type is not (UnitType.Soldier or UnitType.Hero))
+            return;
+
+        var isHero = cfg.Type == UnitType.Hero;
+        var records = Records(isHero, isPlayer);
+        _entityIdToGridIdDict[entityId] = new CVTStruct(cfg.GridIdx, isHero);
+        if (!records.TryGetValue(cfg.GridIdx, out var record))
+        {
+            records[cfg.GridIdx] = record = new StatisticsData
+            {
+                SoldierID = cfg.ConfigID,
+                Level = cfg.Lv,
+                StarLevel = isHero ? cfg.Star : 0,
+            };
+        }
+        record.LeftCnt++;
+    }
+
+    public Dictionary<int, StatisticsData> GetHeroStatisticDict(bool isPlayer) =>
+        isPlayer ? _heroPStatiList : _heroEStatiList;
+
+    public Dictionary<int, StatisticsData> GetSoldierStatisticDict(bool isPlayer) =>
+        isPlayer ? _soldierPStatiList : _soldierEStatiList;
+
+    public StatisticsData? GetStatisticsByEntityID(int entityId, bool isPlayer)
+    {
+        if (!_entityIdToGridIdDict.TryGetValue(entityId, out var slot))
+            return null;
+        if (!Records(slot.IsHero, isPlayer).TryGetValue(slot.Key, out var record))
+            Log.Error($"GetID:{entityId},cvtKey:{slot.Key}");
+        return record;
+    }
+
+    public void StatisticDmg(int entityId, float dmg, bool isPlayer)
+    {
+        CreditedRecord(entityId, isPlayer)?.DidDamage += dmg;
+        StageManager.AddDamage(dmg, isPlayer);
+    }
+
+    public void StatisticHeal(int entityId, float heal, bool isPlayer) =>
+        CreditedRecord(entityId, isPlayer)?.DidHeal += heal;
+
+    public void StatisticHit(int entityId, float dmg, bool isPlayer) =>
+        CreditedRecord(entityId, isPlayer)?.BearDamage += dmg;
+
+    public void StatisticKill(int entityId, bool isPlayer)
+    {
+        // With statistics off, the ids on file are those of an earlier battle.
+        if (NeedStatistic)
+            GetStatisticsByEntityID(entityId, isPlayer)?.LeftCnt -= 1;
+    }
+
+    private Dictionary<int, StatisticsData> Records(bool isHero, bool isPlayer) =>
+        isHero ? GetHeroStatisticDict(isPlayer) : GetSoldierStatisticDict(isPlayer);
+
+    /// <summary>The record that an entity's deeds go to: a summon's go to its summoner's.</summary>
+    private StatisticsData? CreditedRecord(int entityId, bool isPlayer)
+    {
+        if (!NeedStatistic)
+            return null;
+
+        var entity = GetEntity(entityId);
+        var credited = entity.IsValid() && entity.HasSummonChildComp ? entity.SummonChildComp.MotherID : entityId;
+        return GetStatisticsByEntityID(credited, isPlayer);
+    }
+
+    private readonly record struct CVTStruct(int Key, bool IsHero);
+}

@@ -1,0 +1,4 @@
+namespace RacketRoad.Game.Battle.Ecs;
+
+/// <summary>Puts a component class into the input context.</summary>
+public sealed class InputAttribute(int index) : ContextAttribute("Input", index);

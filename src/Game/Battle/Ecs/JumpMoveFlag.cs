@@ -1,0 +1,5 @@
+namespace RacketRoad.Game.Battle.Ecs;
+
+/// <summary>A jump skill's leap has left the ground.</summary>
+[Game(90)]
+public sealed class JumpMoveFlag : IComponentData;

@@ -1,0 +1,97 @@
+namespace RacketRoad.Game.Battle.Ecs.Messaging;
+
+/// <summary>Handles a battle event that has no payload.</summary>
+public delegate void BattleEventHandler(short eventType);
+
+/// <summary>Handles a battle event and its payload.</summary>
+public delegate void BattleEventHandler<in T>(short eventType, T data);
+
+/// <summary>Calls handlers by event id, in the order they were added.</summary>
+public sealed class EventDispatcher
+{
+    private const int DefaultCapacity = 4;
+
+    private readonly Dictionary<short, EventData> _eventDatas = [];
+    private readonly List<EventData> _waitClearList = [];
+
+    public void AddHandler(short type, BattleEventHandler handler) => PreCreate(type).TryAdd(handler);
+
+    public void AddHandler<T>(short type, BattleEventHandler<T> handler) => PreCreate(type).TryAdd(handler);
+
+    public void RemoveHandler(short type, BattleEventHandler handler) => Remove(type, handler);
+
+    public void RemoveHandler<T>(short type, BattleEventHandler<T> handler) => Remove(type, handler);
+
+    public void Send(short type) => GetEventData(type)?.Send();
+
+    public void Send<T>(short type, T msgData) => GetEventData(type)?.Send(msgData);
+
+    public EventData? GetEventData(short type, bool autoCreate = false) =>
+        autoCreate ? PreCreate(type) : _eventDatas.GetValueOrDefault(type);
+
+    public EventData PreCreate(short type, int size = DefaultCapacity)
+    {
+        if (!_eventDatas.TryGetValue(type, out var data))
+            _eventDatas[type] = data = new EventData(type, size);
+        return data;
+    }
+
+    public void Clear()
+    {
+        foreach (var data in _eventDatas.Values)
+            data.Clear();
+        _eventDatas.Clear();
+    }
+
+    /// <summary>Drops the slots that removed handlers left empty.</summary>
+    public void ClearNull()
+    {
+        foreach (var data in _waitClearList)
+            data.ClearNull();
+        _waitClearList.Clear();
+    }
+
+    private void Remove(short type, Delegate handler)
+    {
+        if (GetEventData(type) is { } data && data.TryRemove(handler) && !_waitClearList.Contains(data))
+            _waitClearList.Add(data);
+    }
+
+    /// <summary>The handlers of one event. Removing one only empties its slot, so it is safe during a send.</summary>
+    public sealed class EventData(short eventType, int size)
+    {
+        private readonly List<Delegate?> _handlers = new(size);
+
+        public short EventType => eventType;
+
+        public bool TryAdd(Delegate handler)
+        {
+            _handlers.Add(handler);
+            return true;
+        }
+
+        public bool TryRemove(Delegate handler)
+        {
+            var slot = _handlers.IndexOf(handler);
+            if (slot >= 0)
+                _handlers[slot] = null;
+            return slot >= 0;
+        }
+
+        public void Send()
+        {
+            for (var slot = 0; slot < _handlers.Count; slot++)
+                ((BattleEventHandler?)_handlers[slot])?.Invoke(eventType);
+        }
+
+        public void Send<T>(T msgData)
+        {
+            for (var slot = 0; slot < _handlers.Count; slot++)
+                ((BattleEventHandler<T>?)_handlers[slot])?.Invoke(eventType, msgData);
+        }
+
+        public void Clear() => _handlers.Clear();
+
+        public void ClearNull() => _handlers.RemoveAll(handler => handler is null);
+    }
+}

@@ -1,0 +1,21 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
+
+/// <summary>
+/// Applies a pending aura to its holder's whole side. Not in the frame order: the auras of
+/// today's units are all applied by <see cref="PrepareSystem"/>.
+/// </summary>
+public sealed class AuraSystem(Contexts contexts) : ISystem
+{
+    private readonly Group<GameEntity> _holders = contexts.Game.AllOf(GameMatcher.AuraComp);
+
+    public void Execute()
+    {
+        foreach (var holder in _holders)
+        {
+            var aura = EntityData_SkillCfgMgr.Instance[holder.AuraComp.SkillID];
+            foreach (var ally in GameManager.GetGroup(holder.IsPlayerTag ? ActorType.Player : ActorType.Enemy))
+                ally.ApplyAura(aura);
+            holder.RemoveAuraComp();
+        }
+    }
+}

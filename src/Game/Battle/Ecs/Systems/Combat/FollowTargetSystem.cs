@@ -1,0 +1,66 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
+
+/// <summary>Flies straight projectiles to their end point. They are for show: the damage is dealt apart.</summary>
+public sealed class FollowTargetSystem(Contexts contexts) : ISystem
+{
+    private const float PassedAngle = 170;
+    private const float ImpactSeconds = 1;
+
+    private readonly Group<GameEntity> _projectiles = contexts.Game.AllOf(
+        GameMatcher.FollowTargetComp,
+        GameMatcher.ViewComp
+    );
+
+    public void Execute()
+    {
+        foreach (var projectile in _projectiles)
+            FollowTarget(projectile, projectile.FollowTargetComp);
+    }
+
+    /// <summary>Shows a projectile's plain impact at a point.</summary>
+    internal static void PlayHit(Vector3 pos, int effID)
+    {
+        if (EntityData_EffectCfgMgr.Instance[effID].HitEffect is >= 1 and var impact)
+            EffectsManager.Instance.CreateEffects(impact, pos, out _, ImpactSeconds);
+    }
+
+    private static void FollowTarget(GameEntity projectile, FollowTargetComp flight)
+    {
+        var node = projectile.Node;
+        node.SetActive(true);
+        var remaining = flight.TargetPos - node.Position;
+        if (remaining.LengthSquared() >= 1 && Vec.Angle(node.Forward, remaining) <= PassedAngle)
+        {
+            var direction = remaining.Normalized();
+            node.Rotation = Rotations.Look(direction);
+            node.Position += direction * (flight.SpeedMove * Time.Delta);
+            return;
+        }
+
+        node.Position = flight.TargetPos;
+        projectile.IsDestroyFlag = true;
+        if (flight.TargetID < 1)
+            PlayHit(flight.TargetPos, projectile.EffectComp.EffectID);
+        else
+            PlayHit(GameManager.GetEntity(flight.TargetID), flight.TargetPos, projectile.EffectComp.EffectID);
+    }
+
+    /// <summary>Shows the impact on a unit, which some projectiles vary by the kind of unit they hit.</summary>
+    private static void PlayHit(GameEntity? target, Vector3 pos, int effID)
+    {
+        var projectile = EntityData_EffectCfgMgr.Instance[effID];
+        var id = target is { HasStatsComp: true }
+            ? projectile.SpecialHitEffect.GetValueOrDefault(target.GetSoldierID(), projectile.HitEffect)
+            : projectile.HitEffect;
+        if (id < 1)
+            return;
+
+        var impact = EntityData_EffectCfgMgr.Instance[id];
+        EffectsManager.Instance.CreateEffects(
+            id,
+            impact.PlaceOn(target, pos),
+            out _,
+            Math.Max(impact.KeepTime, ImpactSeconds)
+        );
+    }
+}

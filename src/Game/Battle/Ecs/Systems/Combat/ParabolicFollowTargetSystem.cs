@@ -1,0 +1,51 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
+
+/// <summary>Flies thrown projectiles along an arc of fixed flight time.</summary>
+public sealed class ParabolicFollowTargetSystem(Contexts contexts) : ISystem
+{
+    private const float PassedAngle = 160;
+    private const float LandingDistanceSquared = 0.5f;
+
+    private readonly Group<GameEntity> _projectiles = contexts.Game.AllOf(
+        GameMatcher.ParabolicFollowTargetComp,
+        GameMatcher.ViewComp
+    );
+
+    public void Execute()
+    {
+        // While paused every step is empty, which would pass for an arrival.
+        if (Time.Delta == 0)
+            return;
+
+        foreach (var projectile in _projectiles)
+        {
+            var arc = projectile.ParabolicFollowTargetComp;
+            if (Fly(projectile.Node, arc))
+                ReachFinalTarget(projectile, arc.TargetPos);
+        }
+    }
+
+    /// <summary>Flies one frame and tells whether the projectile has arrived.</summary>
+    private static bool Fly(Node node, ParabolicFollowTargetComp arc)
+    {
+        arc.DTime += Time.Delta;
+        var flightTime = arc.SpeedMove;
+        var rise = arc.G * (arc.DTime - flightTime / 2);
+        var step = ((arc.TargetPos - arc.SelfPos) / flightTime + Vec.Up * rise) * Time.Delta;
+        if (step.IsNear(Vector3.Zero))
+            return true;
+
+        node.Rotation = Rotations.Look(step);
+        node.Position += step;
+        var remaining = arc.TargetPos - node.Position;
+        var isBelow = remaining.Y > 0;
+        return isBelow
+            && (remaining.LengthSquared() < LandingDistanceSquared || Vec.Angle(remaining, step) > PassedAngle);
+    }
+
+    private static void ReachFinalTarget(GameEntity projectile, Vector3 targetPos)
+    {
+        FollowTargetSystem.PlayHit(targetPos, projectile.EffectComp.EffectID);
+        projectile.IsDestroyFlag = true;
+    }
+}

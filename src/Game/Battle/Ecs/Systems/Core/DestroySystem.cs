@@ -1,0 +1,23 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+
+/// <summary>Destroys the flagged entities at the very end of the frame.</summary>
+public sealed class DestroySystem(Contexts contexts) : ISystem
+{
+    private readonly Group<GameEntity> _flagged = contexts.Game.AllOf(GameMatcher.DestroyFlag);
+
+    public void Cleanup()
+    {
+        foreach (var entity in _flagged)
+        {
+            if (entity is { IsHeroTag: true, HasStatsComp: true, IsEnemyTag: false })
+                ListenerType.OnHeroDestory.Fire(entity.GetSoldierID());
+            if (entity.HasGridComp)
+                entity.GridComp.Standing()?.Remove(entity);
+
+            var wasBlock = entity.HasVehicalComp;
+            entity.Destroy();
+            if (wasBlock)
+                VehicalSystem.FrameBlocks();
+        }
+    }
+}

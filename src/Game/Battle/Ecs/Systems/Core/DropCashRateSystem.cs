@@ -1,0 +1,23 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+
+/// <summary>Sets the cash per kill from the best extra-cash passives on the field.</summary>
+public sealed class DropCashRateSystem(Contexts contexts) : ISystem
+{
+    private readonly Group<GameEntity> _carriers = contexts.Game.AllOf(GameMatcher.DropCashRateComp);
+
+    public void Execute()
+    {
+        if (!StageManager.IsFighting)
+            return;
+
+        var (rate, extra) = (1f, 0f);
+        foreach (var unit in _carriers)
+        {
+            if (unit.IsDestroyFlag)
+                continue;
+            rate = Math.Max(rate, unit.DropCashRateComp.Rate);
+            extra = Math.Max(extra, unit.DropCashRateComp.ExtraCash);
+        }
+        StageManager.SetCashDropRate(rate, extra);
+    }
+}

@@ -1,0 +1,52 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+
+/// <summary>On a battle's first frame: binds heroes to their crews, applies auras and lets flyers take off.</summary>
+public sealed class PrepareSystem(Contexts contexts) : ISystem
+{
+    private readonly Group<GameEntity> _heroes = contexts.Game.AllOf(GameMatcher.BindVehicalComp);
+    private readonly Group<GameEntity> _passiveHolders = contexts.Game.AllOf(GameMatcher.PassiveSkillComp);
+    private readonly Group<GameEntity> _flyers = contexts.Game.AllOf(GameMatcher.FlyerFlag);
+    private readonly List<GameEntity> _found = [];
+
+    public void Execute()
+    {
+        if (GameManager.Instance.IsPrepared)
+            return;
+
+        // First, so that a failure below cannot stack the auras again on every frame.
+        GameManager.Instance.IsPrepared = true;
+        foreach (var hero in _heroes)
+            BindCrew(hero);
+        foreach (var unit in _passiveHolders)
+            ApplyAuras(unit);
+        foreach (var flyer in _flyers)
+            TakeOff(flyer);
+    }
+
+    private void BindCrew(GameEntity hero)
+    {
+        var deck = hero.GridComp.BlockIdx - BoardSide.DeckCount;
+        foreach (var unit in GameManager.GetBlockList(hero.IsPlayerTag).UnitsOn(deck, _found))
+            hero.BindVehicalComp.BindIds.Add(unit.Id);
+    }
+
+    private void ApplyAuras(GameEntity unit)
+    {
+        foreach (var id in unit.PassiveSkillComp.PassiveIDs)
+        {
+            if (EntityData_SkillCfgMgr.Instance.GetDataById(id) is not { SkillType: (int)SkillTypes.Aura } aura)
+                continue;
+
+            TargetUtil.FindTargets(unit, aura, _found);
+            foreach (var target in _found)
+                target.ApplyAura(aura);
+        }
+    }
+
+    private static void TakeOff(GameEntity flyer)
+    {
+        if (flyer.IsHeroTag)
+            flyer.Car?.IsFlyerCarTag = true;
+        flyer.ReplaceViewParentComp(GameEntity.NoId, false);
+    }
+}

@@ -1,0 +1,37 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+
+/// <summary>Ends the casts whose animation has finished, and invisibility that has run out.</summary>
+public sealed class SkillCleanUpSystem(Contexts contexts) : ISystem
+{
+    private readonly Group<GameEntity> _finished = contexts.Game.AllOf(GameMatcher.FinishSkillTag);
+    private readonly Group<GameEntity> _drivingBlocks = contexts.Game.AllOf(GameMatcher.ActSkillComp);
+    private readonly Group<GameEntity> _invisible = contexts.Game.AllOf(GameMatcher.InvisibleFlag);
+
+    public void Execute()
+    {
+        foreach (var unit in _finished)
+        {
+            if (unit.IsValid())
+                Finish(unit);
+        }
+        foreach (var unit in _invisible)
+        {
+            if (unit.CheckTimer(TimerFlag.InvisibleKeep))
+                unit.IsInvisibleFlag = false;
+        }
+    }
+
+    private void Finish(GameEntity unit)
+    {
+        unit.FinishCastSkill();
+        unit.IsFinishSkillTag = false;
+        if (unit.HasReboundComp)
+            unit.RemoveReboundComp();
+
+        foreach (var block in _drivingBlocks)
+        {
+            if (block.ActSkillComp.PlayerID == unit.Id)
+                block.ActSkillComp.CurIdx++;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+
+/// <summary>Moves catchers, who in the early stages grab the other truck's side instead of jumping onto it.</summary>
+public sealed class CatchCarMoveSystem(Contexts contexts) : HopSystem(contexts, GameMatcher.MoveCatchComp)
+{
+    private const int FirstStageWithTwoCars = 19;
+
+    private readonly int _catch = Animator.Hash("catch");
+
+    public static bool IsOnlyOneCar => GameDataMgr.Instance.PlayerData.Stage < FirstStageWithTwoCars;
+
+    protected override int TakeOffTrigger => IsOnlyOneCar ? _catch : base.TakeOffTrigger;
+
+    protected override void Move(GameEntity unit) =>
+        Move(unit, ref unit.MoveCatchComp.Step, ref unit.MoveCatchComp.LocalOffset);
+
+    protected override Vector3 LandingPoint(GameEntity unit, GameEntity target, float gap) =>
+        IsOnlyOneCar
+            ? target.Node.LocalPosition with
+            {
+                X = MathF.CopySign(StageManager.TruckWidth, gap),
+            }
+            : base.LandingPoint(unit, target, gap);
+}

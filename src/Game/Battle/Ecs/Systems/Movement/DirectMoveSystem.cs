@@ -1,0 +1,28 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+
+/// <summary>Runs units straight ahead, whether or not they have a target.</summary>
+public sealed class DirectMoveSystem(Contexts contexts) : ISystem
+{
+    private const float Horizon = 1000;
+
+    private readonly Group<GameEntity> _runners = contexts.Game.AllOf(
+        GameMatcher.MoveDirComp,
+        GameMatcher.ViewComp,
+        GameMatcher.RotComp
+    );
+
+    public void Execute()
+    {
+        foreach (var unit in _runners)
+        {
+            if (!unit.IsValid())
+                continue;
+
+            var facing = unit.RotComp;
+            if (facing.LookDir.IsNear(Vector3.Zero))
+                facing.LookDir = unit.Node.Forward;
+            var far = unit.Position + Horizon * facing.LookDir;
+            unit.Node.Position = Vec.MoveTowards(unit.Position, far, unit.GetStat(StatFlag.Velocity) * Time.Delta);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+
+/// <summary>Draggers shoot a fist at their target, pull it onto their own car and hold it there.</summary>
+public sealed class DragMoveSystem(Contexts contexts) : ISystem
+{
+    private const int FistEffect = 1126;
+    private const float FistSpeed = 90;
+    private const float PullSpeed = 80;
+    private const float WindUpSeconds = 0.7f;
+    private const float HoldSeconds = 1;
+
+    private readonly int _drag = Animator.Hash("drag");
+    private readonly Group<GameEntity> _draggers = contexts.Game.AllOf(
+        GameMatcher.MoveDragComp,
+        GameMatcher.ViewComp,
+        GameMatcher.MovingFlag,
+        GameMatcher.TargetComp,
+        GameMatcher.StatsComp,
+        GameMatcher.RotComp
+    );
+
+    public void Execute()
+    {
+        foreach (var dragger in _draggers)
+        {
+            if (dragger.IsValid())
+                Drag(dragger, dragger.MoveDragComp);
+        }
+    }
+
+    private void Drag(GameEntity dragger, MoveDragComp drag)
+    {
+        var target = dragger.FirstTarget();
+        if (!target.IsValid() || target.IsCantDragFlag || (target.HasBeForceMoveComp && drag.Step != DragStep.Holding))
+        {
+            dragger.ResetTarget();
+            dragger.StopMove();
+            return;
+        }
+
+        if (dragger.IsDraggingFlag)
+            FistFollowMove(dragger, target);
+        if (drag.Step == DragStep.Idle && !dragger.IsFinishSkillTag)
+            WindUp(dragger);
+
+        if (drag.Step == DragStep.Shooting)
+            Shoot(dragger, target);
+        else if (drag.Step == DragStep.Holding)
+            Hold(dragger, target);
+    }
+
+    private void WindUp(GameEntity dragger)
+    {
+        dragger.IsCantDragFlag = true;
+        dragger.IsSkipSkillFlag = true;
+        dragger.MoveDragComp.Step = DragStep.Shooting;
+        dragger.UnitView?.TriggerAnim(_drag);
+        dragger.ResetTimer(TimerFlag.Drift, WindUpSeconds);
+    }
+
+    private static void Shoot(GameEntity dragger, GameEntity target)
+    {
+        // One shot only: after it the countdown stands far above the wind-up.
+        if (dragger.CheckTimer(TimerFlag.Drift))
+        {
+            EffectsManager.Instance.CreateEffects(
+                FistEffect,
+                dragger.UnitView,
+                target.Position,
+                FistSpeed,
+                target.Id,
+                out _
+            );
+            dragger.ResetTimer(TimerFlag.Drift, TimerCompEx.Forever);
+        }
+        if (dragger.GetTimer(TimerFlag.Drift) > WindUpSeconds)
+            FistFollowMove(dragger, target);
+        if (dragger.IsDraggingFlag)
+            Catch(dragger, target);
+    }
+
+    private static void Catch(GameEntity dragger, GameEntity target)
+    {
+        target.StopMove();
+        if (target.HasAttachCarComp)
+            target.ChangeToTargetCar(dragger);
+        else
+            target.ChangeToTargetGrid(dragger);
+
+        dragger.MoveDragComp.Step = DragStep.Holding;
+        dragger.ResetTimer(TimerFlag.Drift, HoldSeconds);
+
+        // A target that rides no car hangs under the scene root, where local means world.
+        target.AddBeForceMoveComp(target.HasAttachCarComp ? dragger.Node.LocalPosition : dragger.Position, PullSpeed);
+    }
+
+    private static void Hold(GameEntity dragger, GameEntity target)
+    {
+        if (dragger.CheckTimer(TimerFlag.Drift))
+            dragger.ResetDragStat();
+        target.AddBuff(dragger.MoveDragComp.BuffID);
+    }
+
+    private static void FistFollowMove(GameEntity dragger, GameEntity target)
+    {
+        if (dragger.UnitView?.GetAnchorPos(DraggerView.FistAnchor) is { } fist)
+            fist.Position = Vec.MoveTowards(fist.Position, target.Position, FistSpeed * Time.Delta);
+    }
+}

@@ -1,0 +1,39 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+
+/// <summary>Flies units along a path, and ends their skill at its last point.</summary>
+public sealed class FlySkillSystem(Contexts contexts) : ISystem
+{
+    private readonly Group<GameEntity> _flyers = contexts.Game.AllOf(
+        GameMatcher.FlyComp,
+        GameMatcher.ViewComp,
+        GameMatcher.RotComp
+    );
+
+    public void Execute()
+    {
+        foreach (var unit in _flyers)
+        {
+            if (unit.IsValid())
+                Fly(unit, unit.FlyComp);
+        }
+    }
+
+    private static void Fly(GameEntity unit, FlyComp flight)
+    {
+        if (flight.Step == flight.TransPath.Count)
+        {
+            unit.RemoveFlyComp();
+            unit.IsInvisibleFlag = false;
+            unit.IsFinishSkillTag = true;
+            return;
+        }
+
+        var remaining = flight.TransPath[flight.Step] - unit.Node.Position;
+        var direction = remaining.Normalized();
+        var stride = flight.Vel * Time.Delta;
+        unit.ReplaceRotComp(direction);
+        unit.Node.Position += direction * stride;
+        if (remaining.Length() <= stride)
+            flight.Step++;
+    }
+}

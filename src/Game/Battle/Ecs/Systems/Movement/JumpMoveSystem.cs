@@ -1,0 +1,11 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+
+/// <summary>Moves jumpers. Among zombies there is no truck to jump to, so they walk everywhere.</summary>
+public sealed class JumpMoveSystem(Contexts contexts) : HopSystem(contexts, GameMatcher.MoveJumpComp)
+{
+    protected override void Move(GameEntity unit) =>
+        Move(unit, ref unit.MoveJumpComp.Step, ref unit.MoveJumpComp.TarLocalPos);
+
+    protected override bool CanWalkTo(GameEntity unit, GameEntity target) =>
+        base.CanWalkTo(unit, target) || EntityUtil.IsZombieStage;
+}

@@ -1,0 +1,28 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+
+/// <summary>Glides blocks, dashing units and missiles to a fixed point.</summary>
+public sealed class LerpToDestSystem(Contexts contexts) : ISystem
+{
+    private readonly Group<GameEntity> _gliders = contexts.Game.AllOf(
+        GameMatcher.PosComp,
+        GameMatcher.LerpDestComp,
+        GameMatcher.ViewComp
+    );
+
+    public void Execute()
+    {
+        if (!StageManager.IsFighting)
+            return;
+
+        foreach (var entity in _gliders)
+        {
+            var glide = entity.LerpDestComp;
+            var next = Vec.MoveTowards(entity.Position, glide.Dest, glide.Speed * Time.Delta);
+            entity.Node.Position = next;
+
+            // Not the node's position read back: under a parent that is rounded, and may never match.
+            if (next.IsNear(glide.Dest))
+                entity.RemoveLerpDestComp();
+        }
+    }
+}

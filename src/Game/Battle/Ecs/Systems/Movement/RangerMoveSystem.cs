@@ -1,0 +1,89 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+
+/// <summary>Flies summoned rangers around their summoner's target and attacks in the summoner's name.</summary>
+public sealed class RangerMoveSystem(Contexts contexts) : ISystem
+{
+    private const float ApproachSpeed = 30;
+
+    private readonly Group<GameEntity> _rangers = contexts.Game.AllOf(GameMatcher.RangerChildComp);
+
+    public void Execute()
+    {
+        foreach (var ranger in _rangers)
+        {
+            if (ranger.HasFlyComp)
+                continue;
+
+            var mother = GameManager.GetEntity(ranger.RangerChildComp.MotherId);
+            if (!mother.IsValid())
+                ranger.IsDestroyFlag = true;
+            else if (ranger.HasViewComp) // Its model may still be loading.
+                Serve(ranger, mother);
+        }
+    }
+
+    private static void Serve(GameEntity ranger, GameEntity mother)
+    {
+        var isBusy = ranger.IsCastingSkill() || mother.IsCastingSkill();
+        if (ranger.RangerChildComp.TargetId >= 1 && !isBusy)
+            TakeRevenge(ranger, mother);
+        else if (mother.IsTargetValid(out var prey))
+            Hunt(ranger, mother, prey, isBusy);
+        else
+            mother.IsFinishSkillTag = true;
+
+        if (ranger.IsTargetValid(out var target))
+            ranger.ReplaceRotComp(target.Position - ranger.Node.Position);
+    }
+
+    private static void Hunt(GameEntity ranger, GameEntity mother, GameEntity prey, bool isBusy)
+    {
+        ranger.ResetTarget();
+        ranger.AddTarget(prey.Id);
+
+        var (node, orbit) = (ranger.Node, ranger.RangerChildComp);
+        var offset = node.Position - prey.Position;
+        if (offset.LengthSquared() >= orbit.Range * orbit.Range)
+        {
+            node.Position = Vec.MoveTowards(node.Position, prey.Position, ApproachSpeed * Time.Delta);
+        }
+        else if (isBusy || !ranger.CheckTimer(TimerFlag.AtkCD) || !mother.HasAtkComp)
+        {
+            node.Position = prey.Position + offset.TurnedAboutUp(orbit.Angle * Time.Delta);
+        }
+        else
+        {
+            Attack(ranger, mother, EntityData_SkillCfgMgr.Instance[mother.AtkComp.SkillID]);
+            if (Rng.Range(0, 2) == 0)
+                orbit.Angle = -orbit.Angle;
+        }
+    }
+
+    private static void Attack(GameEntity ranger, GameEntity mother, EntityData_SkillCfg skill)
+    {
+        CastTogether(ranger, mother, skill, isSkill: false);
+
+        var stats = mother.GetBuffedStats();
+        var (period, haste) = (stats.Get(StatFlag.AttackSpeed), 1 + stats.Get(StatFlag.AtkSpdUp));
+        ranger.ResetTimer(TimerFlag.AtkCD, period / haste);
+        mother.ResetTimer(TimerFlag.AtkCD, period / haste);
+        ranger.ReplaceAnimIdComp(Animator.Hash(skill.AnimState), true, period * haste);
+    }
+
+    private static void TakeRevenge(GameEntity ranger, GameEntity mother)
+    {
+        ranger.ResetTarget();
+        ranger.AddTarget(ranger.RangerChildComp.TargetId);
+        ranger.ReplaceAnimIdComp(AnimView.ParamAtkSkill, true, 1);
+        CastTogether(ranger, mother, EntityData_SkillCfgMgr.Instance[mother.SkillComp.SkillSlots[0]], isSkill: true);
+        if (mother.HasRevengeComp)
+            mother.RemoveRevengeComp();
+    }
+
+    private static void CastTogether(GameEntity ranger, GameEntity mother, EntityData_SkillCfg skill, bool isSkill)
+    {
+        ranger.CastSkill(skill.Id, isSkill);
+        mother.CastSkill(skill.Id, isSkill).PlaySkill(skill.Id, 1);
+        ranger.UnitView?.ShowEffect(skill.ExtValue.Int("CastEffect"));
+    }
+}

@@ -1,0 +1,17 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+
+/// <summary>Turns views to their look direction, always upright.</summary>
+public sealed class RotationSystem(Contexts contexts) : ISystem
+{
+    private readonly Group<GameEntity> _facing = contexts.Game.AllOf(GameMatcher.RotComp, GameMatcher.ViewComp);
+
+    public void Execute()
+    {
+        foreach (var entity in _facing)
+        {
+            var level = entity.RotComp.LookDir with { Y = 0 };
+            if (!level.IsNear(Vector3.Zero) && entity.UnitView is not { IsOnVehical: true })
+                entity.Node.Rotation = Rotations.Look(level);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
+
+/// <summary>Blows a car up once the last unit, dead or alive, has left it.</summary>
+public sealed class CarSystem(Contexts contexts) : ISystem
+{
+    private const int BoomEffect = 3002;
+    private const float BoomSeconds = 1;
+    private const float BoomTowardCamera = 10;
+
+    private readonly int _pos2Boom = Animator.Hash("Pose2Boom");
+    private readonly int _pos3Boom = Animator.Hash("Pose3Boom");
+    private readonly Group<GameEntity> _cars = contexts.Game.AllOf(GameMatcher.CarComp);
+    private readonly Group<GameEntity> _tokens = contexts.Game.AllOf(GameMatcher.TokenTag);
+
+    public void Execute()
+    {
+        if (StageManager.Instance.VehicalLock)
+            return;
+
+        foreach (var car in _cars)
+        {
+            if (!car.IsValid() || car.CarView is not { IsEmpty: true } view || HoldsToken(car) || IsPushedAlong(car))
+                continue;
+
+            if (car.ViewParent is { Node.ActiveSelf: false } || !view.HasAnimator())
+                car.IsDestroyFlag = true;
+            else if (!(car.IsEnemyTag && GameMain.Instance.BattleType == BATTLE_TYPE.RESOURCE))
+                BlowUp(car);
+        }
+    }
+
+    private bool HoldsToken(GameEntity car)
+    {
+        foreach (var token in _tokens)
+        {
+            if (token.AttachCarComp.CarID == car.Id)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A front truck stays on the road as long as the truck behind it does.</summary>
+    private static bool IsPushedAlong(GameEntity car) =>
+        car.ViewParent
+            is { IsSoldierTag: true, HasVehicalComp: true, VehicalComp.PosIdx: < ConstValue.BlockCols and var position }
+        && TargetUtil.GetCarEntityByStruct(car.IsPlayerTag, position + ConstValue.BlockCols)
+            is { ViewParent.IsSoldierTag: true };
+
+    private void BlowUp(GameEntity car)
+    {
+        var position = car.Node.Position;
+        EffectsManager.Instance.CreateEffects(
+            BoomEffect,
+            position + CameraUtil.ToCamDir(position) * BoomTowardCamera,
+            out _,
+            BoomSeconds
+        );
+        car.ReplaceAnimIdComp(Rng.Value <= 0.5f ? _pos2Boom : _pos3Boom, true, 1);
+        car.IsDeadFlag = true;
+    }
+}

@@ -1,0 +1,69 @@
+namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
+
+// A hero's vehicle drives out along a path of n points, waits for the skill, and drives back. The
+// progress counter runs to n on the way out, is pushed on by the skill's end, and passes 2n at home.
+public sealed partial class VehicalSystem
+{
+    private const float CarAnimSpeed = 3;
+    private const float PlaySkillSpeed = 90;
+    private const int LightEffect = 3019;
+    private const int WheelEffect = 3020;
+    private const float LaunchEffectSeconds = 1;
+
+    private readonly int _castBackId = Animator.Hash("castBack");
+    private readonly int _castFrontId = Animator.Hash("castFront");
+
+    /// <summary>The vehicles of the front row back out of the convoy; the others pull ahead.</summary>
+    private static bool BacksOut(GameEntity block) => block.VehicalComp.PosIdx % BoardSide.DeckCount == 0;
+
+    private void CheckSkillAct(GameEntity block)
+    {
+        if (!block.IsHeroTag || !block.HasActSkillComp)
+            return;
+
+        var drive = block.ActSkillComp;
+        var (progress, points) = (drive.CurIdx, drive.Path.Count);
+        if (block.HasLerpDestComp)
+        {
+            // The drive cuts a drift short, but waits for its own glides.
+            if (progress == 0)
+                Creep(block);
+        }
+        else if (progress == points - 2 || progress == points + 1 || progress == 2 * points)
+            Creep(block);
+        else if (progress == points - 1)
+            drive.CurIdx++;
+        else if (progress == 1 || progress == points + 2)
+            Launch(block);
+        else if (progress > 2 * points)
+            block.RemoveActSkillComp();
+        else if (progress != points)
+            MoveToNextPos(block, PlaySkillSpeed);
+    }
+
+    private void Creep(GameEntity block)
+    {
+        MoveToNextPos(block, CarAnimSpeed);
+        PlayCarAnim(block, BacksOut(block) ? _castBackId : _castFrontId);
+    }
+
+    private static void Launch(GameEntity block)
+    {
+        MoveToNextPos(block, PlaySkillSpeed);
+        var car = CarOf(block);
+        if (!car.IsValid() || car.CarView is not { } view)
+            return;
+
+        var (effect, anchors) = BacksOut(block) ? (LightEffect, view.LightParent) : (WheelEffect, view.WheelParent);
+        foreach (var anchor in anchors)
+            EffectsManager.Instance.CreateEffects(effect, anchor, out _, LaunchEffectSeconds);
+    }
+
+    private static void MoveToNextPos(GameEntity block, float speed)
+    {
+        var drive = block.ActSkillComp;
+        var point = drive.CurIdx < drive.Path.Count ? drive.CurIdx + 1 : 2 * drive.Path.Count - drive.CurIdx;
+        block.ReplaceLerpDestComp(block.Position, drive.Path[point], speed);
+        drive.CurIdx++;
+    }
+}

@@ -1,0 +1,182 @@
+namespace RacketRoad.Game.Battle.Ecs.Units;
+
+/// <summary>Applies, ends and tests the timed effects on a unit.</summary>
+public static class BuffsCompEx
+{
+    private const int CoinEffect = 10231;
+    private const float CoinSpeed = 100;
+
+    /// <summary>Adds a stack and restarts the buff's time, unless a roll or a condition keeps it off.</summary>
+    public static GameEntity AddBuff(this GameEntity unit, int buffId, GameEntity? source = null)
+    {
+        if (buffId <= 0 || !TryGetSlot(unit, buffId, out var index) || unit.IsResist(buffId))
+            return unit;
+
+        var buff = EntityData_BuffCfgMgr.Instance[buffId];
+        if (buff.Chance < Rng.Value || !EntityUtil.IsTriggerTarget(buff.ExtValue, unit))
+            return unit;
+
+        ref var slot = ref unit.BuffsComp.Buffs[index];
+        slot = slot with { BuffID = buffId, Level = Math.Min(slot.Level + 1, slot.Max), Time = buff.Duration };
+        unit.UnitView?.AddBuff(buffId, buff.Duration);
+        TakeHold(unit, buff, slot, source);
+        return unit;
+    }
+
+    public static void AddBuffs(this GameEntity unit, IReadOnlyList<int> buffIds, GameEntity? source)
+    {
+        for (var i = 0; i < buffIds.Count; i++)
+            unit.AddBuff(buffIds[i], source);
+    }
+
+    public static GameEntity RemoveBuff(this GameEntity unit, int buffId)
+    {
+        if (!TryGetSlot(unit, buffId, out var index))
+            return unit;
+
+        ref var slot = ref unit.BuffsComp.Buffs[index];
+        slot = slot with { Level = 0, Time = 0 };
+        switch (slot.Flag)
+        {
+            case BuffFlag.Taunt when unit.HasTauntComp:
+                unit.RemoveTauntComp();
+                break;
+            case BuffFlag.Dot when unit.HasDotComp:
+                unit.DotComp.Dots.Remove(buffId);
+                break;
+            case BuffFlag.Heal when unit.HasKeepHealComp:
+                unit.KeepHealComp.Heals.Remove(buffId);
+                break;
+            case BuffFlag.Stun when unit.HasMoveRouteComp:
+                unit.StartMove();
+                break;
+            case BuffFlag.Shield when unit.HasShieldComp:
+                RemoveShield(unit.ShieldComp.Shields, buffId);
+                break;
+        }
+        return unit;
+    }
+
+    public static bool HasBuff(this GameEntity unit, BuffFlag flag)
+    {
+        foreach (ref readonly var slot in Slots(unit))
+        {
+            if (slot.Flag == flag && slot.IsActive)
+                return true;
+        }
+        return false;
+    }
+
+    public static bool HasBuff(this GameEntity unit, int buffID) =>
+        TryGetSlot(unit, buffID, out var index) && unit.BuffsComp.Buffs[index].IsActive;
+
+    /// <summary>Rolls the unit's resistances against a buff.</summary>
+    public static bool IsResist(this GameEntity unit, int buffId)
+    {
+        var buffs = EntityData_BuffCfgMgr.Instance;
+        foreach (ref readonly var slot in Slots(unit))
+        {
+            if (slot.Flag != BuffFlag.Resistance || !slot.IsActive)
+                continue;
+
+            var resistance = buffs[slot.BuffID];
+            if (
+                resistance.RistBuffTypes.Contains(buffs[buffId].BuffType)
+                && Rng.Value <= resistance.Chance
+                && 1 - resistance.SkillOutput > Rng.Value
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The unit's stats with its active buffs.</summary>
+    public static UnitStats GetBuffedStats(this GameEntity unit)
+    {
+        var stats = new UnitStats();
+        unit.TryGetBuffAttrs(stats);
+        return stats;
+    }
+
+    public static void TryGetBuffAttrs(this GameEntity unit, Span<float> attrs)
+    {
+        unit.StatsComp.Vars.CopyTo(attrs);
+        foreach (ref readonly var slot in Slots(unit))
+        {
+            if (slot.IsActive)
+                EntityUtil.AddAttr(EntityData_BuffCfgMgr.Instance[slot.BuffID].Attrs, slot.Level, attrs);
+        }
+    }
+
+    private static ReadOnlySpan<BuffData> Slots(GameEntity unit) => unit.HasBuffsComp ? unit.BuffsComp.Buffs : [];
+
+    private static bool TryGetSlot(GameEntity unit, int buffId, out int index) =>
+        GameManager.Instance.TryGetBuffIdx(buffId, out index) && unit.HasBuffsComp;
+
+    private static void TakeHold(GameEntity unit, EntityData_BuffCfg buff, BuffData slot, GameEntity? source)
+    {
+        switch (slot.Flag)
+        {
+            case BuffFlag.Taunt when source is not null:
+                unit.ReplaceTauntComp(source.Id);
+                break;
+            case BuffFlag.Dot when source is not null && unit.HasDotComp:
+                unit.DotComp.Dots[buff.Id] = Ticks(buff, source, DotDamage(unit, buff, source) * slot.Level);
+                break;
+            case BuffFlag.Heal when source is not null && unit.HasKeepHealComp:
+                unit.KeepHealComp.Heals[buff.Id] = Ticks(buff, source, Healing(unit, buff, slot.Level, source));
+                break;
+            case BuffFlag.Shield when source is not null && unit.HasShieldComp:
+                RemoveShield(unit.ShieldComp.Shields, buff.Id);
+                unit.ShieldComp.Shields.Add(
+                    new ShieldBuff(buff.Id, Healing(unit, buff, slot.Level, source), source.Id)
+                );
+                break;
+            case BuffFlag.GainMoney:
+                DropCash(unit, (int)buff.SkillOutput, source);
+                break;
+            case BuffFlag.Switch when slot.Level >= buff.MaxOverlays:
+                unit.RemoveBuff(buff.Id).AddBuff(buff.ExtValue.Int("BuffSwitch"));
+                break;
+            case BuffFlag.Stun:
+                unit.StopMove();
+                break;
+        }
+    }
+
+    private static DotDataStruct Ticks(EntityData_BuffCfg buff, GameEntity source, float amount) =>
+        new(source.Id, buff.Id, 0, buff.CaromTimes, amount);
+
+    private static float DotDamage(GameEntity unit, EntityData_BuffCfg buff, GameEntity source) =>
+        DmgSystem.CalculateFinalDmg(
+            DmgPorp.OfAttacker(source.GetBuffedStats(), buff.SkillOutput),
+            DmgPorp.OfDefender(unit.GetBuffedStats()),
+            isCrit: false,
+            DmgType.Physical
+        );
+
+    private static float Healing(GameEntity unit, EntityData_BuffCfg buff, int level, GameEntity source) =>
+        DmgSystem.CalculateHeal(source.GetBuffedStats(), unit.GetBuffedStats(), buff.SkillOutput * level);
+
+    private static void RemoveShield(List<ShieldBuff> shields, int buffId)
+    {
+        for (var i = shields.Count - 1; i >= 0; i--)
+        {
+            if (shields[i].BuffID == buffId)
+                shields.RemoveAt(i);
+        }
+    }
+
+    private static void DropCash(GameEntity unit, int cash, GameEntity? source)
+    {
+        if (StageManager.DropCashAt(unit.Position, cash) && source is { HasPosComp: true })
+            EffectsManager.Instance.CreateEffects(
+                CoinEffect,
+                unit.UnitView,
+                source.Position,
+                CoinSpeed,
+                source.Id,
+                out _
+            );
+    }
+}

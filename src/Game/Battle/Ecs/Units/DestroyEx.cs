@@ -1,0 +1,32 @@
+namespace RacketRoad.Game.Battle.Ecs.Units;
+
+/// <summary>What goes with a unit when it dies.</summary>
+public static class DestroyEx
+{
+    private const float CorpseSeconds = 5;
+
+    public static void DestroyToken(this GameEntity unit)
+    {
+        if (unit.HasNinjaTokenComp)
+        {
+            Destroy(unit.NinjaTokenComp.TokenID);
+            unit.RemoveNinjaTokenComp();
+        }
+        if (unit.HasCatchTokenComp)
+        {
+            Destroy(unit.CatchTokenComp.StartID);
+            Destroy(unit.CatchTokenComp.EndID);
+            unit.RemoveCatchTokenComp();
+        }
+    }
+
+    /// <summary>Plays a death animation and leaves the unit lying on the field for a while.</summary>
+    public static void FallDead(this GameEntity unit, int deathAnimation)
+    {
+        unit.UnitView?.PlayAnim(deathAnimation);
+        unit.IsDeadFlag = true;
+        unit.ResetTimer(TimerFlag.KeepAlive, CorpseSeconds);
+    }
+
+    private static void Destroy(int id) => GameManager.GetEntity(id)?.IsDestroyFlag = true;
+}

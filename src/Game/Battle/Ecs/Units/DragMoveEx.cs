@@ -1,0 +1,14 @@
+namespace RacketRoad.Game.Battle.Ecs.Units;
+
+/// <summary>Ends a dragger's drag.</summary>
+public static class DragMoveEx
+{
+    public static void ResetDragStat(this GameEntity dragger)
+    {
+        dragger.IsCantDragFlag = false;
+        dragger.IsSkipSkillFlag = false;
+        dragger.IsDraggingFlag = false;
+        dragger.MoveDragComp.Step = DragStep.Idle;
+        (dragger.UnitView as DraggerView)?.ResetFist();
+    }
+}

@@ -1,0 +1,12 @@
+namespace RacketRoad.Game.Battle.Ecs.Units;
+
+/// <summary>Hides units from targeting.</summary>
+public static class InvisibleEx
+{
+    public static void SetInvisible(this GameEntity unit, bool value, float time = 0)
+    {
+        unit.IsInvisibleFlag = value;
+        if (value)
+            unit.ResetTimer(TimerFlag.InvisibleKeep, time);
+    }
+}

@@ -1,0 +1,78 @@
+namespace RacketRoad.Game.Battle.Ecs.Units;
+
+/// <summary>Starts, stops and steps a unit's walk.</summary>
+public static class MoveFlagEx
+{
+    private const float DeckRear = -2;
+    private const float DeckFront = 15;
+
+    public static void StartMove(this GameEntity unit)
+    {
+        unit.IsMovingFlag = true;
+        unit.UnitView?.SetRun(1);
+    }
+
+    /// <summary>
+    /// Also abandons a jump or drag. Its system stops visiting the unit, which would otherwise
+    /// stay barred from the skills that start the next walk.
+    /// </summary>
+    public static void StopMove(this GameEntity unit)
+    {
+        if (unit.HasMoveDragComp)
+            unit.ResetDragStat();
+        if (unit.HasMoveJumpComp)
+            EndHop(unit, ref unit.MoveJumpComp.Step);
+        if (unit.HasMoveCatchComp)
+            EndHop(unit, ref unit.MoveCatchComp.Step);
+
+        unit.IsMovingFlag = false;
+        unit.UnitView?.SetRun(0);
+    }
+
+    /// <summary>One frame's step toward the target, at the walker's own height.</summary>
+    public static void DirectMoveTowards(this GameEntity unit, GameEntity target, float velocity)
+    {
+        var (from, to) = (unit.Position, target.Position);
+        if (from.IsNear(to))
+        {
+            unit.StopMove();
+            return;
+        }
+
+        unit.ReplaceRotComp(to - from);
+        var next = Vec.MoveTowards(from, to with { Y = from.Y }, velocity * Time.Delta);
+        unit.Node.Position = next;
+        unit.ReplacePosComp(next);
+    }
+
+    /// <summary>One frame's step toward a target on the same deck.</summary>
+    public static void WalkTowards(this GameEntity unit, GameEntity target)
+    {
+        unit.DirectMoveTowards(target, unit.GetStat(StatFlag.Velocity));
+        unit.RestrictArea();
+    }
+
+    /// <summary>Keeps the unit on its deck. Zombie battles spill over onto the road.</summary>
+    public static void RestrictArea(this GameEntity unit)
+    {
+        if (EntityUtil.IsZombieStage)
+            return;
+
+        var halfWidth = unit.GridComp.IsPlayerSide ? StageManager.TruckWidth : StageManager.Instance.EnemyTruckWidth;
+        var local = unit.Node.LocalPosition;
+        var kept = new Vector3(
+            Math.Clamp(local.X, -halfWidth, halfWidth),
+            local.Y,
+            Math.Clamp(local.Z, DeckRear, DeckFront)
+        );
+        if (kept != local)
+            unit.Node.LocalPosition = kept;
+    }
+
+    private static void EndHop(GameEntity unit, ref HopStep step)
+    {
+        if (step != HopStep.Walking)
+            unit.IsSkipSkillFlag = false;
+        step = HopStep.Walking;
+    }
+}

@@ -1,0 +1,18 @@
+namespace RacketRoad.Game.Battle.Ecs.Units;
+
+/// <summary>Starts and tests an entity's countdowns.</summary>
+public static class TimerCompEx
+{
+    /// <summary>Seconds that outlast any battle.</summary>
+    public const float Forever = 9999;
+
+    public static void ResetTimer(this GameEntity entity, TimerFlag flag, float seconds) =>
+        entity.TimerComp.Timers[(int)flag] = Math.Max(seconds, 0);
+
+    /// <summary>The seconds left on a countdown.</summary>
+    public static float GetTimer(this GameEntity entity, TimerFlag flag) => entity.TimerComp.Timers[(int)flag];
+
+    /// <summary>Whether the entity has the countdown and it has run out.</summary>
+    public static bool CheckTimer(this GameEntity entity, TimerFlag flag) =>
+        entity.HasTimerComp && entity.GetTimer(flag) <= 0;
+}

@@ -1,0 +1,12 @@
+using System.Runtime.CompilerServices;
+
+namespace RacketRoad.Game.Battle.Ecs.Units;
+
+/// <summary>A scratch copy of a unit's stats that lives on the stack, for bonuses to be added to.</summary>
+[InlineArray((int)StatFlag.All)]
+public struct UnitStats
+{
+    private float _first;
+
+    public readonly float Get(StatFlag flag) => this[(int)flag];
+}

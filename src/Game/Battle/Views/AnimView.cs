@@ -1,0 +1,154 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace RacketRoad.Game.Battle.Views;
+
+/// <summary>
+/// A view with an animated model. It keeps one bool parameter raised at a time, and turns the
+/// events of the clips into calls that its subclasses override.
+/// </summary>
+public class AnimView : View, IAnimatorPlayer
+{
+    public static readonly int ParamBattle = Animator.Hash("battle");
+    public static readonly int ParamAtkNormal = Animator.Hash("attack1");
+    public static readonly int ParamAtkNormal2 = Animator.Hash("attack2");
+    public static readonly int ParamAtkSkill = Animator.Hash("skill1");
+    public static readonly int ParamAtkSkill2 = Animator.Hash("skill2");
+    public static readonly int ParamDie = Animator.Hash("die");
+    public static readonly int ParamWin = Animator.Hash("win");
+    public static readonly int ParamRun = Animator.Hash("run");
+    public static readonly int ParamTaunt = Animator.Hash("taunt");
+    public static readonly int ParamJump = Animator.Hash("jump");
+
+    private const int NoParam = 0;
+
+    /// <summary>A model has this or a <see cref="GpuAnimator"/>.</summary>
+    public Animator? Animator { get; set; }
+
+    public GPUAnimator? GpuAnimator { get; set; }
+
+    /// <summary>The bool parameter that was raised last and is not cleared yet, or 0.</summary>
+    public int CurParamId { get; private set; }
+
+    public virtual void SetSpeed(float speed)
+    {
+        GpuAnimator?.Speed = speed;
+        Animator?.Speed = speed;
+    }
+
+    /// <summary>Plays a state of the controller at once.</summary>
+    public void PlayAnim(string stateName) => Animator?.Play(stateName);
+
+    /// <summary>Enters a state of the GPU animator, or the named one of a model without it.</summary>
+    public void PlayGPUAnim(GPUAnimator.AnimState state, string name)
+    {
+        if (GpuAnimator is null)
+            PlayAnim(name);
+        else
+            GpuAnimator.PlayAnim(state);
+    }
+
+    [MemberNotNullWhen(true, nameof(Animator))]
+    public bool CheckParamId(int paramerId) => paramerId != NoParam && Animator is { Node.ActiveInHierarchy: true };
+
+    public virtual void PlayAnim(int paramerId, float value)
+    {
+        if (CheckParamId(paramerId))
+            Animator.SetFloat(paramerId, value);
+    }
+
+    public virtual void PlayGPUAnim(AnimParamEnum param, float value) => GpuAnimator?.SetFloat(param, value);
+
+    /// <summary>Sets the run speed on whichever animator the model has.</summary>
+    public void SetRun(float speed)
+    {
+        PlayAnim(ParamRun, speed);
+        PlayGPUAnim(AnimParamEnum.ParamRun, speed);
+    }
+
+    /// <summary>Raises a bool parameter in place of the current one. Nothing replaces death.</summary>
+    public virtual void PlayAnim(int paramerId)
+    {
+        if (paramerId == CurParamId || CurParamId == ParamDie)
+            return;
+
+        if (GpuAnimator is null && CheckParamId(paramerId))
+        {
+            StopAnim(CurParamId);
+            CurParamId = paramerId;
+            Animator.SetBool(paramerId, true);
+        }
+        else if (GpuAnimator?.CheckParamId(paramerId) == true)
+        {
+            // Its state machine leaves the attack and skill states by itself.
+            CurParamId = paramerId;
+            GpuAnimator.SetBool(paramerId, true);
+        }
+    }
+
+    /// <summary>Clears the current bool parameter, whichever is named. Death is never cleared.</summary>
+    public virtual void StopAnim(int paramerId)
+    {
+        if (paramerId == ParamDie)
+            return;
+
+        if (CheckParamId(paramerId))
+            Animator.SetBool(CurParamId, false);
+        if (GpuAnimator?.CheckParamId(paramerId) == true)
+            GpuAnimator.SetBool(CurParamId, false);
+        CurParamId = NoParam;
+    }
+
+    /// <summary>Breaks off the current animation without waiting for its end.</summary>
+    public void StopAnimImm()
+    {
+        if (!CheckParamId(CurParamId))
+            return;
+
+        Animator.SetBool(CurParamId, false);
+        Animator.Play("Idle");
+        CurParamId = NoParam;
+    }
+
+    protected override void OnCreate()
+    {
+        if (Animator is not null)
+            Listen(Animator.Node);
+        if (GpuAnimator is not null)
+            Listen(GpuAnimator.Node);
+        base.OnCreate();
+    }
+
+    protected override void OnDisable()
+    {
+        CurParamId = NoParam;
+
+        // A unit that left in mid-attack would else idle at that attack's speed in its next life.
+        SetSpeed(1);
+    }
+
+    protected virtual void OnHandleAnimStart() { }
+
+    protected virtual void OnHandleAnimEnd() => StopAnim(CurParamId);
+
+    protected virtual void OnHandleAnimDmg() { }
+
+    protected virtual void OnHandleAnimEff() { }
+
+    protected virtual void OnHandleAnimLeft() { }
+
+    protected virtual void OnHandleAnimRight() { }
+
+    protected virtual void OnHandleAnimKeep() { }
+
+    private void Listen(Node model)
+    {
+        var handler = model.GetOrAdd<AnimationHandler>();
+        handler.HandleAnimationStart = OnHandleAnimStart;
+        handler.HandleAnimationEnd = OnHandleAnimEnd;
+        handler.HandleAnimationDmg = OnHandleAnimDmg;
+        handler.HandleAnimationEff = OnHandleAnimEff;
+        handler.HandleAnimationLeft = OnHandleAnimLeft;
+        handler.HandleAnimationRight = OnHandleAnimRight;
+        handler.HandleAnimationKeep = OnHandleAnimKeep;
+    }
+}

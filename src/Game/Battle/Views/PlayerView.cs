@@ -1,0 +1,238 @@
+namespace RacketRoad.Game.Battle.Views;
+
+/// <summary>
+/// The view of a soldier or hero of either side. Its clips' events are the combat: they decide when
+/// a bullet flies, when the damage lands, when a cast is over and when a corpse goes.
+/// </summary>
+public partial class PlayerView : AnimView
+{
+    private const float BeatBackSeconds = 0.2f;
+    private const int FewestAnchorsOfAFighter = 3;
+    private const string CargoModel = "WoodenStakeSoldier";
+    private const int FirstQuestSoldier = 1000;
+    private const int LastQuestSoldier = 1999;
+
+    private Node?[] _currentPosArr = [];
+    private Vector3 _orgBodyPos;
+    private Tween? _beatBack;
+    private HpBar? _hpBar;
+
+    /// <summary>The attach points, by the indices that effect rows use.</summary>
+    public Node?[] PosArr { get; set; } = [];
+
+    /// <summary>The same points, for a model that the GPU animator moves.</summary>
+    public Node?[] GpuPosArr { get; set; } = [];
+
+    /// <summary>The parts that a soldier gains with its level; slot 0 is never shown.</summary>
+    public Node?[] SoldierLevelPartArr { get; set; } = [];
+
+    /// <summary>What a knock-back moves.</summary>
+    public Node? BodyTrans { get; set; }
+
+    public Node? Shadow { get; set; }
+
+    public Node? SurrenderFlag { get; set; }
+
+    /// <summary>Whether the model starts out on its vehicle.</summary>
+    public bool OriShow { get; set; }
+
+    /// <summary>A unit on a vehicle of its own is not turned toward its target.</summary>
+    public virtual bool IsOnVehical => false;
+
+    /// <summary>The linked entity while it is alive.</summary>
+    protected GameEntity? LivingEntity => SelfEntity.IsValid() ? SelfEntity : null;
+
+    public virtual void ShowVehicle(bool show) => GpuAnimator?.SwitchAnimName(show);
+
+    public virtual void PlaySkill(int skillID, float speed)
+    {
+        SelfEntity?.ReplaceAnimIdComp(Animator.Hash(EntityData_SkillCfgMgr.Instance[skillID].AnimState), true, speed);
+        PlayEff(skillID);
+    }
+
+    public virtual void TriggerAnim(int paramId)
+    {
+        if (Animator is { IsLive: true })
+            Animator.SetTrigger(paramId);
+    }
+
+    public Node? GetAnchorPos(int idx)
+    {
+        var anchor = (uint)idx < _currentPosArr.Length ? _currentPosArr[idx] : null;
+        if (anchor is null)
+            Log.Error($"{Node.Name}{idx}绑点为空");
+        return anchor;
+    }
+
+    /// <summary>Shows the level parts with these indices, and no others.</summary>
+    public void InitAttachPoses(IReadOnlyList<int> parts)
+    {
+        foreach (var part in SoldierLevelPartArr)
+            part?.SetActive(false);
+
+        foreach (var index in parts.Take(SoldierLevelPartArr.Length).Where(index => index != 0))
+        {
+            if (SoldierLevelPartArr.ElementAtOrDefault(index) is { } part)
+                part.SetActive(true);
+            else
+                Log.Error($"{Node.Name}没有{index}号零件");
+        }
+    }
+
+    public void ResetBodyPos()
+    {
+        Animator?.Node.LocalPosition = Vector3.Zero;
+        SurrenderFlag?.SetActive(false);
+    }
+
+    public void ShowFlag() => SurrenderFlag?.SetActive(true);
+
+    public void ShowShadow(bool show) => Shadow?.SetActive(show);
+
+    public void LinkHpBar(HpBar? bar)
+    {
+        if (bar.Exists())
+            _hpBar = bar;
+    }
+
+    public void SetHpBar(float currHp, float maxHp)
+    {
+        if (_hpBar.Exists())
+            _hpBar.UpdateHpBarContent(currHp, maxHp);
+    }
+
+    /// <summary>Jolts the body out by a world vector and back, unless a jolt is still running.</summary>
+    public void PlayBeatBack(Vector3 dir)
+    {
+        if (BodyTrans is not { } body || _beatBack is { IsActive: true })
+            return;
+
+        var peak = body.Parent is { } parent ? Quaternion.Conjugate(parent.Rotation).Rotate(dir) : dir;
+        if (body.Parent is { WorldScale.X: < 0 })
+            peak.X = -peak.X;
+        _beatBack = Tween.Value(
+            body,
+            0,
+            2,
+            BeatBackSeconds,
+            leg =>
+                body.LocalPosition = leg < 1 ? Vec.Lerp(_orgBodyPos, peak, leg) : Vec.Lerp(peak, Vector3.Zero, leg - 1)
+        );
+    }
+
+    public void OnEntityChangeVel(short eventType, ChangeVelData data)
+    {
+        if (IsMyEvent(data))
+            SetRun(data.ChangeValue);
+    }
+
+    public void StartSkill() => LivingEntity?.IsStartSkillTag = true;
+
+    public void FinishSkill() => LivingEntity?.IsFinishSkillTag = true;
+
+    public void ApplyDmg()
+    {
+        // A ranger's summoner may be told that its cast is over while its clip still plays.
+        if (LivingEntity is { } unit && unit.IsCastingSkill())
+            unit.CreateDmg();
+    }
+
+    protected virtual bool IsMyEvent(ChangeVelData data) => data.Target == SelfEntity;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _orgBodyPos = BodyTrans?.LocalPosition ?? Vector3.Zero;
+    }
+
+    protected override void OnEnable()
+    {
+        _beatBack?.Kill();
+        BodyTrans?.LocalPosition = _orgBodyPos;
+        Array.Fill(_buffArr, GameEntity.NoId);
+        _currentPosArr = GpuAnimator is { Node.ActiveSelf: true } ? GpuPosArr : PosArr;
+    }
+
+    protected override void OnStart() => ShowVehicle(OriShow);
+
+    protected override void OnHandleAnimStart()
+    {
+        if (StageManager.IsFighting && CurParamId == ParamAtkSkill)
+            StartSkill();
+    }
+
+    protected override void OnHandleAnimDmg()
+    {
+        if (StageManager.IsFighting)
+            ApplyDmg();
+    }
+
+    protected override void OnHandleAnimEff()
+    {
+        if (!StageManager.IsFighting)
+            return;
+
+        if (SelfEntity is { } unit)
+            PlayBulletEff(unit.GetCastingSkillID());
+        else
+            ServerUtil.LogErrorEvent("_selfEntity is null", nameof(OnHandleAnimEff));
+    }
+
+    protected override void OnHandleAnimLeft()
+    {
+        if (StageManager.IsFighting && SelfEntity?.GetCastingSkill() is { } skill)
+            ShowEffect(skill.CastEffectLefthand);
+    }
+
+    protected override void OnHandleAnimRight()
+    {
+        if (StageManager.IsFighting && SelfEntity is { } unit)
+            PlayRightEff(unit.GetCastingSkillID());
+    }
+
+    protected override void OnHandleAnimKeep()
+    {
+        if (!StageManager.IsFighting || LivingEntity is not { } unit || unit.GetCastingSkill() is not { } skill)
+            return;
+
+        foreach (var target in unit.TargetComp.Targets)
+            ShowEffect(skill.ContinuousEffect, target.CurrentPos());
+    }
+
+    protected override void OnHandleAnimEnd()
+    {
+        Animator?.Speed = 1;
+        FinishSkill();
+        if (CurParamId == ParamDie && StageManager.IsFighting && SelfEntity is { } corpse)
+        {
+            corpse.DestroyToken();
+            corpse.IsDestroyFlag = true;
+        }
+        base.OnHandleAnimEnd();
+    }
+
+    protected override void OnDestroyEntityHandler(GameEntity entity)
+    {
+        // Enemies who are merely cleared away with the battle have not been killed.
+        var isKill = entity.IsEnemyTag && StageManager.Instance.State != StageState.None;
+        if (isKill && _currentPosArr.Length >= FewestAnchorsOfAFighter)
+        {
+            DropCash();
+            if (entity.GetSoldierID() is >= FirstQuestSoldier and <= LastQuestSoldier and var id)
+                StageManager.AddDeadEnemy(id, 1);
+        }
+
+        if (_hpBar.Exists())
+            _hpBar.Node.LocalScale = Vector3.Zero;
+        _hpBar = null;
+        ShedEffects();
+        base.OnDestroyEntityHandler(entity);
+    }
+
+    private void DropCash()
+    {
+        var paysCash = GameMain.Instance.BattleType is BATTLE_TYPE.LEVEL or BATTLE_TYPE.RESOURCE or BATTLE_TYPE.ZOMBIE;
+        if (paysCash && ABName != CargoModel)
+            StageManager.DropCashAt(Node.Position, StageManager.GetDropCash());
+    }
+}

@@ -1,0 +1,21 @@
+namespace RacketRoad.Game.Battle.Views.Variants;
+
+/// <summary>A unit that shoots a fist at its target and pulls it over.</summary>
+public sealed class DraggerView : PlayerView
+{
+    public const int FistAnchor = 6;
+
+    public void ResetFist() => PosArr[FistAnchor]?.LocalPosition = Vector3.Zero;
+
+    protected override void OnEnable()
+    {
+        ResetFist();
+        base.OnEnable();
+    }
+
+    protected override void OnHandleAnimKeep()
+    {
+        SelfEntity?.IsDraggingFlag = true;
+        base.OnHandleAnimKeep();
+    }
+}
