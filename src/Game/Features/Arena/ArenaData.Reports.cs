@@ -37,6 +37,7 @@ public sealed partial class ArenaData
                     return;
                 ShowCupAdd = isWin ? reply.CupNum : 0;
                 callBack?.Invoke(reply);
+                UnionData.Instance.UnionQuestAnalysis(isWin, reply.CupNum);
                 if (isWin)
                     NoteMasterRank(SelfPlayerInfo.CupNum + reply.CupNum);
                 LogChallenge(isWin);

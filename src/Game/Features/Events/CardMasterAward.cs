@@ -1,8 +1,5 @@
 namespace RacketRoad.Game.Features.Events;
 
-/// <summary>One reward of a card-flip deck.</summary>
-public readonly record struct DeckCard(int ItemId, int Count, int Weight);
-
 /// <summary>The round on one page of the card-flip event: a deck, and which of its rewards each card showed.</summary>
 public sealed class CardMasterAward(int awardId)
 {

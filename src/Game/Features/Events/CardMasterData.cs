@@ -40,7 +40,7 @@ public sealed class CardMasterData(SaveData record)
         if (deck.Count == 0)
         {
             deck.AddRange(
-                ItemRows.ParseEntries(EntityData_AwardCfgMgr.Instance[awardId].Activityitem).ConvertAll(Deal)
+                ItemRows.ParseEntries(EntityData_AwardCfgMgr.Instance[awardId].Activityitem).ConvertAll(DeckCard.Deal)
             );
             SaveData();
         }
@@ -93,28 +93,6 @@ public sealed class CardMasterData(SaveData record)
     {
         record.CardMasterStates = CardMasterAwards.ConvertAll(round => round.ToState());
         GameDataMgr.Instance.SaveData();
-    }
-
-    /// <summary>A random box is opened as it is dealt, so that the card shows what it will give.</summary>
-    private static DeckCard Deal(int[] entry)
-    {
-        var card = new DeckCard(entry[0], entry[1], entry[2]);
-        var item = EntityData_ItemCfgMgr.Instance[card.ItemId];
-        if (
-            item.Kind is not (ItemType.Plain or ItemType.HeroBox or ItemType.SoldierBox)
-            || item.BoxOptions() is not { Count: > 0 } options
-        )
-            return card;
-
-        // The options of hero and soldier boxes name units, not items; a unit without a card stays in its box.
-        var option = UIHelp.RandomIndex(options);
-        var itemId = item.Kind switch
-        {
-            ItemType.HeroBox => ItemRows.FindCard(ItemType.HeroCard, option.Id)?.Id,
-            ItemType.SoldierBox => ItemRows.FindCard(ItemType.SoldierCard, option.Id)?.Id,
-            _ => option.Id,
-        };
-        return itemId is { } id ? card with { ItemId = id, Count = option.Num } : card;
     }
 
     private CardMasterAward RoundOf(int awardId)

@@ -22,6 +22,13 @@ public sealed partial class UnionData
         });
     }
 
+    /// <summary>Reports what the arena fight just played does for the union's quests.</summary>
+    public void UnionQuestAnalysis(bool isWin, int addCup)
+    {
+        if (MyQuestId.Count > 0)
+            ReportProgress(ArenaFightTally.OfLastFight(isWin, addCup).ProgressOf);
+    }
+
     public void CompleteQuest(int questId, int addNum)
     {
         if (addNum == 0)

@@ -97,7 +97,6 @@ internal sealed class ProductGrant(EntityData_IAPCfg product)
     {
         var (name, kind) = DescribeBought();
         UILoadManager.Instance.OpenPanel(
-            "UIBuyLoading",
             new UIBuyLoadingData
             {
                 ShopName = name,

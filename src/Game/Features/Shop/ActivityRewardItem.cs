@@ -1,0 +1,54 @@
+namespace RacketRoad.Game.Features.Shop;
+
+/// <summary>The card of one currency pack: its picture, amount, badge and price.</summary>
+public sealed class ActivityRewardItem : Widget
+{
+    private Image Picture = null!,
+        Currency = null!;
+    private Label Amount = null!,
+        Discount = null!,
+        Price = null!;
+    private RectNode Badge = null!;
+    private Button ImgRewardBtn = null!;
+
+    public static RectNode Create(Surface surface, string captionKey, ButtonStyle style)
+    {
+        var cell = new ActivityRewardItem();
+        return Kit.Panel(
+                surface,
+                Kit.Text(captionKey, TextStyles.Small),
+                Kit.Box(344, 288, Kit.Rays(360).At(Anchor.Center), Kit.Picture(out cell.Picture, 288, 288)),
+                Kit.Amount(out cell.Currency, out cell.Amount, size: 72),
+                Kit.Button(
+                        style,
+                        out cell.ImgRewardBtn,
+                        Kit.Text(out cell.Price, TextStyles.Heading),
+                        nameof(ImgRewardBtn)
+                    )
+                    .FillWidth()
+            )
+            .Wide(408)
+            .With(Kit.Tag(out cell.Discount).As(out cell.Badge).Turned(-10).At(Anchor.TopRight, -8, -88))
+            .Change(node => node.Add(cell));
+    }
+
+    /// <summary>Shows a pack, or hides the card when there is none.</summary>
+    public void Show(ShopItemData? pack, Action<int> buy)
+    {
+        Node.SetActive(pack is not null);
+        if (pack is null)
+            return;
+        var (itemId, count) = pack.Row.Item.First();
+        UIHelp.GetItemIconByPath(pack.Row.ItemIcon, Picture);
+        UIHelp.GetItemIconById(itemId, Currency);
+        Amount.Text = FormattableString.Invariant($"{count}");
+        Price.Text = FormattableString.Invariant(
+            $"{(pack.Row.PriceType == ShopData.RealMoney ? "$ " : "")}{pack.Row.Price}"
+        );
+
+        // A currency pack's badge advertises its doubled first purchase; a bundle's, its value.
+        Badge.SetActive(pack.IsDouble || (pack.EventId == ShopSection.Bundles && pack.Row.DiscountDesc.Length > 0));
+        Discount.Text = pack.Row.DiscountDesc.Length > 0 ? pack.Row.DiscountDesc : Loc.Get("UIBuyDiamondTips/Double");
+        UIHelp.OnBtnClick(ImgRewardBtn, () => buy(pack.Id));
+    }
+}

@@ -1,0 +1,27 @@
+namespace RacketRoad.Game.Features.Shop;
+
+public sealed partial class UIBuyLoading
+{
+    private Label TxtTitle = null!,
+        TxtContent = null!;
+    private Button ImgClose = null!,
+        BtnConfirm = null!;
+    private RectNode Success = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            out TxtTitle,
+            out ImgClose,
+            Kit.Box(
+                480,
+                360,
+                Kit.Rays(440).At(Anchor.Center),
+                Kit.Picture("shop_bag", height: 320),
+                Kit.Stack(Kit.Sparkles(480, 360), Kit.Icon("icon_tick", 128).At(Anchor.Center, 128, -104))
+                    .At(Anchor.Center)
+                    .As(out Success)
+            ),
+            Kit.Panel(Surface.Well, Kit.Text(out TxtContent, TextStyles.Body with { Size = 40 })).Padded(40),
+            Kit.Button(ButtonStyle.Confirm, "UITavern/Confirm", out BtnConfirm).Wide(440)
+        );
+}

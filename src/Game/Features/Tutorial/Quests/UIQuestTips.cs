@@ -1,0 +1,49 @@
+namespace RacketRoad.Game.Features.Tutorial.Quests;
+
+/// <summary>The toast that drops in from the top when a daily quest advances, and hands over to the next.</summary>
+public sealed partial class UIQuestTips : UIPanel
+{
+    // Heights of the toast's top edge above the top of the screen.
+    private const float OutOfSight = 240;
+    private const float Overshoot = -44;
+    private const float AtRest = -24;
+
+    public void UpdateTips(QuestProgress progress)
+    {
+        var quest = EntityData_DailyQuestCfgMgr.Instance[progress.QuestId];
+        var target = (float)quest.QuestTimes;
+
+        // A quest's text begins with its count in brackets, which the bar shows here.
+        var text = Loc.Format(quest.GuaranteeCard, 0);
+        TxtQuestTitle.Text = text[(text.IndexOf(')') + 1)..].Trim();
+        TxtPress.Text = $"{progress.To}/{quest.QuestTimes}";
+        ImgPressGreen.FillAmount = progress.From / target;
+        ShowCompleted(false);
+
+        UiParent.AnchoredPosition = new Vector2(0, OutOfSight);
+        Tween
+            .Sequence(this)
+            .Append(UiParent.TweenAnchoredMoveY(Overshoot, 0.4f))
+            .Append(UiParent.TweenAnchoredMoveY(AtRest, 0.1f))
+            .Append(ImgPressGreen.TweenFill(progress.To / target, 0.5f))
+            .AppendCallback(() => ShowCompleted(progress.To == quest.QuestTimes))
+            .AppendInterval(1)
+            .Append(UiParent.TweenAnchoredMoveY(OutOfSight, 0.3f))
+            .AppendInterval(0.1f)
+            .AppendCallback(HandOver);
+    }
+
+    private void ShowCompleted(bool isCompleted)
+    {
+        Counting.SetActive(!isCompleted);
+        Completed.SetActive(isCompleted);
+        if (isCompleted)
+            AudioMgr.Instance.PlaySound("claimDialyQuest");
+    }
+
+    private void HandOver()
+    {
+        CloseSelf();
+        GameDataMgr.Instance.DailyQuestData.ShowTips();
+    }
+}

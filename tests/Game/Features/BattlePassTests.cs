@@ -1,0 +1,80 @@
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Shell;
+using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Data;
+
+namespace RacketRoad.Tests.Game.Features;
+
+public sealed class BattlePassTests : PlayerFixture
+{
+    private const int Season = 4;
+
+    public BattlePassTests()
+    {
+        SignIn(Season);
+        var reply = new ActivityConfigResponse
+        {
+            BattlePassLevelCfgs = { Level(3, exp: 10), Level(1, exp: 10), Level(2, exp: 20) },
+        };
+        Hub.ActivityData.SetRemoteConfig(ActivityConfigType.BattlePass, reply);
+    }
+
+    private static BattlePassData Pass => Hub.BattlePassData;
+
+    [Theory]
+    [InlineData(25, 1, 15)]
+    [InlineData(35, 2, 5)]
+    [InlineData(500, 3, 10)]
+    public void Medals_climb_the_levels_and_stop_at_a_full_top_bar(int medals, int level, int exp)
+    {
+        Inventory.AddItemNum(ConstValue.ItemPass, medals);
+        Assert.Equal((level, exp), (Pass.Level, Pass.Exp));
+    }
+
+    [Fact]
+    public void Medals_and_premium_that_arrive_before_the_pass_is_shown_add_to_the_stored_one()
+    {
+        Pass.AddExp(12, playEffect: false);
+        Pass.ReceiveAward(1, PassTrack.Free);
+        Assert.Equal(0, Pass.GetAvailableLv());
+
+        Restart();
+        Pass.BuyVip();
+        Restart();
+        SignIn(Season);
+        Pass.AddExp(3, playEffect: false);
+
+        Assert.Equal((1, 5, true), (Pass.Level, Pass.Exp, Pass.IsVIP));
+        Assert.True(Pass.ItemDictionary[1].IsReceive1);
+        Assert.Equal(1, Pass.GetAvailableLv());
+        Assert.Equal(30, ArenaData.Instance.GetTicketNum());
+    }
+
+    [Fact]
+    public void An_ended_season_takes_no_medals_and_the_next_starts_afresh()
+    {
+        Pass.AddExp(12, playEffect: false);
+        Pass.BuyVip();
+        Clock.Advance(TimeSpan.FromDays(1));
+        Pass.AddExp(100, playEffect: false);
+        Assert.Equal((1, 2), (Pass.Level, Pass.Exp));
+
+        Pass.RefreshSeason();
+        Assert.Equal((Season + 1, 0, 0, false), (Pass.CurSeasonID, Pass.Level, Pass.Exp, Pass.IsVIP));
+        Assert.False(Pass.IsSeasonFinish());
+    }
+
+    private static BattlePassLevel Level(int level, int exp) =>
+        new()
+        {
+            Id = level,
+            Season = Season,
+            Level = level,
+            Exp = exp,
+            Award1 =
+            {
+                new AwardData { Id = ConstValue.ItemGem, Num = 5 },
+            },
+        };
+}
