@@ -3,6 +3,8 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using RacketRoad.Art;
 using RacketRoad.Desktop.Sound;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
 using RacketRoad.Server;
 
 namespace RacketRoad.Desktop;
@@ -32,6 +34,8 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         using var window = new GameWindow();
         using var speakers = new Speakers();
         using var server = starting.GetAwaiter().GetResult();
+        ServerUtil.Connect(serverAddress ?? server!.Address);
+        GameMain.Launch();
 
         using var stop = new CancellationTokenSource();
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);

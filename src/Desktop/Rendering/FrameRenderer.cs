@@ -57,7 +57,7 @@ internal sealed class FrameRenderer : IDisposable
 
         var camera = Camera.Main;
         if (camera is not null)
-            world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport);
+            world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, coarsen: quality == RenderQuality.Fast);
         viewport.Bind();
         Gl.Clear(Backdrop);
         if (camera is not null)

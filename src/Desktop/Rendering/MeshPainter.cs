@@ -110,9 +110,10 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
             Rlgl.ActiveTextureSlot(BoneSlot);
             shader.SetTexture("boneMatrices", BoneSlot, gpu.BoneMatrices[key.Skin].Id);
         }
-        gpu.Meshes[key.Mesh].Draw(queue.Instances, batch.FirstInstance, batch.Instances.Count);
+        var mesh = gpu.Meshes[(key.Mesh, key.Cells)];
+        mesh.Draw(queue.Instances, batch.FirstInstance, batch.Instances.Count);
         gpu.DrawCalls++;
-        gpu.Triangles += key.Mesh.TriangleCount * batch.Instances.Count;
+        gpu.Triangles += mesh.TriangleCount * batch.Instances.Count;
     }
 
     private readonly record struct Variant(

@@ -2,14 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace RacketRoad.Desktop.Rendering;
 
-/// <summary>What the meshes of one draw call have in common.</summary>
+/// <summary>What the meshes of one draw call have in common. For the cells, see <see cref="Coarsening"/>.</summary>
 internal readonly record struct BatchKey(
     Mesh Mesh,
     Material Material,
     BakedSkinAnimation? Skin,
     bool Fading,
     bool Mirrored,
-    bool Shadowed
+    bool Shadowed,
+    int Cells = 0
 );
 
 /// <summary>The copies of a mesh that go into one draw call.</summary>

@@ -20,6 +20,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly QuadBatch blobs = new();
     private readonly QuadBatch quads = new();
 
+    /// <summary>At a distance of one unit.</summary>
+    private float pixelsPerUnit;
+
     public WorldRenderer(GpuStore gpu, QuadPainter quadPainter, int shadowMapSize)
     {
         (this.gpu, this.quadPainter) = (gpu, quadPainter);
@@ -27,8 +30,10 @@ internal sealed class WorldRenderer : IDisposable
         meshPainter = new MeshPainter(gpu, shadows);
     }
 
-    public void Draw(in Shot shot, Viewport target)
+    /// <param name="coarsen">Whether figures that are only a few pixels high may lose their finest triangles.</param>
+    public void Draw(in Shot shot, Viewport target, bool coarsen = false)
     {
+        pixelsPerUnit = coarsen ? target.Height / (2 * shot.View.Spread.Y) : float.PositiveInfinity;
         Gather(shot);
         Gl.Blend(false);
         if (!casters.IsEmpty)
@@ -103,6 +108,11 @@ internal sealed class WorldRenderer : IDisposable
             Material = part.Material,
             Mirrored = world.GetDeterminant() < 0,
             Shadowed = part.Material.IsLit && part.Shadow != ShadowMode.Blob,
+            Cells = skin is null
+                ? 0
+                : Coarsening.CellsFor(
+                    mesh.Bounds.Size.Y * world.Y.Length() * pixelsPerUnit / Vector3.Distance(center, shot.View.Position)
+                ),
         };
 
         // Small things first: they stand on the large ones, whose hidden pixels then need no shading.

@@ -38,6 +38,8 @@ public sealed class GameWindow : IDisposable
         if (!HasDisplay)
             throw new WindowException("Racket Road needs a display to open its window, and DISPLAY is not set.");
         Open(options);
+        if (DriverLog.IsSoftwareRenderer)
+            NativeHeap.KeepFreedMemory();
         input = new WindowInput();
         renderer = new FrameRenderer(
             options.Quality ?? (DriverLog.IsSoftwareRenderer ? RenderQuality.Fast : RenderQuality.Fine)

@@ -38,6 +38,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             indexBuffer = Rlgl.LoadVertexBufferElement(data, cornerCount * sizeof(ushort), false);
     }
 
+    public int TriangleCount => cornerCount / 3;
+
     public void Draw(StreamBuffer instances, int first, int count)
     {
         Rlgl.EnableVertexArray(array);
