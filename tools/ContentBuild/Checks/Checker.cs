@@ -1,0 +1,72 @@
+using System.Collections;
+
+namespace RacketRoad.ContentBuild.Checks;
+
+/// <summary>The few kinds of check, each reporting the file, row and column at fault.</summary>
+public sealed class Checker(Workbook workbook)
+{
+    public void Require<TRow>(string column, Func<TRow, bool> holds, string message)
+    {
+        foreach (var (_, origin) in workbook.EntriesOf(typeof(TRow)).Where(entry => !holds((TRow)entry.Row)))
+            workbook.Report(origin, column, message);
+    }
+
+    /// <summary>Every non-zero id in these columns (a number, a list, or a dictionary's keys) is a row of the target.</summary>
+    public void Refer<TRow>(TableStore target, params string[] columns)
+    {
+        foreach (var name in columns)
+        {
+            var column = Column.Named(typeof(TRow), name);
+            Refer<TRow>(target, name, row => IdsIn(column.ValueIn(row!)));
+        }
+    }
+
+    public void Refer<TRow>(TableStore target, string column, Func<TRow, IEnumerable<int>> ids)
+    {
+        var keys = workbook.EntriesOf(target.RowType).Select(entry => entry.Origin.Key).ToHashSet();
+        foreach (var (row, origin) in workbook.EntriesOf(typeof(TRow)))
+        foreach (var id in ids((TRow)row).Where(id => id != 0 && !keys.Contains($"{id}")))
+            workbook.Report(origin, column, $"{target.Sheet} has no row {id}");
+    }
+
+    /// <summary>The game would silently keep only the last of two rows with one key.</summary>
+    public void KeysAreUnique(TableStore sheet) => Unique(sheet.RowType, Column.AllOf(sheet.RowType)[0]);
+
+    public void Unique<TRow>(string column) => Unique(typeof(TRow), Column.Named(typeof(TRow), column));
+
+    /// <summary>The game walks these rows in order and stops at the first that is too high.</summary>
+    public void Ascending<TRow>(string name)
+    {
+        var column = Column.Named(typeof(TRow), name);
+        var entries = workbook.EntriesOf(typeof(TRow)).ToList();
+        foreach (var (before, entry) in entries.Zip(entries.Skip(1)))
+        {
+            if ((int)column.ValueIn(entry.Row) <= (int)column.ValueIn(before.Row))
+                workbook.Report(entry.Origin, name, "must be greater than in the row before");
+        }
+    }
+
+    /// <summary>The game's code names these rows.</summary>
+    public void Contains(TableStore sheet, params IEnumerable<int> ids)
+    {
+        var origins = workbook.EntriesOf(sheet.RowType).Select(entry => entry.Origin).ToList();
+        var file = origins.FirstOrDefault()?.File ?? sheet.Sheet + ".csv";
+        foreach (var id in ids.Select(id => $"{id}").Except(origins.Select(origin => origin.Key)))
+            workbook.Report(new Origin(file, 1, id), Column.AllOf(sheet.RowType)[0].Name, "the game needs this row");
+    }
+
+    private static IEnumerable<int> IdsIn(object cell) =>
+        cell switch
+        {
+            IDictionary map => map.Keys.Cast<int>(),
+            IEnumerable<int> list => list,
+            _ => [(int)cell],
+        };
+
+    private void Unique(Type rowType, Column column)
+    {
+        var seen = new HashSet<string>();
+        foreach (var (_, origin) in workbook.EntriesOf(rowType).Where(entry => !seen.Add(column.TextIn(entry.Row))))
+            workbook.Report(origin, column.Name, "an earlier row has the same value");
+    }
+}

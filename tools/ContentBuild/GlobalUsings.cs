@@ -1,0 +1,3 @@
+global using RacketRoad.ContentBuild.Design;
+global using RacketRoad.ContentBuild.Sheets;
+global using RacketRoad.Tables;
