@@ -10,7 +10,10 @@ public static class ContentCompiler
     public static Workbook Compile(string contentFolder)
     {
         var workbook = new Workbook();
-        workbook.ReadFolder(Path.Combine(contentFolder, "tables"), TableSet.Empty.Blocks.Select(sheet => (sheet.Sheet, sheet.RowType)));
+        workbook.ReadFolder(
+            Path.Combine(contentFolder, "tables"),
+            TableSet.Empty.Blocks.Select(sheet => (sheet.Sheet, sheet.RowType))
+        );
         workbook.ReadFolder(Path.Combine(contentFolder, "design"), GameDesign.Sheets);
         workbook.ThrowIfFaulty();
 

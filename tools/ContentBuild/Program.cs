@@ -3,7 +3,10 @@ using RacketRoad.ContentBuild;
 
 var content = new Argument<DirectoryInfo>("content") { Description = "The content folder." };
 var output = new Option<FileInfo>("--out") { Description = "Write Config.data to this file." };
-var dump = new Option<DirectoryInfo>("--dump") { Description = "Write every sheet, derived rows included, as CSV here." };
+var dump = new Option<DirectoryInfo>("--dump")
+{
+    Description = "Write every sheet, derived rows included, as CSV here.",
+};
 
 var command = new RootCommand("Checks the game's tables and compiles them into Config.data.") { content, output, dump };
 command.SetAction(arguments =>

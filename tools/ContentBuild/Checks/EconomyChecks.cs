@@ -26,10 +26,26 @@ public static class EconomyChecks
         check.Ascending<EntityData_SoldierDrawCfg>("UlockStage");
         check.Ascending<EntityData_DynamicDifficultyChangeCfg>("Score");
         check.Ascending<EntityData_WorldBossDropCfg>("TotalHarm");
-        check.Require<EntityData_ArenaSingleRewardCfg>("CashReward", row => row.CashReward > 0, "0 would pay the top tier");
-        check.Require<EntityData_DailyQuestCfg>("Questtype", quest => quest.Questtype is not (11 or 20), "nothing advances this kind of quest");
-        check.Require<EntityData_DynamicDifficultyChangeCfg>("Ratio", row => row is { Difficulty: 1 or 2, Ratio.Count: 3 }, "needs difficulty 1 or 2 and three factors");
-        check.Require<EntityData_WorldBossCfg>("HP", boss => boss.HP.Count <= boss.HeroID.Count, "has more entries than the boss has forms");
+        check.Require<EntityData_ArenaSingleRewardCfg>(
+            "CashReward",
+            row => row.CashReward > 0,
+            "0 would pay the top tier"
+        );
+        check.Require<EntityData_DailyQuestCfg>(
+            "Questtype",
+            quest => quest.Questtype is not (11 or 20),
+            "nothing advances this kind of quest"
+        );
+        check.Require<EntityData_DynamicDifficultyChangeCfg>(
+            "Ratio",
+            row => row is { Difficulty: 1 or 2, Ratio.Count: 3 },
+            "needs difficulty 1 or 2 and three factors"
+        );
+        check.Require<EntityData_WorldBossCfg>(
+            "HP",
+            boss => boss.HP.Count <= boss.HeroID.Count,
+            "has more entries than the boss has forms"
+        );
     }
 
     private static void Draws(Checker check, TableSet tables)
@@ -37,31 +53,61 @@ public static class EconomyChecks
         var cards = tables.NewDrawGroup.Rows.ToLookup(card => card.GroupID);
         var groups = tables.NewDrawPool.Rows.ToLookup(group => group.PoolID);
         int OpenCards(int pool, int stage) =>
-            groups[pool].SelectMany(group => cards[group.GroupID])
+            groups[pool]
+                .SelectMany(group => cards[group.GroupID])
                 .Count(card => card.Source == 0 || tables.Soldier[card.CardID].UlockStage <= stage);
 
-        check.Require<EntityData_NewDrawPoolCfg>("GroupID", group => cards.Contains(group.GroupID), "no unit has this quality and faction");
-        check.Require<EntityData_SoldierDrawCfg>("LuckyPrice", row => OpenCards(row.LuckyPrice, row.UlockStage) >= LuckyChoices, "a lucky pick needs three different soldiers");
+        check.Require<EntityData_NewDrawPoolCfg>(
+            "GroupID",
+            group => cards.Contains(group.GroupID),
+            "no unit has this quality and faction"
+        );
+        check.Require<EntityData_SoldierDrawCfg>(
+            "LuckyPrice",
+            row => OpenCards(row.LuckyPrice, row.UlockStage) >= LuckyChoices,
+            "a lucky pick needs three different soldiers"
+        );
         check.Require<EntityData_SoldierDrawCfg>("MaxLuckyPoint", row => row.MaxLuckyPoint > 0, "must be above 0");
-        check.Require<EntityData_SoldierDrawCfg>("Weight",
-            row => row.Weight.Count == Ids.Legendary && row.Weight.Where(weight => weight > 0).SequenceEqual(groups[row.PriceCard].Select(group => group.GroupWeightReal)),
-            "the odds shown must be those of the section's pool in Odds.csv");
+        check.Require<EntityData_SoldierDrawCfg>(
+            "Weight",
+            row =>
+                row.Weight.Count == Ids.Legendary
+                && row.Weight.Where(weight => weight > 0)
+                    .SequenceEqual(groups[row.PriceCard].Select(group => group.GroupWeightReal)),
+            "the odds shown must be those of the section's pool in Odds.csv"
+        );
     }
 
     private static void Offers(Checker check, TableSet tables)
     {
         const int SoldierBoxSection = 10;
         check.Unique<EntityData_IAPCfg>("StoreSku");
-        check.Require<EntityData_ShopCfg>("Item",
-            offer => offer.PriceType != 0 || offer.EventID == SoldierBoxSection
+        check.Require<EntityData_ShopCfg>(
+            "Item",
+            offer =>
+                offer.PriceType != 0
+                || offer.EventID == SoldierBoxSection
                 || tables.IAP.GetDataByID(offer.ID) is not { } product
                 || (product.Item.SequenceEqual(offer.Item) && product.USPrice == offer.Price),
-            "the IAP row of this id must give the same items at the same price");
-        check.Require<EntityData_AwardCfg>("Activityitem", award => award.Activityitem == "" || award.Activityitem.Split('|').Length == DeckSize, "a deck has nine cards");
-        check.Require<EntityData_CardMasterCfg>("HeroReward", row => row.HeroReward.Count == row.Rewards.Count, "needs a hero per deck");
-        check.Require<EntityData_LuckywheelCfg>("Rewards",
-            wheel => wheel.Rewards.Split('|').Sum(slot => int.TryParse(slot.Split(';')[^1], out var weight) ? weight : 0) == WheelWeight,
-            "the weights are shown as tenths of a percent, so they must add up to 1000");
+            "the IAP row of this id must give the same items at the same price"
+        );
+        check.Require<EntityData_AwardCfg>(
+            "Activityitem",
+            award => award.Activityitem == "" || award.Activityitem.Split('|').Length == DeckSize,
+            "a deck has nine cards"
+        );
+        check.Require<EntityData_CardMasterCfg>(
+            "HeroReward",
+            row => row.HeroReward.Count == row.Rewards.Count,
+            "needs a hero per deck"
+        );
+        check.Require<EntityData_LuckywheelCfg>(
+            "Rewards",
+            wheel =>
+                wheel.Rewards.Split('|').Sum(slot => int.TryParse(slot.Split(';')[^1], out var weight) ? weight : 0)
+                == WheelWeight,
+            "the weights are shown as tenths of a percent, so they must add up to 1000"
+        );
     }
 
     private static void Constants(Checker check)
@@ -69,11 +115,41 @@ public static class EconomyChecks
         void Require(ConstKey key, string column, Func<EntityData_ConstantCfg, bool> holds, string message) =>
             check.Require<EntityData_ConstantCfg>(column, row => row.ID != key.ToId() || holds(row), message);
 
-        Require(ConstKey.UnlockCar, "NumValues", row => row.NumValues is [<= 1, _, _, _], "needs four stages, the first at most 1");
-        Require(ConstKey.SoldierInitialize, "NumValues", row => row.NumValues.Count <= Ids.TruckSlots, "only the first truck is open at the start");
-        Require(ConstKey.PlayerMaxOfflineHour, "NumValue", row => row.NumValue >= 10800, "is in seconds, and the safe looks full only from 10800");
-        Require(ConstKey.SkillKnockOffPro, "NumValues", row => row.NumValues.Count > Ids.Legendary, "is indexed by quality, so needs five entries");
-        Require(ConstKey.UpgradeGem, "NumValues", row => row.NumValues.Count == Ids.Legendary, "needs a price per quality");
-        Require(ConstKey.LoopStageLevelMax, "NumValue", row => row.NumValue > Ids.LastStage, "must lie beyond the last numbered stage");
+        Require(
+            ConstKey.UnlockCar,
+            "NumValues",
+            row => row.NumValues is [<= 1, _, _, _],
+            "needs four stages, the first at most 1"
+        );
+        Require(
+            ConstKey.SoldierInitialize,
+            "NumValues",
+            row => row.NumValues.Count <= Ids.TruckSlots,
+            "only the first truck is open at the start"
+        );
+        Require(
+            ConstKey.PlayerMaxOfflineHour,
+            "NumValue",
+            row => row.NumValue >= 10800,
+            "is in seconds, and the safe looks full only from 10800"
+        );
+        Require(
+            ConstKey.SkillKnockOffPro,
+            "NumValues",
+            row => row.NumValues.Count > Ids.Legendary,
+            "is indexed by quality, so needs five entries"
+        );
+        Require(
+            ConstKey.UpgradeGem,
+            "NumValues",
+            row => row.NumValues.Count == Ids.Legendary,
+            "needs a price per quality"
+        );
+        Require(
+            ConstKey.LoopStageLevelMax,
+            "NumValue",
+            row => row.NumValue > Ids.LastStage,
+            "must lie beyond the last numbered stage"
+        );
     }
 }

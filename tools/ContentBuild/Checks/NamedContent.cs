@@ -59,7 +59,10 @@ public sealed record NamedContent(NameKind Kind, string Name, Origin Origin, str
     /// <summary>Every name that the tables give. The build cannot see the art, so the tests look these up.</summary>
     public static IEnumerable<NamedContent> In(Workbook workbook)
     {
-        var rowTypes = TableSet.Empty.Blocks.Select(sheet => (sheet.Sheet, sheet.RowType)).Concat(GameDesign.Sheets).ToDictionary();
+        var rowTypes = TableSet
+            .Empty.Blocks.Select(sheet => (sheet.Sheet, sheet.RowType))
+            .Concat(GameDesign.Sheets)
+            .ToDictionary();
         return from naming in Naming
             from entry in naming.Columns.Split(' ')
             let parts = entry.Contains(':') ? entry.Split(':') : ["*", entry]

@@ -42,14 +42,40 @@ public static class ReferenceChecks
         const int RangerSummon = 19;
         check.Refer<EntityData_SkillCfg>(t.Buff, "Buffs", "SelfBuffs");
         check.Refer<EntityData_SkillCfg>(t.Soldier, "SoldierIds");
-        check.Refer<EntityData_SkillCfg>(t.Effect, "DirEffect", "CastEffect", "CastEffectLefthand", "CastEffectRighthand");
+        check.Refer<EntityData_SkillCfg>(
+            t.Effect,
+            "DirEffect",
+            "CastEffect",
+            "CastEffectLefthand",
+            "CastEffectRighthand"
+        );
         check.Refer<EntityData_SkillCfg>(t.Effect, "MissileEffect", "ContinuousEffect", "HitEffect");
-        check.Refer<EntityData_SkillCfg>(t.Effect, "ExtValue", row => Extra(row.ExtValue, "CastEffect", "MissileEffect", "BounceMissileEffectID"));
-        check.Refer<EntityData_SkillCfg>(t.Skill, "ExtValue", row => Extra(row.ExtValue, "attackSkill", "originattack", "TriggerSkillId"));
-        check.Refer<EntityData_SkillCfg>(t.Buff, "ExtValue", row => Extra(row.ExtValue, "PreBuff", "TempAttackBuff", "TriggerBuffCheck"));
+        check.Refer<EntityData_SkillCfg>(
+            t.Effect,
+            "ExtValue",
+            row => Extra(row.ExtValue, "CastEffect", "MissileEffect", "BounceMissileEffectID")
+        );
+        check.Refer<EntityData_SkillCfg>(
+            t.Skill,
+            "ExtValue",
+            row => Extra(row.ExtValue, "attackSkill", "originattack", "TriggerSkillId")
+        );
+        check.Refer<EntityData_SkillCfg>(
+            t.Buff,
+            "ExtValue",
+            row => Extra(row.ExtValue, "PreBuff", "TempAttackBuff", "TriggerBuffCheck")
+        );
         check.Refer<EntityData_SkillCfg>(t.AOERange, "ExtValue", row => Extra(row.ExtValue, "AtkArea"));
-        check.Refer<EntityData_SkillCfg>(t.Soldier, "ExtValue", row => row.SkillType == RangerSummon ? Extra(row.ExtValue, "SummonId") : []);
-        check.Refer<EntityData_SkillCfg>(t.Summon, "ExtValue", row => row.SkillType == RangerSummon ? [] : Extra(row.ExtValue, "SummonId"));
+        check.Refer<EntityData_SkillCfg>(
+            t.Soldier,
+            "ExtValue",
+            row => row.SkillType == RangerSummon ? Extra(row.ExtValue, "SummonId") : []
+        );
+        check.Refer<EntityData_SkillCfg>(
+            t.Summon,
+            "ExtValue",
+            row => row.SkillType == RangerSummon ? [] : Extra(row.ExtValue, "SummonId")
+        );
         check.Refer<EntityData_BuffCfg>(t.Effect, "EffectId");
         check.Refer<EntityData_BuffCfg>(t.Buff, "ExtValue", row => Extra(row.ExtValue, "BuffSwitch"));
         check.Refer<EntityData_FeatureCfg>(t.Skill, "Skills");
@@ -73,8 +99,12 @@ public static class ReferenceChecks
         // The soldier boxes of the shop list draw groups, not items.
         const int SoldierBoxSection = 10;
         check.Refer<EntityData_ShopCfg>(t.Item, "Item", row => row.EventID == SoldierBoxSection ? [] : row.Item.Keys);
-        check.Refer<EntityData_ShopCfg>(t.NewDrawPool, "Item",
-            row => row.Item.Where(entry => row.EventID == SoldierBoxSection && entry.Value > 0).Select(entry => entry.Key));
+        check.Refer<EntityData_ShopCfg>(
+            t.NewDrawPool,
+            "Item",
+            row =>
+                row.Item.Where(entry => row.EventID == SoldierBoxSection && entry.Value > 0).Select(entry => entry.Key)
+        );
         check.Refer<EntityData_ShopCfg>(t.Item, "DailyGet", "PriceType");
         check.Refer<EntityData_ShopCfg>(t.IAP, "ID", row => row.PriceType == 0 ? [row.ID] : []);
         check.Refer<EntityData_IAPCfg>(t.Item, "Item");
@@ -94,7 +124,11 @@ public static class ReferenceChecks
         check.Refer<EntityData_WarMasterPackCfg>(t.Item, "CardGroup");
         check.Refer<EntityData_NewReleaseCfg>(t.Item, "ItemID");
         check.Refer<EntityData_PlayerLevelCfg>(t.Item, "Reward", row => row.Reward.Take(1));
-        check.Refer<EntityData_BattlePassLevelCfg>(t.Item, "Award1", row => row.Award1.Concat(row.Award2).Chunk(2).Select(pair => pair[0]));
+        check.Refer<EntityData_BattlePassLevelCfg>(
+            t.Item,
+            "Award1",
+            row => row.Award1.Concat(row.Award2).Chunk(2).Select(pair => pair[0])
+        );
         check.Refer<EntityData_CardMasterCfg>(t.Award, "Rewards");
         check.Refer<EntityData_CardMasterCfg>(t.Hero, "HeroReward");
         check.Refer<EntityData_LuckywheelCfg>(t.Hero, "HeroReward");
@@ -106,8 +140,16 @@ public static class ReferenceChecks
     {
         const int HeroPack = 8;
         const int SoldierPack = 9;
-        check.Refer<EntityData_ItemCfg>(t.Hero, "ExtValue", row => row.Type == HeroPack ? FirstOfEach(row.ExtValue) : []);
-        check.Refer<EntityData_ItemCfg>(t.Soldier, "ExtValue", row => row.Type == SoldierPack ? FirstOfEach(row.ExtValue) : []);
+        check.Refer<EntityData_ItemCfg>(
+            t.Hero,
+            "ExtValue",
+            row => row.Type == HeroPack ? FirstOfEach(row.ExtValue) : []
+        );
+        check.Refer<EntityData_ItemCfg>(
+            t.Soldier,
+            "ExtValue",
+            row => row.Type == SoldierPack ? FirstOfEach(row.ExtValue) : []
+        );
 
         // Every pool has a library of its own id, so the libraries stand for the pools.
         check.Refer<EntityData_NewDrawBaseCfg>(t.NewDrawLibrary, "LibraryID");
@@ -123,14 +165,61 @@ public static class ReferenceChecks
     {
         int[] Constants(params ConstKey[] keys) => [.. keys.Select(key => (int)t.Constant[key.ToId()].NumValue)];
 
-        check.Contains(t.Soldier, [1001, 3001, .. t.Constant[ConstKey.SoldierInitialize.ToId()].NumValues.Where(id => id != 0)]);
-        check.Contains(t.Hero, [10001, 10401, 10403, 30001, 30002, 30003, 30005, .. Constants(ConstKey.FirstCapoBox, ConstKey.FirstFreeDrawReward)]);
+        check.Contains(
+            t.Soldier,
+            [1001, 3001, .. t.Constant[ConstKey.SoldierInitialize.ToId()].NumValues.Where(id => id != 0)]
+        );
+        check.Contains(
+            t.Hero,
+            [
+                10001,
+                10401,
+                10403,
+                30001,
+                30002,
+                30003,
+                30005,
+                .. Constants(ConstKey.FirstCapoBox, ConstKey.FirstFreeDrawReward),
+            ]
+        );
         check.Contains(t.Skill, Constants(ConstKey.SkillId));
         check.Contains(t.Car, 20000, 40001, 40002);
         check.Contains(t.Buff, 1003);
-        check.Contains(t.Effect, 1010, 1126, 3001, 3002, 3004, 3005, 3009, 3019, 3020, 3023, 3024, 3029, 10142, 10193, 10231, 50001);
-        check.Contains(t.Effect, [.. Enumerable.Range(20001, 16), .. Enumerable.Range(30002, 8), .. Enumerable.Range(31002, 8)]);
-        check.Contains(t.Item, Ids.Cash, Ids.Gems, Ids.Honour, Ids.Voucher, Ids.WheelTicket, 100010, 300001, 400002, 900400);
+        check.Contains(
+            t.Effect,
+            1010,
+            1126,
+            3001,
+            3002,
+            3004,
+            3005,
+            3009,
+            3019,
+            3020,
+            3023,
+            3024,
+            3029,
+            10142,
+            10193,
+            10231,
+            50001
+        );
+        check.Contains(
+            t.Effect,
+            [.. Enumerable.Range(20001, 16), .. Enumerable.Range(30002, 8), .. Enumerable.Range(31002, 8)]
+        );
+        check.Contains(
+            t.Item,
+            Ids.Cash,
+            Ids.Gems,
+            Ids.Honour,
+            Ids.Voucher,
+            Ids.WheelTicket,
+            100010,
+            300001,
+            400002,
+            900400
+        );
         check.Contains(t.IAP, 1012, 4001, 6001, 6002, 6003, 9001, 9002, 9003, 10001, 10002, 10003);
         check.Contains(t.IAP, 20001, 20002, 20003, 30001, 30002, 30003, 40001, 40002, 40003, 40004, 40005);
         check.Contains(t.Award, 30006, 30007, 30008);
@@ -147,5 +236,6 @@ public static class ReferenceChecks
 
     /// <summary>The ids of a list written "id;…|id;…"; one that is no number reads as -1, which no sheet has.</summary>
     private static IEnumerable<int> FirstOfEach(string entries) =>
-        GetListString(entries.TrimEnd('|'), '|').Select(entry => int.TryParse(entry.Split(';')[0], out var id) ? id : -1);
+        GetListString(entries.TrimEnd('|'), '|')
+            .Select(entry => int.TryParse(entry.Split(';')[0], out var id) ? id : -1);
 }

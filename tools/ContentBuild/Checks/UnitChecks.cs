@@ -24,54 +24,132 @@ public static class UnitChecks
         Heroes(check);
         Skills(check);
 
-        check.Require<EntityData_CarCfg>("SoldierX",
+        check.Require<EntityData_CarCfg>(
+            "SoldierX",
             car => new[] { car.SoldierX, car.SoldierY, car.SoldierZ }.All(axis => axis.Count == Ids.TruckSlots),
-            "X, Y and Z each need eight entries");
+            "X, Y and Z each need eight entries"
+        );
         check.Require<EntityData_CarCfg>("Heropos", car => car.Heropos.Count == 3, "needs x;y;z");
     }
 
     private static void Soldiers(Checker check, TableSet tables)
     {
-        void Require(string column, Func<EntityData_SoldierCfg, bool> holds, string message) => check.Require(column, holds, message);
+        void Require(string column, Func<EntityData_SoldierCfg, bool> holds, string message) =>
+            check.Require(column, holds, message);
 
-        Require("ID", soldier => !soldier.IsOnline || soldier.ID is >= 1000 and <= 1999, "a collectable soldier needs an id from 1000 to 1999");
+        Require(
+            "ID",
+            soldier => !soldier.IsOnline || soldier.ID is >= 1000 and <= 1999,
+            "a collectable soldier needs an id from 1000 to 1999"
+        );
         Require("LevelUp", soldier => soldier.LevelUp == soldier.ID, "must be the soldier's own id");
-        Require("Faction", soldier => soldier is { Faction: >= 1 and <= 4, SoldierType: >= 1 and <= 4 }, "faction and class must be 1 to 4");
-        Require("ActiveSkills", soldier => soldier.ActiveSkills.Count != 1, "needs two entries (pad with 0), or first cool-downs are skipped");
-        Require("ActiveSkills",
-            soldier => soldier.ActiveSkills.Concat(soldier.PassiveSkills).All(id => tables.Skill.GetDataById(id) is null or { UnlockStar: 0 }),
-            "soldiers have no stars, so their skills need UnlockStar 0");
-        Require("UlockStage",
-            soldier => soldier.UlockStage == 0 || tables.Soldier.Rows.Count(other => other.UlockStage == soldier.UlockStage) == 1,
-            "a stage gives only one soldier");
+        Require(
+            "Faction",
+            soldier => soldier is { Faction: >= 1 and <= 4, SoldierType: >= 1 and <= 4 },
+            "faction and class must be 1 to 4"
+        );
+        Require(
+            "ActiveSkills",
+            soldier => soldier.ActiveSkills.Count != 1,
+            "needs two entries (pad with 0), or first cool-downs are skipped"
+        );
+        Require(
+            "ActiveSkills",
+            soldier =>
+                soldier
+                    .ActiveSkills.Concat(soldier.PassiveSkills)
+                    .All(id => tables.Skill.GetDataById(id) is null or { UnlockStar: 0 }),
+            "soldiers have no stars, so their skills need UnlockStar 0"
+        );
+        Require(
+            "UlockStage",
+            soldier =>
+                soldier.UlockStage == 0
+                || tables.Soldier.Rows.Count(other => other.UlockStage == soldier.UlockStage) == 1,
+            "a stage gives only one soldier"
+        );
     }
 
     private static void Heroes(Checker check)
     {
-        void Require(string column, Func<EntityData_HeroCfg, bool> holds, string message) => check.Require(column, holds, message);
+        void Require(string column, Func<EntityData_HeroCfg, bool> holds, string message) =>
+            check.Require(column, holds, message);
 
-        Require("ID", hero => !hero.IsOnline || hero.ID is >= 10000 and <= 19999, "a collectable hero needs an id from 10000 to 19999");
-        Require("StarUp", hero => !hero.IsOnline || (hero.StarUp == hero.ID && hero.LevelUp == hero.ID), "LevelUp and StarUp must be the hero's own id");
-        Require("Faction", hero => !hero.IsOnline || hero is { Faction: >= 1 and <= 4, Herotype: >= 1 and <= 4 }, "faction and class must be 1 to 4");
-        Require("ActiveSkills", hero => hero.ActiveSkills.Count != 1 && hero.ActiveSkillsZombie.Count != 1, "needs two entries (pad with 0), or first cool-downs are skipped");
+        Require(
+            "ID",
+            hero => !hero.IsOnline || hero.ID is >= 10000 and <= 19999,
+            "a collectable hero needs an id from 10000 to 19999"
+        );
+        Require(
+            "StarUp",
+            hero => !hero.IsOnline || (hero.StarUp == hero.ID && hero.LevelUp == hero.ID),
+            "LevelUp and StarUp must be the hero's own id"
+        );
+        Require(
+            "Faction",
+            hero => !hero.IsOnline || hero is { Faction: >= 1 and <= 4, Herotype: >= 1 and <= 4 },
+            "faction and class must be 1 to 4"
+        );
+        Require(
+            "ActiveSkills",
+            hero => hero.ActiveSkills.Count != 1 && hero.ActiveSkillsZombie.Count != 1,
+            "needs two entries (pad with 0), or first cool-downs are skipped"
+        );
     }
 
     private static void Skills(Checker check)
     {
-        void Require(string column, Func<EntityData_SkillCfg, bool> holds, string message) => check.Require(column, holds, message);
+        void Require(string column, Func<EntityData_SkillCfg, bool> holds, string message) =>
+            check.Require(column, holds, message);
 
         foreach (var (type, names) in NeededExtras)
-            Require("ExtValue", skill => skill.SkillType != type || names.All(skill.ExtValue.ContainsKey), $"this skill type needs {string.Join(", ", names)}");
-        Require("Radius", skill => skill.DamageRangeType != Circle || skill is { Radius: > 0, Angle: > 0 }, "a blast needs a Radius and an Angle");
-        Require("ExtValue",
-            skill => skill.DamageRangeType is not (3 or 4) || (skill.ExtValue.ContainsKey("Width") && skill.ExtValue.ContainsKey("Radius")),
-            "a rectangle needs Width and Radius");
-        Require("Chance", skill => skill.SkillType is < 13 or > 18 || skill.Chance > 0, "this passive would never fire");
-        Require("Sort", skill => skill.TargetCount == 0 || skill.Sort is >= 1 and <= 39, "must be a target search from 1 to 39");
-        Require("MissileSpeed", skill => skill.MissileEffect == 0 || skill.MissileSpeed > 0, "the missile would never arrive");
+            Require(
+                "ExtValue",
+                skill => skill.SkillType != type || names.All(skill.ExtValue.ContainsKey),
+                $"this skill type needs {string.Join(", ", names)}"
+            );
+        Require(
+            "Radius",
+            skill => skill.DamageRangeType != Circle || skill is { Radius: > 0, Angle: > 0 },
+            "a blast needs a Radius and an Angle"
+        );
+        Require(
+            "ExtValue",
+            skill =>
+                skill.DamageRangeType is not (3 or 4)
+                || (skill.ExtValue.ContainsKey("Width") && skill.ExtValue.ContainsKey("Radius")),
+            "a rectangle needs Width and Radius"
+        );
+        Require(
+            "Chance",
+            skill => skill.SkillType is < 13 or > 18 || skill.Chance > 0,
+            "this passive would never fire"
+        );
+        Require(
+            "Sort",
+            skill => skill.TargetCount == 0 || skill.Sort is >= 1 and <= 39,
+            "must be a target search from 1 to 39"
+        );
+        Require(
+            "MissileSpeed",
+            skill => skill.MissileEffect == 0 || skill.MissileSpeed > 0,
+            "the missile would never arrive"
+        );
 
-        check.Require<EntityData_BuffCfg>("Chance", buff => buff is { Chance: > 0, MaxOverlays: >= 1 }, "Chance and MaxOverlays must be above 0");
-        check.Require<EntityData_BuffCfg>("CaromTimes", buff => buff.BuffType is not (4 or 6) || buff.CaromTimes >= 1, "damage or healing over time would never tick");
-        check.Require<EntityData_EffectCfg>("Position", effect => effect.Position.Count > 0, "an effect without an anchor is never shown");
+        check.Require<EntityData_BuffCfg>(
+            "Chance",
+            buff => buff is { Chance: > 0, MaxOverlays: >= 1 },
+            "Chance and MaxOverlays must be above 0"
+        );
+        check.Require<EntityData_BuffCfg>(
+            "CaromTimes",
+            buff => buff.BuffType is not (4 or 6) || buff.CaromTimes >= 1,
+            "damage or healing over time would never tick"
+        );
+        check.Require<EntityData_EffectCfg>(
+            "Position",
+            effect => effect.Position.Count > 0,
+            "an effect without an anchor is never shown"
+        );
     }
 }

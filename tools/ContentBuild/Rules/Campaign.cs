@@ -9,9 +9,11 @@ public sealed class Campaign(GameDesign design)
     /// <summary>The cash that winning a stage should bring.</summary>
     public double Income(int stage)
     {
-        var price = design.Constant(ConstKey.DrawCardCostInitialize).NumValue
+        var price =
+            design.Constant(ConstKey.DrawCardCostInitialize).NumValue
             + design.Constant(ConstKey.DrawCardCostAdd).NumValue * CardsBoughtBefore(stage);
-        return design.At(stage, curve => curve.Cards) * Math.Min(price, design.Constant(ConstKey.DrawCardCostLimit).NumValue);
+        return design.At(stage, curve => curve.Cards)
+            * Math.Min(price, design.Constant(ConstKey.DrawCardCostLimit).NumValue);
     }
 
     /// <summary>The strength of the enemy, before the area's rhythm.</summary>
@@ -24,7 +26,8 @@ public sealed class Campaign(GameDesign design)
 
     private double ArmyStrength(int stage)
     {
-        var cards = design.Constant(ConstKey.SoldierInitialize).NumValues.Count(id => id != 0) + CardsBoughtBefore(stage);
+        var cards =
+            design.Constant(ConstKey.SoldierInitialize).NumValues.Count(id => id != 0) + CardsBoughtBefore(stage);
         var slots = Ids.TruckSlots * design.Constant(ConstKey.UnlockCar).NumValues.Count(opens => opens <= stage);
         var merges = Math.Log2(Math.Max(1, cards / slots));
         return cards * Math.Pow(design.Balance.SoldierGrowth / 2, merges);

@@ -22,25 +22,29 @@ public sealed class Convoys(GameDesign design)
         var figures = design.At(sizeStage, curve => curve.Figures);
         return
         [
-            .. Enumerable.Range(0, slots)
+            .. Enumerable
+                .Range(0, slots)
                 .Chunk(Ids.TruckSlots)
                 .Select((taken, truck) => Load(area, stage, stage + truck + variant, taken.Length, figures)),
         ];
     }
 
-    public double Strength(IEnumerable<Truck> trucks) =>
-        trucks.Sum(truck => Strength(truck.Soldiers, truck.Figures));
+    public double Strength(IEnumerable<Truck> trucks) => trucks.Sum(truck => Strength(truck.Soldiers, truck.Figures));
 
     public double Strength(IEnumerable<int> soldiers, IEnumerable<int> figures) =>
-        soldiers.Zip(figures).Where(slot => slot.First != 0).Sum(slot =>
-        {
-            var soldier = design.Written.Soldier[slot.First];
-            return (double)design.StrengthOf(soldier.Quality) * slot.Second / soldier.Number;
-        });
+        soldiers
+            .Zip(figures)
+            .Where(slot => slot.First != 0)
+            .Sum(slot =>
+            {
+                var soldier = design.Written.Soldier[slot.First];
+                return (double)design.StrengthOf(soldier.Quality) * slot.Second / soldier.Number;
+            });
 
     /// <summary>The strength of the heroes who fight; story heroes only ride along.</summary>
     public double HeroStrength(IEnumerable<int> heroes) =>
-        heroes.Where(id => id != 0)
+        heroes
+            .Where(id => id != 0)
             .Select(id => design.Written.Hero[id])
             .Where(hero => hero.AttackSkill.Count > 0)
             .Sum(hero => design.Balance.HeroStrength * design.StrengthOf(hero.Quality));

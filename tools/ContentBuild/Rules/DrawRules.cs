@@ -18,10 +18,18 @@ public sealed class DrawRules(GameDesign design)
             select (Odds: odds, Quality: quality)
         ).ToList();
 
-        workbook.Derive(design.Odds.Select(odds => odds.Pool).Distinct().Select(pool => new EntityData_NewDrawLibraryCfg
-        {
-            ID = pool, LibraryID = pool, DrawPoolID = pool, DrawPoolWeight = EvenWeight,
-        }));
+        workbook.Derive(
+            design
+                .Odds.Select(odds => odds.Pool)
+                .Distinct()
+                .Select(pool => new EntityData_NewDrawLibraryCfg
+                {
+                    ID = pool,
+                    LibraryID = pool,
+                    DrawPoolID = pool,
+                    DrawPoolWeight = EvenWeight,
+                })
+        );
         workbook.Derive(groups.Select(group => Group(group.Odds, group.Quality)));
         workbook.Derive(groups.SelectMany(group => Cards(group.Odds, group.Quality)));
     }
@@ -48,22 +56,26 @@ public sealed class DrawRules(GameDesign design)
 
     private IEnumerable<EntityData_NewDrawGroupCfg> Cards(Odds odds, int quality)
     {
-        var units = odds.CardType == Odds.HeroCard
-            ? design.Heroes.Select(hero => (hero.ID, hero.Quality, hero.Faction))
-            : design.Soldiers.Select(soldier => (soldier.ID, soldier.Quality, soldier.Faction));
+        var units =
+            odds.CardType == Odds.HeroCard
+                ? design.Heroes.Select(hero => (hero.ID, hero.Quality, hero.Faction))
+                : design.Soldiers.Select(soldier => (soldier.ID, soldier.Quality, soldier.Faction));
         return units
             .Where(unit => unit.Quality == quality && (odds.Faction == 0 || unit.Faction == odds.Faction))
-            .Select((unit, index) => new EntityData_NewDrawGroupCfg
-            {
-                ID = GroupId(odds, quality) * 100 + index,
-                GroupID = GroupId(odds, quality),
-                CardID = unit.ID,
-                CardType = odds.CardType,
-                Source = odds.UnlockedOnlyFrom != 0 && quality >= odds.UnlockedOnlyFrom ? UnlockedByStage : 0,
-                CardWeightFake = EvenWeight,
-                CardWeightReal = EvenWeight,
-                CardLevel = odds.Level,
-                CardPriceGem = Numbers.Tidy(LuckyCardGems * design.StrengthOf(quality) * odds.Level),
-            });
+            .Select(
+                (unit, index) =>
+                    new EntityData_NewDrawGroupCfg
+                    {
+                        ID = GroupId(odds, quality) * 100 + index,
+                        GroupID = GroupId(odds, quality),
+                        CardID = unit.ID,
+                        CardType = odds.CardType,
+                        Source = odds.UnlockedOnlyFrom != 0 && quality >= odds.UnlockedOnlyFrom ? UnlockedByStage : 0,
+                        CardWeightFake = EvenWeight,
+                        CardWeightReal = EvenWeight,
+                        CardLevel = odds.Level,
+                        CardPriceGem = Numbers.Tidy(LuckyCardGems * design.StrengthOf(quality) * odds.Level),
+                    }
+            );
     }
 }

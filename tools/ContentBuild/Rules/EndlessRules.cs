@@ -14,18 +14,25 @@ public sealed class EndlessRules(GameDesign design, Campaign campaign, Convoys c
     {
         var places = Numbers.OneTo(LoopLength).ToList();
         var lastStage = (int)design.Constant(ConstKey.LoopStageLevelMax).NumValue;
-        workbook.Derive(places.Select(place => new EntityData_LoopStageCfg
-        {
-            ID = place,
-            EnemyTeam = [.. Convoy(place).Select((_, truck) => TruckId(place, truck))],
-        }));
+        workbook.Derive(
+            places.Select(place => new EntityData_LoopStageCfg
+            {
+                ID = place,
+                EnemyTeam = [.. Convoy(place).Select((_, truck) => TruckId(place, truck))],
+            })
+        );
         workbook.Derive(places.SelectMany(Trucks));
         workbook.Derive(Numbers.OneTo(Ids.AreaStages).Select(Difficulty));
-        workbook.Derive(Numbers.OneTo(lastStage).Skip(Ids.LastStage).Select(stage => new EntityData_LoopStageCapoCfg
-        {
-            ID = stage,
-            Hero = Seats((stage - Ids.LastStage - 1) % LoopLength + 1),
-        }));
+        workbook.Derive(
+            Numbers
+                .OneTo(lastStage)
+                .Skip(Ids.LastStage)
+                .Select(stage => new EntityData_LoopStageCapoCfg
+                {
+                    ID = stage,
+                    Hero = Seats((stage - Ids.LastStage - 1) % LoopLength + 1),
+                })
+        );
         workbook.Derive([FallbackHorde()]);
     }
 
@@ -48,22 +55,38 @@ public sealed class EndlessRules(GameDesign design, Campaign campaign, Convoys c
 
     /// <summary>The first seat stays free for the prize of a reward stage.</summary>
     private int[] Seats(int place) =>
-        [0, .. Numbers.OneTo(Ids.Trucks - 1).Select(seat => design.Heroes.ToList().Cycle(place + seat * Ids.Trucks).ID)];
+        [
+            0,
+            .. Numbers.OneTo(Ids.Trucks - 1).Select(seat => design.Heroes.ToList().Cycle(place + seat * Ids.Trucks).ID),
+        ];
 
     private IEnumerable<EntityData_LoopMotorcadeCfg> Trucks(int place) =>
-        Convoy(place).Select((truck, index) => new EntityData_LoopMotorcadeCfg
-        {
-            ID = TruckId(place, index),
-            SoldierId = truck.Soldiers,
-            SoldierLevel = [.. truck.Soldiers.Select(_ => 1)],
-            TeamformId = truck.Figures,
-        });
+        Convoy(place)
+            .Select(
+                (truck, index) =>
+                    new EntityData_LoopMotorcadeCfg
+                    {
+                        ID = TruckId(place, index),
+                        SoldierId = truck.Soldiers,
+                        SoldierLevel = [.. truck.Soldiers.Select(_ => 1)],
+                        TeamformId = truck.Figures,
+                    }
+            );
 
     private EntityData_LoopStageDifficultyCfg Difficulty(int place)
     {
-        var met = new[] { place, place + Ids.AreaStages }.Average(at => convoys.Strength(Convoy(at)) + convoys.HeroStrength(Seats(at)));
+        var met = new[] { place, place + Ids.AreaStages }.Average(at =>
+            convoys.Strength(Convoy(at)) + convoys.HeroStrength(Seats(at))
+        );
         var factor = MathF.Round((float)(campaign.Threat(Ids.LastStage) * design.Balance.StageRhythm[place - 1] / met));
         var hard = MathF.Round(factor * design.Balance.HardConvoy);
-        return new() { ID = place, AtkBuff1 = factor, HpBuff1 = factor, AtkBuff2 = hard, HpBuff2 = hard };
+        return new()
+        {
+            ID = place,
+            AtkBuff1 = factor,
+            HpBuff1 = factor,
+            AtkBuff2 = hard,
+            HpBuff2 = hard,
+        };
     }
 }

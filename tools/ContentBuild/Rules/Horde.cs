@@ -11,7 +11,17 @@ public static class Horde
     private const int StagesPerExtraZombie = 20;
 
     private static readonly int[] Spawners =
-        [Shambler, Shambler, Shambler, Shambler, Spitter, Shambler, Spitter, Bruiser, Shambler];
+    [
+        Shambler,
+        Shambler,
+        Shambler,
+        Shambler,
+        Spitter,
+        Shambler,
+        Spitter,
+        Bruiser,
+        Shambler,
+    ];
 
     public static Truck For(int stage)
     {

@@ -14,8 +14,14 @@ public sealed class ProgressRules(GameDesign design, Campaign campaign)
     /// <summary>Features worth a signpost on the road map.</summary>
     private static readonly UnlockFunKey[] Landmarks =
     [
-        UnlockFunKey.RecruitSkill, UnlockFunKey.Tavern, UnlockFunKey.Resourece, UnlockFunKey.WorldBoss,
-        UnlockFunKey.Arena, UnlockFunKey.Activity, UnlockFunKey.Fusion, UnlockFunKey.Union,
+        UnlockFunKey.RecruitSkill,
+        UnlockFunKey.Tavern,
+        UnlockFunKey.Resourece,
+        UnlockFunKey.WorldBoss,
+        UnlockFunKey.Arena,
+        UnlockFunKey.Activity,
+        UnlockFunKey.Fusion,
+        UnlockFunKey.Union,
     ];
 
     private enum Mark
@@ -49,19 +55,28 @@ public sealed class ProgressRules(GameDesign design, Campaign campaign)
         workbook.Derive(Numbers.OneTo(Ids.LastStage).SelectMany(Signpost));
         workbook.Derive(Numbers.OneTo(PlayerLevels).Select(PlayerLevel));
         workbook.Derive([Exp(ExpSource.Hero, 0, UnitExp * 5), Exp(ExpSource.Hero, 1, UnitExp * 5)]);
-        workbook.Derive(Numbers.OneTo(Ids.SoldierLevels).Select(level => Exp(ExpSource.Soldier, level, UnitExp * level)));
+        workbook.Derive(
+            Numbers.OneTo(Ids.SoldierLevels).Select(level => Exp(ExpSource.Soldier, level, UnitExp * level))
+        );
         workbook.Derive(Numbers.OneTo(Ids.HeroLevels).Select(level => Exp(ExpSource.HeroStar, level, UnitExp * level)));
-        workbook.Derive(Numbers.OneTo(Ids.HeroLevels).Select(level => Exp(ExpSource.HeroLevel, level, UnitExp * level * 3)));
+        workbook.Derive(
+            Numbers.OneTo(Ids.HeroLevels).Select(level => Exp(ExpSource.HeroLevel, level, UnitExp * level * 3))
+        );
         workbook.Derive(Enumerable.Range(0, Ids.LastStage / IdleBracket + 1).Select(IdleRates));
         workbook.Derive(Numbers.OneTo(PassLevels).Select(PassLevel));
     }
 
     /// <summary>A stage shows at most one mark: the first of <see cref="MarksOf"/>.</summary>
     private IEnumerable<EntityData_MapCfg> Signpost(int stage) =>
-        MarksOf(stage).Take(1).Select(mark => new EntityData_MapCfg
-        {
-            ID = stage, StageID = stage, StageType = (int)mark.Kind, Value = $"{mark.Value}",
-        });
+        MarksOf(stage)
+            .Take(1)
+            .Select(mark => new EntityData_MapCfg
+            {
+                ID = stage,
+                StageID = stage,
+                StageType = (int)mark.Kind,
+                Value = $"{mark.Value}",
+            });
 
     private IEnumerable<(Mark Kind, object Value)> MarksOf(int stage)
     {
@@ -94,7 +109,11 @@ public sealed class ProgressRules(GameDesign design, Campaign campaign)
         var stage = Math.Min(level * StagesPerPlayerLevel, Ids.LastStage);
         var (look, item, count) = (level % 10) switch
         {
-            0 => (RewardLook.Hero, Ids.HeroCard(design.Heroes.OrderBy(hero => hero.Quality).ToList().Cycle(level / 5 - 2).ID), 1),
+            0 => (
+                RewardLook.Hero,
+                Ids.HeroCard(design.Heroes.OrderBy(hero => hero.Quality).ToList().Cycle(level / 5 - 2).ID),
+                1
+            ),
             5 => (RewardLook.Soldier, Ids.SoldierPack(Math.Min(2 + level / 10, Ids.Legendary)), 1),
             1 or 4 or 7 => (RewardLook.Item, Ids.Cash, Numbers.Tidy(campaign.Income(stage))),
             3 or 8 => (RewardLook.Item, Ids.Honour, Numbers.Tidy(design.At(stage, curve => curve.Honour) / 2)),
@@ -145,8 +164,13 @@ public sealed class ProgressRules(GameDesign design, Campaign campaign)
         };
         return new()
         {
-            ID = level, Season = 1, Level = level, Exp = PassMedalsPerLevel,
-            Award1 = rewards.Free, Award2 = rewards.Premium, IsSpecial = level % 10 == 0,
+            ID = level,
+            Season = 1,
+            Level = level,
+            Exp = PassMedalsPerLevel,
+            Award1 = rewards.Free,
+            Award2 = rewards.Premium,
+            IsSpecial = level % 10 == 0,
         };
     }
 }

@@ -30,7 +30,8 @@ public sealed class SkillTipRules(GameDesign design)
             CloneNum = Shown(skill.SkillType == DuplicateSkill ? skill.TargetCount : 0, "0"),
             Probability = Shown(skill.Chance < 1 ? skill.Chance : 0, "0%"),
         };
-        var filled = Column.AllOf(tip.GetType())
+        var filled = Column
+            .AllOf(tip.GetType())
             .Select(column => column.Name)
             .Where(name => name != nameof(tip.SkillType) && !string.IsNullOrEmpty(tip.Column(name)));
         return tip with { WordShow = [.. filled] };

@@ -53,8 +53,11 @@ public sealed class StageRules(GameDesign design, Campaign campaign, Convoys con
         workbook.Derive(stages.Select(Stage));
         workbook.Derive(stages.SelectMany(stage => Trucks<EntityData_MotorcadeCfg>(stage, variant: 0)));
         workbook.Derive(stages.SelectMany(stage => Trucks<EntityData_Motorcade_Lv2Cfg>(stage, variant: 1)));
-        workbook.Derive(stages.Where(stage => KindOf(stage) != StageKind.Zombie)
-            .Select(stage => new EntityData_LoopStageCapoCfg { ID = stage, Hero = Seats(stage) }));
+        workbook.Derive(
+            stages
+                .Where(stage => KindOf(stage) != StageKind.Zombie)
+                .Select(stage => new EntityData_LoopStageCapoCfg { ID = stage, Hero = Seats(stage) })
+        );
         workbook.Derive([KillCash()]);
     }
 
@@ -70,14 +73,18 @@ public sealed class StageRules(GameDesign design, Campaign campaign, Convoys con
             Type = (int)kind,
             Gold = kind == StageKind.Zombie ? ZombieBonus(design, campaign, stage) : 0,
             SpecialAward = kind == StageKind.Gems ? Numbers.Tidy(design.At(stage, curve => curve.Gems)) : 0,
-            ExpAward = kind is StageKind.Honour or StageKind.HeroBox ? Numbers.Tidy(design.At(stage, curve => curve.Honour)) : 0,
+            ExpAward = kind is StageKind.Honour or StageKind.HeroBox
+                ? Numbers.Tidy(design.At(stage, curve => curve.Honour))
+                : 0,
             SoliderAward = kind == StageKind.SoldierBox ? 1 : 0,
             PrestigeAward = kind == StageKind.SoldierBox ? PassMedals : 0,
             HeroAward = kind == StageKind.HeroBox ? 1 : 0,
             EnemyTeam = [.. Enemies(stage, 0).Select((_, truck) => TruckId(stage, truck))],
             Ratio = Numbers.Ratios(strength / BaseStrength(stage, variant: 0)),
             Ratio2 = Numbers.Ratios(strength * design.Balance.HardConvoy / BaseStrength(stage, variant: 1)),
-            TimeLineName = Timelines.FirstOrDefault(show => design.Written.UnlockSystem[(int)show.Key].UnlockLevel == stage).Value ?? "",
+            TimeLineName =
+                Timelines.FirstOrDefault(show => design.Written.UnlockSystem[(int)show.Key].UnlockLevel == stage).Value
+                ?? "",
         };
     }
 
@@ -85,23 +92,29 @@ public sealed class StageRules(GameDesign design, Campaign campaign, Convoys con
         KindOf(stage) == StageKind.Zombie ? [Horde.For(stage)] : convoys.For(stage, variant);
 
     private double BaseStrength(int stage, int variant) =>
-        convoys.Strength(Enemies(stage, variant)) + (KindOf(stage) == StageKind.Zombie ? 0 : convoys.HeroStrength(Seats(stage)));
+        convoys.Strength(Enemies(stage, variant))
+        + (KindOf(stage) == StageKind.Zombie ? 0 : convoys.HeroStrength(Seats(stage)));
 
     private IEnumerable<TRow> Trucks<TRow>(int stage, int variant)
         where TRow : EntityData_MotorcadeCfg, new() =>
-        Enemies(stage, variant).Select((truck, index) => new TRow
-        {
-            ID = TruckId(stage, index),
-            SoldierId = truck.Soldiers,
-            SoldierLevel = [.. truck.Soldiers.Select(_ => 1)],
-            TeamformId = truck.Figures,
-        });
+        Enemies(stage, variant)
+            .Select(
+                (truck, index) =>
+                    new TRow
+                    {
+                        ID = TruckId(stage, index),
+                        SoldierId = truck.Soldiers,
+                        SoldierLevel = [.. truck.Soldiers.Select(_ => 1)],
+                        TeamformId = truck.Figures,
+                    }
+            );
 
     /// <summary>The hero of each enemy truck: the stage's prize up front, then the area's boss, then its heroes.</summary>
     private int[] Seats(int stage)
     {
         var isBoss = stage % Ids.AreaStages == 0;
-        var fighters = Enumerable.Range(0, (int)design.At(stage, curve => curve.Heroes))
+        var fighters = Enumerable
+            .Range(0, (int)design.At(stage, curve => curve.Heroes))
             .Select(seat => seat == 0 && isBoss ? Ringmaster : design.AreaOf(stage).Heroes.Cycle(stage + seat));
         int[] riders = [.. Prize(stage), .. fighters, .. new int[Ids.Trucks]];
         return riders[..convoys.For(stage).Count];
@@ -122,8 +135,13 @@ public sealed class StageRules(GameDesign design, Campaign campaign, Convoys con
         var brackets = Numbers.OneTo(Ids.LastStage).Chunk(PayBracket).ToList();
         int[] cash =
         [
-            .. brackets.Select(stages => (int)Math.Round(
-                stages.Sum(campaign.Income) / stages.Sum(stage => Enemies(stage, 0).Sum(truck => truck.Figures.Sum())))),
+            .. brackets.Select(stages =>
+                (int)
+                    Math.Round(
+                        stages.Sum(campaign.Income)
+                            / stages.Sum(stage => Enemies(stage, 0).Sum(truck => truck.Figures.Sum()))
+                    )
+            ),
         ];
         return new()
         {

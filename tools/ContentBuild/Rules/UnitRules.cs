@@ -18,28 +18,55 @@ public sealed class UnitRules(GameDesign design)
 
     public void AddTo(Workbook workbook)
     {
-        workbook.Derive(design.Written.Soldier.Rows.SelectMany(soldier =>
-            Numbers.OneTo(soldier.IsOnline ? Ids.SoldierLevels : 1).Select(level => Level(soldier, level))));
-        workbook.Derive(design.Heroes.SelectMany(hero => Numbers.OneTo(Ids.HeroLevels).Select(level => Level(hero, level))));
-        workbook.Derive(design.Soldiers.Select(unit => Card(Ids.SoldierCard(unit.ID), SoldierCardType, unit.ID, unit.HeadIcon) with
-        {
-            Name = unit.NameID, Desc = unit.Desc, Quality = unit.Quality,
-        }));
-        workbook.Derive(design.Heroes.Select(unit => Card(Ids.HeroCard(unit.ID), HeroCardType, unit.ID, unit.HeadIcon) with
-        {
-            Name = unit.NameID, Desc = unit.Desc, Quality = unit.Quality,
-        }));
+        workbook.Derive(
+            design.Written.Soldier.Rows.SelectMany(soldier =>
+                Numbers.OneTo(soldier.IsOnline ? Ids.SoldierLevels : 1).Select(level => Level(soldier, level))
+            )
+        );
+        workbook.Derive(
+            design.Heroes.SelectMany(hero => Numbers.OneTo(Ids.HeroLevels).Select(level => Level(hero, level)))
+        );
+        workbook.Derive(
+            design.Soldiers.Select(unit =>
+                Card(Ids.SoldierCard(unit.ID), SoldierCardType, unit.ID, unit.HeadIcon) with
+                {
+                    Name = unit.NameID,
+                    Desc = unit.Desc,
+                    Quality = unit.Quality,
+                }
+            )
+        );
+        workbook.Derive(
+            design.Heroes.Select(unit =>
+                Card(Ids.HeroCard(unit.ID), HeroCardType, unit.ID, unit.HeadIcon) with
+                {
+                    Name = unit.NameID,
+                    Desc = unit.Desc,
+                    Quality = unit.Quality,
+                }
+            )
+        );
         workbook.Derive(Numbers.OneTo(Ids.HeroLevels).Select(Power));
         workbook.Derive(Ids.SquadSizes.SelectMany(EnemyPlaces));
-        workbook.Derive(Ids.SquadSizes.Select(size => new EntityData_TeamFormCfg
-        {
-            ID = size,
-            NumberValues = [.. EnemyPlaces(size).Select(place => place.ID)],
-        }));
+        workbook.Derive(
+            Ids.SquadSizes.Select(size => new EntityData_TeamFormCfg
+            {
+                ID = size,
+                NumberValues = [.. EnemyPlaces(size).Select(place => place.ID)],
+            })
+        );
     }
 
     private static EntityData_ItemCfg Card(int id, int type, int unit, string head) =>
-        new() { Id = id, Type = type, ExtValue = $"{unit}", Icon = head, IconLong = "long_" + head, BuyTimes = DailyBuyLimit };
+        new()
+        {
+            Id = id,
+            Type = type,
+            ExtValue = $"{unit}",
+            Icon = head,
+            IconLong = "long_" + head,
+            BuyTimes = DailyBuyLimit,
+        };
 
     private EntityData_SoldierLevelUpCfg Level(EntityData_SoldierCfg soldier, int level)
     {
@@ -60,7 +87,8 @@ public sealed class UnitRules(GameDesign design)
 
     private EntityData_HeroStarUpCfg Level(EntityData_HeroCfg hero, int level)
     {
-        var honour = Balance.StarHonour * design.StrengthOf(hero.Quality) * Math.Pow(Balance.StarHonourGrowth, level - 1);
+        var honour =
+            Balance.StarHonour * design.StrengthOf(hero.Quality) * Math.Pow(Balance.StarHonourGrowth, level - 1);
         var chips = Balance.HeroChips.ElementAtOrDefault(level - 1);
         return new()
         {
@@ -68,7 +96,13 @@ public sealed class UnitRules(GameDesign design)
             Code = hero.StarUp,
             Level = level,
             IsOpen = true,
-            StarCost = [0, .. Enumerable.Range(0, Ids.HeroStars - 1).Select(star => Numbers.Tidy(honour * (1 + StarCostStep * star)))],
+            StarCost =
+            [
+                0,
+                .. Enumerable
+                    .Range(0, Ids.HeroStars - 1)
+                    .Select(star => Numbers.Tidy(honour * (1 + StarCostStep * star))),
+            ],
             PotionCost = Numbers.Tidy(honour * 2),
             HeroCost = Balance.HeroCopies.ElementAtOrDefault(level - 1),
             FactionType = chips > 0 ? Ids.Chip(hero.Quality, hero.Faction) : 0,
@@ -87,25 +121,38 @@ public sealed class UnitRules(GameDesign design)
     private float[] ByStar(float stat, int level) =>
         [.. Enumerable.Range(0, Ids.HeroStars).Select(star => MathF.Round(stat * HeroFactor(level, star)))];
 
-    private float HeroFactor(int level, int star) => MathF.Pow(Balance.HeroGrowth, level - 1 + (float)star / Ids.HeroStars);
+    private float HeroFactor(int level, int star) =>
+        MathF.Pow(Balance.HeroGrowth, level - 1 + (float)star / Ids.HeroStars);
 
     /// <summary>The levels of a skill have consecutive ids; a skill without further levels stays as it is.</summary>
     private int[] SkillsAt(IEnumerable<int> skills, int level) =>
-    [
-        .. skills.Select(first => first + Numbers.OneTo((level - 1) / Balance.HeroSkillStep)
-            .TakeWhile(step => design.Written.Skill.GetDataById(first + step)?.LevelUI == step + 1)
-            .Count()),
-    ];
+        [
+            .. skills.Select(first =>
+                first
+                + Numbers
+                    .OneTo((level - 1) / Balance.HeroSkillStep)
+                    .TakeWhile(step => design.Written.Skill.GetDataById(first + step)?.LevelUI == step + 1)
+                    .Count()
+            ),
+        ];
 
     private EntityData_BattleForceCfg Power(int level)
     {
-        int Soldier(int quality) => Numbers.Tidy(PowerPerStrength * design.StrengthOf(quality) * Math.Pow(Balance.SoldierGrowth, level - 1));
-        int Hero(int quality) => Numbers.Tidy(PowerPerStrength * design.StrengthOf(quality) * Balance.HeroStrength * HeroFactor(level, 0));
+        int Soldier(int quality) =>
+            Numbers.Tidy(PowerPerStrength * design.StrengthOf(quality) * Math.Pow(Balance.SoldierGrowth, level - 1));
+        int Hero(int quality) =>
+            Numbers.Tidy(PowerPerStrength * design.StrengthOf(quality) * Balance.HeroStrength * HeroFactor(level, 0));
         return new()
         {
             ID = level,
-            Soldier1 = Soldier(1), Soldier2 = Soldier(2), Soldier3 = Soldier(3), Soldier4 = Soldier(4),
-            Hero1 = Hero(1), Hero2 = Hero(2), Hero3 = Hero(3), Hero4 = Hero(4),
+            Soldier1 = Soldier(1),
+            Soldier2 = Soldier(2),
+            Soldier3 = Soldier(3),
+            Soldier4 = Soldier(4),
+            Hero1 = Hero(1),
+            Hero2 = Hero(2),
+            Hero3 = Hero(3),
+            Hero4 = Hero(4),
             HeroStar = level <= Ids.HeroStars ? MathF.Round(HeroFactor(1, level - 1), 2) : 0,
         };
     }
@@ -115,16 +162,20 @@ public sealed class UnitRules(GameDesign design)
     {
         const int Across = 3;
         var formation = design.Written.Constant[Ids.Formation(figures)];
-        return formation.NumValues.Zip(formation.StrValues).Select((place, index) =>
-        {
-            var (row, column) = Math.DivRem(place.First, Across);
-            var offset = SheetGenCommonFunc.GetListFloat(place.Second, ',');
-            return new EntityData_FormPosCfg
-            {
-                ID = figures * 10 + index,
-                Flag = (Across - 1 - row) * Across + column,
-                PositionValues = [0 - offset[0], offset[1], offset[2]],
-            };
-        });
+        return formation
+            .NumValues.Zip(formation.StrValues)
+            .Select(
+                (place, index) =>
+                {
+                    var (row, column) = Math.DivRem(place.First, Across);
+                    var offset = SheetGenCommonFunc.GetListFloat(place.Second, ',');
+                    return new EntityData_FormPosCfg
+                    {
+                        ID = figures * 10 + index,
+                        Flag = (Across - 1 - row) * Across + column,
+                        PositionValues = [0 - offset[0], offset[1], offset[2]],
+                    };
+                }
+            );
     }
 }

@@ -55,7 +55,10 @@ public sealed class Column(PropertyInfo property)
         {
             string text => text,
             bool flag => flag ? "true" : "false",
-            IDictionary map => string.Join('|', map.Keys.Cast<object>().Select(key => $"{Format(key)};{Format(map[key])}")),
+            IDictionary map => string.Join(
+                '|',
+                map.Keys.Cast<object>().Select(key => $"{Format(key)};{Format(map[key])}")
+            ),
             IEnumerable list => string.Join(';', list.Cast<object>().Select(Format)),
             _ => Convert.ToString(value, CultureInfo.InvariantCulture)!,
         };

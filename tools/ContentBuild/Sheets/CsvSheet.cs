@@ -22,7 +22,9 @@ public sealed class CsvSheet(Workbook workbook, string path, Type rowType)
         foreach (var sheet in TableSet.Empty.Blocks)
         {
             var columns = Column.AllOf(sheet.RowType);
-            using var writer = Comma.Writer(options => options with { Escape = true }).ToFile(Path.Combine(folder, sheet.Sheet + ".csv"));
+            using var writer = Comma
+                .Writer(options => options with { Escape = true })
+                .ToFile(Path.Combine(folder, sheet.Sheet + ".csv"));
             writer.Header.Add([.. columns.Select(column => column.Name)]);
             foreach (var row in workbook.RowsOf(sheet.RowType))
             {
@@ -35,7 +37,9 @@ public sealed class CsvSheet(Workbook workbook, string path, Type rowType)
 
     public void Read()
     {
-        using var reader = Comma.Reader(options => options with { Unescape = true, DisableColCountCheck = true }).FromFile(path);
+        using var reader = Comma
+            .Reader(options => options with { Unescape = true, DisableColCountCheck = true })
+            .FromFile(path);
         var header = reader.Header.ColNames;
         foreach (var unknown in header.Except([NoteColumn, LikeColumn, .. columns.Select(column => column.Name)]))
             workbook.Report(new Origin(path, 1, "header"), unknown, "the sheet has no such column");
