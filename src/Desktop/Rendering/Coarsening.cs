@@ -1,15 +1,15 @@
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>
-/// Simplifies a figure that is small on screen: the vertices in each cell of a grid about a pixel wide move together,
+/// Simplifies a figure that is small on screen: the vertices in each cell of a grid about two pixels wide move together,
 /// and the triangles that collapse are dropped. A software renderer pays per triangle, however tiny.
 /// </summary>
 internal static class Coarsening
 {
-    private const float PixelsPerCell = 1.7f;
+    private const float PixelsPerCell = 2.4f;
 
     /// <summary>Few, since each one in use is a draw call of its own.</summary>
-    private static readonly int[] Grids = [9, 14, 22];
+    private static readonly int[] Grids = [7, 10, 16];
 
     /// <summary>How many cells high the grid of a figure so many pixels high is; 0 keeps it whole.</summary>
     public static int CellsFor(float pixels)

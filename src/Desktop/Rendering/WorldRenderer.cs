@@ -107,7 +107,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             Material = part.Material,
             Mirrored = world.GetDeterminant() < 0,
-            Shadowed = part.Material.IsLit && part.Shadow != ShadowMode.Blob,
+            Shadowed = part.Material.IsLit && (skin is null || part.Shadow == ShadowMode.Cast),
             Cells = skin is null
                 ? 0
                 : Coarsening.CellsFor(

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RacketRoad.Desktop.Sound;
 
 /// <summary>Plays the current game's sound on the default device, or nothing if there is none.</summary>
@@ -12,6 +14,7 @@ public sealed class Speakers : IDisposable
 
     public Speakers()
     {
+        HushSoundLibrary();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -36,6 +39,18 @@ public sealed class Speakers : IDisposable
         feeder.Join();
         Raylib.CloseAudioDevice();
     }
+
+    // On a machine without a sound card it would print a screenful of complaints.
+    private static unsafe void HushSoundLibrary()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var library))
+            return;
+        var setHandler = NativeLibrary.GetExport(library, "snd_lib_error_set_handler");
+        ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint() { }
 
     private unsafe void Feed()
     {

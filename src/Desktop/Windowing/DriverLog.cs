@@ -16,6 +16,15 @@ internal static unsafe class DriverLog
         "Basic Render",
     ];
 
+    /// <summary>No OpenGL at all, too old a version, no fitting pixel format, or no window for another reason.</summary>
+    private static readonly string[] OpenGlFailures =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to initialize Window",
+    ];
+
     /// <summary>The name of the graphics driver, once a window is open. There is one per process.</summary>
     private static string renderer = "";
 
@@ -26,14 +35,14 @@ internal static unsafe class DriverLog
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLine(int level, sbyte* format, sbyte* arguments)
     {
-        var text = new string(format);
+        var text = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (text.Contains("> Renderer:"))
-            renderer = Logging.GetLogMessage((nint)format, (nint)arguments);
+            renderer = text;
         else if (text.Contains("Compile error") || text.Contains("Link error"))
-            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+            Console.Error.WriteLine(text);
         else if (text.Contains("Failed to initialize GLFW"))
             GiveUp("Racket Road cannot open its window because no display answers.");
-        else if (text.Contains("Failed to initialize Window"))
+        else if (renderer == "" && OpenGlFailures.Any(text.Contains))
             GiveUp("Racket Road needs OpenGL 3.3, which this display does not offer.");
     }
 
