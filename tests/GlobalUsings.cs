@@ -1,16 +1,1 @@
-global using System.Numerics;
-global using RacketRoad.Engine.Audio;
-global using RacketRoad.Engine.Controls;
-global using RacketRoad.Engine.Core;
-global using RacketRoad.Engine.Loading;
-global using RacketRoad.Engine.Localisation;
-global using RacketRoad.Engine.Mathematics;
-global using RacketRoad.Engine.Scene;
-global using RacketRoad.Engine.Storage;
-global using RacketRoad.Engine.Timing;
-global using RacketRoad.Engine.Tweening;
-global using RacketRoad.Engine.Widgets;
-global using RacketRoad.Engine.Widgets.Effects;
-global using RacketRoad.Engine.Widgets.Layouts;
-global using RacketRoad.Engine.Widgets.Pointers;
-global using RacketRoad.Engine.Widgets.Typography;
+global using RacketRoad.Playtest.Driver;

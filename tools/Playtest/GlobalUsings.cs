@@ -1,11 +1,1 @@
-global using System.Numerics;
-global using RacketRoad.Engine.Audio;
-global using RacketRoad.Engine.Controls;
-global using RacketRoad.Engine.Core;
-global using RacketRoad.Engine.Loading;
-global using RacketRoad.Engine.Localisation;
-global using RacketRoad.Engine.Mathematics;
-global using RacketRoad.Engine.Scene;
-global using RacketRoad.Engine.Storage;
-global using RacketRoad.Engine.Timing;
-global using RacketRoad.Engine.Tweening;
+global using RacketRoad.Playtest.Driver;

@@ -1,5 +1,12 @@
 using System.CommandLine;
+using RacketRoad.Playtest.Gallery;
+using RacketRoad.Playtest.Scripts;
 using RacketRoad.Playtest.Viewing;
 
-var playtest = new RootCommand("Plays and photographs Racket Road, for its developers.") { new ViewCommand() };
+var playtest = new RootCommand("Plays and photographs Racket Road, for its developers.")
+{
+    new RunCommand(),
+    new GalleryCommand(),
+    new ViewCommand(),
+};
 return playtest.Parse(args).Invoke();

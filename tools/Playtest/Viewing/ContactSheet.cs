@@ -1,5 +1,4 @@
 using RacketRoad.Desktop.Windowing;
-using RacketRoad.Engine.Widgets.Typography;
 using SkiaSharp;
 
 namespace RacketRoad.Playtest.Viewing;

@@ -1,7 +1,4 @@
 using RacketRoad.Desktop.Windowing;
-using RacketRoad.Engine.Animation;
-using RacketRoad.Engine.Cameras;
-using RacketRoad.Engine.Graphics;
 using SkiaSharp;
 
 namespace RacketRoad.Playtest.Viewing;

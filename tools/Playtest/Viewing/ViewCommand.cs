@@ -3,8 +3,6 @@ using System.IO.Enumeration;
 using System.Text.Json;
 using RacketRoad.Art;
 using RacketRoad.Desktop.Windowing;
-using RacketRoad.Engine.Graphics;
-using RacketRoad.Engine.Widgets;
 
 namespace RacketRoad.Playtest.Viewing;
 

@@ -1,0 +1,57 @@
+namespace RacketRoad.Playtest.Driver;
+
+// Games that start from a prepared save.
+public sealed partial class TestGame
+{
+    /// <summary>A first launch, with the tutorial, just past the loading screen.</summary>
+    public static TestGame NewPlayer(TestGameOptions? options = null) =>
+        Started(new TestGame(options), game => game.WaitForHome());
+
+    /// <summary>A player at home on that stage, with the tutorial off.</summary>
+    /// <param name="prepare">Changes the save before the game starts from it.</param>
+    public static TestGame AtHome(
+        int stage = 1,
+        Action<GameDataMgr>? prepare = null,
+        TestGameOptions? options = null
+    ) => Started(new TestGame(options), game => game.RestartAt(stage, prepare));
+
+    /// <summary>Gives a player deep pockets, some heroes and a bag of soldiers, for <see cref="AtHome"/>.</summary>
+    public static void Veteran(GameDataMgr hub)
+    {
+        const int Heroes = 6;
+        const int Soldiers = 14;
+        hub.ItemListData.SetItemNum(ConstValue.ItemMoney, 1_284_500);
+        hub.ItemListData.SetItemNum(ConstValue.ItemGem, 8_640);
+        hub.ItemListData.SetItemNum(ConstValue.ItemHonor, 23_700);
+        foreach (var (index, hero) in hub.GetLockHeroList().Take(Heroes).Index())
+            hub.AddHeroData(SoldierData.Hero(hero.SoldierId, level: 1 + index % 3, starLevel: index % 5));
+        var kinds = hub.GetLockSoldierList();
+        for (var i = 0; i < Soldiers; i++)
+            hub.AddSoldierById(kinds[i * 4 % kinds.Count].SoldierId, 1 + i % 4, nowShow: false);
+    }
+
+    /// <summary>Moves the save to that stage, switches the tutorial off and starts again from it.</summary>
+    public void RestartAt(int stage, Action<GameDataMgr>? prepare = null)
+    {
+        WaitUntil(() => GameDataMgr.Existing is not null && GameDataMgr.IsLogined, what: "the sign-in");
+        Settings.SetInt("no_guide", 1);
+        Hub.PlayerData.Stage = stage;
+        prepare?.Invoke(Hub);
+        Hub.PlatformData.SaveData();
+        Restart();
+    }
+
+    private static TestGame Started(TestGame game, Action<TestGame> start)
+    {
+        try
+        {
+            start(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+}

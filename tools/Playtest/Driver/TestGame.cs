@@ -1,0 +1,213 @@
+using System.Collections.Concurrent;
+using RacketRoad.Art;
+using RacketRoad.Server;
+
+namespace RacketRoad.Playtest.Driver;
+
+/// <summary>
+/// The real game and its real server, played by code. Time passes only when told to, as fast as the machine allows.
+/// Any error that either logs throws, unless <see cref="Expecting"/> it.
+/// </summary>
+public sealed partial class TestGame : IDisposable
+{
+    private const float DefaultPatience = 20;
+
+    private readonly ConcurrentQueue<string> serverFaults = [];
+    private GameServer? server;
+    private int port;
+    private int launches;
+    private bool expectsErrors;
+    private bool hasFailed;
+
+    /// <summary>Launches the game; no frame has run yet. Most tests want <see cref="AtHome"/> instead.</summary>
+    public TestGame(TestGameOptions? options = null)
+    {
+        Options = options ?? new TestGameOptions();
+        DataFolder = Options.DataFolder ?? Directory.CreateTempSubdirectory("racket-road-").FullName;
+        StartServer();
+        Launch();
+    }
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
+    public TestGameOptions Options { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>The wall clock of the game and its server.</summary>
+    public SimulatedClock Clock { get; } = new();
+
+    public Runtime Runtime { get; private set; } = null!;
+
+    public GameDataMgr Hub => GameDataMgr.Instance;
+
+    public string ServerAddress { get; private set; } = "";
+
+    /// <summary>Over all restarts.</summary>
+    public int Frames { get; private set; }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Step();
+            Frames++;
+            ThrowOnErrors();
+            Stepped?.Invoke();
+        }
+    }
+
+    /// <summary>Lets real seconds pass, frame by frame.</summary>
+    public void Wait(float seconds) => Step(Maths.CeilToInt(seconds * Time.FramesPerSecond));
+
+    /// <summary>Runs until the condition holds; false if it still does not after that long.</summary>
+    public bool TryWaitUntil(Func<bool> condition, float seconds)
+    {
+        for (var left = seconds * Time.FramesPerSecond; !condition(); left--)
+        {
+            if (left <= 0)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = DefaultPatience,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!TryWaitUntil(condition, seconds))
+            throw Failure($"Waited {seconds} s in vain for {what}.");
+    }
+
+    /// <summary>Runs until the loading screen has gone.</summary>
+    public void WaitForHome()
+    {
+        Step();
+        WaitUntil(() => !IsShowing(nameof(UILoading)), what: "the loading screen to end");
+    }
+
+    /// <summary>Quits as a player would and starts again on the same data.</summary>
+    /// <param name="away">How long the game stays closed.</param>
+    public void Restart(TimeSpan away = default, bool waitForHome = true)
+    {
+        Quit();
+        Clock.Advance(away);
+        Launch();
+        if (waitForHome)
+            WaitForHome();
+    }
+
+    /// <summary>Leaves the game in the background for a while, without running its frames.</summary>
+    public void LeaveFor(TimeSpan away)
+    {
+        App.Instance.SetFocus(false);
+        Clock.Advance(away);
+        App.Instance.SetFocus(true);
+        Step();
+    }
+
+    /// <summary>Starts the server, again on the same port after <see cref="StopServer"/>.</summary>
+    public void StartServer()
+    {
+        server ??= GameServer.Start(
+            new ServerOptions
+            {
+                DataFolder = DataFolder,
+                Port = port,
+                Clock = Clock,
+                OnFault = serverFaults.Enqueue,
+            }
+        );
+        ServerAddress = server.Address;
+        port = new Uri(server.Address).Port;
+    }
+
+    public void StopServer()
+    {
+        server?.Dispose();
+        server = null;
+    }
+
+    /// <summary>Plays a stretch in which the game may log errors, and returns them.</summary>
+    public LogEntry[] Expecting(Action play)
+    {
+        expectsErrors = true;
+        try
+        {
+            play();
+            return Runtime.Logs.TakeErrors();
+        }
+        finally
+        {
+            expectsErrors = false;
+        }
+    }
+
+    /// <summary>An exception that says what went wrong and what was on the screen.</summary>
+    public PlaytestException Failure(string message)
+    {
+        hasFailed = true;
+        return new PlaytestException(
+            $"{message}\nFrame {Frames}; showing: {string.Join(", ", ShownPanels.Select(panel => panel.Name))}"
+        );
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Quit();
+        }
+        finally
+        {
+            StopServer();
+            if (Options.DataFolder is null)
+                Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    private void Launch()
+    {
+        Runtime = new Runtime(
+            new RuntimeOptions
+            {
+                DataFolder = DataFolder,
+                Catalog = ArtCatalog.Shared,
+                Seed = HashSeed(Options.Seed, launches++),
+                WallClock = Clock,
+                DevMode = Options.DevMode,
+            }
+        );
+        ServerUtil.Connect(ServerAddress);
+        GameMain.Launch();
+
+        // Each launch rolls differently, or a restart would replay the same draws.
+        static int HashSeed(int seed, int launch) => unchecked(seed * 7919 + launch);
+    }
+
+    private void Quit()
+    {
+        Runtime.Activate();
+        App.Instance.Quit();
+        Runtime.Dispose();
+        // A second failure here would hide the first.
+        if (!hasFailed)
+            ThrowOnErrors();
+    }
+
+    private void ThrowOnErrors()
+    {
+        if (serverFaults.TryDequeue(out var fault))
+            throw Failure($"The server failed: {fault}");
+        if (expectsErrors || Runtime.Logs.Errors.Count == 0)
+            return;
+        var errors = Runtime.Logs.TakeErrors();
+        throw Failure(
+            $"The game logged: {string.Join(" | ", errors.Select(error => error.Message).Distinct())}\n{errors[0].StackTrace}"
+        );
+    }
+}

@@ -1,0 +1,17 @@
+using RacketRoad.Desktop.Windowing;
+
+namespace RacketRoad.Playtest.Driver;
+
+/// <summary>How a <see cref="TestGame"/> is set up.</summary>
+public sealed record TestGameOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Kept afterwards. By default the game gets a temporary folder that goes with it.</summary>
+    public string? DataFolder { get; init; }
+
+    public bool DevMode { get; init; }
+
+    /// <summary>Needed only for pictures.</summary>
+    public GameWindow? Window { get; init; }
+}

@@ -1,0 +1,36 @@
+using System.CommandLine;
+using RacketRoad.Playtest.Viewing;
+
+namespace RacketRoad.Playtest.Scripts;
+
+/// <summary>The subcommand "run": plays a script.</summary>
+public sealed class RunCommand : PlaytestCommand
+{
+    private readonly Argument<string> file = new("FILE") { Description = "The script, or - for standard input." };
+    private readonly Option<bool> drawn = new("--window") { Description = "Draws every frame, as for a player." };
+    private readonly Option<bool> dev = new("--dev") { Description = "Turns the developer tools on." };
+
+    public RunCommand()
+        : base("run", "Plays a script of one step a line.")
+    {
+        Add(file);
+        Add(drawn);
+        Add(dev);
+    }
+
+    protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
+    {
+        var path = given.GetRequiredValue(file);
+        var lines = (path == "-" ? Console.In.ReadToEnd() : File.ReadAllText(path)).Split('\n');
+        using var window =
+            given.GetValue(drawn) ? VirtualDisplay.OpenWindow(new())
+            : ScriptPlayer.NeedsWindow(lines) ? VirtualDisplay.OpenWindow()
+            : null;
+        using var game = new TestGame(options with { Window = window, DevMode = given.GetValue(dev) });
+        if (given.GetValue(drawn))
+            game.Stepped += window!.Present;
+
+        findings.Figures["steps"] = new ScriptPlayer(game, Console.Out).Play(lines);
+        findings.Figures["frames"] = game.Frames;
+    }
+}
