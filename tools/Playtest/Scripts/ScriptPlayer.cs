@@ -48,7 +48,7 @@ public sealed class ScriptPlayer(TestGame game, TextWriter output)
                 game.Tap(address);
                 break;
             case ("drag", [var from, var to, .. var hold]):
-                game.Drag(Place(from), Place(to), hold is [var seconds] ? float.Parse(seconds) : 0);
+                game.Drag(Place(from), Place(to), hold is [var still] ? float.Parse(still) : 0);
                 break;
             case ("type", _):
                 game.Type(argument);
