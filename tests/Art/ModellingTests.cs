@@ -1,6 +1,7 @@
 using RacketRoad.Art.Modelling;
 using static RacketRoad.Art.Modelling.Palette;
 using static RacketRoad.Art.Modelling.Solids;
+using Surface = RacketRoad.Art.Modelling.Surface;
 
 namespace RacketRoad.Tests.Art;
 
