@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Google.Protobuf;
 using RacketRoad.Protocol;
+using RedDotType = RacketRoad.Protocol.RedDotType;
 
 namespace RacketRoad.Tests.Protocol;
 

@@ -10,6 +10,14 @@ public sealed class Findings
     public Dictionary<string, object?> Figures { get; } = [];
 
     public List<string> Errors { get; } = [];
+
+    /// <summary>Lists a logged error once, however often it comes.</summary>
+    public void Note(LogEntry error)
+    {
+        var text = error.Level == LogLevel.Exception ? error.StackTrace : error.Message;
+        if (!Errors.Contains(text))
+            Errors.Add(text);
+    }
 }
 
 /// <summary>A subcommand: takes a seed and a data folder, prints one JSON object last, and fails on any error.</summary>
@@ -44,7 +52,12 @@ public abstract class PlaytestCommand : Command
         {
             Run(
                 given,
-                new TestGameOptions { Seed = given.GetValue(seed), DataFolder = given.GetValue(data) },
+                new TestGameOptions
+                {
+                    Seed = given.GetValue(seed),
+                    DataFolder = given.GetValue(data),
+                    OnError = findings.Note,
+                },
                 findings
             );
         }

@@ -206,6 +206,11 @@ public sealed partial class TestGame : IDisposable
         if (expectsErrors || Runtime.Logs.Errors.Count == 0)
             return;
         var errors = Runtime.Logs.TakeErrors();
+        if (Options.OnError is { } onError)
+        {
+            Array.ForEach(errors, onError);
+            return;
+        }
         throw Failure(
             $"The game logged: {string.Join(" | ", errors.Select(error => error.Message).Distinct())}\n{errors[0].StackTrace}"
         );

@@ -12,6 +12,9 @@ public sealed record TestGameOptions
 
     public bool DevMode { get; init; }
 
+    /// <summary>Takes logged errors, so that play goes on. Without it, the first one throws.</summary>
+    public Action<LogEntry>? OnError { get; init; }
+
     /// <summary>Needed only for pictures.</summary>
     public GameWindow? Window { get; init; }
 }
