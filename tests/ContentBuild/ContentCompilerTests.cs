@@ -1,0 +1,65 @@
+using RacketRoad.ContentBuild;
+using RacketRoad.ContentBuild.Sheets;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Tables;
+
+namespace RacketRoad.Tests.ContentBuild;
+
+public sealed class ContentCompilerTests : IDisposable
+{
+    private readonly DirectoryInfo copy = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => copy.Delete(recursive: true);
+
+    [Fact]
+    public void The_shipped_file_is_what_the_content_compiles_to() =>
+        Assert.Equal(ConfigWriter.Write(Repository.Workbook), File.ReadAllBytes(ConfigManager.ShippedPath));
+
+    [Theory]
+    [InlineData("tables/Buff", "Chance", "often", "often")]
+    [InlineData("tables/Buff", "Chance", "0", "above 0")]
+    [InlineData("tables/Buff", "EffectId", "77", "Effect has no row 77")]
+    [InlineData("tables/Buff", "Id", "1001", "same value")]
+    [InlineData("tables/Car", "Like", "5", "no earlier row")]
+    [InlineData("tables/Soldier", "ActiveSkills", "10051", "two entries")]
+    [InlineData("tables/ArenaLevel", "Rewards", "100001;5|123;1", "Item has no row 123")]
+    [InlineData("design/Area", "Front", "1002;1018", "Soldier has no row 1018")]
+    [InlineData("design/Curve", "Stage", "1", "greater")]
+    public void A_bad_cell_fails_the_build_with_its_file_line_and_column(string sheet, string column, string cell, string message)
+    {
+        const int Line = 3;
+        var file = CopyContentAndFind(sheet);
+        var lines = File.ReadAllLines(file);
+        var cells = lines[Line - 1].Split(',');
+        cells[Array.IndexOf(lines[0].Split(','), column)] = cell;
+        lines[Line - 1] = string.Join(',', cells);
+        File.WriteAllLines(file, lines);
+
+        var problem = Assert.Throws<ContentException>(() => ContentCompiler.Compile(copy.FullName)).Problems[0];
+
+        Assert.Equal((file, Line, column), (problem.Origin.File, problem.Origin.Line, problem.Column));
+        Assert.Contains(message, problem.Message);
+    }
+
+    [Fact]
+    public void Every_skill_type_that_is_cast_or_triggered_belongs_to_a_unit()
+    {
+        var tables = ConfigManager.Shipped;
+        var owned = tables.Soldier.Rows.SelectMany(unit => unit.ActiveSkills.Concat(unit.PassiveSkills))
+            .Concat(tables.Hero.Rows.SelectMany(unit => unit.ActiveSkills.Concat(unit.PassiveSkills)))
+            .Concat(tables.Summon.Rows.SelectMany(unit => unit.ActiveSkills))
+            .Where(id => id != 0)
+            .Select(id => (SkillTypes)tables.Skill[id].SkillType);
+        SkillTypes[] neverCast = [SkillTypes.None, SkillTypes.Melee, SkillTypes.Catch, SkillTypes.Helecopter, SkillTypes.RectAOE];
+
+        Assert.Equal(neverCast, Enum.GetValues<SkillTypes>().Except(owned));
+    }
+
+    private string CopyContentAndFind(string sheet)
+    {
+        foreach (var folder in (string[])["tables", "design"])
+        foreach (var file in new DirectoryInfo(Path.Combine(Repository.Content, folder)).GetFiles())
+            file.CopyTo(Path.Combine(copy.CreateSubdirectory(folder).FullName, file.Name));
+        return Path.GetFullPath(Path.Combine(copy.FullName, sheet + ".csv"));
+    }
+}
