@@ -1,1 +1,2 @@
 global using RacketRoad.Playtest.Driver;
+global using RacketRoad.Tables;

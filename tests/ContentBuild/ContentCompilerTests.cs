@@ -1,7 +1,5 @@
 using RacketRoad.ContentBuild;
 using RacketRoad.ContentBuild.Sheets;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.ContentBuild;
 
@@ -25,7 +23,12 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/ArenaLevel", "Rewards", "100001;5|123;1", "Item has no row 123")]
     [InlineData("design/Area", "Front", "1002;1018", "Soldier has no row 1018")]
     [InlineData("design/Curve", "Stage", "1", "greater")]
-    public void A_bad_cell_fails_the_build_with_its_file_line_and_column(string sheet, string column, string cell, string message)
+    public void A_bad_cell_fails_the_build_with_its_file_line_and_column(
+        string sheet,
+        string column,
+        string cell,
+        string message
+    )
     {
         const int Line = 3;
         var file = CopyContentAndFind(sheet);
@@ -45,12 +48,20 @@ public sealed class ContentCompilerTests : IDisposable
     public void Every_skill_type_that_is_cast_or_triggered_belongs_to_a_unit()
     {
         var tables = ConfigManager.Shipped;
-        var owned = tables.Soldier.Rows.SelectMany(unit => unit.ActiveSkills.Concat(unit.PassiveSkills))
+        var owned = tables
+            .Soldier.Rows.SelectMany(unit => unit.ActiveSkills.Concat(unit.PassiveSkills))
             .Concat(tables.Hero.Rows.SelectMany(unit => unit.ActiveSkills.Concat(unit.PassiveSkills)))
             .Concat(tables.Summon.Rows.SelectMany(unit => unit.ActiveSkills))
             .Where(id => id != 0)
             .Select(id => (SkillTypes)tables.Skill[id].SkillType);
-        SkillTypes[] neverCast = [SkillTypes.None, SkillTypes.Melee, SkillTypes.Catch, SkillTypes.Helecopter, SkillTypes.RectAOE];
+        SkillTypes[] neverCast =
+        [
+            SkillTypes.None,
+            SkillTypes.Melee,
+            SkillTypes.Catch,
+            SkillTypes.Helecopter,
+            SkillTypes.RectAOE,
+        ];
 
         Assert.Equal(neverCast, Enum.GetValues<SkillTypes>().Except(owned));
     }

@@ -3,7 +3,6 @@ using RacketRoad.Art;
 using RacketRoad.ContentBuild.Checks;
 using RacketRoad.ContentBuild.Sheets;
 using RacketRoad.Game.UI;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.ContentBuild;
 
@@ -15,8 +14,10 @@ public sealed class ContentNameTests : IDisposable
     /// <summary>The calls whose first text argument is a name of each kind.</summary>
     private static readonly Dictionary<NameKind, string> Calls = new()
     {
-        [NameKind.Text] = @"(Loc\.(Get|Format)|Kit\.(Dialog|Page|TabPage|Text|Heading|Ribbon|Tag|Empty)|Toast|Guide\.Tell)\(\s*|Kit\.Button\(\s*ButtonStyle\.\w+,\s*",
-        [NameKind.Sprite] = @"(Kit\.(Icon|Picture|Amount|Shape|Plate)|Sprite\.Find|LoadSpriteToImage|GetItemIconByPath)\(\s*",
+        [NameKind.Text] =
+            @"(Loc\.(Get|Format)|Kit\.(Dialog|Page|TabPage|Text|Heading|Ribbon|Tag|Empty)|Toast|Guide\.Tell)\(\s*|Kit\.Button\(\s*ButtonStyle\.\w+,\s*",
+        [NameKind.Sprite] =
+            @"(Kit\.(Icon|Picture|Amount|Shape|Plate)|Sprite\.Find|LoadSpriteToImage|GetItemIconByPath)\(\s*",
         [NameKind.Template] = @"(Assets\.(Create|Instantiate)|AsyncSpawn)\(\s*",
         [NameKind.Sound] = @"(PlaySound|PlayBgm|StopSound)\(\s*",
     };
@@ -41,10 +42,14 @@ public sealed class ContentNameTests : IDisposable
     [Fact]
     public void Every_text_is_given_once_with_the_same_blanks_in_both_languages()
     {
-        static string[] Blanks(string text) => [.. Regex.Matches(text, @"\{\d+").Select(blank => blank.Value).Distinct().Order()];
+        static string[] Blanks(string text) =>
+            [.. Regex.Matches(text, @"\{\d+").Select(blank => blank.Value).Distinct().Order()];
 
         Assert.Empty(Texts.Problems);
-        Assert.DoesNotContain(Texts.Keys, key => !Blanks(Texts.Find(key, 0)!).SequenceEqual(Blanks(Texts.Find(key, 1)!)));
+        Assert.DoesNotContain(
+            Texts.Keys,
+            key => !Blanks(Texts.Find(key, 0)!).SequenceEqual(Blanks(Texts.Find(key, 1)!))
+        );
         Assert.DoesNotContain(Texts.Keys, key => Regex.IsMatch(Texts.Find(key, 0)!, @"\p{IsCJKUnifiedIdeographs}"));
     }
 
@@ -54,8 +59,11 @@ public sealed class ContentNameTests : IDisposable
 
     private static void AssertAllExist(IEnumerable<NamedContent> names)
     {
-
-        var missing = names.DistinctBy(named => named.Name).Where(named => !Exists(named)).Select(named => named.AsMissing()).ToList();
+        var missing = names
+            .DistinctBy(named => named.Name)
+            .Where(named => !Exists(named))
+            .Select(named => named.AsMissing())
+            .ToList();
         Assert.True(missing.Count == 0, string.Join(Environment.NewLine, missing));
     }
 

@@ -1,5 +1,4 @@
 using RacketRoad.ContentBuild.Sheets;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.Tables;
 
@@ -20,7 +19,20 @@ public sealed class ConfigReaderTests : IDisposable
         writer.Write(7);
         writer.Write(1.5f);
         writer.Write((byte)2);
-        string[] cells = ["\"\"名\"字\"", "NULL", " 1;;2;", "1e1;-0.5", "a;;b;", "1;2;3|5", "1;0.5|", "NULL", "k;3", "", "a|b;c"];
+        string[] cells =
+        [
+            "\"\"名\"字\"",
+            "NULL",
+            " 1;;2;",
+            "1e1;-0.5",
+            "a;;b;",
+            "1;2;3|5",
+            "1;0.5|",
+            "NULL",
+            "k;3",
+            "",
+            "a|b;c",
+        ];
         foreach (var text in cells.Select(System.Text.Encoding.UTF8.GetBytes))
         {
             writer.Write(text.Length);
@@ -46,7 +58,13 @@ public sealed class ConfigReaderTests : IDisposable
     public void A_repeated_key_replaces_the_row_in_its_first_place()
     {
         var workbook = new Workbook();
-        workbook.Derive(new[] { (30, "a"), (10, "b"), (30, "c") }.Select(word => new EntityData_MaskWordCfg { ID = word.Item1, Text = word.Item2 }));
+        workbook.Derive(
+            new[] { (30, "a"), (10, "b"), (30, "c") }.Select(word => new EntityData_MaskWordCfg
+            {
+                ID = word.Item1,
+                Text = word.Item2,
+            })
+        );
 
         var words = workbook.ToTables().MaskWord;
 
@@ -65,10 +83,15 @@ public sealed class ConfigReaderTests : IDisposable
     public void A_damaged_cell_is_reported_by_sheet_and_row(string sound, string damaged)
     {
         var workbook = new Workbook();
-        workbook.Derive<EntityData_TestCfg>(
-        [
+        workbook.Derive<EntityData_TestCfg>([
             new() { ID = 1 },
-            new() { ID = 2, Vec1 = [1111111111], Vec2 = [1, 1], Map1 = new Dictionary<int, int> { [2] = 2, [3] = 3 } },
+            new()
+            {
+                ID = 2,
+                Vec1 = [1111111111],
+                Vec2 = [1, 1],
+                Map1 = new Dictionary<int, int> { [2] = 2, [3] = 3 },
+            },
         ]);
         var bytes = System.Text.Encoding.Latin1;
         File.WriteAllBytes(path, bytes.GetBytes(bytes.GetString(ConfigWriter.Write(workbook)).Replace(sound, damaged)));

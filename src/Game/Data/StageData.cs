@@ -1,17 +1,5 @@
 namespace RacketRoad.Game.Data;
 
-/// <summary>What a stage pays beyond the usual; the Type column of the Stage sheet.</summary>
-public enum StageType
-{
-    Ordinary = 0,
-
-    /// <summary>Fought against zombies.</summary>
-    Cash = 1,
-    Gem = 2,
-    SoldierBox = 5,
-    HeroBox = 6,
-}
-
 /// <summary>Describes any stage: the first 200 have a row each, and the endless ones after them repeat a cycle.</summary>
 public sealed class StageData
 {

@@ -80,13 +80,12 @@ public static class EconomyChecks
 
     private static void Offers(Checker check, TableSet tables)
     {
-        const int SoldierBoxSection = 10;
         check.Unique<EntityData_IAPCfg>("StoreSku");
         check.Require<EntityData_ShopCfg>(
             "Item",
             offer =>
                 offer.PriceType != 0
-                || offer.EventID == SoldierBoxSection
+                || offer.EventID == Ids.SoldierBoxSection
                 || tables.IAP.GetDataByID(offer.ID) is not { } product
                 || (product.Item.SequenceEqual(offer.Item) && product.USPrice == offer.Price),
             "the IAP row of this id must give the same items at the same price"

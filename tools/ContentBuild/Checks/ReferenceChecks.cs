@@ -39,7 +39,7 @@ public static class ReferenceChecks
 
     private static void Skills(Checker check, TableSet t)
     {
-        const int RangerSummon = 19;
+        const int RangerSummon = (int)SkillTypes.Summon;
         check.Refer<EntityData_SkillCfg>(t.Buff, "Buffs", "SelfBuffs");
         check.Refer<EntityData_SkillCfg>(t.Soldier, "SoldierIds");
         check.Refer<EntityData_SkillCfg>(
@@ -96,14 +96,17 @@ public static class ReferenceChecks
 
     private static void Rewards(Checker check, TableSet t)
     {
-        // The soldier boxes of the shop list draw groups, not items.
-        const int SoldierBoxSection = 10;
-        check.Refer<EntityData_ShopCfg>(t.Item, "Item", row => row.EventID == SoldierBoxSection ? [] : row.Item.Keys);
+        check.Refer<EntityData_ShopCfg>(
+            t.Item,
+            "Item",
+            row => row.EventID == Ids.SoldierBoxSection ? [] : row.Item.Keys
+        );
         check.Refer<EntityData_ShopCfg>(
             t.NewDrawPool,
             "Item",
             row =>
-                row.Item.Where(entry => row.EventID == SoldierBoxSection && entry.Value > 0).Select(entry => entry.Key)
+                row.Item.Where(entry => row.EventID == Ids.SoldierBoxSection && entry.Value > 0)
+                    .Select(entry => entry.Key)
         );
         check.Refer<EntityData_ShopCfg>(t.Item, "DailyGet", "PriceType");
         check.Refer<EntityData_ShopCfg>(t.IAP, "ID", row => row.PriceType == 0 ? [row.ID] : []);
@@ -138,8 +141,8 @@ public static class ReferenceChecks
 
     private static void Draws(Checker check, TableSet t)
     {
-        const int HeroPack = 8;
-        const int SoldierPack = 9;
+        const int HeroPack = (int)ItemType.HeroBox;
+        const int SoldierPack = (int)ItemType.SoldierBox;
         check.Refer<EntityData_ItemCfg>(
             t.Hero,
             "ExtValue",

@@ -4,18 +4,22 @@ namespace RacketRoad.ContentBuild.Checks;
 public static class UnitChecks
 {
     private const int Circle = 2;
+    private const int RectangleFromSelf = 3;
+    private const int RectangleFromTarget = 4;
+    private const int DamageOverTime = 4;
+    private const int HealingOverTime = 6;
 
     /// <summary>The extra values that each skill type reads when it is cast.</summary>
-    private static readonly Dictionary<int, string[]> NeededExtras = new()
+    private static readonly Dictionary<SkillTypes, string[]> NeededExtras = new()
     {
-        [5] = ["attackSkill", "originattack"],
-        [19] = ["AtkRange", "Rad", "Vel", "SummonId"],
-        [20] = ["CastEffect"],
-        [24] = ["SummonId", "SummonNo"],
-        [25] = ["CounterChance"],
-        [28] = ["PreBuff"],
-        [29] = ["CarCommandNum"],
-        [30] = ["SummonId", "SummonNo", "SummonLv"],
+        [SkillTypes.Morph] = ["attackSkill", "originattack"],
+        [SkillTypes.Summon] = ["AtkRange", "Rad", "Vel", "SummonId"],
+        [SkillTypes.SummonCast] = ["CastEffect"],
+        [SkillTypes.SummonUnit] = ["SummonId", "SummonNo"],
+        [SkillTypes.Revenge] = ["CounterChance"],
+        [SkillTypes.Dance] = ["PreBuff"],
+        [SkillTypes.Commond] = ["CarCommandNum"],
+        [SkillTypes.SpecialSummon] = ["SummonId", "SummonNo", "SummonLv"],
     };
 
     public static void Run(Checker check, TableSet tables)
@@ -105,7 +109,7 @@ public static class UnitChecks
         foreach (var (type, names) in NeededExtras)
             Require(
                 "ExtValue",
-                skill => skill.SkillType != type || names.All(skill.ExtValue.ContainsKey),
+                skill => skill.SkillType != (int)type || names.All(skill.ExtValue.ContainsKey),
                 $"this skill type needs {string.Join(", ", names)}"
             );
         Require(
@@ -116,13 +120,13 @@ public static class UnitChecks
         Require(
             "ExtValue",
             skill =>
-                skill.DamageRangeType is not (3 or 4)
+                skill.DamageRangeType is not (RectangleFromSelf or RectangleFromTarget)
                 || (skill.ExtValue.ContainsKey("Width") && skill.ExtValue.ContainsKey("Radius")),
             "a rectangle needs Width and Radius"
         );
         Require(
             "Chance",
-            skill => skill.SkillType is < 13 or > 18 || skill.Chance > 0,
+            skill => (SkillTypes)skill.SkillType is < SkillTypes.CastingPsv or > SkillTypes.HitPsv || skill.Chance > 0,
             "this passive would never fire"
         );
         Require(
@@ -143,7 +147,7 @@ public static class UnitChecks
         );
         check.Require<EntityData_BuffCfg>(
             "CaromTimes",
-            buff => buff.BuffType is not (4 or 6) || buff.CaromTimes >= 1,
+            buff => buff.BuffType is not (DamageOverTime or HealingOverTime) || buff.CaromTimes >= 1,
             "damage or healing over time would never tick"
         );
         check.Require<EntityData_EffectCfg>(

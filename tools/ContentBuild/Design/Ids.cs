@@ -18,6 +18,9 @@ public static class Ids
     public const int AreaStages = 20;
     public const int LastStage = 200;
 
+    /// <summary>The shop section whose offers list draw groups instead of items.</summary>
+    public const int SoldierBoxSection = 10;
+
     public static IReadOnlyList<int> SquadSizes { get; } = [1, 3, 5, 7, 9];
 
     public static int SoldierCard(int soldier) => 500000 + soldier;

@@ -35,14 +35,6 @@ public sealed class ProgressRules(GameDesign design, Campaign campaign)
         Area = 9,
     }
 
-    private enum ExpSource
-    {
-        Hero,
-        Soldier,
-        HeroStar,
-        HeroLevel,
-    }
-
     private enum RewardLook
     {
         Item = 1,
@@ -89,16 +81,16 @@ public sealed class ProgressRules(GameDesign design, Campaign campaign)
 
         switch (StageRules.KindOf(stage))
         {
-            case StageKind.Zombie:
+            case StageType.Cash:
                 yield return (Mark.Cash, StageRules.ZombieBonus(design, campaign, stage));
                 break;
-            case StageKind.Gems:
+            case StageType.Gem:
                 yield return (Mark.Gems, Numbers.Tidy(design.At(stage, curve => curve.Gems)));
                 break;
-            case StageKind.SoldierBox:
+            case StageType.SoldierBox:
                 yield return (Mark.SoldierBox, 0);
                 break;
-            case StageKind.HeroBox:
+            case StageType.HeroBox:
                 yield return (Mark.HeroBox, 0);
                 break;
         }

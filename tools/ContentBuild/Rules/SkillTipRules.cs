@@ -3,8 +3,6 @@ namespace RacketRoad.ContentBuild.Rules;
 /// <summary>Derives the figures of the skill tips from the skills themselves, so that the two cannot disagree.</summary>
 public sealed class SkillTipRules(GameDesign design)
 {
-    private const int HealSkill = 3;
-    private const int DuplicateSkill = 31;
     private const int PassiveCategory = 3;
     private const int AttackBonusStat = 5;
 
@@ -13,6 +11,7 @@ public sealed class SkillTipRules(GameDesign design)
 
     private static EntityData_SkillTipsCfg Tip(EntityData_SkillCfg skill)
     {
+        var type = (SkillTypes)skill.SkillType;
         var tip = new EntityData_SkillTipsCfg
         {
             Id = skill.Id,
@@ -21,13 +20,13 @@ public sealed class SkillTipRules(GameDesign design)
             SkillType = skill.Category == PassiveCategory ? "PassiveSkill" : "ActiveSkill",
             CoolDown = Shown(skill.Cd, "0.#s"),
             Duration = Shown(skill.Time, "0.#s"),
-            Damage = Shown(skill.SkillType == HealSkill ? 0 : skill.SkillOutput, "0%"),
-            Healed = Shown(skill.SkillType == HealSkill ? skill.SkillOutput : 0, "0%"),
+            Damage = Shown(type == SkillTypes.Heal ? 0 : skill.SkillOutput, "0%"),
+            Healed = Shown(type == SkillTypes.Heal ? skill.SkillOutput : 0, "0%"),
             AttackIncrease = Shown(skill.Attrs.GetValueOrDefault(AttackBonusStat), "+0%"),
             MoneyUp = Shown(skill.ExtValue.GetValueOrDefault("ExtCash"), "+0"),
             SummonNum = Shown(skill.ExtValue.GetValueOrDefault("SummonNo"), "0"),
             CarCommandNum = Shown(skill.ExtValue.GetValueOrDefault("CarCommandNum"), "0"),
-            CloneNum = Shown(skill.SkillType == DuplicateSkill ? skill.TargetCount : 0, "0"),
+            CloneNum = Shown(type == SkillTypes.Duplicate ? skill.TargetCount : 0, "0"),
             Probability = Shown(skill.Chance < 1 ? skill.Chance : 0, "0%"),
         };
         var filled = Column

@@ -1,16 +1,5 @@
 namespace RacketRoad.ContentBuild.Rules;
 
-/// <summary>What a stage pays besides the cash of its kills.</summary>
-public enum StageKind
-{
-    Plain = 0,
-    Zombie = 1,
-    Gems = 2,
-    Honour = 4,
-    SoldierBox = 5,
-    HeroBox = 6,
-}
-
 /// <summary>Derives the 200 stages: their rewards, convoys, heroes and hordes, and the cash that a kill drops.</summary>
 public sealed class StageRules(GameDesign design, Campaign campaign, Convoys convoys)
 {
@@ -33,15 +22,15 @@ public sealed class StageRules(GameDesign design, Campaign campaign, Convoys con
         [UnlockFunKey.Activity] = "UnlockActivity",
     };
 
-    public static StageKind KindOf(int stage) =>
+    public static StageType KindOf(int stage) =>
         (stage % 10) switch
         {
-            1 when stage > 1 => StageKind.Zombie,
-            4 => StageKind.Gems,
-            6 => StageKind.SoldierBox,
-            8 => StageKind.Honour,
-            0 => StageKind.HeroBox,
-            _ => StageKind.Plain,
+            1 when stage > 1 => StageType.Cash,
+            4 => StageType.Gem,
+            6 => StageType.SoldierBox,
+            8 => StageType.Honor,
+            0 => StageType.HeroBox,
+            _ => StageType.Ordinary,
         };
 
     public static int ZombieBonus(GameDesign design, Campaign campaign, int stage) =>
@@ -55,30 +44,32 @@ public sealed class StageRules(GameDesign design, Campaign campaign, Convoys con
         workbook.Derive(stages.SelectMany(stage => Trucks<EntityData_Motorcade_Lv2Cfg>(stage, variant: 1)));
         workbook.Derive(
             stages
-                .Where(stage => KindOf(stage) != StageKind.Zombie)
+                .Where(stage => !HasZombies(stage))
                 .Select(stage => new EntityData_LoopStageCapoCfg { ID = stage, Hero = Seats(stage) })
         );
         workbook.Derive([KillCash()]);
     }
+
+    private static bool HasZombies(int stage) => KindOf(stage) == StageType.Cash;
 
     private static int TruckId(int stage, int truck) => stage * 10 + truck;
 
     private EntityData_StageCfg Stage(int stage)
     {
         var kind = KindOf(stage);
-        var strength = campaign.EnemyStrength(stage) * (kind == StageKind.Zombie ? design.Balance.ZombieSurplus : 1);
+        var strength = campaign.EnemyStrength(stage) * (HasZombies(stage) ? design.Balance.ZombieSurplus : 1);
         return new()
         {
             ID = stage,
             Type = (int)kind,
-            Gold = kind == StageKind.Zombie ? ZombieBonus(design, campaign, stage) : 0,
-            SpecialAward = kind == StageKind.Gems ? Numbers.Tidy(design.At(stage, curve => curve.Gems)) : 0,
-            ExpAward = kind is StageKind.Honour or StageKind.HeroBox
+            Gold = HasZombies(stage) ? ZombieBonus(design, campaign, stage) : 0,
+            SpecialAward = kind == StageType.Gem ? Numbers.Tidy(design.At(stage, curve => curve.Gems)) : 0,
+            ExpAward = kind is StageType.Honor or StageType.HeroBox
                 ? Numbers.Tidy(design.At(stage, curve => curve.Honour))
                 : 0,
-            SoliderAward = kind == StageKind.SoldierBox ? 1 : 0,
-            PrestigeAward = kind == StageKind.SoldierBox ? PassMedals : 0,
-            HeroAward = kind == StageKind.HeroBox ? 1 : 0,
+            SoliderAward = kind == StageType.SoldierBox ? 1 : 0,
+            PrestigeAward = kind == StageType.SoldierBox ? PassMedals : 0,
+            HeroAward = kind == StageType.HeroBox ? 1 : 0,
             EnemyTeam = [.. Enemies(stage, 0).Select((_, truck) => TruckId(stage, truck))],
             Ratio = Numbers.Ratios(strength / BaseStrength(stage, variant: 0)),
             Ratio2 = Numbers.Ratios(strength * design.Balance.HardConvoy / BaseStrength(stage, variant: 1)),
@@ -89,11 +80,10 @@ public sealed class StageRules(GameDesign design, Campaign campaign, Convoys con
     }
 
     private IReadOnlyList<Truck> Enemies(int stage, int variant) =>
-        KindOf(stage) == StageKind.Zombie ? [Horde.For(stage)] : convoys.For(stage, variant);
+        HasZombies(stage) ? [Horde.For(stage)] : convoys.For(stage, variant);
 
     private double BaseStrength(int stage, int variant) =>
-        convoys.Strength(Enemies(stage, variant))
-        + (KindOf(stage) == StageKind.Zombie ? 0 : convoys.HeroStrength(Seats(stage)));
+        convoys.Strength(Enemies(stage, variant)) + (HasZombies(stage) ? 0 : convoys.HeroStrength(Seats(stage)));
 
     private IEnumerable<TRow> Trucks<TRow>(int stage, int variant)
         where TRow : EntityData_MotorcadeCfg, new() =>
@@ -123,9 +113,9 @@ public sealed class StageRules(GameDesign design, Campaign campaign, Convoys con
     private static int[] Prize(int stage) =>
         KindOf(stage) switch
         {
-            StageKind.Gems => [GemTruck],
-            StageKind.SoldierBox => [RecruitVan],
-            StageKind.HeroBox => [stage == RescueStage ? Captive : PrisonVan],
+            StageType.Gem => [GemTruck],
+            StageType.SoldierBox => [RecruitVan],
+            StageType.HeroBox => [stage == RescueStage ? Captive : PrisonVan],
             _ => stage % Ids.AreaStages == CashTruckPlace ? [CashTruck] : [],
         };
 

@@ -3,8 +3,6 @@ namespace RacketRoad.ContentBuild.Rules;
 /// <summary>Derives all that follows from a unit's level-1 row: its levels, its card, its power and its formations.</summary>
 public sealed class UnitRules(GameDesign design)
 {
-    private const int HeroCardType = 3;
-    private const int SoldierCardType = 5;
     private const int DailyBuyLimit = 2;
     private const int PowerPerStrength = 100;
 
@@ -28,7 +26,7 @@ public sealed class UnitRules(GameDesign design)
         );
         workbook.Derive(
             design.Soldiers.Select(unit =>
-                Card(Ids.SoldierCard(unit.ID), SoldierCardType, unit.ID, unit.HeadIcon) with
+                Card(Ids.SoldierCard(unit.ID), ItemType.SoldierCard, unit.ID, unit.HeadIcon) with
                 {
                     Name = unit.NameID,
                     Desc = unit.Desc,
@@ -38,7 +36,7 @@ public sealed class UnitRules(GameDesign design)
         );
         workbook.Derive(
             design.Heroes.Select(unit =>
-                Card(Ids.HeroCard(unit.ID), HeroCardType, unit.ID, unit.HeadIcon) with
+                Card(Ids.HeroCard(unit.ID), ItemType.HeroCard, unit.ID, unit.HeadIcon) with
                 {
                     Name = unit.NameID,
                     Desc = unit.Desc,
@@ -57,11 +55,11 @@ public sealed class UnitRules(GameDesign design)
         );
     }
 
-    private static EntityData_ItemCfg Card(int id, int type, int unit, string head) =>
+    private static EntityData_ItemCfg Card(int id, ItemType type, int unit, string head) =>
         new()
         {
             Id = id,
-            Type = type,
+            Type = (int)type,
             ExtValue = $"{unit}",
             Icon = head,
             IconLong = "long_" + head,

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Kinds;
+namespace RacketRoad.Tables;
 
 /// <summary>The kind of a skill; those ending in Psv are passives, named after their trigger.</summary>
 public enum SkillTypes

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Data.Inventory;
+namespace RacketRoad.Tables;
 
 /// <summary>The Type column of the Item sheet: what gaining or spending an item does besides counting.</summary>
 public enum ItemType
