@@ -6,6 +6,7 @@ public sealed class SimulatedClock(DateTimeOffset start) : TimeProvider
     private const long TicksPerFrame = TimeSpan.TicksPerSecond / Time.FramesPerSecond + 1;
 
     private long ticks = start.UtcTicks;
+    private long ticksPassed;
 
     public SimulatedClock()
         : this(new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero)) { }
@@ -14,8 +15,19 @@ public sealed class SimulatedClock(DateTimeOffset start) : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref ticks), TimeSpan.Zero);
 
-    /// <summary>Moves the clock forward, or back for a negative span.</summary>
-    public void Advance(TimeSpan span) => Interlocked.Add(ref ticks, span.Ticks);
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    internal void AdvanceFrame() => Interlocked.Add(ref ticks, TicksPerFrame);
+    public override long GetTimestamp() => Interlocked.Read(ref ticksPassed);
+
+    /// <summary>Lets time pass without frames. A negative span can only set the clock back.</summary>
+    public void Advance(TimeSpan span)
+    {
+        Reset(span);
+        Interlocked.Add(ref ticksPassed, Math.Max(0, span.Ticks));
+    }
+
+    /// <summary>Changes what the clock reads, as a player might; no time passes.</summary>
+    public void Reset(TimeSpan by) => Interlocked.Add(ref ticks, by.Ticks);
+
+    internal void AdvanceFrame() => Advance(TimeSpan.FromTicks(TicksPerFrame));
 }

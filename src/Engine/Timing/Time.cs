@@ -28,4 +28,7 @@ public static class Time
     public static int Frame => Runtime.Current.Clock.Frame;
 
     public static DateTimeOffset UtcNow => Runtime.Current.Options.WallClock.GetUtcNow();
+
+    /// <summary>Only ever runs forward, from no particular start. Unlike <see cref="Real"/>, it also counts dropped frames.</summary>
+    public static TimeSpan Steady => Runtime.Current.Options.WallClock.GetElapsedTime(startingTimestamp: 0);
 }

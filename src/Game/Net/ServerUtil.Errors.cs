@@ -24,7 +24,7 @@ public static partial class ServerUtil
     /// <summary>Sends an error report. One that cannot be delivered is lost.</summary>
     /// <param name="value">The detail: a stack trace, a failure's text or a serialised record.</param>
     /// <param name="context">A log message, an address or a label.</param>
-    public static void LogErrorEvent(string value, string context, int? userLevel = null)
+    public static void LogErrorEvent(string value, string context)
     {
         var report = new ReqErrorInfoData
         {
@@ -32,7 +32,7 @@ public static partial class ServerUtil
             EventId = ErrorEventId,
             Value = value,
             Time = Time.UtcNow.AddSeconds(0.5).ToUnixTimeSeconds(),
-            UserLevel = userLevel ?? GameDataMgr.Instance.GetSaveData().Level,
+            UserLevel = GameDataMgr.Instance.GetSaveData().Level,
             Gold = context,
             Point = (int)(GameMain.Existing?.BattleType ?? default),
         };
@@ -42,7 +42,7 @@ public static partial class ServerUtil
     private static string ErrorText(ErrorCode code)
     {
         var number = Invariant($"{(int)code}");
-        return Loc.Get($"Error/Error_{number}", "An unknown error! Code:{0}").Replace("{0}", number);
+        return (Loc.Find($"Error/Error_{number}") ?? "An unknown error! Code:{0}").Replace("{0}", number);
     }
 
     private static void OfferUpdate() =>

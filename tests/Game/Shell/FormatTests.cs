@@ -66,7 +66,7 @@ public sealed class FormatTests : RuntimeFixture
         Time.Scale = 0;
         Assert.Equal((Midnight, 20240307), (TimeTool.GetGameRefreshTime(), TimeTool.GetNowYMD()));
 
-        ((SimulatedClock)Runtime.Options.WallClock).Advance(TimeSpan.FromDays(30));
+        ((SimulatedClock)Runtime.Options.WallClock).Reset(by: TimeSpan.FromDays(30));
         Step(87);
         Assert.Equal(Midnight, TimeTool.GetTimeStamp());
         Assert.False(TimeTool.IsToday(Midnight - 1));

@@ -102,11 +102,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                     return;
                 if (reply.Data is not { } row)
                 {
-                    ServerUtil.LogErrorEvent(
-                        "ExchangeItemData",
-                        ServerUtil.GetCommon().ToString(),
-                        userLevel: exchangeId
-                    );
+                    ServerUtil.LogErrorEvent("ExchangeItemData", ServerUtil.GetCommon().ToString());
                     return;
                 }
                 if (ExchangeItemDic.ContainsKey(row.ExchangeId))

@@ -17,13 +17,13 @@ public static class TimeTool
         if (time < 1)
             return;
         State.ServerTime = time;
-        State.RealTime = Time.Real;
+        State.RealTime = Time.Steady;
     }
 
     public static long GetTimeStamp() =>
         State.ServerTime == 0 || ServerUtil.IsDebug
             ? GetTimeStamp(Time.UtcNow.UtcDateTime)
-            : State.ServerTime + (long)(Time.Real - State.RealTime);
+            : State.ServerTime + (long)(Time.Steady - State.RealTime).TotalSeconds;
 
     public static long GetTimeStamp(DateTime time) => (long)Math.Round((time - DateTime.UnixEpoch).TotalSeconds);
 
@@ -97,7 +97,7 @@ public static class TimeTool
     private sealed class Anchor
     {
         public long ServerTime;
-        public float RealTime;
+        public TimeSpan RealTime;
         public long LastTime;
     }
 }

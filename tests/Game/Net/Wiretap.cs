@@ -1,0 +1,53 @@
+using Google.Protobuf;
+using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Net.Records;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Tests.Game.Net;
+
+/// <summary>Sits between the current game and its server: notes what is sent, and may answer in the server's place.</summary>
+public sealed class Wiretap : IHttpTransport
+{
+    private readonly IHttpTransport network = NetworkManager.Instance.Transport;
+    private readonly Dictionary<RouterMap, Queue<HttpReply>> answers = [];
+
+    public Wiretap() => NetworkManager.Instance.Transport = this;
+
+    public List<(RouterMap Route, byte[] Message, float Time)> Requests { get; } = [];
+
+    public List<ReqErrorInfoData> Reports { get; } = [];
+
+    public static HttpReply Lost => HttpReply.Unreachable("No connection.");
+
+    public static HttpReply Code(ErrorCode code) =>
+        new(HttpReply.Ok, Wire.PackReply(new CommonResponse { ErrorCode = code }, ServerUtil.Cipher));
+
+    /// <summary>Answers the next requests of a route; the server gets those that follow.</summary>
+    public void Answer(RouterMap route, params IEnumerable<HttpReply> replies) => answers[route] = new(replies);
+
+    public int Count(RouterMap route) => Requests.Count(request => request.Route == route);
+
+    public List<T> Sent<T>(RouterMap route)
+        where T : IMessage<T>, new() =>
+        [
+            .. Requests
+                .Where(request => request.Route == route)
+                .Select(request => new MessageParser<T>(() => new()).ParseFrom(request.Message)),
+        ];
+
+    public Task<HttpReply> Send(HttpRequestMessage request)
+    {
+        var body = request.Content!.ReadAsByteArrayAsync().Result;
+        if (request.RequestUri!.AbsolutePath != Wire.RequestPath)
+        {
+            Reports.Add(JsonDataBase.Parse<ReqErrorInfoData>(System.Text.Encoding.UTF8.GetString(body)));
+            return network.Send(request);
+        }
+
+        var route = Wire.ReadRoute(body);
+        Requests.Add((route, ServerUtil.Cipher.Decrypt(body.AsSpan(Wire.RouteSize)), Time.Now));
+        return answers.TryGetValue(route, out var waiting) && waiting.TryDequeue(out var reply)
+            ? Task.FromResult(reply)
+            : network.Send(request);
+    }
+}

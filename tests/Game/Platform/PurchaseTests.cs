@@ -1,0 +1,153 @@
+using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Platform.Purchases;
+using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Tests.Game.Net;
+using ErrorCode = RacketRoad.Protocol.ErrorCode;
+using RouterMap = RacketRoad.Protocol.RouterMap;
+
+namespace RacketRoad.Tests.Game.Platform;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private const int GemPack = 2002;
+
+    private readonly TestGame game = TestGame.AtHome();
+    private readonly Wiretap wire = new();
+    private readonly List<string> outcomes = [];
+
+    private long Gems => game.Hub.ItemListData.GetGemNum();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_first_gem_pack_is_checked_doubled_and_brings_a_hero_without_its_token_being_logged()
+    {
+        List<string> log = [];
+        game.Runtime.Logs.Written += entry => log.Add(entry.Message);
+        var (gems, units) = (Gems, game.Hub.PlatformData.FromPool.Count);
+
+        Buy(GemPack);
+
+        Assert.Equal([$"paid {GemPack}"], outcomes);
+        Assert.Equal(gems + 2 * Product(GemPack).Item[ConstValue.ItemGem], Gems);
+        Assert.Equal(units + 1, game.Hub.PlatformData.FromPool.Count);
+        Assert.Empty(game.Hub.IAPData.PurchaseList);
+        game.WaitFor("UIBuyLoading");
+
+        var token = Assert
+            .Single(wire.Sent<RacketRoad.Protocol.FinishStoreOrderRequest>(RouterMap.FinishStoreOrder))
+            .Token;
+        Assert.EndsWith("==", token);
+        Assert.DoesNotContain(log, line => token.Split('+').Any(part => part.Length > 6 && line.Contains(part)));
+    }
+
+    [Fact]
+    public void Cancelling_grants_nothing_and_leaves_no_record()
+    {
+        var gems = Gems;
+        Buy(GemPack, "BtnCancel");
+        Assert.Equal([$"failed {DesktopStore.Cancelled}"], outcomes);
+        Assert.Equal(gems, Gems);
+        Assert.Empty(game.Hub.IAPData.PurchaseList);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_order_that_fails_its_check_grants_nothing_and_keeps_its_record(bool isRefused)
+    {
+        var gems = Gems;
+        wire.Answer(
+            RouterMap.FinishStoreOrder,
+            isRefused ? Wiretap.Code(ErrorCode.ErrorPayStoreOrderPending) : new HttpReply(HttpReply.Ok, [])
+        );
+        game.Expecting(() => Buy(GemPack));
+        Assert.Equal([$"failed {ProductManager.VerificationFailed}"], outcomes);
+        Assert.Equal(gems, Gems);
+        Assert.Single(game.Hub.IAPData.PurchaseList);
+    }
+
+    [Theory]
+    [InlineData(true, ProductManager.NoPendingOrder)]
+    [InlineData(false, ProductManager.UnknownProduct)]
+    public void A_receipt_that_nobody_ordered_fails(bool isKnown, string error)
+    {
+        var gems = Gems;
+        var receipt = new ZetPayResultInfo
+        {
+            OrderId = "1",
+            Sku = isKnown ? Product(GemPack).StoreSku : "?",
+            Token = "t",
+        };
+        ProductManager.Instance.FinishOrder(receipt, _ => outcomes.Add("paid"), outcomes.Add);
+        game.Step();
+        Assert.Equal([error], outcomes);
+        Assert.Equal(gems, Gems);
+    }
+
+    [Fact]
+    public void A_pack_grants_the_items_chosen_for_it_and_leaves_its_row_alone()
+    {
+        var pack = EntityData_IAPCfgMgr.Instance.Rows.First(row => row.Type == ProductManager.ChosenItemsType);
+        var (gems, listed) = (Gems, pack.Item.ToList());
+        Buy(pack.ID, items: new() { [ConstValue.ItemGem] = 77 });
+        Assert.Equal(gems + 77, Gems);
+        Assert.Equal(listed, Product(pack.ID).Item);
+    }
+
+    [Fact]
+    public void The_premium_pass_is_switched_on()
+    {
+        game.Hub.FirstRechargeData.UpdateState(FirstRechargeState.Bought);
+        Buy(4001);
+        Assert.True(game.Hub.BattlePassData.IsVIP);
+    }
+
+    [Fact]
+    public void A_subscription_needs_no_check_and_is_still_running_after_a_restart()
+    {
+        Buy(ConstValue.IapVipMonth);
+        Assert.Equal(0, wire.Count(RouterMap.FinishStoreOrder));
+        game.Restart(away: TimeSpan.FromDays(3));
+        Assert.True(VipSubscribeData.Instance.IsSubscribe);
+    }
+
+    [Fact]
+    public void The_billing_facility_keeps_a_purchase_until_it_has_been_granted()
+    {
+        var gems = Gems;
+        game.Hub.IAPData.AddPurchaseRecord(new() { OrderId = $"{GemPack}" });
+        wire.Answer(RouterMap.FinishStoreOrder, Wiretap.Code(ErrorCode.ErrorPayStoreOrderPending));
+        VantorExtension.Instance.Pay(GemPack, _ => outcomes.Add("paid"), _ => outcomes.Add("failed"));
+        game.Expecting(() => Choose("BtnBuy"));
+        Assert.Equal(["failed"], outcomes);
+
+        for (var i = 0; i < 2; i++)
+        {
+            PlatformServices.Instance.Billing.RestoreTransactions();
+            game.Step();
+        }
+        Assert.True(Gems > gems);
+        Assert.Equal(2, wire.Count(RouterMap.FinishStoreOrder));
+    }
+
+    private static EntityData_IAPCfg Product(int id) => EntityData_IAPCfgMgr.Instance[id];
+
+    private void Buy(int productId, string button = "BtnBuy", Dictionary<int, int>? items = null)
+    {
+        UIHelp.PayForProduct(
+            productId,
+            id => outcomes.Add($"paid {id}"),
+            error => outcomes.Add($"failed {error}"),
+            "shop",
+            items
+        );
+        Choose(button);
+    }
+
+    private void Choose(string button)
+    {
+        game.Tap($"UIStoreSheet/{button}");
+        game.Wait(1);
+    }
+}

@@ -1,0 +1,17 @@
+namespace RacketRoad.Playtest.Gallery.Wings;
+
+/// <summary>The desktop's stand-ins for the store and for advertisements.</summary>
+public sealed class PlatformWing : IWing
+{
+    private const int GemPack = 2003;
+
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            new("UIStoreSheet", _ => UIHelp.PayForProduct(GemPack, null, null, "shop")),
+            new(
+                "UIStoreSheet-subscription",
+                _ => UIHelp.PayForProduct(ConstValue.IapVipMonth, null, null, "vipsubscribe")
+            ),
+            new("UIAdCard", _ => UIHelp.WatchVideo("VictoryUI", null)) { Settle = 2 },
+        ];
+}
