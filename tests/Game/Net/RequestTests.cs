@@ -51,7 +51,7 @@ public sealed class RequestTests : IDisposable
     public void A_level_up_is_reported_once()
     {
         var wire = new Wiretap();
-        UIHelp.AddPlayerExp(EntityData_PlayerLevelCfgMgr.Instance.Rows[4].Exp, playEffect: false);
+        UIHelp.AddPlayerExp(5000, playEffect: false);
         var report = Assert.Single(wire.Sent<UpgradeLevelRequest>(RouterMap.UpgradeLevel));
         Assert.Equal(game.Hub.PlayerData.PlayerLevel(), report.Level);
     }
