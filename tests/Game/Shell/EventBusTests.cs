@@ -1,4 +1,3 @@
-using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Shell;

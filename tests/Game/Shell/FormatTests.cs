@@ -1,5 +1,3 @@
-using RacketRoad.Game.Shell;
-using RacketRoad.Game.UI;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Shell;

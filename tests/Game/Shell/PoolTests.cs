@@ -1,5 +1,3 @@
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Shell;

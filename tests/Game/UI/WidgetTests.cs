@@ -1,4 +1,3 @@
-using RacketRoad.Game.UI;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.UI;

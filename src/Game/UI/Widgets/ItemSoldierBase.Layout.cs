@@ -20,13 +20,13 @@ public abstract partial class ItemSoldierBase
                     .At(Anchor.Bottom, y: 54)
                     .As<RectNode>(out card.PnlStar),
                 Kit.Box(
-                        68,
-                        68,
-                        Kit.Icon("icon_star_blue", out card.ImgBlueStar, 68),
-                        Kit.Icon("icon_star_red", out card.ImgNineStar, 68),
+                        84,
+                        84,
+                        Kit.Icon("icon_star_blue", out card.ImgBlueStar, 84),
+                        Kit.Icon("icon_star_red", out card.ImgNineStar, 84),
                         Kit.Text(out card.TxtStarLevel, TextStyles.Small)
                     )
-                    .At(Anchor.Bottom, y: 48)
+                    .At(Anchor.Bottom, y: 44)
                     .As<RectNode>(out card.PnlLevel),
                 Kit.Text(out card.TxtName, TextStyles.Small).FitWidth(CardWidth - 24).At(Anchor.Bottom, y: 16)
             )

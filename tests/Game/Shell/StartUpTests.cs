@@ -1,0 +1,90 @@
+namespace RacketRoad.Tests.Game.Shell;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void The_bar_jumps_to_four_fifths_with_the_map_and_home_opens_a_second_and_a_half_later()
+    {
+        using var game = new TestGame();
+        game.ExpectText("80.0%");
+        Assert.True(game.IsShowing<UIMainMap>());
+
+        var jumpedAt = Time.Real;
+        game.WaitForHome();
+        Assert.Equal(1.5, Time.Real - jumpedAt, tolerance: 0.1);
+        Assert.Contains(Soundscape.Current.Playing, source => source is { Clip.Name: "bgm", Loop: true });
+    }
+
+    [Fact]
+    public void Without_a_server_a_first_run_enters_and_a_second_must_retry_until_it_is_back()
+    {
+        using var game = new TestGame();
+        game.StopServer();
+        game.Expecting(() =>
+        {
+            game.WaitForHome();
+            game.Wait(10);
+            Assert.False(GameDataMgr.IsLogined);
+
+            game.Restart(waitForHome: false);
+            game.WaitFor<UICommonTips>();
+            game.Tap(new Vector2(20, 20));
+            game.Wait(12);
+            Assert.False(game.CanTap("UICommonTips/BtnTipsClose"));
+
+            game.Tap("UILoading/UICommonTips/BtnTipsOk");
+            game.WaitFor<UICommonTips>();
+        });
+
+        game.StartServer();
+        game.Tap("UILoading/UICommonTips/BtnTipsOk");
+        game.WaitForHome();
+        Assert.True(GameDataMgr.IsLogined);
+    }
+
+    [Fact]
+    public void Missing_tables_are_reported_on_the_screen_and_the_save_is_left_alone()
+    {
+        using var runtime = new Runtime();
+        GameMain.Launch(configPath: "no-such-folder/Config.data");
+        for (var frame = 0; frame < 60; frame++)
+            runtime.Step();
+
+        var dialog = UILoadManager.Instance.GetPanel<UICommonTips>()!;
+        Assert.Equal(Assert.Single(runtime.Logs.Errors).Message, dialog.Data.Tips);
+        dialog.Data.Call!();
+        Assert.True(App.Instance.HasQuit);
+        Assert.False(Settings.HasKey(SaveStore.Key));
+    }
+
+    [Fact]
+    public void The_player_is_told_when_a_damaged_save_was_replaced_by_its_copy()
+    {
+        using var game = TestGame.AtHome(stage: 4);
+        App.Instance.Quit();
+        Settings.SetString(SaveStore.Key, "{\"Level\":");
+
+        Assert.Single(game.Expecting(() => game.Restart()));
+        game.ExpectText(Loc.Get("Save/Restored"));
+        Assert.Equal(4, game.Hub.PlayerData.Stage);
+    }
+
+    [Fact]
+    public void The_console_exists_only_for_developers_and_keeps_a_faulty_command()
+    {
+        using (var player = TestGame.AtHome())
+            Assert.Null(player.Find("GMDebug"));
+
+        using var game = TestGame.AtHome(options: new() { DevMode = true });
+        var cash = game.Hub.ItemListData.GetMoneyNum();
+        game.Press(Key.Backquote);
+        var field = game.Find("GMDebug/Command")!.Require<TextInput>();
+        game.Type("my,5000000000");
+        game.Press(Key.Enter);
+        Assert.Equal((cash + 5_000_000_000, ""), (game.Hub.ItemListData.GetMoneyNum(), field.Text));
+
+        field.Text = "hero,100";
+        game.Tap("GMDebug/run");
+        Assert.Equal("hero,100", field.Text);
+    }
+}

@@ -1,0 +1,64 @@
+namespace RacketRoad.Playtest.Gallery;
+
+/// <summary>The loading screen, the common dialog and toast, the shared widgets and the developers' console.</summary>
+public sealed class ShellWing : IWing
+{
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            new(nameof(UILoading), game => game.Restart(waitForHome: false)),
+            new($"{nameof(UILoading)}-offline", StartOffline),
+            Exhibit.Of<UICommonTips>(() =>
+                new UICommonTipsData
+                {
+                    Tips = Loc.Get("UIArena/NewVersionDes"),
+                    Tips2 = Loc.Get("UILoading/Hint"),
+                    IsTwoBtn = true,
+                }
+            ),
+            new(nameof(UICommonToast), _ => Unbuilt.Panel("UIArena")),
+            new(nameof(ItemSoldier), ShowCards) { Settle = 0.7f },
+            new(nameof(GMDebug), OpenConsole),
+        ];
+
+    private static void StartOffline(TestGame game)
+    {
+        game.StopServer();
+        game.Expecting(() =>
+        {
+            game.Restart(waitForHome: false);
+            game.WaitFor<UICommonTips>();
+            game.Wait(10);
+        });
+    }
+
+    private static void ShowCards(TestGame game)
+    {
+        var units = game.Hub.GetAllGetUnits().Values.Reverse().ToList();
+        var page = Kit.Page(
+            "UICommonTips/Title",
+            out var back,
+            Lists.Grid(out var grid, ItemSoldier.Create, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, gap: 32)
+        );
+        page.SetParent(UiLayers.CanvasPanel);
+        grid.Init(
+            (card, index) =>
+                card.OnInit(
+                    units[index] with
+                    {
+                        Level = index % ConstValue.SoldierMaxLevel + 1,
+                    },
+                    !units[index].IsHero,
+                    isLongIcon: true
+                ),
+            units.Count
+        );
+        ItemCollectEffect.Create(CollectType.Cash, "ItemIcon_Money", page).ShowCollectAnim(300, back.Node);
+    }
+
+    private static void OpenConsole(TestGame game)
+    {
+        GMDebug.Install();
+        game.Press(Key.Backquote);
+        game.Type("sod,1001,2,5");
+    }
+}
