@@ -1,13 +1,14 @@
 using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace RacketRoad.Server;
 
 /// <summary>Runs the server on its own, for several players.</summary>
 internal static class Program
 {
-    private static Task<int> Main(string[] args)
+    private static int Main(string[] args)
     {
         var data = new Option<string>("--data")
         {
@@ -26,16 +27,15 @@ internal static class Program
         };
 
         var command = new RootCommand("The Racket Road game server.") { data, listen, port };
-        command.SetAction(
-            (given, stop) =>
-                IPAddress.TryParse(given.GetValue(listen), out var address)
-                    ? Serve(given.GetRequiredValue(data), address, given.GetValue(port), stop)
-                    : Task.FromResult(Fail("--listen takes an IP address."))
+        command.SetAction(given =>
+            IPAddress.TryParse(given.GetValue(listen), out var address)
+                ? Serve(given.GetRequiredValue(data), address, given.GetValue(port))
+                : Fail("--listen takes an IP address.")
         );
-        return command.Parse(args).InvokeAsync();
+        return command.Parse(args).Invoke();
     }
 
-    private static async Task<int> Serve(string folder, IPAddress listen, int port, CancellationToken stop)
+    private static int Serve(string folder, IPAddress listen, int port)
     {
         try
         {
@@ -48,13 +48,27 @@ internal static class Program
                 }
             );
             Console.WriteLine($"Serving at {server.Address} from {folder}. Press Ctrl+C to stop.");
-            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            WaitForStopSignal();
             return 0;
         }
         catch (Exception failure)
             when (failure is IOException or UnauthorizedAccessException or SocketException or ConfigException)
         {
             return Fail(failure.Message);
+        }
+    }
+
+    private static void WaitForStopSignal()
+    {
+        var stopped = new TaskCompletionSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        stopped.Task.Wait();
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stopped.TrySetResult();
         }
     }
 
