@@ -12,6 +12,7 @@ public static class ArtCatalog
         Figures.Roster.Register(catalog);
         Sounds.Music.Register(catalog);
         Sounds.SoundEffects.Register(catalog);
+        Vehicles.Garage.Register(catalog);
         return catalog;
     }
 }
