@@ -17,4 +17,13 @@ public sealed partial class TableSet
         get => current ?? Empty;
         set => current = value;
     }
+
+    /// <summary>A copy with these rows added, or put in place of the rows that have their keys.</summary>
+    public TableSet With(params object[] rows)
+    {
+        var copy = new TableSet();
+        foreach (var (store, original) in copy.Blocks.Zip(Blocks))
+            store.CopyFrom(original, rows);
+        return copy;
+    }
 }

@@ -24,6 +24,9 @@ public abstract class TableStore(string sheet)
         }
     }
 
+    /// <summary>Takes all rows of another store of this sheet, then those of the extra rows that belong here.</summary>
+    internal abstract void CopyFrom(TableStore other, IEnumerable<object> extraRows);
+
     private protected abstract void AddRow(DynamicPacket packet);
 }
 
@@ -42,6 +45,13 @@ public abstract class TableStore<TKey, TRow>(string sheet) : TableStore(sheet)
 
     /// <summary>The row that must exist under this key. <c>GetDataBy…</c> is the lookup that may find none.</summary>
     public TRow this[TKey key] => Find(key) ?? throw new KeyNotFoundException($"Sheet {Sheet} has no row {key}.");
+
+    internal override void CopyFrom(TableStore other, IEnumerable<object> extraRows)
+    {
+        var extras = extraRows.Where(row => row.GetType() == RowType).Cast<TRow>();
+        foreach (var row in ((TableStore<TKey, TRow>)other).Rows.Concat(extras))
+            rows[KeyOf(row)] = row;
+    }
 
     private protected TRow? Find(TKey key) => rows.TryGetValue(key, out var row) ? row : null;
 

@@ -1,0 +1,100 @@
+using RacketRoad.Engine.Entities;
+
+namespace RacketRoad.Tests.Engine;
+
+/// <summary>The entity framework, through the API that is generated for battles.</summary>
+public sealed class EntityTests : RuntimeFixture
+{
+    private readonly Contexts contexts = new();
+
+    public EntityTests() => contexts.SubscribeId();
+
+    [Fact]
+    public void Kinds_go_by_index_and_misuse_names_the_component()
+    {
+        var entity = contexts.Game.CreateEntity();
+        entity.AddComponentsBattleAtkComp(7, [7, 8]);
+
+        Assert.Equal((7, false), (entity.AtkComp.SkillID, entity.HasSkillComp));
+        Assert.Contains("ComponentsBattleAtkComp", Assert.Throws<InvalidOperationException>(() => entity.AddAtkComp(1, [])).Message);
+        Assert.Contains("ComponentsBaseTimerComp", Assert.Throws<InvalidOperationException>(entity.RemoveTimerComp).Message);
+    }
+
+    [Fact]
+    public void A_group_keeps_its_order_while_members_come_and_go_during_a_walk()
+    {
+        var group = contexts.Game.AllOf(GameMatcher.PosComp, GameMatcher.PlayerTag);
+        var members = Enumerable.Range(0, 40).Select(_ => Member()).ToList();
+
+        List<int> visited = [];
+        foreach (var entity in group)
+        {
+            visited.Add(entity.Id);
+            members[entity.CreationIndex + 1].Destroy();
+            entity.ReplacePosComp(Vector3.One);
+            Member();
+        }
+
+        var survivors = Enumerable.Range(0, 20).Select(index => index * 2).ToList();
+        Assert.Equal(survivors, visited);
+        Assert.Equal([.. survivors, .. Enumerable.Range(40, 20)], group.Select(entity => entity.Id));
+
+        GameEntity Member()
+        {
+            var entity = contexts.Game.CreateEntity();
+            entity.AddPosComp(Vector3.Zero);
+            entity.IsPlayerTag = true;
+            return entity;
+        }
+    }
+
+    [Fact]
+    public void A_reactive_system_sees_each_addition_or_replacement_once_and_never_a_reused_entity()
+    {
+        var system = new Watcher(contexts.Game);
+        system.ActivateReactiveSystems();
+        system.ActivateReactiveSystems();
+        var (kept, undone, destroyed) = (Moved(), Moved(), Moved());
+        kept.ReplacePosComp(Vector3.One);
+        undone.RemovePosComp();
+        destroyed.Destroy();
+        Assert.NotSame(destroyed, contexts.Game.CreateEntity());
+
+        system.Execute();
+        system.Execute();
+        kept.ReplacePosComp(Vector3.One);
+        system.Execute();
+
+        Assert.Equal([kept, kept], system.Seen);
+        Assert.Same(destroyed, contexts.Game.CreateEntity());
+    }
+
+    [Fact]
+    public void A_reset_restarts_the_ids_and_keeps_the_index_working()
+    {
+        Moved();
+        Moved();
+        contexts.Reset();
+        Assert.Null(contexts.Game.GetEntityWithComponentsBaseIdComp(1));
+
+        var fresh = contexts.Game.CreateEntity();
+        Assert.Same(fresh, contexts.Game.GetEntityWithComponentsBaseIdComp(0));
+        Assert.False(fresh.HasPosComp);
+    }
+
+    private GameEntity Moved()
+    {
+        var entity = contexts.Game.CreateEntity();
+        entity.ReplacePosComp(Vector3.Zero);
+        return entity;
+    }
+
+    private sealed class Watcher(GameContext context) : ReactiveSystem<GameEntity>(context, GameMatcher.PosComp)
+    {
+        public List<GameEntity> Seen { get; } = [];
+
+        protected override bool Filter(GameEntity entity) => true;
+
+        protected override void Execute(List<GameEntity> entities) => Seen.AddRange(entities);
+    }
+}
