@@ -16,8 +16,14 @@ public sealed class EntityTests : RuntimeFixture
         entity.AddComponentsBattleAtkComp(7, [7, 8]);
 
         Assert.Equal((7, false), (entity.AtkComp.SkillID, entity.HasSkillComp));
-        Assert.Contains("ComponentsBattleAtkComp", Assert.Throws<InvalidOperationException>(() => entity.AddAtkComp(1, [])).Message);
-        Assert.Contains("ComponentsBaseTimerComp", Assert.Throws<InvalidOperationException>(entity.RemoveTimerComp).Message);
+        Assert.Contains(
+            "ComponentsBattleAtkComp",
+            Assert.Throws<InvalidOperationException>(() => entity.AddAtkComp(1, [])).Message
+        );
+        Assert.Contains(
+            "ComponentsBaseTimerComp",
+            Assert.Throws<InvalidOperationException>(entity.RemoveTimerComp).Message
+        );
     }
 
     [Fact]

@@ -26,23 +26,46 @@ public abstract class BattleFixture : RuntimeFixture
         };
 
     protected static EntityData_BuffCfg Buff(int id, BuffFlag kind, float seconds = 10) =>
-        new() { Id = id, BuffType = (int)kind, Duration = seconds, Chance = 1, MaxOverlays = 1, CaromTimes = 1, SkillOutput = 1 };
+        new()
+        {
+            Id = id,
+            BuffType = (int)kind,
+            Duration = seconds,
+            Chance = 1,
+            MaxOverlays = 1,
+            CaromTimes = 1,
+            SkillOutput = 1,
+        };
 
-    protected static EntityData_EffectCfg Effect(int id) => new() { Id = id, Path = EffectAsset, Position = [1], Scale = 1 };
+    protected static EntityData_EffectCfg Effect(int id) =>
+        new()
+        {
+            Id = id,
+            Path = EffectAsset,
+            Position = [1],
+            Scale = 1,
+        };
 
     protected static Dictionary<string, float> Extra(params (string Key, float Value)[] values) =>
         values.ToDictionary(entry => entry.Key, entry => entry.Value);
 
     protected static Dictionary<int, float> Attr(StatFlag stat, float value) => new() { [(int)stat] = value };
 
-    protected static GameEntity[] Effects() => [.. GameManager.Contexts.Game.GetEntities().Where(entity => entity.HasEffectComp)];
+    protected static GameEntity[] Effects() =>
+        [.. GameManager.Contexts.Game.GetEntities().Where(entity => entity.HasEffectComp)];
 
     /// <summary>Call it first: the host indexes the tables when it is created.</summary>
     protected static void Begin(params object[] rows)
     {
         // These would need art; a row without an asset shows nothing.
         var unseen = new[] { 1126, 3002, 3019, 3020 }.Select(id => new EntityData_EffectCfg { Id = id });
-        TableSet.Current = ConfigManager.Shipped.With([Battlefield.Dummy, Battlefield.DummyHero, PlainShot, .. unseen, .. rows]);
+        TableSet.Current = ConfigManager.Shipped.With([
+            Battlefield.Dummy,
+            Battlefield.DummyHero,
+            PlainShot,
+            .. unseen,
+            .. rows,
+        ]);
         Assets.Catalog.AddTemplate(EffectAsset, () => new Node(EffectAsset).Add<EffectView>().Node);
 
         // Outside the scene it only says what kind of battle this is, and does not start the game.

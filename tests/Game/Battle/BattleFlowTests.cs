@@ -24,7 +24,18 @@ public sealed class BattleFlowTests : IDisposable
         };
         var cash = ConstKey.EnemySoldierGold.Row() with { NumValue = 3, StrValue = "1;50", NumValues = [10, 99] };
         var plainStage = EntityData_StageCfgMgr.Instance[1] with { TimeLineName = "" };
-        TableSet.Current = TableSet.Current.With(Dummy, Dummy with { ID = Pickpocket, PassiveSkills = [greed.Id] }, greed, cash, plainStage);
+        var tables = TableSet.Current = TableSet.Current.With(
+            Dummy,
+            Dummy with
+            {
+                ID = Pickpocket,
+                PassiveSkills = [greed.Id],
+            },
+            greed,
+            cash,
+            plainStage
+        );
+        game.Runtime.Activated += () => TableSet.Current = tables;
     }
 
     private static StageManager Stage => StageManager.Instance;
@@ -82,7 +93,10 @@ public sealed class BattleFlowTests : IDisposable
     [InlineData(BATTLE_TYPE.ZOMBIE, StageState.Result)]
     [InlineData(BATTLE_TYPE.HEADER, StageState.Cheer)]
     [InlineData(BATTLE_TYPE.LEVEL, StageState.Battle)]
-    public void Only_zombie_and_boss_battles_run_out_of_time_and_a_pause_stops_the_clock(BATTLE_TYPE type, StageState afterLimit)
+    public void Only_zombie_and_boss_battles_run_out_of_time_and_a_pause_stops_the_clock(
+        BATTLE_TYPE type,
+        StageState afterLimit
+    )
     {
         Ally();
         Foe();

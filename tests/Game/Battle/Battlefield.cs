@@ -18,14 +18,33 @@ public static class Battlefield
     private const float RowLength = 25;
     private const int AttachPoints = 7;
 
-    public static EntityData_SoldierCfg Dummy { get; } = new() { ID = DummyId, Atk = 100, Hp = 1000, MoveSpeed = 6, SodAttackType = (int)SoldierAtkType.GroundRange };
+    public static EntityData_SoldierCfg Dummy { get; } =
+        new()
+        {
+            ID = DummyId,
+            Atk = 100,
+            Hp = 1000,
+            MoveSpeed = 6,
+            SodAttackType = (int)SoldierAtkType.GroundRange,
+        };
 
-    public static EntityData_HeroCfg DummyHero { get; } = new() { ID = 19990, Atk = 100, Hp = 1000, Quality = 2 };
+    public static EntityData_HeroCfg DummyHero { get; } =
+        new()
+        {
+            ID = 19990,
+            Atk = 100,
+            Hp = 1000,
+            Quality = 2,
+        };
 
     public static float Hp(this GameEntity unit) => unit.GetStat(StatFlag.Hp);
 
     public static Vector3 PlaceOf(bool isPlayer, int block) =>
-        new((isPlayer ? -1 : 1) * LaneWidth * (block % 2 == 1 ? 1 : 2) * (block < 4 ? 1 : 2), 0, -RowLength * (block % 4 / 2));
+        new(
+            (isPlayer ? -1 : 1) * LaneWidth * (block % 2 == 1 ? 1 : 2) * (block < 4 ? 1 : 2),
+            0,
+            -RowLength * (block % 4 / 2)
+        );
 
     /// <summary>The car on that block, linked on first use.</summary>
     public static GameEntity Car(bool isPlayer, int block = 0)
@@ -35,12 +54,25 @@ public static class Battlefield
 
         var place = PlaceOf(isPlayer, block);
         var blockView = Place(new Node("Block"), place, new View());
-        var vehicle = GameManager.Instance.LinkBlock(blockView, isPlayer, GameManager.BlockOfPosition(block), isHero: block >= 4);
+        var vehicle = GameManager.Instance.LinkBlock(
+            blockView,
+            isPlayer,
+            GameManager.BlockOfPosition(block),
+            isHero: block >= 4
+        );
 
         var node = new Node("Car");
         var wreck = (string name) => new AnimationClip(name, 1).Event(1, AnimationHandler.AnimationEnd);
-        var states = new AnimatorController(new AnimationClip("Drive", 1, loop: true), wreck("Pose2Boom"), wreck("Pose3Boom"));
-        var view = new CarView { SoldierParent = node.AddChild("Deck"), Animator = node.Add(new Animator { Controller = states }) };
+        var states = new AnimatorController(
+            new AnimationClip("Drive", 1, loop: true),
+            wreck("Pose2Boom"),
+            wreck("Pose3Boom")
+        );
+        var view = new CarView
+        {
+            SoldierParent = node.AddChild("Deck"),
+            Animator = node.Add(new Animator { Controller = states }),
+        };
         return GameManager.Instance.LinkCar(Place(node, place, view), vehicle.Id, isPlayer);
     }
 
@@ -50,7 +82,8 @@ public static class Battlefield
     public static GameEntity Foe(int block = 0, int slot = 0, Vector3 at = default, int id = DummyId) =>
         Link(isPlayer: false, block, new CfgData(slot, 0, UnitType.Soldier, id, 1, 0), at);
 
-    public static GameEntity Hero(bool isPlayer, int seat = 4) => Link(isPlayer, seat, new CfgData(seat, 0, UnitType.Hero, DummyHero.ID, 1, 0));
+    public static GameEntity Hero(bool isPlayer, int seat = 4) =>
+        Link(isPlayer, seat, new CfgData(seat, 0, UnitType.Hero, DummyHero.ID, 1, 0));
 
     /// <param name="at">From the middle of the block.</param>
     public static GameEntity Link(bool isPlayer, int block, CfgData unit, Vector3 at = default)

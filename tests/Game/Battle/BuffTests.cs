@@ -30,7 +30,15 @@ public sealed class BuffTests : BattleFixture
     public void A_switch_buff_turns_into_another_at_full_stacks_unless_that_is_resisted()
     {
         var ward = Buff(990102, BuffFlag.Resistance) with { SkillOutput = 0, RistBuffTypes = [(int)BuffFlag.Stun] };
-        Begin(Buff(First, BuffFlag.Switch) with { MaxOverlays = 2, ExtValue = Extra(("BuffSwitch", Second)) }, Buff(Second, BuffFlag.Stun), ward);
+        Begin(
+            Buff(First, BuffFlag.Switch) with
+            {
+                MaxOverlays = 2,
+                ExtValue = Extra(("BuffSwitch", Second)),
+            },
+            Buff(Second, BuffFlag.Stun),
+            ward
+        );
         var (bare, warded) = (Foe(), Foe().AddBuff(ward.Id));
 
         Assert.False(bare.AddBuff(First).HasBuff(BuffFlag.Stun));
@@ -62,7 +70,13 @@ public sealed class BuffTests : BattleFixture
     [InlineData(SkillTypes.CastingPsv, false, false)]
     public void A_lethal_crit_fires_each_passive_on_its_own_party(SkillTypes trigger, bool onKiller, bool onVictim)
     {
-        var passive = new EntityData_SkillCfg { Id = Passive, SkillType = (int)trigger, Chance = 1, SelfBuffs = First };
+        var passive = new EntityData_SkillCfg
+        {
+            Id = Passive,
+            SkillType = (int)trigger,
+            Chance = 1,
+            SelfBuffs = First,
+        };
         Begin(passive, Buff(First, BuffFlag.PorpModify), Dummy with { Hp = 50, Critic = 1, PassiveSkills = [Passive] });
         var (killer, victim) = (Ally(), Foe());
         killer.Hit(victim, Shot);
@@ -73,7 +87,14 @@ public sealed class BuffTests : BattleFixture
     [Fact]
     public void A_passives_bonus_counts_for_the_hit_that_fired_it_and_no_later_one()
     {
-        var passive = new EntityData_SkillCfg { Id = Passive, SkillType = (int)SkillTypes.DmgPsv, Chance = 1, TempSelfAttrs = Attr(StatFlag.AtkUpRate, 1), ExtValue = Extra(("TriggerTargetType", 1)) };
+        var passive = new EntityData_SkillCfg
+        {
+            Id = Passive,
+            SkillType = (int)SkillTypes.DmgPsv,
+            Chance = 1,
+            TempSelfAttrs = Attr(StatFlag.AtkUpRate, 1),
+            ExtValue = Extra(("TriggerTargetType", 1)),
+        };
         Begin(passive, Dummy with { PassiveSkills = [Passive] });
         var (ally, hero, foe) = (Ally(), Hero(isPlayer: false), Foe());
         ally.Hit(hero, Shot);
@@ -85,7 +106,14 @@ public sealed class BuffTests : BattleFixture
     [Fact]
     public void A_heros_aura_reaches_its_own_crew_once()
     {
-        var aura = new EntityData_SkillCfg { Id = Passive, SkillType = (int)SkillTypes.Aura, Sort = (int)SortType.SameCarP, TargetCount = 9, Attrs = Attr(StatFlag.Atk, 20) };
+        var aura = new EntityData_SkillCfg
+        {
+            Id = Passive,
+            SkillType = (int)SkillTypes.Aura,
+            Sort = (int)SortType.SameCarP,
+            TargetCount = 9,
+            Attrs = Attr(StatFlag.Atk, 20),
+        };
         Begin(aura, DummyHero with { PassiveSkills = [Passive] });
         var (crew, stranger) = (Ally(block: 0), Ally(block: 1));
         Hero(isPlayer: true, seat: 4);
@@ -96,7 +124,20 @@ public sealed class BuffTests : BattleFixture
     [Fact]
     public void A_skill_locked_for_one_hero_is_not_lost_to_the_next()
     {
-        var (primary, locked) = (PlainShot with { SkillNo = 1, InitCd = 4 }, PlainShot with { Id = Passive, SkillNo = 2, UnlockStar = 3, InitCd = 9 });
+        var (primary, locked) = (
+            PlainShot with
+            {
+                SkillNo = 1,
+                InitCd = 4,
+            },
+            PlainShot with
+            {
+                Id = Passive,
+                SkillNo = 2,
+                UnlockStar = 3,
+                InitCd = 9,
+            }
+        );
         Begin(primary, locked, DummyHero with { ActiveSkills = [locked.Id, primary.Id] });
         var novice = Hero(isPlayer: true);
         var veteran = Link(isPlayer: false, 4, new CfgData(0, 0, UnitType.Hero, DummyHero.ID, 1, Star: 3));
@@ -109,7 +150,17 @@ public sealed class BuffTests : BattleFixture
     [Fact]
     public void Buffs_of_a_kind_share_one_effect_which_goes_with_its_bearer()
     {
-        Begin(Effect(9901), Buff(First, BuffFlag.Stun, seconds: 1) with { EffectId = 9901 }, Buff(Second, BuffFlag.Stun) with { EffectId = 9901 });
+        Begin(
+            Effect(9901),
+            Buff(First, BuffFlag.Stun, seconds: 1) with
+            {
+                EffectId = 9901,
+            },
+            Buff(Second, BuffFlag.Stun) with
+            {
+                EffectId = 9901,
+            }
+        );
         var hero = Hero(isPlayer: false).AddBuff(First).AddBuff(Second);
         Play(2);
         Assert.True(Assert.Single(Effects()).Node.IsInside(hero.Node));

@@ -15,7 +15,12 @@ public sealed class DamageTests : BattleFixture
     [InlineData(DmgType.Physical, 200, true, 15)]
     [InlineData(DmgType.BloodLimit, 200, true, 1000)]
     [InlineData(DmgType.BloodCurrent, 200, true, 400)]
-    public void The_formula_has_a_floor_and_blood_damage_ignores_defence_and_crits(DmgType type, float defence, bool isCrit, float expected)
+    public void The_formula_has_a_floor_and_blood_damage_ignores_defence_and_crits(
+        DmgType type,
+        float defence,
+        bool isCrit,
+        float expected
+    )
     {
         var attacker = new DmgPorp(CritRate: 0.5f, DmgUpRate: 1, Atk: 100, DmgStdRate: 1);
         var defender = new DmgPorp(DmgDownRate: 1, Def: defence, MaxHp: 1000, Hp: 400);
@@ -97,7 +102,14 @@ public sealed class DamageTests : BattleFixture
     {
         var isRectangle = shape is SkillType.SelfRectAOE or SkillType.TargetRectAOE;
         var extra = isRectangle ? Extra((key, value), ("Width", 2), ("Radius", 3)) : Extra((key, value));
-        var skill = PlainShot with { DamageRangeType = (int)shape, Radius = 2.5f, Angle = 360, SkillDiversion = 3, ExtValue = extra };
+        var skill = PlainShot with
+        {
+            DamageRangeType = (int)shape,
+            Radius = 2.5f,
+            Angle = 360,
+            SkillDiversion = 3,
+            ExtValue = extra,
+        };
         Begin(skill, Area(9900, from: -0.5f), Area(9901, from: 4.5f));
         var foes = Enumerable.Range(0, 8).Select(slot => Foe(slot: slot, at: Vec.Right * slot)).ToList();
         var (ally, boarder) = (Ally(), Ally(at: foes[1].Position - PlaceOf(true, 0)));
@@ -113,7 +125,15 @@ public sealed class DamageTests : BattleFixture
         static EntityData_AOERangeCfg Area(int id, float from)
         {
             var left = PlaceOf(false, 0).X + from;
-            return new() { ID = id, AtkAreaType = 99, Coordinate1 = [left + 2, 0, 2], Coordinate2 = [left, 0, -2], Coordinate3 = [left, 0, 2], Coordinate4 = [left + 2, 0, -2] };
+            return new()
+            {
+                ID = id,
+                AtkAreaType = 99,
+                Coordinate1 = [left + 2, 0, 2],
+                Coordinate2 = [left, 0, -2],
+                Coordinate3 = [left, 0, 2],
+                Coordinate4 = [left + 2, 0, -2],
+            };
         }
     }
 
@@ -169,9 +189,20 @@ public sealed class DamageTests : BattleFixture
     [InlineData(FeatureType.Incentive, 0, 100)]
     [InlineData(FeatureType.Incentive, 1, 100)]
     [InlineData(FeatureType.Rampage, 0, 150)]
-    public void Traits_scale_with_what_was_lost_and_add_nothing_when_there_was_nothing(FeatureType type, int scope, float damage)
+    public void Traits_scale_with_what_was_lost_and_add_nothing_when_there_was_nothing(
+        FeatureType type,
+        int scope,
+        float damage
+    )
     {
-        var trait = new EntityData_FeatureCfg { ID = 9900, FeatureType = (int)type, FeatureOutput = 0.5f, TempSelfAttrs = Attr(StatFlag.AtkUpRate, 0.5f), ExtValue = Extra(("CarLimit", scope)) };
+        var trait = new EntityData_FeatureCfg
+        {
+            ID = 9900,
+            FeatureType = (int)type,
+            FeatureOutput = 0.5f,
+            TempSelfAttrs = Attr(StatFlag.AtkUpRate, 0.5f),
+            ExtValue = Extra(("CarLimit", scope)),
+        };
         Begin(trait, DummyHero with { Feature = [trait.ID] });
         var (hero, foe) = (Hero(isPlayer: true), Foe());
         hero.SetStat(StatFlag.Hp, 500);

@@ -60,7 +60,14 @@ public sealed class MovementTests : BattleFixture
     [InlineData(MoveType.Drag)]
     public void A_timed_summon_lives_its_full_time_whatever_it_does(MoveType kind)
     {
-        var row = new EntityData_SummonCfg { ID = 9990, Hp = 1, MoveType = (int)kind, SummonType = (int)SummonType.TmpSolo, SummonTime = 3 };
+        var row = new EntityData_SummonCfg
+        {
+            ID = 9990,
+            Hp = 1,
+            MoveType = (int)kind,
+            SummonType = (int)SummonType.TmpSolo,
+            SummonTime = 3,
+        };
         Begin(row);
         var summon = Link(isPlayer: true, 0, new CfgData(0, 0, UnitType.Summon, row.ID, 1, 0));
         summon.Aim(Foe());

@@ -53,7 +53,14 @@ public sealed class TargetSearchTests : BattleFixture
     [Fact]
     public void Boarders_come_first_and_the_dead_the_unseen_and_the_unreachable_never()
     {
-        var (caster, across, boarder, dead, unseen, hero) = (Ally(), Foe(1), Foe(2), Foe(1), Foe(1), Hero(isPlayer: false));
+        var (caster, across, boarder, dead, unseen, hero) = (
+            Ally(),
+            Foe(1),
+            Foe(2),
+            Foe(1),
+            Foe(1),
+            Hero(isPlayer: false)
+        );
         boarder.ChangeToTargetBlock(isPlayerSide: true, 0);
         dead.IsDeadFlag = true;
         unseen.SetInvisible(true, 5);
@@ -96,7 +103,16 @@ public sealed class TargetSearchTests : BattleFixture
     private static List<GameEntity> Find(GameEntity caster, SortType sort, int count, params int[] soldierIds)
     {
         List<GameEntity> found = [];
-        TargetUtil.FindTargets(caster, new EntityData_SkillCfg { Sort = (int)sort, TargetCount = count, SoldierIds = soldierIds }, found);
+        TargetUtil.FindTargets(
+            caster,
+            new EntityData_SkillCfg
+            {
+                Sort = (int)sort,
+                TargetCount = count,
+                SoldierIds = soldierIds,
+            },
+            found
+        );
         return found;
     }
 }
