@@ -2,6 +2,7 @@ using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Driver;
+using RacketRoad.Protocol;
 using RacketRoad.Tables;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
@@ -45,6 +46,7 @@ public sealed class BattleFlowTests : IDisposable
     [Fact]
     public void A_win_pays_the_cash_that_was_shown_and_opens_the_next_stage_after_two_seconds()
     {
+        var wire = new Net.Wiretap();
         Ally(id: Pickpocket);
         var foe = Foe();
         Fight(BATTLE_TYPE.LEVEL);
@@ -52,6 +54,7 @@ public sealed class BattleFlowTests : IDisposable
         game.WaitUntil(() => Stage.State == StageState.Cheer);
 
         game.Wait(1.9f);
+        Assert.Equal(1, Assert.Single(wire.Sent<PassMainLevelRequest>(RouterMap.PassMainLevel)).PassId);
         Assert.Equal(1, game.Hub.PlayerData.Stage);
         game.Wait(0.3f);
         var result = UILoadManager.Instance.GetPanel<UIVictoryLayer>()!.Data;

@@ -12,19 +12,9 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
     {
         var pool = Pool(name);
         if (pool.Count > 0)
-        {
             HandOut(pool, spawned);
-            return;
-        }
-        ResourceLoadManager.Instance.LoadTemplate(
-            name,
-            template =>
-            {
-                pool.Prefab = template;
-                HandOut(pool, spawned);
-                onLoad?.Invoke();
-            }
-        );
+        else
+            LoadAndHandOut(name, pool, spawned, onLoad);
     }
 
     public bool PoolHaveUnit(string name, out int idleCount)
@@ -78,6 +68,18 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
             earlier.Node.Destroy();
         base.OnCreate();
     }
+
+    // A method of its own, so that spawning an idle view does not pay for this closure.
+    private static void LoadAndHandOut(string name, PrefabPool<View> pool, Action<View>? spawned, Action? onLoad) =>
+        ResourceLoadManager.Instance.LoadTemplate(
+            name,
+            template =>
+            {
+                pool.Prefab = template;
+                HandOut(pool, spawned);
+                onLoad?.Invoke();
+            }
+        );
 
     private static void HandOut(PrefabPool<View> pool, Action<View>? spawned)
     {
