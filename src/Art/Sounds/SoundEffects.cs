@@ -18,6 +18,7 @@ internal sealed class SoundEffects(AssetCatalog catalog)
         effects.AddCurrencies();
         effects.AddBoard();
         effects.AddBattle();
+        effects.AddWeapons();
         effects.AddResults();
         effects.AddCards();
         effects.AddWheel();
@@ -157,6 +158,40 @@ internal sealed class SoundEffects(AssetCatalog catalog)
             .Repeat(8, 0.51f, i => Shot(1500 + i * 370 % 1300, 0.28f) * 0.8f, at: 0.02f)
             .Repeat(2, 1.9f, _ => Sine(0.3f, 3100, 1300).Struck(2) * 0.15f, at: 0.8f)
             .Add(Blast(1) * 0.5f, 2.2f);
+
+    private void AddWeapons()
+    {
+        Add("shot_pistol", 0.3f, t => t.Add(Shot(4200, 0.16f)), Soft);
+        Add("shot_rifle", 0.4f, t => t.Repeat(3, 0.07f, _ => Shot(5000, 0.1f)), Soft);
+        Add(
+            "shot_shotgun",
+            0.5f,
+            t => t.Add(Shot(2600, 0.3f)).Repeat(2, 0.07f, i => Click(1500 + 600 * i) * 0.4f, at: 0.28f),
+            Soft
+        );
+        Add("shot_sniper", 0.6f, t => t.Add(Shot(6500, 0.4f) + Sine(0.25f, 2600, 900).Struck() * 0.25f), Soft);
+        Add("shot_cannon", 0.6f, t => t.Add(Shot(1300, 0.45f) + Thump(110, 0.35f)), Soft);
+        Add("zap", 0.3f, t => t.Add(Zap(0.18f, 1400, 300)), Soft);
+        Add("throw", 0.25f, t => t.Add(Whoosh(0.16f, 700, 2200)), Soft);
+        Add("whoosh", 0.55f, t => t.Add(Whoosh(0.45f, 1900, 450)), Soft);
+        Add("punch", 0.25f, t => t.Add((Thump(210, 0.13f) + Click(900)).Driven(2)), Soft);
+        Add("slash", 0.35f, t => t.Add(Whoosh(0.1f, 2500, 6000)).Add(Clang(1700) * 0.3f, 0.05f), Soft);
+        Add("explosion", 0.7f, t => t.Add(Blast(0.6f)), loudness: 0.1f);
+        Add(
+            "glass",
+            0.6f,
+            t => t.Repeat(4, 0.025f, i => Coin(3100 + i * 1370 % 2200) * 0.5f).Add(Whoosh(0.4f, 250, 700), 0.06f),
+            Soft
+        );
+        Add("hiss", 0.55f, t => t.Add(Brush(0.5f)), Soft);
+        Add("heal", 0.7f, t => t.Notes(Bell, "E6 B6", 0.07f), Soft);
+        Add(
+            "power_up",
+            0.6f,
+            t => t.Add(Sine(0.4f, 330, 990).Flutter(18, 0.5f).Held(0.05f, 0.15f)).Notes(Marimba, "B5", 0, at: 0.3f),
+            Soft
+        );
+    }
 
     private void AddResults()
     {
