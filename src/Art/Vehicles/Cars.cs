@@ -247,9 +247,4 @@ internal static class Cars
         + Headlamp(0.45f).At(1.55f, 1.65f, 4.45f).Mirrored()
         + Bumper(Width + 0.4f, trim).Repeated(2, 0, 0, -9.5f).At(0, 0.7f, 4.7f)
         + TailLamps(2.9f).At(0, 1.35f, -4.6f);
-
-    private static Solid Die() =>
-        Box(White, 1.25f, 1.25f, 1.25f, 0.2f)
-        + Disc(Red, 0.14f).Repeated(3, 0.3f, 0.3f, 0).At(-0.3f, -0.3f, 0.64f).Around(4)
-        + Disc(Red, 0.25f).OnTop(0.63f, 0);
 }

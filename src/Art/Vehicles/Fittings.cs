@@ -118,4 +118,9 @@ internal static class Fittings
                 (0, length)
             ) + Cylinder(band, radius * 1.35f, radius * 1.2f, 10, radius * 0.2f).At(0, length - radius * 0.5f, 0)
         ).AlongZ() + Disc(Ink, radius * 0.85f).At(0, 0, length + radius * 0.12f);
+
+    public static Solid Die() =>
+        Box(White, 1.25f, 1.25f, 1.25f, 0.2f)
+        + Disc(Red, 0.14f).Repeated(3, 0.3f, 0.3f, 0).At(-0.3f, -0.3f, 0.64f).Around(4)
+        + Disc(Red, 0.25f).OnTop(0.63f, 0);
 }
