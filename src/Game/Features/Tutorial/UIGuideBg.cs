@@ -1,4 +1,11 @@
 namespace RacketRoad.Game.Features.Tutorial;
 
 /// <summary>Completes the step on show when the player taps beside its target.</summary>
-public sealed class UIGuideBg : Component;
+public sealed class UIGuideBg : Component, IClickHandler
+{
+    public void OnClick(PointerEvent pointer)
+    {
+        UILoadManager.Instance.GetPanel<UIGuide>()?.OnCloseGuide();
+        UIHelp.HideUIGuide();
+    }
+}

@@ -1,9 +1,24 @@
 namespace RacketRoad.Game.Features.Tutorial;
 
-/// <summary>A line of the story in a text box.</summary>
-public sealed class UIGuideDialog : UIPanel
+/// <summary>A line of the story, told by the boss's right hand.</summary>
+public sealed partial class UIGuideDialog : UIPanel
 {
-    public void GuideInit(Vector2 pos, string tips, bool interactable, Action? onClose = null, Node? parent = null) { }
+    /// <summary>A text taller than this has several lines, and reads better from the left.</summary>
+    private const float TallText = 100;
 
-    protected override Node Layout() => new RectNode();
+    /// <param name="interactable">Whether a tap anywhere is taken, and runs <paramref name="onClose"/>.</param>
+    public void GuideInit(Vector2 pos, string tips, bool interactable, Action? onClose = null, Node? parent = null)
+    {
+        Tips.LocalPosition = pos.WithZ(0);
+        TipsText.Text = tips;
+        Bg.Node.CatchesPointer = Bg.Interactable = interactable;
+        Bg.Clicked += onClose;
+        TapHint.SetActive(interactable);
+        Node.RebuildLayout();
+        TipsText.Align = TipsText.PreferredHeight > TallText ? Anchor.Left : Anchor.Center;
+        if (parent is not null)
+            Node.SetParent(parent);
+        if (Guide.IsOff)
+            CloseSelf();
+    }
 }

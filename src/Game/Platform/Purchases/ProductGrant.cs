@@ -58,14 +58,7 @@ internal sealed class ProductGrant(EntityData_IAPCfg product)
 
         if (ListsRewards)
         {
-            UILoadManager.Instance.OpenPanel(
-                "UIMailItemsGetDialog",
-                new UIMailItemsGetDialogData
-                {
-                    ItemInfoList = string.Concat(items.Select(item => $"{item.Key};{item.Value}|")),
-                    OnCloseCallBack = RevealFirstPurchase,
-                }
-            );
+            ReceivedItems.Show(string.Concat(items.Select(item => $"{item.Key};{item.Value}|")), RevealFirstPurchase);
             return;
         }
 

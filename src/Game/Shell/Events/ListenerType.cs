@@ -176,7 +176,7 @@ public static class ListenerType
     public static readonly GameEvent OnUpdateQuestRedTips = new(nameof(OnUpdateQuestRedTips), Bus.Second);
 
     /// <summary>The new list of mails.</summary>
-    public static readonly GameEvent<IReadOnlyList<object>> OnMailDataUp = new(nameof(OnMailDataUp));
+    public static readonly GameEvent<IReadOnlyList<Protocol.Mail>> OnMailDataUp = new(nameof(OnMailDataUp));
     public static readonly GameEvent OnMailRedDot = new(nameof(OnMailRedDot));
 
     // Shop.

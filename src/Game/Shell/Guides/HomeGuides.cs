@@ -1,4 +1,4 @@
-using static RacketRoad.Game.Shell.Guide;
+using static RacketRoad.Game.Features.Tutorial.Guide;
 
 namespace RacketRoad.Game.Shell;
 

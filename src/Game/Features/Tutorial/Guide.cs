@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Shell;
+namespace RacketRoad.Game.Features.Tutorial;
 
 /// <summary>How the tutorial finger comes at a button: from where, in how many seconds, and whether mirrored.</summary>
 public readonly record struct Approach(Vector2 Offset, float Seconds, bool Reverse)
@@ -17,6 +17,17 @@ public static class Guide
 
     public static bool IsDue(string flag) => Settings.GetInt(flag) == 0;
 
+    /// <summary>Whether a developer has switched the tutorial off.</summary>
+    public static bool IsOff => Settings.GetInt("no_guide") == 1;
+
+    public static void MarkDone(string flag) => Settings.SetInt(flag, 1);
+
+    /// <summary>Tells analytics that a step was shown.</summary>
+    public static void Report(string step) => ZetSdk.LogEvent("beginnerGuide", (step, Stage));
+
+    /// <summary>The world position of a point given in a widget's own space.</summary>
+    public static Vector2 GetWorldPos(Node parent, Vector2 deltaV) => parent.TransformPoint(deltaV.WithZ(0)).XY();
+
     /// <summary>Points the finger at a button and blocks the rest of the screen.</summary>
     public static void Point(
         Button button,
@@ -32,7 +43,7 @@ public static class Guide
                 new GuideStep(guideIndex)
                 {
                     FingerBtn = button,
-                    InitPos = button.Node.TransformPoint(approach.Offset.WithZ(0)).XY(),
+                    InitPos = GetWorldPos(button.Node, approach.Offset),
                     EndPos = button.Node.Position.XY(),
                     Time = approach.Seconds,
                     Reverse = approach.Reverse,
@@ -54,4 +65,14 @@ public static class Guide
                 dialog.CloseSelf + tapped
             )
         );
+
+    /// <summary>Takes a place among siblings now, and twice more in case a panel that opens later has taken it.</summary>
+    internal static IEnumerable<Wait> Insist(Action takePlace)
+    {
+        foreach (var wait in (Wait[])[Wait.EndOfFrame, Wait.Seconds(1), Wait.Seconds(3)])
+        {
+            yield return wait;
+            takePlace();
+        }
+    }
 }

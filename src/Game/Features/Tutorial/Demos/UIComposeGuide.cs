@@ -1,0 +1,68 @@
+namespace RacketRoad.Game.Features.Tutorial.Demos;
+
+/// <summary>Shows a new player how to merge: a finger drags one soldier onto his twin, over and over.</summary>
+public sealed partial class UIComposeGuide : UIPanel
+{
+    public const string Flag = "show_ui_compose_guide";
+
+    private const float BackdropDelay = 2;
+    private const float SceneDelay = 1.1f;
+    private const float StrayLifetime = 0.1f;
+
+    protected override void OnInit()
+    {
+        Close.Clicked += Finish;
+        Ok.Clicked += Finish;
+        Invoke(() => Node.GetInChildren<PanelFrame>()!.Backdrop!.Clicked += Finish, BackdropDelay);
+        PlayAnim();
+        Guide.Report("ui_compose_guide");
+        if (Panels.PanelList is not [.., nameof(UIBattleArrange)])
+            Invoke(Dismiss, StrayLifetime);
+    }
+
+    private void Dismiss() => Panels.ClosePanel(Name, forceDestroy: true);
+
+    private void Finish()
+    {
+        Dismiss();
+        Guide.MarkDone(Flag);
+    }
+
+    private void PlayAnim()
+    {
+        ResetScene();
+        Tween
+            .Sequence(this)
+            .Append(Finger.TweenLocalMove(new(-160, -315, 0), 0.5f))
+            .Insert(0.3f, Xiaobing1.TweenLocalMoveY(-50, 0.45f).SetEase(Ease.InOutBack))
+            .Append(Xiaobing1.TweenLocalMoveX(235, 0.8f))
+            .Join(Finger.TweenLocalMoveX(290, 0.8f))
+            .Append(Xiaobing1.TweenLocalMoveY(-95, 0.3f).OnComplete(PopLabel))
+            .Join(Finger.TweenAlpha(0, 0.3f))
+            .Join(Xiaobing2.TweenLocalMoveY(-95, 0.3f))
+            .AppendCallback(Merge)
+            .Append(Xiaobing1.TweenLocalMoveX(195, 0.15f))
+            .Join(Xiaobing3.TweenScale(1, 0.15f))
+            .Append(Xiaobing3.TweenLocalMoveY(-165, 0.1f))
+            .Join(Oval.TweenScale(1, 0.35f).SetEase(Ease.InOutBack))
+            .Append(Oval.TweenScale(0, 0.65f).SetEase(Ease.InOutBack))
+            .SetDelay(SceneDelay)
+            .SetLoops(Tween.Forever)
+            .OnLoop(ResetScene);
+    }
+
+    private void ResetScene()
+    {
+        Xiaobing1.LocalScale = Xiaobing2.LocalScale = Vector3.One;
+        Xiaobing3.LocalScale = Oval.LocalScale = LvUp.LocalScale = Vector3.Zero;
+    }
+
+    private void Merge()
+    {
+        Xiaobing1.LocalScale = Xiaobing2.LocalScale = Vector3.Zero;
+        Xiaobing3.LocalPosition = Xiaobing2.LocalPosition;
+    }
+
+    private void PopLabel() =>
+        Tween.Sequence(this).Append(LvUp.TweenScale(1, 0.45f)).AppendInterval(0.3f).Append(LvUp.TweenScale(0, 0.45f));
+}

@@ -1,0 +1,23 @@
+namespace RacketRoad.Game.Features.Tutorial.Rating;
+
+/// <summary>Invites a less happy player to write to us.</summary>
+public sealed class UIGuideFeedBack() : RatingPanel("ui_feedback_guide")
+{
+    private Button Cancel = null!,
+        FeedBack = null!;
+
+    protected override Node Layout() =>
+        Prompt(
+            "mail_open",
+            Kit.Button(ButtonStyle.Neutral, "UIGuideScore/Later", out Cancel),
+            Kit.Button(ButtonStyle.Main, "UIGuideFeedBack/FeedBack", out FeedBack)
+        );
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        Cancel.Clicked += Finish;
+        FeedBack.Clicked += () => NativeSupport.Instance.ToEmail(PlatformServices.Instance.SupportAddress);
+        FeedBack.Clicked += Finish;
+    }
+}

@@ -1,0 +1,23 @@
+namespace RacketRoad.Game.Features.Tutorial.Rating;
+
+/// <summary>Invites a happy player to rate the game in the store.</summary>
+public sealed class UIGuideToRate() : RatingPanel("ui_rate_guide")
+{
+    private Button Cancel = null!,
+        Commit = null!;
+
+    protected override Node Layout() =>
+        Prompt(
+            "icon_heart",
+            Kit.Button(ButtonStyle.Neutral, "UIGuideScore/Later", out Cancel),
+            Kit.Button(ButtonStyle.Main, "UIGuideToRate/Commit", out Commit)
+        );
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        Cancel.Clicked += Finish;
+        Commit.Clicked += () => NativeSupport.Instance.ToRate();
+        Commit.Clicked += Finish;
+    }
+}

@@ -1,0 +1,66 @@
+namespace RacketRoad.Playtest.Gallery.Wings;
+
+/// <summary>The tutorial, the daily quests and the mail.</summary>
+public sealed class TutorialWing : IWing
+{
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            new(nameof(UIGuide), ShowFirstStep) { Stage = 1, Prepare = null },
+            new(nameof(UIComposeGuide), ShowMergeLesson) { Settle = 2 },
+            Exhibit.Of<UIGuideDragCapo>() with
+            {
+                Settle = 2.5f,
+            },
+            Exhibit.Of<UIGuideDragCar>(),
+            new(nameof(UIGuideNewMode), ShowBadges),
+            new(nameof(UIGuideScore), game => game.Open<UIGuideScore>().InitStar(4)),
+            new(nameof(UIGuideToRate), game => game.Open<UIGuideToRate>().InitStar(5)),
+            new(nameof(UIGuideFeedBack), game => game.Open<UIGuideFeedBack>().InitStar(3)),
+            new(nameof(UIMainQuestLayer), ShowQuests),
+            Exhibit.Of<UIMailDialog>(),
+            new(nameof(UIMailDesc), OpenFirstMail),
+            new(
+                nameof(UIMailItemsGetDialog),
+                _ => ReceivedItems.Show("100001;5000|200001;120|400001;300|900200;2|900300;1")
+            )
+            {
+                Settle = 2,
+            },
+        ];
+
+    private static void ShowFirstStep(TestGame game)
+    {
+        Settings.DeleteKey("no_guide");
+        game.Restart();
+        game.WaitFor<UIGuideDialog>();
+    }
+
+    private static void ShowMergeLesson(TestGame game)
+    {
+        game.Open<UIBattleArrange>();
+        game.Open<UIComposeGuide>();
+    }
+
+    private static void ShowBadges(TestGame game)
+    {
+        game.Open<UIGuideNewCapo>().ShowNewCapo(new(-230, -710), -730);
+        game.Open<UIGuideNewMode>().ShowNewMode(new(436, -710), -730, center: false);
+    }
+
+    private static void ShowQuests(TestGame game)
+    {
+        var day = game.Hub.DailyQuestData;
+        var done = day.Quests.Values.Take(3).ToList();
+        done.ForEach(quest => day.UpdateState(quest.Type, quest.MaxPassCount, showTips: false));
+        done[1..].ForEach(quest => day.GetRewardById(quest.Id));
+        game.Wait(3);
+        game.Open<UIMainQuestLayer>();
+        game.Tap("UIMainQuestLayer/Treasure100");
+    }
+
+    private static void OpenFirstMail(TestGame game)
+    {
+        game.Open<UIMailDialog>();
+        game.Tap("UIMailDialog/Mail");
+    }
+}
