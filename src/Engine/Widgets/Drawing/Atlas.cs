@@ -9,9 +9,9 @@ internal readonly record struct Region(Texture Texture, Rect Uv);
 internal sealed class Atlas
 {
     private const int PageSize = 1024;
-    private const int LargestShared = 512;
+    private const int LargestShared = 384;
     private const int Gutter = 1;
-    private const int ShelfStep = 8;
+    private const int ShelfStep = 16;
     private const int BytesPerPixel = 4;
 
     private readonly List<Texture> pages = [];
@@ -55,7 +55,9 @@ internal sealed class Atlas
             return (new Texture(width, height), 0, 0);
 
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var shelf = shelves.Find(s => s.Height == shelfHeight && s.Used + width <= PageSize) ?? AddShelf(shelfHeight);
+        var shelf =
+            shelves.Find(s => s.Height >= height && s.Height <= shelfHeight * 3 / 2 && s.Used + width <= PageSize)
+            ?? AddShelf(shelfHeight);
         shelf.Used += width;
         return (shelf.Page, shelf.Used - width, shelf.Top);
     }

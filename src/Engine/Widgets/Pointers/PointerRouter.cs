@@ -109,7 +109,7 @@ public sealed class PointerRouter
 
         SendRelease();
         if (pointer.IsDragging)
-            Send<IDragHandler>(pointer.DragTarget, static (to, pointer) => to.OnEndDrag(pointer));
+            Send<IDragHandler>(pointer.DragTarget, static (to, pointer) => to.OnEndDrag(pointer), evenHidden: true);
         else if (Nearest<ITapHandler>(pointer.Hovered) == pointer.Pressed)
             Send<IClickHandler>(pointer.Pressed, static (to, pointer) => to.OnClick(pointer));
         (pointer.Pressed, pointer.DragTarget, pointer.IsDragging, pressedWidget) = (null, null, false, null);

@@ -46,7 +46,7 @@ public static partial class Kit
                 Column(gap: -4, Text(key, TextStyles.Number), Amount(icon, out price, 48, "Price")),
                 name
             )
-            .Tall(144);
+            .Tall(152);
 
     /// <summary>A button that plays an advertisement.</summary>
     public static RectNode AdButton(

@@ -63,10 +63,10 @@ public static partial class Kit
 
     private static RectNode DialogOf(RectNode ribbon, IEnumerable<RectNode> content)
     {
-        var frame = Column(SectionGap, content.Prepend(ribbon.Astride(Anchor.Top, y: -12)))
+        var frame = Column(SectionGap, content.Append(ribbon.Astride(Anchor.Top, y: -12)))
             .Wide(DialogWidth)
             .FitHeight()
-            .Padded(new Insets(DialogInset, 88, DialogInset, 76))
+            .Padded(new Insets(DialogInset, 96, DialogInset, 76))
             .Named("Root");
         frame.Add(new Image { SpriteName = "dialog" });
         frame.Add(new SurfaceShade(isLight: true));
