@@ -1,10 +1,13 @@
-using RacketRoad.Engine.Widgets;
-using RacketRoad.Game.UI;
-
-namespace RacketRoad.Playtest.Gallery;
+namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>Screens that show every piece of the interface kit, to judge its look by.</summary>
-public static class KitSheets
+public sealed class KitWing : IWing
+{
+    public IEnumerable<Exhibit> Exhibits =>
+        KitSheets.All.Select(sheet => new Exhibit(sheet.Name, _ => sheet.Create().SetParent(UiRoot.Instance.Node)));
+}
+
+file static class KitSheets
 {
     private static readonly string[] Currencies = ["Money", "Gems", "Honor", "BattlePass", "Exp"];
 
