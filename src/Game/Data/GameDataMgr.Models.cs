@@ -3,29 +3,121 @@ namespace RacketRoad.Game.Data;
 // The feature models, each built from the record on first use.
 public sealed partial class GameDataMgr
 {
-    public BagData BagData => field ??= new(_record);
-    public PlatFormData PlatformData => field ??= new(_record);
-    public PlayerDataInfo PlayerData => field ??= new(_record);
-    public ItemListData ItemListData => field ??= new(_record);
-    public LoginData LoginData => field ??= new(_record);
-    public FightData FightData => field ??= new(_record);
-    public TavernData TavernData => field ??= new(_record);
-    public BattlePassData BattlePassData => field ??= new(_record);
-    public ShopData ShopData => field ??= new(_record);
-    public DailyQuestData DailyQuestData => field ??= new(_record);
-    public FirstRechargeData FirstRechargeData => field ??= new(_record);
-    public DailyPackData DailyPackData => field ??= new(_record);
-    public BoxSlotData BoxSlotData => field ??= new(_record);
-    public GrowthFundData GrowthFundData => field ??= new(_record);
-    public DailySelectData DailySelectData => field ??= new(_record);
-    public CashBoostData CashBoostData => field ??= new(_record);
-    public ChampionGiftData ChampionGiftData => field ??= new(_record);
-    public CardMasterData CardMasterData => field ??= new(_record);
-    public ResourceCopyData ResourceCopyData => field ??= new(_record);
-    public FusionData FusionData => field ??= new(_record);
-    public IAPData IAPData => field ??= new(_record);
-    public ActivityData ActivityData => field ??= new(_record);
-    public StageData StageData => field ??= new();
+    public BagData BagData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public PlatFormData PlatformData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public PlayerDataInfo PlayerData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public ItemListData ItemListData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public LoginData LoginData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public FightData FightData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public TavernData TavernData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public BattlePassData BattlePassData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public ShopData ShopData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public DailyQuestData DailyQuestData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public FirstRechargeData FirstRechargeData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public DailyPackData DailyPackData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public BoxSlotData BoxSlotData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public GrowthFundData GrowthFundData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public DailySelectData DailySelectData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public CashBoostData CashBoostData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public ChampionGiftData ChampionGiftData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public CardMasterData CardMasterData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public ResourceCopyData ResourceCopyData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public FusionData FusionData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public IAPData IAPData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public ActivityData ActivityData
+    {
+        get => field ??= new(_record);
+        set;
+    }
+    public StageData StageData
+    {
+        get => field ??= new();
+        set;
+    }
 
     /// <summary>A new model at every access, for whichever wheel runs at that moment.</summary>
     public LuckyWheelData LuckyWheelData => new(_record);

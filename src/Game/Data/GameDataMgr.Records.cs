@@ -1,6 +1,6 @@
 namespace RacketRoad.Game.Data;
 
-// Small parts of the record that belong to no model. Only the bag sort marks it dirty.
+// Small parts of the record. The bag sort and the switches mark it dirty; for the rest the caller does.
 public sealed partial class GameDataMgr
 {
     private const int DefaultBagSort = 211;
@@ -57,6 +57,26 @@ public sealed partial class GameDataMgr
         _record.BagSort = state;
         SaveData();
     }
+
+    public bool GetSwitchMusic() => PlayerData.IsBgmOn;
+
+    public void SaveSwitchMusic(bool on) => PlayerData.IsBgmOn = on;
+
+    public bool GetSwitchSFX() => PlayerData.IsSoundOn;
+
+    public void SaveSwitchSFX(bool on) => PlayerData.IsSoundOn = on;
+
+    public bool GetSwitchEffect() => PlayerData.IsEffectOn;
+
+    public void SaveSwitchEffect(bool on) => PlayerData.IsEffectOn = on;
+
+    public bool GetSwitchNotice() => PlayerData.IsNotificateOn;
+
+    public void SaveSwitchNotice(bool on) => PlayerData.IsNotificateOn = on;
+
+    public bool GetSwitchShake() => PlayerData.IsVibrateOn;
+
+    public void SaveSwitchShake(bool on) => PlayerData.IsVibrateOn = on;
 
     public void SaveOffLineStamp() => _record.OfflineStamp = TimeTool.GetTimeStamp();
 

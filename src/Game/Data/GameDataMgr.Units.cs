@@ -32,6 +32,9 @@ public sealed partial class GameDataMgr
 
     public Dictionary<int, SoldierData> GetAllGetUnits() => Pool;
 
+    /// <summary>Replaces the record's pool. A board that is already built keeps the old one.</summary>
+    public void SetAllGetUnits(Dictionary<int, SoldierData> units) => _record.AllGetUnits = units;
+
     /// <summary>The unit of that uid, or an empty one of the given kind.</summary>
     public SoldierData GetSoldier(int uid, bool isHero = false) =>
         Pool.TryGetValue(uid, out var unit) ? unit : SoldierData.Empty(isHero);

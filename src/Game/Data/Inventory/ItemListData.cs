@@ -31,7 +31,7 @@ public sealed partial class ItemListData(SaveData record)
         if (EntityData_ItemCfgMgr.Instance.GetDataById(id) is not { } item)
             return [];
 
-        ReportCurrency(item, "get", num, type);
+        ReportCurrency(item, "e_coin_get", "e_gem_get", num, type);
         var playerExp = Unpack(item, (int)num, playEffect);
         AddItemById(id, num);
         if (isSave)
@@ -57,7 +57,7 @@ public sealed partial class ItemListData(SaveData record)
         if (num < 0 || !ItemList.TryGetValue(id, out var held) || held.Num < num || held.ItemCfg is not { } item)
             return false;
 
-        ReportCurrency(item, "cost", num, type);
+        ReportCurrency(item, "e_coin_cost", "e_gem_cost", num, type);
         held.Num -= num;
         Journal(ResourceChangeType.Reduce, item, num);
         AnnounceSpend(item, num);
@@ -120,13 +120,13 @@ public sealed partial class ItemListData(SaveData record)
     private static bool IsMerelyCounted(ItemType kind) =>
         kind is ItemType.Honor or ItemType.Plain or < ItemType.Cash or > ItemType.SoldierBox;
 
-    /// <summary>Logs "e_coin_get", "e_gem_cost" and their kin, with the balance before the change.</summary>
-    private void ReportCurrency(EntityData_ItemCfg item, string change, long num, string source)
+    /// <summary>Tells analytics of a change of cash or gems, with the balance before it.</summary>
+    private void ReportCurrency(EntityData_ItemCfg item, string cashEvent, string gemEvent, long num, string source)
     {
         if (item.Kind is not (ItemType.Cash or ItemType.Gem))
             return;
-        var (currency, balance) = item.Kind == ItemType.Cash ? ("coin", GetMoneyNum()) : ("gem", GetGemNum());
-        ZetSdk.LogEventWithTime($"e_{currency}_{change}", ("packagenum", balance), ("num", num), ("canal", source));
+        var (eventName, balance) = item.Kind == ItemType.Cash ? (cashEvent, GetMoneyNum()) : (gemEvent, GetGemNum());
+        ZetSdk.LogEventWithTime(eventName, ("packagenum", balance), ("num", num), ("canal", source));
     }
 
     private static void Journal(ResourceChangeType change, EntityData_ItemCfg item, long num)
