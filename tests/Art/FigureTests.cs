@@ -65,6 +65,21 @@ public class FigureTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_template_is_wired_to_its_view_which_ends_the_attack()
+    {
+        var unit = ArtCatalog.Shared.Find<Node>("player_gunslinger")!;
+        unit.SetParent(null);
+        var view = unit.Require<PlayerView>();
+        view.InitAttachPoses([1, 2, 3]);
+        view.PlayAnim(Animator.Hash("attack1"));
+        Step(10);
+        Assert.Equal("attack1", view.Animator!.StateName);
+        Assert.True(view.GetAnchorPos(3)!.Position.Z > 1, "The muzzle points ahead.");
+        Step(25);
+        Assert.Equal("battle", view.Animator.StateName);
+    }
+
+    [Fact]
     public void No_frame_of_any_clip_throws_a_bone_away()
     {
         Assert.All(

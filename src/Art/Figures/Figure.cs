@@ -7,11 +7,14 @@ namespace RacketRoad.Art.Figures;
 /// <summary>The recipe for one character: a body, what it wears and carries, and how it moves.</summary>
 public sealed record Figure(Build Build, Color Skin, Outfit Outfit, Weapon Weapon, Stance Stance)
 {
-    /// <summary>A unit that has its slot to itself is this much larger than one of a squad.</summary>
+    /// <summary>Small enough that nine can share a slot and still be told apart.</summary>
+    public const float Squad = 0.86f;
+
+    /// <summary>The size of a unit that has its slot to itself.</summary>
     public const float Single = 1.35f;
     public const float Hero = 1.6f;
 
-    public float Size { get; init; } = 1;
+    public float Size { get; init; } = Squad;
 
     /// <summary>The bare head, for those whose head is not a ball of skin.</summary>
     public Solid? Head { get; init; }

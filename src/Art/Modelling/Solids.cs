@@ -78,7 +78,7 @@ public static partial class Solids
     private static int SidesAt(Detail detail, int sides) =>
         detail switch
         {
-            Detail.Crowd => Math.Max(Math.Min(sides, 4), sides * 2 / 3),
+            Detail.Crowd => Math.Max(Math.Min(sides, 4), sides * 3 / 5),
             Detail.CloseUp => sides * 2,
             _ => sides,
         };

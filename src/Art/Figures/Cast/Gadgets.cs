@@ -85,12 +85,7 @@ public static class Gadgets
     }
 
     /// <summary>Nothing to see, only places to hit.</summary>
-    public static UnitModel Unseen()
-    {
-        var unit = new UnitModel(nameof(Unseen), height: 2);
-        unit.Shadow.Require<MeshRenderer>().Enabled = false;
-        return unit.Animated(CargoStates.Value);
-    }
+    public static UnitModel Unseen() => new UnitModel(nameof(Unseen), height: 2).Animated(CargoStates.Value);
 
     private static AnimationClip Hover(string name) =>
         Whirring(new AnimationClip(name, 1, loop: true)).Move(Hull, (0, 0, 0, 0), (0.5f, 0, 0.3f, 0), (1, 0, 0, 0));

@@ -43,7 +43,6 @@ public static class Soldiers
             Stance.Hip
         )
         {
-            Size = 0.95f,
             Face = Eyes(Raven, 22) + Nose(Bronze, 0.13f) + Moustache(Raven, curl: -0.12f),
             Hat = Hats.Bandana(side.Main, White),
             Wears = [Front(side.Trim, degrees: 75), Belt(Leather)],
@@ -91,6 +90,7 @@ public static class Soldiers
         new(Build.Burly, Umber, new Outfit(side.Deep, Black), Guns.Pistol, Stance.Shield)
         {
             Face = Shades + Nose(Umber, 0.12f) + Jaw(Umber, Frown),
+            Hat = Hats.Pillbox(side.Main, Gold),
             Wears = [ShirtAndTie(White, side.Main)],
             OffHand = Props.CarDoor(side.Main, side.Trim),
             Skill = Skills.Harmless(Skills.Guard(seconds: 2)),

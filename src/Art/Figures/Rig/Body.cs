@@ -8,6 +8,9 @@ public static class Body
 {
     private const int LimbSides = 7;
 
+    /// <summary>Coarsely cut hoods and masks sag between their corners; a smaller head stays inside them.</summary>
+    private const float CoarseSkull = Skull.Radius * 0.94f;
+
     /// <summary>The bones that attach points and level parts hang on.</summary>
     private static readonly BodyPart[] Exposed = [BodyPart.Chest, BodyPart.RightHand, BodyPart.LeftHand];
 
@@ -64,13 +67,14 @@ public static class Body
     }
 
     private static Solid Head(Color skin) =>
-        Sphere(skin, Skull.Radius, Skull.Sides)
+        new Solid(detail => Sphere(skin, detail == Detail.Crowd ? CoarseSkull : Skull.Radius, Skull.Sides).Cut(detail))
         + Sphere(skin.Darker(0.06f), 0.14f, 6).Scaled(1, 1.15f, 0.6f).OnFace(88, -8).Mirrored().Fine();
 
     private static Solid Torso(Build build, Outfit outfit) =>
         build.Wrap(outfit.Top, -0.06f, 1.02f, lift: 0).Faded(outfit.Top.Darker(0.18f), build.Torso * 0.7f, 0)
         + Lathe(outfit.Trousers ?? outfit.Top, 12, (0, -0.22f), (build.RadiusAt(-1), -0.06f * build.Torso))
-            .Scaled(1, 1, Build.Flatness);
+            .Scaled(1, 1, Build.Flatness)
+            .Fine();
 
     private static Solid Limb(Color color, float root, float tip, float length) =>
         new(detail =>
@@ -97,8 +101,12 @@ public static class Body
         Lathe(color, LimbSides, (build.Limb * 1.05f, Poser.AnkleHeight - build.Legs), (build.Belly * 0.46f, 0));
 
     private static Solid Shoe(Color color, float limb) =>
-        Dome(color, 1, 8).Scaled(limb + 0.08f, limb + 0.17f, limb + 0.22f).At(0, -Poser.AnkleHeight, 0.11f)
-        + Cylinder(color.Darker(0.4f), 1, 0.06f, 8)
+        Dome(color, 1, 9)
+            .Turned(y: 180)
+            .Scaled(limb + 0.08f, limb + 0.17f, limb + 0.22f)
+            .At(0, -Poser.AnkleHeight, 0.11f)
+        + Cylinder(color.Darker(0.4f), 1, 0.06f, 9)
+            .Turned(y: 180)
             .Scaled(limb + 0.09f, 1, limb + 0.23f)
             .At(0, 0.03f - Poser.AnkleHeight, 0.11f)
             .Fine();

@@ -42,7 +42,7 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
             Yaw = 16,
             Pitch = 12,
             Zoom = 1,
-            Focus = new Bounds(new Vector3(-1, eyes - 1.25f, 0), new Vector3(1.3f, eyes + 1.25f, 0)),
+            Focus = new Bounds(new Vector3(-1, eyes - 1.08f, 0), new Vector3(1.2f, eyes + 1.12f, 0)),
         };
     }
 
@@ -51,7 +51,7 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
         {
             Yaw = 16,
             Pitch = 12,
-            Zoom = 0.97f,
+            Zoom = 0.98f,
         };
 
     private Node StatueNode() => new Node(name).AddMesh(Statue(Livery.Ours).ToMesh(Detail.CloseUp)).Node;
@@ -62,7 +62,7 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
         var figure = cut.Figure;
         var unit = new UnitModel(modelName, figure.Build.HeadHeight + Skull.Radius, figure.Size);
         var skin = unit.Model.AddSkin(cut.Mesh, Repertoire.Animation);
-        skin.Shadow = ShadowMode.None;
+        unit.Shadow.Add(new BlobShadow(skin));
 
         var hand = skin.Joint(nameof(BodyPart.RightHand));
         unit.Attach(AttachPoint.Muzzle, hand, figure.Weapon.Muzzle)

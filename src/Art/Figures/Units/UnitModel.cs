@@ -22,11 +22,6 @@ public sealed class UnitModel
 {
     private const float Headroom = 0.6f;
 
-    private static readonly Lazy<Mesh> ShadowMesh = Disc(Ink.WithAlpha(0.3f), 0.8f, 12)
-        .Turned(x: -90)
-        .At(0, 0.04f, 0)
-        .ToSharedMesh();
-
     private static readonly Lazy<Mesh> FlagMesh = (
         Rod(Wood, 0.05f, default, new(0, 2.4f, 0))
         + Extrude(White, 0.04f, 0, (0, 1.6f), (0.6f, 1.5f), (1.2f, 1.65f), (1.2f, 2.4f), (0.6f, 2.25f), (0, 2.35f))
@@ -40,8 +35,7 @@ public sealed class UnitModel
         Model = Body.AddChild(name);
         Model.LocalScale = new Vector3(size);
 
-        Shadow = Root.AddChild("Shadow").AddMesh(ShadowMesh.Value, Material.Alpha, ShadowMode.None).Node;
-        Shadow.LocalScale = new Vector3(size, 1, size);
+        Shadow = Root.AddChild("Shadow");
         SurrenderFlag = Model.AddPart(
             "SurrenderFlag",
             FlagMesh.Value,

@@ -18,11 +18,7 @@ public static class UnitTemplates
         .ToSharedMesh(Detail.CloseUp);
 
     public static Node Fighter<TView>(Character character, Livery side)
-        where TView : View, new()
-    {
-        var view = Dress<TView>(character.Fighter(side));
-        return view.Node;
-    }
+        where TView : PlayerView, new() => Dress<TView>(character.Fighter(side)).Node;
 
     /// <summary>A hero for the preview stage. Panels play clips on the child named like its battle model and turn it about "Center".</summary>
     public static Node Show(Character character)
@@ -31,17 +27,32 @@ public static class UnitTemplates
         unit.Model.SetParent(unit.Root);
         unit.Root.AddChild("Center");
         unit.Root.SetLayerRecursively(PreviewLayer);
-        return Dress<View>(unit).Node;
+        return Dress<PlayerView>(unit).Node;
     }
+
+    /// <summary>A soldier cut finely enough to fill a panel.</summary>
+    public static Node CloseUp(Character character) => Dress<PlayerView>(character.Exhibit(character.Name)).Node;
 
     /// <summary>A hero on a plinth, as a prize on the ladder of player levels.</summary>
     public static Node Card(Character character)
     {
         var unit = character.Exhibit($"{character.Name}_hero");
         unit.Root.AddPart(nameof(Plinth), Plinth.Value, shadow: ShadowMode.None);
-        return Dress<View>(unit).Node;
+        return Dress<PlayerView>(unit).Node;
     }
 
     public static TView Dress<TView>(UnitModel unit)
-        where TView : View, new() => unit.Root.Add(new TView());
+        where TView : PlayerView, new() =>
+        unit.Root.Add(
+            new TView
+            {
+                Animator = unit.Animator,
+                PosArr = unit.Points,
+                GpuPosArr = unit.Points,
+                SoldierLevelPartArr = unit.LevelParts,
+                BodyTrans = unit.Body,
+                Shadow = unit.Shadow,
+                SurrenderFlag = unit.SurrenderFlag,
+            }
+        );
 }

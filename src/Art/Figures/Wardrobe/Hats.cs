@@ -42,6 +42,11 @@ public static class Hats
             )
             .Turned(z: 6);
 
+    public static Solid Pillbox(Color color, Color braid) =>
+        (Cylinder(color, 0.4f, 0.36f, Sides, bevel: 0.04f) + Lathe(braid, Sides, (0.42f, -0.12f), (0.42f, 0)))
+            .At(0, 0.66f, 0)
+            .Turned(x: -6, z: -14);
+
     public static Solid Bowler(Color color, Color band) =>
         Worn(
                 Brim(color, 0.72f, curl: 0.1f)

@@ -20,7 +20,7 @@ public static class Insignia
     private static Solid Pennant(Color color) =>
         (
             Rod(Brass, 0.04f, default, new(0, 2.7f, 0), 4)
-            + Extrude(Gold, 0.04f, 0, (0, 1.95f), (0.95f, 2.3f), (0, 2.65f)).Glowing(0.4f)
+            + Extrude(Gold, 0.04f, 0, (0, 2.15f), (0.7f, 2.4f), (0, 2.65f)).Glowing(0.8f)
             + Sphere(color, 0.11f, 6).At(0, 2.75f, 0)
         )
             .Turned(y: 50)
