@@ -14,6 +14,7 @@ public static class ArtCatalog
         Sounds.SoundEffects.Register(catalog);
         Vehicles.Garage.Register(catalog);
         Effects.EffectCatalog.Register(catalog);
+        Home.YardScene.Register(catalog);
         return catalog;
     }
 }

@@ -70,3 +70,8 @@ global using RacketRoad.Game.Platform;
 global using RacketRoad.Game.Shell;
 global using RacketRoad.Game.UI;
 global using RacketRoad.Tables;
+global using RacketRoad.Game.Features.Home.Map;
+global using RacketRoad.Game.Features.Home.Yard;
+global using RacketRoad.Game.Features.Home.RoadMap;
+global using RacketRoad.Game.Features.Home.TopBar;
+global using RacketRoad.Game.Features.Home.Options;

@@ -22,5 +22,6 @@ public sealed class PlatformServices : Singleton<PlatformServices>
 
     public string SupportAddress { get; set; } = "support@racketroad.example";
 
-    public string SocialPageUrl { get; set; } = "https://racketroad.example/community";
+    public string CommunityPageUrl { get; set; } = "https://racketroad.example/community";
+    public string SocialPageUrl { get; set; } = "https://racketroad.example/news";
 }

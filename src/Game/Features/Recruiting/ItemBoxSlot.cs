@@ -1,9 +1,11 @@
 namespace RacketRoad.Game.Features.Recruiting;
 
-/// <summary>The button on the home map that leads to the waiting boxes.</summary>
-public sealed class ItemBoxSlot : Widget
+/// <summary>The home map's button for the waiting boxes.</summary>
+public sealed class ItemBoxSlot(Button button) : Widget
 {
-    public Button Button => Node.GetOrAdd<Button>();
+    public Button Button => button;
+
+    public static ItemBoxSlot Create() => Kit.FeatureButton("IconGoldBox", "UIMainMap/Boxes", out var button, size: 152).Add(new ItemBoxSlot(button));
 
     public void RefreshBoxSlot() { }
 }

@@ -40,6 +40,17 @@ public sealed partial class UIGuide : UIPanel
             CloseSelf();
     }
 
+    /// <summary>Brings the finger over from the middle of the screen, and only then begins the step.</summary>
+    public void GlideTo(GuideStep step)
+    {
+        const float Seconds = 1;
+        GuideIndex = step.GuideIndex;
+        Bg.Node.CatchesPointer = step.Interactable;
+        CoverTarget(step);
+        Tips.SetActive(false);
+        Finger.Node.TweenMove(step.InitPos.WithZ(0), Seconds).OnComplete(() => GuideInit(step));
+    }
+
     /// <summary>A point of the overlay's own space in the world.</summary>
     public Vector2 ScreenToWorldPos(Vector2 rectPosition) => Guide.GetWorldPos(Node, rectPosition);
 

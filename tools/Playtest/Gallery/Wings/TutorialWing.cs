@@ -61,6 +61,6 @@ public sealed class TutorialWing : IWing
     private static void OpenFirstMail(TestGame game)
     {
         game.Open<UIMailDialog>();
-        game.Tap("UIMailDialog/Mail");
+        game.Tap("UIMailDialog/MailItem");
     }
 }

@@ -1,0 +1,41 @@
+namespace RacketRoad.Game.Features.Home;
+
+/// <summary>One cell of the tab bar, and the page that it stands for.</summary>
+public sealed class ItemTab(TabToggles tab, string page, Entrance? entrance) : Widget
+{
+    private const float SelectedWidth = 256;
+    private const float UnselectedWidth = 206;
+
+    private RectNode icon = null!;
+
+    public TabToggles Tab => tab;
+
+    public string Page => page;
+
+    public Entrance? Entrance => entrance;
+
+    public Toggle Toggle { get; private set; } = null!;
+
+    public RectNode RedPoint { get; private set; } = null!;
+
+    public static ItemTab Create(TabToggles tab, string page, Entrance? entrance, string sprite)
+    {
+        var cell = new ItemTab(tab, page, entrance);
+        var selected = Kit.Stack().On(Surface.Blue).Stretched(new Insets(4, -16, 4, -24));
+        var root = Kit.Box(UnselectedWidth, Kit.TabBarHeight,
+                cell.icon = Kit.Icon(sprite, 120).With(Kit.RedDot(out var dot).Hidden()),
+                Kit.Text($"UIMainTab/{tab}", TextStyles.Small).FitWidth(UnselectedWidth - 16).Astride(Anchor.Bottom, y: 36))
+            .Toggling(out var toggle, selected, name: $"{tab}");
+        selected.SetAsFirstSibling();
+        (cell.Toggle, cell.RedPoint, toggle.ShowsState) = (toggle, dot, false);
+        root.Add(cell).ChangeTab(isSelected: false);
+        return cell;
+    }
+
+    public void ChangeTab(bool isSelected)
+    {
+        Node.Width = isSelected ? SelectedWidth : UnselectedWidth;
+        icon.Astride(Anchor.Center, y: isSelected ? 48 : 20).Scaled(isSelected ? 1.3f : 1);
+        (Node.Parent as RectNode)?.RebuildLayout();
+    }
+}

@@ -1,0 +1,115 @@
+namespace RacketRoad.Game.Features.Home.Map;
+
+/// <summary>The offers down the left of the home map.</summary>
+public sealed class UIMainLeftBtn : Widget
+{
+    private const float IconSize = 112;
+
+    private readonly List<(long EndTime, RectNode Button, Label Text)> gifts = [];
+    private Button BtnFirstPkg = null!, BtnRoyalPkg = null!, BtnVipPkg = null!, BtnNovicePkg = null!, BtnHeroGift = null!, BtnGrowthFund = null!, BtnDailyPkg = null!;
+    private RectNode ImgVipPkg = null!;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    public static bool OffersFirstPurchase => Hub.IsFunctionUnlock(UnlockFunKey.FirstPurchase) && Hub.FirstRechargeData.State == default;
+
+    public static UIMainLeftBtn Create()
+    {
+        var column = new UIMainLeftBtn();
+        return column.Layout().Add(column);
+    }
+
+    public static void ShowRoyalPackage() => Open("UIRoyalPackage", activity: 4);
+
+    protected override void OnCreate()
+    {
+        UIHelp.OnBtnClick(BtnFirstPkg, () =>
+        {
+            ReportActivity(1);
+            Entrance.FirstPurchase.Report();
+            UILoadManager.Instance.OpenPanel<UIFristRecharge>();
+        });
+        UIHelp.OnBtnClick(BtnRoyalPkg, ShowRoyalPackage);
+        UIHelp.OnBtnClick(BtnVipPkg, () => Unbuilt.Panel("UIVipAwardDialog"));
+        UIHelp.OnBtnClick(BtnNovicePkg, () => Open("UISoldierBox", activity: 3));
+        UIHelp.OnBtnClick(BtnHeroGift, () => Unbuilt.Panel("UIHeroGiftDialog"));
+        UIHelp.OnBtnClick(BtnGrowthFund, () => Unbuilt.Panel("UIGrowthFund"));
+        UIHelp.OnBtnClick(BtnDailyPkg, () =>
+        {
+            Open("UIDailyPack", activity: 2);
+            Entrance.DailyPack.Report();
+        });
+    }
+
+    protected override void OnEnable()
+    {
+        InitTimeLimitGift();
+        OnUpdateUnlockFunction();
+        ListenerType.OnUpdateUnlockFunction.Listen(this, OnUpdateUnlockFunction);
+        ListenerType.OnUpdateLimitTimeGift.Listen(this, InitTimeLimitGift);
+    }
+
+    protected override void OnDisable() => EventBus.Forget(this);
+
+    private static void ReportActivity(int activity) =>
+        ZetSdk.LogEventWithTime("e_activity_click", ("interface", $"{activity}"), ("level", Hub.PlayerData.Stage));
+
+    private static void Open(string panel, int activity)
+    {
+        ReportActivity(activity);
+        Unbuilt.Panel(panel);
+    }
+
+    private RectNode Layout() =>
+        Kit.Column(gap: 8,
+                Kit.FeatureButton("unlock_firstpurchase", "UIMainMap/FirstPack", out BtnFirstPkg, IconSize).With(Kit.RedDot(out _)),
+                Kit.FeatureButton("pack_big", "UIMainMap/RoyalPack", out BtnRoyalPkg, IconSize),
+                Kit.FeatureButton("unlock_dailypack", "UIMainMap/DailyPack", out BtnDailyPkg, IconSize),
+                Kit.FeatureButton("rank_level_icon_8", "UIMainMap/Vip", out BtnVipPkg, IconSize).With(Kit.RedDot(out ImgVipPkg)),
+                Kit.FeatureButton("pack_soldiers", "UIMainMap/Crates", out BtnNovicePkg, IconSize),
+                Kit.FeatureButton("pack_hero", "UIMainMap/HeroGift", out BtnHeroGift, IconSize),
+                Kit.FeatureButton("shop_gems2", "UIMainMap/Fund", out BtnGrowthFund, IconSize))
+            .Wide(152)
+            .Named(nameof(UIMainLeftBtn));
+
+    private void OnUpdateUnlockFunction()
+    {
+        var heroOffers = Hub.ActivityData.GetCurrentHeroIAPList();
+        BtnFirstPkg.Node.SetActive(OffersFirstPurchase);
+        BtnRoyalPkg.Node.SetActive(!OffersFirstPurchase);
+        BtnVipPkg.Node.SetActive(VipSubscribeData.Instance.IsSubscribe);
+        ImgVipPkg.SetActive(VipSubscribeData.Instance.IsHaveAward());
+        BtnNovicePkg.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.SoldierBox));
+        BtnHeroGift.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.HeroGift) && heroOffers.Count > 1);
+        if (BtnHeroGift.Node.ActiveSelf)
+            BtnHeroGift.Image!.SpriteName = heroOffers[0].Icon;
+        BtnGrowthFund.Node.SetActive(Hub.GetPlayerLevel() > ConstKey.FoundEntranceOpen.Float());
+    }
+
+    private void InitTimeLimitGift()
+    {
+        gifts.ForEach(gift => gift.Button.Destroy());
+        gifts.Clear();
+        CancelInvoke();
+        foreach (var gift in Hub.ShopData.TimeLimitGift.Values)
+        {
+            var picture = Sprite.Has($"Icon_{gift.Id}") ? $"Icon_{gift.Id}" : "pack_starter";
+            var cell = Node.AddChild(Kit.Column(gap: 0, Kit.Icon(picture, IconSize), Kit.Text(out var countdown, TextStyles.Small, "TimeText")).Tappable(out var button, "BtnTimeLimitGift"));
+            UIHelp.OnBtnClick(button, () => Unbuilt.Panel("UILimitTimeGift"));
+            gifts.Add((gift.EndTime, cell, countdown));
+        }
+        InvokeRepeating(TimeCountDown, delay: 0, interval: 1);
+    }
+
+    private void TimeCountDown()
+    {
+        foreach (var (endTime, button, text) in gifts)
+        {
+            var left = TimeSpan.FromSeconds(endTime - TimeTool.GetTimeStamp());
+            if (left.TotalSeconds < 1)
+                button.Destroy();
+            else
+                text.Text = (left.TotalHours >= 1 ? $"{(int)left.TotalHours:D2}:" : "") + $"{left.Minutes:D2}:{left.Seconds:D2}";
+        }
+    }
+}

@@ -1,0 +1,118 @@
+namespace RacketRoad.Game.Features.Home.Map;
+
+/// <summary>The features down the right of the home map. A new one appears when its announcement has landed on it.</summary>
+public sealed class UIMainRightBtn : Widget
+{
+    private Button BtnTavern = null!, BtnMasterCard = null!, BtnLuckyWheel = null!, BtnWorldBoss = null!, BtnFusion = null!;
+    private RectNode ImgTavernTips = null!, ImgWheelTips = null!;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private static bool HasWheel => LuckyWheelData.GetLuckyWheelId(out _);
+
+    public static UIMainRightBtn Create()
+    {
+        var column = new UIMainRightBtn();
+        return column.Layout().Add(column);
+    }
+
+    public static void ShowTavern()
+    {
+        Entrance.Tavern.Report();
+        UILoadManager.Instance.OpenPanel<UITavernLayer>();
+    }
+
+    public static void ShowFusion()
+    {
+        Entrance.Fusion.Report();
+        UILoadManager.Instance.OpenPanel<UIFusionLayer>();
+    }
+
+    public static void OnBtnWorldBoss()
+    {
+        Entrance.WorldBoss.Report();
+        Unbuilt.Panel("UiBossMain");
+    }
+
+    public static void ShowMasterCard()
+    {
+        if (Hub.GetActiveActivity() is not { } activity)
+        {
+            ListenerType.OnRefreshCardMaterIcon.Fire();
+            return;
+        }
+        Entrance.CardMaster.Report();
+        Unbuilt.Panel(Hub.CardMasterData.Enter(activity) is null ? "UICardMaster" : "UICardMasterDraw");
+    }
+
+    public static void ShowLuckyWheel()
+    {
+        if (!HasWheel)
+        {
+            ListenerType.OnRefreshLuckyWheelIcon.Fire();
+            return;
+        }
+        Entrance.LuckyWheel.Report();
+        Unbuilt.Panel("UITurnplate");
+    }
+
+    protected override void OnCreate()
+    {
+        UIHelp.OnBtnClick(BtnTavern, ShowTavern);
+        UIHelp.OnBtnClick(BtnMasterCard, ShowMasterCard);
+        UIHelp.OnBtnClick(BtnLuckyWheel, ShowLuckyWheel);
+        UIHelp.OnBtnClick(BtnWorldBoss, OnBtnWorldBoss);
+        UIHelp.OnBtnClick(BtnFusion, ShowFusion);
+        ListenerType.OnChangeMainMapState.Listen(this, AnnounceUnlocks);
+        foreach (var refresh in (GameEvent[])[ListenerType.OnUpdateTavernRedTips, ListenerType.OnRefreshCardMaterIcon, ListenerType.OnRefreshLuckyWheelIcon, ListenerType.OnRefreshFusionIcon, ListenerType.OnRefreshBossIcon])
+            refresh.Listen(this, Refresh);
+        Refresh();
+    }
+
+    protected override void OnDisable() => Refresh();
+
+    private RectNode Layout() =>
+        Kit.Column(gap: 12,
+                Kit.FeatureButton("unlock_tavern", "UITavern/TopTitle", out BtnTavern).With(Kit.RedDot(out ImgTavernTips)),
+                Kit.FeatureButton("unlock_boss", "UIBoss/BossTitle", out BtnWorldBoss),
+                Kit.FeatureButton("ItemIcon_LegendaryCardPack", "UIHeroSource/CardMaster", out BtnMasterCard),
+                Kit.FeatureButton("unlock_activity", "UITurnplateTips/Title", out BtnLuckyWheel).With(Kit.RedDot(out ImgWheelTips)),
+                Kit.FeatureButton("unlock_fusion", "UIMainTerritory/Fusion", out BtnFusion))
+            .Wide(176)
+            .Named(nameof(UIMainRightBtn));
+
+    private void Refresh()
+    {
+        BtnTavern.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Tavern));
+        ImgTavernTips.SetActive(Hub.TavernData.GetCanOpenBoxNum() > 0);
+        BtnMasterCard.Node.SetActive(Hub.GetActiveActivity() is not null);
+        BtnLuckyWheel.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Activity) && HasWheel);
+        ImgWheelTips.SetActive(BtnLuckyWheel.Node.ActiveSelf && Hub.LuckyWheelData.BoxTreasures.Exists(chest => (int)chest.State == 1));
+        BtnWorldBoss.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.WorldBoss));
+        BtnFusion.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Fusion));
+        foreach (var button in Node.Children.OfType<RectNode>())
+            button.Alpha = 1;
+    }
+
+    private void AnnounceUnlocks()
+    {
+        Announce(UnlockFunKey.Tavern, BtnTavern.Node);
+        if (Hub.GetActiveActivity() is not null)
+            Announce(UnlockFunKey.Activity, BtnMasterCard.Node);
+        if (HasWheel)
+            Announce(UnlockFunKey.Activity, BtnLuckyWheel.Node);
+        Announce(UnlockFunKey.Fusion, BtnFusion.Node);
+        Announce(UnlockFunKey.WorldBoss, BtnWorldBoss.Node);
+    }
+
+    private void Announce(UnlockFunKey key, RectNode icon)
+    {
+        if (!Hub.IsFunctionUnlocking(key))
+            return;
+        icon.SetAsLastSibling();
+        icon.SetActive(true);
+        icon.Alpha = 0;
+        UiRoot.Instance.Node.RebuildLayout();
+        UILoadManager.Instance.OpenPanel(new UIFunctionUnlockData { Key = key, TargetPos = icon.GetInChildren<Image>()!.Node.Position });
+    }
+}

@@ -1,0 +1,58 @@
+namespace RacketRoad.Game.Features.Home.RoadMap;
+
+/// <summary>A stage on the road map, with its reward in a box beside the road.</summary>
+internal static class ItemPoint
+{
+    public const string Box = "Content";
+
+    private const int Props = 4;
+
+    public static RectNode Create(MapNode node, int currentStageId)
+    {
+        var stage = node.Row.StageID;
+        var side = node.Right ? 1 : -1;
+        var isBig = node.Kind is MapNodeKind.Hero or MapNodeKind.SystemUnlock;
+        var (picture, caption) = Reward(node);
+        var box = Kit.Column(gap: 0, picture, Kit.Literal(caption, TextStyles.Strong with { Size = 32 }))
+            .On(stage == currentStageId ? Surface.Gold : stage < currentStageId ? Surface.Well : Surface.Card, padding: 16)
+            .Wide(isBig ? 300 : 240)
+            .Astride(Anchor.Center, side * (isBig ? 280 : 240), -10)
+            .Named(Box);
+        if (stage != currentStageId)
+            box.With(Kit.Icon(stage > currentStageId ? "icon_lock" : "icon_tick", 64).Astride(Anchor.TopRight, -12, -12));
+
+        return Kit.Box(0, 0,
+                Kit.Icon($"map_prop{stage % Props + 1}", 220).Astride(Anchor.Center, -side * (280 + stage * 37 % 90), 20),
+                box,
+                Kit.Stack(Kit.Icon(StageMark.Of(stage, currentStageId), stage == currentStageId ? 152 : 120), Kit.Literal($"{stage}", TextStyles.Heading)).Astride(Anchor.Center))
+            .Astride(Anchor.Center, RoadPlan.GetPosX(node.Height), node.Height)
+            .Named($"Point{stage}");
+    }
+
+    private static (RectNode Picture, string Caption) Reward(MapNode node)
+    {
+        var value = node.Row.Value;
+        switch (node.Kind)
+        {
+            case MapNodeKind.Cash:
+                return (Kit.Icon("ItemIcon_Money_much", 120), value);
+            case MapNodeKind.Gem:
+                return (Kit.Icon("ItemIcon_Gems_much", 120), value);
+            case MapNodeKind.SoldierBox:
+                return (Kit.Icon("IconNormalBox", 144), Loc.Get("UITableMap/SoldierBox"));
+            case MapNodeKind.HeroBox:
+                return (Kit.Icon("IconGoldBox", 144), Loc.Get("UITableMap/HeroBox"));
+            case MapNodeKind.Hero:
+                var hero = EntityData_HeroCfgMgr.Instance[int.Parse(value)];
+                return (Kit.Stack(Kit.Rays(280, UiColors.Quality(hero.Quality)).Astride(Anchor.Center), Kit.Picture($"long_{hero.HeadIcon}", 260)), Loc.Get(hero.NameID));
+            case MapNodeKind.Soldier:
+                var soldier = EntityData_SoldierCfgMgr.Instance[int.Parse(value)];
+                return (Kit.Stack(Kit.Icon(UIHelp.GetQualityKuangPath(soldier.Quality), 160), Kit.Icon(soldier.HeadIcon, 138)), Loc.Get(soldier.NameID));
+            case MapNodeKind.SystemUnlock:
+                var feature = EntityData_UnlockSystemCfgMgr.Instance[int.Parse(value)];
+                return (Kit.Icon(feature.Icon, 184), Loc.Get(feature.LocalKey));
+            default:
+                return (Kit.Icon(EntityData_ItemCfgMgr.Instance[ConstValue.ItemPass].Icon, 144), UIHelp.GetItemNameById(ConstValue.ItemPass));
+        }
+    }
+}

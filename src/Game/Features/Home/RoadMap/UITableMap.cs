@@ -1,0 +1,84 @@
+namespace RacketRoad.Game.Features.Home.RoadMap;
+
+/// <summary>The road map: every reward and area of the campaign along one road, centred on the current stage.</summary>
+public sealed partial class UITableMap : UIPanel
+{
+    private const float CloseBgHeight = 180;
+    private const float GlideStep = 400;
+    private const float LongestGlide = 9940;
+    private const float WindowMargin = 1200;
+    private const int BossGuide = 31;
+    private const int BossGuideFrom = 19;
+    private const int BossStage = 20;
+
+    private readonly RoadPlan plan = new(Guide.Stage);
+
+    /// <summary>The road is far too long to build whole, so only the nodes near the view have widgets.</summary>
+    private readonly Dictionary<MapNode, RectNode> views = [];
+
+    /// <summary>The height of the road that is at the bottom of the screen.</summary>
+    private float Scroll
+    {
+        get => ScrollView.VerticalPosition * ScrollRange;
+        set => ScrollView.VerticalPosition = value / ScrollRange;
+    }
+
+    private float ScrollRange => Math.Max(1, plan.ContentHeight - Screen.Height);
+
+    private float CentredScroll => Guide.Stage == 1 ? 0 : Math.Clamp(plan.CenterPos - (Screen.Height + CloseBgHeight) / 2, 0, ScrollRange);
+
+    protected override void OnInit()
+    {
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        UIHelp.OnBtnClick(BtnUp, () => StartRoutine(GoToCenter()));
+        UIHelp.OnBtnClick(BtnDown, () => StartRoutine(GoToCenter()));
+        Scroll = CentredScroll;
+        UpdateWindow();
+        ShowGuide();
+    }
+
+    protected override void LateUpdate() => UpdateWindow();
+
+    private void UpdateWindow()
+    {
+        var bottom = Scroll;
+        foreach (var node in plan.Nodes)
+        {
+            var isNear = node.Height > bottom - WindowMargin && node.Height < bottom + Screen.Height + WindowMargin;
+            if (isNear && !views.ContainsKey(node))
+                views[node] = ItemPanel.AddChild(node.Kind == MapNodeKind.AreaPoint ? ItemArea.Create(node) : ItemPoint.Create(node, Guide.Stage));
+            else if (!isNear && views.Remove(node, out var view))
+                view.Destroy();
+        }
+        BtnUp.Node.SetActive(plan.CenterPos - bottom > Screen.Height);
+        BtnDown.Node.SetActive(plan.CenterPos - bottom < CloseBgHeight);
+    }
+
+    private IEnumerable<Wait> GoToCenter()
+    {
+        ScrollView.StopMovement();
+        ScrollView.Node.IgnoresPointer = true;
+        var target = CentredScroll;
+        Scroll = Math.Clamp(Scroll, target - LongestGlide, target + LongestGlide);
+        while (MathF.Abs(target - Scroll) >= 2 * GlideStep)
+        {
+            Scroll = Maths.MoveTowards(Scroll, target, GlideStep);
+            yield return Wait.Frame;
+        }
+        Scroll = target;
+        ScrollView.Node.IgnoresPointer = false;
+    }
+
+    private void ShowGuide()
+    {
+        if (Guide.IsOff || !Guide.IsDue(BossGuide) || Guide.Stage < BossGuideFrom)
+            return;
+        var point = views.FirstOrDefault(view => view.Key.Row.StageID == BossStage && view.Key.Kind != MapNodeKind.AreaPoint).Value;
+        var frame = point?.Find(ItemPoint.Box)?.AddChild(Kit.Shape("outline", UiColors.Gold).Stretched(-16).Pulsing().Named("Effect_FrameSquareTurn"));
+        Guide.Tell("Guide/boss", y: -450, tapped: () =>
+        {
+            Guide.MarkDone($"guide_{BossGuide}");
+            frame?.Destroy();
+        });
+    }
+}

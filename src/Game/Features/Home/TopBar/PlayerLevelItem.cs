@@ -1,0 +1,106 @@
+namespace RacketRoad.Game.Features.Home.TopBar;
+
+/// <summary>One row of the level ladder: its slice of the bar and, unless it is a gap, a level with its reward.</summary>
+public sealed partial class PlayerLevelItem : Widget
+{
+    private EntityData_PlayerLevelCfg cfgData = null!;
+    private int expToNext;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private bool IsReach => Hub.PlayerData.PlayerExp >= cfgData.RequiredExp;
+
+    private bool IsCollect => Hub.ItemListData.IsCollectLevelReward(cfgData.Level);
+
+    private EntityData_ItemCfg Reward => EntityData_ItemCfgMgr.Instance[cfgData.Reward[0]];
+
+    public void InitItem(LevelLadder ladder, int index)
+    {
+        // How far up this row the player's experience reaches: 0 at its foot, 1 at its head.
+        var reach = index + 0.5f - ladder.Position;
+        Filled.Height = Maths.Clamp01(reach) * LevelLadder.ItemHeight;
+        expToNext = ladder.ExpToNext ?? 0;
+        PositionMark.Node.SetActive(ladder.ExpToNext is not null && reach is >= 0 and < 1);
+        PositionMark.Node.Astride(Anchor.Bottom, MarkX, reach * LevelLadder.ItemHeight);
+        CurExp.Text = $"{Hub.PlayerData.PlayerExp}";
+
+        Root.SetActive(ladder.Entries[index] is not null);
+        if (ladder.Entries[index] is not { } row)
+            return;
+        cfgData = row;
+        (Level.Text, Exp.Text) = ($"{row.Level}", $"{row.RequiredExp}");
+        ShowReward();
+        UpdateState();
+    }
+
+    protected override void OnCreate()
+    {
+        UIHelp.OnBtnClick(ItemRoot, OnClickItem);
+        UIHelp.OnBtnClick(PositionMark, OnClickPosMark);
+    }
+
+    protected override void Update()
+    {
+        if (Input.PointerHeld)
+            Tip.SetActive(false);
+    }
+
+    private void ShowReward()
+    {
+        var (isHero, count) = (LevelLadder.IsLarge(cfgData), cfgData.Reward[1]);
+        Icon.Node.Size = isHero ? new Vector2(240, 320) : new Vector2(144);
+        Num.Text = cfgData.RewardType == 1 ? $"{count}" : $"x{count}";
+        if (isHero)
+        {
+            var hero = EntityData_HeroCfgMgr.Instance[Reward.UnitId];
+            Icon.SpriteName = $"long_{hero.HeadIcon}";
+            RewardName.Bind(hero.NameID);
+        }
+        else
+        {
+            UIHelp.GetItemIconById(Reward.Id, Icon, isMuch: true);
+            RewardName.Text = UIHelp.GetItemNameById(Reward.Id);
+        }
+    }
+
+    private void UpdateState()
+    {
+        var isClaimable = IsReach && !IsCollect;
+        ItemRoot.Node.Require<Image>().SpriteName = (isClaimable ? Surface.Gold : IsCollect ? Surface.Well : Surface.Card).SpriteName();
+        LevelDisc.SpriteName = IsReach ? "round_neutral" : "round_dark";
+        LockMark.SetActive(!IsReach);
+        ClainMark.SetActive(isClaimable);
+        GetMark.SetActive(IsReach && IsCollect);
+    }
+
+    private void OnClickItem()
+    {
+        if (IsReach && !IsCollect)
+            Claim();
+        else if (LevelLadder.IsLarge(cfgData))
+            ShowHeroInfo();
+    }
+
+    private void Claim()
+    {
+        Hub.ItemListData.AddItemNum(Reward.Id, cfgData.Reward[1], "playerlevel_reward", isSave: false);
+        Hub.ItemListData.RecordLevelReward(cfgData.Level);
+        UpdateState();
+        ListenerType.ClaimLevelReward.Fire();
+        ZetSdk.LogEvent("claimExpReward", ("level", Hub.PlayerData.Stage), ("playerLevel", Hub.GetPlayerLevel()));
+    }
+
+    private void ShowHeroInfo()
+    {
+        List<SoldierData> heroes = [.. Hub.GetUnLockList(), .. Hub.GetLockHeroList()];
+        UILoadManager.Instance.OpenPanel(new UIMainHeroInfoData { DataList = heroes, Index = Math.Max(0, heroes.FindIndex(hero => hero.SoldierId == Reward.UnitId)) });
+    }
+
+    private void OnClickPosMark()
+    {
+        NeedExp.Text = $"{Loc.Format("UIPlayerLevel/LevelTips", expToNext)}\n{Loc.Get("UIPlayerLevel/TipsCurExp")}{Hub.PlayerData.PlayerExp}";
+        Tip.SetActive(true);
+        Tip.LocalScale = new Vector3(0.5f);
+        Tip.TweenScale(1, 0.2f).SetEase(Ease.OutBack);
+    }
+}

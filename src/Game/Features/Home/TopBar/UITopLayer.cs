@@ -1,0 +1,194 @@
+namespace RacketRoad.Game.Features.Home.TopBar;
+
+/// <summary>What the currency bar shows.</summary>
+public sealed record UITopLayerData : IOpenData<UITopLayer>
+{
+    /// <summary>The third counter: 0 or 1 for honour, 2 for union coins, anything else for none.</summary>
+    public int ItemType { get; init; }
+}
+
+/// <summary>The bar along the top: the player's level and currencies, and the icons that fly into them.</summary>
+public sealed partial class UITopLayer : UIPanel<UITopLayerData>
+{
+    private const int LiftedOrder = 700;
+    private const float FlightSeconds = 1.2f;
+    private const float ExpFlightSeconds = 1.27f;
+    private const int MaxExpSteps = 20;
+
+    private readonly Dictionary<Label, Tween> pendingRolls = [];
+    private Tween? lift;
+    private int curPlayerLv;
+    private bool showLvUp;
+
+    /// <summary>True while the bar shows itself above other panels for a while; the panel manager then leaves it be.</summary>
+    public bool IsShow => lift is { IsActive: true };
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    /// <summary>Panels that have no use for the level button hide it while they show.</summary>
+    public static void ShowPlayerLevel(bool show)
+    {
+        if (Panels.GetPanel<UITopLayer>() is not { } bar)
+            return;
+        bar.ContentLevel.Node.SetActive(show);
+        if (show)
+            bar.InitPlayerLevel();
+    }
+
+    /// <summary>Shows a gain of experience without the level-up popup, which then waits for the next gain.</summary>
+    public static void ShowExpQuietly(long gained) => Panels.GetPanel<UITopLayer>()?.ShowLevelAddEffect(gained, isHideLevelUp: true);
+
+    public void SetButtonStatus(bool isEnable) => Node.IgnoresPointer = !isEnable;
+
+    protected override void OnCreate()
+    {
+        TextMoney.Text = Format(ConstValue.ItemMoney);
+        TextGem.Text = Format(ConstValue.ItemGem);
+        TextHonor.Text = Format(ConstValue.ItemHonor);
+        InitPlayerLevel();
+    }
+
+    protected override void OnInit()
+    {
+        ListenerType.OnTopLayerGoldChangeEff.Listen(this, change => ShowChange(change, ConstValue.ItemMoney, CollectType.Cash, TextMoney, "cashAppear"));
+        ListenerType.OnTopLayerGemChangeEff.Listen(this, change => ShowChange(change, ConstValue.ItemGem, CollectType.Gem, TextGem, "gemAppear"));
+        ListenerType.OnTopLayerExpChangeEff.Listen(this, change => ShowChange(change, ConstValue.ItemHonor, CollectType.Honor, TextHonor, "prestigeAppear"));
+        ListenerType.OnTopLayerPlayerExpChangeEff.Listen(this, gained => ShowLevelAddEffect(gained, isHideLevelUp: false));
+        ListenerType.OnTopLayerPassExpChangeEff.Listen(this, ShowPassAddEffect);
+        ListenerType.OnTopLayerVoucherChangeEff.Listen(this, gained => ShowAddEffect(gained, ConstValue.ItemVoucher, CollectType.Voucher));
+        ListenerType.OnTopLayerRaffkeTicketChangeEff.Listen(this, gained => ShowAddEffect(gained, ConstValue.ItemRaffkeTicket, CollectType.RaffkeTicket));
+        ListenerType.OnTopLayerDoubleCashChangeEff.Listen(this, gained => ShowAddEffect(gained, ConstValue.ItemDoubleCash, CollectType.DoubleCash));
+        ListenerType.OnRefreshUnionCoinText.Listen(this, () => TextCoin.Text = Format(ConstValue.ItemUnionCoin));
+        ListenerType.ClaimLevelReward.Listen(this, InitPlayerLevel);
+
+        UIHelp.OnBtnClick(ContentGem, () => OnOpenShopLayer(ShopSection.GemPacks));
+        UIHelp.OnBtnClick(ContentMoney, () => OnOpenShopLayer(ShopSection.CashPacks));
+        UIHelp.OnBtnClick(ContentHonor, () => PanelTips.SetActive(true));
+        UIHelp.OnBtnClick(ContentLevel, () =>
+        {
+            Entrance.PlayerLevel.Report();
+            Panels.OpenPanel<UIPlayerLevel>();
+        });
+        ContentHonor.Node.SetActive(Data.ItemType is 0 or 1);
+        ContentCoin.SetActive(Data.ItemType == 2);
+        TextCoin.Text = Format(ConstValue.ItemUnionCoin);
+    }
+
+    protected override void Update()
+    {
+        if (Input.PointerHeld)
+            PanelTips.SetActive(false);
+    }
+
+    protected override void OnHide() => Node.SortOrder = null;
+
+    private static string Format(int itemId) => NumberUtil.UnitFormat(Hub.ItemListData.GetItemNum(itemId));
+
+    private static string IconOf(int itemId) => EntityData_ItemCfgMgr.Instance[itemId].Icon;
+
+    private static void OnOpenShopLayer(ShopSection section)
+    {
+        ShowPlayerLevel(true);
+        Panels.CloseAll(UiLayers.PopUpLevel);
+        GameMain.Instance.ChangeToHome(TabToggles.TabMap);
+        ShopManager.Instance.MoveToItem(section, 0, false);
+    }
+
+    private void InitPlayerLevel() => curPlayerLv = UpdatePlayerExp(Hub.PlayerData.PlayerExp);
+
+    private int UpdatePlayerExp(float experience)
+    {
+        var progress = LevelProgress.Of(experience);
+        TextLevel.Text = $"Lv {progress.Level}";
+        SliderLevel.FillAmount = progress.Share;
+        GetMark.SetActive(progress.HasUnclaimedReward);
+        return progress.Level;
+    }
+
+    private void ShowChange(long change, int itemId, CollectType type, Label counter, string sound)
+    {
+        var roller = counter.Node.GetOrAdd<NumberScrollAnim>();
+        var total = Hub.ItemListData.GetItemNum(itemId);
+        pendingRolls.GetValueOrDefault(counter)?.Kill();
+        roller.OnStopAnim();
+        counter.Text = NumberUtil.UnitFormat(total - Math.Max(0, change));
+        if (change < 1)
+            return;
+        FlyIn(change, type, IconOf(itemId), counter.Node.Parent!, burst: true);
+        AudioMgr.Instance.PlaySound(sound);
+        pendingRolls[counter] = Tween.Delayed(counter, FlightSeconds, () =>
+        {
+            // The balance may have moved on unannounced, and a hidden bar cannot roll.
+            counter.Text = Format(itemId);
+            if (IsShowing)
+                roller.OnUpdateNumber(total - change, Hub.ItemListData.GetItemNum(itemId));
+        });
+    }
+
+    private void ShowAddEffect(long gained, int itemId, CollectType type)
+    {
+        if (gained > 0)
+            FlyIn(gained, type, IconOf(itemId), TextGem.Node, burst: false);
+    }
+
+    private void ShowPassAddEffect(long gained)
+    {
+        if (gained <= 0 || Panels.IsPanelShow("UIArena"))
+            return;
+        ItemCollectEffect.Create(CollectType.Pass, IconOf(ConstValue.ItemPass), Node).ShowCollectAnim(gained, PassTarget, isShowBao: false);
+        AudioMgr.Instance.PlaySound("battlePassAppear");
+    }
+
+    private void ShowLevelAddEffect(long gained, bool isHideLevelUp)
+    {
+        if (gained < 1)
+        {
+            InitPlayerLevel();
+            return;
+        }
+        FlyIn(gained, CollectType.Level, "ItemIcon_Exp", TextLevel.Node, burst: true);
+        Routine.Start(ShowExpAddAnim(Hub.PlayerData.PlayerExp - (int)gained, Hub.PlayerData.PlayerExp, isHideLevelUp));
+        AudioMgr.Instance.PlaySound("playerExpAppear");
+    }
+
+    private IEnumerable<Wait> ShowExpAddAnim(int preNum, int targetNum, bool isHideLevelUp)
+    {
+        curPlayerLv = UpdatePlayerExp(preNum);
+        yield return Wait.Seconds(ExpFlightSeconds);
+        var steps = Math.Min(MaxExpSteps, targetNum - preNum);
+        for (var step = 0; step <= steps; step++)
+        {
+            var level = UpdatePlayerExp(Maths.Lerp(preNum, targetNum, (float)step / steps));
+            showLvUp |= level > curPlayerLv;
+            curPlayerLv = Math.Max(curPlayerLv, level);
+            yield return Wait.Frame;
+        }
+        if (showLvUp && !isHideLevelUp && IsShowing)
+        {
+            showLvUp = false;
+            Panels.OpenPanel<UIPlayerLevelUp>();
+        }
+    }
+
+    /// <summary>Flies icons to a counter, with the bar lifted over every panel until they have arrived.</summary>
+    private void FlyIn(long amount, CollectType type, string icon, Node counter, bool burst)
+    {
+        if (!IsShowing)
+            Panels.ShowPanel(Name);
+        var seconds = ItemCollectEffect.Create(type, icon, Node).ShowCollectAnim(amount, counter, burst);
+        lift?.Kill();
+        Node.SortOrder = LiftedOrder;
+        lift = Tween.Delayed(this, seconds, Lower);
+    }
+
+    private void Lower()
+    {
+        Node.SortOrder = null;
+        if (Panels.PanelList is not [.., var top] || EntityData_UIManagerCfgMgr.Instance[top] is not { IsShowTopLayer: 0 } row)
+            return;
+        if (row.CanvasLevel < 1)
+            HideSelf();
+        else
+            Node.SetAsFirstSibling();
+    }
+}

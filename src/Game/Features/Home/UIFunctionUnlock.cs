@@ -1,0 +1,77 @@
+namespace RacketRoad.Game.Features.Home;
+
+/// <summary>Which feature has opened, and where its button is.</summary>
+public sealed record UIFunctionUnlockData : IOpenData<UIFunctionUnlock>
+{
+    public UnlockFunKey Key { get; init; }
+
+    public Vector3 TargetPos { get; init; }
+}
+
+/// <summary>Announces a new feature, then flies its icon to its button on the home map.</summary>
+public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
+{
+    private const float HoldSeconds = 3;
+    private const float FlightSeconds = 0.66f;
+    private const float LingerSeconds = 1.5f;
+    private const float LandedScale = 0.34f;
+
+    private Button Mask = null!;
+    private Label TextFunction = null!;
+    private Image Icon = null!;
+    private RectNode Content = null!, Center = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Dim(out Mask),
+            Kit.Overlay(
+                    Kit.Rays(900).Astride(Anchor.Center, y: 200),
+                    Kit.Sparkles(640, 640).Astride(Anchor.Center, y: 200),
+                    Kit.Ribbon("MainUI/NewFeature").Astride(Anchor.Center, y: 580),
+                    Kit.Text(out TextFunction, TextStyles.Title).FitWidth(960).Astride(Anchor.Center, y: -140))
+                .As(out Center),
+            Kit.Stack(Kit.Icon(out Icon, 400)).Astride(Anchor.Center).As(out Content));
+
+    protected override void OnInit() => UIHelp.OnBtnClick(Mask, Fly);
+
+    protected override void OnShow()
+    {
+        var (sprite, nameKey) = Data.Key switch
+        {
+            UnlockFunKey.Tavern => ("unlock_tavern", "UITavern/TopTitle"),
+            UnlockFunKey.Fusion => ("unlock_fusion", "UIFusion/SoldierTitle"),
+            UnlockFunKey.WorldBoss => ("unlock_boss", "UIBoss/BossTitle"),
+            _ when GameDataMgr.Instance.GetActiveActivity() is not null => ("ItemIcon_LegendaryCardPack", "UIHeroSource/CardMaster"),
+            _ => ("unlock_activity", "UITurnplateTips/Title"),
+        };
+        Icon.SpriteName = sprite;
+        TextFunction.Bind("MainUI/UnlockSystem", Loc.Get(nameKey));
+        Mask.Node.SetActive(true);
+        Center.SetActive(true);
+        Content.KillTweens();
+        (Content.LocalPosition, Content.LocalScale) = (new Vector3(0, 200, 0), Vector3.One);
+        Tween.Delayed(Content, HoldSeconds, Fly);
+    }
+
+    protected override void OnHide() => Content.KillTweens();
+
+    private void Fly()
+    {
+        Content.KillTweens();
+        Mask.Node.SetActive(false);
+        Center.SetActive(false);
+        Content.TweenLocalMove(Data.TargetPos, FlightSeconds).SetEase(Ease.OutSine);
+        Content.TweenScale(LandedScale, FlightSeconds);
+        Tween.Delayed(Content, LingerSeconds, Land);
+    }
+
+    private void Land()
+    {
+        ListenerType.OnUpdateTavernRedTips.Fire();
+        ListenerType.OnRefreshCardMaterIcon.Fire();
+        ListenerType.OnRefreshLuckyWheelIcon.Fire();
+        ListenerType.OnRefreshFusionIcon.Fire();
+        ListenerType.OnRefreshBossIcon.Fire();
+        CloseSelf();
+    }
+}

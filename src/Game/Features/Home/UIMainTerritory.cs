@@ -1,0 +1,81 @@
+namespace RacketRoad.Game.Features.Home;
+
+/// <summary>The gang's corner of town: its buildings lead to fusion, the union and the train raids.</summary>
+public sealed partial class UIMainTerritory : UIPanel
+{
+    private const int GuideDelayMs = 200;
+    private static readonly Approach FingerApproach = new(new(170, -170), 0.2f, Reverse: false);
+
+    private bool showGuide;
+
+    private Building[] Buildings =>
+        [
+            new(BtnResource, UnlockFunKey.Resourece, 30, () => Panels.OpenPanel<UIResourceCopy>()),
+            new(BtnFusion, UnlockFunKey.Fusion, 34, () => Panels.OpenPanel<UIFusionEntry>()),
+            new(BtnUnion, UnlockFunKey.Union, 35, () => Unbuilt.Panel("UIUnionRank")),
+        ];
+
+    protected override void OnCreate() => ScrollView.Scrolled += _ => CloseGuideOnScroll();
+
+    protected override void OnInit()
+    {
+        ListenerType.OnUpdateUnlockFunction.Listen(this, InitializeView);
+        foreach (var building in Buildings)
+            UIHelp.OnBtnClick(building.Button, building.Enter);
+        UIHelp.OnBtnClick(BtnPort, () => UIHelp.Toast("UIMainTerritory/PortLock"));
+        Timers.After(GuideDelayMs, ShowGuide);
+    }
+
+    protected override void OnShow()
+    {
+        InitializeView();
+        StartRoutine(PlayUnionAnim());
+        UITopLayer.ShowPlayerLevel(false);
+    }
+
+    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+
+    private void InitializeView()
+    {
+        foreach (var building in Buildings)
+            building.Button.Node.Find("Tab/lock")!.SetActive(!building.IsOpen);
+        Node.RebuildLayout();
+        ScrollView.VerticalPosition = 0.5f;
+    }
+
+    private void ShowGuide()
+    {
+        var due = Buildings.FirstOrDefault(building => building.IsOpen && Guide.IsDue(building.GuideIndex));
+        showGuide = IsShowing && due is not null;
+        if (showGuide)
+            Guide.Point(due!.Button, due.GuideIndex, FingerApproach, shown: guide => guide.StartCheck(this));
+    }
+
+    private void CloseGuideOnScroll()
+    {
+        if (showGuide)
+            Panels.GetPanel<UIGuide>()?.OnCloseGuide();
+    }
+
+    private IEnumerable<Wait> PlayUnionAnim()
+    {
+        while (true)
+        {
+            SkeletonUnion.Play(Drive.Name);
+            yield return Wait.Seconds(Drive.Length + Rng.Range(6, 8));
+        }
+    }
+
+    private sealed record Building(Button Button, UnlockFunKey Key, int GuideIndex, Action Open)
+    {
+        public bool IsOpen => GameDataMgr.Instance.IsFunctionUnlock(Key);
+
+        public void Enter()
+        {
+            if (IsOpen)
+                Open();
+            else
+                UIHelp.Toast("UIMainTerritory/Unlock", GameDataMgr.GetUnlockStage(Key) ?? 0);
+        }
+    }
+}

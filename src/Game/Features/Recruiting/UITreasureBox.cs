@@ -1,0 +1,7 @@
+namespace RacketRoad.Game.Features.Recruiting;
+
+/// <summary>The boxes that wait to be opened.</summary>
+public sealed class UITreasureBox : UIPanel
+{
+    protected override Node Layout() => new RectNode();
+}
