@@ -2,6 +2,7 @@ using RacketRoad.Art.Effects;
 using RacketRoad.Art.Figures;
 using RacketRoad.Art.Figures.Cast;
 using RacketRoad.Art.Figures.Units;
+using RacketRoad.Art.Figures.Wardrobe;
 using RacketRoad.Art.Vehicles;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Features.Home.Yard;
@@ -17,10 +18,30 @@ internal static class YardScene
     private static readonly Vector3 Origin = new(3000, 0, 0);
     private static readonly Vector3 SafePlace = new(0, 0, 8);
     private static readonly Vector3 BoardPlace = new(8.2f, 0, 12.5f);
-    private static readonly Vector3[] ZombieStarts = [new(-16, 0, -9), new(-13, 0, -16), new(-5, 0, -20), new(6, 0, -20), new(14, 0, -15), new(16, 0, -8)];
-    private static readonly Vector3[] ZombieGoals = [new(-6, 0, -5.5f), new(-3, 0, -6.5f), new(0, 0, -7), new(3, 0, -6.5f), new(6, 0, -5.5f)];
+    private static readonly Vector3[] ZombieStarts =
+    [
+        new(-16, 0, -9),
+        new(-13, 0, -16),
+        new(-5, 0, -20),
+        new(6, 0, -20),
+        new(14, 0, -15),
+        new(16, 0, -8),
+    ];
+    private static readonly Vector3[] ZombieGoals =
+    [
+        new(-6, 0, -5.5f),
+        new(-3, 0, -6.5f),
+        new(0, 0, -7),
+        new(3, 0, -6.5f),
+        new(6, 0, -5.5f),
+    ];
 
-    private static readonly Lighting Afternoon = new() { SunDirection = new(0.5f, -0.75f, 0.45f), HazeAmount = 0, ShadowDistance = 130 };
+    private static readonly Lighting Afternoon = new()
+    {
+        SunDirection = new(0.5f, -0.75f, 0.45f),
+        HazeAmount = 0,
+        ShadowDistance = 130,
+    };
 
     private static readonly Character Guard = new("yard_guard", Soldiers.Gunslinger);
     private static readonly Character Shambler = new("yard_zombie", _ => Monsters.Shambler);
@@ -28,10 +49,18 @@ internal static class YardScene
 
     private static readonly AnimatorController GirlsEntrance = new AnimatorController(
         new AnimationClip("Idle", 1, loop: true),
-        new AnimationClip("Arrive", 2.5f).Move("", (0, -12, 0, 2), (2.5f, 0, 0, 0, Ease.OutSine))).AtEnd("Arrive", "Idle");
+        new AnimationClip("Arrive", 2.5f).Move("", (0, -12, 0, 2), (2.5f, 0, 0, 0, Ease.OutSine))
+    ).AtEnd("Arrive", "Idle");
 
     private static readonly AnimatorController Bursting = new(
-        new AnimationClip("Full", 1.6f, loop: true).Scale("", (0, 1, 1, 1), (0.15f, 1.08f, 0.92f, 1.08f), (0.35f, 0.96f, 1.08f, 0.96f), (0.55f, 1, 1, 1)));
+        new AnimationClip("Full", 1.6f, loop: true).Scale(
+            "",
+            (0, 1, 1, 1),
+            (0.15f, 1.08f, 0.92f, 1.08f),
+            (0.35f, 0.96f, 1.08f, 0.96f),
+            (0.55f, 1, 1, 1)
+        )
+    );
 
     public static void Register(AssetCatalog catalog)
     {
@@ -52,13 +81,15 @@ internal static class YardScene
         AddSkirmish(root.AddChild("Skirmish"), safe.Node);
         var girl = root.AddChild("Girl", new(-5.8f, 0, 5.5f));
         Stand(girl, Girl, Livery.Ours, heading: 160);
-        root.Add(new HomeYard
-        {
-            Camera = AddCameras(root),
-            Safe = safe,
-            Girl = girl.Add(new Animator { Controller = GirlsEntrance }),
-            BubbleAnchor = root.AddChild("BubbleAnchor", new(-4.6f, 6.6f, 5.5f)),
-        });
+        root.Add(
+            new HomeYard
+            {
+                Camera = AddCameras(root),
+                Safe = safe,
+                Girl = girl.Add(new Animator { Controller = GirlsEntrance }),
+                BubbleAnchor = root.AddChild("BubbleAnchor", new(-4.6f, 6.6f, 5.5f)),
+            }
+        );
         return root;
     }
 
@@ -69,18 +100,35 @@ internal static class YardScene
         var yard = AddView("Yard", new(0, 44, -50), new(39, 0, 0));
         AddView("Board", BoardPlace + new Vector3(0, 17.5f, -16.5f), new(41, 0, 0)).SetActive(false);
 
-        var lens = root.AddChild(new Node("HomeCamera") { LocalPosition = yard.LocalPosition, LocalRotation = yard.LocalRotation });
+        var lens = root.AddChild(
+            new Node("HomeCamera") { LocalPosition = yard.LocalPosition, LocalRotation = yard.LocalRotation }
+        );
         lens.Add(new CameraBrain());
-        return lens.Add(new Camera { Priority = 1, FieldOfView = 45, Far = 300, Lighting = Afternoon });
+        return lens.Add(
+            new Camera
+            {
+                Priority = 1,
+                FieldOfView = 45,
+                Far = 300,
+                Lighting = Afternoon,
+            }
+        );
 
         Node AddView(string name, Vector3 position, Vector3 angles) =>
-            views.AddChild(new Node(name) { LocalPosition = position, LocalEulerAngles = angles }).Add(new VirtualCamera { FieldOfView = 45 }).Node;
+            views
+                .AddChild(new Node(name) { LocalPosition = position, LocalEulerAngles = angles })
+                .Add(new VirtualCamera { FieldOfView = 45 })
+                .Node;
     }
 
     private static void Park(Node root, Vehicle vehicle, Vector3 place, float heading, float scale)
     {
         var parked = root.AddChild(vehicle.CreateScenery(rolling: false));
-        (parked.LocalPosition, parked.LocalEulerAngles, parked.LocalScale) = (place, new Vector3(0, heading, 0), new Vector3(scale));
+        (parked.LocalPosition, parked.LocalEulerAngles, parked.LocalScale) = (
+            place,
+            new Vector3(0, heading, 0),
+            new Vector3(scale)
+        );
     }
 
     private static UnitModel Stand(Node parent, Character character, Livery side, float heading = 0)
@@ -94,36 +142,56 @@ internal static class YardScene
     private static SafeBoxItem AddSafe(Node root)
     {
         var safe = root.AddChild("Safe", SafePlace + new Vector3(0, 3, 0));
-        Node[] fills = [.. YardProps.Safes.Select((mesh, level) => safe.AddPart($"Fill{level}", mesh.Value, new Vector3(0, -3, 0)))];
+        Node[] fills =
+        [
+            .. YardProps.Safes.Select((mesh, level) => safe.AddPart($"Fill{level}", mesh.Value, new Vector3(0, -3, 0))),
+        ];
         fills[^1].Add(new Animator { Controller = Bursting });
-        fills[^1].AddParticles(Particles.Rising(Shape.Spark, Particles.Hot, 6, 1.3f) with { Scatter = new(3.5f, 2, 2), Offset = new(0, 4, -2) });
+        fills[^1]
+            .AddParticles(
+                Particles.Rising(Shape.Spark, Particles.Hot, 6, 1.3f) with
+                {
+                    Scatter = new(3.5f, 2, 2),
+                    Offset = new(0, 4, -2),
+                }
+            );
         return safe.Add(new SafeBoxItem(fills));
     }
 
     private static void AddMapBoard(Node board)
     {
         board.AddPart("Stand", YardProps.MapStand.Value);
-        var face = board.AddChild(new Node("Map") { LocalPosition = new(0, 3.6f, 0), LocalEulerAngles = new(-49, 0, 0) });
+        var face = board.AddChild(
+            new Node("Map") { LocalPosition = new(0, 3.6f, 0), LocalEulerAngles = new(-49, 0, 0) }
+        );
         face.AddPart("Paper", YardProps.MapPaper.Value);
-        var areas = YardProps.MapAreas.Select(place => face.AddPart("Area", YardProps.MapArea.Value, place).Require<MeshRenderer>()).ToList();
+        var areas = YardProps
+            .MapAreas.Select(place => face.AddPart("Area", YardProps.MapArea.Value, place).Require<MeshRenderer>())
+            .ToList();
         face.Add(new BoxCollider { Size = new(7, 1.5f, 7.5f) });
         board.Add(new MainMapItem(face.Add<Click3DObject>(), areas));
     }
 
     private static void AddSkirmish(Node field, Node safe)
     {
-        var skirmish = field.Add(new MainmapZombies(() => field.AddPart("FewMoney", YardProps.CashPile.Value).Add(new ItemMoney(safe))));
+        var skirmish = field.Add(
+            new MainmapZombies(() => field.AddPart("FewMoney", YardProps.CashPile.Value).Add(new ItemMoney(safe)))
+        );
         for (var i = 0; i < Zombies; i++)
         {
             var walker = field.AddChild("Zombie");
             var zombie = Stand(walker, Shambler, Livery.Theirs);
-            walker.Add(new ItemZombie(zombie.Root, zombie.Animator!, ZombieStarts, ZombieGoals, skirmish.OnShowMoneyItem));
+            walker.Add(
+                new ItemZombie(zombie.Root, zombie.Animator!, ZombieStarts, ZombieGoals, skirmish.OnShowMoneyItem)
+            );
         }
         foreach (var x in (float[])[0, -4.6f, 4.6f])
         {
             var post = field.AddChild("Guard", new Vector3(x, 0, MathF.Abs(x) * 0.25f - 0.8f));
             var guard = Stand(post, Guard, Livery.Ours, heading: 180);
-            var muzzle = guard.Points[(int)AttachPoint.Muzzle].AddParticles(Particles.Flash(Particles.Flame, 2), Particles.Flash(Particles.Hot, 1.2f));
+            var muzzle = guard
+                .Points[(int)AttachPoint.Muzzle]
+                .AddParticles(Particles.Flash(Particles.Flame, 2), Particles.Flash(Particles.Hot, 1.2f));
             post.Add(new ItemPlayer(guard.Animator!, muzzle));
         }
     }
@@ -133,7 +201,12 @@ internal static class YardScene
         var root = new Node();
         root.Add<View>();
         Vector3[] places = [default, new(2.4f, 0, 1.6f), new(-2, 0, 2.6f), new(1, 0, -2.8f)];
-        Node[] zombies = [.. places.Select((place, i) => Stand(root.AddChild("Zombie", place), Shambler, Livery.Theirs, heading: 200 + i * 35).Root)];
+        Node[] zombies =
+        [
+            .. places.Select(
+                (place, i) => Stand(root.AddChild("Zombie", place), Shambler, Livery.Theirs, heading: 200 + i * 35).Root
+            ),
+        ];
         root.Add(new WonderZombie(zombies[1..]));
         return root;
     }

@@ -23,5 +23,9 @@ public enum Entrance
 public static class EntranceReports
 {
     public static void Report(this Entrance entrance) =>
-        ZetSdk.LogEvent("playerClickEntrance", ("entrance", $"{(int)entrance}"), ("level", GameDataMgr.Instance.PlayerData.Stage));
+        ZetSdk.LogEvent(
+            "playerClickEntrance",
+            ("entrance", $"{(int)entrance}"),
+            ("level", GameDataMgr.Instance.PlayerData.Stage)
+        );
 }

@@ -12,8 +12,9 @@ public static class HeroProspects
 
     /// <summary>A hero of the convoy can be upgraded, another is ready for a whole level, or a new one waits unseated.</summary>
     public static bool DeserveALook() =>
-        Heroes.Any(hero => CanHeroUp(hero) && (Hub.IsHeroInTeam(hero.SoldierId) || hero.StarLevel >= StarRow(hero)!.StarCost.Count - 1))
-        || Hub.PlayerData.NewFlagHeroList.Any(heroId => !Hub.IsHeroInTeam(heroId));
+        Heroes.Any(hero =>
+            CanHeroUp(hero) && (Hub.IsHeroInTeam(hero.SoldierId) || hero.StarLevel >= StarRow(hero)!.StarCost.Count - 1)
+        ) || Hub.PlayerData.NewFlagHeroList.Any(heroId => !Hub.IsHeroInTeam(heroId));
 
     public static bool CanHeroUp(SoldierData hero)
     {
@@ -26,5 +27,7 @@ public static class HeroProspects
     }
 
     private static EntityData_HeroStarUpCfg? StarRow(SoldierData hero) =>
-        EntityData_HeroCfgMgr.Instance.GetDataByID(hero.SoldierId) is { } row ? Hub.GetHeroStarUpData(row.StarUp, hero.Level) : null;
+        EntityData_HeroCfgMgr.Instance.GetDataByID(hero.SoldierId) is { } row
+            ? Hub.GetHeroStarUpData(row.StarUp, hero.Level)
+            : null;
 }

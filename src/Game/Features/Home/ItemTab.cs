@@ -22,9 +22,14 @@ public sealed class ItemTab(TabToggles tab, string page, Entrance? entrance) : W
     {
         var cell = new ItemTab(tab, page, entrance);
         var selected = Kit.Stack().On(Surface.Blue).Stretched(new Insets(4, -16, 4, -24));
-        var root = Kit.Box(UnselectedWidth, Kit.TabBarHeight,
+        var root = Kit.Box(
+                UnselectedWidth,
+                Kit.TabBarHeight,
                 cell.icon = Kit.Icon(sprite, 120).With(Kit.RedDot(out var dot).Hidden()),
-                Kit.Text($"UIMainTab/{tab}", TextStyles.Small).FitWidth(UnselectedWidth - 16).Astride(Anchor.Bottom, y: 36))
+                Kit.Text($"UIMainTab/{tab}", TextStyles.Small)
+                    .FitWidth(UnselectedWidth - 16)
+                    .Astride(Anchor.Bottom, y: 36)
+            )
             .Toggling(out var toggle, selected, name: $"{tab}");
         selected.SetAsFirstSibling();
         (cell.Toggle, cell.RedPoint, toggle.ShowsState) = (toggle, dot, false);

@@ -19,7 +19,8 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
     private Button Mask = null!;
     private Label TextFunction = null!;
     private Image Icon = null!;
-    private RectNode Content = null!, Center = null!;
+    private RectNode Content = null!,
+        Center = null!;
 
     protected override Node Layout() =>
         Kit.Overlay(
@@ -28,9 +29,11 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
                     Kit.Rays(900).Astride(Anchor.Center, y: 200),
                     Kit.Sparkles(640, 640).Astride(Anchor.Center, y: 200),
                     Kit.Ribbon("MainUI/NewFeature").Astride(Anchor.Center, y: 580),
-                    Kit.Text(out TextFunction, TextStyles.Title).FitWidth(960).Astride(Anchor.Center, y: -140))
+                    Kit.Text(out TextFunction, TextStyles.Title).FitWidth(960).Astride(Anchor.Center, y: -140)
+                )
                 .As(out Center),
-            Kit.Stack(Kit.Icon(out Icon, 400)).Astride(Anchor.Center).As(out Content));
+            Kit.Stack(Kit.Icon(out Icon, 400)).Astride(Anchor.Center).As(out Content)
+        );
 
     protected override void OnInit() => UIHelp.OnBtnClick(Mask, Fly);
 
@@ -41,7 +44,10 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
             UnlockFunKey.Tavern => ("unlock_tavern", "UITavern/TopTitle"),
             UnlockFunKey.Fusion => ("unlock_fusion", "UIFusion/SoldierTitle"),
             UnlockFunKey.WorldBoss => ("unlock_boss", "UIBoss/BossTitle"),
-            _ when GameDataMgr.Instance.GetActiveActivity() is not null => ("ItemIcon_LegendaryCardPack", "UIHeroSource/CardMaster"),
+            _ when GameDataMgr.Instance.GetActiveActivity() is not null => (
+                "ItemIcon_LegendaryCardPack",
+                "UIHeroSource/CardMaster"
+            ),
             _ => ("unlock_activity", "UITurnplateTips/Title"),
         };
         Icon.SpriteName = sprite;

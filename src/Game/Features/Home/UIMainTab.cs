@@ -36,7 +36,8 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
                 .Sized(Screen.Width, Kit.TabBarHeight)
                 .Exclusive()
                 .At(Anchor.Bottom)
-                .Named("TabGroup"));
+                .Named("TabGroup")
+        );
 
     protected override void OnInit()
     {
@@ -140,8 +141,10 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     private void RefreshCaposPoint() => this[TabToggles.TabHero].RedPoint.SetActive(HeroProspects.DeserveALook());
 
     private void RefreshShopPoint() =>
-        this[TabToggles.TabShop].RedPoint.SetActive(
-            Hub.ShopData.WeekMonthCardDic.Values.Any(card => card.CanClaim())
-            || Hub.DailySelectData.GetDailySelectBuyCount(1) < 1
-            || Hub.GrowthFundData.CanClaim());
+        this[TabToggles.TabShop]
+            .RedPoint.SetActive(
+                Hub.ShopData.WeekMonthCardDic.Values.Any(card => card.CanClaim())
+                    || Hub.DailySelectData.GetDailySelectBuyCount(1) < 1
+                    || Hub.GrowthFundData.CanClaim()
+            );
 }

@@ -4,36 +4,57 @@ public sealed partial class UIMainTerritory
 {
     private const float PictureHeight = 2160;
 
-    private static readonly AnimationClip Drive = new AnimationClip("animation", 4).Move("Truck", (0, 0, 0, 0), (4, 1500, 0, 0, Ease.Linear));
+    private static readonly AnimationClip Drive = new AnimationClip("animation", 4).Move(
+        "Truck",
+        (0, 0, 0, 0),
+        (4, 1500, 0, 0, Ease.Linear)
+    );
 
     private ScrollView ScrollView = null!;
-    private Button BtnFusion = null!, BtnUnion = null!, BtnResource = null!, BtnPort = null!;
+    private Button BtnFusion = null!,
+        BtnUnion = null!,
+        BtnResource = null!,
+        BtnPort = null!;
     private Puppet SkeletonUnion = null!;
 
     protected override Node Layout()
     {
-        var traffic = Kit.Box(0, 0, Kit.Icon("town_truck", 200).Astride(Anchor.Center).Named("Truck")).Astride(Anchor.Center, -750, 64);
+        var traffic = Kit.Box(0, 0, Kit.Icon("town_truck", 200).Astride(Anchor.Center).Named("Truck"))
+            .Astride(Anchor.Center, -750, 64);
         SkeletonUnion = traffic.Add(new Puppet(Drive));
         var page = Kit.Overlay(Kit.Backdrop(), Kit.ScrollColumn(out ScrollView).Stretched());
         ScrollView.Elastic = false;
-        ScrollView.Content.Padded(0).AddChild(
-            Kit.Box(Screen.Width, PictureHeight,
-                Kit.Picture("town_ground", PictureHeight).Astride(Anchor.Center),
-                Site("town_union", "UIMainTerritory/Union", out BtnUnion, nameof(BtnUnion)).Astride(Anchor.Center, -260, 420),
-                Site("town_lab", "UIMainTerritory/Fusion", out BtnFusion, nameof(BtnFusion)).Astride(Anchor.Center, 260, 420),
-                traffic,
-                Site("town_station", "UIMainTerritory/Resource", out BtnResource, nameof(BtnResource)).Astride(Anchor.Center, -250, -300),
-                Site("town_port", "UIMainTerritory/Port", out BtnPort, nameof(BtnPort)).Astride(Anchor.Center, 280, -440)));
+        ScrollView
+            .Content.Padded(0)
+            .AddChild(
+                Kit.Box(
+                    Screen.Width,
+                    PictureHeight,
+                    Kit.Picture("town_ground", PictureHeight).Astride(Anchor.Center),
+                    Site("town_union", "UIMainTerritory/Union", out BtnUnion, nameof(BtnUnion))
+                        .Astride(Anchor.Center, -260, 420),
+                    Site("town_lab", "UIMainTerritory/Fusion", out BtnFusion, nameof(BtnFusion))
+                        .Astride(Anchor.Center, 260, 420),
+                    traffic,
+                    Site("town_station", "UIMainTerritory/Resource", out BtnResource, nameof(BtnResource))
+                        .Astride(Anchor.Center, -250, -300),
+                    Site("town_port", "UIMainTerritory/Port", out BtnPort, nameof(BtnPort))
+                        .Astride(Anchor.Center, 280, -440)
+                )
+            );
         return page;
     }
 
     private static RectNode Site(string sprite, string nameKey, out Button button, string name) =>
-        Kit.Box(470, 470,
+        Kit.Box(
+                470,
+                470,
                 Kit.Icon(sprite, 470).Astride(Anchor.Center),
                 Kit.Row(gap: 8, Kit.Icon("icon_lock", 48).Named("lock"), Kit.Text(nameKey, TextStyles.Number))
                     .On(Surface.Navy, new Insets(28, 14, 28, 18))
                     .FitWidth()
                     .Astride(Anchor.Bottom)
-                    .Named("Tab"))
+                    .Named("Tab")
+            )
             .Tappable(out button, name);
 }

@@ -15,7 +15,9 @@ public sealed partial class UIOfflineLayer : UIPanel
     public static int GetOfflineAwardKey(int stage)
     {
         var rows = EntityData_OfflineAwardCfgMgr.Instance.Rows;
-        return rows.FirstOrDefault(row => row.Stage > stage) is { } ahead ? Math.Max(0, ahead.ID - 1) : rows.LastOrDefault()?.ID ?? 0;
+        return rows.FirstOrDefault(row => row.Stage > stage) is { } ahead
+            ? Math.Max(0, ahead.ID - 1)
+            : rows.LastOrDefault()?.ID ?? 0;
     }
 
     protected override void OnInit()
@@ -41,7 +43,8 @@ public sealed partial class UIOfflineLayer : UIPanel
         ShowNext(Bracket(key + 1), Bracket(key + 2));
     }
 
-    private static EntityData_OfflineAwardCfg? Bracket(int key) => EntityData_OfflineAwardCfgMgr.Instance.GetDataByID(key);
+    private static EntityData_OfflineAwardCfg? Bracket(int key) =>
+        EntityData_OfflineAwardCfgMgr.Instance.GetDataByID(key);
 
     private static Earnings RatesOf(EntityData_OfflineAwardCfg row) => new(row.Cash, row.Gem, row.Honor);
 
@@ -75,7 +78,12 @@ public sealed partial class UIOfflineLayer : UIPanel
         Hub.PlayerData.IdleRewardReceivedTime = TimeTool.GetTimeStamp();
         ListenerType.OnRefreshOfflineReward.Fire();
         Hub.DailyQuestData.UpdateState(QuestType.Offline, earned.Cash);
-        ZetSdk.LogEvent("playerClaimSafe", ("level", Hub.PlayerData.Stage), ("diamond", earned.Gems), ("cash", earned.Cash));
+        ZetSdk.LogEvent(
+            "playerClaimSafe",
+            ("level", Hub.PlayerData.Stage),
+            ("diamond", earned.Gems),
+            ("cash", earned.Cash)
+        );
         CloseSelf();
     }
 

@@ -5,7 +5,8 @@ public sealed class ItemBoxSlot(Button button) : Widget
 {
     public Button Button => button;
 
-    public static ItemBoxSlot Create() => Kit.FeatureButton("IconGoldBox", "UIMainMap/Boxes", out var button, size: 152).Add(new ItemBoxSlot(button));
+    public static ItemBoxSlot Create() =>
+        Kit.FeatureButton("IconGoldBox", "UIMainMap/Boxes", out var button, size: 152).Add(new ItemBoxSlot(button));
 
     public void RefreshBoxSlot() { }
 }

@@ -4,7 +4,8 @@ namespace RacketRoad.Game.Features.Recruiting;
 public sealed class UIBoxAcquire : UIPanel
 {
     /// <summary>Places are world positions of the interface.</summary>
-    public void ShowBoxAnim(StageType type, Vector3 from, Vector3 to, Action started, Action ended) => (started + CloseSelf + ended)();
+    public void ShowBoxAnim(StageType type, Vector3 from, Vector3 to, Action started, Action ended) =>
+        (started + CloseSelf + ended)();
 
     protected override Node Layout() => new RectNode();
 }

@@ -6,12 +6,26 @@ public sealed class HomeWing : IWing
     public IEnumerable<Exhibit> Exhibits =>
         [
             new(nameof(UIMainMap), game => game.LeaveFor(TimeSpan.FromHours(5))) { Settle = 7 },
-            new($"{nameof(UIMainMap)}-new", _ => { }) { Stage = 2, Prepare = null, Settle = 5 },
+            new($"{nameof(UIMainMap)}-new", _ => { })
+            {
+                Stage = 2,
+                Prepare = null,
+                Settle = 5,
+            },
             new(nameof(UIMainTerritory), game => game.Tap("UIMainTab/TabResour")) { Stage = 25, Settle = 2 },
             new(nameof(UITableMap), game => game.Tap("UIMainMap/BtnMap")) { Stage = 22 },
-            new(nameof(UIWorldMap), game => game.Tap(TestGame.OnScreen(SceneTree.Current.FindActive<Click3DObject>()!.Node.Position))) { Settle = 3 },
+            new(
+                nameof(UIWorldMap),
+                game => game.Tap(TestGame.OnScreen(SceneTree.Current.FindActive<Click3DObject>()!.Node.Position))
+            )
+            {
+                Settle = 3,
+            },
             new(nameof(UIOfflineLayer), game => game.Tap("UIMainMap/BtnSafeBox")),
-            new(nameof(UIPlayerLevel), game => game.Tap("UITopLayer/ContentLevel")) { Prepare = hub => hub.PlayerData.PlayerExp = 420 },
+            new(nameof(UIPlayerLevel), game => game.Tap("UITopLayer/ContentLevel"))
+            {
+                Prepare = hub => hub.PlayerData.PlayerExp = 420,
+            },
             Exhibit.Of<UIPlayerLevelUp>(),
             Exhibit.Of(() => new UIFunctionUnlockData { Key = UnlockFunKey.Tavern }),
             new(nameof(UISettingPrepositionDialog), game => game.Tap("UIMainMap/BtnSetting")),

@@ -20,7 +20,10 @@ public sealed class GirlTips : Widget
     {
         var tips = new GirlTips();
         var words = Kit.Text(out tips.text, TextStyles.Note with { Color = UiColors.Text }, "Text").Wide(300);
-        var bubble = Kit.Tip(Kit.Row(gap: 4, words, Kit.Icon(out tips.icon, 96, "Icon"), tips.arrow = Kit.Icon("icon_right", 40)).FitWidth())
+        var bubble = Kit.Tip(
+                Kit.Row(gap: 4, words, Kit.Icon(out tips.icon, 96, "Icon"), tips.arrow = Kit.Icon("icon_right", 40))
+                    .FitWidth()
+            )
             .At(Anchor.Center)
             .Tappable(out tips.button, nameof(GirlTips))
             .Hidden();
@@ -60,9 +63,19 @@ public sealed class GirlTips : Widget
         yield return Wait.Seconds(ShownSeconds);
         while (true)
         {
-            List<EntityData_TipsCfg> candidates = [.. EntityData_TipsCfgMgr.Instance.Rows.Where(tip => tip.UnlockLevel < Hub.PlayerData.Stage && tip.Weight > 0 && IsTimely(tip.ID) && LeadsSomewhere(tip))];
+            List<EntityData_TipsCfg> candidates =
+            [
+                .. EntityData_TipsCfgMgr.Instance.Rows.Where(tip =>
+                    tip.UnlockLevel < Hub.PlayerData.Stage && tip.Weight > 0 && IsTimely(tip.ID) && LeadsSomewhere(tip)
+                ),
+            ];
             if (candidates.Count > 0)
-                ShowGirlTips(UIHelp.RandomIndex(candidates, candidates.ConvertAll(tip => tip.Weight), count: 1, repeat: false)[0], anchor);
+                ShowGirlTips(
+                    UIHelp.RandomIndex(candidates, candidates.ConvertAll(tip => tip.Weight), count: 1, repeat: false)[
+                        0
+                    ],
+                    anchor
+                );
             yield return Wait.Seconds(ShownSeconds);
             Node.SetActive(false);
             yield return Wait.Seconds(QuietSeconds);
@@ -81,7 +94,9 @@ public sealed class GirlTips : Widget
             32 => Hub.LoginData.PlayerInfo.CupNum < 2200,
             33 => Hub.DailyQuestData.Quests.Values.Any(quest => quest.State == QuestState.Open),
             37 => Hub.BoxSlotData.HaveBox(),
-            39 => !Hub.ShopData.ShopItems.Values.Any(item => item.Limited == PurchaseLimit.OncePerDay && TimeTool.IsToday(item.LastBuyTime)),
+            39 => !Hub.ShopData.ShopItems.Values.Any(item =>
+                item.Limited == PurchaseLimit.OncePerDay && TimeTool.IsToday(item.LastBuyTime)
+            ),
             _ => true,
         };
 

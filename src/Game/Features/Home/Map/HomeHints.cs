@@ -21,7 +21,8 @@ public sealed class HomeHints
     private static UILoadManager Panels => UILoadManager.Instance;
 
     /// <summary>A hint is late if the player has gone on to another screen while it waited.</summary>
-    private static bool IsMapOnTop => Panels.PanelList is [.., nameof(UIMainMap)] or [.., nameof(UIMainMap), nameof(UIMainTab)];
+    private static bool IsMapOnTop =>
+        Panels.PanelList is [.., nameof(UIMainMap)] or [.., nameof(UIMainMap), nameof(UIMainTab)];
 
     public static void RaiseTerritoryHint() => Settings.SetInt(TerritoryHint, Raised);
 
@@ -46,7 +47,12 @@ public sealed class HomeHints
         if (Guide.IsDue(HeroFinger) && HeroProspects.OnCheckHeroStarUp() > 0)
         {
             Settings.SetInt(HeroHint, Raised);
-            AtTab(TabToggles.TabHero, FirstDelayMs, tab => Panels.OpenPanel<UIGuide>(opened: guide => guide.GuideInit(Step(HeroFinger, tab, reverse: false))));
+            AtTab(
+                TabToggles.TabHero,
+                FirstDelayMs,
+                tab =>
+                    Panels.OpenPanel<UIGuide>(opened: guide => guide.GuideInit(Step(HeroFinger, tab, reverse: false)))
+            );
         }
         Queue(HeroHint, TabToggles.TabHero, ShowNewCapo);
 
@@ -59,11 +65,14 @@ public sealed class HomeHints
     private static bool IsRaised(string hint) => Settings.GetInt(hint) == Raised;
 
     private static void AtTab(TabToggles tab, int delayMs, Action<Toggle> show) =>
-        Timers.After(delayMs, () =>
-        {
-            if (IsMapOnTop && Panels.GetPanel<UIMainTab>() is { IsShowing: true } bar)
-                show(bar[tab].Toggle);
-        });
+        Timers.After(
+            delayMs,
+            () =>
+            {
+                if (IsMapOnTop && Panels.GetPanel<UIMainTab>() is { IsShowing: true } bar)
+                    show(bar[tab].Toggle);
+            }
+        );
 
     private static GuideStep Step(int guideIndex, Toggle tab, bool reverse) =>
         new(guideIndex)
@@ -79,14 +88,18 @@ public sealed class HomeHints
     private static void ShowNewCapo(Toggle tab)
     {
         if (Panels.GetPanel<UIGuideNewCapo>() is null)
-            Panels.OpenPanel<UIGuideNewCapo>(opened: badge => badge.ShowNewCapo(Guide.GetWorldPos(tab.Node, BadgeTop), Guide.GetWorldPos(tab.Node, BadgeBottom).Y));
+            Panels.OpenPanel<UIGuideNewCapo>(opened: badge =>
+                badge.ShowNewCapo(Guide.GetWorldPos(tab.Node, BadgeTop), Guide.GetWorldPos(tab.Node, BadgeBottom).Y)
+            );
     }
 
     private static void ShowNewMode(Toggle tab, int guideIndex, bool center)
     {
         if (Guide.IsOff || Panels.GetPanel<UIGuideNewMode>() is not null)
             return;
-        Panels.OpenPanel<UIGuideNewMode>(opened: badge => badge.ShowNewMode(Guide.GetWorldPos(tab.Node, BadgeTop), Guide.GetWorldPos(tab.Node, BadgeBottom).Y, center));
+        Panels.OpenPanel<UIGuideNewMode>(opened: badge =>
+            badge.ShowNewMode(Guide.GetWorldPos(tab.Node, BadgeTop), Guide.GetWorldPos(tab.Node, BadgeBottom).Y, center)
+        );
         if (Guide.IsDue(guideIndex))
             Panels.OpenPanel<UIGuide>(opened: guide => guide.GlideTo(Step(guideIndex, tab, reverse: true)));
     }
@@ -95,10 +108,14 @@ public sealed class HomeHints
     {
         if (!IsRaised(hint))
             return;
-        AtTab(tab, shownBefore.Add(hint) ? FirstDelayMs : LaterDelayMs, toggle =>
-        {
-            if (IsRaised(hint))
-                show(toggle);
-        });
+        AtTab(
+            tab,
+            shownBefore.Add(hint) ? FirstDelayMs : LaterDelayMs,
+            toggle =>
+            {
+                if (IsRaised(hint))
+                    show(toggle);
+            }
+        );
     }
 }

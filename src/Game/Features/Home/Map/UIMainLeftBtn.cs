@@ -6,12 +6,19 @@ public sealed class UIMainLeftBtn : Widget
     private const float IconSize = 112;
 
     private readonly List<(long EndTime, RectNode Button, Label Text)> gifts = [];
-    private Button BtnFirstPkg = null!, BtnRoyalPkg = null!, BtnVipPkg = null!, BtnNovicePkg = null!, BtnHeroGift = null!, BtnGrowthFund = null!, BtnDailyPkg = null!;
+    private Button BtnFirstPkg = null!,
+        BtnRoyalPkg = null!,
+        BtnVipPkg = null!,
+        BtnNovicePkg = null!,
+        BtnHeroGift = null!,
+        BtnGrowthFund = null!,
+        BtnDailyPkg = null!;
     private RectNode ImgVipPkg = null!;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
-    public static bool OffersFirstPurchase => Hub.IsFunctionUnlock(UnlockFunKey.FirstPurchase) && Hub.FirstRechargeData.State == default;
+    public static bool OffersFirstPurchase =>
+        Hub.IsFunctionUnlock(UnlockFunKey.FirstPurchase) && Hub.FirstRechargeData.State == default;
 
     public static UIMainLeftBtn Create()
     {
@@ -23,22 +30,28 @@ public sealed class UIMainLeftBtn : Widget
 
     protected override void OnCreate()
     {
-        UIHelp.OnBtnClick(BtnFirstPkg, () =>
-        {
-            ReportActivity(1);
-            Entrance.FirstPurchase.Report();
-            UILoadManager.Instance.OpenPanel<UIFristRecharge>();
-        });
+        UIHelp.OnBtnClick(
+            BtnFirstPkg,
+            () =>
+            {
+                ReportActivity(1);
+                Entrance.FirstPurchase.Report();
+                UILoadManager.Instance.OpenPanel<UIFristRecharge>();
+            }
+        );
         UIHelp.OnBtnClick(BtnRoyalPkg, ShowRoyalPackage);
         UIHelp.OnBtnClick(BtnVipPkg, () => Unbuilt.Panel("UIVipAwardDialog"));
         UIHelp.OnBtnClick(BtnNovicePkg, () => Open("UISoldierBox", activity: 3));
         UIHelp.OnBtnClick(BtnHeroGift, () => Unbuilt.Panel("UIHeroGiftDialog"));
         UIHelp.OnBtnClick(BtnGrowthFund, () => Unbuilt.Panel("UIGrowthFund"));
-        UIHelp.OnBtnClick(BtnDailyPkg, () =>
-        {
-            Open("UIDailyPack", activity: 2);
-            Entrance.DailyPack.Report();
-        });
+        UIHelp.OnBtnClick(
+            BtnDailyPkg,
+            () =>
+            {
+                Open("UIDailyPack", activity: 2);
+                Entrance.DailyPack.Report();
+            }
+        );
     }
 
     protected override void OnEnable()
@@ -61,14 +74,18 @@ public sealed class UIMainLeftBtn : Widget
     }
 
     private RectNode Layout() =>
-        Kit.Column(gap: 8,
-                Kit.FeatureButton("unlock_firstpurchase", "UIMainMap/FirstPack", out BtnFirstPkg, IconSize).With(Kit.RedDot(out _)),
+        Kit.Column(
+                gap: 8,
+                Kit.FeatureButton("unlock_firstpurchase", "UIMainMap/FirstPack", out BtnFirstPkg, IconSize)
+                    .With(Kit.RedDot(out _)),
                 Kit.FeatureButton("pack_big", "UIMainMap/RoyalPack", out BtnRoyalPkg, IconSize),
                 Kit.FeatureButton("unlock_dailypack", "UIMainMap/DailyPack", out BtnDailyPkg, IconSize),
-                Kit.FeatureButton("rank_level_icon_8", "UIMainMap/Vip", out BtnVipPkg, IconSize).With(Kit.RedDot(out ImgVipPkg)),
+                Kit.FeatureButton("rank_level_icon_8", "UIMainMap/Vip", out BtnVipPkg, IconSize)
+                    .With(Kit.RedDot(out ImgVipPkg)),
                 Kit.FeatureButton("pack_soldiers", "UIMainMap/Crates", out BtnNovicePkg, IconSize),
                 Kit.FeatureButton("pack_hero", "UIMainMap/HeroGift", out BtnHeroGift, IconSize),
-                Kit.FeatureButton("shop_gems2", "UIMainMap/Fund", out BtnGrowthFund, IconSize))
+                Kit.FeatureButton("shop_gems2", "UIMainMap/Fund", out BtnGrowthFund, IconSize)
+            )
             .Wide(152)
             .Named(nameof(UIMainLeftBtn));
 
@@ -94,7 +111,14 @@ public sealed class UIMainLeftBtn : Widget
         foreach (var gift in Hub.ShopData.TimeLimitGift.Values)
         {
             var picture = Sprite.Has($"Icon_{gift.Id}") ? $"Icon_{gift.Id}" : "pack_starter";
-            var cell = Node.AddChild(Kit.Column(gap: 0, Kit.Icon(picture, IconSize), Kit.Text(out var countdown, TextStyles.Small, "TimeText")).Tappable(out var button, "BtnTimeLimitGift"));
+            var cell = Node.AddChild(
+                Kit.Column(
+                        gap: 0,
+                        Kit.Icon(picture, IconSize),
+                        Kit.Text(out var countdown, TextStyles.Small, "TimeText")
+                    )
+                    .Tappable(out var button, "BtnTimeLimitGift")
+            );
             UIHelp.OnBtnClick(button, () => Unbuilt.Panel("UILimitTimeGift"));
             gifts.Add((gift.EndTime, cell, countdown));
         }
@@ -109,7 +133,9 @@ public sealed class UIMainLeftBtn : Widget
             if (left.TotalSeconds < 1)
                 button.Destroy();
             else
-                text.Text = (left.TotalHours >= 1 ? $"{(int)left.TotalHours:D2}:" : "") + $"{left.Minutes:D2}:{left.Seconds:D2}";
+                text.Text =
+                    (left.TotalHours >= 1 ? $"{(int)left.TotalHours:D2}:" : "")
+                    + $"{left.Minutes:D2}:{left.Seconds:D2}";
         }
     }
 }

@@ -4,7 +4,8 @@ namespace RacketRoad.Game.Features.Home.Map;
 public sealed class UIMainLevelItem : Widget
 {
     private Label Text = null!;
-    private Image ImageIcon = null!, ImgReward = null!;
+    private Image ImageIcon = null!,
+        ImgReward = null!;
     private RectNode ContentReward = null!;
 
     public bool IsCurrentStage { get; private set; }
@@ -18,10 +19,15 @@ public sealed class UIMainLevelItem : Widget
     public static UIMainLevelItem Create()
     {
         var item = new UIMainLevelItem();
-        var root = Kit.Box(98, 88,
+        var root = Kit.Box(
+            98,
+            88,
             Kit.Icon(out item.ImageIcon, 72).Astride(Anchor.Center),
             Kit.Text(out item.Text, TextStyles.Small).FitWidth(72).Astride(Anchor.Center, y: 3),
-            (item.ContentReward = Kit.Stack(Kit.Icon(out item.ImgReward, 76).Bobbing(10))).Astride(Anchor.Center, y: 92).Tappable(out var reward, "ContentReward"));
+            (item.ContentReward = Kit.Stack(Kit.Icon(out item.ImgReward, 76).Bobbing(10)))
+                .Astride(Anchor.Center, y: 92)
+                .Tappable(out var reward, "ContentReward")
+        );
         UIHelp.OnBtnClick(reward, OpenRoadMap);
         return root.Add(item);
     }

@@ -5,10 +5,22 @@ public sealed partial class UIMainMap
     private const float ColumnsTop = -580;
     private const float BottomRow = Kit.TabBarHeight + 48;
 
-    private readonly UIMainLevelItem[] points = [.. Enumerable.Range(0, StripLength).Select(_ => UIMainLevelItem.Create())];
-    private Button BtnSetting = null!, BtnTask = null!, BtnSafeBox = null!, BtnMap = null!, BtnPass = null!;
-    private Label TxtMailTips = null!, TxtTaskTips = null!, TextProgress = null!, TextArea = null!, TextStage = null!;
-    private Image ImgMap = null!, SliderStage = null!;
+    private readonly UIMainLevelItem[] points =
+    [
+        .. Enumerable.Range(0, StripLength).Select(_ => UIMainLevelItem.Create()),
+    ];
+    private Button BtnSetting = null!,
+        BtnTask = null!,
+        BtnSafeBox = null!,
+        BtnMap = null!,
+        BtnPass = null!;
+    private Label TxtMailTips = null!,
+        TxtTaskTips = null!,
+        TextProgress = null!,
+        TextArea = null!,
+        TextStage = null!;
+    private Image ImgMap = null!,
+        SliderStage = null!;
     private RectNode Controls = null!;
     private GirlTips GirlTips = null!;
 
@@ -24,27 +36,47 @@ public sealed partial class UIMainMap
         Controls = Kit.Overlay(
             Kit.Box(280, 300).Astride(Anchor.Center).Tappable(out BtnSafeBox),
             AreaBanner().At(Anchor.Top, y: -Kit.TopBarHeight - 16),
-            Kit.IconButton("icon_gear", out BtnSetting).With(Kit.Badge(out TxtMailTips)).At(Anchor.TopRight, -Kit.Margin, -Kit.TopBarHeight - 32),
-            Kit.FeatureButton("ItemIcon_BattlePass", "UIMainMap/Pass", out BtnPass, size: 112).At(Anchor.TopLeft, 16, -Kit.TopBarHeight - 24),
-            Kit.Row(gap: 0, points.Select(point => point.Node)).On(Surface.Glass, new Insets(16, 4)).Wide(Kit.PageContentWidth).At(Anchor.Top, y: -452).Named("ContentStage"),
+            Kit.IconButton("icon_gear", out BtnSetting)
+                .With(Kit.Badge(out TxtMailTips))
+                .At(Anchor.TopRight, -Kit.Margin, -Kit.TopBarHeight - 32),
+            Kit.FeatureButton("ItemIcon_BattlePass", "UIMainMap/Pass", out BtnPass, size: 112)
+                .At(Anchor.TopLeft, 16, -Kit.TopBarHeight - 24),
+            Kit.Row(gap: 0, points.Select(point => point.Node))
+                .On(Surface.Glass, new Insets(16, 4))
+                .Wide(Kit.PageContentWidth)
+                .At(Anchor.Top, y: -452)
+                .Named("ContentStage"),
             left.Node.At(Anchor.TopLeft, 16, ColumnsTop),
             right.Node.At(Anchor.TopRight, -16, ColumnsTop),
             GirlTips.Node,
-            Kit.FeatureButton("unlock_task", "UIMainMap/Quests", out BtnTask, size: 152).With(Kit.Badge(out TxtTaskTips)).At(Anchor.BottomLeft, 56, BottomRow),
+            Kit.FeatureButton("unlock_task", "UIMainMap/Quests", out BtnTask, size: 152)
+                .With(Kit.Badge(out TxtTaskTips))
+                .At(Anchor.BottomLeft, 56, BottomRow),
             BtnBoxSlot.Node.Named(nameof(BtnBoxSlot)).At(Anchor.BottomRight, -48, BottomRow),
-            Kit.Button(ButtonStyle.Main, out var battle,
-                    Kit.Column(gap: 0, Kit.Text("UIMainMap/Battle", TextStyles.Title with { Size = 76 }), Kit.Text(out TextStage, TextStyles.Number)),
-                    nameof(BtnBattle))
+            Kit.Button(
+                    ButtonStyle.Main,
+                    out var battle,
+                    Kit.Column(
+                        gap: 0,
+                        Kit.Text("UIMainMap/Battle", TextStyles.Title with { Size = 76 }),
+                        Kit.Text(out TextStage, TextStyles.Number)
+                    ),
+                    nameof(BtnBattle)
+                )
                 .Sized(480, 208)
-                .At(Anchor.Bottom, y: BottomRow));
+                .At(Anchor.Bottom, y: BottomRow)
+        );
         BtnBattle = battle;
         return Controls;
     }
 
     private RectNode AreaBanner() =>
-        Kit.Box(680, 200,
+        Kit.Box(
+                680,
+                200,
                 Kit.Picture(out ImgMap, 680, 200).Astride(Anchor.Center),
                 Kit.Text(out TextArea, TextStyles.Title).FitWidth(620).Astride(Anchor.Center, y: 32),
-                Kit.Bar(out SliderStage, out TextProgress, BarColor.Gold).Wide(480).At(Anchor.Bottom, y: 24))
+                Kit.Bar(out SliderStage, out TextProgress, BarColor.Gold).Wide(480).At(Anchor.Bottom, y: 24)
+            )
             .Tappable(out BtnMap);
 }

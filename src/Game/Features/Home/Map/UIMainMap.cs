@@ -60,7 +60,8 @@ public sealed partial class UIMainMap : UIPanel
             StartRoutine(GirlTips.Cycle(HomeModels.BubbleAnchor));
     }
 
-    protected override void LateUpdate() => BtnSafeBox.Node.LocalPosition = HomeModels.OnPage(HomeModels.Safe.Node).WithZ(0);
+    protected override void LateUpdate() =>
+        BtnSafeBox.Node.LocalPosition = HomeModels.OnPage(HomeModels.Safe.Node).WithZ(0);
 
     protected override void OnHide()
     {
@@ -143,7 +144,9 @@ public sealed partial class UIMainMap : UIPanel
         }
         Node.RebuildLayout();
         var (type, from, to) = (won.StageType, won.RewardItemPos, BtnBoxSlot.Node.Position);
-        Panels.OpenPanel<UIBoxAcquire>(opened: panel => panel.ShowBoxAnim(type, from, to, won.HideRewardItem, OnChangeLevelState));
+        Panels.OpenPanel<UIBoxAcquire>(opened: panel =>
+            panel.ShowBoxAnim(type, from, to, won.HideRewardItem, OnChangeLevelState)
+        );
     }
 
     private void OnChangeLevelState()

@@ -3,8 +3,13 @@ namespace RacketRoad.Game.Features.Home.Map;
 /// <summary>The features down the right of the home map. A new one appears when its announcement has landed on it.</summary>
 public sealed class UIMainRightBtn : Widget
 {
-    private Button BtnTavern = null!, BtnMasterCard = null!, BtnLuckyWheel = null!, BtnWorldBoss = null!, BtnFusion = null!;
-    private RectNode ImgTavernTips = null!, ImgWheelTips = null!;
+    private Button BtnTavern = null!,
+        BtnMasterCard = null!,
+        BtnLuckyWheel = null!,
+        BtnWorldBoss = null!,
+        BtnFusion = null!;
+    private RectNode ImgTavernTips = null!,
+        ImgWheelTips = null!;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
@@ -64,7 +69,16 @@ public sealed class UIMainRightBtn : Widget
         UIHelp.OnBtnClick(BtnWorldBoss, OnBtnWorldBoss);
         UIHelp.OnBtnClick(BtnFusion, ShowFusion);
         ListenerType.OnChangeMainMapState.Listen(this, AnnounceUnlocks);
-        foreach (var refresh in (GameEvent[])[ListenerType.OnUpdateTavernRedTips, ListenerType.OnRefreshCardMaterIcon, ListenerType.OnRefreshLuckyWheelIcon, ListenerType.OnRefreshFusionIcon, ListenerType.OnRefreshBossIcon])
+        foreach (
+            var refresh in (GameEvent[])
+                [
+                    ListenerType.OnUpdateTavernRedTips,
+                    ListenerType.OnRefreshCardMaterIcon,
+                    ListenerType.OnRefreshLuckyWheelIcon,
+                    ListenerType.OnRefreshFusionIcon,
+                    ListenerType.OnRefreshBossIcon,
+                ]
+        )
             refresh.Listen(this, Refresh);
         Refresh();
     }
@@ -72,12 +86,16 @@ public sealed class UIMainRightBtn : Widget
     protected override void OnDisable() => Refresh();
 
     private RectNode Layout() =>
-        Kit.Column(gap: 12,
-                Kit.FeatureButton("unlock_tavern", "UITavern/TopTitle", out BtnTavern).With(Kit.RedDot(out ImgTavernTips)),
+        Kit.Column(
+                gap: 12,
+                Kit.FeatureButton("unlock_tavern", "UITavern/TopTitle", out BtnTavern)
+                    .With(Kit.RedDot(out ImgTavernTips)),
                 Kit.FeatureButton("unlock_boss", "UIBoss/BossTitle", out BtnWorldBoss),
                 Kit.FeatureButton("ItemIcon_LegendaryCardPack", "UIHeroSource/CardMaster", out BtnMasterCard),
-                Kit.FeatureButton("unlock_activity", "UITurnplateTips/Title", out BtnLuckyWheel).With(Kit.RedDot(out ImgWheelTips)),
-                Kit.FeatureButton("unlock_fusion", "UIMainTerritory/Fusion", out BtnFusion))
+                Kit.FeatureButton("unlock_activity", "UITurnplateTips/Title", out BtnLuckyWheel)
+                    .With(Kit.RedDot(out ImgWheelTips)),
+                Kit.FeatureButton("unlock_fusion", "UIMainTerritory/Fusion", out BtnFusion)
+            )
             .Wide(176)
             .Named(nameof(UIMainRightBtn));
 
@@ -87,7 +105,9 @@ public sealed class UIMainRightBtn : Widget
         ImgTavernTips.SetActive(Hub.TavernData.GetCanOpenBoxNum() > 0);
         BtnMasterCard.Node.SetActive(Hub.GetActiveActivity() is not null);
         BtnLuckyWheel.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Activity) && HasWheel);
-        ImgWheelTips.SetActive(BtnLuckyWheel.Node.ActiveSelf && Hub.LuckyWheelData.BoxTreasures.Exists(chest => (int)chest.State == 1));
+        ImgWheelTips.SetActive(
+            BtnLuckyWheel.Node.ActiveSelf && Hub.LuckyWheelData.BoxTreasures.Exists(chest => (int)chest.State == 1)
+        );
         BtnWorldBoss.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.WorldBoss));
         BtnFusion.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Fusion));
         foreach (var button in Node.Children.OfType<RectNode>())
@@ -113,6 +133,8 @@ public sealed class UIMainRightBtn : Widget
         icon.SetActive(true);
         icon.Alpha = 0;
         UiRoot.Instance.Node.RebuildLayout();
-        UILoadManager.Instance.OpenPanel(new UIFunctionUnlockData { Key = key, TargetPos = icon.GetInChildren<Image>()!.Node.Position });
+        UILoadManager.Instance.OpenPanel(
+            new UIFunctionUnlockData { Key = key, TargetPos = icon.GetInChildren<Image>()!.Node.Position }
+        );
     }
 }

@@ -16,13 +16,24 @@ public sealed class UILanguage : UIPanel<UILanguageData>
     private Button BtnClose = null!;
 
     protected override Node Layout() =>
-        Kit.Dialog("UISetting/Language", out BtnClose,
+        Kit.Dialog(
+            "UISetting/Language",
+            out BtnClose,
             Kit.Icon("setting_language", 200),
-            Kit.Column(Loc.Languages.Select((language, index) =>
-                    Kit.ListRow(Kit.Literal(language, TextStyles.Strong), Kit.Spacer())
-                        .Tall(128)
-                        .Toggling(out choices[index], Kit.Icon("icon_tick", 80).At(Anchor.Right, -32), name: "ItemLanguage")))
-                .Exclusive());
+            Kit.Column(
+                    Loc.Languages.Select(
+                        (language, index) =>
+                            Kit.ListRow(Kit.Literal(language, TextStyles.Strong), Kit.Spacer())
+                                .Tall(128)
+                                .Toggling(
+                                    out choices[index],
+                                    Kit.Icon("icon_tick", 80).At(Anchor.Right, -32),
+                                    name: "ItemLanguage"
+                                )
+                    )
+                )
+                .Exclusive()
+        );
 
     protected override void OnInit()
     {

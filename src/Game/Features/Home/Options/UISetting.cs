@@ -3,24 +3,37 @@ namespace RacketRoad.Game.Features.Home.Options;
 /// <summary>The switches, the language and the ways to reach us.</summary>
 public sealed class UISetting : UIPanel
 {
-    private Button BtnClose = null!, BtnFeedback = null!, BtnLanguage = null!, BtnCommunity = null!, BtnSocial = null!;
+    private Button BtnClose = null!,
+        BtnFeedback = null!,
+        BtnLanguage = null!,
+        BtnCommunity = null!,
+        BtnSocial = null!;
 
     private static PlayerDataInfo Player => GameDataMgr.Instance.PlayerData;
 
     protected override Node Layout() =>
-        Kit.Dialog("UISetting/Title", out BtnClose,
-            Kit.Panel(Surface.Well,
+        Kit.Dialog(
+            "UISetting/Title",
+            out BtnClose,
+            Kit.Panel(
+                Surface.Well,
                 Switch("Music", "music", () => Player.IsBgmOn, SetMusic),
                 Switch("Sfx", "sound", () => Player.IsSoundOn, on => Player.IsSoundOn = on),
                 Switch("Fx", "effect", () => Player.IsEffectOn, on => Player.IsEffectOn = on),
                 Switch("Notification", "notify", () => Player.IsNotificateOn, on => Player.IsNotificateOn = on),
-                Switch("Vibration", "vibrate", () => Player.IsVibrateOn, on => Player.IsVibrateOn = on)),
-            Kit.Grid(columns: 2, cellWidth: 400, cellHeight: 112,
+                Switch("Vibration", "vibrate", () => Player.IsVibrateOn, on => Player.IsVibrateOn = on)
+            ),
+            Kit.Grid(
+                columns: 2,
+                cellWidth: 400,
+                cellHeight: 112,
                 Kit.Button(ButtonStyle.Confirm, "UISetting/Language", out BtnLanguage),
                 Kit.Button(ButtonStyle.Neutral, "UISetting/Feedback", out BtnFeedback),
                 Kit.Button(ButtonStyle.Neutral, "UISetting/Community", out BtnCommunity),
-                Kit.Button(ButtonStyle.Neutral, "UISetting/Social", out BtnSocial)),
-            Kit.Literal($"V{NativeSupport.Instance.GetClientVersion()}", TextStyles.Note));
+                Kit.Button(ButtonStyle.Neutral, "UISetting/Social", out BtnSocial)
+            ),
+            Kit.Literal($"V{NativeSupport.Instance.GetClientVersion()}", TextStyles.Note)
+        );
 
     protected override void OnInit()
     {
@@ -34,7 +47,8 @@ public sealed class UISetting : UIPanel
 
     private static void Report(string entrance) => ZetSdk.LogEvent("settingClick", ("entrance", entrance));
 
-    private static void Wire(Button button, string entrance, Action action) => UIHelp.OnBtnClick(button, action + (() => Report(entrance)));
+    private static void Wire(Button button, string entrance, Action action) =>
+        UIHelp.OnBtnClick(button, action + (() => Report(entrance)));
 
     private static void SetMusic(bool on)
     {
@@ -49,7 +63,8 @@ public sealed class UISetting : UIPanel
             Kit.Text($"UISetting/{name}", TextStyles.Strong),
             Kit.Spacer(),
             Kit.Text(out var state, TextStyles.Note, $"Text{name}").FitWidth(),
-            Kit.Switch(out var toggle, $"Btn{name}"));
+            Kit.Switch(out var toggle, $"Btn{name}")
+        );
         toggle.SetWithoutNotify(isOn());
         ShowState();
         toggle.Changed += on =>

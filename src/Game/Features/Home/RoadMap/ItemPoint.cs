@@ -14,17 +14,32 @@ internal static class ItemPoint
         var isBig = node.Kind is MapNodeKind.Hero or MapNodeKind.SystemUnlock;
         var (picture, caption) = Reward(node);
         var box = Kit.Column(gap: 0, picture, Kit.Literal(caption, TextStyles.Strong with { Size = 32 }))
-            .On(stage == currentStageId ? Surface.Gold : stage < currentStageId ? Surface.Well : Surface.Card, padding: 16)
+            .On(
+                stage == currentStageId ? Surface.Gold
+                    : stage < currentStageId ? Surface.Well
+                    : Surface.Card,
+                padding: 16
+            )
             .Wide(isBig ? 300 : 240)
             .Astride(Anchor.Center, side * (isBig ? 280 : 240), -10)
             .Named(Box);
         if (stage != currentStageId)
-            box.With(Kit.Icon(stage > currentStageId ? "icon_lock" : "icon_tick", 64).Astride(Anchor.TopRight, -12, -12));
+            box.With(
+                Kit.Icon(stage > currentStageId ? "icon_lock" : "icon_tick", 64).Astride(Anchor.TopRight, -12, -12)
+            );
 
-        return Kit.Box(0, 0,
-                Kit.Icon($"map_prop{stage % Props + 1}", 220).Astride(Anchor.Center, -side * (280 + stage * 37 % 90), 20),
+        return Kit.Box(
+                0,
+                0,
+                Kit.Icon($"map_prop{stage % Props + 1}", 220)
+                    .Astride(Anchor.Center, -side * (280 + stage * 37 % 90), 20),
                 box,
-                Kit.Stack(Kit.Icon(StageMark.Of(stage, currentStageId), stage == currentStageId ? 152 : 120), Kit.Literal($"{stage}", TextStyles.Heading)).Astride(Anchor.Center))
+                Kit.Stack(
+                        Kit.Icon(StageMark.Of(stage, currentStageId), stage == currentStageId ? 152 : 120),
+                        Kit.Literal($"{stage}", TextStyles.Heading)
+                    )
+                    .Astride(Anchor.Center)
+            )
             .Astride(Anchor.Center, RoadPlan.GetPosX(node.Height), node.Height)
             .Named($"Point{stage}");
     }
@@ -44,15 +59,30 @@ internal static class ItemPoint
                 return (Kit.Icon("IconGoldBox", 144), Loc.Get("UITableMap/HeroBox"));
             case MapNodeKind.Hero:
                 var hero = EntityData_HeroCfgMgr.Instance[int.Parse(value)];
-                return (Kit.Stack(Kit.Rays(280, UiColors.Quality(hero.Quality)).Astride(Anchor.Center), Kit.Picture($"long_{hero.HeadIcon}", 260)), Loc.Get(hero.NameID));
+                return (
+                    Kit.Stack(
+                        Kit.Rays(280, UiColors.Quality(hero.Quality)).Astride(Anchor.Center),
+                        Kit.Picture($"long_{hero.HeadIcon}", 260)
+                    ),
+                    Loc.Get(hero.NameID)
+                );
             case MapNodeKind.Soldier:
                 var soldier = EntityData_SoldierCfgMgr.Instance[int.Parse(value)];
-                return (Kit.Stack(Kit.Icon(UIHelp.GetQualityKuangPath(soldier.Quality), 160), Kit.Icon(soldier.HeadIcon, 138)), Loc.Get(soldier.NameID));
+                return (
+                    Kit.Stack(
+                        Kit.Icon(UIHelp.GetQualityKuangPath(soldier.Quality), 160),
+                        Kit.Icon(soldier.HeadIcon, 138)
+                    ),
+                    Loc.Get(soldier.NameID)
+                );
             case MapNodeKind.SystemUnlock:
                 var feature = EntityData_UnlockSystemCfgMgr.Instance[int.Parse(value)];
                 return (Kit.Icon(feature.Icon, 184), Loc.Get(feature.LocalKey));
             default:
-                return (Kit.Icon(EntityData_ItemCfgMgr.Instance[ConstValue.ItemPass].Icon, 144), UIHelp.GetItemNameById(ConstValue.ItemPass));
+                return (
+                    Kit.Icon(EntityData_ItemCfgMgr.Instance[ConstValue.ItemPass].Icon, 144),
+                    UIHelp.GetItemNameById(ConstValue.ItemPass)
+                );
         }
     }
 }

@@ -32,7 +32,15 @@ public sealed class RoadPlan
     private static readonly float[] AreaHeights = [565, 865, 1090];
 
     /// <summary>The bends of the road, which repeat every <see cref="MapHeight"/>.</summary>
-    private static readonly Vector2[] RoadPoints = [new(0, 0), new(-90, 420), new(80, 1040), new(-70, 1650), new(90, 2130), new(0, MapHeight)];
+    private static readonly Vector2[] RoadPoints =
+    [
+        new(0, 0),
+        new(-90, 420),
+        new(80, 1040),
+        new(-70, 1650),
+        new(90, 2130),
+        new(0, MapHeight),
+    ];
 
     public RoadPlan(int currentStage)
     {
@@ -42,7 +50,8 @@ public sealed class RoadPlan
         {
             var isArea = IsArea(rows[i]);
             var cards = isArea ? CardsAfter(rows, i) : [];
-            height += PointGap + (isArea ? AreaHeights[Math.Min(2, (cards.Count + AreaCardLine - 1) / AreaCardLine)] : 0);
+            height +=
+                PointGap + (isArea ? AreaHeights[Math.Min(2, (cards.Count + AreaCardLine - 1) / AreaCardLine)] : 0);
             Nodes.Add(new MapNode(rows[i], height, Right: !isArea && points++ % 2 == 0, cards));
             endsAtArea = isArea && rows[i].StageID > currentStage;
         }
@@ -84,7 +93,12 @@ public sealed class RoadPlan
     private static bool IsArea(EntityData_MapCfg row) => row.StageType == (int)MapNodeKind.AreaPoint;
 
     private static List<int> CardsAfter(List<EntityData_MapCfg> rows, int header) =>
-        [.. rows.Skip(header + 1).TakeWhile(row => !IsArea(row)).Where(row => row.StageType == (int)MapNodeKind.Soldier).Select(row => int.Parse(row.Value))];
+        [
+            .. rows.Skip(header + 1)
+                .TakeWhile(row => !IsArea(row))
+                .Where(row => row.StageType == (int)MapNodeKind.Soldier)
+                .Select(row => int.Parse(row.Value)),
+        ];
 
     private float HeightOf(int stage)
     {

@@ -25,7 +25,8 @@ public sealed partial class UITableMap : UIPanel
 
     private float ScrollRange => Math.Max(1, plan.ContentHeight - Screen.Height);
 
-    private float CentredScroll => Guide.Stage == 1 ? 0 : Math.Clamp(plan.CenterPos - (Screen.Height + CloseBgHeight) / 2, 0, ScrollRange);
+    private float CentredScroll =>
+        Guide.Stage == 1 ? 0 : Math.Clamp(plan.CenterPos - (Screen.Height + CloseBgHeight) / 2, 0, ScrollRange);
 
     protected override void OnInit()
     {
@@ -46,7 +47,9 @@ public sealed partial class UITableMap : UIPanel
         {
             var isNear = node.Height > bottom - WindowMargin && node.Height < bottom + Screen.Height + WindowMargin;
             if (isNear && !views.ContainsKey(node))
-                views[node] = ItemPanel.AddChild(node.Kind == MapNodeKind.AreaPoint ? ItemArea.Create(node) : ItemPoint.Create(node, Guide.Stage));
+                views[node] = ItemPanel.AddChild(
+                    node.Kind == MapNodeKind.AreaPoint ? ItemArea.Create(node) : ItemPoint.Create(node, Guide.Stage)
+                );
             else if (!isNear && views.Remove(node, out var view))
                 view.Destroy();
         }
@@ -73,12 +76,20 @@ public sealed partial class UITableMap : UIPanel
     {
         if (Guide.IsOff || !Guide.IsDue(BossGuide) || Guide.Stage < BossGuideFrom)
             return;
-        var point = views.FirstOrDefault(view => view.Key.Row.StageID == BossStage && view.Key.Kind != MapNodeKind.AreaPoint).Value;
-        var frame = point?.Find(ItemPoint.Box)?.AddChild(Kit.Shape("outline", UiColors.Gold).Stretched(-16).Pulsing().Named("Effect_FrameSquareTurn"));
-        Guide.Tell("Guide/boss", y: -450, tapped: () =>
-        {
-            Guide.MarkDone($"guide_{BossGuide}");
-            frame?.Destroy();
-        });
+        var point = views
+            .FirstOrDefault(view => view.Key.Row.StageID == BossStage && view.Key.Kind != MapNodeKind.AreaPoint)
+            .Value;
+        var frame = point
+            ?.Find(ItemPoint.Box)
+            ?.AddChild(Kit.Shape("outline", UiColors.Gold).Stretched(-16).Pulsing().Named("Effect_FrameSquareTurn"));
+        Guide.Tell(
+            "Guide/boss",
+            y: -450,
+            tapped: () =>
+            {
+                Guide.MarkDone($"guide_{BossGuide}");
+                frame?.Destroy();
+            }
+        );
     }
 }

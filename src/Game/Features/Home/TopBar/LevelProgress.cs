@@ -9,7 +9,13 @@ public readonly record struct LevelProgress(int Level, float Share, bool HasUncl
         var levels = EntityData_PlayerLevelCfgMgr.Instance;
         var reached = levels.Rows.TakeWhile(row => row.RequiredExp <= experience).ToList();
         var (level, floor) = reached is [.., var top] ? (top.Level, top.RequiredExp) : (1, 0);
-        var share = levels.GetDataByLevel(level + 1) is { } next ? Maths.InverseLerp(floor, next.RequiredExp, experience) : 1;
-        return new LevelProgress(level, share, reached.Exists(row => !GameDataMgr.Instance.ItemListData.IsCollectLevelReward(row.Level)));
+        var share = levels.GetDataByLevel(level + 1) is { } next
+            ? Maths.InverseLerp(floor, next.RequiredExp, experience)
+            : 1;
+        return new LevelProgress(
+            level,
+            share,
+            reached.Exists(row => !GameDataMgr.Instance.ItemListData.IsCollectLevelReward(row.Level))
+        );
     }
 }

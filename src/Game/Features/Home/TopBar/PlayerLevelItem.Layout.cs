@@ -5,10 +5,22 @@ public sealed partial class PlayerLevelItem
     private const float BarX = -190;
     private const float MarkX = -376;
 
-    private RectNode Root = null!, Filled = null!, LockMark = null!, ClainMark = null!, GetMark = null!, Tip = null!;
-    private Label Level = null!, Exp = null!, Num = null!, RewardName = null!, CurExp = null!, NeedExp = null!;
-    private Image Icon = null!, LevelDisc = null!;
-    private Button ItemRoot = null!, PositionMark = null!;
+    private RectNode Root = null!,
+        Filled = null!,
+        LockMark = null!,
+        ClainMark = null!,
+        GetMark = null!,
+        Tip = null!;
+    private Label Level = null!,
+        Exp = null!,
+        Num = null!,
+        RewardName = null!,
+        CurExp = null!,
+        NeedExp = null!;
+    private Image Icon = null!,
+        LevelDisc = null!;
+    private Button ItemRoot = null!,
+        PositionMark = null!;
 
     public static PlayerLevelItem Create()
     {
@@ -17,33 +29,58 @@ public sealed partial class PlayerLevelItem
     }
 
     private static RectNode Slice(float width, Color color) =>
-        Kit.Box(width, LevelLadder.ItemHeight + 1).Change(node => node.Add(new Image { Sprite = Sprite.White, Color = color })).At(Anchor.Bottom, BarX);
+        Kit.Box(width, LevelLadder.ItemHeight + 1)
+            .Change(node => node.Add(new Image { Sprite = Sprite.White, Color = color }))
+            .At(Anchor.Bottom, BarX);
 
     private RectNode Layout()
     {
-        var row = Kit.Box(Kit.PageContentWidth, LevelLadder.ItemHeight,
+        var row = Kit.Box(
+            Kit.PageContentWidth,
+            LevelLadder.ItemHeight,
             Slice(50, UiColors.Ink),
             Slice(34, UiColors.Blue).As(out Filled),
-            Kit.Box(Kit.PageContentWidth, LevelLadder.ItemHeight,
-                    Kit.Stack(Kit.Icon(out LevelDisc, 136), Kit.Text(out Level, TextStyles.Title)).Astride(Anchor.Center, BarX),
+            Kit.Box(
+                    Kit.PageContentWidth,
+                    LevelLadder.ItemHeight,
+                    Kit.Stack(Kit.Icon(out LevelDisc, 136), Kit.Text(out Level, TextStyles.Title))
+                        .Astride(Anchor.Center, BarX),
                     Kit.Amount("ItemIcon_Exp", out Exp, 44).Astride(Anchor.Center, 200, 0).At(Anchor.Left, 440, -128),
                     Kit.ListRow(
                             Kit.Icon(out Icon, 144),
-                            Kit.Column(gap: 4, Kit.Text(out RewardName, TextStyles.Strong), Kit.Text(out Num, TextStyles.Title)).Aligned(Anchor.Left))
+                            Kit.Column(
+                                    gap: 4,
+                                    Kit.Text(out RewardName, TextStyles.Strong),
+                                    Kit.Text(out Num, TextStyles.Title)
+                                )
+                                .Aligned(Anchor.Left)
+                        )
                         .Wide(560)
                         .With(
                             Kit.Icon("icon_lock", 72).Astride(Anchor.TopRight, -24, -8).As(out LockMark),
                             Kit.Icon("icon_tick", 88).Astride(Anchor.TopRight, -24, -8).As(out GetMark),
-                            Kit.Tag("UIMainQuestLayer/Claim", UiColors.Green).Astride(Anchor.TopRight, -80, 0).Pulsing().As(out ClainMark))
+                            Kit.Tag("UIMainQuestLayer/Claim", UiColors.Green)
+                                .Astride(Anchor.TopRight, -80, 0)
+                                .Pulsing()
+                                .As(out ClainMark)
+                        )
                         .At(Anchor.Right, -32)
-                        .Tappable(out ItemRoot))
+                        .Tappable(out ItemRoot)
+                )
                 .Astride(Anchor.Center)
                 .As(out Root),
             Kit.Row(gap: 4, Kit.Amount("ItemIcon_Exp", out CurExp, 48), Kit.Icon("icon_right", 32))
                 .On(Surface.Blue, new Insets(12, 12, 8, 16))
                 .FitWidth()
-                .With(Kit.Panel(Surface.Card, Kit.Text(out NeedExp, TextStyles.Note)).Wide(520).At(Anchor.BottomLeft, 0, 96).Hidden().As(out Tip))
-                .Tappable(out PositionMark));
+                .With(
+                    Kit.Panel(Surface.Card, Kit.Text(out NeedExp, TextStyles.Note))
+                        .Wide(520)
+                        .At(Anchor.BottomLeft, 0, 96)
+                        .Hidden()
+                        .As(out Tip)
+                )
+                .Tappable(out PositionMark)
+        );
         Tip.SortOrder = 1;
         return row;
     }

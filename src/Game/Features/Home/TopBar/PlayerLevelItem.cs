@@ -66,7 +66,11 @@ public sealed partial class PlayerLevelItem : Widget
     private void UpdateState()
     {
         var isClaimable = IsReach && !IsCollect;
-        ItemRoot.Node.Require<Image>().SpriteName = (isClaimable ? Surface.Gold : IsCollect ? Surface.Well : Surface.Card).SpriteName();
+        ItemRoot.Node.Require<Image>().SpriteName = (
+            isClaimable ? Surface.Gold
+            : IsCollect ? Surface.Well
+            : Surface.Card
+        ).SpriteName();
         LevelDisc.SpriteName = IsReach ? "round_neutral" : "round_dark";
         LockMark.SetActive(!IsReach);
         ClainMark.SetActive(isClaimable);
@@ -93,12 +97,19 @@ public sealed partial class PlayerLevelItem : Widget
     private void ShowHeroInfo()
     {
         List<SoldierData> heroes = [.. Hub.GetUnLockList(), .. Hub.GetLockHeroList()];
-        UILoadManager.Instance.OpenPanel(new UIMainHeroInfoData { DataList = heroes, Index = Math.Max(0, heroes.FindIndex(hero => hero.SoldierId == Reward.UnitId)) });
+        UILoadManager.Instance.OpenPanel(
+            new UIMainHeroInfoData
+            {
+                DataList = heroes,
+                Index = Math.Max(0, heroes.FindIndex(hero => hero.SoldierId == Reward.UnitId)),
+            }
+        );
     }
 
     private void OnClickPosMark()
     {
-        NeedExp.Text = $"{Loc.Format("UIPlayerLevel/LevelTips", expToNext)}\n{Loc.Get("UIPlayerLevel/TipsCurExp")}{Hub.PlayerData.PlayerExp}";
+        NeedExp.Text =
+            $"{Loc.Format("UIPlayerLevel/LevelTips", expToNext)}\n{Loc.Get("UIPlayerLevel/TipsCurExp")}{Hub.PlayerData.PlayerExp}";
         Tip.SetActive(true);
         Tip.LocalScale = new Vector3(0.5f);
         Tip.TweenScale(1, 0.2f).SetEase(Ease.OutBack);

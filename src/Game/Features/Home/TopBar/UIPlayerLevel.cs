@@ -5,33 +5,52 @@ public sealed class UIPlayerLevel : UIPanel
 {
     private const int RowsAboveReached = 5;
 
-    private Button BtnClose = null!, BtnTips = null!, UpPosition = null!, DownPostion = null!;
+    private Button BtnClose = null!,
+        BtnTips = null!,
+        UpPosition = null!,
+        DownPostion = null!;
     private GridScroller<PlayerLevelItem> ScrollPanel = null!;
     private RectNode Tip = null!;
     private LevelLadder ladder = null!;
 
     protected override Node Layout() =>
-        Kit.Page("UIPlayerLevel/Title", out BtnClose, Lists.Rows(out ScrollPanel, PlayerLevelItem.Create, LevelLadder.ItemHeight, gap: 0))
+        Kit.Page(
+                "UIPlayerLevel/Title",
+                out BtnClose,
+                Lists.Rows(out ScrollPanel, PlayerLevelItem.Create, LevelLadder.ItemHeight, gap: 0)
+            )
             .With(
                 Kit.InfoButton(out BtnTips).At(Anchor.TopRight, -Kit.Margin, -176),
                 Kit.IconButton("icon_arrow_up", out UpPosition, ButtonStyle.Main).At(Anchor.TopLeft, Kit.Margin, -360),
-                Kit.IconButton("icon_arrow_down", out DownPostion, ButtonStyle.Main).At(Anchor.BottomLeft, Kit.Margin, Kit.Margin),
-                Kit.Panel(Surface.Card, Kit.Text("UIPlayerLevel/Help")).Wide(720).At(Anchor.TopRight, -Kit.Margin, -288).Hidden().As(out Tip));
+                Kit.IconButton("icon_arrow_down", out DownPostion, ButtonStyle.Main)
+                    .At(Anchor.BottomLeft, Kit.Margin, Kit.Margin),
+                Kit.Panel(Surface.Card, Kit.Text("UIPlayerLevel/Help"))
+                    .Wide(720)
+                    .At(Anchor.TopRight, -Kit.Margin, -288)
+                    .Hidden()
+                    .As(out Tip)
+            );
 
     protected override void OnInit()
     {
-        UIHelp.OnBtnClick(BtnClose, () =>
-        {
-            CloseSelf();
-            ListenerType.OnClosePlayerLevel.Fire();
-        });
+        UIHelp.OnBtnClick(
+            BtnClose,
+            () =>
+            {
+                CloseSelf();
+                ListenerType.OnClosePlayerLevel.Fire();
+            }
+        );
         UIHelp.OnBtnClick(UpPosition, InitScrollPanel);
         UIHelp.OnBtnClick(DownPostion, InitScrollPanel);
-        UIHelp.OnBtnClick(BtnTips, () =>
-        {
-            Tip.SetActive(true);
-            UITweenAnim.ItemPopOut(Tip);
-        });
+        UIHelp.OnBtnClick(
+            BtnTips,
+            () =>
+            {
+                Tip.SetActive(true);
+                UITweenAnim.ItemPopOut(Tip);
+            }
+        );
         ListenerType.UpdatePlayerExp.Listen(this, UpdateState);
     }
 
@@ -52,7 +71,11 @@ public sealed class UIPlayerLevel : UIPanel
     {
         ladder = new LevelLadder(GameDataMgr.Instance.PlayerData.PlayerExp);
         ScrollPanel.Scroll.StopMovement();
-        ScrollPanel.Init((cell, index) => cell.InitItem(ladder, index), ladder.Entries.Count, Math.Max(0, ladder.ReachedIndex - RowsAboveReached));
+        ScrollPanel.Init(
+            (cell, index) => cell.InitItem(ladder, index),
+            ladder.Entries.Count,
+            Math.Max(0, ladder.ReachedIndex - RowsAboveReached)
+        );
     }
 
     private void UpdateState()

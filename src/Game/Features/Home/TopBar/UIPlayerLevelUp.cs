@@ -5,16 +5,28 @@ public sealed class UIPlayerLevelUp : UIPanel
 {
     private Button BtnConfirm = null!;
     private Label LevelText = null!;
-    private RectNode LvBg = null!, Effect01 = null!, TextLvUp = null!;
+    private RectNode LvBg = null!,
+        Effect01 = null!,
+        TextLvUp = null!;
 
     protected override Node Layout() =>
-        Kit.Modal(out _,
+        Kit.Modal(
+                out _,
                 Kit.Ribbon("UIPlayerLevelUp/Title").As(out TextLvUp),
-                Kit.Box(640, 560,
+                Kit.Box(
+                    640,
+                    560,
                     Kit.Stack(Kit.Rays(900), Kit.Sparkles(640, 640)).Astride(Anchor.Center).As(out Effect01),
-                    Kit.Stack(Kit.Icon("icon_star_blue", 480), Kit.Text(out LevelText, TextStyles.Banner with { Size = 150 })).Astride(Anchor.Center).As(out LvBg)),
+                    Kit.Stack(
+                            Kit.Icon("icon_star_blue", 480),
+                            Kit.Text(out LevelText, TextStyles.Banner with { Size = 150 })
+                        )
+                        .Astride(Anchor.Center)
+                        .As(out LvBg)
+                ),
                 Kit.Text("UIPlayerLevelUp/Tips", TextStyles.Number),
-                Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm))
+                Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm)
+            )
             .With(Kit.Confetti());
 
     protected override void OnInit() => UIHelp.OnBtnClick(BtnConfirm, CloseSelf);
@@ -25,7 +37,8 @@ public sealed class UIPlayerLevelUp : UIPanel
         LvBg.SetActive(false);
         Effect01.SetActive(false);
         (TextLvUp.Alpha, BtnConfirm.Node.LocalScale) = (0, Vector3.Zero);
-        Tween.Sequence(this)
+        Tween
+            .Sequence(this)
             .SetUnscaled()
             .InsertCallback(0.1f, () => Effect01.SetActive(true))
             .Insert(0.1f, TextLvUp.TweenAlpha(1, 0.2f))

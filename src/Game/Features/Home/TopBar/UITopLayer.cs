@@ -36,7 +36,8 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
     }
 
     /// <summary>Shows a gain of experience without the level-up popup, which then waits for the next gain.</summary>
-    public static void ShowExpQuietly(long gained) => Panels.GetPanel<UITopLayer>()?.ShowLevelAddEffect(gained, isHideLevelUp: true);
+    public static void ShowExpQuietly(long gained) =>
+        Panels.GetPanel<UITopLayer>()?.ShowLevelAddEffect(gained, isHideLevelUp: true);
 
     public void SetButtonStatus(bool isEnable) => Node.IgnoresPointer = !isEnable;
 
@@ -50,25 +51,49 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
 
     protected override void OnInit()
     {
-        ListenerType.OnTopLayerGoldChangeEff.Listen(this, change => ShowChange(change, ConstValue.ItemMoney, CollectType.Cash, TextMoney, "cashAppear"));
-        ListenerType.OnTopLayerGemChangeEff.Listen(this, change => ShowChange(change, ConstValue.ItemGem, CollectType.Gem, TextGem, "gemAppear"));
-        ListenerType.OnTopLayerExpChangeEff.Listen(this, change => ShowChange(change, ConstValue.ItemHonor, CollectType.Honor, TextHonor, "prestigeAppear"));
-        ListenerType.OnTopLayerPlayerExpChangeEff.Listen(this, gained => ShowLevelAddEffect(gained, isHideLevelUp: false));
+        ListenerType.OnTopLayerGoldChangeEff.Listen(
+            this,
+            change => ShowChange(change, ConstValue.ItemMoney, CollectType.Cash, TextMoney, "cashAppear")
+        );
+        ListenerType.OnTopLayerGemChangeEff.Listen(
+            this,
+            change => ShowChange(change, ConstValue.ItemGem, CollectType.Gem, TextGem, "gemAppear")
+        );
+        ListenerType.OnTopLayerExpChangeEff.Listen(
+            this,
+            change => ShowChange(change, ConstValue.ItemHonor, CollectType.Honor, TextHonor, "prestigeAppear")
+        );
+        ListenerType.OnTopLayerPlayerExpChangeEff.Listen(
+            this,
+            gained => ShowLevelAddEffect(gained, isHideLevelUp: false)
+        );
         ListenerType.OnTopLayerPassExpChangeEff.Listen(this, ShowPassAddEffect);
-        ListenerType.OnTopLayerVoucherChangeEff.Listen(this, gained => ShowAddEffect(gained, ConstValue.ItemVoucher, CollectType.Voucher));
-        ListenerType.OnTopLayerRaffkeTicketChangeEff.Listen(this, gained => ShowAddEffect(gained, ConstValue.ItemRaffkeTicket, CollectType.RaffkeTicket));
-        ListenerType.OnTopLayerDoubleCashChangeEff.Listen(this, gained => ShowAddEffect(gained, ConstValue.ItemDoubleCash, CollectType.DoubleCash));
+        ListenerType.OnTopLayerVoucherChangeEff.Listen(
+            this,
+            gained => ShowAddEffect(gained, ConstValue.ItemVoucher, CollectType.Voucher)
+        );
+        ListenerType.OnTopLayerRaffkeTicketChangeEff.Listen(
+            this,
+            gained => ShowAddEffect(gained, ConstValue.ItemRaffkeTicket, CollectType.RaffkeTicket)
+        );
+        ListenerType.OnTopLayerDoubleCashChangeEff.Listen(
+            this,
+            gained => ShowAddEffect(gained, ConstValue.ItemDoubleCash, CollectType.DoubleCash)
+        );
         ListenerType.OnRefreshUnionCoinText.Listen(this, () => TextCoin.Text = Format(ConstValue.ItemUnionCoin));
         ListenerType.ClaimLevelReward.Listen(this, InitPlayerLevel);
 
         UIHelp.OnBtnClick(ContentGem, () => OnOpenShopLayer(ShopSection.GemPacks));
         UIHelp.OnBtnClick(ContentMoney, () => OnOpenShopLayer(ShopSection.CashPacks));
         UIHelp.OnBtnClick(ContentHonor, () => PanelTips.SetActive(true));
-        UIHelp.OnBtnClick(ContentLevel, () =>
-        {
-            Entrance.PlayerLevel.Report();
-            Panels.OpenPanel<UIPlayerLevel>();
-        });
+        UIHelp.OnBtnClick(
+            ContentLevel,
+            () =>
+            {
+                Entrance.PlayerLevel.Report();
+                Panels.OpenPanel<UIPlayerLevel>();
+            }
+        );
         ContentHonor.Node.SetActive(Data.ItemType is 0 or 1);
         ContentCoin.SetActive(Data.ItemType == 2);
         TextCoin.Text = Format(ConstValue.ItemUnionCoin);
@@ -116,13 +141,17 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
             return;
         FlyIn(change, type, IconOf(itemId), counter.Node.Parent!, burst: true);
         AudioMgr.Instance.PlaySound(sound);
-        pendingRolls[counter] = Tween.Delayed(counter, FlightSeconds, () =>
-        {
-            // The balance may have moved on unannounced, and a hidden bar cannot roll.
-            counter.Text = Format(itemId);
-            if (IsShowing)
-                roller.OnUpdateNumber(total - change, Hub.ItemListData.GetItemNum(itemId));
-        });
+        pendingRolls[counter] = Tween.Delayed(
+            counter,
+            FlightSeconds,
+            () =>
+            {
+                // The balance may have moved on unannounced, and a hidden bar cannot roll.
+                counter.Text = Format(itemId);
+                if (IsShowing)
+                    roller.OnUpdateNumber(total - change, Hub.ItemListData.GetItemNum(itemId));
+            }
+        );
     }
 
     private void ShowAddEffect(long gained, int itemId, CollectType type)
@@ -135,7 +164,9 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
     {
         if (gained <= 0 || Panels.IsPanelShow("UIArena"))
             return;
-        ItemCollectEffect.Create(CollectType.Pass, IconOf(ConstValue.ItemPass), Node).ShowCollectAnim(gained, PassTarget, isShowBao: false);
+        ItemCollectEffect
+            .Create(CollectType.Pass, IconOf(ConstValue.ItemPass), Node)
+            .ShowCollectAnim(gained, PassTarget, isShowBao: false);
         AudioMgr.Instance.PlaySound("battlePassAppear");
     }
 
@@ -184,7 +215,10 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
     private void Lower()
     {
         Node.SortOrder = null;
-        if (Panels.PanelList is not [.., var top] || EntityData_UIManagerCfgMgr.Instance[top] is not { IsShowTopLayer: 0 } row)
+        if (
+            Panels.PanelList is not [.., var top]
+            || EntityData_UIManagerCfgMgr.Instance[top] is not { IsShowTopLayer: 0 } row
+        )
             return;
         if (row.CanvasLevel < 1)
             HideSelf();

@@ -1,7 +1,13 @@
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>One zombie of the yard. Its body is its node's child, so that the walk goes on while the body is hidden.</summary>
-public sealed class ItemZombie(Node body, Animator playerAnimator, IReadOnlyList<Vector3> startPoints, IReadOnlyList<Vector3> endPoints, Action<Vector3> dieCallback) : Component
+public sealed class ItemZombie(
+    Node body,
+    Animator playerAnimator,
+    IReadOnlyList<Vector3> startPoints,
+    IReadOnlyList<Vector3> endPoints,
+    Action<Vector3> dieCallback
+) : Component
 {
     /// <summary>World units for each unit of the animator's walking speed.</summary>
     private const float PlaySpeed = 4;
@@ -15,13 +21,20 @@ public sealed class ItemZombie(Node body, Animator playerAnimator, IReadOnlyList
         while (true)
         {
             body.SetActive(false);
-            var (life, start, end, speed) = (Rng.Range(3f, 12f), Rng.Pick(startPoints), Rng.Pick(endPoints), Rng.Range(0.16f, 0.7f));
+            var (life, start, end, speed) = (
+                Rng.Range(3f, 12f),
+                Rng.Pick(startPoints),
+                Rng.Pick(endPoints),
+                Rng.Range(0.16f, 0.7f)
+            );
             yield return Wait.Seconds(Rng.Range(0f, 3f));
 
             body.SetActive(true);
             (Node.LocalPosition, Node.LocalRotation) = (start, Rotations.Look((end - start).WithY(0)));
             playerAnimator.SetFloat("run", speed);
-            Node.TweenLocalMove(end, Vector3.Distance(start, end) / (speed * PlaySpeed)).SetEase(Ease.Linear).OnComplete(Attack);
+            Node.TweenLocalMove(end, Vector3.Distance(start, end) / (speed * PlaySpeed))
+                .SetEase(Ease.Linear)
+                .OnComplete(Attack);
             yield return Wait.Seconds(life);
 
             Node.KillTweens();

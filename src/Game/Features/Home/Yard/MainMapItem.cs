@@ -31,7 +31,10 @@ public sealed class MainMapItem(Click3DObject mainMapCollider, IReadOnlyList<Mes
     {
         var current = (GameDataMgr.Instance.PlayerData.Area - 1) % areaGroups.Count;
         foreach (var (index, area) in areaGroups.Index())
-            area.Material = index == current ? Yellow : index < current ? Blue : Gray;
+            area.Material =
+                index == current ? Yellow
+                : index < current ? Blue
+                : Gray;
         if (Camera.Main is { } camera)
             ListenerType.OnChangeMainMapProgress.Fire(camera.WorldToScreenPoint(areaGroups[current].Node.Position));
     }

@@ -18,11 +18,14 @@ public sealed class SafeBoxItem(IReadOnlyList<Node> fills) : Component
     protected override void OnCreate()
     {
         ListenerType.OnRefreshOfflineReward.Listen(this, OnInit);
-        ListenerType.OnSelectedTab.Listen(this, page =>
-        {
-            if (page == nameof(UIMainMap))
-                OnInit();
-        });
+        ListenerType.OnSelectedTab.Listen(
+            this,
+            page =>
+            {
+                if (page == nameof(UIMainMap))
+                    OnInit();
+            }
+        );
     }
 
     protected override void OnEnable() => OnInit();
@@ -44,14 +47,16 @@ public sealed class SafeBoxItem(IReadOnlyList<Node> fills) : Component
         UILoadManager.Instance.OpenPanel<UIGuide>(opened: guide =>
         {
             guide.Btn.Node.Size = new Vector2(350, 300);
-            guide.GuideInit(new GuideStep(GuideIndex)
-            {
-                BtnPos = place + new Vector2(20, 50),
-                InitPos = place + new Vector2(145, -100),
-                EndPos = place + new Vector2(0, 100),
-                Time = 0.28f,
-                BtnClickEvent = OnClick,
-            });
+            guide.GuideInit(
+                new GuideStep(GuideIndex)
+                {
+                    BtnPos = place + new Vector2(20, 50),
+                    InitPos = place + new Vector2(145, -100),
+                    EndPos = place + new Vector2(0, 100),
+                    Time = 0.28f,
+                    BtnClickEvent = OnClick,
+                }
+            );
             if (guide.IsShowing)
                 Guide.Tell("UIGuide/Story4", y: -250);
         });
