@@ -32,26 +32,26 @@ public static class Roster
         catalog.Soldier<PlayerView>(1012, "cheerleader", Soldiers.HypeGirl);
         catalog.Soldier<PlayerView>(1013, "handyman", Soldiers.Handyman);
         catalog.Soldier<PlayerView>(1014, "poisongas", Soldiers.Fumigator);
-        catalog.Soldier<PlayerView>(1015, "assassins", Soldiers.NightBlade);
+        catalog.Soldier<NinjaView>(1015, "assassins", Soldiers.NightBlade);
         catalog.Soldier<PlayerView>(1016, "elitesniper", Soldiers.Deadeye);
         catalog.Soldier<PlayerView>(1017, "shadow", Soldiers.Shadow);
         catalog.Soldier<PlayerView>(1019, "tanksoldier", Soldiers.Juggernaut);
         catalog.Soldier<PlayerView>(1020, "nun", Soldiers.SisterMercy);
-        catalog.Soldier<PlayerView>(5001, "pumpkin", Monsters.PumpkinBomb);
+        catalog.Soldier<SuisideView>(5001, "pumpkin", Monsters.PumpkinBomb);
     }
 
     private static void AddHeroes(AssetCatalog catalog)
     {
         catalog.Hero<PlayerView>(10001, "medic", Heroes.DocHolloway);
-        catalog.Hero<PlayerView>(10002, "wrecker", Heroes.Wrecker);
+        catalog.Hero<JumperView>(10002, "wrecker", Heroes.Wrecker);
         catalog.Hero<PlayerView>(10301, "dealer", Heroes.Dealer);
         catalog.Hero<PlayerView>(10401, "don", Heroes.Don);
-        catalog.Hero<PlayerView>(10402, "viper", Heroes.Viper);
-        catalog.Hero<PlayerView>(10403, "zero", Heroes.Zero);
-        catalog.Hero<PlayerView>(10404, "darkness", Heroes.Darkness);
-        catalog.Hero<PlayerView>(10405, "thebeard", Heroes.TheBeard);
+        catalog.Hero<CarHeroView>(10402, "viper", Heroes.Viper);
+        catalog.Hero<NinjaHeroView>(10403, "zero", Heroes.Zero);
+        catalog.Hero<TargetSeqView>(10404, "darkness", Heroes.Darkness);
+        catalog.Hero<TheBeardView>(10405, "thebeard", Heroes.TheBeard);
         catalog.Hero<PlayerView>(10406, "halloween", Heroes.JackLantern);
-        catalog.Hero<PlayerView>(10407, "tinker", Heroes.Tinker);
+        catalog.Hero<DupView>(10407, "tinker", Heroes.Tinker);
     }
 
     private static void AddOthers(AssetCatalog catalog)
@@ -61,7 +61,7 @@ public static class Roster
         catalog.Zombie(2003, "zombiespitter", () => Monsters.Spitter);
         catalog.AddTemplate("WoodenStakeSoldier", () => UnitTemplates.Dress<PlayerView>(Gadgets.Cargo()).Node);
         catalog.AddTemplate("specialemptymodel", () => UnitTemplates.Dress<PlayerView>(Gadgets.Unseen()).Node);
-        catalog.AddTemplate("ninjatoken", () => UnitTemplates.Dress<PlayerView>(Gadgets.Drone()).Node);
+        catalog.AddTemplate("ninjatoken", () => UnitTemplates.Dress<RangerView>(Gadgets.Drone()).Node);
     }
 
     private static void Soldier<TView>(this AssetCatalog catalog, int id, string name, Func<Livery, Figure> recipe)

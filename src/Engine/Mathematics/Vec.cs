@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RacketRoad.Engine.Mathematics;
 
 /// <summary>Directions of the world, and vector helpers that never produce NaN.</summary>
@@ -53,4 +55,8 @@ public static class Vec
         var lengths = a.Length() * b.Length();
         return lengths < NearSquared ? 0 : MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)) * Maths.RadToDeg;
     }
+
+    /// <summary>Reads "x,y,z", as tables write a point.</summary>
+    public static Vector3 Parse(string text) =>
+        new(Array.ConvertAll(text.Split(','), part => float.Parse(part, CultureInfo.InvariantCulture)));
 }

@@ -1,5 +1,6 @@
 using RacketRoad.Art.Figures.Wardrobe;
 using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Variants;
 using static RacketRoad.Art.Modelling.Palette;
 using static RacketRoad.Art.Modelling.Solids;
 
@@ -18,7 +19,16 @@ public static class UnitTemplates
         .ToSharedMesh(Detail.CloseUp);
 
     public static Node Fighter<TView>(Character character, Livery side)
-        where TView : PlayerView, new() => Dress<TView>(character.Fighter(side)).Node;
+        where TView : PlayerView, new()
+    {
+        var view = Dress<TView>(character.Fighter(side));
+        if (view is DupView original)
+            original.Dups =
+            [
+                .. Enumerable.Range(0, DupView.MostDups).Select(_ => Hologram(character, side, view.Node)),
+            ];
+        return view.Node;
+    }
 
     /// <summary>A hero for the preview stage. Panels play clips on the child named like its battle model and turn it about "Center".</summary>
     public static Node Show(Character character)
@@ -55,4 +65,13 @@ public static class UnitTemplates
                 SurrenderFlag = unit.SurrenderFlag,
             }
         );
+
+    private static DuperView Hologram(Character character, Livery side, Node original)
+    {
+        var unit = character.Fighter(side);
+        unit.Model.Require<SkinnedRenderer>().Flash = Sky.WithAlpha(0.5f);
+        unit.Root.SetActive(false);
+        original.AddChild(unit.Root);
+        return Dress<DuperView>(unit);
+    }
 }

@@ -1,7 +1,29 @@
 namespace RacketRoad.Game.Battle.Cameras;
 
-/// <summary>The streaks that rush past the camera.</summary>
+/// <summary>The streaks that rush past the driving convoys, in gusts.</summary>
 public sealed class SpeedLine : MonoSingleton<SpeedLine>
 {
-    public void ShowLine(bool isShow) { }
+    private const float ShowTime = 1;
+    private const float HideTime = 3;
+
+    private float _currentTime;
+    private bool _isHide = true;
+
+    public Node? SpeedEff { get; set; }
+
+    private static bool IsDriving =>
+        StageManager.Instance.State is StageState.CutScene or StageState.Battle
+        && GameMain.Instance.BattleType is not (BATTLE_TYPE.HEADER or BATTLE_TYPE.ZOMBIE);
+
+    public void ShowLine(bool isShow)
+    {
+        SpeedEff?.SetActive(isShow);
+        (_isHide, _currentTime) = (!isShow, 0);
+    }
+
+    protected override void Update()
+    {
+        if (IsDriving && (_currentTime += Time.Delta) > (_isHide ? HideTime : ShowTime))
+            ShowLine(_isHide);
+    }
 }

@@ -10,4 +10,12 @@ public sealed class VirtualCamController : MonoSingleton<VirtualCamController>
     public void OpenCams(CamsType cams, int index) { }
 
     public void CloseFreedomCam() { }
+
+    public void OpenFreedomCam() { }
+
+    public void MoveFreedomCam(float moveX, float moveZ, float size) { }
+
+    public bool IsFreedomCamOpend() => false;
+
+    public Vector3 GetFreedomCamPos() => Node.Position + Node.Forward * 10;
 }

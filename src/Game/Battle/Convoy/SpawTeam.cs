@@ -8,4 +8,6 @@ public sealed class SpawTeam : MonoSingleton<SpawTeam>
     public void SpawTeamModel() { }
 
     public void CalculateSource(bool isVictory, int startCnt, int endCnt) { }
+
+    public Radio GetStageRatio() => Radio.One;
 }

@@ -28,4 +28,7 @@ public sealed class TeamController : MonoSingleton<TeamController>
     public void Restart() { }
 
     public void CloseAllMap() { }
+
+    public static Team CreateTeamBlock(bool isPlayer) =>
+        Instance.Node.AddChild(isPlayer ? "Team" : "EnemyTeam").Add<Team>();
 }

@@ -10,6 +10,10 @@ public sealed record UIBattleLayerData : IOpenData<UIBattleLayer>
 /// <summary>The HUD of a battle.</summary>
 public sealed class UIBattleLayer : UIPanel<UIBattleLayerData>
 {
+    private readonly RecruitSkillData skillData = new();
+
+    public RecruitSkillData GetRecruitSkillData() => skillData;
+
     public void UpdateArmyNum(int ourArmyNum, int enemyNum, int moneyNum) { }
 
     public void SetBackBtnState(bool state) { }

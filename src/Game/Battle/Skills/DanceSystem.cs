@@ -1,7 +1,42 @@
 namespace RacketRoad.Game.Battle.Skills;
 
-/// <summary>Makes enchanted heroes dance.</summary>
+/// <summary>Keeps enchanted heroes dancing until the enchantment wears off.</summary>
 public sealed class DanceSystem(Contexts contexts) : ISystem
 {
-    public Contexts Contexts => contexts;
+    private static readonly int ParamDance = Animator.Hash("dance");
+
+    private readonly Group<GameEntity> _enchanted = contexts.Game.AllOf(
+        GameMatcher.DanceSkillComp,
+        GameMatcher.HeroTag
+    );
+
+    public void Execute()
+    {
+        foreach (var hero in _enchanted)
+        {
+            if (!hero.IsValid())
+                continue;
+            if (!hero.HasBuff(hero.DanceSkillComp.BuffId))
+                Release(hero);
+            else if (!hero.DanceSkillComp.IsDance && !hero.IsJumpMoveFlag)
+                StartDancing(hero);
+        }
+    }
+
+    private static void StartDancing(GameEntity hero)
+    {
+        // The end of a cast also sends a manoeuvring vehicle on, so there must be one to end.
+        if (hero.IsCastingSkill())
+            hero.IsFinishSkillTag = true;
+        hero.UnitView?.StopAnimImm();
+        hero.UnitView?.PlayAnim(ParamDance);
+        hero.DanceSkillComp.IsDance = true;
+    }
+
+    private static void Release(GameEntity hero)
+    {
+        if (hero.UnitView is { } view && view.CurParamId == ParamDance)
+            view.StopAnim(ParamDance);
+        hero.RemoveDanceSkillComp();
+    }
 }

@@ -1,7 +1,93 @@
 namespace RacketRoad.Game.Battle.Skills;
 
-/// <summary>Turns the player's touches into camera moves and air strikes.</summary>
+/// <summary>Turns the pointer into camera moves and air strikes: a drag pans, the wheel zooms and a tap strikes.</summary>
 public sealed class InputSystem(Contexts contexts) : ISystem
 {
-    public Contexts Contexts => contexts;
+    private const string PausePanel = "UIBattlePause";
+    private const float DragThreshold = 1;
+    private const float CameraInterval = 0.06f;
+    private const float DragFactor = 2;
+    private const float PinchFactor = -2;
+
+    /// <summary>A notch of the wheel counts as two fingers moving this far apart.</summary>
+    private const float PinchPerNotch = 30;
+
+    private readonly AirStrike _strike = new(contexts);
+    private bool _isTouchingField;
+    private bool _isSingleMoving;
+    private float _moveTime;
+    private Vector2 _movePos;
+
+    private static VirtualCamController Cameras => VirtualCamController.Instance;
+
+    public static bool DisableRecruitSkill() =>
+        GameMain.Instance.IsPVPMode() || GameMain.Instance.BattleType == BATTLE_TYPE.HEADER;
+
+    public void Execute()
+    {
+        var panels = UILoadManager.Instance;
+        if (panels.GetPanel(PausePanel) is { IsShowing: true } || panels.GetPanel<UIBattleLayer>() is not { } hud)
+        {
+            EndTouch();
+            return;
+        }
+        var store = hud.GetRecruitSkillData();
+        if (store.IsReleaseSkill && !DisableRecruitSkill())
+        {
+            _strike.Mark(_strike.Pos);
+            _strike.Launch();
+        }
+        else
+            ReadPointer(store);
+        _strike.LandArrivals();
+    }
+
+    private static void CheckScaleTouch()
+    {
+        Cameras.OpenFreedomCam();
+        Cameras.MoveFreedomCam(0, 0, Input.Wheel * PinchPerNotch * CameraInterval * PinchFactor);
+    }
+
+    private void ReadPointer(RecruitSkillData store)
+    {
+        // A press that closed a dialog ends over the field too, and must not spend a missile.
+        if (Input.PointerPressed)
+            _isTouchingField = !PointerRouter.IsOverUi;
+        if (Input.Wheel != 0 && !PointerRouter.IsOverUi)
+            CheckScaleTouch();
+        if (_isTouchingField && !PointerRouter.IsOverUi)
+        {
+            if (Input.PointerReleased && !(_isSingleMoving && Cameras.IsFreedomCamOpend()))
+                CheckTouch(store);
+            else if (Input.PointerHeld && !Input.PointerPressed && Input.PointerDelta.Length() > DragThreshold)
+                CheckMoveTouch();
+        }
+        if (!Input.PointerHeld)
+            EndTouch();
+    }
+
+    private void EndTouch() => (_isTouchingField, _isSingleMoving, _moveTime, _movePos) = (false, false, 0, default);
+
+    private void CheckMoveTouch()
+    {
+        _isSingleMoving = true;
+        _moveTime += Time.Delta;
+        _movePos += Input.PointerDelta;
+        if (_moveTime < CameraInterval)
+            return;
+        var move = -_movePos * DragFactor * _moveTime;
+        Cameras.MoveFreedomCam(move.X, move.Y, 0);
+        (_moveTime, _movePos) = (0, default);
+    }
+
+    private void CheckTouch(RecruitSkillData store)
+    {
+        if (DisableRecruitSkill() || Camera.Main is not { } camera)
+            return;
+        if (!Raycaster.Cast(camera.ScreenPointToRay(Input.PointerPosition), out var hit))
+            return;
+        _strike.Mark(hit.Point);
+        if (store.SkillCount > 0)
+            _strike.Launch();
+    }
 }

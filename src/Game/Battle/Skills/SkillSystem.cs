@@ -1,7 +1,132 @@
 namespace RacketRoad.Game.Battle.Skills;
 
-/// <summary>Decides which unit uses which skill or attack.</summary>
-public sealed class SkillSystem(Contexts contexts) : ISystem
+/// <summary>Decides what each unit does next: its primary skill, else its secondary one, else a normal attack.</summary>
+public sealed partial class SkillSystem(Contexts contexts) : ISystem
 {
-    public Contexts Contexts => contexts;
+    private const int HeroCastEffect = 50001;
+    private const float HeroCastSeconds = 2;
+
+    private readonly Group<GameEntity> _fighters = contexts.Game.GetGroup(
+        GameMatcher.AnyOf(GameMatcher.AtkComp, GameMatcher.SkillComp)
+    );
+    private readonly List<GameEntity> _targets = [];
+
+    // The normal attacks begun in this frame. The cap spreads a large battle's volleys over several frames.
+    private int _processedCnt;
+
+    public void Execute()
+    {
+        if (!StageManager.IsFighting)
+            return;
+        _processedCnt = 0;
+        foreach (var unit in _fighters)
+        {
+            if (_processedCnt > ConstValue.FrameMaxCnt)
+                break;
+            if (unit.IsValid() && !unit.IsSkipSkillFlag && !Manoeuvre.Holds(unit))
+                Act(unit);
+        }
+    }
+
+    private static void PlayDirEff(int skillID, GameEntity target)
+    {
+        if (EntityData_SkillCfgMgr.Instance.GetDataById(skillID) is { } skill)
+            target.UnitView?.ShowEffect(skill.DirEffect);
+    }
+
+    private static void Face(GameEntity unit, Vector3 direction)
+    {
+        if (!unit.IsFixationTag && !unit.HasMoveDirComp)
+            unit.ReplaceRotComp(direction.Normalized());
+    }
+
+    private static int ReadySkill(GameEntity unit, int slot, TimerFlag coolDown) =>
+        unit.HasSkillComp && slot < unit.SkillComp.SkillSlots.Length && unit.CheckTimer(coolDown)
+            ? unit.SkillComp.SkillSlots[slot]
+            : 0;
+
+    private void Act(GameEntity unit)
+    {
+        MorphSkill.EndIfDue(unit);
+        if (unit.IsCastingSkill())
+            return;
+        _targets.Clear();
+        if (CheckPrimSkill(unit) || CheckSecSkill(unit))
+            FollowUpSkill(unit);
+        else
+            CheckAtk(unit);
+    }
+
+    private void FollowUpSkill(GameEntity unit)
+    {
+        unit.StopMove();
+        var skillID = unit.GetCastingSkillID();
+        if (_targets is [var target, ..] && target.IsValid())
+        {
+            Face(unit, target.Position - unit.Position);
+            PlayDirEff(skillID, target);
+        }
+        unit.CheckPassive(SkillTypes.CastingPsv, skillID, null);
+    }
+
+    private bool CheckPrimSkill(GameEntity unit)
+    {
+        var skillID = ReadySkill(unit, 0, TimerFlag.PrimSkillCD);
+        if (!CheckSkill(unit, TimerFlag.PrimSkillCD, skillID))
+            return false;
+        if (unit is { IsHeroTag: true, UnitView: { } view })
+        {
+            EffectsManager.Instance.CreateEffects(HeroCastEffect, view, out _, HeroCastSeconds);
+            ListenerType.OnCastHeroSkill.Fire(unit, skillID);
+        }
+        return true;
+    }
+
+    private bool CheckSecSkill(GameEntity unit) =>
+        CheckSkill(unit, TimerFlag.SecSkillCD, ReadySkill(unit, 1, TimerFlag.SecSkillCD));
+
+    private bool CheckSkill(GameEntity unit, TimerFlag coolDown, int skillID)
+    {
+        if (skillID < 1 || unit.HasBuff(BuffFlag.Silence) || unit.HasBuff(BuffFlag.Stun))
+            return false;
+        var skill = EntityData_SkillCfgMgr.Instance[skillID];
+        if (Manoeuvre.TryStart(unit, (SkillActType)skill.SkillActPos))
+            return true;
+        var seconds = skill.Cd * (1 - unit.GetBuffedStats().Get(StatFlag.CDUpRate));
+        if (!Cast(unit, skill))
+            return false;
+        unit.ResetTimer(coolDown, seconds);
+        return true;
+    }
+
+    /// <summary>The kinds not listed are normal attacks, passives or the air strike, and are never cast from a slot.</summary>
+    private bool Cast(GameEntity unit, EntityData_SkillCfg skill) =>
+        (SkillTypes)skill.SkillType switch
+        {
+            SkillTypes.Missile or SkillTypes.Heal => MissileSkill.CastMissleSkill(
+                unit,
+                skill,
+                isFollowTarget: true,
+                _targets
+            ),
+            SkillTypes.PosMissile => MissileSkill.CastMissleSkill(unit, skill, isFollowTarget: false, _targets),
+            SkillTypes.AOE => AOESkill.CastAOESkill(unit, skill, _targets),
+            SkillTypes.Morph => MorphSkill.CastMorphSkill(unit, skill),
+            SkillTypes.SprintSlash => SprintSlashSkill.CastDashSkill(unit, skill, _targets),
+            SkillTypes.Blink => BlinkSkill.CastBlinkSkill(unit, skill, _targets),
+            SkillTypes.Summon => RangerSummonSkill.CastRangerSummonSkill(unit, skill, _targets),
+            SkillTypes.SummonCast => RangerFurySkill.CastRangerFurySkill(unit),
+            SkillTypes.Jump => JumpSkill.CastJumpSkill(unit, skill, _targets),
+            SkillTypes.Fly => FlySkill.CastFlySkill(unit, skill, _targets),
+            SkillTypes.SummonUnit => SummonSkill.CastSummonSkill(unit, skill, _targets),
+            SkillTypes.Revenge => RevengeSkill.CastRevengeSkill(unit, skill),
+            SkillTypes.TagetSequence => TagetSeqSkill.CastTagetSeqSkill(unit, skill, _targets),
+            SkillTypes.SuisideBomb => SuisideSkill.CastSuisideSkill(unit, skill, _targets),
+            SkillTypes.Dance => DanceSkill.CastDanceSkill(unit, skill, _targets),
+            SkillTypes.Commond => CommondSkill.CastCommondSkill(unit, skill, _targets),
+            SkillTypes.SpecialSummon => SpecialSummonSkill.CastSpecialSummonSkill(unit, skill),
+            SkillTypes.Duplicate => DuplicateSkill.CastDupSkill(unit, skill),
+            SkillTypes.Rebound => ReboundSkill.CastReboundSkill(unit, skill),
+            _ => false,
+        };
 }

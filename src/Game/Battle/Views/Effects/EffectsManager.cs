@@ -18,18 +18,12 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
     private readonly Dictionary<string, (float Earlier, float Latest)> _soundDic = [];
 
     /// <summary>The effect's asset name; null for id 0 and for an effect that the player has switched off.</summary>
-    public static string? GetTABName(int id)
-    {
-        if (id == 0)
-            return null;
-        if (EntityData_EffectCfgMgr.Instance.GetDataById(id) is { } effect)
-            return effect.EffectSwitch == Switchable && !GameDataMgr.Instance.PlayerData.IsEffectOn
-                ? null
-                : effect.Path;
-
-        Log.Error($"特效编号：{id}错误,特效生成失败");
-        return null;
-    }
+    public static string? GetTABName(int id) =>
+        id != 0
+        && RowOf(id) is { } effect
+        && (effect.EffectSwitch != Switchable || GameDataMgr.Instance.PlayerData.IsEffectOn)
+            ? effect.Path
+            : null;
 
     /// <summary>An effect without a timer; <paramref name="finish"/> runs once its view is linked.</summary>
     public bool TryCreateBattleEffect(int id, [NotNullWhen(true)] out GameEntity? entity, Action<GameEntity>? finish) =>
@@ -42,6 +36,20 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
     /// <summary>On a node.</summary>
     public bool CreateEffects(int id, Node parent, [NotNullWhen(true)] out GameEntity? entity, float duration) =>
         TryCreateTimed(id, new EffectPlacement(parent), duration, out entity);
+
+    /// <summary>On a node, or at the world point when there is none; the action gets the view once it is there.</summary>
+    public bool CreateEffects(int id, Vector3 pos, Node? father, float duration, Action<View>? action)
+    {
+        var placement = new EffectPlacement(father, father is null ? pos : Vector3.Zero)
+        {
+            Finish = effect => action?.Invoke(effect.View),
+        };
+        return TryCreateTimed(id, placement, duration, out _);
+    }
+
+    /// <summary>At a world point, from where it moves on with a node.</summary>
+    public bool SetEffects(int id, Vector3 pos, Node father, float duration) =>
+        CreateEffects(id, pos, father, duration, view => view.Node.Position = pos);
 
     /// <summary>At a world point for one side; the enemy's variant is a row of its own, mirrored.</summary>
     public bool CreateEffects(
@@ -124,6 +132,14 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
         for (var i = 0; i < effect.Position.Count; i++)
             entity = Launch(effect, startPos, endPos, aim: endPos + Vec.Up * AimHeight, moveSpeed, targetId);
         return entity is { HasViewComp: true };
+    }
+
+    private static EntityData_EffectCfg? RowOf(int id)
+    {
+        var effect = EntityData_EffectCfgMgr.Instance.GetDataById(id);
+        if (effect is null)
+            Log.Error($"特效编号：{id}错误,特效生成失败");
+        return effect;
     }
 
     private static Node Anchor(PlayerView unit, int index) => unit.GetAnchorPos(index) ?? unit.Node;

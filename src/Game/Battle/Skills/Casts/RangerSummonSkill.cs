@@ -1,0 +1,53 @@
+namespace RacketRoad.Game.Battle.Skills.Casts;
+
+/// <summary>Launches a ranger, which flies to the enemy and fires from there in its summoner's name.</summary>
+internal static class RangerSummonSkill
+{
+    public static bool CastRangerSummonSkill(GameEntity unit, EntityData_SkillCfg skill, List<GameEntity> targets)
+    {
+        if (!unit.Search(skill, targets))
+            return false;
+        var ranger = CreateToken(unit, skill.ExtValue);
+        ranger.AddTarget(targets[0].Id);
+        unit.ReplaceRangerMotherComp(ranger.Id);
+        var soldier = EntityData_SoldierCfgMgr.Instance[(int)skill.ExtValue["SummonId"]];
+        Embody(ranger, unit.IsPlayerTag ? soldier.Model : soldier.EnemyModel);
+        return true;
+    }
+
+    private static GameEntity CreateToken(GameEntity mother, IReadOnlyDictionary<string, float> extra)
+    {
+        var ranger = GameManager.Contexts.Game.CreateEntity().AddTimer();
+        ranger.AddRangerChildComp(GameEntity.NoId, extra["AtkRange"], extra["Rad"], mother.Id);
+        ranger.AddPosComp(mother.Position);
+        ranger.AddRotComp(Vector3.Zero);
+        ranger.AddCastingSkillComp(0, true);
+        ranger.AddTargetComp([]);
+        if (!EntityUtil.IsZombieStage)
+        {
+            var path = TeamPos.Instance.GetFlyPassPos(mother.GridComp.BlockIdx, isClose: false, mother.IsPlayerTag);
+            ranger.AddFlyComp(path, 0, extra["Vel"]);
+        }
+        return ranger;
+    }
+
+    private static void Embody(GameEntity ranger, string model)
+    {
+        ranger.Retain();
+        PoolManager.Instance.AsyncSpawn(
+            model,
+            view =>
+            {
+                if (ranger.IsValid())
+                {
+                    view.Link(ranger);
+                    ranger.AddViewComp(view);
+                    ranger.UnitView?.PlayAnim(AnimView.ParamBattle);
+                }
+                else
+                    PoolManager.Instance.Recycle(view);
+                ranger.Release();
+            }
+        );
+    }
+}

@@ -1,0 +1,80 @@
+namespace RacketRoad.Game.Battle.Skills.Casts;
+
+/// <summary>Conjures a ring of units around the caster, on the caster's own car.</summary>
+internal static class SummonSkill
+{
+    private const int AroundCaster = 1;
+    private const int FullCircle = 360;
+
+    public static bool CastSummonSkill(GameEntity unit, EntityData_SkillCfg skill, List<GameEntity> targets)
+    {
+        if (!unit.Search(skill, targets))
+            return false;
+        unit.Perform(skill, isSkill: false);
+        var summon = EntityData_SummonCfgMgr.Instance[(int)skill.ExtValue["SummonId"]];
+        if (summon.SummonPos == AroundCaster && unit.Car is { ViewParent: { } block } car)
+        {
+            var data = new CfgData(
+                unit.GridComp.GridIdx,
+                unit.GridComp.PointIdx,
+                UnitType.Summon,
+                summon.ID,
+                0,
+                skill.LevelUI - 1
+            );
+            var facing = (targets[0].Position - unit.Position).Normalized();
+            var order = new SummonUnitParam(
+                data,
+                SpawTeam.Instance.GetStageRatio(),
+                unit.IsPlayerTag,
+                block.Id,
+                car.Id,
+                unit.Id,
+                facing
+            );
+            SpawnRing(summon, order, unit.Position, (int)skill.ExtValue["SummonNo"]);
+        }
+        return true;
+    }
+
+    private static void SpawnRing(EntityData_SummonCfg summon, SummonUnitParam order, Vector3 centre, int count)
+    {
+        var model = order.IsPlayer ? summon.PlayerSummonModel : summon.EnemySummonModel;
+        for (var i = 0; i < count; i++)
+        {
+            var spawnPos = centre + Vec.Forward.TurnedAboutUp(FullCircle / count * i) * summon.ExtValue["AppearRadius"];
+            PoolManager.Instance.AsyncSpawn(model, view => Arrive(view, order, spawnPos));
+        }
+    }
+
+    private static void Arrive(View view, SummonUnitParam order, Vector3 spawnPos)
+    {
+        // While the model loaded, the battle may have ended or the car may have gone.
+        if (!StageManager.IsFighting || !GameManager.GetEntity(order.CarId).IsValid())
+        {
+            PoolManager.Instance.Recycle(view);
+            return;
+        }
+        view.Node.Position = spawnPos;
+        var unit = GameManager.Instance.LinkUnit(
+            view,
+            order.Data,
+            order.Ratio,
+            order.IsPlayer,
+            order.ParentEntityID,
+            order.CarId
+        );
+        unit.SummonChildComp.MotherID = order.MotherID;
+        unit.ReplaceRotComp(order.Dir);
+    }
+
+    private sealed record SummonUnitParam(
+        CfgData Data,
+        Radio Ratio,
+        bool IsPlayer,
+        int ParentEntityID,
+        int CarId,
+        int MotherID,
+        Vector3 Dir
+    );
+}

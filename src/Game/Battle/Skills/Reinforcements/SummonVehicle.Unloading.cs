@@ -1,0 +1,99 @@
+namespace RacketRoad.Game.Battle.Skills.Reinforcements;
+
+// How the passengers get into the battle.
+internal sealed partial class SummonVehicle
+{
+    private const int JoinBlock = 1;
+    private const int JoinBlockHeroSeat = JoinBlock + BoardSide.DeckCount;
+    private const float LongestJoin = 8;
+
+    private void TryToUnload()
+    {
+        if (_hasTriedToUnload || !StageManager.IsFighting)
+            return;
+        _hasTriedToUnload = true;
+        if (_loadingCount > 0)
+            return;
+        Log.Info("===生成完成===");
+        if (!LinkSummonToBattle() && !TruckDecks.HasBaseCar(order.IsPlayer))
+            VehiclseInfo();
+    }
+
+    /// <summary>Gives each group a free cell while there are any; false when there is none at all.</summary>
+    private bool LinkSummonToBattle()
+    {
+        var cells = TruckDecks.CheckEmpty(order.IsPlayer).ToList();
+        foreach (var (group, cell) in _passengers.GroupBy(passenger => passenger.Grid).Zip(cells).ToList())
+        {
+            var slot = TruckDecks.BlockToMerge(cell.BlockGridId) + cell.BlockId * GameDataMgr.GridCount;
+            var place = TruckDecks.PlaceOf(order.IsPlayer, cell.BlockGridId);
+            foreach (var passenger in group)
+            {
+                _passengers.Remove(passenger);
+                var unit = order.Link(passenger, slot, cell.Car);
+                unit.ReplaceRotComp(Vec.Back);
+                new BoardingRun((PlayerView)passenger.View, cell.Car.CarView!, place + passenger.FormPos).Start();
+            }
+        }
+        return cells.Count > 0;
+    }
+
+    /// <summary>Takes the place of the hero who has moved up into the inner lane. Without one, the trip goes on.</summary>
+    private void VehiclseInfo()
+    {
+        if (
+            TargetUtil.GetCarEntityByStruct(order.IsPlayer, JoinBlock)
+            is not { IsHeroTag: true, ViewParent: { } heroBlock }
+        )
+            return;
+        foreach (var unit in GameManager.GetBlockList(order.IsPlayer).UnitsOn(JoinBlock, []))
+            unit.ChangeToTargetBlock(order.IsPlayer, JoinBlockHeroSeat);
+        heroBlock.VehicalComp.PosIdx = JoinBlockHeroSeat;
+
+        var heroPiece = heroBlock.Node;
+        Run(
+            LongestJoin,
+            () =>
+            {
+                if (Approach(heroPiece, JoinBlockHeroSeat) && Approach(car.Node, JoinBlock))
+                    _drive.StopMethed();
+            },
+            JoinConvoy
+        );
+    }
+
+    private Vector3 AnchorOf(int block) =>
+        TeamPos.Instance.GetTeamBattlePosByTeamId(block, isHero: false, order.IsPlayer);
+
+    /// <summary>One step toward a block's anchor; true once the node is there.</summary>
+    private bool Approach(Node node, int block)
+    {
+        var hasArrived = BoardingRun.Settle(node.Position, AnchorOf(block), out var next);
+        node.Position = next;
+        return hasArrived;
+    }
+
+    private void JoinConvoy()
+    {
+        var team = TeamController.CreateTeamBlock(order.IsPlayer);
+        team.InitTeam();
+        team.Node.Position = AnchorOf(JoinBlock);
+        car.Node.SetParent(team.Node);
+        car.Node.LocalPosition = Vector3.Zero;
+
+        var host = GameManager.Instance;
+        var block = host.LinkBlock(
+            team.Node.GetOrAdd<View>(),
+            order.IsPlayer,
+            GameManager.BlockOfPosition(JoinBlock),
+            isHero: false
+        );
+        var truck = host.LinkCar(car, block.Id, order.IsPlayer);
+        (team.EntityParentId, team.CarId) = (block.Id, truck.Id);
+        // A group stays on the seat it came on, and an enemy's slots are drawn mirrored.
+        foreach (var passenger in _passengers)
+            order.Link(passenger, passenger.Grid ^ (order.IsPlayer ? 0 : 1), truck);
+        _passengers.Clear();
+        ReleaseConvoys();
+    }
+}

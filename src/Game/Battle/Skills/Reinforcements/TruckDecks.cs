@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace RacketRoad.Game.Battle.Skills.Reinforcements;
+
+/// <summary>Where there is room on a convoy's trucks, and where on a deck a cell lies.</summary>
+internal static class TruckDecks
+{
+    /// <summary>How far behind a vehicle's origin the anchor of its soldiers lies.</summary>
+    private const float AnchorSetBack = 8.676f;
+
+    private const int Columns = BoardSide.GridCount / 2;
+
+    /// <summary>The slots under a truck's soldier anchor.</summary>
+    private static readonly Vector3[] GridPos =
+    [
+        new(-2.1f, 1.1f, -0.17f),
+        new(2.1f, 1.1f, -0.17f),
+        new(-2.1f, 1.1f, 4.126f),
+        new(2.1f, 1.1f, 4.126f),
+        new(-2.1f, 1.1f, 8.4f),
+        new(2.1f, 1.1f, 8.4f),
+        new(-2.1f, 1.1f, 12.68f),
+        new(2.1f, 1.1f, 12.68f),
+    ];
+
+    /// <summary>The formation slot whose units stand on that cell.</summary>
+    public static int BlockToMerge(int grid) => grid % Columns * 2 + grid / Columns;
+
+    /// <summary>An enemy's truck is the player's mirrored, so the two slots of each pair swap.</summary>
+    public static Vector3 PlaceOf(bool isPlayer, int grid) => GridPos[BlockToMerge(grid) ^ (isPlayer ? 0 : 1)];
+
+    /// <summary>The cells without a unit of the side on its soldier trucks that still drive, from the first block on.</summary>
+    public static IEnumerable<EmptyBlockItem> CheckEmpty(bool isPlayer)
+    {
+        for (var block = 0; block < BoardSide.BlockCount; block++)
+        {
+            if (TargetUtil.GetCarEntityByStruct(isPlayer, block) is not { IsHeroTag: false } car || !car.IsValid())
+                continue;
+            for (var grid = 0; grid < BoardSide.GridCount; grid++)
+            {
+                if (IsEmpty(isPlayer, block, grid))
+                    yield return new EmptyBlockItem(car, block, grid);
+            }
+        }
+    }
+
+    public static bool HasBaseCar(bool isPlayer) =>
+        GameManager
+            .GetEntities(isPlayer ? ActorType.PlayerCar : ActorType.EnemyCar)!
+            .Exists(car => car.IsValid() && !car.IsHeroTag);
+
+    /// <summary>A seat under a vehicle's soldier anchor. A vehicle whose row does not list all eight has none.</summary>
+    public static bool TryGetPosByGrid(int grid, EntityData_CarCfg car, out Vector3 pos)
+    {
+        var listed = Math.Min(car.SoldierX.Count, Math.Min(car.SoldierY.Count, car.SoldierZ.Count));
+        var exists = grid < listed && listed >= BoardSide.GridCount;
+        pos = exists
+            ? new Vector3(Parse(car.SoldierX), Parse(car.SoldierY), Parse(car.SoldierZ) + AnchorSetBack)
+            : default;
+        return exists;
+
+        float Parse(IReadOnlyList<string> axis) => float.Parse(axis[grid], CultureInfo.InvariantCulture);
+    }
+
+    private static bool IsEmpty(bool isPlayer, int block, int grid) =>
+        Enumerable
+            .Range(0, BoardSide.PointCount)
+            .SelectMany(point => GameManager.GetEntitiesInPoint(isPlayer, block, grid, point)!)
+            .All(unit => unit.IsPlayerTag != isPlayer);
+}
+
+/// <summary>A free cell on a truck.</summary>
+internal readonly record struct EmptyBlockItem(GameEntity Car, int BlockId, int BlockGridId);

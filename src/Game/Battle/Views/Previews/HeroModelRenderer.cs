@@ -1,0 +1,36 @@
+namespace RacketRoad.Game.Battle.Views.Previews;
+
+/// <summary>The camera of the preview stage. It frames a hero from head to foot, on a clear background.</summary>
+public sealed class HeroModelRenderer : MonoSingleton<HeroModelRenderer>
+{
+    private const int Pixels = 1000;
+    private const int DefaultLayerMask = 1;
+
+    private static readonly Vector3 Eye = new(0, 5.5f, 17);
+    private static readonly Vector3 Focus = new(0, 3.2f, 0);
+
+    private readonly Camera _heroCam = new()
+    {
+        FieldOfView = 30,
+        Far = 100,
+        Background = default(Color),
+        Lighting = Lighting.Studio,
+        Target = new RenderTarget(Pixels, Pixels),
+    };
+
+    /// <summary>The picture, for an image of a panel.</summary>
+    public Texture Texture => _heroCam.Target!;
+
+    public Camera GetHeroCam() => _heroCam;
+
+    /// <summary>Models come on the preview layer or on the default one, and must show whichever mask is asked for.</summary>
+    internal void See(int mask) => _heroCam.CullingMask = mask | HeroViewRootController.PreviewMask | DefaultLayerMask;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Node.Add(_heroCam);
+        Node.Position = HeroViewRootController.Place + Eye;
+        Node.LookAt(HeroViewRootController.Place + Focus);
+    }
+}

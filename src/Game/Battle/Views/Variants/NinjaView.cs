@@ -1,0 +1,34 @@
+namespace RacketRoad.Game.Battle.Views.Variants;
+
+/// <summary>A ninja who blinks at the first of its skill's two end events, and stays unseen until it has struck.</summary>
+public sealed class NinjaView : PlayerView
+{
+    private bool _hasBlinked;
+
+    protected override void OnEnable()
+    {
+        _hasBlinked = false;
+        base.OnEnable();
+    }
+
+    protected override void OnHandleAnimStart() { }
+
+    protected override void OnHandleAnimEnd()
+    {
+        if (!StageManager.IsFighting)
+        {
+            FinishSkill();
+            return;
+        }
+        var isSkill = CurParamId == ParamAtkSkill;
+        _hasBlinked = isSkill && !_hasBlinked;
+        if (_hasBlinked)
+        {
+            SelfEntity?.IsNinjaBlinkMoveFlag = true;
+            return;
+        }
+        if (!isSkill)
+            SelfEntity?.IsInvisibleFlag = false;
+        base.OnHandleAnimEnd();
+    }
+}
