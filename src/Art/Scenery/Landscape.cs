@@ -1,0 +1,39 @@
+namespace RacketRoad.Art.Scenery;
+
+/// <summary>
+/// Country that scrolls past the convoys. It is laid from a few plots that fit one another in any order,
+/// so any length of it takes only a handful of meshes.
+/// </summary>
+/// <param name="ground">What lies flat on a plot; it takes shadows and throws none.</param>
+/// <param name="props">What stands on a plot.</param>
+internal sealed class Landscape(Lighting lighting, Func<Plot, Solid> ground, Func<Plot, Solid> props)
+{
+    private readonly (Lazy<Mesh> Ground, Lazy<Mesh> Props)[] plots =
+    [
+        .. Enumerable
+            .Range(0, Plot.Variants)
+            .Select(variant =>
+                (
+                    new Lazy<Mesh>(() => ground(new Plot(variant)).ToMesh()),
+                    new Lazy<Mesh>(() => props(new Plot(variant)).ToMesh())
+                )
+            ),
+    ];
+
+    public Lighting Lighting => lighting;
+
+    /// <summary>The country from z = 0 to exactly <paramref name="length"/>.</summary>
+    public Node Stretch(float length)
+    {
+        var count = Math.Max(1, (int)MathF.Round(length / Plot.Length));
+        var stretch = new Node("stretch") { LocalScale = new(1, 1, length / (count * Plot.Length)) };
+        for (var i = 0; i < count; i++)
+        {
+            var middle = new Vector3(0, 0, (i + 0.5f) * Plot.Length);
+            var plot = plots[i % plots.Length];
+            stretch.AddPart("ground", plot.Ground.Value, middle, ShadowMode.None);
+            stretch.AddPart("props", plot.Props.Value, middle);
+        }
+        return stretch;
+    }
+}

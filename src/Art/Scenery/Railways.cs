@@ -1,0 +1,93 @@
+using RacketRoad.Art.Vehicles;
+using static RacketRoad.Art.Modelling.Palette;
+using static RacketRoad.Art.Modelling.Solids;
+using static RacketRoad.Art.Scenery.Plot;
+using static RacketRoad.Art.Scenery.Props.Nature;
+using static RacketRoad.Art.Scenery.Props.Roadside;
+
+namespace RacketRoad.Art.Scenery;
+
+/// <summary>The country of the train raids: a dirt road for the convoy, and the line to its right.</summary>
+internal static class Railways
+{
+    private const float Line = 16.5f;
+    private const float RoadLeft = -32;
+    private const float RoadRight = 7;
+
+    /// <summary>The rails' top is at y = 0, so the land lies this much lower.</summary>
+    private const float Land = -0.45f;
+
+    private static readonly Color Clay = Color.Hex(0xC9794A);
+    private static readonly Color RedRock = Color.Hex(0xC65F3E);
+    private static readonly Color Slate = Color.Hex(0x7D8CAB);
+
+    public static Landscape Canyon { get; } =
+        new(
+            new Lighting { Haze = Color.Hex(0xFFCF9E), Sun = new(0.64f, 0.5f, 0.32f) },
+            plot => Ground(plot, Clay, road: Color.Hex(0xCFA26C), ballast: Color.Hex(0x86736E)),
+            plot =>
+                (
+                    Row(TelegraphPole(), 2, Line + 10)
+                    + Row(Fence(Wood, Length / 10), 10, RoadLeft - 2)
+                    + plot.Flank(Mesa(RedRock, Sand), 2, 54, 70)
+                    + plot.Flank(Mesa(RedRock, Clay).Scaled(2.2f), 2, 95, 170)
+                    + plot.Flank(Boulders(RedRock), 3, 37, 48)
+                    + plot.Flank(Cactus(), 3, 35, 46)
+                    + plot.Strew(Tuft(Olive), 8, Line + 8, 42)
+                    + plot.Strew(Tuft(Olive), 4, RoadRight + 0.5f, RoadRight + 2)
+                    + plot.OneOf(
+                        WaterTower().At(33, 0, 0),
+                        Signal().At(Line + 8, 0, 0) + Drums(Red).At(29, 0, 6),
+                        Cabin(Cream, Teal, Glass).At(35, 0, 0)
+                    )
+                ).At(0, Land, 0)
+        );
+
+    public static Landscape Snowfield { get; } =
+        new(
+            new Lighting
+            {
+                Sun = new(0.46f, 0.42f, 0.32f),
+                SkyAmbient = new(0.62f, 0.68f, 0.8f),
+                GroundAmbient = new(0.58f, 0.62f, 0.72f),
+                Haze = Color.Hex(0xDCEBFA),
+            },
+            plot => Ground(plot, Snow, road: Color.Hex(0xA9BEDA), ballast: Slate),
+            plot =>
+                (
+                    Row(Lamp(Yellow), 2, Line + 9)
+                    + Row(Fence(Crimson, Length / 10), 10, RoadLeft - 2)
+                    + plot.Flank(SnowyPine(), 8, 37, 62)
+                    + plot.Flank(SnowyPine().Scaled(1.6f), 4, 62, 100)
+                    + plot.Flank(Mesa(Slate, Snow).Scaled(2.2f), 2, 110, 170)
+                    + plot.Flank(Boulders(Slate).Faded(Snow, 1.4f, 2.4f), 2, 36, 46)
+                    + plot.Strew(Drift(), 4, Line + 10, 36, turn: 30)
+                    + plot.Strew(Drift().Scaled(0.6f), 4, RoadRight + 1, RoadRight + 2, turn: 10)
+                    + plot.OneOf(
+                        Cabin(Wood, Snow, Yellow).At(34, 0, 0),
+                        Signal().At(Line + 8, 0, 0) + SnowyPine().At(31, 0, 8),
+                        Snowman().At(28, 0, 0) + SnowyPine().At(32, 0, -9)
+                    )
+                ).At(0, Land, 0)
+        );
+
+    private static Solid Ground(Plot plot, Color soil, Color road, Color ballast) =>
+        (
+            Strip(soil, -Horizon, RoadLeft)
+            + Strip(road, RoadLeft, RoadRight)
+            + Strip(soil, RoadRight, Horizon)
+            + Many(3, lane => Ruts(road.Darker(0.09f)).At(RoadLeft + 7 + lane * 12.5f, 0, 0))
+            + plot.Strew(Patch(road.Lighter(0.13f), 2.2f, 11, coats: 2), 14, RoadLeft, RoadRight, turn: 6)
+            + plot.Strew(Patch(soil, 4, 14, coats: 3), 5, RoadLeft, RoadLeft + 1, turn: 10)
+            + plot.Strew(Patch(soil, 3, 14, coats: 3), 5, RoadRight - 0.5f, RoadRight, turn: 10)
+            + plot.Flank(Patch(soil.Darker(0.07f), 9, 16), 5, 38, 90, turn: 50)
+            + plot.Strew(Pebble(ballast), 14, RoadLeft, Line + 16)
+        ).At(0, Land, 0) + Track(ballast).At(Line, 0, 0);
+
+    private static Solid Ruts(Color color) => Strip(color, 2.6f, 4.2f, Coat).Mirrored();
+
+    private static Solid Track(Color ballast) =>
+        Taper(ballast, (Train.Gauge + 7, Length), (Train.Gauge + 5, Length), 0.2f).At(0, Land + 0.05f, 0)
+        + Row(Box(DarkWood, Train.Gauge + 3, 0.2f, 1.3f).At(0, -0.27f, 0), 20, 0)
+        + Box(Chrome, 0.55f, 0.3f, Length).At(Train.Gauge / 2, -0.15f, 0).Mirrored();
+}

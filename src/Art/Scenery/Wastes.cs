@@ -1,0 +1,117 @@
+using static RacketRoad.Art.Modelling.Palette;
+using static RacketRoad.Art.Modelling.Solids;
+using static RacketRoad.Art.Scenery.Plot;
+using static RacketRoad.Art.Scenery.Props.Nature;
+using static RacketRoad.Art.Scenery.Props.Roadside;
+
+namespace RacketRoad.Art.Scenery;
+
+/// <summary>Where the monsters are met: the boss's airstrip at sunset and the zombies' graveyard by moonlight.</summary>
+internal static class Wastes
+{
+    private const float Verge = 30;
+    private const int SlabsAcross = 6;
+    private const int SlabsAlong = 5;
+
+    private static readonly Color Concrete = Color.Hex(0x8D8A96);
+    private static readonly Color Scrub = Color.Hex(0x9A7358);
+    private static readonly Color Moss = Color.Hex(0x4F8468);
+    private static readonly Color Mud = Color.Hex(0x7C7391);
+
+    public static Landscape Airstrip { get; } =
+        new(
+            new Lighting
+            {
+                SunDirection = new(0.62f, -0.62f, 0.4f),
+                Sun = new(0.78f, 0.52f, 0.28f),
+                SkyAmbient = new(0.58f, 0.56f, 0.74f),
+                Sky = Color.Hex(0x7A5CB8),
+                Haze = Color.Hex(0xFFA36B),
+            },
+            Runway,
+            plot =>
+                Row(Barrier(Gold) + Barrier(Charcoal).At(0, 0, Length / 10), 5, Verge + 1.5f).Mirrored()
+                + plot.Flank(TankTrap(), 3, Verge + 5, Verge + 8)
+                + plot.Flank(Drums(Red), 2, Verge + 5, Verge + 9)
+                + plot.Flank(Mesa(Scrub, Scrub).Scaled(2.4f, 1.6f, 2.4f), 2, 90, 170)
+                + plot.OneOf(Depot(Teal, Rust), Depot(Red, Gold), Depot(Blue, Olive)).At(Verge + 15, 0, 12)
+                + plot.OneOf(Depot(Gold, Blue), Depot(Olive, Teal), Depot(Rust, Red)).Flipped().At(-Verge - 15, 0, -12)
+                + Watchtower().At(Verge + 10, 0, -20).Around(2)
+        );
+
+    public static Landscape Graveyard { get; } =
+        new(
+            new Lighting
+            {
+                SunDirection = new(-0.45f, -0.78f, 0.42f),
+                Sun = new(0.42f, 0.48f, 0.46f),
+                SkyAmbient = new(0.52f, 0.54f, 0.76f),
+                GroundAmbient = new(0.42f, 0.5f, 0.5f),
+                Rim = new(0.18f, 0.32f, 0.26f),
+                Sky = Color.Hex(0x231C4D),
+                Haze = Color.Hex(0x4C4585),
+                HazeStart = 100,
+                HazeEnd = 340,
+            },
+            Lane,
+            plot =>
+                Row(Railings(Length / 8), 8, Verge + 14).Mirrored()
+                + Row(Lamp(Lime), 2, Verge - 5).Mirrored()
+                + plot.Flank(Headstone(), 6, Verge - 3, Verge + 11, turn: 40)
+                + plot.Flank(GraveCross(), 4, Verge - 3, Verge + 12, turn: 50)
+                + plot.Flank(Pumpkin(), 3, Verge - 7, Verge + 4)
+                + plot.Flank(DeadTree().Scaled(1.3f), 5, Verge + 4, 80)
+                + plot.OneOf(
+                    Cabin(Steel, Plum, Lime).At(Verge + 24, 0, 0),
+                    Boulders(Mud).Scaled(2).At(Verge + 22, 0, 0),
+                    Cabin(Stone, Charcoal, Orange).At(-Verge - 24, 0, 0)
+                )
+        );
+
+    private static Solid Runway(Plot plot) =>
+        Strip(Scrub, Verge, Horizon).Mirrored()
+        + Strip(Concrete.Darker(0.25f), -Verge, Verge, -Coat)
+        + Many(SlabsAcross * SlabsAlong, Slab)
+        + Strip(Gold, Verge - 2.4f, Verge - 1.6f, 2 * Coat).Mirrored()
+        + Row(Chevron(), 2, 0)
+        + plot.Strew(Patch(Concrete.Darker(0.2f), 5, 7), 4, 3 - Verge, Verge - 3)
+        + plot.Strew(Crack(Charcoal, coats: 3), 7, 3 - Verge, Verge - 3)
+        + plot.Flank(Patch(Scrub.Darker(0.1f), 10, 16), 5, Verge + 10, 90);
+
+    private static Solid Slab(int index)
+    {
+        const float Width = 2 * Verge / SlabsAcross;
+        const float Depth = Length / SlabsAlong;
+        var (row, column) = Math.DivRem(index, SlabsAcross);
+        return Tile(Concrete.Lighter(index * index % 7 * 0.012f), Width - 0.25f, Depth - 0.25f)
+            .At((column + 0.5f) * Width - Verge, 0, (row + 0.5f) * Depth - Length / 2);
+    }
+
+    private static Solid Chevron() =>
+        Flat(Cream.Darker(0.12f), (0, -4), (5, 1), (5, 3.4f), (0, -1.6f), (-5, 3.4f), (-5, 1))
+            .Turned(x: -90)
+            .At(0, 2 * Coat, 0);
+
+    private static Solid Depot(Color lower, Color upper) =>
+        Container(lower) + Container(Steel).At(7, 0, 3) + Container(upper).Turned(y: 12).At(3.6f, 6.1f, 1);
+
+    private static Solid Lane(Plot plot)
+    {
+        const float Edge = Verge - 9;
+        return Strip(Moss, Edge, Horizon).Mirrored()
+            + Strip(Mud, -Edge, Edge)
+            + plot.Strew(Patch(Mud.Darker(0.1f), 6, 10), 9, -Edge, Edge, turn: 60)
+            + plot.Strew(Crack(Mud.Darker(0.35f)), 7, -Edge, Edge)
+            + plot.Flank(Patch(Moss, 6, 13, coats: 3), 7, Edge - 1, Edge, turn: 30)
+            + plot.Flank(Patch(Moss.Darker(0.14f), 9, 13), 6, Verge, 90)
+            + plot.Flank(Slime(), 1, 10, Verge)
+            + plot.Flank(Tuft(Moss), 9, Edge - 3, Verge + 10)
+            + plot.Strew(Pebble(Steel), 12, -Edge, Edge);
+    }
+
+    private static Solid Slime() =>
+        Patch(Forest, 5, 6.4f, coats: 4)
+        + (
+            Patch(Green, 4, 5.2f, coats: 5) + Dome(Lime, 0.4f, 5).Repeated(2, 1.1f, 0, 1.2f).At(-0.6f, 0.15f, -0.4f)
+        ).Glowing(0.7f);
+}
