@@ -18,7 +18,7 @@ public class FigureTests : RuntimeFixture
     {
         Assert.NotEmpty(People);
         Assert.All(
-            People,
+            People.Where(name => ArtCatalog.Shared.Find<Node>(name)!.Require<PlayerView>().Animator is not null),
             name =>
             {
                 var (animator, heard) = Spawn(name);
@@ -39,7 +39,7 @@ public class FigureTests : RuntimeFixture
     [InlineData("player_assassins", new[] { End, End })]
     [InlineData("zero_hero", new[] { End, Damage, End })]
     [InlineData("darkness_hero", new[] { Damage, Damage, Damage, Damage, Damage, End })]
-    [InlineData("player_shield", new[] { End })]
+    [InlineData("halloween_hero", new[] { End })]
     [InlineData("player_pumpkin", new[] { Damage, End })]
     public void A_skill_raises_the_events_that_its_kind_runs_on(string name, string[] expected)
     {
@@ -67,7 +67,7 @@ public class FigureTests : RuntimeFixture
     [Fact]
     public void A_template_is_wired_to_its_view_which_ends_the_attack()
     {
-        var unit = ArtCatalog.Shared.Find<Node>("player_gunslinger")!;
+        var unit = ArtCatalog.Shared.Find<Node>("player_handyman")!;
         unit.SetParent(null);
         var view = unit.Require<PlayerView>();
         view.InitAttachPoses([1, 2, 3]);

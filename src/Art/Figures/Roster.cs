@@ -18,25 +18,25 @@ public static class Roster
 
     private static void AddSoldiers(AssetCatalog catalog)
     {
-        catalog.Soldier<PlayerView>(1001, "gunslinger", Soldiers.Gunslinger);
+        catalog.GpuSoldier(1001, "gunslinger", Soldiers.Gunslinger);
         catalog.Soldier<PlayerView>(1002, "crook", Soldiers.Slugger);
-        catalog.Soldier<PlayerView>(1003, "militants", Soldiers.Scattergun);
-        catalog.Soldier<PlayerView>(1004, "petrolbomb", Soldiers.Firebug);
-        catalog.Soldier<PlayerView>(1005, "assaultrifle", Soldiers.DrumGunner);
-        catalog.Soldier<PlayerView>(1006, "sniper", Soldiers.Marksman);
-        catalog.Soldier<PlayerView>(1007, "shield", Soldiers.Doorman);
-        catalog.Soldier<PlayerView>(1008, "doctor", Soldiers.Sawbones);
-        catalog.Soldier<PlayerView>(1009, "grenade", Soldiers.Grenadier);
+        catalog.GpuSoldier(1003, "militants", Soldiers.Scattergun);
+        catalog.GpuSoldier(1004, "petrolbomb", Soldiers.Firebug);
+        catalog.GpuSoldier(1005, "assaultrifle", Soldiers.DrumGunner);
+        catalog.GpuSoldier(1006, "sniper", Soldiers.Marksman);
+        catalog.GpuSoldier(1007, "shield", Soldiers.Doorman);
+        catalog.GpuSoldier(1008, "doctor", Soldiers.Sawbones);
+        catalog.GpuSoldier(1009, "grenade", Soldiers.Grenadier);
         catalog.Soldier<DraggerView>(1010, "warrior", Soldiers.Knuckles);
-        catalog.Soldier<PlayerView>(1011, "jetpack", Soldiers.Rocketeer);
-        catalog.Soldier<PlayerView>(1012, "cheerleader", Soldiers.HypeGirl);
+        catalog.GpuSoldier(1011, "jetpack", Soldiers.Rocketeer);
+        catalog.GpuSoldier(1012, "cheerleader", Soldiers.HypeGirl);
         catalog.Soldier<PlayerView>(1013, "handyman", Soldiers.Handyman);
-        catalog.Soldier<PlayerView>(1014, "poisongas", Soldiers.Fumigator);
+        catalog.GpuSoldier(1014, "poisongas", Soldiers.Fumigator);
         catalog.Soldier<NinjaView>(1015, "assassins", Soldiers.NightBlade);
-        catalog.Soldier<PlayerView>(1016, "elitesniper", Soldiers.Deadeye);
-        catalog.Soldier<PlayerView>(1017, "shadow", Soldiers.Shadow);
-        catalog.Soldier<PlayerView>(1019, "tanksoldier", Soldiers.Juggernaut);
-        catalog.Soldier<PlayerView>(1020, "nun", Soldiers.SisterMercy);
+        catalog.GpuSoldier(1016, "elitesniper", Soldiers.Deadeye);
+        catalog.GpuSoldier(1017, "shadow", Soldiers.Shadow, "Shadow_Jump_falsh_Start", "Shadow_Jump_falsh_End");
+        catalog.GpuSoldier(1019, "tanksoldier", Soldiers.Juggernaut);
+        catalog.GpuSoldier(1020, "nun", Soldiers.SisterMercy);
         catalog.Soldier<SuisideView>(5001, "pumpkin", Monsters.PumpkinBomb);
     }
 
@@ -65,12 +65,32 @@ public static class Roster
     }
 
     private static void Soldier<TView>(this AssetCatalog catalog, int id, string name, Func<Livery, Figure> recipe)
-        where TView : PlayerView, new()
+        where TView : PlayerView, new() =>
+        catalog.Soldier(id, new Character(name, recipe), UnitTemplates.Fighter<TView>);
+
+    private static void GpuSoldier(
+        this AssetCatalog catalog,
+        int id,
+        string name,
+        Func<Livery, Figure> recipe,
+        params string[] skillClips
+    ) =>
+        catalog.Soldier(
+            id,
+            new Character(name, recipe),
+            (character, side) => UnitTemplates.GpuFighter(character, side, skillClips)
+        );
+
+    private static void Soldier(
+        this AssetCatalog catalog,
+        int id,
+        Character character,
+        Func<Character, Livery, Node> fighter
+    )
     {
-        var character = new Character(name, recipe);
-        catalog.AddTemplate($"player_{name}", () => UnitTemplates.Fighter<TView>(character, Livery.Ours));
-        catalog.AddTemplate($"player_{name}_show", () => UnitTemplates.CloseUp(character));
-        catalog.AddTemplate($"enemy_{name}", () => UnitTemplates.Fighter<TView>(character, Livery.Theirs));
+        catalog.AddTemplate($"player_{character.Name}", () => fighter(character, Livery.Ours));
+        catalog.AddTemplate($"player_{character.Name}_show", () => UnitTemplates.CloseUp(character));
+        catalog.AddTemplate($"enemy_{character.Name}", () => fighter(character, Livery.Theirs));
         catalog.Portraits($"soldier_head{id}", character);
     }
 

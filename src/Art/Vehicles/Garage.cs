@@ -20,9 +20,9 @@ internal static class Garage
         Add("zero_car", () => Cars.Racer);
         Add("darkness_car", () => Cars.HotRod);
         Add("convertiblecar", () => Cars.Convertible);
-        Add("boxcar", () => Cars.CrateVan);
-        Add("moneycar", () => Cars.CashVan);
-        Add("diamondcar", () => Cars.GemVan);
+        AddPrize("boxcar", () => Cars.CrateVan);
+        AddPrize("moneycar", () => Cars.CashVan);
+        AddPrize("diamondcar", () => Cars.GemVan);
         AddTrain("armoured", () => Train.Armoured);
         AddTrain("snow", () => Train.Snow);
         for (var form = 0; form < 3; form++)
@@ -30,6 +30,9 @@ internal static class Garage
         catalog.AddTemplate("helicopter", Helicopter.Create);
 
         void Add(string name, Func<Vehicle> vehicle) => catalog.AddTemplate(name, () => vehicle().Create());
+
+        void AddPrize(string name, Func<Vehicle> vehicle) =>
+            catalog.AddTemplate(name, () => vehicle().Create().WithPrizeLight());
 
         void AddTrain(string name, Func<Train> train)
         {

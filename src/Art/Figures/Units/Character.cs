@@ -20,7 +20,10 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
     public Repertoire Repertoire => repertoire.Value;
 
     /// <summary>A model as it fights, at its own size. Those who come in squads are cut coarsely.</summary>
-    public UnitModel Fighter(Livery side) => Assemble(name, side, Detail.Normal).Animated(Repertoire.Fighting);
+    public UnitModel Fighter(Livery side) => Unanimated(side).Animated(Repertoire.Fighting);
+
+    /// <summary>The same model, for the caller to animate.</summary>
+    public UnitModel Unanimated(Livery side) => Assemble(name, side, Detail.Normal);
 
     /// <summary>A finely cut model for panels, whose animated node has the given name.</summary>
     public UnitModel Exhibit(string modelName) =>

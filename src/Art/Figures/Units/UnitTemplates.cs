@@ -30,6 +30,16 @@ public static class UnitTemplates
         return view.Node;
     }
 
+    /// <summary>A fighter that the GPU animator plays.</summary>
+    /// <param name="skillClips">The parts of its skill, if it has several.</param>
+    public static Node GpuFighter(Character character, Livery side, string[] skillClips)
+    {
+        var unit = character.Unanimated(side);
+        var view = Dress<PlayerView>(unit);
+        view.GpuAnimator = unit.Model.AddGpuAnimator(skillClips);
+        return view.Node;
+    }
+
     /// <summary>A hero for the preview stage. Panels play clips on the child named like its battle model and turn it about "Center".</summary>
     public static Node Show(Character character)
     {

@@ -1,7 +1,7 @@
 namespace RacketRoad.Game.Battle.Skills;
 
 /// <summary>The player's missiles. A blast hurts and stuns; near its centre it can knock stunned soldiers off their truck.</summary>
-internal sealed class AirStrike(Contexts contexts)
+public sealed class AirStrike(Contexts contexts)
 {
     private const int BlastEffect = 3005;
     private const float BlastSeconds = 1;
@@ -55,7 +55,7 @@ internal sealed class AirStrike(Contexts contexts)
             if (missile.HasLerpDestComp)
                 continue;
             if (StageManager.IsFighting)
-                BoomTargets(missile.Position);
+                BoomTargets(missile.Node.Position);
             missile.IsDestroyFlag = true;
         }
     }

@@ -31,7 +31,7 @@ public class AnimView : View, IAnimatorPlayer
 
     public virtual void SetSpeed(float speed)
     {
-        GpuAnimator?.Speed = speed;
+        GpuAnimator?.Player.AnimSpeed = speed;
         Animator?.Speed = speed;
     }
 

@@ -201,7 +201,7 @@ public partial class PlayerView : AnimView
 
     protected override void OnHandleAnimEnd()
     {
-        Animator?.Speed = 1;
+        SetSpeed(1);
         FinishSkill();
         if (CurParamId == ParamDie && StageManager.IsFighting && SelfEntity is { } corpse)
         {

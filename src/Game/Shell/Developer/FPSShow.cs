@@ -10,7 +10,11 @@ public sealed class FPSShow : Component
 
     public float Fps { get; private set; } = Time.FramesPerSecond;
 
-    protected override void OnStart() => since = Time.UtcNow;
+    protected override void OnStart()
+    {
+        since = Time.UtcNow;
+        Runtime.Set(this);
+    }
 
     protected override void Update()
     {

@@ -23,6 +23,8 @@ public static class DestroyEx
     /// <summary>Plays a death animation and leaves the unit lying on the field for a while.</summary>
     public static void FallDead(this GameEntity unit, int deathAnimation)
     {
+        // It may have been in the middle of a slow or a hasty attack.
+        unit.UnitView?.SetSpeed(1);
         unit.UnitView?.PlayAnim(deathAnimation);
         unit.IsDeadFlag = true;
         unit.ResetTimer(TimerFlag.KeepAlive, CorpseSeconds);

@@ -1,12 +1,30 @@
 namespace RacketRoad.Game.Battle.Views.Gpu;
 
 /// <summary>
-/// Animates a model that is skinned on the GPU, from the same parameters as a controller. Its clips'
-/// events go to the <see cref="AnimationHandler"/> on its node.
+/// Takes the place of a controller on a model that a <see cref="BakedSkinModel"/> plays: it turns the view's
+/// parameters into a state, and passes the clips' events to the <see cref="AnimationHandler"/> on its node.
+/// An <see cref="AnimationTree"/> plays each state's clips.
 /// </summary>
 public class GPUAnimator : Component
 {
-    private readonly HashSet<int> _raised = [];
+    private const float Walking = 0.1f;
+    private const int FirstEventId = 101;
+
+    private static readonly string[] EventNames =
+    [
+        AnimationHandler.AnimationStart,
+        AnimationHandler.AnimationEff,
+        AnimationHandler.AnimationDmg,
+        AnimationHandler.AnimationEnd,
+        AnimationHandler.AnimationLeft,
+        AnimationHandler.AnimationRight,
+        AnimationHandler.AnimationKeep,
+    ];
+
+    private readonly bool[] _raised = new bool[Enum.GetValues<AnimParamEnum>().Length];
+    private AnimationHandler _handler = null!;
+    private float _runSpeed;
+    private bool _isOnMoto;
 
     public enum AnimState
     {
@@ -22,47 +40,132 @@ public class GPUAnimator : Component
         Surrender,
     }
 
+    /// <summary>The clips on foot. Of several for one state, one is picked at random.</summary>
+    public StateAnimName[] StateAnimNameList { get; init; } = [];
+
+    /// <summary>The clips while the unit rides its vehicle.</summary>
+    public StateAnimName[] MotoStateAnimNameList { get; init; } = [];
+
+    public Dictionary<AnimState, WeaponPos[]> StageWeaponList { get; init; } = [];
+
+    /// <summary>For the states that have no entry of their own.</summary>
+    public WeaponPos[] DefaultStageWeaponPos { get; init; } = [];
+
     public AnimState CurrentState { get; private set; } = AnimState.Idle;
 
-    public float Speed { get; set; } = 1;
+    public BakedSkinPlayer Player { get; private set; } = null!;
 
-    public float RunSpeed { get; private set; }
+    public bool IsRaised(AnimParamEnum param) => _raised[(int)param];
 
-    public bool IsOnMoto { get; private set; }
+    /// <summary>Empty when the state has no clip.</summary>
+    public string GetAnimName(AnimState state)
+    {
+        var (name, seen) = ("", 0);
+        foreach (var entry in _isOnMoto ? MotoStateAnimNameList : StateAnimNameList)
+        {
+            if (entry.State == state && (++seen == 1 || Rng.Range(0, seen) == 0))
+                name = entry.AnimName;
+        }
+        return name;
+    }
 
+    public void SwitchAnimName(bool toMoto)
+    {
+        // Playing a clip again would fire the events that it has passed once more.
+        if (toMoto == _isOnMoto)
+            return;
+        _isOnMoto = toMoto;
+        if (GetAnimName(CurrentState) is { Length: > 0 } name)
+            Player.Play(name);
+    }
+
+    public void Play(AnimState state) => Player.Play(GetAnimName(state));
+
+    /// <summary>Enters a state, and leaves its clip to the tree.</summary>
     public void PlayAnim(AnimState state) => CurrentState = state;
 
-    public void SwitchAnimName(bool toMoto) => IsOnMoto = toMoto;
+    public void EndSkill() => (_raised[(int)AnimParamEnum.ParamAtkSkill], CurrentState) = (false, AnimState.Idle);
 
-    public bool CheckParamId(int id) =>
-        IsLatched(id)
-        || id == AnimView.ParamAtkNormal
-        || id == AnimView.ParamAtkNormal2
-        || id == AnimView.ParamAtkSkill
-        || id == AnimView.ParamRun;
+    public bool CheckParamId(int id) => ParamOf(id) is not null;
 
     public void SetFloat(AnimParamEnum param, float value)
     {
         if (param == AnimParamEnum.ParamRun)
-            RunSpeed = value;
+            _runSpeed = value;
     }
 
+    /// <summary>Battle, win and die stay raised until the model goes back to its pool.</summary>
     public void SetBool(int id, bool value)
     {
-        if (value && CheckParamId(id))
-            _raised.Add(id);
-        else if (!IsLatched(id))
-            _raised.Remove(id);
+        if (
+            ParamOf(id) is { } param
+            && (value || param is not (AnimParamEnum.ParamBattle or AnimParamEnum.ParamWin or AnimParamEnum.ParamDie))
+        )
+            _raised[(int)param] = value;
     }
+
+    public void SetStageWeaponPos(AnimState state)
+    {
+        foreach (var (weapon, position, rotation) in StageWeaponList.GetValueOrDefault(state, DefaultStageWeaponPos))
+            (weapon.LocalPosition, weapon.LocalEulerAngles) = (position, rotation);
+    }
+
+    protected override void OnAttach()
+    {
+        _handler = Node.GetOrAdd<AnimationHandler>();
+        Player = Node.Require<BakedSkinModel>().Player;
+        Player.AnimAction = AnimEvent;
+    }
+
+    protected override void Update() => CurrentState = NextState();
 
     protected override void OnDisable()
     {
-        _raised.Clear();
-        RunSpeed = 0;
+        Array.Clear(_raised);
+        _runSpeed = 0;
+        Player.DropCallback();
         CurrentState = AnimState.Idle;
     }
 
-    /// <summary>These stay raised until the model goes back to its pool.</summary>
-    private static bool IsLatched(int id) =>
-        id == AnimView.ParamBattle || id == AnimView.ParamWin || id == AnimView.ParamDie;
+    private static AnimParamEnum? ParamOf(int id) =>
+        id switch
+        {
+            _ when id == AnimView.ParamBattle => AnimParamEnum.ParamBattle,
+            _ when id == AnimView.ParamAtkNormal => AnimParamEnum.ParamAtkNormal,
+            _ when id == AnimView.ParamAtkNormal2 => AnimParamEnum.ParamAtkNormal2,
+            _ when id == AnimView.ParamAtkSkill => AnimParamEnum.ParamAtkSkill,
+            _ when id == AnimView.ParamRun => AnimParamEnum.ParamRun,
+            _ when id == AnimView.ParamWin => AnimParamEnum.ParamWin,
+            _ when id == AnimView.ParamDie => AnimParamEnum.ParamDie,
+            _ => null,
+        };
+
+    private AnimState NextState() =>
+        CurrentState switch
+        {
+            AnimState.None or AnimState.Win or AnimState.Die or AnimState.Surrender => CurrentState,
+            AnimState.Idle when IsRaised(AnimParamEnum.ParamBattle) => AnimState.IdleBattle,
+            _ when IsRaised(AnimParamEnum.ParamWin) => AnimState.Win,
+            _ when IsRaised(AnimParamEnum.ParamDie) => AnimState.Die,
+            AnimState.IdleBattle when IsRaised(AnimParamEnum.ParamAtkNormal) => AnimState.NormalAttack,
+            AnimState.IdleBattle when IsRaised(AnimParamEnum.ParamAtkNormal2) => AnimState.NormalAttack2,
+            AnimState.IdleBattle when IsRaised(AnimParamEnum.ParamAtkSkill) => AnimState.Skill,
+            AnimState.IdleBattle when _runSpeed > Walking => AnimState.Run,
+            AnimState.NormalAttack when !IsRaised(AnimParamEnum.ParamAtkNormal) => AnimState.Idle,
+            AnimState.NormalAttack2 when !IsRaised(AnimParamEnum.ParamAtkNormal2) => AnimState.Idle,
+            AnimState.Run when _runSpeed < Walking => AnimState.Idle,
+            _ => CurrentState,
+        };
+
+    private void AnimEvent(int eventId)
+    {
+        if ((uint)(eventId - FirstEventId) < EventNames.Length)
+            _handler.Fire(EventNames[eventId - FirstEventId]);
+    }
+
+    /// <summary>A clip of a state.</summary>
+    public readonly record struct StateAnimName(AnimState State, string AnimName);
+
+    /// <summary>Where a weapon is held: its local position and Euler angles.</summary>
+    public readonly record struct WeaponPos(Node Weapon, Vector3 Position, Vector3 Rotation);
 }

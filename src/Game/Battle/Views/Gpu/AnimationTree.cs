@@ -1,0 +1,60 @@
+namespace RacketRoad.Game.Battle.Views.Gpu;
+
+using AnimState = GPUAnimator.AnimState;
+
+/// <summary>
+/// Plays the clips of a <see cref="GPUAnimator"/>: one for each stay in a state. The skill state plays its
+/// clips one after another, and is over when the last of them is.
+/// </summary>
+public sealed class AnimationTree(GPUAnimator animator) : Component
+{
+    private AnimState _playing;
+    private int _skillStep;
+    private bool _frameEnd;
+    private Action? _onFrameEnd;
+
+    /// <summary>The parts of a skill that has several. Without any, the state's own clip is the skill.</summary>
+    public string[] SkillClips { get; init; } = [];
+
+    // A fighter passes through Idle after every blow, and must not stand at ease for that one frame.
+    private AnimState Wanted =>
+        animator.CurrentState == AnimState.Idle && animator.IsRaised(AnimParamEnum.ParamBattle)
+            ? AnimState.IdleBattle
+            : animator.CurrentState;
+
+    protected override void OnDisable() => _playing = AnimState.None;
+
+    protected override void Update()
+    {
+        if (_playing == AnimState.Skill && Wanted == AnimState.Skill && _frameEnd)
+            ContinueSkill();
+        if (Wanted != _playing)
+            Enter(Wanted);
+    }
+
+    private void Enter(AnimState state)
+    {
+        _playing = state;
+        if (state == AnimState.Skill)
+            PlaySkillStep(0);
+        else
+            animator.Play(state);
+        if (state is AnimState.Run or AnimState.Skill or AnimState.Surrender)
+            animator.SetStageWeaponPos(state);
+    }
+
+    private void ContinueSkill()
+    {
+        if (_skillStep + 1 < SkillClips.Length)
+            PlaySkillStep(_skillStep + 1);
+        else
+            animator.EndSkill();
+    }
+
+    private void PlaySkillStep(int step)
+    {
+        (_skillStep, _frameEnd) = (step, false);
+        var clip = step < SkillClips.Length ? SkillClips[step] : animator.GetAnimName(AnimState.Skill);
+        animator.Player.Play(clip, _onFrameEnd ??= () => _frameEnd = true);
+    }
+}

@@ -1,0 +1,38 @@
+namespace RacketRoad.Game.Battle.Views.Gpu;
+
+/// <summary>Drives the player of a baked skin: every frame, or every few while the frame rate is poor.</summary>
+public sealed class BakedSkinModel(SkinnedRenderer skin) : Component
+{
+    private int _frameIndex;
+    private int _frameGap;
+    private float _skippedSeconds;
+
+    public BakedSkinPlayer Player { get; } = new(skin);
+
+    public int DefaultPlayingClipIndex { get; init; }
+
+    protected override void OnEnable()
+    {
+        // A model fresh from its pool would else show its last pose, which is mostly a corpse.
+        var clips = skin.Animation!.Clips;
+        Player.Play(clips[Math.Clamp(DefaultPlayingClipIndex, 0, clips.Length - 1)].Name);
+    }
+
+    protected override void Animate()
+    {
+        _skippedSeconds += Time.Delta;
+        if (++_frameIndex < _frameGap)
+            return;
+        Player.Update(_skippedSeconds);
+        (_frameIndex, _frameGap, _skippedSeconds) = (0, DrawFrameGap(), 0);
+    }
+
+    private static int DrawFrameGap() =>
+        Runtime.Find<FPSShow>()?.Fps switch
+        {
+            < 10 => Rng.Range(4, 8),
+            < 15 => Rng.Range(3, 6),
+            < 18 => Rng.Range(1, 4),
+            _ => 1,
+        };
+}

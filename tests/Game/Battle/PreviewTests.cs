@@ -1,0 +1,33 @@
+using RacketRoad.Playtest.Driver;
+
+namespace RacketRoad.Tests.Game.Battle;
+
+public sealed class PreviewTests
+{
+    [Fact]
+    public void Only_the_model_asked_for_last_is_shown_and_handed_out()
+    {
+        using var game = TestGame.AtHome();
+        var stage = HeroViewRootController.Instance;
+        var answers = new List<View>();
+        foreach (var model in (string[])["don", "viper", "viper"])
+            stage.CreateHeroModel(model, HeroViewRootController.PreviewMask, answers.Add);
+        game.Wait(0.5f);
+        Assert.Equal("viper", Assert.Single(stage.Node.Children).Require<View>().ABName);
+        Assert.Equal([stage.GetCurrentModel()!, stage.GetCurrentModel()!], answers);
+
+        stage.CreateHeroModel("zero", HeroViewRootController.PreviewMask, answers.Add);
+        stage.CloseHeroModel();
+        game.Wait(0.5f);
+        Assert.Equal((0, 2), (stage.Node.ChildCount, answers.Count));
+    }
+
+    [Fact]
+    public void A_boss_introduction_closes_itself()
+    {
+        using var game = TestGame.AtHome();
+        game.Open<UIHeroIntroduce>();
+        game.Wait(2.5f);
+        Assert.False(game.IsShowing<UIHeroIntroduce>());
+    }
+}

@@ -1,0 +1,124 @@
+namespace RacketRoad.Tests.Game.Battle.Skills;
+
+public sealed class SkillLoopTests : RoadFixture
+{
+    private const int Marksman = 1006;
+    private const int Dealer = 10301;
+    private const int TheBeard = 10405;
+    private const int JackLantern = 10406;
+    private const int Stun = 1003;
+
+    [Fact]
+    public void A_hero_announces_its_skill_and_recasts_it_after_the_shortened_cool_down()
+    {
+        Field(Gunslinger, isPlayer: false);
+        Field(Dealer, isPlayer: true).SetStat(StatFlag.CDUpRate, 0.25f);
+        var casts = 0;
+        ListenerType.OnCastHeroSkill.Listen(this, (_, _) => casts++);
+
+        Until(() => casts == 1);
+        Assert.Contains(
+            GameManager.Contexts.Game.GetEntities(),
+            effect => effect is { HasEffectComp: true, EffectComp.EffectID: 50001 }
+        );
+        // Up to one normal attack has to end first.
+        Assert.InRange(Until(() => casts == 2), 5.95f, 6.95f);
+    }
+
+    [Fact]
+    public void A_stun_holds_back_skills_and_attacks_alike()
+    {
+        Field(Gunslinger, isPlayer: false);
+        var unit = Field(Marksman, isPlayer: true).AddBuff(Stun);
+        unit.ResetTimer(TimerFlag.PrimSkillCD, 0);
+        Assert.InRange(Until(unit.IsCastingSkill), 1.95f, 2.1f);
+    }
+
+    [Fact]
+    public void At_most_51_attacks_begin_in_a_frame()
+    {
+        for (var i = 0; i < 60; i++)
+            Field(Gunslinger, isPlayer: i % 2 == 0, slot: i / 2 % 8, point: i / 16);
+        Until(() => Attackers() > 0);
+        Assert.Equal(51, Attackers());
+        Play(Time.FrameSeconds / 2);
+        Assert.Equal(60, Attackers());
+
+        static int Attackers() => Side(true).Concat(Side(false)).Count(unit => unit.IsCastingSkill());
+    }
+
+    [Theory]
+    [InlineData(1001, 1f)]
+    [InlineData(1005, 0.8f)]
+    [InlineData(10404, 1f)]
+    public void Clips_keep_up_with_the_attack_period(int id, float period)
+    {
+        var (unit, foe) = (Field(id, isPlayer: true), Field(Gunslinger, isPlayer: false));
+        unit.RemoveSkillComp();
+        unit.RemovePassiveSkillComp();
+        var (hits, hp) = (0, foe.Hp());
+        Play(20, () => (hits, hp) = (hits + (foe.Hp() < hp ? 1 : 0), foe.Hp()));
+        Assert.InRange(hits, 0.9f * 20 / period, 20 / period + 1);
+    }
+
+    [Fact]
+    public void A_hero_in_the_outer_lane_drives_out_casts_and_returns()
+    {
+        Field(Gunslinger, isPlayer: false);
+        Field(Gunslinger, isPlayer: true, block: 0);
+        var hero = Field(TheBeard, isPlayer: true);
+        var block = hero.Car!.ViewParent!;
+        Until(() => block.HasActSkillComp);
+        var home = block.Position;
+        Until(() => hero.GetCastingSkillID() == 1040511);
+        Assert.Equal(-31, block.Position.Z, 0.5f);
+        Until(() => !block.HasActSkillComp);
+        Assert.Equal(home.Z, block.Position.Z, 1.5f);
+    }
+
+    [Fact]
+    public void Summons_appear_in_a_ring()
+    {
+        var skill = EntityData_SkillCfgMgr.Instance[1040612];
+        Field(Gunslinger, isPlayer: false);
+        var hero = Field(JackLantern, isPlayer: true, block: 5);
+        hero.SkillComp.SkillSlots[0] = skill.Id;
+        Until(() => hero.GetCastingSkillID() == skill.Id);
+        var centre = hero.Position;
+        Until(() => Summons(true).Count == 3);
+        var angles = Summons(true)
+            .Select(summon => summon.Position - centre)
+            .Select(ray => float.RadiansToDegrees(MathF.Atan2(ray.X, ray.Z)));
+        Assert.Equal([0, 1, -1], angles.Select(angle => Maths.RoundToInt(angle / 120)));
+    }
+
+    [Fact]
+    public void Each_missile_lands_where_it_was_aimed_and_a_second_one_can_knock_the_stunned_off()
+    {
+        SceneTree.Current.Root.AddChild("Camera", new Vector3(0, 60, 0)).Add<Camera>();
+        var near = Enumerable.Range(0, 8).Select(point => Field(Gunslinger, isPlayer: false, point: point)).ToArray();
+        var hero = Field(Medic, isPlayer: false);
+        StageManager.Instance.VehicalLock = true;
+        var strike = new AirStrike(GameManager.Contexts);
+
+        Launch(near[0]);
+        Launch(hero);
+        Play(1, strike.LandArrivals);
+        Assert.All(
+            [.. near, hero],
+            unit => Assert.True(unit.HasBuff(Stun) && unit.Hp() < unit.GetStat(StatFlag.MaxHp))
+        );
+
+        Launch(near[0]);
+        Launch(hero);
+        Play(0.9f, strike.LandArrivals);
+        Assert.Contains(near, unit => unit.IsDeadFlag);
+        Assert.True(hero.IsValid());
+
+        void Launch(GameEntity target)
+        {
+            strike.Mark(target.Position);
+            strike.Launch();
+        }
+    }
+}
