@@ -11,7 +11,7 @@ internal static class PrizeLight
 
     private static readonly Lazy<Mesh> Fan = Rod(Gold, 0.3f, default, new(2.6f, 8, 0))
         .Around(7)
-        .Faded(0.55f)
+        .Faded(Black, 0, 8)
         .ToSharedMesh();
 
     private static readonly AnimatorController States = new(
