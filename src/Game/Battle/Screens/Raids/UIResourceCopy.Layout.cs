@@ -1,0 +1,23 @@
+namespace RacketRoad.Game.Battle.Screens.Raids;
+
+public sealed partial class UIResourceCopy
+{
+    private Button BtnClose = null!;
+    private RectNode Head = null!,
+        LockPanel = null!;
+    private ScrollView ResourceMapParent = null!;
+
+    protected override Node Layout() =>
+        Kit.Page(
+            "UIMainTerritory/Resource",
+            out BtnClose,
+            Kit.Row(Kit.Icon("unlock_train", 144), Kit.Text("UIResourceCopy/Intro", TextStyles.Body).FillWidth())
+                .On(Surface.Inset)
+                .As(out Head),
+            Kit.ScrollColumn(out ResourceMapParent, gap: 24),
+            Kit.Panel(Surface.Glass, Kit.Icon("icon_lock", 240), Kit.Text("UIResourceCopy/Locked", TextStyles.Title))
+                .Stretched()
+                .Change(cover => cover.CatchesPointer = true)
+                .As(out LockPanel)
+        );
+}

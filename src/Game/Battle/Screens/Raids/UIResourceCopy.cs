@@ -1,0 +1,83 @@
+namespace RacketRoad.Game.Battle.Screens.Raids;
+
+/// <summary>Today's train raids: how far each has been played, what the next passage pays, and the way in.</summary>
+public sealed partial class UIResourceCopy : UIPanel, IClickHandler
+{
+    private const float ClockSeconds = 1;
+    private const int GuideIndex = 5;
+    private const float GuideDelaySeconds = 0.3f;
+
+    private readonly List<ResourceMapItem> _unitMaps = [];
+    private float _timer;
+
+    private static ResourceCopyData CopyData => GameDataMgr.Instance.ResourceCopyData;
+
+    private static bool IsUnlocked => GameDataMgr.Instance.IsFunctionUnlock(UnlockFunKey.Resourece);
+
+    public void OnClick(PointerEvent pointer) => CloseAllTips();
+
+    protected override void OnShow()
+    {
+        Head.SetActive(IsUnlocked);
+        LockPanel.SetActive(!IsUnlocked);
+        InitView();
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        UpdateTime();
+        CopyData.SetTodayPlayed(true);
+        ZetSdk.LogEvent("firstResourceCopy", ("level", GameDataMgr.Instance.PlayerData.Stage));
+    }
+
+    protected override void LateUpdate()
+    {
+        _timer += Time.Delta;
+        if (_timer <= ClockSeconds)
+            return;
+        _timer = 0;
+        UpdateTime();
+    }
+
+    private static int CompareList(ResourceMapData a, ResourceMapData b) =>
+        (a.HaveFinished(), a.Id).CompareTo((b.HaveFinished(), b.Id));
+
+    private void UpdateTime()
+    {
+        if (CopyData.IsNextDay())
+            InitView();
+        var left = TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp();
+        var text = Loc.Format("UIResourceCopy/Refresh", left / TimeTool.Hour, left % TimeTool.Hour / TimeTool.Minute);
+        foreach (var cell in _unitMaps)
+            cell.SetTime(text);
+    }
+
+    private void InitView()
+    {
+        var maps = CopyData.GetMapData();
+        maps.Sort(CompareList);
+        while (_unitMaps.Count < maps.Count)
+        {
+            var cell = ResourceMapItem.Create();
+            cell.SetParent(ResourceMapParent.Content);
+            _unitMaps.Add(cell.Require<ResourceMapItem>());
+        }
+
+        foreach (var (index, cell) in _unitMaps.Index())
+        {
+            cell.Node.SetActive(index < maps.Count);
+            if (index < maps.Count)
+                cell.UpdateView(maps[index], CloseAllTips);
+        }
+
+        if (IsUnlocked && Guide.IsDue(GuideIndex))
+            StartRoutine(PointAtFirstMap());
+    }
+
+    private IEnumerable<Wait> PointAtFirstMap()
+    {
+        yield return Wait.RealSeconds(GuideDelaySeconds);
+        // With every map finished there is no button, and the finger would block the screen for good.
+        if (_unitMaps is [{ Button: { Node.ActiveInHierarchy: true } enter }, ..])
+            Guide.Point(enter, GuideIndex, Approach.FromRight);
+    }
+
+    private void CloseAllTips() => _unitMaps.ForEach(cell => cell.CloseTips());
+}
