@@ -34,7 +34,6 @@ public sealed partial class UIHeroIntroduce
             );
         var root = Kit.Overlay(closeUp.At(Anchor.Center, 0, 120));
         root.RebuildLayout();
-        closeUp.LocalEulerAngles = new Vector3(0, 0, 5);
         EffectClownCloseUp = closeUp.Add(new Puppet(Once));
         return root;
     }
