@@ -41,6 +41,8 @@ public static partial class UIHelp
             if (roll < reached)
                 return i;
         }
-        return null;
+
+        // The roll can equal the total, which belongs to the last entry that has any weight.
+        return reached > 0 ? weights.FindLastIndex(weight => weight > 0) : null;
     }
 }

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Recruiting;
+namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>The boxes of one kind. Only the first runs its timer; the next starts when it is opened.</summary>
 /// <param name="boxes">The save record's own list.</param>
@@ -15,6 +15,11 @@ public sealed class BoxQueue(
 
     /// <summary>Today's advertisement speed-ups, if its stamp is today's.</summary>
     public StageBoxAd Ad { get; private set; } = ad;
+
+    /// <summary>Seconds until the first box opens for free; 0 when it is ready, or there is none.</summary>
+    public int SecondsLeft => boxes.Count > 0 ? Math.Max(0, boxes[0].OpenStamp - Now) : 0;
+
+    public bool IsReady => boxes.Count > 0 && SecondsLeft == 0;
 
     private static int Now => (int)TimeTool.GetTimeStamp();
 

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Recruiting;
+namespace RacketRoad.Game.Features.Recruiting.Results;
 
 /// <summary>The cards of a ten- or thirty-draw.</summary>
 public sealed class UITavernGetCardTips : UIPanel

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Recruiting;
+namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>Flies a won box to its slot.</summary>
 public sealed class UIBoxAcquire : UIPanel

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Recruiting;
+namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>The state of one of the tavern's progress chests.</summary>
 public enum BoxState
@@ -16,13 +16,14 @@ public sealed partial class TavernData(SaveData record)
     public EntityData_PoolCfg? HeroDrawPoolCfg { get; set; }
     public EntityData_PoolCfg? DrawPoolCfg { get; set; }
 
-    /// <summary>Experience not yet spent on chests. Setting it does not mark the record dirty.</summary>
+    /// <summary>Experience not yet spent on chests.</summary>
     public int TavernExp
     {
         get => record.DrawHeroTimes;
         set
         {
             record.DrawHeroTimes = value;
+            Hub.SaveData();
             ListenerType.OnTavernExpChange.Fire();
         }
     }
@@ -30,7 +31,7 @@ public sealed partial class TavernData(SaveData record)
     /// <summary>The chest that comes next.</summary>
     public int SelfBoxIdx => record.DrawHeroBox.Count;
 
-    private static IReadOnlyList<int> ChestCosts => ConstKey.RewardsTimes.Row().NumValues;
+    public static IReadOnlyList<int> ChestCosts => ConstKey.RewardsTimes.Row().NumValues;
 
     public bool IsOpenBox(int idx) => record.DrawHeroBox.Contains(idx);
 
@@ -60,6 +61,6 @@ public sealed partial class TavernData(SaveData record)
         }
         if (SelfBoxIdx == ChestCosts.Count)
             record.DrawHeroBox.Clear();
-        GameDataMgr.Instance.SaveData();
+        Hub.SaveData();
     }
 }

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Recruiting;
+namespace RacketRoad.Game.Features.Recruiting.Results;
 
 /// <summary>The hero that the reveal presents.</summary>
 public sealed class UITavernHeroData

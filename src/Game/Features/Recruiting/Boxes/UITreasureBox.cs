@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Recruiting;
+namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>The boxes that wait to be opened.</summary>
 public sealed class UITreasureBox : UIPanel

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Recruiting;
+namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>The player's timed treasure boxes: one queue of hero ("capo") and one of soldier ("troop") boxes.</summary>
 public sealed class BoxSlotData(SaveData record)

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Recruiting;
+namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>The tavern, where heroes and soldiers are drawn.</summary>
 public sealed class UITavernLayer : UIPanel

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Recruiting;
+namespace RacketRoad.Game.Features.Recruiting.Results;
 
 /// <summary>The card that the single-draw result presents.</summary>
 public sealed class UITavernSoldierData

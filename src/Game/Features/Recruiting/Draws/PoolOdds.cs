@@ -1,0 +1,50 @@
+namespace RacketRoad.Game.Features.Recruiting.Draws;
+
+/// <summary>The cards of one quality in a pool, and their display weight.</summary>
+public sealed class TipSoldierData(int quality, bool isHero)
+{
+    public int Quality => quality;
+    public bool IsHero => isHero;
+    public List<int> CardList { get; } = [];
+    public int Weight { get; set; }
+
+    public string QualityName => Loc.Get(ConstValue.QualityTranKey[quality]);
+
+    public IEnumerable<string> Names =>
+        CardList.Select(id =>
+            Loc.Get(isHero ? EntityData_HeroCfgMgr.Instance[id].NameID : EntityData_SoldierCfgMgr.Instance[id].NameID)
+        );
+}
+
+/// <summary>What the odds tips show of a pool: soldiers and heroes, each indexed by quality.</summary>
+public sealed record PoolOdds(TipSoldierData[] Soldiers, TipSoldierData[] Heroes)
+{
+    private const int Qualities = 5;
+
+    /// <summary>Cards that the player cannot draw yet are left out, as the draw leaves them out.</summary>
+    public static PoolOdds Of(DrawKind kind)
+    {
+        var odds = new PoolOdds(Buckets(isHero: false), Buckets(isHero: true));
+        var engine = DrawCardManager.Instance;
+        foreach (var group in engine.GetDrawPool(kind.SettlePool()))
+        {
+            var bucket = (group.Type == DrawType.Soldier ? odds.Soldiers : odds.Heroes)[group.Rarity];
+            var cards = engine
+                .GetDrawGroup(group.GroupID)
+                .Where(card => card.CardWeightFake >= 1 && DrawCardManager.IsAvailable(card))
+                .Select(card => card.CardID)
+                .Except(bucket.CardList)
+                .ToList();
+            bucket.CardList.AddRange(cards);
+            if (cards.Count > 0 && group.GroupWeightFake >= 1)
+                bucket.Weight += group.GroupWeightFake;
+        }
+        return odds;
+    }
+
+    public float PercentOf(TipSoldierData bucket) =>
+        bucket.Weight / (float)Soldiers.Concat(Heroes).Sum(other => other.Weight) * 100;
+
+    private static TipSoldierData[] Buckets(bool isHero) =>
+        [.. Enumerable.Range(0, Qualities).Select(quality => new TipSoldierData(quality, isHero))];
+}
