@@ -10,12 +10,12 @@ namespace RacketRoad.Art.Scenery;
 /// <summary>The country of the train raids: a dirt road for the convoy, and the line to its right.</summary>
 internal static class Railways
 {
-    private const float Line = 16.5f;
-    private const float RoadLeft = -32;
+    public const float Line = 16.5f;
+    private const float RoadLeft = -33;
     private const float RoadRight = 7;
 
     /// <summary>The rails' top is at y = 0, so the land lies this much lower.</summary>
-    private const float Land = -0.45f;
+    public const float Land = -0.45f;
 
     private static readonly Color Clay = Color.Hex(0xC9794A);
     private static readonly Color RedRock = Color.Hex(0xC65F3E);

@@ -9,7 +9,12 @@ namespace RacketRoad.Art.Scenery;
 /// <summary>Where the monsters are met: the boss's airstrip at sunset and the zombies' graveyard by moonlight.</summary>
 internal static class Wastes
 {
-    private const float Verge = 30;
+    private const float Verge = 33;
+    private const float LaneEdge = 18;
+
+    /// <summary>No enemy convoy drives here, so the lane runs under ours.</summary>
+    private const float LaneMiddle = -17;
+
     private const int SlabsAcross = 6;
     private const int SlabsAlong = 5;
 
@@ -53,19 +58,8 @@ internal static class Wastes
                 HazeStart = 100,
                 HazeEnd = 340,
             },
-            Lane,
-            plot =>
-                Row(Railings(Length / 8), 8, Verge + 14).Mirrored()
-                + Row(Lamp(Lime), 2, Verge - 5).Mirrored()
-                + plot.Flank(Headstone(), 6, Verge - 3, Verge + 11, turn: 40)
-                + plot.Flank(GraveCross(), 4, Verge - 3, Verge + 12, turn: 50)
-                + plot.Flank(Pumpkin(), 3, Verge - 7, Verge + 4)
-                + plot.Flank(DeadTree().Scaled(1.3f), 5, Verge + 4, 80)
-                + plot.OneOf(
-                    Cabin(Steel, Plum, Lime).At(Verge + 24, 0, 0),
-                    Boulders(Mud).Scaled(2).At(Verge + 22, 0, 0),
-                    Cabin(Stone, Charcoal, Orange).At(-Verge - 24, 0, 0)
-                )
+            plot => Lane(plot).At(LaneMiddle, 0, 0),
+            plot => Graves(plot).At(LaneMiddle, 0, 0)
         );
 
     private static Solid Runway(Plot plot) =>
@@ -95,19 +89,29 @@ internal static class Wastes
     private static Solid Depot(Color lower, Color upper) =>
         Container(lower) + Container(Steel).At(7, 0, 3) + Container(upper).Turned(y: 12).At(3.6f, 6.1f, 1);
 
-    private static Solid Lane(Plot plot)
-    {
-        const float Edge = Verge - 9;
-        return Strip(Moss, Edge, Horizon).Mirrored()
-            + Strip(Mud, -Edge, Edge)
-            + plot.Strew(Patch(Mud.Darker(0.1f), 6, 10), 9, -Edge, Edge, turn: 60)
-            + plot.Strew(Crack(Mud.Darker(0.35f)), 7, -Edge, Edge)
-            + plot.Flank(Patch(Moss, 6, 13, coats: 3), 7, Edge - 1, Edge, turn: 30)
-            + plot.Flank(Patch(Moss.Darker(0.14f), 9, 13), 6, Verge, 90)
-            + plot.Flank(Slime(), 1, 10, Verge)
-            + plot.Flank(Tuft(Moss), 9, Edge - 3, Verge + 10)
-            + plot.Strew(Pebble(Steel), 12, -Edge, Edge);
-    }
+    private static Solid Lane(Plot plot) =>
+        Strip(Moss, LaneEdge, Horizon).Mirrored()
+        + Strip(Mud, -LaneEdge, LaneEdge)
+        + plot.Strew(Patch(Mud.Darker(0.1f), 6, 10), 9, -LaneEdge, LaneEdge, turn: 60)
+        + plot.Strew(Crack(Mud.Darker(0.35f)), 7, -LaneEdge, LaneEdge)
+        + plot.Flank(Patch(Moss, 6, 13, coats: 3), 7, LaneEdge - 1, LaneEdge, turn: 30)
+        + plot.Flank(Patch(Moss.Darker(0.14f), 9, 13), 6, LaneEdge + 9, 90)
+        + plot.Flank(Slime(), 1, 10, LaneEdge + 9)
+        + plot.Flank(Tuft(Moss), 9, LaneEdge - 3, LaneEdge + 18)
+        + plot.Strew(Pebble(Steel), 12, -LaneEdge, LaneEdge);
+
+    private static Solid Graves(Plot plot) =>
+        Row(Railings(Length / 8), 8, LaneEdge + 20).Mirrored()
+        + Row(Lamp(Lime), 2, LaneEdge + 1).Mirrored()
+        + plot.Flank(Headstone(), 6, LaneEdge + 3, LaneEdge + 17, turn: 40)
+        + plot.Flank(GraveCross(), 4, LaneEdge + 3, LaneEdge + 18, turn: 50)
+        + plot.Flank(Pumpkin(), 3, LaneEdge - 1, LaneEdge + 10)
+        + plot.Flank(DeadTree().Scaled(1.3f), 5, LaneEdge + 8, 70)
+        + plot.OneOf(
+            Cabin(Steel, Plum, Lime).At(LaneEdge + 30, 0, 0),
+            Boulders(Mud).Scaled(2).At(LaneEdge + 28, 0, 0),
+            Cabin(Stone, Charcoal, Orange).At(-LaneEdge - 30, 0, 0)
+        );
 
     private static Solid Slime() =>
         Patch(Forest, 5, 6.4f, coats: 4)

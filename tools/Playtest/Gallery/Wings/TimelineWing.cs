@@ -1,0 +1,26 @@
+namespace RacketRoad.Playtest.Gallery.Wings;
+
+/// <summary>The films played after certain stages, each shortly before its end.</summary>
+public sealed class TimelineWing : IWing
+{
+    private static readonly string[] Films =
+    [
+        "UnlockTavern",
+        "UnlockArena",
+        "UnlockActivity",
+        "UnlockTrainChase",
+        "CashCarTL",
+        "GemCarTL",
+    ];
+
+    public IEnumerable<Exhibit> Exhibits =>
+        Films.Select(film => new Exhibit($"Timeline-{film}", game => Play(game, film)) { Settle = 3.8f });
+
+    private static void Play(TestGame game, string name)
+    {
+        game.ShownPanels.ForEach(panel => panel.Node.SetActive(false));
+        var film = Assets.Instantiate(name)!;
+        film.SetActive(true);
+        film.Require<OpeningTimeline>().PlayTimeLine();
+    }
+}
