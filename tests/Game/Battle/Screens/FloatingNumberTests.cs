@@ -1,0 +1,35 @@
+namespace RacketRoad.Tests.Game.Battle.Screens;
+
+public sealed class FloatingNumberTests
+{
+    [Fact]
+    public void A_respect_drop_arcs_rests_and_flies_to_the_reward_icon()
+    {
+        using var game = TestGame.AtHome(5);
+        var token = Kit.Text(out var label).Astride(Anchor.Center);
+        Kit.Overlay(token).SetParent(UiRoot.Instance.Node);
+        var item = token.Add(new BattleDamageItem(label));
+        var arrived = false;
+        item.WorldBossDropRespect(Vector3.Zero, () => arrived = true, new Vector3(200, 0, 0), height: 80);
+
+        game.Wait(0.5f);
+        Assert.Equal(80, token.LocalPosition.Y, 2f);
+        game.Wait(0.8f);
+        Assert.Equal((new Vector3(200, 0, 0), false), (token.LocalPosition, arrived));
+        game.Wait(1.4f);
+        Assert.Equal((new Vector3(350, 900, 0), true), (token.LocalPosition, arrived));
+    }
+
+    [Fact]
+    public void A_reported_change_of_health_shows_for_half_a_second()
+    {
+        using var game = TestGame.AtHome(5);
+        Kit.Overlay().Add<UIPopupManager>().Node.SetParent(UiRoot.Instance.Node);
+        game.Step(2);
+        GameManager.Send(GlobalEvent.ChangeHp, new ChangeHpData(Battlefield.Car(isPlayer: true), -12.34f));
+        var label = UiRoot.Instance.Node.GetAllInChildren<UIPopupItem>().Single().Node.Require<Label>();
+        Assert.Equal(("-12.3", UiColors.Red), (label.Text, label.Color));
+        game.Wait(0.6f);
+        Assert.False(label.Node.ActiveInHierarchy);
+    }
+}
