@@ -22,6 +22,8 @@ global using RacketRoad.Engine.Widgets.Pointers;
 global using RacketRoad.Engine.Widgets.Typography;
 global using RacketRoad.Game.Battle.Cameras;
 global using RacketRoad.Game.Battle.Convoy;
+global using RacketRoad.Game.Battle.Convoy.Boss;
+global using RacketRoad.Game.Battle.Convoy.Developer;
 global using RacketRoad.Game.Battle.Ecs;
 global using RacketRoad.Game.Battle.Ecs.Components.Base;
 global using RacketRoad.Game.Battle.Ecs.Components.Battle;

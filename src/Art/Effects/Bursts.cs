@@ -153,7 +153,7 @@ internal static class Bursts
         );
     }
 
-    private static ParticleRecipe[] Blast(float radius, int puffs) =>
+    public static ParticleRecipe[] Blast(float radius, int puffs) =>
         [
             Smoke(Soot, radius, puffs) with
             {

@@ -24,10 +24,15 @@ internal sealed class Train(Color paint, Color trim, Color cap)
     public Vehicle Carriage => field ??= new(Wagon, bogies);
 
     /// <summary>A wagon with the loot stacked at both ends.</summary>
-    public Vehicle Cargo =>
-        field ??= new(() => Wagon() + Many(2, end => Loot().At(0, DeckHeight, 10.6f).Turned(y: end * 180)), bogies);
+    public Vehicle Cargo => field ??= new(() => Wagon() + LootAtBothEnds(), bogies);
+
+    public Vehicle CrateWagon => field ??= new(() => Wagon() + Freight.Crates().At(0, DeckHeight, 0), bogies);
+
+    public Vehicle Tanker => field ??= new(() => Wagon() + Freight.Tank(Steel, trim).At(0, DeckHeight, 0), bogies);
 
     public Vehicle Locomotive => field ??= new(Engine, new Wheels(trim, 2, Gauge + 1.4f, 0.8f, -8, -3.6f, 0.8f, 5.2f));
+
+    public static Solid LootAtBothEnds() => Many(2, end => Loot().At(0, DeckHeight, 10.6f).Turned(y: end * 180));
 
     private static Solid Frame() =>
         Box(Charcoal, Gauge - 1, 1.3f, Length - 1, 0.2f).At(0, 2, 0)

@@ -93,6 +93,7 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
         _record.OfflineClaimPoint = TimeTool.GetTimeStamp() - StartingIdleSeconds;
         StartWith(ConstValue.ItemMoney, ConstKey.CoinIntialize);
         StartWith(ConstValue.ItemGem, ConstKey.DiamondIntialize);
+        Log.Guard(() => BattleMergeTool.Instance?.ChangeSaveData(_record));
     }
 
     private void StartWith(int itemId, ConstKey amount) =>

@@ -1,0 +1,38 @@
+namespace RacketRoad.Game.Features.WorldBoss;
+
+/// <summary>Parachutes the crates that the boss's support soldiers come out of.</summary>
+public sealed class SupportUnitMethed : Component
+{
+    private const int CrateEffect = 20015;
+    private const int LandingEffect = 20016;
+    private const float DropHeight = 50;
+    private const float FallSeconds = 2;
+    private const float UnpackSeconds = 0.5f;
+    private const float LandingEffectSeconds = 1;
+
+    /// <summary>One drop per position; the action of the same index runs when it has landed.</summary>
+    public void InitState(IReadOnlyList<Vector3> poses, IReadOnlyList<Action> actions)
+    {
+        foreach (var (position, landed) in poses.Zip(actions))
+        {
+            EffectsManager.Instance.CreateEffects(
+                CrateEffect,
+                position + Vec.Up * DropHeight,
+                father: null,
+                FallSeconds + UnpackSeconds,
+                crate => StartRoutine(Fall(crate.Node, position, landed))
+            );
+        }
+    }
+
+    private static IEnumerable<Wait> Fall(Node crate, Vector3 ground, Action landed)
+    {
+        if (!StageManager.IsFighting)
+            yield break;
+        crate.TweenMove(ground, FallSeconds);
+        yield return Wait.Seconds(FallSeconds);
+        EffectsManager.Instance.CreateEffects(LandingEffect, ground, out _, LandingEffectSeconds);
+        yield return Wait.Seconds(UnpackSeconds);
+        landed();
+    }
+}
