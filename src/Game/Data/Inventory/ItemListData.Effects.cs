@@ -19,7 +19,6 @@ public sealed partial class ItemListData
     /// <summary>Presents a gained hero, then plays the experience it paid on the top bar.</summary>
     public static void RevealHero(int heroId, int num, int addExp, Action? endCallback = null) =>
         UILoadManager.Instance.OpenPanel(
-            "UITavernHero",
             new UITavernHeroData
             {
                 Id = heroId,

@@ -52,7 +52,6 @@ public sealed partial class ItemListData
             var pick = UIHelp.RandomIndex(options);
             var playerExp = GainHeroes(pick.Id, pick.Num);
             UILoadManager.Instance.OpenPanel(
-                "UITavernSoldier",
                 new UITavernSoldierData
                 {
                     Result = new CardResult

@@ -68,7 +68,7 @@ public static class ListenerType
     public static readonly GameEvent OnUpdateTavernRedTips = new("OnUpdateQuestRedTips");
 
     /// <summary>The odds of soldiers and of heroes, and whether the pool is of heroes.</summary>
-    public static readonly GameEvent<object, object, bool> OnShowTavernTips = new(nameof(OnShowTavernTips));
+    public static readonly GameEvent<PoolOdds, bool> OnShowTavernTips = new(nameof(OnShowTavernTips));
 
     /// <summary>The text and the card it points at.</summary>
     public static readonly GameEvent<string, Node> OnShowTavernConCardTips = new(nameof(OnShowTavernConCardTips));

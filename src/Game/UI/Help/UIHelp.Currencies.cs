@@ -85,7 +85,7 @@ public static partial class UIHelp
         GameMain.Instance.ShowGuideHome();
     }
 
-    private static (int Item, ConstKey Ratio)? FactionChips(int heroId)
+    public static (int Item, ConstKey Ratio)? FactionChips(int heroId)
     {
         var hero = EntityData_HeroCfgMgr.Instance[heroId];
         return hero.Quality switch

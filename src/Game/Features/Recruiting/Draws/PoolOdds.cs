@@ -42,6 +42,16 @@ public sealed record PoolOdds(TipSoldierData[] Soldiers, TipSoldierData[] Heroes
         return odds;
     }
 
+    /// <summary>The odds of a draw whose result is fixed.</summary>
+    public static PoolOdds Certain(CardResult card)
+    {
+        var odds = new PoolOdds(Buckets(isHero: false), Buckets(isHero: true));
+        var bucket = (card.IsHero ? odds.Heroes : odds.Soldiers)[card.Quality];
+        bucket.CardList.Add(card.SoldierId);
+        bucket.Weight = 1;
+        return odds;
+    }
+
     public float PercentOf(TipSoldierData bucket) =>
         bucket.Weight / (float)Soldiers.Concat(Heroes).Sum(other => other.Weight) * 100;
 

@@ -26,7 +26,8 @@ public sealed partial class TavernData
     public bool HeroPoolFirst => record.FirstDrawHero;
 
     /// <summary>Single gem draws since the last that gave a hero.</summary>
-    public int HeroGuarantee10 => HeroPoolFirst ? HeroGuaranteeDraws - 1 : record.TavernGuaranteeTen;
+    public int HeroGuarantee10 { get; private set; } =
+        record.FirstDrawHero ? HeroGuaranteeDraws - 1 : record.TavernGuaranteeTen;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
@@ -38,7 +39,7 @@ public sealed partial class TavernData
 
     public void CountHeroGuarantee(bool wasHero)
     {
-        record.TavernGuaranteeTen = wasHero ? 0 : record.TavernGuaranteeTen + 1;
+        record.TavernGuaranteeTen = HeroGuarantee10 = wasHero ? 0 : HeroGuarantee10 + 1;
         Hub.SaveData();
     }
 

@@ -3,5 +3,58 @@ namespace RacketRoad.Game.Features.Recruiting.Tavern;
 /// <summary>The tavern, where heroes and soldiers are drawn.</summary>
 public sealed class UITavernLayer : UIPanel
 {
-    protected override Node Layout() => new RectNode();
+    private const float SecondSlotDelay = 0.1f;
+
+    private readonly ItemDrawSlot gemSlot = ItemDrawSlot.Create(new DrawCounter(isHeroPool: true), showSpecials: true);
+    private readonly ItemDrawSlot cashSlot = ItemDrawSlot.Create(
+        new DrawCounter(isHeroPool: false),
+        showSpecials: false
+    );
+    private Button BtnBack = null!;
+    private RectNode TextVipTips = null!;
+    private TapTip ImgConCardTip = null!;
+
+    protected override void OnInit()
+    {
+        UIHelp.OnBtnClick(BtnBack, CloseSelf);
+        ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        ListenerType.OnCloseTavernLayer.Listen(this, CloseSelf);
+        ListenerType.OnShowTavernTips.Listen(this, ShowItemSlotTip);
+        ListenerType.OnShowTavernConCardTips.Listen(this, ImgConCardTip.ShowAt);
+    }
+
+    protected override void OnShow()
+    {
+        gemSlot.ItemSlotTip.SetNote("UITavern/GuaranteedTips2");
+        cashSlot.SetData();
+        gemSlot.SetData();
+        TextVipTips.SetActive(VipSubscribeData.Instance.IsSubscribe);
+        ListenerType.OnTavernExpChange.Fire();
+        UITopLayer.ShowPlayerLevel(false);
+        UITweenAnim.ItemPopOut(gemSlot.Node);
+        Tween.Delayed(this, SecondSlotDelay, () => UITweenAnim.ItemPopOut(cashSlot.Node));
+    }
+
+    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+
+    protected override Node Layout() =>
+        Kit.Page(
+                "UITavern/TopTitle",
+                out BtnBack,
+                Kit.Column(gap: 20, gemSlot.Node, cashSlot.Node, ItemDrawEnergy.Create())
+            )
+            .Change(page => page.Require<PanelFrame>().Header!.SpriteName = "tavern_header")
+            .With(
+                Kit.Tag("UIMainShop/VIP10pOff", UiColors.Red).At(Anchor.TopRight, -40, -200).As(out TextVipTips),
+                TapTip.Create(maxWidth: 320).Astride(Anchor.Top, y: -750).As(out ImgConCardTip),
+                gemSlot.ItemSlotTip.Node.At(Anchor.Top, y: -460),
+                cashSlot.ItemSlotTip.Node.At(Anchor.Top, y: -1330)
+            );
+
+    private void ShowItemSlotTip(PoolOdds odds, bool isHero)
+    {
+        var tip = (isHero ? gemSlot : cashSlot).ItemSlotTip;
+        tip.SetData(odds);
+        tip.Show();
+    }
 }

@@ -1,0 +1,67 @@
+namespace RacketRoad.Game.Features.Recruiting.Boxes;
+
+/// <summary>What sets hero ("capo") and soldier ("troop") boxes apart: their price, their pictures and their contents.</summary>
+public abstract class BoxKind
+{
+    public static readonly BoxKind Capo = new CapoBox();
+    public static readonly BoxKind Troop = new TroopBox();
+
+    /// <summary>The word in widget names, text keys and source tags.</summary>
+    public abstract string Name { get; }
+    public abstract string Sprite { get; }
+    public abstract BoxQueue Queue { get; }
+    public abstract int Currency { get; }
+    public string Tag => Name + "Box";
+
+    protected static GameDataMgr Hub => GameDataMgr.Instance;
+    protected abstract DrawKind Draws { get; }
+
+    /// <summary>The price of opening a box that has this long to go.</summary>
+    public abstract int Price(int secondsLeft);
+
+    /// <summary>The odds of the next box.</summary>
+    public PoolOdds Odds() => FixedCard() is { } card ? PoolOdds.Certain(card) : PoolOdds.Of(Draws);
+
+    /// <summary>Opens the first box, paying if its time is not up. Null when the player cannot afford that.</summary>
+    public UITreasureOpenData? Open()
+    {
+        if (Queue.SecondsLeft > 0 && !Pay(Price(Queue.SecondsLeft)))
+            return null;
+
+        // The engine draws even for a box whose contents are fixed, so that its counters count every box.
+        var drawn = Draws.Draw();
+        var card = Replacement() ?? CardResult.Of(drawn.Id, drawn.Level);
+        var playerExp = Grant(card);
+        ZetSdk.LogEvent(
+            "openBox",
+            ("level", Hub.PlayerData.Stage),
+            (card.IsHero ? "heroId" : "soldierId", card.SoldierId)
+        );
+        Draws.Count++;
+        Queue.DeductNum();
+        return new UITreasureOpenData
+        {
+            Kind = this,
+            Card = card,
+            PlayerExp = playerExp,
+        };
+    }
+
+    /// <summary>The card of the next box, if it is one of the first boxes, whose contents are fixed.</summary>
+    protected abstract CardResult? FixedCard();
+
+    /// <summary>The card that the next box holds in place of a drawn one.</summary>
+    protected virtual CardResult? Replacement() => FixedCard();
+
+    /// <summary>Returns the player experience that the card paid.</summary>
+    protected abstract int Grant(CardResult card);
+
+    private bool Pay(int price)
+    {
+        var inGems = Currency == ConstValue.ItemGem;
+        if (!(inGems ? UIHelp.CostGem(price, Tag) : UIHelp.CostMoney(price, Tag)))
+            return false;
+        ZetSdk.LogEvent("payBox", ("level", Hub.PlayerData.Stage), (inGems ? "diamondNum" : "cashNum", price));
+        return true;
+    }
+}

@@ -1,0 +1,50 @@
+namespace RacketRoad.Game.Features.Recruiting.Boxes;
+
+/// <summary>The box that holds a soldier, and opens early for cash.</summary>
+internal sealed class TroopBox : BoxKind
+{
+    private const float CashPerMinute = 84.05f;
+    private const float BaseCash = 74.76f;
+
+    /// <summary>The soldier of the second box goes straight onto the board.</summary>
+    private const int SecondBoxSlot = 8;
+
+    public override string Name => "Troop";
+    public override string Sprite => "IconNormalBox";
+    public override BoxQueue Queue => Hub.BoxSlotData.Troop;
+    public override int Currency => ConstValue.ItemMoney;
+
+    protected override DrawKind Draws => DrawKind.TroopBox;
+
+    public override int Price(int secondsLeft) => (int)(secondsLeft / 60 * CashPerMinute + BaseCash);
+
+    protected override CardResult? FixedCard() =>
+        ConstKey.SpecialSoldierBox.Row().StrValues.Select(Fields).ElementAtOrDefault(Draws.Count)
+            is [_, var id, var level, ..]
+            ? CardResult.Of(id, level)
+            : null;
+
+    protected override CardResult? Replacement()
+    {
+        if (ConstKey.SpecialSoldierBoxN1.Int() != Draws.Count + 1)
+            return FixedCard();
+        var entries = ConstKey.SpecialSoldierBoxN1.Row().StrValues.Select(Fields);
+        var picked = UIHelp.RandomIndex([
+            .. entries.Select(entry => new RewardWeight(entry[0], entry[2], Level: entry[1])),
+        ]);
+        return CardResult.Of(picked.Id, picked.Level);
+    }
+
+    protected override int Grant(CardResult card)
+    {
+        if (Draws.Count == 1)
+            Hub.AddSoldierInPos(SecondBoxSlot, card.Unit);
+        else
+            Hub.AddSoldierById(card.SoldierId, card.Level);
+        Hub.DailyQuestData.UpdateState(QuestType.OpenSoldierTreasure, 1);
+        DailyQuestData.GetSoldier(card.SoldierId, 1);
+        return Hub.AddPlayerExp(ExpSource.Soldier, card.SoldierId, card.Level);
+    }
+
+    private static int[] Fields(string entry) => Array.ConvertAll(entry.Split(':'), int.Parse);
+}

@@ -1,0 +1,105 @@
+namespace RacketRoad.Game.Features.Recruiting.Tavern;
+
+/// <summary>
+/// Sells the draws of one tavern pool. A purchase pays, draws and grants in one step; the panel that it then opens only
+/// presents the result.
+/// </summary>
+/// <param name="batchMovesPity">
+/// A ten-draw advances the hero guarantee card by card, as in the shop, instead of having a guarantee of its own.
+/// </param>
+public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = false)
+{
+    private const int CashSingle = 3;
+    private const int CashBatch = 30;
+
+    public bool IsHeroPool => isHeroPool;
+    public DrawKind Kind => isHeroPool ? DrawKind.TavernGems : DrawKind.TavernCash;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+    private static TavernData Tavern => Hub.TavernData;
+    private static UILoadManager Panels => UILoadManager.Instance;
+    private EntityData_PoolCfg Cfg => (isHeroPool ? Tavern.HeroDrawPoolCfg : Tavern.DrawPoolCfg)!;
+
+    public int Cards(bool isOne) => isHeroPool ? (isOne ? 1 : TavernData.GemBatch) : (isOne ? CashSingle : CashBatch);
+
+    /// <summary>The price in gems or cash, after any VIP discount.</summary>
+    public int Cost(bool isOne)
+    {
+        var price = isOne ? Cfg.SingleDrawPrice : Cfg.TenConsecutiveDrawsPrice;
+        return VipSubscribeData.Instance.IsSubscribe ? VipSubscribeData.Instance.GetDiscountPrice(price) : price;
+    }
+
+    public TavernDrawType BuyType(bool isOne) =>
+        isHeroPool ? Tavern.GetDrawTypeByOneOrTen(isOne) : TavernDrawType.Dollar;
+
+    /// <summary>What a draw button does: asks first, unless the draw is free or costs a single ticket.</summary>
+    public void Offer(bool isOne)
+    {
+        var type = BuyType(isOne);
+        if (type == TavernDrawType.Dollar)
+            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirmcash", Cost(isOne), Cards(isOne)));
+        else if (!isOne)
+            ConfirmTenDraw(isDrawTicket: type == TavernDrawType.DrawTicket);
+        else if (type == TavernDrawType.Diamond)
+            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirm", Cost(isOne)));
+        else
+            Buy(isOne);
+    }
+
+    public void Buy(bool isOne)
+    {
+        if (!Pay(isOne))
+        {
+            ShowShortage(isOne);
+            return;
+        }
+        Action open = isHeroPool
+            ? (isOne ? OpenHeroOneChest : OpenHeroTenChest)
+            : (isOne ? OpenOneChest : OpenTenChest);
+        open();
+        ListenerType.OnUpdateTavernRedTips.Fire();
+    }
+
+    private void Confirm(bool isOne, string question) =>
+        Panels.OpenPanel(
+            new UICommonTipsData
+            {
+                Title = Loc.Get("UITavern/Purchase"),
+                Tips = question,
+                Call = () => Buy(isOne),
+            }
+        );
+
+    private void ConfirmTenDraw(bool isDrawTicket) =>
+        Panels.OpenPanel(
+            new UITavernTenBuyTipsData
+            {
+                Price = isDrawTicket ? TavernData.GemBatch : Cost(isOne: false),
+                IsDrawTicket = isDrawTicket,
+                Call = () => Buy(isOne: false),
+            }
+        );
+
+    private bool Pay(bool isOne)
+    {
+        var tag = isOne ? "OpenABox" : "OpenTenBox";
+        return BuyType(isOne) switch
+        {
+            TavernDrawType.Diamond => UIHelp.CostGem(Cost(isOne), tag),
+            TavernDrawType.Dollar => UIHelp.CostMoney(Cost(isOne), tag),
+            TavernDrawType.DrawTicket => Hub.ItemListData.DelItemNum(TavernData.DrawTicket, Cards(isOne)),
+            _ => true,
+        };
+    }
+
+    private void ShowShortage(bool isOne) =>
+        Panels.OpenPanel(
+            new UIBuyDiamondTipsData
+            {
+                LackNum =
+                    Cost(isOne) - Hub.ItemListData.GetItemNum(isHeroPool ? ConstValue.ItemGem : ConstValue.ItemMoney),
+                Type = isHeroPool ? ShopSection.GemPacks : ShopSection.CashPacks,
+                CloseListener = () => Panels.ClosePanel<UITavernLayer>(),
+            }
+        );
+}

@@ -1,0 +1,108 @@
+namespace RacketRoad.Game.Features.Recruiting.Tavern;
+
+public sealed partial class ItemDrawSlot
+{
+    private const float Width = Kit.PageContentWidth;
+
+    private PricedButton One = null!,
+        Ten = null!;
+    private Button BtnTip = null!;
+    private Image? HeroIcon;
+    private Label? DrawTicketNum,
+        OneBuyTips,
+        TextCardsTips;
+    private SpecialSoldierStrip? ParentCards;
+
+    private RectNode GemLayout(bool showSpecials) =>
+        Poster(
+            "tavern_stage",
+            "UITavern/HeroPool",
+            height: showSpecials ? 840 : 700,
+            Kit.Icon("glow", out HeroIcon, 620).Astride(Anchor.Top, y: -270),
+            Kit.Rays(560).Astride(Anchor.Top, y: -280),
+            Fan(
+                    EntityData_HeroCfgMgr.Instance.Rows.OrderByDescending(hero => hero.Quality).Select(hero => hero.ID),
+                    count: 5,
+                    scale: 1.1f
+                )
+                .Astride(Anchor.Top, y: -270),
+            Kit.Sparkles(900, 340).Astride(Anchor.Top, y: -270),
+            Kit.Chip("ItemIcon_Voucher", out DrawTicketNum, 180).At(Anchor.TopLeft, 28, -28),
+            Kit.Column(
+                    showSpecials ? Specials() : Kit.Gap(0),
+                    Kit.Text(out OneBuyTips, TextStyles.Small).FitWidth(Width - 80),
+                    Buttons("Gem", "UITavern/Draw1", "UITavern/Draw10", ButtonStyle.Main)
+                )
+                .Wide(Width - 64)
+                .FitHeight()
+                .At(Anchor.Bottom, y: 32)
+        );
+
+    private RectNode CashLayout() =>
+        Poster(
+            "tavern_alley",
+            "UITavern/SoldierPool",
+            height: 500,
+            Fan(
+                    EntityData_SoldierCfgMgr
+                        .Instance.Rows.DistinctBy(soldier => (soldier.Quality, soldier.Faction % 2))
+                        .OrderByDescending(soldier => soldier.Quality)
+                        .Select(soldier => soldier.ID),
+                    count: 7,
+                    scale: 0.72f
+                )
+                .Astride(Anchor.Top, y: -206),
+            Buttons("Cash", "UITavern/Draw3", "UITavern/Draw30", ButtonStyle.Confirm)
+                .Wide(Width - 64)
+                .At(Anchor.Bottom, y: 32)
+        );
+
+    private RectNode Poster(string art, string titleKey, float height, params IEnumerable<RectNode> content) =>
+        Kit.Box(Width, height, Kit.Shape(art, Color.White).Stretched())
+            .With(content)
+            .With(
+                Kit.Text(titleKey, TextStyles.Title).FitWidth(560).At(Anchor.Top, y: -24),
+                Kit.InfoButton(out BtnTip, counter.IsHeroPool ? "BtnGemTip" : "BtnCashTip")
+                    .At(Anchor.TopRight, -28, -24)
+            );
+
+    private RectNode Specials() =>
+        Kit.Row(
+                gap: 24,
+                Kit.Text(out TextCardsTips, TextStyles.Body with { Size = 30 }).FillWidth(),
+                SpecialSoldierStrip.Create(size: 112).As<SpecialSoldierStrip>(out ParentCards)
+            )
+            .On(Surface.Glass, new Insets(24, 12));
+
+    private RectNode Buttons(string currency, string oneKey, string tenKey, ButtonStyle tenStyle) =>
+        Kit.Row(
+            gap: 40,
+            Priced(ButtonStyle.Neutral, oneKey, $"Btn{currency}One", out One),
+            Priced(tenStyle, tenKey, $"Btn{currency}Ten", out Ten)
+        );
+
+    private static RectNode Priced(ButtonStyle style, string key, string name, out PricedButton priced)
+    {
+        var node = DrawPrice.Button(style, key, out var button, out var price, name);
+        var vipMark = Kit.Tag("UITavern/Vip", UiColors.Red).Astride(Anchor.TopRight, -40, -4);
+        priced = new PricedButton(button, price, vipMark);
+        return node.With(vipMark);
+    }
+
+    /// <summary>A hand of cards, with the first in the middle and on top.</summary>
+    private static RectNode Fan(IEnumerable<int> ids, int count, float scale) =>
+        Kit.Box(Width, 0, ids.Take(count).Select((id, rank) => FanCard(id, rank, scale)).Reverse());
+
+    private static RectNode FanCard(int id, int rank, float scale)
+    {
+        var distance = (rank + 1) / 2;
+        var place = rank % 2 == 0 ? distance : -distance;
+        var card = ItemSoldier.Create();
+        card.OnInit(new SoldierData { SoldierId = id }, isSoldier: !CardResult.IsHeroId(id), isLongIcon: true);
+        card.TxtName!.Node.SetActive(rank == 0);
+        return card
+            .Node.Scaled(scale * (1 - 0.08f * distance))
+            .Turned(-6 * place)
+            .Astride(Anchor.Center, place * scale * (176 - 6 * distance), -5 * distance * distance * scale);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace RacketRoad.Game.Features.Recruiting.Tavern;
+
+/// <summary>The odds of a pool: a block of heroes and one of soldiers, each with a column per quality, best first.</summary>
+public sealed class ItemSlotTip : TapTip
+{
+    private const float ColumnWidth = 220;
+
+    private RectNode Blocks = null!;
+    private Label TextTips2 = null!;
+
+    public static ItemSlotTip Create()
+    {
+        var tip = new ItemSlotTip();
+        return Kit.Panel(
+                Surface.Card,
+                Kit.Column().As(out tip.Blocks),
+                Kit.Text(out tip.TextTips2, TextStyles.Note).Hidden()
+            )
+            .Wide(Kit.PageContentWidth - 16)
+            .FitHeight()
+            .Hidden()
+            .Add(tip);
+    }
+
+    public static string GetRatioString(PoolOdds odds, TipSoldierData bucket) =>
+        $"{bucket.QualityName}:{odds.PercentOf(bucket).ToString("0.##", CultureInfo.InvariantCulture)}%";
+
+    public void SetData(PoolOdds odds)
+    {
+        while (Blocks.ChildCount > 0)
+            Blocks[0].Destroy();
+        AddBlock("UITavern/Heroes", odds, odds.Heroes);
+        AddBlock("UITavern/Soldiers", odds, odds.Soldiers);
+    }
+
+    /// <summary>Adds a line about the special soldiers of the ten-draw.</summary>
+    public void SetNote(string key)
+    {
+        TextTips2.Bind(key, TavernData.GuaranteedNum);
+        TextTips2.Node.SetActive(true);
+    }
+
+    private void AddBlock(string titleKey, PoolOdds odds, TipSoldierData[] buckets)
+    {
+        var shown = buckets.Skip(1).Where(bucket => bucket.Weight >= 1).Reverse().ToList();
+        if (shown.Count == 0)
+            return;
+        Blocks.AddChild(Kit.Heading(titleKey));
+        Blocks.AddChild(
+            Kit.Row(gap: 8, shown.Select(bucket => Ratio(odds, bucket))).Aligned(Anchor.Top).On(Surface.Well, 16)
+        );
+    }
+
+    private static RectNode Ratio(PoolOdds odds, TipSoldierData bucket) =>
+        Kit.Column(
+                gap: 4,
+                [
+                    Kit.Literal(GetRatioString(odds, bucket), TextStyles.Small)
+                        .FitWidth(ColumnWidth)
+                        .Tinted(UiColors.Quality(bucket.Quality)),
+                    .. bucket.Names.Select(name =>
+                        Kit.Literal(name, TextStyles.Strong with { Size = 30 }).FitWidth(ColumnWidth)
+                    ),
+                ]
+            )
+            .Wide(ColumnWidth);
+}
