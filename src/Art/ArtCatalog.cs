@@ -15,6 +15,8 @@ public static class ArtCatalog
         Vehicles.Garage.Register(catalog);
         Effects.EffectCatalog.Register(catalog);
         Home.YardScene.Register(catalog);
+        Convoy.BoardMarks.Register(catalog);
+        Scenery.BattleScenes.Register(catalog);
         Scenery.Timelines.UnlockFilms.Register(catalog);
         Scenery.Timelines.HeistFilms.Register(catalog);
         return catalog;

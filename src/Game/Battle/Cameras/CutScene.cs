@@ -3,5 +3,95 @@ namespace RacketRoad.Game.Battle.Cameras;
 /// <summary>Plays the drive into a battle, and frames the fight.</summary>
 public sealed class CutScene : Component
 {
-    public void ResetBattleCam(Group<GameEntity> playerBlocks, Group<GameEntity> enemyBlocks) { }
+    private const float CamSec = 0.5f;
+    private const float CutSec = 1.5f;
+    private const int WidestCam = 5;
+    private const int ZombieOpeningCam = 7;
+    private const int FeatureHeroType = 8;
+
+    private static VirtualCamController Rig => VirtualCamController.Instance;
+
+    private static TeamController Teams => TeamController.Instance;
+
+    public void StartCutScene() =>
+        StartRoutine(GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE ? PlayZombieAnim() : PlayAnim());
+
+    public void ResetBattleCam(Group<GameEntity> playerBlocks, Group<GameEntity> enemyBlocks)
+    {
+        var (width, height) = BattleSizeInfo.GetMaxSize(
+            GetBattleSizeInfo(playerBlocks),
+            GetBattleSizeInfo(enemyBlocks)
+        );
+        if (width > 0 && height > 0)
+            Rig.OpenCams(CamsType.FightCams, BattleSizeInfo.CameraFor(width, height));
+    }
+
+    private static BattleSizeInfo GetBattleSizeInfo(Group<GameEntity> blocks)
+    {
+        var size = new BattleSizeInfo();
+        foreach (var block in blocks)
+        {
+            if (block.IsValid())
+                size.Add(block.VehicalComp.PosIdx, block.IsHeroTag);
+        }
+        return size;
+    }
+
+    /// <summary>Where the enemy's area boss will drive, if it brings one.</summary>
+    private static Vector3? FeatureHeroPlace()
+    {
+        if (GameMain.Instance.BattleType != BATTLE_TYPE.LEVEL || Teams.EnemyList is not { } board)
+            return null;
+        for (var seat = 0; seat < GameDataMgr.TrunkCount; seat++)
+        {
+            if (
+                board.GetHeroData(seat) is { IsEmpty: false } hero
+                && StageStoryController.KindOf(hero) == FeatureHeroType
+            )
+                return TeamPos.Instance.GetTeamHeroTransform(seat, isPlayer: false).Position
+                    + Vec.Back * ConvoyLayout.EnemyLead;
+        }
+        return null;
+    }
+
+    private static IEnumerable<Wait> IntroduceHero(Vector3 place)
+    {
+        Rig.CloseUpOn(place);
+        yield return Wait.Seconds(0.7f);
+        Rig.OpenHeroFeatureCamera();
+        yield return Wait.Seconds(0.5f);
+        UILoadManager.Instance.OpenPanel<UIHeroIntroduce>();
+        yield return Wait.Seconds(1.7f);
+        Rig.ReOpenFightCamera();
+        yield return Wait.Seconds(0.1f);
+    }
+
+    private IEnumerable<Wait> PlayAnim()
+    {
+        StartRoutine(Teams.StartFight());
+        Rig.CloseFreedomCam();
+        yield return Wait.Seconds(CamSec);
+        Rig.OpenCams(CamsType.FightCams, WidestCam);
+        yield return Wait.Seconds(CutSec);
+        if (FeatureHeroPlace() is { } place)
+            yield return Wait.For(IntroduceHero(place));
+        yield return Wait.Until(() => Teams.LinkFinish);
+        StageManager.Instance.Battle();
+    }
+
+    private IEnumerable<Wait> PlayZombieAnim()
+    {
+        StageManager.Instance.VehicalLock = true;
+        StartRoutine(Teams.StartFight());
+        Rig.CloseFreedomCam();
+        Rig.OpenCams(CamsType.FightCams, ZombieOpeningCam);
+        yield return Wait.Seconds(CamSec);
+        Rig.SetCamSpeed(2);
+        Rig.OpenCams(CamsType.FightCams, ZombieOpeningCam + 1);
+        yield return Wait.Seconds(CamSec);
+        SpeedLine.Instance.ShowLine(false);
+        yield return Wait.Until(() => Teams.LinkFinish);
+        yield return Wait.Seconds(CutSec);
+        StageManager.Instance.BattleZombie();
+    }
 }

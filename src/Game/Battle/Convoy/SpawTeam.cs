@@ -1,13 +1,163 @@
 namespace RacketRoad.Game.Battle.Convoy;
 
-/// <summary>Puts the enemy convoy of a stage together.</summary>
-public sealed class SpawTeam : MonoSingleton<SpawTeam>
+/// <summary>Makes the enemy of a stage: its board and how strong it is.</summary>
+public sealed partial class SpawTeam : Singleton<SpawTeam>
 {
-    public void MakeSourceList() { }
+    private const int HardConvoys = 2;
+    private const int LoopDifficultyRows = 20;
+    private const int GrowthLead = 50;
 
-    public void SpawTeamModel() { }
+    /// <summary>The story hero of an endless stage: its id, and the constants of its first stage and its period.</summary>
+    private static readonly (int HeroId, int First, int Period)[] LoopHeroes =
+    [
+        (30002, 145, 146),
+        (30003, 150, 151),
+        (30001, 156, 157),
+        (30005, 159, 160),
+    ];
 
-    public void CalculateSource(bool isVictory, int startCnt, int endCnt) { }
+    /// <summary>The stretches of the endless stages, with the constants of their steps and rises.</summary>
+    private static readonly (int From, int To, int BaseStep, int BaseRise, int GrowthStep, int GrowthRise)[] Segments =
+    [
+        (200, 1000, 164, 163, 166, 165),
+        (1000, 2000, 170, 168, 174, 172),
+        (2000, 2800, 171, 169, 175, 173),
+        (2800, int.MaxValue, 211, 210, 213, 212),
+    ];
 
-    public Radio GetStageRatio() => Radio.One;
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private static int Stage => Hub.PlayerData.Stage;
+
+    /// <summary>The hero on the first truck of an endless stage, or -1.</summary>
+    public static int GetLoopHeroId(int stage)
+    {
+        if (stage == Hub.StageData.MaxLevel)
+            return -1;
+        foreach (var (heroId, first, period) in LoopHeroes)
+        {
+            var (since, every) = (stage - (int)Constant(first), (int)Constant(period));
+            if ((every == 0 ? since : since % every) == 0)
+                return heroId;
+        }
+        return -1;
+    }
+
+    /// <summary>How many times stronger the endless stages have grown by that stage.</summary>
+    public static float GetDiffDegree(int stage)
+    {
+        if (!Hub.StageData.IsLoopStage(stage))
+            return 1;
+        var degree = ConstKey.Difficultdegree.Float();
+        foreach (var segment in Segments.Where(segment => stage > segment.From))
+        {
+            var covered = Math.Min(stage, segment.To) - segment.From;
+            degree += Constant(segment.BaseRise) * Maths.FloorToInt(covered / Constant(segment.BaseStep));
+            if (covered > GrowthLead)
+                degree +=
+                    Constant(segment.GrowthRise)
+                    * Maths.FloorToInt((covered - GrowthLead) / Constant(segment.GrowthStep));
+        }
+        return degree;
+    }
+
+    /// <summary>None for a zombie stage.</summary>
+    public PlatFormData? CreateCurrentEnemyTeam()
+    {
+        if (Stage == 1)
+            InitSource();
+        return Hub.StageData.GetStageType(Stage) == StageType.Cash ? null : CreateEnemyTeam(Stage);
+    }
+
+    public PlatFormData CreateEnemyTeam(int stage)
+    {
+        var board = new PlatFormData();
+        foreach (var (truck, convoyId) in Hub.StageData.GetEnemyList(stage).Index())
+        {
+            var convoy = convoyId == 0 ? null : ConvoyRow(stage, convoyId);
+            for (var slot = 0; slot < GameDataMgr.GridCount; slot++)
+            {
+                var soldierId = convoy?.SoldierId.ElementAtOrDefault(slot) ?? 0;
+                Place(
+                    SoldierData.Soldier(soldierId) with
+                    {
+                        SpecialForm = soldierId == 0 ? 0 : convoy!.TeamformId[slot],
+                    }
+                );
+            }
+            Place(HeroOf(stage, truck));
+        }
+        return board;
+
+        void Place(SoldierData unit)
+        {
+            var uid = unit.SoldierId < 1 ? 0 : board.FromPool.Count + 1;
+            board.Slots(unit.IsHero).Add(uid);
+            if (uid > 0)
+                board.FromPool[uid] = unit;
+        }
+    }
+
+    /// <summary>Fills the pools with the models of the coming enemy while the player is at home.</summary>
+    public void SpawTeamModel()
+    {
+        var models = CreateCurrentEnemyTeam()?.FromPool.Values.SelectMany(ModelsOf) ?? [];
+        foreach (var (name, count) in models.CountBy(name => name))
+            PoolManager.Instance.LoadModel(name, count);
+    }
+
+    public Radio GetStageRatio()
+    {
+        if (GameMain.Instance.BattleType is not (BATTLE_TYPE.LEVEL or BATTLE_TYPE.ZOMBIE))
+            return Radio.One;
+        var row = CalculateDifficulty();
+        var (factors, degree) = (StageFactors(row.Difficulty == HardConvoys), GetDiffDegree(Stage));
+        return new Radio(
+            degree * (factors[0] * row.Ratio[0]),
+            factors[1] * row.Ratio[1],
+            degree * (factors[2] * row.Ratio[2])
+        );
+    }
+
+    private static float Constant(int id) => EntityData_ConstantCfgMgr.Instance[id].NumValue;
+
+    private static IReadOnlyList<float> StageFactors(bool isHard)
+    {
+        if (!Hub.StageData.IsLoopStage(Stage))
+            return isHard
+                ? EntityData_StageCfgMgr.Instance[Stage].Ratio2
+                : EntityData_StageCfgMgr.Instance[Stage].Ratio;
+        var loop = EntityData_LoopStageDifficultyCfgMgr.Instance[(Stage - 1) % LoopDifficultyRows + 1];
+        return isHard ? [loop.AtkBuff2, 1, loop.HpBuff2] : [loop.AtkBuff1, 1, loop.HpBuff1];
+    }
+
+    private static SoldierData HeroOf(int stage, int truck)
+    {
+        if (truck == 0 && Hub.StageData.IsLoopStage(stage) && GetLoopHeroId(stage) is > 0 and var storyHero)
+            return SoldierData.Hero(storyHero, starLevel: 1);
+        var capo = EntityData_LoopStageCapoCfgMgr.Instance.GetDataByID(stage);
+        return SoldierData.Hero(capo?.Hero.ElementAtOrDefault(truck) ?? 0, starLevel: capo?.Star ?? 0);
+    }
+
+    private static IEnumerable<string> ModelsOf(SoldierData unit)
+    {
+        if (!unit.IsHero)
+            return Enumerable.Repeat(
+                EntityData_SoldierCfgMgr.Instance[unit.SoldierId].EnemyModel,
+                SoldierMerge.FigureCount(unit)
+            );
+        var hero = EntityData_HeroCfgMgr.Instance[unit.SoldierId];
+        return [hero.EnemyModel, EntityData_CarCfgMgr.Instance[hero.Car].ModelEnemy];
+    }
+
+    private static EntityData_MotorcadeCfg ConvoyRow(int stage, int id) =>
+        Hub.StageData.IsLoopStage(stage) && EntityData_LoopMotorcadeCfgMgr.Instance[id] is var loop
+            ? new()
+            {
+                SoldierId = loop.SoldierId,
+                SoldierLevel = loop.SoldierLevel,
+                TeamformId = loop.TeamformId,
+            }
+        : CalculateDifficulty().Difficulty == HardConvoys ? EntityData_Motorcade_Lv2CfgMgr.Instance[id]
+        : EntityData_MotorcadeCfgMgr.Instance[id];
 }

@@ -1,10 +1,136 @@
 namespace RacketRoad.Game.Battle.Convoy;
 
-/// <summary>One truck of a convoy.</summary>
-public class Team : Component
+/// <summary>One truck of a convoy with its eight slots. On the board it can be dragged by its cab.</summary>
+public sealed class Team : BaseDragModel
 {
-    public int EntityParentId { get; set; } = GameEntity.NoId;
-    public int CarId { get; set; } = GameEntity.NoId;
+    private const float CheerSeconds = 1;
 
-    public void InitTeam() => EntityParentId = CarId = GameEntity.NoId;
+    private static readonly Vector3 CabCentre = new(0, 3, 9.8f);
+    private static readonly Vector3 CabSize = new(9, 5, 6.6f);
+
+    private readonly List<SoldierMerge> soldiers = [];
+    private PlatFormData? board;
+    private DelayedCall? cheer;
+
+    private Team()
+        : base(liftHeight: 5, restHeight: 0) { }
+
+    public int TeamId { get; private set; } = -1;
+
+    public bool IsPlayer { get; private set; }
+
+    /// <summary>Null on an empty block, which a summon fills.</summary>
+    public CarView? CarView { get; private set; }
+
+    public IReadOnlyList<SoldierMerge> Soldiers => soldiers;
+
+    public int UnitCount => soldiers.Sum(slot => slot.Count);
+
+    /// <summary>An empty block at the origin of its side's convoy.</summary>
+    public static Team Create(bool isPlayer)
+    {
+        var root = new Node(nameof(Team));
+        root.Add<View>();
+        var team = root.Add(new Team { IsPlayer = isPlayer });
+        team.Assemble(new BoxCollider { Center = CabCentre, Size = CabSize });
+        root.SetParent(TeamController.Instance.ParentOf(isPlayer));
+        return team;
+    }
+
+    public static Vector3 SlotPosition(int slot)
+    {
+        var car = EntityData_CarCfgMgr.Instance[PlatFormData.DefaultCarId];
+        return new Vector3(
+            float.Parse(car.SoldierX[slot]),
+            float.Parse(car.SoldierY[slot]),
+            float.Parse(car.SoldierZ[slot])
+        );
+    }
+
+    public void InitTeam(int teamId, PlatFormData platData)
+    {
+        (TeamId, board) = (teamId, platData);
+        Node.Position = TeamPos.Instance.GetTeamPosTransform(teamId, IsPlayer).Position;
+        var car = EntityData_CarCfgMgr.Instance[PlatFormData.DefaultCarId];
+        CarView = Assets.Instantiate(IsPlayer ? car.Model : car.ModelEnemy, Model)!.Require<CarView>();
+        CarView.ShowTail(true);
+        Grip.Enabled = IsPlayer && !platData.IsLock(1);
+
+        for (var slot = 0; slot < GameDataMgr.GridCount; slot++)
+        {
+            var piece = SoldierMerge.Create(Model, IsPlayer);
+            piece.Node.LocalPosition = SlotPosition(IsPlayer ? slot : slot ^ 1);
+            soldiers.Add(piece);
+        }
+        UpdateSoldier(null);
+        if (!IsPlayer)
+            return;
+        ListenerType.UpdateTeamSoldier.Listen(this, UpdateSoldier);
+        ListenerType.StartSoldierCheered.Listen(this, SoldierCheer);
+    }
+
+    /// <summary>Links the car, and then one slot in each physics step.</summary>
+    public IEnumerable<Wait> StartFight(Radio ratio)
+    {
+        var host = GameManager.Instance;
+        var block = host.LinkBlock(Node.Require<View>(), IsPlayer, TeamId, isHero: false);
+        var car = host.LinkCar(CarView, block.Id, IsPlayer);
+        foreach (var slot in soldiers.Where(slot => slot.Count > 0))
+        {
+            slot.LinkSoldierToBattle(block.Id, car.Id, ratio);
+            yield return Wait.FixedStep;
+        }
+    }
+
+    public void RecycleTeam()
+    {
+        soldiers.ForEach(slot => slot.ClearCurrModel());
+        Node.Destroy();
+    }
+
+    protected override void OnBeginDrag()
+    {
+        Board.UpdateMegeKuangParentState(false);
+        AudioMgr.Instance.PlaySound("TruckLift");
+    }
+
+    protected override void OnDrag()
+    {
+        Board.DetectionTeamMergKuangPlayEffect(TeamId, Node.Position);
+        if (UIBagLayer.Shown?.Covers(Input.PointerPosition) == true)
+            Drop();
+    }
+
+    protected override void OnEndDrag(bool dropped)
+    {
+        Board.UpdateMegeKuangParentState(true);
+        if (dropped)
+            Board.DetectionTeamMergKuang(TeamId, Node.Position);
+        foreach (var (id, truck) in TeamController.Instance.TeamDic)
+            truck.Node.Position = TeamPos.Instance.GetTeamPosTransform(id, isPlayer: true).Position;
+        AudioMgr.Instance.PlaySound("TruckDown");
+    }
+
+    /// <param name="slotIndex">A slot of the whole board, or null for all of them.</param>
+    private void UpdateSoldier(int? slotIndex)
+    {
+        var units = board!.GetSoldiers(TeamId);
+        for (var slot = 0; slot < soldiers.Count; slot++)
+        {
+            var index = TeamId * GameDataMgr.GridCount + slot;
+            if ((slotIndex ?? index) == index)
+                soldiers[slot].UpdateSoldier(index, units[slot]);
+        }
+        if (IsPlayer)
+            ListenerType.DeleteEffect.Fire();
+    }
+
+    private void SoldierCheer(int teamId)
+    {
+        if (teamId != TeamId)
+            return;
+        soldiers.ForEach(slot => slot.Play("Win"));
+        cheer?.Cancel();
+        cheer = Invoke(() => soldiers.ForEach(slot => slot.Play("Idle")), CheerSeconds);
+    }
 }

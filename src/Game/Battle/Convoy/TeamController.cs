@@ -1,34 +1,208 @@
 namespace RacketRoad.Game.Battle.Convoy;
 
-/// <summary>Builds both convoys for every kind of battle.</summary>
-public sealed class TeamController : MonoSingleton<TeamController>
+/// <summary>Owns both convoys and the ground they drive on, and sets them up for a battle.</summary>
+public sealed partial class TeamController : MonoSingleton<TeamController>
 {
-    public void CreateScenePlane(int mapId, bool resource, bool isHard) { }
+    private const string ShownTrucksKey = "guide_unlock_car";
+    private const float ArrivalDistance = 80;
+    private const float ArrivalSeconds = 1.5f;
+    private const int ZombiePlane = 4;
 
-    public void InitByStage() { }
+    private static readonly string[] SceneModelPrefabs =
+    [
+        "scene_highway",
+        "scene_armoured_railway",
+        "scene_snow_railway",
+        "scene_boss_ground",
+        "scene_zombie_field",
+    ];
 
-    public void InitByArea(PlatFormData enemy) { }
+    private readonly Dictionary<int, Node> sceneModels = [];
+    private Node teamParent = null!;
+    private Node enemyParent = null!;
+    private Routine? setUp;
+    private bool soldierInit;
 
-    public void InitByZombie() { }
+    public Dictionary<int, Team> TeamDic { get; } = [];
 
-    public void InitByResource(int key, int stage) { }
+    public Dictionary<int, BossMerge> TeamHeroDic { get; } = [];
 
-    public void InitByHeader() { }
+    public Dictionary<int, Team> EnemyTeamDic { get; } = [];
 
-    public void InitUnit() { }
+    public Dictionary<int, BossMerge> EnemyHeroDic { get; } = [];
 
-    public CutScene CutScene => Node.GetOrAdd<CutScene>();
+    /// <summary>The enemy's board; none in a zombie battle.</summary>
+    public PlatFormData? EnemyList { get; private set; }
 
-    public void CutSceneEnd() { }
+    public Node? CurScene { get; private set; }
 
-    public void LinkNextBoss(int damage) { }
+    /// <summary>Both sides stand ready, with all their models.</summary>
+    public bool CanFight =>
+        setUp is { IsRunning: false }
+        && SpawnQueue.Instance.LoadCount == 0
+        && StageManager.Instance.State == StageState.Formation;
 
-    public void ResourceFail() { }
+    public int SelfSoldierCount => CountUnits(TeamDic, TeamHeroDic);
 
-    public void Restart() { }
+    public int EnemySoldierCount => CountUnits(EnemyTeamDic, EnemyHeroDic);
 
-    public void CloseAllMap() { }
+    private static PlatFormData Board => GameDataMgr.Instance.PlatformData;
 
-    public static Team CreateTeamBlock(bool isPlayer) =>
-        Instance.Node.AddChild(isPlayer ? "Team" : "EnemyTeam").Add<Team>();
+    private static BATTLE_TYPE BattleType => GameMain.Instance.BattleType;
+
+    private static UILoadManager Panels => UILoadManager.Instance;
+
+    private static int ShownTrucks => Math.Max(1, Settings.GetInt(ShownTrucksKey));
+
+    public static Team CreateTeamBlock(bool isPlayer) => Team.Create(isPlayer);
+
+    public Node ParentOf(bool isPlayer) => isPlayer ? teamParent : enemyParent;
+
+    public void InitByStage() => Init(plane: 0, SpawTeam.Instance.CreateCurrentEnemyTeam());
+
+    public void InitByArea(PlatFormData enemy) =>
+        Init(plane: 0, BattleType == BATTLE_TYPE.ARENA_DEFENSE ? null : enemy);
+
+    public void InitByZombie() => Init(ZombiePlane, enemy: null);
+
+    public void CreateScenePlane(int mapId, bool resource, bool isHard)
+    {
+        CloseAllMap();
+        var key = resource ? (isHard ? 1 : 2) : mapId;
+        if (!sceneModels.ContainsKey(key))
+            sceneModels[key] = Assets.Instantiate(SceneModelPrefabs[key])!;
+        CurScene = sceneModels[key];
+        CurScene.SetActive(true);
+    }
+
+    public void CloseAllMap()
+    {
+        foreach (var scene in sceneModels.Values)
+            scene.SetActive(false);
+    }
+
+    /// <summary>Builds the player's convoy, unless the one from before is still there.</summary>
+    public void InitUnit()
+    {
+        if (soldierInit)
+            return;
+        Recycle(TeamDic, TeamHeroDic);
+        for (var index = 0; index < GameDataMgr.TrunkCount; index++)
+        {
+            if (!Board.IsLock(index))
+                (TeamDic[index] = Team.Create(isPlayer: true)).InitTeam(index, Board);
+            (TeamHeroDic[index] = BossMerge.Create(teamParent, isPlayer: true)).InitHeroData(
+                index,
+                Board.GetHeroData(index)
+            );
+        }
+        soldierInit = true;
+    }
+
+    public void ShowBattleArrange() => Panels.OpenPanel<UIBattleArrange>();
+
+    /// <summary>Resets the scene when a battle or the board is left.</summary>
+    public void Restart()
+    {
+        setUp?.Stop();
+        VirtualCamController.Instance.OpenCams(CamsType.InitialCam, 0);
+        ListenerType.ResetPosFirstRoad.Fire();
+        Time.Scale = ConstValue.TimeScale;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ConvoyLayout.AddAnchors(Node);
+        teamParent = Node.AddChild("TeamParent");
+        enemyParent = Node.AddChild("EnemyParent");
+    }
+
+    private static int CountUnits(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats) =>
+        trucks.Values.Sum(truck => truck.UnitCount)
+        + seats.Values.Count(seat => seat is { JoinBattle: true, HeroData.IsEmpty: false });
+
+    private static void Recycle(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats)
+    {
+        foreach (var truck in trucks.Values)
+            truck.RecycleTeam();
+        foreach (var seat in seats.Values)
+            seat.Recycle();
+        trucks.Clear();
+        seats.Clear();
+    }
+
+    private void Init(int plane, PlatFormData? enemy)
+    {
+        CreateScenePlane(plane, resource: false, isHard: false);
+        Recycle(EnemyTeamDic, EnemyHeroDic);
+        EnemyList = enemy;
+        Board.UpdatePlatFormData();
+        setUp?.Stop();
+        setUp = StartRoutine(SetUp());
+    }
+
+    private IEnumerable<Wait> SetUp()
+    {
+        StageManager.Instance.State = StageState.Formation;
+        Panels.OpenPanel<UIHeadInfo>();
+        Panels.OpenPanel<UIBattleDropCash>();
+        Panels.OpenPanel<UIHeroInfoLayer>();
+        ShowBattleArrange();
+        ListenerType.StartRollFirst.Fire();
+        yield return Wait.EndOfFrame;
+
+        // The stage can move on while a convoy is kept, and unlock a truck that it lacks.
+        soldierInit &= TeamDic.Count == GameDataMgr.Instance.GetUnlockTeamNum();
+        MergeController.Instance.UpdateMergeKuangState();
+        InitUnit();
+        ListenerType.UpdateTeamSoldier.Fire(null);
+        ListenerType.UpdateTeamHero.Fire(null);
+        InitEnemy();
+        UnlockCar();
+        ListenerType.OnUpdateArmyNum.Fire();
+    }
+
+    private void InitEnemy()
+    {
+        StageStoryController.Instance.InitStoryState();
+        if (BattleType == BATTLE_TYPE.ZOMBIE)
+            CurScene!.GetInChildren<ZombieManager>()!.Init();
+        if (EnemyList is not { } board)
+            return;
+
+        for (var index = 0; index < GameDataMgr.TrunkCount; index++)
+        {
+            // A rear truck is never without the one in front of it.
+            var isFront = index < GameDataMgr.TrunkCount / 2;
+            if (board.HaveUnitCount(index) || (isFront && board.HaveUnitCount(index + 2)))
+                (EnemyTeamDic[index] = Team.Create(isPlayer: false)).InitTeam(index, board);
+
+            var hero = board.GetHeroData(index);
+            if (hero.IsEmpty || (BattleType != BATTLE_TYPE.LEVEL && StageStoryController.IsStoryHero(hero)))
+                continue;
+            var seat = EnemyHeroDic[index] = BossMerge.Create(enemyParent, isPlayer: false);
+            seat.InitHeroData(index, hero);
+            StageStoryController.Instance.NeedSpawnSpecialHero(seat);
+        }
+    }
+
+    /// <summary>A newly unlocked truck drives up from behind, once.</summary>
+    private void UnlockCar()
+    {
+        var unlocked = TeamDic.Count;
+        if (ShownTrucks >= unlocked)
+            return;
+        Settings.SetInt(ShownTrucksKey, unlocked);
+        var truck = TeamDic[unlocked - 1].Node;
+        var place = truck.Position;
+        truck.Position += Vec.Back * ArrivalDistance;
+        truck
+            .TweenMove(place, ArrivalSeconds)
+            .OnComplete(() =>
+            {
+                if (unlocked == 2 && StageManager.Instance.State == StageState.Formation)
+                    Guide.Tell("Guide/unlockPark", y: 0, tapped: () => { });
+            });
+    }
 }

@@ -1,16 +1,44 @@
 namespace RacketRoad.Game.Battle.Convoy;
 
-/// <summary>The anchors of the convoys in the scene.</summary>
-public sealed class TeamPos : MonoSingleton<TeamPos>
+/// <summary>Looks up the anchors of the battle scene, and the places of the figures within a squad.</summary>
+public sealed class TeamPos : Singleton<TeamPos>
 {
-    public void GetAllForm() { }
+    /// <summary>The constant with the formation of n figures is this one plus n.</summary>
+    public const int FormConstants = 53;
 
-    /// <summary>Where a block drives in a battle; a hero keeps a little back in the rear truck's places.</summary>
-    public Vector3 GetTeamBattlePosByTeamId(int teamId, bool isHero, bool isPlayer)
-    {
-        var anchors = TeamController.Instance.Node.FindDeep(isPlayer ? "TeamBattlePos8" : "EnemyTeamBattlePos8")!;
-        return anchors[teamId].Position + (isHero && teamId is 2 or 3 ? Vec.Back * 4 : Vector3.Zero);
-    }
+    private static readonly int[] SquadSizes = [1, 3, 5, 7, 9];
+
+    private readonly Dictionary<string, Node> allTeamPos = [];
+    private Dictionary<int, Vector3[]> formPos = [];
+
+    public static Vector3 GetFormPos(int cnt, int index) => Instance.formPos[cnt][index];
+
+    /// <summary>Whether a block's flyers take the path ahead of the convoys rather than the one behind.</summary>
+    public static bool CheckBlockId(int block) => block is not (2 or 3 or 6 or 7);
+
+    public void GetAllForm() =>
+        formPos = SquadSizes.ToDictionary(
+            size => size,
+            size =>
+                EntityData_ConstantCfgMgr
+                    .Instance[FormConstants + size]
+                    .StrValues.Take(size)
+                    .Select(Vec.Parse)
+                    .ToArray()
+        );
+
+    public Node GetTeamPosTransform(int index, bool isPlayer) => Anchor(isPlayer ? "TeamPos4" : "EnemyTeamPos4")[index];
+
+    public Node GetTeamHeroTransform(int index, bool isPlayer) =>
+        Anchor(isPlayer ? "TeamHeroPos4" : "EnemyTeamHeroPos4")[index];
+
+    public Vector3 GetTeamBattlePosByTeamId(int teamId, bool isHero, bool isPlayer) =>
+        GetTeamBattleTransformByTeamId(teamId, isPlayer).Position
+        + (isHero && teamId is 2 or 3 ? Vec.Back * 4 : Vector3.Zero);
+
+    public Node GetTeamBattleTransformByTeamId(int teamId, bool isPlayer) => BattleAnchors(isPlayer)[teamId];
+
+    public int GetTeamBattleChildCount(bool isPlayer) => BattleAnchors(isPlayer).Children.Count;
 
     public Vector3 GetStagePos(int index, bool isPlayer) =>
         Anchor(isPlayer ? "PlayerStagePos4" : "EnemyStagePos4")[index].Position;
@@ -20,16 +48,25 @@ public sealed class TeamPos : MonoSingleton<TeamPos>
 
     public List<Vector3> GetFlyPassPos(int block, bool isClose, bool isPlayer)
     {
-        var path = Waypoints(Anchor(block is 2 or 3 or 6 or 7 ? "BottomPath" : "TopPath")[isClose ? 1 : 0]);
+        var path = Waypoints(Anchor(CheckBlockId(block) ? "TopPath" : "BottomPath")[isClose ? 1 : 0]);
         if (!isPlayer)
             path.Reverse();
         return path;
     }
 
-    public static Vector3 GetFormPos(int cnt, int index) =>
-        Vec.Parse(EntityData_ConstantCfgMgr.Instance[(int)ConstKey.Form1 + cnt - 1].StrValues[index]);
-
-    private static Node Anchor(string name) => TeamController.Instance.Node.FindDeep(name)!;
+    /// <summary>The world position of a slot of the player's board.</summary>
+    public Vector3 GetGridPosById(int slotIndex) =>
+        GetTeamPosTransform(slotIndex / GameDataMgr.GridCount, isPlayer: true).Position
+        + Team.SlotPosition(slotIndex % GameDataMgr.GridCount);
 
     private static List<Vector3> Waypoints(Node path) => [.. path.Children.Select(point => point.Position)];
+
+    private Node BattleAnchors(bool isPlayer) => Anchor(isPlayer ? "TeamBattlePos8" : "EnemyTeamBattlePos8");
+
+    private Node Anchor(string name)
+    {
+        if (!allTeamPos.TryGetValue(name, out var anchor))
+            allTeamPos[name] = anchor = TeamController.Instance.Node.Find(name)!;
+        return anchor;
+    }
 }

@@ -1,11 +1,158 @@
 namespace RacketRoad.Game.Battle.Merge;
 
-/// <summary>The merge board.</summary>
+/// <summary>The board before a fight: its frames, whether anything may be dragged, and the marks during a drag.</summary>
 public sealed partial class MergeController : MonoSingleton<MergeController>
 {
-    public void Init() { }
+    private const float FrameLift = 0.5f;
+    private static readonly Vector2 TruckReach = new(5.75f, 13);
 
-    /// <summary>Offers the paid step to the top level, which finishes the merge of the two soldiers.</summary>
-    public void SoldierUpGrade(int uidNew, int uidOld) =>
-        UILoadManager.Instance.OpenPanel("UISoldierUpGrade", (uidNew, uidOld));
+    private static readonly string[] PanelsThatHoldTheBoard =
+    [
+        "UIDrawCard",
+        "UIDrawCardLucky",
+        "UIDrawCardSection",
+        "UIPreviewEnemyLayer",
+        "UITavernHero",
+        nameof(UICommonTips),
+        "UISoldierUpGrade",
+        "UISoldierUpGradeShow",
+        "UISoldierLevelUpShow",
+        nameof(UIGuideDragCar),
+        nameof(UIGuideDragCapo),
+        "UIGuideChangeCar",
+        nameof(UIGuideDialog),
+    ];
+
+    private readonly List<MergeKuangController> frames = [];
+    private readonly List<LockPlane> locks = [];
+    private Node soldierParent = null!;
+
+    public bool CanDrag =>
+        StageManager.Instance.State == StageState.Formation
+        && SpawnQueue.Instance.LoadCount == 0
+        && !PanelsThatHoldTheBoard.Any(name => UILoadManager.Instance.GetPanel(name) is { IsShowing: true });
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private static UIHeadInfo? Tag => UILoadManager.Instance.GetPanel<UIHeadInfo>();
+
+    public void Init()
+    {
+        soldierParent = Node.AddChild("SoldierParent");
+        for (var truck = 0; truck < GameDataMgr.TrunkCount; truck++)
+        {
+            AddFrame(
+                truck,
+                isHero: true,
+                TeamPos.Instance.GetTeamHeroTransform(truck, isPlayer: true).Position + Vec.Up * 0.2f
+            );
+            for (var slot = truck * GameDataMgr.GridCount; slot < (truck + 1) * GameDataMgr.GridCount; slot++)
+                AddFrame(slot, isHero: false, TeamPos.Instance.GetGridPosById(slot) + Vec.Up * FrameLift);
+            var place = Assets.Instantiate(LockPlane.Template, Node)!.Require<LockPlane>();
+            (place.TeamId, place.Node.Position) = (truck, AnchorOf(truck));
+            locks.Add(place);
+        }
+        Node.SetActive(false);
+        ListenerType.DeleteEffect.Listen(this, RefreshFrames);
+        ListenerType.OpenBagLayer.Listen(this, RefreshFrames);
+        ListenerType.CloseBagLayer.Listen(this, RefreshFrames);
+        ListenerType.StartCutScene.Listen(this, () => Node.SetActive(false));
+        ListenerType.OnTopLayerChangeTo.Listen(this, () => Node.SetActive(false));
+    }
+
+    /// <summary>Shows the frames of the unlocked trucks, and locks in the places of the others.</summary>
+    public void UpdateMergeKuangState()
+    {
+        Node.SetActive(true);
+        foreach (var frame in frames)
+            frame.Node.SetActive(
+                !Hub.PlatformData.IsLock(frame.IsHero ? frame.Index : frame.Index / GameDataMgr.GridCount)
+            );
+        locks.ForEach(place => place.Node.SetActive(Hub.PlatformData.IsLock(place.TeamId)));
+        RefreshFrames();
+    }
+
+    public void UpdateMegeKuangParentState(bool state) => soldierParent.SetActive(state);
+
+    public void BeginUnitDrag(GridInfo dragged)
+    {
+        foreach (var frame in frames.Where(frame => frame.IsHero == dragged.Data.IsHero))
+            frame.ShowDragMarks(dragged);
+        if (!dragged.Data.IsHero)
+            ListenerType.OnShowMergTips.Fire(dragged.Uid);
+        Tag?.InitData(dragged.Data);
+    }
+
+    /// <param name="position">Of the dragged unit; null while it is over the bag.</param>
+    public void MoveHeroInfo(bool isHero, Vector3? position)
+    {
+        Tag?.MoveTo(position);
+        var under = position is { } point ? FrameAt(point, isHero) : null;
+        frames.ForEach(frame => frame.SelectTips.SetActive(frame == under));
+    }
+
+    public void EndUnitDrag(bool isHero)
+    {
+        RefreshFrames();
+        Tag?.MoveTo(null);
+        if (!isHero)
+            ListenerType.OnCloseMergTips.Fire();
+    }
+
+    /// <summary>The truck that a dragged one would swap with glides toward the gap; the others glide home.</summary>
+    public void DetectionTeamMergKuangPlayEffect(int teamId, Vector3 position)
+    {
+        var target = TruckAt(position);
+        foreach (var (id, truck) in TeamController.Instance.TeamDic.Where(entry => entry.Key != teamId))
+            truck.Node.Position =
+                id == target
+                    ? Vec.Lerp(truck.Node.Position, AnchorOf(teamId), 0.3f)
+                    : Vec.Lerp(truck.Node.Position, AnchorOf(id), 0.5f);
+    }
+
+    public void DetectionTeamMergKuang(int teamId, Vector3 position)
+    {
+        var target = TruckAt(position) ?? teamId;
+        ExchangeTeamSoldier(teamId, target);
+        TeamController.Instance.TeamDic[target].CarView!.TeamDragEnd();
+    }
+
+    public void ExchangeTeamSoldier(int oldTeamId, int newTeamId)
+    {
+        if (oldTeamId == newTeamId)
+            return;
+        var slots = Hub.PlatformData.Soldiers;
+        for (var slot = 0; slot < GameDataMgr.GridCount; slot++)
+        {
+            var (a, b) = (oldTeamId * GameDataMgr.GridCount + slot, newTeamId * GameDataMgr.GridCount + slot);
+            (slots[a], slots[b]) = (slots[b], slots[a]);
+        }
+        Hub.SaveMergeData();
+        ListenerType.UpdateTeamSoldier.Fire(null);
+        Guide.MarkDone("guide_change_car");
+    }
+
+    private static Vector3 AnchorOf(int truck) => TeamPos.Instance.GetTeamPosTransform(truck, isPlayer: true).Position;
+
+    private static int? TruckAt(Vector3 point) =>
+        TeamController
+            .Instance.TeamDic.Keys.Cast<int?>()
+            .FirstOrDefault(id =>
+                Vector2.LessThanOrEqualAll(Vector2.Abs((point - AnchorOf(id!.Value)).XZ()), TruckReach)
+            );
+
+    private MergeKuangController? FrameAt(Vector3 point, bool isHero) =>
+        frames
+            .Where(frame => frame.IsHero == isHero && frame.Contains(point))
+            .MinBy(frame => Vector3.DistanceSquared(frame.Node.Position, point));
+
+    private void AddFrame(int index, bool isHero, Vector3 position)
+    {
+        var template = isHero ? MergeKuangController.SeatTemplate : MergeKuangController.SlotTemplate;
+        var frame = Assets.Instantiate(template, isHero ? Node : soldierParent)!.Require<MergeKuangController>();
+        (frame.Index, frame.IsHero, frame.Node.Position) = (index, isHero, position);
+        frames.Add(frame);
+    }
+
+    private void RefreshFrames() => frames.ForEach(frame => frame.UpdateEffectBySoldier());
 }

@@ -108,6 +108,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         // The loading screen gets its first frame before the world is built.
         yield return Wait.Frame;
         Node.AddChild(nameof(GameManager)).Add<GameManager>();
+        Assets.Instantiate("battle_world");
         PreloadAssets();
         ChangeToHome(TabToggles.TabMap);
         if (App.DevMode)

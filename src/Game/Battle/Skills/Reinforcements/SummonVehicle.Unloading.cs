@@ -76,7 +76,6 @@ internal sealed partial class SummonVehicle
     private void JoinConvoy()
     {
         var team = TeamController.CreateTeamBlock(order.IsPlayer);
-        team.InitTeam();
         team.Node.Position = AnchorOf(JoinBlock);
         car.Node.SetParent(team.Node);
         car.Node.LocalPosition = Vector3.Zero;
@@ -89,7 +88,6 @@ internal sealed partial class SummonVehicle
             isHero: false
         );
         var truck = host.LinkCar(car, block.Id, order.IsPlayer);
-        (team.EntityParentId, team.CarId) = (block.Id, truck.Id);
         // A group stays on the seat it came on, and an enemy's slots are drawn mirrored.
         foreach (var passenger in _passengers)
             order.Link(passenger, passenger.Grid ^ (order.IsPlayer ? 0 : 1), truck);

@@ -1,0 +1,71 @@
+using RacketRoad.Game.Battle.Merge;
+using static RacketRoad.Art.Modelling.Palette;
+using static RacketRoad.Art.Modelling.Solids;
+
+namespace RacketRoad.Art.Convoy;
+
+/// <summary>What marks the board out on the convoy: slot frames, the place of a locked truck, and a captive's cage.</summary>
+internal static class BoardMarks
+{
+    public static void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate(MergeKuangController.SlotTemplate, () => Marks(new Vector2(4.2f, 4.28f)));
+        catalog.AddTemplate(MergeKuangController.SeatTemplate, () => Marks(new Vector2(7, 11)));
+        catalog.AddTemplate(LockPlane.Template, LockedPlace);
+        catalog.AddTemplate("Cage", () => new Node("Cage").AddMesh(Cage().At(0, 2, -1).ToMesh()).Node);
+    }
+
+    private static Node Marks(Vector2 size)
+    {
+        var root = new Node("marks");
+        var inner = size - new Vector2(0.3f);
+        root.Add(
+            new MergeKuangController
+            {
+                Size = size,
+                OutRing = Mark(Frame(White, inner, 0.16f), 0.1f),
+                InRing = Mark(Tile(White, 1.5f, 0.4f) + Tile(White, 0.4f, 1.5f), 0.1f),
+                CanMergeTips = Mark(Frame(Gold, inner, 0.4f) + Tile(Brass, inner.X, inner.Y).At(0, -0.03f, 0), 0.16f),
+                SelectTips = Mark(Frame(Lime, inner, 0.45f), 0.22f),
+            }
+        );
+        return root;
+
+        Node Mark(Solid shape, float height)
+        {
+            var mark = root.AddPart("mark", shape.Glowing().ToMesh(), Vec.Up * height, ShadowMode.None);
+            mark.SetActive(false);
+            return mark;
+        }
+    }
+
+    private static Solid Frame(Color color, Vector2 size, float line) =>
+        Tile(color, line, size.Y).At((size.X - line) / 2, 0, 0).Mirrored()
+        + Tile(color, size.X, line).At(0, 0, (size.Y - line) / 2).Around(2);
+
+    private static Node LockedPlace()
+    {
+        var size = new Vector2(9.5f, 22);
+        var corner = (Tile(Cream, 0.45f, 3).At(0, 0, -1.28f) + Tile(Cream, 3, 0.45f).At(-1.28f, 0, 0)).At(
+            size.X / 2,
+            0,
+            size.Y / 2
+        );
+        var shackle =
+            Box(Chrome, 0.5f, 1.7f, 0.5f, 0.15f).At(0.9f, 1.8f, 0).Mirrored()
+            + Box(Chrome, 2.3f, 0.5f, 0.5f, 0.15f).At(0, 2.5f, 0);
+        var padlock = Box(Gold, 3.4f, 2.6f, 1.1f, 0.3f) + Box(Ink, 0.45f, 1.1f, 1.2f) + shackle;
+
+        var place = new Node(LockPlane.Template);
+        place.AddPart("outline", corner.Mirrored().Around(2).ToMesh(), Vec.Up * 0.2f, ShadowMode.None);
+        place.AddPart("padlock", padlock.Turned(x: 40).ToMesh(), Vec.Up * 2);
+        place.Add(new BoxCollider { Center = Vec.Up * 0.5f, Size = new(size.X, 1, size.Y) });
+        place.Add<LockPlane>();
+        return place;
+    }
+
+    private static Solid Cage() =>
+        Box(Steel, 0.2f, 5.6f, 0.2f).At(2.1f, 2.8f, 0).Around(10)
+        + Taper(Gunmetal, (4.6f, 4.6f), (2.4f, 2.4f), 0.8f, 0.1f).At(0, 5.6f, 0)
+        + Box(Gunmetal, 4.6f, 0.3f, 4.6f, 0.1f);
+}

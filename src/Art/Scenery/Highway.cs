@@ -1,0 +1,55 @@
+using static RacketRoad.Art.Modelling.Palette;
+using static RacketRoad.Art.Modelling.Solids;
+using static RacketRoad.Art.Scenery.Plot;
+using static RacketRoad.Art.Scenery.Props.Nature;
+using static RacketRoad.Art.Scenery.Props.Roadside;
+
+namespace RacketRoad.Art.Scenery;
+
+/// <summary>The desert highway of the campaign.</summary>
+internal static class Highway
+{
+    private const float Edge = 33;
+    private const float Lane = 14.25f;
+
+    private static readonly Color Asphalt = Color.Hex(0x5D6075);
+    private static readonly Color Dune = Color.Hex(0xDDB067);
+    private static readonly Color RedRock = Color.Hex(0xCB6A43);
+
+    public static Landscape Desert { get; } =
+        new(
+            new Lighting
+            {
+                Haze = Color.Hex(0xFFDDB0),
+                HazeStart = 170,
+                HazeEnd = 520,
+            },
+            plot =>
+                Strip(Asphalt, -Edge, Edge)
+                + Strip(Dune, Edge, Horizon).Mirrored()
+                + plot.Strew(Patch(Asphalt.Darker(0.06f), 3, 9), 7, 4 - Edge, Edge - 4, turn: 8)
+                + plot.Strew(Crack(Asphalt.Darker(0.2f)), 6, -Edge, Edge)
+                + Markings().Mirrored()
+                + plot.Flank(Patch(Dune, 2.6f, 12, coats: 4), 3, Edge, Edge + 0.6f, turn: 10)
+                + plot.Flank(Patch(Dune.Darker(0.07f), 8, 15), 5, Edge + 9, 90, turn: 50)
+                + plot.Flank(Pebble(RedRock), 6, Edge + 1, 55),
+            plot =>
+                Row(TelegraphPole(), 2, Edge + 5)
+                + Row(Fence(Wood, Length / 10), 10, -Edge - 3)
+                + plot.Flank(Cactus(), 4, Edge + 5, 52)
+                + plot.Flank(Tuft(Olive), 8, Edge + 2, 50)
+                + plot.Flank(Boulders(RedRock), 2, Edge + 9, 56)
+                + plot.Flank(Mesa(RedRock, Sand), 2, 62, 80)
+                + plot.Flank(Mesa(RedRock, Sand).Scaled(2.2f), 2, 105, 180)
+                + plot.OneOf(
+                    Cabin(Cream, Red, Glass).At(Edge + 14, 0, 0),
+                    Drums(Teal).At(-Edge - 7, 0, 4),
+                    WaterTower().At(-Edge - 11, 0, 0)
+                )
+        );
+
+    private static Solid Markings() =>
+        Strip(Gold, 0.35f, 0.85f, 3 * Coat)
+        + Strip(Cream, Edge - 1.6f, Edge - 1, 3 * Coat)
+        + Row(Tile(Cream, 0.5f, 8), 4, Lane).At(0, 3 * Coat, 0);
+}

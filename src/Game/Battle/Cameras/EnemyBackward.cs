@@ -1,0 +1,142 @@
+namespace RacketRoad.Game.Battle.Cameras;
+
+/// <summary>
+/// The road, which scrolls while the convoys stand: two short halves take turns while the player arranges,
+/// then a link leads on to the two long halves of the fight.
+/// </summary>
+/// <param name="all">Those five segments, in that order.</param>
+public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
+{
+    public const float LoopLen = 209.7f;
+    public const float MiddleGap = 152.3f;
+    public const float SecondDiff = 138.3f;
+    public const float BattleLen = 686.8f;
+    public const float DestInitZ = -165;
+
+    private const float BattleOverrun = 348.5f;
+    private const float RushFactor = 1.3f * 0.3f;
+
+    private static readonly Vector3 TimelinePlace = new(60, 0, 300);
+
+    private readonly Vector3[] orgPos = [.. all.Select(segment => segment.LocalPosition)];
+    private float speed = ConstValue.ArrangeSpeed;
+    private float destBattleZ;
+    private bool isInitStart;
+    private bool isBattleStart;
+    private int curInitIdx = 1;
+
+    private Node? timeline;
+
+    /// <summary>What the convoy pulls up at in a zombie battle.</summary>
+    public Node? ZombieScenery { get; init; }
+
+    private static bool IsZombieBattle => GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE;
+
+    protected override void OnCreate()
+    {
+        Hear(ListenerType.StartRollFirst, StartRoll);
+        Hear(ListenerType.ResetPosFirstRoad, ResetPos);
+        Hear(ListenerType.StartCutScene, ShowMid);
+        Hear(ListenerType.StartBattle, () => isInitStart &= !IsZombieBattle);
+        Hear(ListenerType.StopMapRoll, StopRoll);
+    }
+
+    protected override void OnEnable() => VirtualCamController.Instance.BattleCam.Lighting = lighting;
+
+    protected override void Update()
+    {
+        if (!isInitStart && !isBattleStart)
+            return;
+        foreach (var segment in all.AsSpan(0, isInitStart ? 2 : all.Length))
+            segment.LocalPosition += Vec.Back * (speed * Time.Delta);
+
+        if (isBattleStart)
+            Leapfrog(3, destBattleZ, BattleLen);
+        else if (Leapfrog(0, DestInitZ, LoopLen) is { } moved)
+            ListenerType.SwitchLoop.Fire(all[curInitIdx = moved]);
+    }
+
+    private void Hear(GameEvent message, Action handler) =>
+        message.Listen(
+            this,
+            () =>
+            {
+                if (Node.ActiveSelf)
+                    handler();
+            }
+        );
+
+    /// <summary>Moves whichever of two halves has fallen behind to the far end, and says which.</summary>
+    private int? Leapfrog(int first, float threshold, float length)
+    {
+        var (rear, front) =
+            all[first].LocalPosition.Z < all[first + 1].LocalPosition.Z ? (first, first + 1) : (first + 1, first);
+        if (all[rear].LocalPosition.Z > threshold)
+            return null;
+        all[rear].LocalPosition = all[front].LocalPosition + Vec.Forward * length;
+        return rear;
+    }
+
+    private void StartRoll()
+    {
+        ResetPos();
+        isInitStart = true;
+        Time.Scale = GameDataMgr.Instance.FightData.IsSpeedUpBattle ? 2 : 1;
+        ListenerType.SwitchLoop.Fire(all[curInitIdx]);
+    }
+
+    private void ShowMid()
+    {
+        if (IsZombieBattle)
+        {
+            ZombieScenery?.SetActive(true);
+            speed = 0;
+            return;
+        }
+        var far = all[curInitIdx].LocalPosition;
+        all[2].LocalPosition = far + Vec.Forward * MiddleGap;
+        all[3].LocalPosition = all[2].LocalPosition + Vec.Forward * SecondDiff;
+        all[4].LocalPosition = all[3].LocalPosition + Vec.Forward * BattleLen;
+        (isInitStart, isBattleStart) = (false, true);
+        destBattleZ = all[2].LocalPosition.Z - BattleOverrun - BattleLen - SecondDiff;
+        speed = (2 * LoopLen - orgPos[1].Z + far.Z) * RushFactor;
+    }
+
+    /// <summary>Plays the film of what the stage unlocks, which leads on to the victory screen.</summary>
+    private void StopRoll()
+    {
+        Halt();
+        var name = EntityData_StageCfgMgr.Instance.GetDataByID(GameDataMgr.Instance.PlayerData.Stage)?.TimeLineName;
+        if (name is not ("UnlockActivity" or "UnlockArena" or "UnlockTavern" or "UnlockTrainChase"))
+        {
+            StageManager.Instance.ShowUIVictoryLayerData();
+            return;
+        }
+
+        // The film brings its own ground.
+        Array.ForEach(all, segment => segment.SetActive(false));
+        timeline = Assets.Instantiate(name)!;
+        timeline.Position = TeamController.Instance.Node.Position + TimelinePlace;
+        timeline.Require<OpeningTimeline>().PlayTimeLine();
+    }
+
+    private void ResetPos()
+    {
+        Halt();
+        foreach (var (segment, start) in all.Zip(orgPos))
+        {
+            segment.LocalPosition = start;
+            segment.SetActive(true);
+        }
+        (curInitIdx, speed) = (1, ConstValue.ArrangeSpeed);
+        ZombieScenery?.SetActive(false);
+        timeline?.Destroy();
+        timeline = null;
+    }
+
+    private void Halt()
+    {
+        isInitStart = isBattleStart = false;
+        SpeedLine.Instance.ShowLine(false);
+    }
+}

@@ -1,0 +1,66 @@
+namespace RacketRoad.Game.Battle.Cameras;
+
+/// <summary>A view of the point <paramref name="Focus"/>. One that frames the fight keeps only its angles.</summary>
+internal readonly record struct Shot(Vector3 Focus, float Distance, float Pitch, float Yaw, bool FramesFight = false)
+{
+    public const float Lens = 36;
+
+    public Quaternion Rotation =>
+        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(Yaw), float.DegreesToRadians(Pitch), 0);
+
+    public Vector3 Position => Focus - Vector3.Transform(Vec.Forward, Rotation) * Distance;
+
+    public Shot Shifted(Vector3 offset) => this with { Focus = Focus + offset };
+
+    public void ApplyTo(VirtualCamera camera) =>
+        (camera.Node.Position, camera.Node.Rotation, camera.FieldOfView) = (Position, Rotation, Lens);
+}
+
+/// <summary>Every view of the battle scene.</summary>
+internal static class Shots
+{
+    /// <summary>The share of the screen that the fight may fill.</summary>
+    public static readonly Vector2 FightFill = new(1.12f, 0.8f);
+
+    /// <summary>By the number of trucks.</summary>
+    public static readonly Shot[] Initial =
+    [
+        new(new(-8.5f, 2, 25), 72, 50, -16),
+        new(new(-16.5f, 2, 24), 100, 52, -8),
+        new(new(-17, 2, 5), 138, 54, -5),
+    ];
+
+    public static readonly Shot[] Bag =
+    [
+        new(new(-7.5f, 2, 16), 96, 58, -6),
+        new(new(-17, 2, 14), 108, 58, -3),
+        new(new(-17, 2, -14), 190, 62, 0),
+    ];
+
+    /// <summary>Six by the size of the fight, one for duels, the zombies' opening and three for holding them off.</summary>
+    public static readonly Shot[] Fight =
+    [
+        Framing(42, -14),
+        Framing(44, -12),
+        Framing(46, -14),
+        Framing(46, -24),
+        Framing(47, -20),
+        Framing(49, -16),
+        Framing(51, -12),
+        new(new(8, 2, 28), 80, 30, 60),
+        new(new(4, 2, 26), 100, 44, 55),
+        new(new(-1, 2, 26), 118, 45, 55),
+        new(new(-3, 2, 16), 150, 47, 45),
+    ];
+
+    public static readonly Shot Raid = Framing(46, 14);
+
+    public static readonly Shot[] Boss = [Framing(44, 14), Framing(38, 24), Framing(52, 4)];
+
+    /// <summary>The opening view and the close-up, around the hero's car.</summary>
+    public static readonly Shot[] FeatureHero = [new(new(0, 3, 0), 46, 30, 40), new(new(0, 4.5f, -1), 22, 14, 70)];
+
+    public static readonly Shot Enemy = new(new(16, 2, ConvoyLayout.EnemyLead + 12), 130, 57, 6);
+
+    private static Shot Framing(float pitch, float yaw) => new(Vector3.Zero, 120, pitch, yaw, FramesFight: true);
+}

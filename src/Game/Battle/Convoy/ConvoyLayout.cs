@@ -1,0 +1,85 @@
+namespace RacketRoad.Game.Battle.Convoy;
+
+/// <summary>Where the convoys drive. The player's is at -x and faces +x; the enemy's is its mirror image.</summary>
+public static class ConvoyLayout
+{
+    public const float FrontRow = 24.5f;
+    public const float RearRow = -1.5f;
+    public const float InnerLane = -8.5f;
+    public const float OuterLane = -20;
+
+    /// <summary>How far up the road the enemy is until the fight starts.</summary>
+    public const float EnemyLead = 150;
+
+    private const float EscortLane = -29;
+
+    /// <summary>By block: the four trucks, then the four heroes' cars.</summary>
+    private static readonly Vector3[] Blocks =
+    [
+        new(OuterLane, 0, FrontRow),
+        new(InnerLane, 0, FrontRow),
+        new(OuterLane, 0, RearRow),
+        new(InnerLane, 0, RearRow),
+        new(EscortLane, 0, FrontRow),
+        new(InnerLane, 0, FrontRow + 20),
+        new(EscortLane, 0, RearRow),
+        new(InnerLane, 0, RearRow - 18.5f),
+    ];
+
+    /// <summary>Hangs the anchors that <see cref="TeamPos"/> looks up under the convoy controller.</summary>
+    public static void AddAnchors(Node root)
+    {
+        foreach (var isPlayer in (bool[])[true, false])
+        {
+            var (prefix, side) = isPlayer ? ("", "Player") : ("Enemy", "Enemy");
+            var (mirror, lead) = (new Vector3(isPlayer ? 1 : -1, 1, 1), Vec.Forward * (isPlayer ? 0 : EnemyLead));
+            var trucks = Enumerable.Range(0, GameDataMgr.TrunkCount).ToList();
+            Add(root, $"{prefix}TeamBattlePos8", Blocks.Select(block => block * mirror));
+            Add(
+                root,
+                $"{prefix}TeamPos4",
+                trucks.Select(truck => Blocks[GameManager.BlockOfPosition(truck)] * mirror + lead)
+            );
+            Add(
+                root,
+                $"{prefix}TeamHeroPos4",
+                trucks.Select(truck =>
+                    Blocks[GameManager.BlockOfPosition(truck + GameDataMgr.TrunkCount)] * mirror + lead
+                )
+            );
+            Add(
+                root,
+                $"{side}StagePos4",
+                [new Vector3(-2, 0, FrontRow + 32) * mirror, new Vector3(-2, 0, RearRow - 30) * mirror]
+            );
+
+            var routes = root.AddChild($"{side}TransitionPos");
+            Add(
+                routes,
+                "Front",
+                [new Vector3(EscortLane, 0, FrontRow + 26) * mirror, new Vector3(OuterLane, 0, FrontRow + 32) * mirror]
+            );
+            Add(
+                routes,
+                "Rear",
+                [new Vector3(EscortLane, 0, RearRow - 24) * mirror, new Vector3(OuterLane, 0, RearRow - 30) * mirror]
+            );
+        }
+        AddFlyPaths(root.AddChild("TopPath"), FrontRow + 16);
+        AddFlyPaths(root.AddChild("BottomPath"), RearRow - 16);
+    }
+
+    private static void AddFlyPaths(Node parent, float z)
+    {
+        const float Height = 8;
+        Add(parent, "Far", [new(OuterLane, Height, z), new(0, Height + 2, z), new(-OuterLane, Height, z)]);
+        Add(parent, "Close", [new(InnerLane, Height, z), new(0, Height + 1, z), new(-InnerLane, Height, z)]);
+    }
+
+    private static void Add(Node parent, string name, IEnumerable<Vector3> points)
+    {
+        var anchor = parent.AddChild(name);
+        foreach (var point in points)
+            anchor.AddChild("point", point);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace RacketRoad.Game.Battle.Convoy;
+
+// From the Fight button to the linked battle.
+public sealed partial class TeamController
+{
+    private const float CatchUpSeconds = 1.9f;
+    private const int FormationReportInterval = 10;
+
+    public CutScene CutScene => Node.GetOrAdd<CutScene>();
+
+    /// <summary>Every unit of both sides has its entity.</summary>
+    public bool LinkFinish { get; private set; }
+
+    public void StartCutScene()
+    {
+        StageManager.Instance.State = StageState.CutScene;
+        soldierInit = false;
+        ListenerType.StartCutScene.Fire();
+        VirtualCamController.Instance.SetCamSpeed(1);
+        StageManager.ResetDeadEnemy();
+        StageManager.ResetAddSoldierCount();
+        Panels.ClosePanel<UICommonToast>();
+        Panels.ClosePanel<UIHeadInfo>();
+        if (GameMain.Instance.IsPVPMode())
+            GameManager.Instance.StartStatistic();
+
+        PlayCarAnims();
+        CutScene.StartCutScene();
+        SpeedLine.Instance.ShowLine(true);
+        AudioMgr.Instance.PlaySound("depart");
+        ReportFormation();
+    }
+
+    /// <summary>Hands both convoys over to the simulation, a little in every frame. They are its own from then on.</summary>
+    public IEnumerable<Wait> StartFight()
+    {
+        LinkFinish = false;
+        yield return Wait.For(Link(TeamDic, TeamHeroDic, Radio.One));
+        yield return Wait.For(Link(EnemyTeamDic, EnemyHeroDic, SpawTeam.Instance.GetStageRatio()));
+        LinkFinish = true;
+    }
+
+    private static IEnumerable<Wait> Link(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats, Radio ratio)
+    {
+        foreach (var truck in trucks.Values)
+            yield return Wait.For(truck.StartFight(ratio));
+        foreach (var seat in seats.Values)
+            seat.LinkHeroToBattle(ratio);
+        trucks.Clear();
+        seats.Clear();
+    }
+
+    private static void ReportFormation()
+    {
+        var hub = GameDataMgr.Instance;
+        if (hub.PlayerData.Stage % FormationReportInterval != 0)
+            return;
+        var heroes = Board
+            .MakeWithEnemy(isHero: true)
+            .Select(hero => new
+            {
+                ID = hero.SoldierId,
+                hero.Level,
+                Star = hero.StarLevel,
+            });
+        ZetSdk.LogEvent(
+            "levelSodierEmbattle",
+            ("capo", JsonSerializer.Serialize(heroes)),
+            ("level", hub.PlayerData.Stage),
+            ("soldierNum", Board.Soldiers.Count),
+            ("topSoldierLevel", Math.Max(1, Board.MakeWithEnemy(isHero: false).Max(soldier => soldier.Level))),
+            ("power", hub.GetBattlePower())
+        );
+    }
+
+    /// <summary>The player's convoy catches the enemy's up, which on the moving road is the enemy falling back.</summary>
+    private void PlayCarAnims()
+    {
+        foreach (var truck in TeamDic.Values)
+        {
+            truck.Node.KillTweens(complete: true);
+            truck.CarView!.TriggerAnim(Animator.Hash("toRun"));
+        }
+        foreach (var vehicle in enemyParent.Children)
+            vehicle.TweenMoveZ(-ConvoyLayout.EnemyLead, CatchUpSeconds).SetRelative().SetEase(Ease.InOutSine);
+        foreach (var seat in EnemyHeroDic.Values)
+            seat.CutScene();
+    }
+}

@@ -1,0 +1,68 @@
+namespace RacketRoad.Game.Battle.Convoy;
+
+/// <summary>A place that zombies come from, and the route on which they make for the player's first truck.</summary>
+public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Route, int TargetGrid)
+{
+    private const int TargetBlock = 1;
+    private const int TargetPoint = 4;
+    private const float MinDelay = 0.25f;
+    private const float MaxDelay = 0.8f;
+
+    /// <summary>Zombies cannot be hit until they reach this point of their route.</summary>
+    private const int ValidIdx = 2;
+
+    public IEnumerable<Wait> Release(EntityData_SoldierCfg zombie, int level, int count)
+    {
+        for (var left = count; left > 0; left--)
+        {
+            yield return Wait.Seconds(Rng.Range(MinDelay, MaxDelay));
+            var arrived = false;
+            PoolManager.Instance.AsyncSpawn(
+                zombie.EnemyModel,
+                view =>
+                {
+                    arrived = true;
+                    Link(view, new CfgData(0, 0, UnitType.Soldier, zombie.ID, level, 0));
+                }
+            );
+
+            // Counted only once it stands, or the battle could be won while the last one is loading.
+            yield return Wait.Until(() => arrived);
+            ListenerType.FinishOneSpawn.Fire();
+        }
+    }
+
+    private void Link(View view, CfgData placement)
+    {
+        var block = GameManager
+            .GetEntities(ActorType.PlayerBlock)
+            ?.Find(candidate => candidate.VehicalComp.PosIdx == TargetBlock);
+        if (
+            !StageManager.IsFighting
+            || block is null
+            || TargetUtil.GetCarEntityByStruct(isPlayerSide: true, TargetBlock) is not { } car
+        )
+        {
+            PoolManager.Instance.Recycle(view);
+            return;
+        }
+        view.Node.SetParent(null);
+        view.Node.ResetLocalPose();
+        view.Node.Position = Position;
+
+        var unit = GameManager.Instance.LinkUnit(
+            view,
+            placement,
+            SpawTeam.Instance.GetStageRatio(),
+            isPlayer: false,
+            block.Id,
+            car.Id
+        );
+        unit.MoveRouteComp.Routes.AddRange(Route);
+        unit.MoveRouteComp.ValidIdx = ValidIdx;
+        unit.ChangeToTarget(isPlayerSide: true, TargetBlock, TargetGrid, TargetPoint);
+        unit.IsInvincibleFlag = unit.IsBlindTag = true;
+        unit.SetInvisible(true, TimerCompEx.Forever);
+        unit.StartMove();
+    }
+}

@@ -1,0 +1,169 @@
+namespace RacketRoad.Game.Battle.Merge;
+
+/// <summary>The seat beside a truck: a hero, the hero's car and, for some, an escort with a car of its own.</summary>
+public sealed class BossMerge : UnitPiece
+{
+    private const float EscortOffset = 4.6f;
+    private const int HelpTipHero = 30004;
+    private const int SmokeEffect = 109;
+
+    private readonly ModelSet models = new();
+    private Rider hero = new();
+    private Rider escort = new();
+    private Node? cage;
+
+    private BossMerge()
+        : base(liftHeight: 7, restHeight: 0) { }
+
+    public SoldierData HeroData { get; private set; }
+
+    /// <summary>False for the hero of a story, who only rides along.</summary>
+    public bool JoinBattle { get; set; } = true;
+
+    protected override bool IsHero => true;
+
+    private EntityData_HeroCfg Row => EntityData_HeroCfgMgr.Instance[HeroData.SoldierId];
+
+    public static BossMerge Create(Node parent, bool isPlayer)
+    {
+        var root = parent.AddChild(nameof(BossMerge));
+        root.Add<View>();
+        var seat = root.Add(new BossMerge { IsPlayer = isPlayer });
+        seat.Assemble(new BoxCollider { Center = new(0, 3.5f, 0), Size = new(5.5f, 7, 10) });
+        return seat;
+    }
+
+    public void InitHeroData(int teamId, SoldierData data)
+    {
+        if (Index != teamId && teamId >= 0)
+            TakeSeat(teamId);
+        Grip.Enabled = IsPlayer && teamId >= 0 && !data.IsEmpty;
+        if (data == HeroData)
+            return;
+        models.Clear();
+        (HeroData, hero, escort) = (data, new Rider(), new Rider());
+        if (data.IsEmpty)
+            return;
+
+        Spawn(hero, IsPlayer ? Row.Model : Row.EnemyModel, Row.Car, Vector3.Zero);
+        if (Row.Herotype == StageStoryController.Caged)
+            cage = Assets.Instantiate("Cage", Model);
+        if (EntityData_SummonCfgMgr.Instance.GetDataByID(Row.Gangster) is { } summon)
+        {
+            var side = (teamId % 2 == 1) == IsPlayer ? -1 : 1;
+            Spawn(
+                escort,
+                IsPlayer ? summon.PlayerSummonModel : summon.EnemySummonModel,
+                summon.SummonCar,
+                Vec.Right * (side * EscortOffset)
+            );
+        }
+    }
+
+    public void CutScene()
+    {
+        if (HeroData.SoldierId == HelpTipHero)
+            UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()?.HumanHelp(Node);
+    }
+
+    public void LinkHeroToBattle(Radio ratio)
+    {
+        var host = GameManager.Instance;
+        var grid = Index + GameDataMgr.TrunkCount;
+        var block = host.LinkBlock(Node.Require<View>(), IsPlayer, grid, isHero: true);
+        if (HeroData.IsEmpty)
+            return;
+
+        if (JoinBattle && hero.Figure is PlayerView figure)
+            figure.LinkHpBar(
+                UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()?.AddHeroInfoPanel(HeroData, figure.Node, IsPlayer)
+            );
+        var leader = Link(
+            hero,
+            new CfgData(grid, 0, UnitType.Hero, HeroData.SoldierId, HeroData.Level, HeroData.StarLevel),
+            JoinBattle
+        );
+        if (escort.Figure is not null)
+        {
+            var follower = Link(escort, new CfgData(grid, 0, UnitType.Summon, Row.Gangster, 1, 1), fights: true);
+            follower.SummonChildComp.MotherID = leader.Id;
+            follower.SetInvisible(true, TimerCompEx.Forever);
+        }
+        models.Release();
+
+        GameEntity Link(Rider rider, CfgData placement, bool fights) =>
+            host.LinkUnit(
+                rider.Figure,
+                placement,
+                ratio,
+                IsPlayer,
+                block.Id,
+                rider.Car is null ? -1 : host.LinkCar(rider.Car, block.Id, IsPlayer).Id,
+                fights
+            );
+    }
+
+    public void PlayCarSurrenderAnimal(string state) => hero.Car?.PlayAnim(state);
+
+    public void OpenLight() => hero.Car?.Node.Get<BoxLight>()?.OpenLight();
+
+    public void PlayAnimal() => (hero.Figure as AnimView)?.PlayAnim("Win");
+
+    public void PlayCageBreak()
+    {
+        cage?.Destroy();
+        EffectsManager.Instance.SpawnEffect(SmokeEffect, Node.Position + Vec.Up * 4, 1);
+    }
+
+    public override void Recycle()
+    {
+        models.Clear();
+        Node.Destroy();
+    }
+
+    private void TakeSeat(int teamId)
+    {
+        Index = teamId;
+        Node.Position = TeamPos.Instance.GetTeamHeroTransform(teamId, IsPlayer).Position;
+        if (IsPlayer)
+            ListenerType.UpdateTeamHero.Listen(
+                this,
+                () => InitHeroData(teamId, GameDataMgr.Instance.PlatformData.GetHeroData(teamId))
+            );
+    }
+
+    private void Spawn(Rider rider, string figure, int carId, Vector3 place)
+    {
+        var car = EntityData_CarCfgMgr.Instance.GetDataByID(carId);
+        models.Add(
+            figure,
+            Model,
+            place + (car is null ? Vector3.Zero : new Vector3([.. car.Heropos])),
+            view =>
+            {
+                rider.Figure = view;
+                view.Node.LocalRotation = Facing;
+            }
+        );
+        if (car is null)
+            return;
+        models.Add(
+            IsPlayer ? car.Model : car.ModelEnemy,
+            Model,
+            place + new Vector3(0, car.InitialY, car.InitialZ),
+            view =>
+            {
+                rider.Car = (CarView)view;
+                view.Node.LocalScale = new Vector3(IsPlayer ? 1 : -1, 1, 1);
+                rider.Car.UpdateShadow(Index >= 0);
+            }
+        );
+    }
+
+    private sealed class Rider
+    {
+        public View? Figure { get; set; }
+
+        public CarView? Car { get; set; }
+    }
+}

@@ -1,0 +1,155 @@
+namespace RacketRoad.Game.Battle.Merge;
+
+// What a drop does: merge, swap, move, place or put away.
+public sealed partial class MergeController
+{
+    private const string MergeCountKey = "playerCombineSoldier";
+    private const int MergeEffect = 3009;
+    private const int TruckAura = 1;
+    private const int SquadAura = 2;
+
+    private enum Exchange
+    {
+        OnBoard = 1,
+        WithBag,
+        FromBag,
+        ToBag,
+    }
+
+    /// <summary>Lets go of a unit, from the board or the bag, at a point of the world.</summary>
+    public void DropOnBoard(GridInfo dragged, Vector3 position)
+    {
+        if (FrameAt(position, dragged.Data.IsHero) is { } frame)
+            DropOn(frame.Place, dragged);
+    }
+
+    /// <summary>Lets go of a unit on a place of the board.</summary>
+    public void DropOn(GridInfo target, GridInfo dragged)
+    {
+        if (target.Uid == dragged.Uid)
+            return;
+        var isHero = dragged.Data.IsHero;
+        if (dragged.Matches(target))
+        {
+            CompoundUnit(dragged, target);
+            return;
+        }
+
+        var moved = (dragged.IsInBag, target.Uid == 0) switch
+        {
+            (true, true) => Hub.UpUnit(dragged.Uid, target.Index, isHero),
+            (true, false) => Hub.ExchangeUnit(dragged.Uid, target.Uid, isHero),
+            _ => Hub.ExchangeUnit(dragged.Uid, target.Uid, dragged.Index, target.Index, isHero),
+        };
+        if (!moved)
+            return;
+        ReportExchange(
+            isHero ? Exchange.WithBag
+            : !dragged.IsInBag ? Exchange.OnBoard
+            : target.Uid == 0 ? Exchange.FromBag
+            : Exchange.WithBag
+        );
+        AudioMgr.Instance.PlaySound(isHero ? "capo_on_car" : "soldier_on_car");
+        AnnounceChange();
+        if (!isHero)
+            return;
+        ListenerType.StartSoldierCheered.Fire(target.Index);
+        HeroBuffEffect(dragged.Data, target.Index, goIntoBattle: dragged.IsInBag);
+    }
+
+    /// <summary>Lets go of a unit over the bag.</summary>
+    /// <param name="card">The unit of the card under the pointer, or 0.</param>
+    public void DropOnBag(GridInfo dragged, int card)
+    {
+        var target = GridInfo.InBag(card);
+        if (!dragged.IsInBag && !dragged.Data.IsHero && Hub.PlatformData.Soldiers.Count(uid => uid != 0) <= 1)
+            UIHelp.Toast("Uihelp/LastSoldier");
+        else if (dragged.Matches(target) && (dragged.IsInBag || dragged.Data.Level < ConstValue.SoldierMaxLevel))
+            CompoundUnit(dragged, target);
+        else if (!dragged.IsInBag)
+        {
+            Hub.DownUnit(dragged.Uid);
+            ReportExchange(dragged.Data.IsHero ? Exchange.WithBag : Exchange.ToBag);
+            AudioMgr.Instance.PlaySound("in_barracks");
+            AnnounceChange();
+        }
+    }
+
+    /// <summary>Two soldiers of level 8 are to merge, which has a price.</summary>
+    public void SoldierUpGrade(int uidNew, int uidOld) => Unbuilt.Panel("UISoldierUpGrade");
+
+    /// <summary>Tells trucks, seats, bag and counters that the units have changed.</summary>
+    public static void AnnounceChange()
+    {
+        ListenerType.OnUpdateSoldierCard.Fire();
+        ListenerType.OnUpdateHeroCard.Fire();
+        ListenerType.UpdateTeamSoldier.Fire(null);
+        ListenerType.UpdateTeamHero.Fire(null);
+        ListenerType.OnUpdateBattlePower.Fire();
+        ListenerType.OnUpdateArmyNum.Fire();
+    }
+
+    /// <summary>The books of a merge that has happened: journal and quests.</summary>
+    public static void RecordMerge(SoldierData consumed, SoldierData raised)
+    {
+        GameSecurityMgr.Instance.AddRecord(Protocol.ResourceChangeType.Reduce, consumed);
+        GameSecurityMgr.Instance.AddRecord(Protocol.ResourceChangeType.Add, raised);
+        Hub.DailyQuestData.UpdateState(QuestType.UpSoldier, 1);
+        DailyQuestData.UpSoldierLevel(consumed.Level + 1, 1);
+    }
+
+    private static void ReportExchange(Exchange kind) =>
+        ZetSdk.LogEvent("positionExchange", ("exchangeType", (int)kind));
+
+    private static void CompoundUnit(GridInfo dragged, GridInfo target)
+    {
+        if (!Hub.CompoundUnit(dragged.Uid, target.Uid))
+            return;
+        var merged = Hub.GetSoldier(target.Uid);
+        RecordMerge(dragged.Data, target.Data);
+        Settings.SetInt(MergeCountKey, Settings.GetInt(MergeCountKey) + 1);
+        var combineType = 1 + (dragged.IsInBag ? 2 : 0) + (target.IsInBag ? 1 : 0);
+        ZetSdk.LogEvent(
+            MergeCountKey,
+            ("level", Hub.PlayerData.Stage),
+            ("soldier", merged.SoldierId),
+            ("soldierLevel", merged.Level),
+            ("combineType", combineType)
+        );
+        ShowMergeEffect(merged, target);
+        AudioMgr.Instance.PlaySound("merge");
+        AnnounceChange();
+    }
+
+    /// <summary>A level that a kind of soldier reaches for the first time gets a show; any other, a burst on the slot.</summary>
+    private static void ShowMergeEffect(SoldierData merged, GridInfo target)
+    {
+        var celebrated = Hub.SoldierMergeEffect;
+        if (merged.Level > celebrated.GetValueOrDefault(merged.SoldierId, 1))
+        {
+            celebrated[merged.SoldierId] = merged.Level;
+            Hub.SoldierMergeEffect = celebrated;
+            Unbuilt.Panel("UISoldierLevelUpShow");
+        }
+        else if (!target.IsInBag)
+            EffectsManager.Instance.SpawnEffect(MergeEffect, TeamPos.Instance.GetGridPosById(target.Index), 1);
+    }
+
+    private static void HeroBuffEffect(SoldierData hero, int teamId, bool goIntoBattle)
+    {
+        if (
+            EntityData_BattleBuffCfgMgr.Instance.GetDataByID(EntityData_HeroCfgMgr.Instance[hero.SoldierId].BuffId)
+            is not { } aura
+        )
+            return;
+        if (aura.Type == TruckAura)
+            EffectsManager.Instance.SpawnEffect(aura.EffectId, AnchorOf(teamId), 1);
+        if (aura.Type != SquadAura || !goIntoBattle)
+            return;
+        foreach (var (slot, uid) in Hub.PlatformData.Soldiers.Index())
+        {
+            if (aura.SoldierId.Contains(Hub.GetSoldier(uid).SoldierId))
+                EffectsManager.Instance.SpawnEffect(aura.EffectId, TeamPos.Instance.GetGridPosById(slot), 1);
+        }
+    }
+}

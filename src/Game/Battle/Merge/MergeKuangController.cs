@@ -1,0 +1,74 @@
+namespace RacketRoad.Game.Battle.Merge;
+
+/// <summary>The marks on one slot or seat of the board, and the level halo of the soldier who stands there.</summary>
+public sealed class MergeKuangController : Component
+{
+    public const string SlotTemplate = "merge_kuang";
+    public const string SeatTemplate = "merge_seat";
+
+    private const int MinHaloLevel = 2;
+    private const int SingleHalos = 30000;
+    private const int SquadHalos = 31000;
+
+    private Node? halo;
+    private int haloId;
+
+    /// <summary>Its extent on the ground.</summary>
+    public required Vector2 Size { get; init; }
+
+    /// <summary>Shown on every place that the dragged unit could go to.</summary>
+    public required Node OutRing { get; init; }
+
+    /// <summary>Shown on those that are free.</summary>
+    public required Node InRing { get; init; }
+
+    public required Node CanMergeTips { get; init; }
+
+    /// <summary>Shown on the one under the dragged unit.</summary>
+    public required Node SelectTips { get; init; }
+
+    public int Index { get; set; }
+
+    public bool IsHero { get; set; }
+
+    public GridInfo Place => GridInfo.OnBoard(Index, IsHero);
+
+    public bool Contains(Vector3 point)
+    {
+        var distance = Vector2.Abs((point - Node.Position).XZ());
+        return Node.ActiveSelf && distance.X <= Size.X / 2 && distance.Y <= Size.Y / 2;
+    }
+
+    public void ShowDragMarks(GridInfo dragged)
+    {
+        OutRing.SetActive(true);
+        InRing.SetActive(Place.Uid == 0);
+        CanMergeTips.SetActive(dragged.Data.Level < ConstValue.SoldierMaxLevel && dragged.Matches(Place));
+        halo?.SetActive(dragged.Index != Index);
+    }
+
+    /// <summary>Clears the marks of a drag and shows what stands here now.</summary>
+    public void UpdateEffectBySoldier()
+    {
+        OutRing.SetActive(IsHero && Place.Uid == 0 && UIBagLayer.Shown is not null);
+        InRing.SetActive(OutRing.ActiveSelf);
+        CanMergeTips.SetActive(false);
+        SelectTips.SetActive(false);
+        UpdateHalo(Place.Data);
+    }
+
+    private void UpdateHalo(SoldierData unit)
+    {
+        var wanted =
+            IsHero || unit.Level < MinHaloLevel
+                ? 0
+                : unit.Level + (SoldierMerge.FigureCount(unit) == 1 ? SingleHalos : SquadHalos);
+        if (wanted != haloId)
+        {
+            halo?.Destroy();
+            haloId = wanted;
+            halo = wanted == 0 ? null : Assets.Instantiate(EntityData_EffectCfgMgr.Instance[wanted].Path, Node);
+        }
+        halo?.SetActive(true);
+    }
+}

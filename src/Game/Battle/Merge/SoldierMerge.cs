@@ -1,0 +1,107 @@
+namespace RacketRoad.Game.Battle.Merge;
+
+/// <summary>One slot of a truck, with the squad that stands on it.</summary>
+public sealed class SoldierMerge : UnitPiece
+{
+    private const int PointsPerRow = 3;
+
+    private readonly ModelSet figures = new();
+
+    private SoldierMerge()
+        : base(liftHeight: 3, restHeight: 0.5f) { }
+
+    public SoldierData SoldierData { get; private set; }
+
+    /// <summary>The number of figures.</summary>
+    public int Count { get; private set; }
+
+    protected override bool IsHero => false;
+
+    public static SoldierMerge Create(Node parent, bool isPlayer)
+    {
+        var piece = parent.AddChild(nameof(SoldierMerge)).Add(new SoldierMerge { IsPlayer = isPlayer });
+        piece.Assemble(new BoxCollider { Center = new(0, 1.7f, 0), Size = new(4.2f, 2.4f, 4.2f) });
+        return piece;
+    }
+
+    public static int FigureCount(SoldierData unit) =>
+        unit.IsEmpty ? 0
+        : SpecialForm(unit) is { } form ? form.Count
+        : LevelRow(unit)?.Number ?? EntityData_SoldierCfgMgr.Instance[unit.SoldierId].Number;
+
+    public void UpdateSoldier(int slotIndex, SoldierData unit)
+    {
+        Index = slotIndex;
+        Grip.Enabled = IsPlayer && slotIndex >= 0 && !unit.IsEmpty;
+        if (unit == SoldierData)
+            return;
+        figures.Clear();
+        (SoldierData, Count) = (unit, FigureCount(unit));
+        for (var i = 0; i < Count; i++)
+        {
+            var row = EntityData_SoldierCfgMgr.Instance[unit.SoldierId];
+            var position = SpecialForm(unit) is { } form
+                ? new Vector3([.. FormPoint(form[i]).PositionValues])
+                : TeamPos.GetFormPos(Count, i);
+            figures.Add(IsPlayer ? row.Model : row.EnemyModel, Model, position, Dress);
+        }
+    }
+
+    public void Play(string state)
+    {
+        foreach (var figure in figures.Models.OfType<AnimView>())
+            figure.PlayAnim(state);
+    }
+
+    public void LinkSoldierToBattle(int blockId, int carId, Radio ratio)
+    {
+        foreach (var (index, figure) in figures.Models.Index())
+        {
+            var placement = new CfgData(
+                Index,
+                BattlePoint(index),
+                UnitType.Soldier,
+                SoldierData.SoldierId,
+                SoldierData.Level,
+                0
+            );
+            GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId);
+        }
+        figures.Release();
+    }
+
+    public void ClearCurrModel() => UpdateSoldier(Index, default);
+
+    public override void Recycle()
+    {
+        ClearCurrModel();
+        Node.Destroy();
+    }
+
+    private static EntityData_SoldierLevelUpCfg? LevelRow(SoldierData unit) =>
+        GameDataMgr.Instance.GetSoldierLevelUpData(unit.SoldierId, unit.Level);
+
+    private static IReadOnlyList<int>? SpecialForm(SoldierData unit) =>
+        unit.SpecialForm == 0 ? null : EntityData_TeamFormCfgMgr.Instance[unit.SpecialForm].NumberValues;
+
+    private static EntityData_FormPosCfg FormPoint(int id) => EntityData_FormPosCfgMgr.Instance[id];
+
+    private void Dress(View view)
+    {
+        view.Node.LocalRotation = Facing;
+        if (view is not PlayerView figure)
+            return;
+        figure.ResetBodyPos();
+        figure.ShowShadow(true);
+        figure.InitAttachPoses(LevelRow(SoldierData)?.AttachPoses ?? []);
+    }
+
+    /// <summary>Which of a slot's nine points a figure holds. The enemy's first and last rows change places.</summary>
+    private int BattlePoint(int figure)
+    {
+        if (SpecialForm(SoldierData) is { } form)
+            return FormPoint(form[figure]).Flag;
+        var point = EntityData_ConstantCfgMgr.Instance[TeamPos.FormConstants + Count].NumValues[figure];
+        return IsPlayer ? point : (PointsPerRow - 1 - point / PointsPerRow) * PointsPerRow + point % PointsPerRow;
+    }
+}

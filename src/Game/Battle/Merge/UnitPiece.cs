@@ -1,0 +1,41 @@
+namespace RacketRoad.Game.Battle.Merge;
+
+/// <summary>A piece that stands for one unit: it can go to another place of the board, or into the bag.</summary>
+public abstract class UnitPiece(float liftHeight, float restHeight) : BaseDragModel(liftHeight, restHeight)
+{
+    /// <summary>The slot of the board for a soldier, the truck for a hero; -1 for the likeness of a card being dragged.</summary>
+    public int Index { get; protected set; } = -1;
+
+    public bool IsPlayer { get; protected init; }
+
+    protected abstract bool IsHero { get; }
+
+    protected Quaternion Facing => Rotations.Look(IsPlayer ? Vec.Right : Vec.Left);
+
+    private static bool IsOverBag => UIBagLayer.Shown?.Covers(Input.PointerPosition) == true;
+
+    private GridInfo Place => GridInfo.OnBoard(Index, IsHero);
+
+    /// <summary>Returns the models to their pools and removes the piece.</summary>
+    public abstract void Recycle();
+
+    protected override void OnBeginDrag() => Board.BeginUnitDrag(Place);
+
+    protected override void OnDrag()
+    {
+        Model.SetActive(!IsOverBag);
+        UIBagLayer.Shown?.Carry(IsOverBag ? Place.Data : null);
+        Board.MoveHeroInfo(IsHero, IsOverBag ? null : Node.Position);
+    }
+
+    protected override void OnEndDrag(bool dropped)
+    {
+        Model.SetActive(true);
+        UIBagLayer.Shown?.Carry(null);
+        if (dropped && IsOverBag)
+            Board.DropOnBag(Place, UIBagLayer.Shown!.CardAt(Input.PointerPosition));
+        else if (dropped)
+            Board.DropOnBoard(Place, Node.Position);
+        Board.EndUnitDrag(IsHero);
+    }
+}
