@@ -19,6 +19,7 @@ public static class ArtCatalog
         Scenery.BattleScenes.Register(catalog);
         Scenery.Timelines.UnlockFilms.Register(catalog);
         Scenery.Timelines.HeistFilms.Register(catalog);
+        Board.ShowStageTemplates.Register(catalog);
         return catalog;
     }
 }

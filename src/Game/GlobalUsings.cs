@@ -43,6 +43,8 @@ global using RacketRoad.Game.Battle.Ecs.Systems.Movement;
 global using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 global using RacketRoad.Game.Battle.Ecs.Units;
 global using RacketRoad.Game.Battle.Merge;
+global using RacketRoad.Game.Battle.Merge.Cards;
+global using RacketRoad.Game.Battle.Merge.Upgrades;
 global using RacketRoad.Game.Battle.Screens;
 global using RacketRoad.Game.Battle.Screens.Hud;
 global using RacketRoad.Game.Battle.Screens.Numbers;

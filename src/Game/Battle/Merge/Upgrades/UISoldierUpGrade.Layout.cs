@@ -1,0 +1,45 @@
+namespace RacketRoad.Game.Battle.Merge.Upgrades;
+
+public sealed partial class UISoldierUpGrade
+{
+    private Button BtnClose = null!,
+        BtnTips = null!,
+        BtnHideTip = null!,
+        BtnConfirm = null!;
+    private Label TxtContent = null!,
+        TxtIntroduce = null!,
+        TxtGemCount = null!,
+        TxtExpCount = null!;
+    private SoldierCardItem RisingCard = null!,
+        SpentCard = null!,
+        ResultCard = null!;
+    private RectNode TipBubble = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "UISoldierUpGrade/Title",
+            out BtnClose,
+            Kit.TapArea(out BtnHideTip),
+            Kit.Box(
+                    Kit.DialogContentWidth,
+                    620,
+                    Kit.Rays(760).At(Anchor.Center, y: 100),
+                    Kit.Sparkles(520, 440).At(Anchor.Center, y: 100),
+                    SoldierCardItem.Create().Node.At(Anchor.Center, -300, -130).Turned(8).As(out RisingCard),
+                    SoldierCardItem.Create().Node.At(Anchor.Center, 300, -130).Turned(-8).As(out SpentCard),
+                    Kit.Icon("icon_arrow_up", 112).At(Anchor.Center, y: -190).Bobbing(10),
+                    SoldierCardItem.Create().Node.At(Anchor.Center, y: 90).Scaled(1.4f).As(out ResultCard)
+                )
+                .On(Surface.Navy)
+                .Clipped()
+                .Untouchable(),
+            Kit.Text(out TxtContent),
+            Kit.Row(
+                    Kit.Chip("ItemIcon_Gems", out TxtGemCount),
+                    Kit.Chip("ItemIcon_Honor", out TxtExpCount),
+                    Kit.InfoButton(out BtnTips)
+                )
+                .With(Kit.Tip(out TxtIntroduce).At(Anchor.Bottom, y: 120).As(out TipBubble).Untouchable()),
+            Kit.Button(ButtonStyle.Main, "UISoldierUpGrade/Confirm", out BtnConfirm)
+        );
+}

@@ -1,0 +1,30 @@
+namespace RacketRoad.Game.Battle.Merge.Upgrades;
+
+public sealed partial class UISoldierUpGradeShow
+{
+    private RectNode ImgArrow = null!;
+    private RiseRow[] _rows = [];
+
+    protected override Node Layout()
+    {
+        _rows = [.. SoldierStat.All.Select(Row)];
+        return Theatre(
+            "UISoldierUpGradeShow/Title",
+            Kit.Icon("icon_arrow_right", 112).At(Anchor.Center).As(out ImgArrow).Hidden(),
+            _rows.Select(row => row.Line)
+        );
+    }
+
+    private static RiseRow Row(SoldierStat stat)
+    {
+        var line = Kit.Row(
+            Kit.Box(72, 72, Kit.Icon(stat.Icon, 72).At(Anchor.Center).As(out RectNode icon)),
+            Kit.Text(stat.NameKey, TextStyles.Number).FillWidth().Aligned(Anchor.Left),
+            Kit.Text(out var before, TextStyles.Heading).Wide(180),
+            Kit.Icon("icon_arrow_right", 48),
+            Kit.Text(out var after, TextStyles.Heading).Wide(180).Tinted(UiColors.Green)
+        );
+        line.Alpha = 0;
+        return new RiseRow(stat, line, icon, before, after);
+    }
+}

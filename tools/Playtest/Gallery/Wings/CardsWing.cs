@@ -1,0 +1,30 @@
+namespace RacketRoad.Playtest.Gallery.Wings;
+
+/// <summary>The soldier upgrades, the lucky pick and the card sections.</summary>
+public sealed class CardsWing : IWing
+{
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            new(nameof(UISoldierUpGrade), OfferUpgrade),
+            new($"{nameof(UISoldierUpGrade)}-tip", game => OfferUpgrade(game, "BtnTips")),
+            new(nameof(UISoldierUpGradeShow), game => OfferUpgrade(game, "BtnConfirm")) { Settle = 5.5f },
+            new(nameof(UISoldierLevelUpShow), _ => Celebrate(1001, 4)) { Settle = 2.5f },
+            new($"{nameof(UISoldierLevelUpShow)}-pair", _ => Celebrate(1003, 2)) { Settle = 0.8f },
+        ];
+
+    private static void Celebrate(int id, int level) => UISoldierLevelUpShow.Celebrate(SoldierData.Soldier(id, level));
+
+    private static void OfferUpgrade(TestGame game)
+    {
+        int Recruit() => game.Hub.AddUnit(SoldierData.Soldier(1011, 8)).Uid;
+        game.Hub.ItemListData.SetItemNum(ConstValue.ItemHonor, UISoldierUpGrade.HonorPrice);
+        game.Hub.CompoundUnit(Recruit(), Recruit());
+        game.WaitFor<UISoldierUpGrade>();
+    }
+
+    private static void OfferUpgrade(TestGame game, string button)
+    {
+        OfferUpgrade(game);
+        game.Tap($"{nameof(UISoldierUpGrade)}/{button}");
+    }
+}
