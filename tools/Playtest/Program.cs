@@ -1,4 +1,5 @@
 using System.CommandLine;
+using RacketRoad.Playtest.Bench;
 using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Scripts;
 using RacketRoad.Playtest.Viewing;
@@ -8,5 +9,6 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new RunCommand(),
     new GalleryCommand(),
     new ViewCommand(),
+    new BenchCommand(),
 };
 return playtest.Parse(args).Invoke();

@@ -38,6 +38,7 @@ public sealed partial class TestGame
         Hub.PlayerData.Stage = stage;
         prepare?.Invoke(Hub);
         Hub.PlatformData.SaveData();
+        Hub.ItemListData.SaveData();
         Restart();
     }
 

@@ -20,14 +20,14 @@ internal readonly record struct Shot(Vector3 Focus, float Distance, float Pitch,
 internal static class Shots
 {
     /// <summary>The share of the screen that the fight may fill.</summary>
-    public static readonly Vector2 FightFill = new(1.12f, 0.8f);
+    public static readonly Vector2 FightFill = new(1.08f, 0.8f);
 
     /// <summary>By the number of trucks.</summary>
     public static readonly Shot[] Initial =
     [
-        new(new(-8.5f, 2, 25), 72, 50, -16),
+        new(new(-8f, 2, 25), 70, 48, -10),
         new(new(-16.5f, 2, 24), 100, 52, -8),
-        new(new(-17, 2, 5), 138, 54, -5),
+        new(new(-17, 2, 3), 128, 54, -5),
     ];
 
     public static readonly Shot[] Bag =
@@ -40,13 +40,13 @@ internal static class Shots
     /// <summary>Six by the size of the fight, one for duels, the zombies' opening and three for holding them off.</summary>
     public static readonly Shot[] Fight =
     [
-        Framing(42, -14),
-        Framing(44, -12),
-        Framing(46, -14),
-        Framing(46, -24),
-        Framing(47, -20),
-        Framing(49, -16),
-        Framing(51, -12),
+        Framing(33, 24),
+        Framing(34, 22),
+        Framing(38, 16),
+        Framing(38, 58),
+        Framing(39, 54),
+        Framing(43, 32),
+        Framing(45, 28),
         new(new(8, 2, 28), 80, 30, 60),
         new(new(4, 2, 26), 100, 44, 55),
         new(new(-1, 2, 26), 118, 45, 55),

@@ -1,0 +1,43 @@
+namespace RacketRoad.Playtest.Driver;
+
+// The convoy before a fight, and the fight.
+public sealed partial class TestGame
+{
+    /// <summary>Where the soldiers of a slot of the board are on the screen.</summary>
+    public static Vector2 Slot(int index) => OnScreen(TeamPos.Instance.GetGridPosById(index) + Vec.Up);
+
+    /// <summary>Fills the first slots of the board, and the seats of their trucks, with units of many kinds.</summary>
+    public static void FillBoard(GameDataMgr hub, int slots, int level)
+    {
+        foreach (var uid in hub.PlatformData.Soldiers.Where(uid => uid != 0).ToList())
+            hub.RemoveUnit(uid);
+        var kinds = hub.GetLockSoldierList();
+        for (var slot = 0; slot < slots; slot++)
+            hub.AddSoldierInPos(slot, SoldierData.Soldier(kinds[slot % kinds.Count].SoldierId, level));
+        foreach (var (seat, hero) in hub.GetLockHeroList().Take(slots / GameDataMgr.GridCount).Index().ToList())
+        {
+            hub.AddHeroData(SoldierData.Hero(hero.SoldierId, level));
+            hub.UpUnit(hub.GetHeroUid(hero.SoldierId), seat, isHero: true);
+        }
+    }
+
+    /// <summary>Goes from the home map to the board of the current stage.</summary>
+    public void ToBoard()
+    {
+        Tap("UIMainMap/BtnBattle");
+        WaitForBoard();
+    }
+
+    public void WaitForBoard() =>
+        WaitUntil(
+            () => TeamController.Instance.CanFight && !VirtualCamController.Instance.GetBattelCam().IsBlending,
+            what: "the board"
+        );
+
+    /// <summary>Presses Fight and runs until the first shot can be fired.</summary>
+    public void StartFight()
+    {
+        Tap("UIBattleArrange/BtnFight");
+        WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
+    }
+}
