@@ -13,6 +13,7 @@ public static class ArtCatalog
         Sounds.Music.Register(catalog);
         Sounds.SoundEffects.Register(catalog);
         Vehicles.Garage.Register(catalog);
+        Convoy.EnemyVehicles.Register(catalog);
         Effects.EffectCatalog.Register(catalog);
         Home.YardScene.Register(catalog);
         Convoy.BoardMarks.Register(catalog);

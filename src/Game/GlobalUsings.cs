@@ -24,6 +24,7 @@ global using RacketRoad.Game.Battle.Cameras;
 global using RacketRoad.Game.Battle.Convoy;
 global using RacketRoad.Game.Battle.Convoy.Boss;
 global using RacketRoad.Game.Battle.Convoy.Developer;
+global using RacketRoad.Game.Battle.Convoy.Train;
 global using RacketRoad.Game.Battle.Ecs;
 global using RacketRoad.Game.Battle.Ecs.Components.Base;
 global using RacketRoad.Game.Battle.Ecs.Components.Battle;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using RacketRoad.Playtest.Bench;
+using RacketRoad.Playtest.Balance;
 using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Scripts;
 using RacketRoad.Playtest.Viewing;
@@ -10,5 +11,6 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new GalleryCommand(),
     new ViewCommand(),
     new BenchCommand(),
+    new BattlesCommand(),
 };
 return playtest.Parse(args).Invoke();

@@ -14,7 +14,15 @@ public sealed class CutScene : Component
     private static TeamController Teams => TeamController.Instance;
 
     public void StartCutScene() =>
-        StartRoutine(GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE ? PlayZombieAnim() : PlayAnim());
+        StartRoutine(
+            GameMain.Instance.BattleType switch
+            {
+                BATTLE_TYPE.ZOMBIE => PlayZombieAnim(),
+                BATTLE_TYPE.RESOURCE => PlayAnimResource(),
+                BATTLE_TYPE.HEADER => PlayAnimHeader(),
+                _ => PlayAnim(),
+            }
+        );
 
     public void ResetBattleCam(Group<GameEntity> playerBlocks, Group<GameEntity> enemyBlocks)
     {
@@ -64,6 +72,33 @@ public sealed class CutScene : Component
         yield return Wait.Seconds(1.7f);
         Rig.ReOpenFightCamera();
         yield return Wait.Seconds(0.1f);
+    }
+
+    /// <summary>Links the player's convoy, which goes to meet a train or the boss.</summary>
+    private static IEnumerable<Wait> DriveOut()
+    {
+        yield return Wait.For(Teams.StartFight());
+        Rig.CloseFreedomCam();
+        yield return Wait.Seconds(CamSec);
+        Rig.OpenCams(CamsType.FightCams, WidestCam);
+        yield return Wait.Seconds(CutSec);
+    }
+
+    private static IEnumerable<Wait> PlayAnimResource()
+    {
+        yield return Wait.For(DriveOut());
+        yield return Wait.For(Teams.LinkFirstEnemy());
+        StageManager.Instance.BattleResource();
+    }
+
+    private static IEnumerable<Wait> PlayAnimHeader()
+    {
+        Rig.SetCamSpeed(2);
+        yield return Wait.For(DriveOut());
+        yield return Wait.For(Teams.StartFightForHeader());
+        StageManager.Instance.BattleHeader();
+        yield return Wait.Seconds(CutSec);
+        Rig.SetCamSpeed(1);
     }
 
     private IEnumerable<Wait> PlayAnim()

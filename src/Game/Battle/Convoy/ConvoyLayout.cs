@@ -26,6 +26,19 @@ public static class ConvoyLayout
         new(InnerLane, 0, RearRow - 18.5f),
     ];
 
+    /// <summary>What the cameras keep in view: four corners of the carriage being fought, then four of the boss's tank.</summary>
+    private static readonly Vector3[] SpecialEnemies =
+    [
+        new(14, 4, 20),
+        new(19, 4, 20),
+        new(14, 4, 40),
+        new(19, 4, 40),
+        new(8, 4, 2),
+        new(24, 8, 2),
+        new(8, 4, 34),
+        new(24, 8, 34),
+    ];
+
     /// <summary>Hangs the anchors that <see cref="TeamPos"/> looks up under the convoy controller.</summary>
     public static void AddAnchors(Node root)
     {
@@ -34,7 +47,11 @@ public static class ConvoyLayout
             var (prefix, side) = isPlayer ? ("", "Player") : ("Enemy", "Enemy");
             var (mirror, lead) = (new Vector3(isPlayer ? 1 : -1, 1, 1), Vec.Forward * (isPlayer ? 0 : EnemyLead));
             var trucks = Enumerable.Range(0, GameDataMgr.TrunkCount).ToList();
-            Add(root, $"{prefix}TeamBattlePos8", Blocks.Select(block => block * mirror));
+            Add(
+                root,
+                $"{prefix}TeamBattlePos8",
+                [.. Blocks.Select(block => block * mirror), .. isPlayer ? [] : SpecialEnemies]
+            );
             Add(
                 root,
                 $"{prefix}TeamPos4",

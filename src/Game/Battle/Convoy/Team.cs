@@ -37,9 +37,9 @@ public sealed class Team : BaseDragModel
         return team;
     }
 
-    public static Vector3 SlotPosition(int slot)
+    public static Vector3 SlotPosition(int slot, int carId = PlatFormData.DefaultCarId)
     {
-        var car = EntityData_CarCfgMgr.Instance[PlatFormData.DefaultCarId];
+        var car = EntityData_CarCfgMgr.Instance[carId];
         return new Vector3(
             float.Parse(car.SoldierX[slot]),
             float.Parse(car.SoldierY[slot]),

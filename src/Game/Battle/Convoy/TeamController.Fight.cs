@@ -23,12 +23,16 @@ public sealed partial class TeamController
         StageManager.ResetAddSoldierCount();
         Panels.ClosePanel<UICommonToast>();
         Panels.ClosePanel<UIHeadInfo>();
-        if (GameMain.Instance.IsPVPMode())
+        if (GameMain.Instance.IsPVPMode() || BattleType == BATTLE_TYPE.HEADER)
             GameManager.Instance.StartStatistic();
 
         PlayCarAnims();
         CutScene.StartCutScene();
-        SpeedLine.Instance.ShowLine(true);
+        SpeedLine.Instance.ShowLine(BattleType != BATTLE_TYPE.HEADER);
+        if (BattleType == BATTLE_TYPE.RESOURCE)
+            ResourceRun.StartFightForResourece();
+        else if (BattleType == BATTLE_TYPE.HEADER)
+            StartBossBattle();
         AudioMgr.Instance.PlaySound("depart");
         ReportFormation();
     }
@@ -40,6 +44,13 @@ public sealed partial class TeamController
         yield return Wait.For(Link(TeamDic, TeamHeroDic, Radio.One));
         yield return Wait.For(Link(EnemyTeamDic, EnemyHeroDic, SpawTeam.Instance.GetStageRatio()));
         LinkFinish = true;
+    }
+
+    /// <summary>Sends the player's whole convoy up or down the road and back.</summary>
+    public static void PlayCarCash(TeamAnimState move)
+    {
+        foreach (var block in GameManager.GetGroup(ActorType.PlayerBlock))
+            block.Node.GetOrAdd<ChasingTrain>().StartChase(move);
     }
 
     private static IEnumerable<Wait> Link(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats, Radio ratio)

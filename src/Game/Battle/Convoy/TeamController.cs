@@ -22,6 +22,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     private Node enemyParent = null!;
     private Routine? setUp;
     private bool soldierInit;
+    private bool preloadStart;
 
     public Dictionary<int, Team> TeamDic { get; } = [];
 
@@ -44,7 +45,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     public int SelfSoldierCount => CountUnits(TeamDic, TeamHeroDic);
 
-    public int EnemySoldierCount => CountUnits(EnemyTeamDic, EnemyHeroDic);
+    public int EnemySoldierCount => CountUnits(EnemyTeamDic, EnemyHeroDic) + ResourceRun.GetAllEnemyInFomal();
 
     private static PlatFormData Board => GameDataMgr.Instance.PlatformData;
 
@@ -136,6 +137,8 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     {
         CreateScenePlane(plane, resource: false, isHard: false);
         Recycle(EnemyTeamDic, EnemyHeroDic);
+        RecycleTrain();
+        RecycleBoss();
         EnemyList = enemy;
         Board.UpdatePlatFormData();
         setUp?.Stop();
@@ -160,6 +163,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         ListenerType.UpdateTeamHero.Fire(null);
         InitEnemy();
         UnlockCar();
+        PreloadEffects();
         ListenerType.OnUpdateArmyNum.Fire();
     }
 
@@ -168,6 +172,10 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         StageStoryController.Instance.InitStoryState();
         if (BattleType == BATTLE_TYPE.ZOMBIE)
             CurScene!.GetInChildren<ZombieManager>()!.Init();
+        else if (BattleType == BATTLE_TYPE.RESOURCE)
+            SpawnEnemy();
+        else if (BattleType == BATTLE_TYPE.HEADER)
+            SpawnBoss();
         if (EnemyList is not { } board)
             return;
 
@@ -185,6 +193,17 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
             seat.InitHeroData(index, hero);
             StageStoryController.Instance.NeedSpawnSpecialHero(seat);
         }
+    }
+
+    /// <summary>Only the first set-up does this; by the second, the pools are warm.</summary>
+    private void PreloadEffects()
+    {
+        if (preloadStart)
+            return;
+        preloadStart = true;
+        var onTrucks = TeamDic.Values.Concat(EnemyTeamDic.Values).SelectMany(truck => truck.Soldiers);
+        var onTrain = Carriages.SelectMany(carriage => carriage.Soldiers);
+        StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(onTrain).Concat(Tank?.Soldiers ?? [])));
     }
 
     /// <summary>A newly unlocked truck drives up from behind, once.</summary>

@@ -53,8 +53,9 @@ public sealed class SoldierMerge : UnitPiece
             figure.PlayAnim(state);
     }
 
-    public void LinkSoldierToBattle(int blockId, int carId, Radio ratio)
+    public List<GameEntity> LinkSoldierToBattle(int blockId, int carId, Radio ratio)
     {
+        List<GameEntity> units = [];
         foreach (var (index, figure) in figures.Models.Index())
         {
             var placement = new CfgData(
@@ -65,9 +66,10 @@ public sealed class SoldierMerge : UnitPiece
                 SoldierData.Level,
                 0
             );
-            GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId);
+            units.Add(GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId));
         }
         figures.Release();
+        return units;
     }
 
     public void ClearCurrModel() => UpdateSoldier(Index, default);

@@ -1,0 +1,119 @@
+using RacketRoad.Art.Effects;
+using RacketRoad.Art.Vehicles;
+using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Views;
+using static RacketRoad.Art.Modelling.Palette;
+
+namespace RacketRoad.Art.Convoy;
+
+/// <summary>Assembles the carriages of both trains and the boss's tank.</summary>
+internal static class EnemyVehicles
+{
+    private static readonly Vector3 Deck = new(0, Train.DeckHeight, 0);
+
+    /// <summary>Puts the tracks on the ground and the hull clear of the player's inner lane.</summary>
+    private static readonly Vector3 TankOffset = new Vector3(9, -3.7f, 2) * TeamTankBoss.ModelScale;
+    private static readonly Lazy<Mesh> Crates = new(() => Freight.Crates().ToMesh());
+    private static readonly Lazy<Mesh> Loot = new(() => Train.LootAtBothEnds().ToMesh());
+
+    public static void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate(nameof(TeamSnow), SnowCarriage);
+        catalog.AddTemplate(nameof(TeamArmored), ArmouredCarriage);
+        catalog.AddTemplate(nameof(TeamTankBoss), Tank);
+    }
+
+    private static Node SnowCarriage()
+    {
+        var root = Block();
+        var coach = Car(root, Train.Snow.Carriage);
+        root.Add(
+            new TeamSnow
+            {
+                GridContainer = root.AddChild("gridContainer"),
+                TranisCoach = coach,
+                TranisTop = Car(root, Train.Snow.Locomotive),
+                ContainerMoney = coach.Node.AddPart("ContainerMoney", Loot.Value),
+                TruckBox = coach.Node.AddPart("TruckBox", Crates.Value, Deck),
+                ClosePos = ClosePos(root),
+                EffectPrefabs = Blasts(root),
+            }
+        );
+        return root;
+    }
+
+    private static Node ArmouredCarriage()
+    {
+        var root = Block();
+        root.Add(
+            new TeamArmored
+            {
+                GridContainer = root.AddChild("gridContainer"),
+                TranisCoach = Car(root, Train.Armoured.Carriage),
+                FirstEmpty = Car(root, Train.Armoured.CrateWagon),
+                SecondEmpty = Car(root, Train.Armoured.Tanker),
+                Cargo = Car(root, Train.Armoured.Cargo),
+                TranisTop = Car(root, Train.Armoured.Locomotive),
+                ClosePos = ClosePos(root),
+                EffectPrefabs = Blasts(root),
+            }
+        );
+        return root;
+    }
+
+    private static Node Tank()
+    {
+        var root = Block();
+        var car = root.AddChild("Car", TankOffset);
+        var grid = car.AddChild("gridContainer");
+        grid.LocalScale = new Vector3(TeamTankBoss.ModelScale);
+        root.Add(
+            new TeamTankBoss
+            {
+                GridContainer = grid,
+                CarD = car.Add(new CarView { SoldierParent = grid.AddChild("soldierParent") }),
+            }
+        );
+        return root;
+    }
+
+    private static Node Block()
+    {
+        var root = new Node();
+        root.Add<View>();
+        return root;
+    }
+
+    private static CarView Car(Node root, Vehicle look) => root.AddChild(look.Create()).Require<CarView>();
+
+    /// <summary>At the rear, on the convoy's side.</summary>
+    private static Node ClosePos(Node root) => root.AddChild("ClosePos", Deck + new Vector3(-3, 0, -10.5f));
+
+    /// <summary>In the order of <see cref="TeamSnow.EffectName"/>.</summary>
+    private static Node[] Blasts(Node root)
+    {
+        return
+        [
+            Add("Burning", z: 0, Bursts.Blast(4.5f, puffs: 8)),
+            Add("Cash", z: 0, [.. Bursts.Blast(4, puffs: 6), Spill(Lime), Spill(Gold)]),
+            Add("CashAndGems", z: 0, [.. Bursts.Blast(4, puffs: 6), Spill(Lime), Spill(Sky), Spill(Pink)]),
+            Add("RearBlast", z: -6, [.. Bursts.Blast(6, puffs: 10), Particles.Debris(Wood, 12, 30)]),
+            Add("FrontBlast", z: 6, [.. Bursts.Blast(7.5f, puffs: 13), Particles.Debris(Charcoal, 12, 34)]),
+        ];
+
+        Node Add(string name, float z, ParticleRecipe[] layers)
+        {
+            var effect = root.AddChild(name, Deck + Vec.Forward * z);
+            effect.AddParticles(layers);
+            return effect;
+        }
+
+        static ParticleRecipe Spill(Color color) =>
+            Particles.Debris(color, 22, 30) with
+            {
+                Size = (0.9f, 1.3f),
+                Scatter = new(3, 0, 9),
+            };
+    }
+}

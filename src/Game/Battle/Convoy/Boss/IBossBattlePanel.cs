@@ -1,0 +1,10 @@
+namespace RacketRoad.Game.Battle.Convoy.Boss;
+
+/// <summary>What a change of the boss's form needs of the battle's panel.</summary>
+public interface IBossBattlePanel
+{
+    /// <summary>The change waits until this is false.</summary>
+    bool BossUseingSkill { get; }
+
+    void ShowBossSkills();
+}

@@ -1,0 +1,124 @@
+namespace RacketRoad.Game.Battle.Convoy.Train;
+
+/// <summary>Feeds the carriages of a resource run into the battle, one after another.</summary>
+public sealed class ResourceCopyController : Singleton<ResourceCopyController>
+{
+    private const float ReturnSpeed = 20;
+
+    private readonly List<GameEntity> units = [];
+    private int currentTeamCount;
+
+    /// <summary>The map that a win counts for.</summary>
+    public int ResourceId { get; set; }
+
+    /// <summary>0 for the snow train, anything else for the armoured one.</summary>
+    public int ResourceType { get; private set; }
+
+    public EntityData_ResourceCopyStageCfg StageCfg { get; private set; } = new();
+
+    /// <summary>The key of the carriage being fought.</summary>
+    public int CurrentTeam { get; private set; }
+
+    /// <summary>The guards of the carriages already left behind.</summary>
+    public int DeadCount { get; private set; }
+
+    public int MaxEnemy { get; private set; }
+
+    /// <summary>The next carriage is being brought into reach.</summary>
+    public bool Linking { get; private set; }
+
+    private static List<TeamSnow> Carriages => TeamController.Instance.Carriages;
+
+    /// <summary>The cargo runs right behind the locomotive.</summary>
+    private static int CargoKey => Carriages.Count - 2;
+
+    private Radio Ratio => new(StageCfg.Ratio[0], StageCfg.Ratio[1], StageCfg.Ratio[2]);
+
+    private TeamSnow Current => Carriages[CurrentTeam];
+
+    public void SetResourceCopyData(EntityData_ResourceCopyStageCfg stage, int resourceType) =>
+        (StageCfg, ResourceType) = (stage, resourceType);
+
+    public void StartFightForResourece()
+    {
+        Linking = false;
+        StageManager.ResetCashDropCount();
+        CurrentTeam = DeadCount = 0;
+        currentTeamCount = Current.UnitCount;
+        MaxEnemy = GetAllEnemyInFomal();
+        units.Clear();
+    }
+
+    public bool HaveNextTeam() => GameMain.Instance.BattleType == BATTLE_TYPE.RESOURCE && CargoKey >= CurrentTeam;
+
+    /// <summary>The guards of the whole train. The cargo is nobody.</summary>
+    public int GetAllEnemyInFomal() => Carriages.Where((_, key) => key != CargoKey).Sum(carriage => carriage.UnitCount);
+
+    public int GetDeadCount(int living) =>
+        living != 0 && CurrentTeam != CargoKey ? DeadCount + currentTeamCount - living : DeadCount;
+
+    /// <summary>Blows up the beaten carriage and the empty ones before it, then brings in the next that is manned.</summary>
+    public void LinkNextEnemy()
+    {
+        if (Linking)
+            return;
+        Linking = true;
+        Current.PlayEffectExplode(0);
+        if (CurrentTeam != CargoKey)
+            DeadCount += currentTeamCount;
+
+        while (++CurrentTeam < Carriages.Count)
+        {
+            if (Current.UnitCount > 0)
+            {
+                TeamController.Instance.StartLinkEnemy(() => Linking = false);
+                return;
+            }
+            Current.LinkUnitToBattle(Ratio);
+            Current.PlayEffectExplode(0);
+        }
+    }
+
+    public void LinkEnemyToBattle()
+    {
+        currentTeamCount = Current.UnitCount;
+        Current.LinkUnitToBattle(Ratio);
+    }
+
+    /// <summary>Calls the player's units that are in the air back over the convoy.</summary>
+    public void FlyUnitReturn()
+    {
+        foreach (var unit in GameManager.GetGroup(ActorType.Player))
+        {
+            if (unit.HasAttachCarComp)
+                continue;
+            if (unit.HasFlyComp)
+            {
+                unit.RemoveFlyComp();
+                unit.SetInvisible(false);
+                unit.IsFinishSkillTag = true;
+            }
+            unit.StopMove();
+            unit.ReplaceLerpDestComp(unit.Position, unit.Position.WithX(0), ReturnSpeed);
+            unit.ReplaceRotComp(Vec.Left);
+        }
+    }
+
+    /// <summary>Takes the player's boarders across to the carriage that has just been linked.</summary>
+    public void GetAllPlayerCloseUnit()
+    {
+        var (landing, carId) = (Current.ClosePos.Position, Current.CarId);
+        GameManager.GetEntities(ActorType.Player, units);
+        foreach (var unit in units.Where(IsBoarder))
+        {
+            unit.Node.Position = landing;
+            unit.ReplaceViewParentComp(carId, false);
+            unit.ReplaceAttachCarComp(carId);
+        }
+    }
+
+    private static bool IsBoarder(GameEntity unit) =>
+        unit.IsValid()
+        && unit.HasAttachCarComp
+        && (unit.AtkTypeComp.Type == SoldierAtkType.GroundMelee || !unit.GridComp.IsPlayerSide);
+}

@@ -1,0 +1,80 @@
+namespace RacketRoad.Tests.Game.Battle.Convoy;
+
+public sealed class BossFightTests
+{
+    private static TeamController Teams => TeamController.Instance;
+
+    [Fact]
+    public void The_boss_takes_its_next_form_at_each_threshold_after_a_pause()
+    {
+        using var game = Fighting(out var panel);
+        var thresholds = EntityData_WorldBossCfgMgr.Instance[1].HP;
+        foreach (var stage in (int[])[1, 2])
+        {
+            panel.BossUseingSkill = true;
+            StageManager.AddDamage(thresholds[stage], isPlayer: true);
+            game.Wait(1);
+            Assert.True(StageManager.IsFighting, "a skill under way is not cut short");
+
+            panel.BossUseingSkill = false;
+            game.Wait(2.8f);
+            Assert.Equal(StageState.Formation, StageManager.Instance.State);
+            game.Wait(0.4f);
+            Assert.True(StageManager.IsFighting);
+            Assert.StartsWith($"boss_tank{stage + 1}", Teams.Tank!.StageModel.Name);
+            Assert.Equal(4, GameManager.GetGroup(ActorType.Enemy).Count);
+            Assert.Equal(stage, panel.Refreshes);
+        }
+
+        StageManager.AddDamage(1e9f, isPlayer: true);
+        game.Wait(1);
+        Assert.False(Teams.CutState);
+    }
+
+    [Fact]
+    public void Support_lands_and_no_more_comes_while_it_lives()
+    {
+        using var game = Fighting(out _);
+        Assert.True(Teams.Tank!.SpawnSupportSoldier());
+        game.WaitUntil(() => TeamTankBoss.CheckSupportUnit() > 0, seconds: 4);
+        Assert.False(Teams.Tank.SpawnSupportSoldier());
+    }
+
+    [Fact]
+    public void The_next_boss_fight_starts_from_the_first_form_again()
+    {
+        using var game = Fighting(out _);
+        StageManager.AddDamage(Teams.HpThresholdValue, isPlayer: true);
+        game.Wait(4);
+        GameManager.Instance.End();
+        game.Step(2);
+
+        game.SetUpBattle(main => main.ChangeToHeaderBattle());
+        game.DriveIntoBattle();
+        Assert.Equal(0, Teams.CurrentEnemy);
+        Assert.StartsWith(
+            "boss_tank1",
+            Assert
+                .Single(Teams.Tank!.CarD.Node.Children, child => child.ActiveSelf && child.Get<CarView>() is not null)
+                .Name
+        );
+    }
+
+    private static TestGame Fighting(out BossPanel panel)
+    {
+        var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
+        game.SetUpBattle(main => main.ChangeToHeaderBattle());
+        game.DriveIntoBattle();
+        Teams.SetBattlePlane(panel = new BossPanel());
+        return game;
+    }
+
+    private sealed class BossPanel : IBossBattlePanel
+    {
+        public bool BossUseingSkill { get; set; }
+
+        public int Refreshes { get; private set; }
+
+        public void ShowBossSkills() => Refreshes++;
+    }
+}

@@ -1,0 +1,85 @@
+namespace RacketRoad.Tests.Game.Battle.Convoy;
+
+public sealed class TrainRaidTests
+{
+    private static ResourceCopyController Run => ResourceCopyController.Instance;
+
+    private static List<TeamSnow> Carriages => TeamController.Instance.Carriages;
+
+    [Theory]
+    [InlineData(0, 45, 10)]
+    [InlineData(1, 48, 0.77f)]
+    public void A_train_is_fought_carriage_by_carriage_to_the_victory_screen(
+        int type,
+        float pitch,
+        float locomotiveOffset
+    )
+    {
+        using var game = AtRaid(type, TestGame.FullConvoy(level: 6));
+        var guarded = Run.StageCfg.EnemyTeam.Count(id => id != 0);
+        int[] manned = [.. Enumerable.Range(0, guarded + 1).Select(i => i * 3)];
+        Assert.Equal(manned, Carriages.Index().Where(car => car.Item.UnitCount > 0).Select(car => car.Index));
+        Assert.Equal(126 + locomotiveOffset + (guarded * 3 + 1) * pitch, Carriages[^1].Node.Position.Z, 0.01f);
+
+        game.DriveIntoBattle();
+        SortedSet<int> fought = [0];
+        game.Stepped += () => fought.Add(Run.Linking ? 0 : Run.CurrentTeam);
+        game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIVictoryResource>() is not null, seconds: 200);
+
+        Assert.Equal(manned, fought);
+        Assert.Equal(Run.MaxEnemy, Run.DeadCount);
+        GameManager.Instance.End();
+        game.Step(2);
+        Assert.DoesNotContain(Carriages, carriage => carriage.Exists());
+    }
+
+    [Fact]
+    public void A_lost_raid_leaves_no_carriage_behind()
+    {
+        using var game = AtRaid(type: 1, prepare: null);
+        game.DriveIntoBattle();
+        game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIDefeatLayerResource>() is not null, seconds: 200);
+        GameManager.Instance.End();
+        game.Step(2);
+        Assert.DoesNotContain(Carriages, carriage => carriage.Exists());
+    }
+
+    [Fact]
+    public void A_train_that_was_never_fought_makes_way_for_the_next_battle()
+    {
+        using var game = AtRaid(type: 0, prepare: null);
+        var train = Carriages.ToList();
+        game.SetUpBattle(main => main.ChangeToBattle());
+        Assert.DoesNotContain(train, carriage => carriage.Exists());
+    }
+
+    [Theory]
+    [InlineData(100, 5f)]
+    [InlineData(101, 0f)]
+    public void The_cargo_gives_way_above_its_health_or_after_five_seconds(int damage, float seconds)
+    {
+        using var game = AtRaid(type: 0, TestGame.FullConvoy(level: 1));
+        game.DriveIntoBattle();
+        Run.SetResourceCopyData(Run.StageCfg with { RewardHP = 100 }, 0);
+        float? endedAt = null;
+        Carriages[0].Node.Add<DamageStatistical>().StartStatistical(() => endedAt = StageManager.GetBattleTime());
+        foreach (
+            var unit in GameManager.GetEntities(ActorType.Player)!.Concat(GameManager.GetEntities(ActorType.Enemy)!)
+        )
+            unit.SetInvisible(true, TimerCompEx.Forever);
+        StageManager.AddDamage(damage, isPlayer: true);
+        game.WaitUntil(() => endedAt is not null);
+        Assert.Equal(seconds, endedAt!.Value, 0.1f);
+    }
+
+    private static TestGame AtRaid(int type, Action<GameDataMgr>? prepare)
+    {
+        var game = TestGame.AtHome(stage: 25, prepare);
+        var map = game
+            .Hub.ResourceCopyData.GetMapData()
+            .First(map => EntityData_ResourceCopyMaxCfgMgr.Instance[map.EnemyKey].Type == type);
+        Run.ResourceId = map.Id;
+        game.SetUpBattle(main => main.ChangeToResourceBattle(map.EnemyKey, 0));
+        return game;
+    }
+}

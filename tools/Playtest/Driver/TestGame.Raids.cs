@@ -1,0 +1,32 @@
+namespace RacketRoad.Playtest.Driver;
+
+// Fights against a train or the boss.
+public sealed partial class TestGame
+{
+    /// <summary>Fills every unlocked slot with soldiers of all kinds, for <see cref="AtHome"/>.</summary>
+    public static Action<GameDataMgr> FullConvoy(int level) =>
+        hub =>
+        {
+            var kinds = hub.GetLockSoldierList();
+            for (var slot = 0; slot < hub.GetUnlockTeamNum() * GameDataMgr.GridCount; slot++)
+                hub.AddSoldierInPos(slot, SoldierData.Soldier(kinds[slot % kinds.Count].SoldierId, level));
+        };
+
+    /// <summary>Leaves home for the board of a battle, and waits for both sides to be built.</summary>
+    public void SetUpBattle(Action<GameMain> enter)
+    {
+        UILoadManager.Instance.HidePanel<UIMainMap>();
+        UILoadManager.Instance.HidePanel<UIMainTab>();
+        enter(GameMain.Instance);
+        WaitUntil(() => TeamController.Instance.CanFight);
+    }
+
+    /// <summary>Plays the cut-scene of the battle that has been set up.</summary>
+    public void DriveIntoBattle()
+    {
+        UILoadManager.Instance.ClosePanel<UITopLayer>();
+        UILoadManager.Instance.ClosePanel<UIBattleArrange>();
+        TeamController.Instance.StartCutScene();
+        WaitUntil(() => StageManager.IsFighting);
+    }
+}
