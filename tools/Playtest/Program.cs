@@ -1,6 +1,6 @@
 using System.CommandLine;
-using RacketRoad.Playtest.Bench;
 using RacketRoad.Playtest.Balance;
+using RacketRoad.Playtest.Bench;
 using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Scripts;
 using RacketRoad.Playtest.Viewing;
