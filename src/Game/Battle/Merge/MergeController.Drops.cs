@@ -76,7 +76,8 @@ public sealed partial class MergeController
     }
 
     /// <summary>Two soldiers of level 8 are to merge, which has a price.</summary>
-    public void SoldierUpGrade(int uidNew, int uidOld) => Unbuilt.Panel("UISoldierUpGrade");
+    public void SoldierUpGrade(int uidNew, int uidOld) =>
+        UILoadManager.Instance.OpenPanel(new UISoldierUpGradeData { NewUid = uidNew, OldUid = uidOld });
 
     /// <summary>Tells trucks, seats, bag and counters that the units have changed.</summary>
     public static void AnnounceChange()
@@ -129,13 +130,13 @@ public sealed partial class MergeController
         {
             celebrated[merged.SoldierId] = merged.Level;
             Hub.SoldierMergeEffect = celebrated;
-            Unbuilt.Panel("UISoldierLevelUpShow");
+            UISoldierLevelUpShow.Celebrate(merged);
         }
         else if (!target.IsInBag)
             EffectsManager.Instance.SpawnEffect(MergeEffect, TeamPos.Instance.GetGridPosById(target.Index), 1);
     }
 
-    private static void HeroBuffEffect(SoldierData hero, int teamId, bool goIntoBattle)
+    public static void HeroBuffEffect(SoldierData hero, int teamId, bool goIntoBattle)
     {
         if (
             EntityData_BattleBuffCfgMgr.Instance.GetDataByID(EntityData_HeroCfgMgr.Instance[hero.SoldierId].BuffId)

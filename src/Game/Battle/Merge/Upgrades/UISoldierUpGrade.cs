@@ -1,5 +1,3 @@
-using ResourceChangeType = RacketRoad.Protocol.ResourceChangeType;
-
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 /// <summary>The two soldiers of a paid upgrade.</summary>
@@ -62,15 +60,11 @@ public sealed partial class UISoldierUpGrade : UIPanel<UISoldierUpGradeData>
         var (spent, rising) = (Hub.GetSoldier(pair.OldUid), Hub.GetSoldier(pair.NewUid));
         if (!Hub.CompoundUnit(pair.OldUid, pair.NewUid, needShowUpGrade: true))
             return;
-        GameSecurityMgr.Instance.AddRecord(ResourceChangeType.Reduce, spent);
-        GameSecurityMgr.Instance.AddRecord(ResourceChangeType.Add, rising);
+        MergeController.RecordMerge(spent, rising);
         Hub.ItemListData.DelItemNum(ConstValue.ItemGem, gems);
         Hub.ItemListData.DelItemNum(ConstValue.ItemHonor, HonorPrice);
 
-        ListenerType.OnUpdateSoldierCard.Fire();
-        ListenerType.UpdateTeamSoldier.Fire(null);
-        ListenerType.OnUpdateBattlePower.Fire();
-        ListenerType.OnUpdateArmyNum.Fire();
+        MergeController.AnnounceChange();
     }
 
     private void ShowMessage() =>

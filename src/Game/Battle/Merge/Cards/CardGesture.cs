@@ -1,0 +1,73 @@
+namespace RacketRoad.Game.Battle.Merge.Cards;
+
+/// <summary>
+/// What the pointer does to a bag card: a tap places its unit, a long press lifts it for dragging, and a drag that
+/// begins sooner is left to the bag's list.
+/// </summary>
+internal sealed class CardGesture(SoldierCard card) : Component, IPressHandler, IReleaseHandler, IDragHandler
+{
+    private const float LiftSeconds = 0.21f;
+
+    private float? _heldSeconds;
+    private LiftedCard? _lifted;
+
+    public void OnPress(PointerEvent pointer) => _heldSeconds = 0;
+
+    public bool WantsDrag(PointerEvent pointer) => _lifted is not null;
+
+    public void OnBeginDrag(PointerEvent pointer) => _heldSeconds = null;
+
+    public void OnDrag(PointerEvent pointer) => _lifted?.Follow(pointer.Position);
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        var under = pointer.Hovered?.GetInParent<SoldierCard>();
+        var isTap = _heldSeconds is not null && !pointer.IsDragging && under == card;
+        var carried = pointer.IsDragging ? _lifted : null;
+
+        // First, because a drop refills this card, perhaps with another unit.
+        Cancel();
+        carried?.Drop(under?.Uid ?? 0);
+        if (isTap)
+            PlaceOnBoard();
+    }
+
+    /// <summary>Ends the gesture and changes nothing.</summary>
+    public void Cancel()
+    {
+        _heldSeconds = null;
+        if (_lifted is null)
+            return;
+        _lifted.PutBack();
+        _lifted = null;
+        card.ShowLifted(false);
+    }
+
+    protected override void Update()
+    {
+        _heldSeconds += Time.Delta;
+        if (_heldSeconds is not > LiftSeconds)
+            return;
+        _heldSeconds = null;
+        _lifted = new LiftedCard(GridInfo.InBag(card.Uid), Input.PointerPosition);
+        card.ShowLifted(true);
+        NativeSupport.Instance.Vibrate("20");
+    }
+
+    protected override void OnDisable() => Cancel();
+
+    private void PlaceOnBoard()
+    {
+        AudioMgr.Instance.PlaySound("in_barracks");
+        var unit = card.CardData;
+        if (!GameDataMgr.Instance.UpUnit(card.Uid, out var index))
+            return;
+        MergeController.AnnounceChange();
+        if (unit.IsHero)
+        {
+            ListenerType.StartSoldierCheered.Fire(index);
+            MergeController.HeroBuffEffect(unit, index, goIntoBattle: true);
+        }
+        AudioMgr.Instance.PlaySound("soldier_on_car");
+    }
+}
