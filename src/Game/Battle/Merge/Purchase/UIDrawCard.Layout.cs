@@ -1,0 +1,75 @@
+namespace RacketRoad.Game.Battle.Merge.Purchase;
+
+public sealed partial class UIDrawCard
+{
+    private const float CardScale = 2.3f;
+    private const float CardY = 190;
+
+    private Button BtnSkip = null!,
+        BtnConfirm = null!,
+        BtnOpen = null!,
+        BtnLuckyTime = null!,
+        ImageCard = null!;
+    private RectNode AnimBG = null!,
+        Reveal = null!,
+        Card = null!,
+        ImgCardBack = null!,
+        ContentUI = null!,
+        PanelTips = null!,
+        PanelLuckyBonus = null!,
+        FlyBall = null!;
+    private Label TextMoney = null!,
+        TextLuckyValue = null!,
+        TextTips = null!;
+    private ItemSoldier ItemSoldier = null!;
+    private LuckyBar PanelLuckyPoint = null!;
+
+    protected override Node Layout()
+    {
+        var face = ItemSoldier.Create();
+        (ItemSoldier, face.Node.LocalScale) = (face, new Vector3(CardScale));
+        return Kit.Overlay(
+            Kit.Dim(out BtnSkip).As(out AnimBG),
+            Kit.Stack(Kit.Rays(1300), Kit.Burst(900), Kit.Sparkles(800, 900))
+                .As(out Reveal)
+                .Astride(Anchor.Center, 0, CardY),
+            Kit.Stack(
+                    Kit.Picture("soldier_card_back", ItemSoldierBase.CardHeight * CardScale).As(out ImgCardBack),
+                    face.Node.Tappable(out ImageCard)
+                )
+                .As(out Card)
+                .Astride(Anchor.Center, 0, CardY),
+            Kit.Tip(out TextTips).As(out PanelTips).Astride(Anchor.Center, 0, CardY + 440),
+            Kit.Column(
+                    44,
+                    LuckyBar
+                        .Create()
+                        .As(out PanelLuckyPoint)
+                        .Wide(520)
+                        .With(
+                            Kit.Stack(Kit.Sparkles(140, 120), Kit.Text(out TextLuckyValue, TextStyles.Title).Pulsing())
+                                .As(out PanelLuckyBonus)
+                                .Astride(Anchor.Right, 70)
+                        ),
+                    Kit.Row(
+                        40,
+                        Kit.Button(ButtonStyle.Neutral, "UIDrawCard/Take", out BtnConfirm),
+                        Kit.PriceButton(
+                            ButtonStyle.Confirm,
+                            "UIDrawCard/Again",
+                            "ItemIcon_Money",
+                            out BtnOpen,
+                            out TextMoney
+                        ),
+                        Kit.Button(ButtonStyle.Main, "UIDrawCard/Lucky", out BtnLuckyTime, icon: "lucky_clover")
+                    )
+                )
+                .Wide(Kit.PageContentWidth)
+                .As(out ContentUI)
+                .At(Anchor.Bottom, 0, 400),
+            Kit.Stack(Kit.Glow(260), Kit.Icon("icon_star", 96).Spinning())
+                .As(out FlyBall)
+                .Astride(Anchor.Center, 0, CardY)
+        );
+    }
+}

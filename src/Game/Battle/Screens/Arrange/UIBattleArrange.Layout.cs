@@ -1,0 +1,57 @@
+namespace RacketRoad.Game.Battle.Screens.Arrange;
+
+public partial class UIBattleArrange
+{
+    private protected Label TextLevel = null!;
+    private Button btnBuy = null!,
+        btnBag = null!,
+        btnFight = null!,
+        BtnBack = null!;
+    private RectNode PanelBuy = null!,
+        PanelPrice = null!,
+        ImgBuyRp = null!,
+        ImgBagRp = null!,
+        EffectNetworkLoading = null!;
+    private Label TextBuyMoney = null!;
+    private LuckyBar PanelLuckyPoint = null!;
+    private ItemBattleTop ItemBattleTop = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.BackButton(out BtnBack).At(Anchor.TopLeft, 24, -12),
+            ItemBattleTop.Create().As(out ItemBattleTop).At(Anchor.Top, 0, -Kit.TopBarHeight),
+            Kit.FeatureButton("unlock_bag", "UIBattleArrange/Bag", out btnBag, size: 168)
+                .With(Kit.RedDot(out ImgBagRp))
+                .At(Anchor.BottomLeft, 56, 72),
+            Kit.Spinner(120).As(out EffectNetworkLoading).At(Anchor.Bottom, 0, 110),
+            Kit.Button(
+                    ButtonStyle.Main,
+                    out btnFight,
+                    Kit.Column(
+                        0,
+                        Kit.Text("UIBattleArrange/Fight", TextStyles.Title),
+                        Kit.Text(out TextLevel, TextStyles.Small)
+                    )
+                )
+                .Sized(400, 180)
+                .At(Anchor.Bottom, 0, 76),
+            Kit.Column(
+                    8,
+                    LuckyBar.Create().As(out PanelLuckyPoint),
+                    Kit.Button(
+                            ButtonStyle.Confirm,
+                            out btnBuy,
+                            Kit.Column(
+                                0,
+                                Kit.Text("UIBattleArrange/Buy", TextStyles.Heading),
+                                Kit.Amount("ItemIcon_Money", out TextBuyMoney, 52).As(out PanelPrice)
+                            )
+                        )
+                        .Sized(272, 180)
+                        .With(Kit.RedDot(out ImgBuyRp))
+                )
+                .Wide(272)
+                .As(out PanelBuy)
+                .At(Anchor.BottomRight, -32, 76)
+        );
+}

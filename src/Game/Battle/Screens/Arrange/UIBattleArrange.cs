@@ -1,0 +1,143 @@
+namespace RacketRoad.Game.Battle.Screens.Arrange;
+
+/// <summary>Where the player buys and arranges units before a fight. The other kinds of battle derive their panels from it.</summary>
+public partial class UIBattleArrange : UIPanel
+{
+    private const float CameraBlend = 0.4f;
+
+    private bool isShow;
+
+    public Button BtnFight => btnFight;
+
+    public Button BtnBuy => btnBuy;
+
+    public Button BtnBag => btnBag;
+
+    protected static TeamController Teams => TeamController.Instance;
+
+    protected virtual int EnemyCount => Teams.EnemySoldierCount;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private static BagManager Shop => BagManager.Instance;
+
+    protected override void OnInit()
+    {
+        ListenerType.OnUpdateArmyNum.Listen(this, UpdateAnimCount);
+        ListenerType.OnUpdateUnlockFunction.Listen(this, OnUpdateUnlockFunction);
+        ListenerType.OnRefreshMoneyText.Listen(this, UpdateBuyView);
+        ListenerType.OnRefreshLuckyValue.Listen(this, UpdateBuyView);
+        ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        ListenerType.OnBagAddUnit.Listen(this, UpdateBagNotice);
+        UIHelp.OnBtnClick(btnBuy, WhenReady(BuySoldier));
+        UIHelp.OnBtnClick(btnBag, WhenReady(OpenBag));
+        UIHelp.OnBtnClick(btnFight, WhenReady(OnFightClick));
+        UIHelp.OnBtnClick(BtnBack, OnBackClick);
+        InitPanelContent();
+    }
+
+    protected override void OnShow()
+    {
+        isShow = false;
+        ShowNetWorkLoading(ready: false);
+        if (StageManager.Instance.State != StageState.Formation)
+        {
+            CloseSelf();
+            return;
+        }
+        VirtualCamController.Instance.SetCamSpeed(CameraBlend);
+        UITopLayer.ShowPlayerLevel(false);
+        AudioMgr.Instance.PlayBgm("bgm_camp");
+    }
+
+    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+
+    protected override void Update() => ShowNetWorkLoading(Teams.CanFight);
+
+    protected virtual void InitPanelContent()
+    {
+        OnUpdateUnlockFunction();
+        TextLevel.Text = $"{Loc.Get("UIBattleArrange/Level")} {Hub.PlayerData.Stage}";
+        UpdateAnimCount();
+        UpdateBuyView();
+        UpdateBagNotice();
+    }
+
+    protected virtual void OnFightClick()
+    {
+        DriveOff();
+        ZetSdk.LogEvent("levelStart", ("level", Hub.PlayerData.Stage));
+    }
+
+    protected virtual void OnBackClick() => GoHome(TabToggles.TabMap);
+
+    protected void DriveOff()
+    {
+        Panels.ClosePanel<UITopLayer>();
+        CloseSelf();
+        Teams.StartCutScene();
+        AudioMgr.Instance.PlayBgm("bgm_battle");
+    }
+
+    protected void GoHome(TabToggles tab)
+    {
+        CloseSelf();
+        Teams.Restart();
+        GameMain.Instance.ChangeToHome(tab);
+    }
+
+    private static Action WhenReady(Action action) =>
+        () =>
+        {
+            if (Teams.CanFight)
+                action();
+        };
+
+    private void ShowNetWorkLoading(bool ready)
+    {
+        btnFight.Node.SetActive(ready);
+        EffectNetworkLoading.SetActive(!ready);
+        if (!ready || isShow)
+            return;
+        isShow = true;
+        UITopLayer.ShowPlayerLevel(false);
+        GameMain.Instance.ShowGuideBattle();
+    }
+
+    private void OnUpdateUnlockFunction()
+    {
+        PanelBuy.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.SoldierDrawcard));
+        btnBag.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Bag));
+    }
+
+    private void UpdateAnimCount() => ItemBattleTop.OnInit(Teams.SelfSoldierCount, EnemyCount, isBattleReady: true);
+
+    private void UpdateBagNotice() => ImgBagRp.SetActive(Hub.GetSaveData().NewUnitInBag > 0);
+
+    private void UpdateBuyView()
+    {
+        Shop.ShowPrice(TextBuyMoney, section: null);
+        ImgBuyRp.SetActive(Shop.BuyCardCheck(showLog: false));
+        PanelPrice.SetActive(!Shop.CheckUnlockSectionDrawCard());
+        PanelLuckyPoint.Show(Shop.OfferedSection);
+    }
+
+    private void BuySoldier()
+    {
+        Settings.SetInt("click_battle_buy", 1);
+        var tier = Shop.OfferedSection;
+        if (BagManager.IsLuckyFull(tier))
+            Unbuilt.Panel("UIDrawCardLucky");
+        else if (Shop.CheckUnlockSectionDrawCard())
+            Unbuilt.Panel("UIDrawCardSection");
+        else if (Shop.CanPayOrOffer(section: null, leftForShop: CloseSelf))
+            Panels.OpenPanel(new UIDrawCardData { SoldierDrawCfg = BagManager.BaseSection, MaxSoldierDrawCfg = tier });
+    }
+
+    private void OpenBag()
+    {
+        HideSelf();
+        Panels.OpenPanel("UIBagLayer");
+        ZetSdk.LogEvent("clickBarracks", ("level", Hub.PlayerData.Stage));
+    }
+}

@@ -1,0 +1,19 @@
+namespace RacketRoad.Game.Battle.Screens.Arrange;
+
+/// <summary>The board before a train raid.</summary>
+public sealed class UIBattleArrangeResource : UIBattleArrange
+{
+    protected override void InitPanelContent()
+    {
+        base.InitPanelContent();
+        TextLevel.Bind("UIResourceCopy/Fight");
+    }
+
+    protected override void OnFightClick() => DriveOff();
+
+    protected override void OnBackClick()
+    {
+        GoHome(TabToggles.TabResour);
+        Panels.OpenPanel<UIResourceCopy>();
+    }
+}

@@ -1,0 +1,65 @@
+namespace RacketRoad.Game.Battle.Screens.Hud;
+
+/// <summary>Heads the board and the battle: the stage, how many stand on each side, and the cash picked up.</summary>
+public sealed class ItemBattleTop : Widget
+{
+    private Label TextLevel = null!,
+        TextArmyNum = null!,
+        TextEnemyNum = null!,
+        TextMoney = null!;
+    private RectNode PanelMoney = null!;
+    private Image EnemyImg = null!;
+    private (int Own, int Enemies, int Money) shown;
+
+    public static RectNode Create()
+    {
+        var top = new ItemBattleTop();
+        var root = Kit.Column(
+                6,
+                Kit.Text(out top.TextLevel, TextStyles.Heading),
+                Kit.Row(
+                    10,
+                    Kit.Amount("IconArmy", out top.TextArmyNum, 72).Sized(230, 88).On(Surface.Blue),
+                    Kit.Text("UIBattle/Versus", TextStyles.Title),
+                    Kit.Amount(out top.EnemyImg, out top.TextEnemyNum, 72).Sized(230, 88).On(Surface.Red)
+                ),
+                Kit.Amount("ItemIcon_Money", out top.TextMoney).As(out top.PanelMoney)
+            )
+            .Wide(620);
+        root.Add(top);
+        return root;
+    }
+
+    public void OnInit(int armyTotalNum, int enemyTotalNum, bool isBattleReady)
+    {
+        var kind = GameMain.Instance.BattleType;
+        var isZombie = kind == BATTLE_TYPE.ZOMBIE;
+        shown = (armyTotalNum, isZombie ? -1 : enemyTotalNum, 0);
+        TextLevel.Text = $"{Loc.Get("UIBattle/Level")}  {GameDataMgr.Instance.PlayerData.Stage}";
+        (TextArmyNum.Text, TextEnemyNum.Text, TextMoney.Text) = (
+            $"{armyTotalNum}",
+            isZombie ? "???" : $"{enemyTotalNum}",
+            "0"
+        );
+        EnemyImg.SpriteName = isZombie ? "IconZombie" : "IconEnemy";
+        TextLevel.Node.SetActive(!isBattleReady && (isZombie || kind == BATTLE_TYPE.LEVEL));
+        PanelMoney.SetActive(!isBattleReady && !GameMain.Instance.IsPVPMode());
+    }
+
+    /// <summary>Called in every frame, so it writes only what has changed.</summary>
+    public void UpdateArmyNum(int ourArmyNum, int enemyNum, int moneyNum)
+    {
+        if (ourArmyNum != shown.Own)
+            TextArmyNum.Text = $"{ourArmyNum}";
+        if (enemyNum != shown.Enemies)
+            TextEnemyNum.Text = $"{enemyNum}";
+        if (moneyNum != shown.Money)
+        {
+            TextMoney.Text = $"{moneyNum}";
+            TextMoney.Node.KillTweens();
+            TextMoney.Node.LocalScale = Vector3.One;
+            TextMoney.Node.TweenScale(1.2f, 0.15f).SetLoops(2, LoopType.Yoyo);
+        }
+        shown = (ourArmyNum, enemyNum, moneyNum);
+    }
+}
