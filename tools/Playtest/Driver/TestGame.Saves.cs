@@ -23,6 +23,7 @@ public sealed partial class TestGame
         hub.ItemListData.SetItemNum(ConstValue.ItemMoney, 1_284_500);
         hub.ItemListData.SetItemNum(ConstValue.ItemGem, 8_640);
         hub.ItemListData.SetItemNum(ConstValue.ItemHonor, 23_700);
+        hub.ItemListData.SaveData();
         foreach (var (index, hero) in hub.GetLockHeroList().Take(Heroes).Index())
             hub.AddHeroData(SoldierData.Hero(hero.SoldierId, level: 1 + index % 3, starLevel: index % 5));
         var kinds = hub.GetLockSoldierList();

@@ -46,6 +46,7 @@ public sealed class RecruitingWing : IWing
             },
             new("UITavernHero_Copies", ShowCopies) { Settle = 4 },
             new(nameof(UITreasureBox), ShowBoxes),
+            new("UITreasureBox_Odds", ShowBoxOdds),
             Exhibit.Of<UITreasureBox>() with
             {
                 Name = "UITreasureBox_Empty",
@@ -62,8 +63,6 @@ public sealed class RecruitingWing : IWing
             name,
             game =>
             {
-                UIHelp.AddGem(10_000, playEffect: false);
-                UIHelp.AddMoney(100_000, playEffect: false);
                 game.Open<UITavernLayer>();
                 game.Wait(1);
                 foreach (var address in taps)
@@ -90,6 +89,13 @@ public sealed class RecruitingWing : IWing
         UIHelp.AddHeroBox(1);
         game.Hub.BoxSlotData.Capo.DeductTime(game.Hub.BoxSlotData.Capo.SecondsLeft);
         game.Open<UITreasureBox>();
+    }
+
+    private static void ShowBoxOdds(TestGame game)
+    {
+        DrawKind.CapoBox.Count = 1;
+        ShowBoxes(game);
+        game.Tap("UITreasureBox/BtnCapoTips");
     }
 
     private static void ShowWonBox(TestGame game) =>

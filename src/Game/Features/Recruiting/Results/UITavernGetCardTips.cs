@@ -71,8 +71,12 @@ public sealed class UITavernGetCardTips : UIPanel<UITavernGetCardTipsData>
             .Insert(FlightTime, Bag.TweenScale(1.3f, 0.15f).SetLoops(2, LoopType.Yoyo))
             .Insert(step * count + FlightTime, Shade.TweenAlpha(0, Duration - FlightTime))
             .InsertCallback(step * count + Duration, CloseSelf + callBack);
+
+        // Shown once only: cards from the mail must not replay the experience of an earlier draw.
+        var tavern = GameDataMgr.Instance.TavernData;
         if (!isSingle)
-            FlyEarnings();
+            FlyEarnings(tavern.PlayerExp);
+        tavern.PlayerExp = 0;
     }
 
     protected override Node Layout() =>
@@ -97,14 +101,10 @@ public sealed class UITavernGetCardTips : UIPanel<UITavernGetCardTipsData>
             .InsertCallback(at + FlightTime, () => node.SetActive(false));
     }
 
-    private void FlyEarnings()
+    private void FlyEarnings(int playerExp)
     {
         if (Data.Type == UITavernGetCardTipsType.DiamondTen)
             RevealStage.FlyHonor(TavernData.GemBatch);
-
-        // Shown once only: cards from the mail must not replay the experience of an earlier draw.
-        var tavern = GameDataMgr.Instance.TavernData;
-        (var playerExp, tavern.PlayerExp) = (tavern.PlayerExp, 0);
 
         // A level-up popup would land on top of whatever comes next.
         if (Data.CallBack is null)

@@ -76,6 +76,7 @@ public sealed class ItemDrawEnergy : Widget
     private void Claim(int idx, int item, int count)
     {
         Hub.ItemListData.AddItemNum(item, count, "tavern_box", playEffect: false);
+        ItemListData.ShowTopBarChange(EntityData_ItemCfgMgr.Instance[item], count);
         Tavern.AddOpenBox(idx);
         ZetSdk.LogEvent("claimDrawBox", ("level", Hub.PlayerData.Stage), ("treasureBox", item.ToString()));
         UpdateExp();

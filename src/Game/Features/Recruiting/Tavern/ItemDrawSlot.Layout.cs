@@ -7,6 +7,7 @@ public sealed partial class ItemDrawSlot
     private PricedButton One = null!,
         Ten = null!;
     private Button BtnTip = null!;
+    private RectNode Fan = null!;
     private Image? HeroIcon;
     private Label? DrawTicketNum,
         OneBuyTips,
@@ -20,14 +21,9 @@ public sealed partial class ItemDrawSlot
             height: showSpecials ? 840 : 700,
             Kit.Icon("glow", out HeroIcon, 620).Astride(Anchor.Top, y: -270),
             Kit.Rays(560).Astride(Anchor.Top, y: -280),
-            Fan(
-                    EntityData_HeroCfgMgr.Instance.Rows.OrderByDescending(hero => hero.Quality).Select(hero => hero.ID),
-                    count: 5,
-                    scale: 1.1f
-                )
-                .Astride(Anchor.Top, y: -270),
+            Kit.Box(Width, 0).Astride(Anchor.Top, y: -270).As(out Fan),
             Kit.Sparkles(900, 340).Astride(Anchor.Top, y: -270),
-            Kit.Chip("ItemIcon_Voucher", out DrawTicketNum, 180).At(Anchor.TopLeft, 28, -28),
+            Kit.Chip("ItemIcon_Voucher", out DrawTicketNum, 180).At(Anchor.TopLeft, 48, -32),
             Kit.Column(
                     showSpecials ? Specials() : Kit.Gap(0),
                     Kit.Text(out OneBuyTips, TextStyles.Small).FitWidth(Width - 80),
@@ -43,15 +39,7 @@ public sealed partial class ItemDrawSlot
             "tavern_alley",
             "UITavern/SoldierPool",
             height: 500,
-            Fan(
-                    EntityData_SoldierCfgMgr
-                        .Instance.Rows.DistinctBy(soldier => (soldier.Quality, soldier.Faction % 2))
-                        .OrderByDescending(soldier => soldier.Quality)
-                        .Select(soldier => soldier.ID),
-                    count: 7,
-                    scale: 0.72f
-                )
-                .Astride(Anchor.Top, y: -206),
+            Kit.Box(Width, 0).Astride(Anchor.Top, y: -206).As(out Fan),
             Buttons("Cash", "UITavern/Draw3", "UITavern/Draw30", ButtonStyle.Confirm)
                 .Wide(Width - 64)
                 .At(Anchor.Bottom, y: 32)
@@ -89,9 +77,15 @@ public sealed partial class ItemDrawSlot
         return node.With(vipMark);
     }
 
-    /// <summary>A hand of cards, with the first in the middle and on top.</summary>
-    private static RectNode Fan(IEnumerable<int> ids, int count, float scale) =>
-        Kit.Box(Width, 0, ids.Take(count).Select((id, rank) => FanCard(id, rank, scale)).Reverse());
+    /// <summary>The best that can be drawn now, as a hand of cards with the very best in the middle and on top.</summary>
+    private void ShowFan(PoolOdds odds)
+    {
+        var (buckets, count, scale) = counter.IsHeroPool ? (odds.Heroes, 5, 1.1f) : (odds.Soldiers, 7, 0.72f);
+        var best = Enumerable.Reverse(buckets).SelectMany(bucket => bucket.CardList).Take(count);
+        while (Fan.ChildCount > 0)
+            Fan[0].Destroy();
+        Fan.With(best.Select((id, rank) => FanCard(id, rank, scale)).Reverse());
+    }
 
     private static RectNode FanCard(int id, int rank, float scale)
     {

@@ -19,7 +19,9 @@ public sealed partial class ItemDrawSlot : Widget
     public void SetData()
     {
         HeroIcon?.Color = new Color(Rng.Value, Rng.Value, Rng.Value, 1);
-        ItemSlotTip.SetData(PoolOdds.Of(counter.Kind));
+        var odds = PoolOdds.Of(counter.Kind);
+        ItemSlotTip.SetData(odds);
+        ShowFan(odds);
         Refresh();
     }
 

@@ -57,9 +57,12 @@ public sealed class ItemSlotTip : TapTip
         Kit.Column(
                 gap: 4,
                 [
-                    Kit.Literal(GetRatioString(odds, bucket), TextStyles.Small)
-                        .FitWidth(ColumnWidth)
-                        .Tinted(UiColors.Quality(bucket.Quality)),
+                    Kit.Box(
+                        ColumnWidth,
+                        56,
+                        Kit.Shape("tag", UiColors.Quality(bucket.Quality)).Stretched(),
+                        Kit.Literal(GetRatioString(odds, bucket), TextStyles.Small).FitWidth(ColumnWidth - 12)
+                    ),
                     .. bucket.Names.Select(name =>
                         Kit.Literal(name, TextStyles.Strong with { Size = 30 }).FitWidth(ColumnWidth)
                     ),

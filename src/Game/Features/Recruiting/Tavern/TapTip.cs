@@ -29,6 +29,8 @@ public class TapTip : Widget
         Node.Position = Node.Position with { X = target.Position.X };
     }
 
+    protected override void OnCreate() => Node.CatchesPointer = true;
+
     protected override void Update()
     {
         if (Input.PointerPressed)

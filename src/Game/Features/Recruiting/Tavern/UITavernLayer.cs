@@ -46,7 +46,7 @@ public sealed class UITavernLayer : UIPanel
             .Change(page => page.Require<PanelFrame>().Header!.SpriteName = "tavern_header")
             .With(
                 Kit.Tag("UIMainShop/VIP10pOff", UiColors.Red).At(Anchor.TopRight, -40, -200).As(out TextVipTips),
-                TapTip.Create(maxWidth: 320).Astride(Anchor.Top, y: -750).As(out ImgConCardTip),
+                TapTip.Create(maxWidth: 264).Astride(Anchor.Top, y: -750).As(out ImgConCardTip),
                 gemSlot.ItemSlotTip.Node.At(Anchor.Top, y: -460),
                 cashSlot.ItemSlotTip.Node.At(Anchor.Top, y: -1330)
             );
