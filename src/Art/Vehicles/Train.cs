@@ -4,16 +4,18 @@ using static RacketRoad.Art.Vehicles.Fittings;
 
 namespace RacketRoad.Art.Vehicles;
 
-/// <summary>Rolling stock, 11 wide and 25 long about its origin, for rails at x ±<see cref="Gauge"/>/2 with their top at y = 0.</summary>
+/// <summary>Rolling stock, 11 wide and about 41 long about its origin, for rails at x ±<see cref="Gauge"/>/2 with their top at y = 0.</summary>
 internal sealed class Train(Color paint, Color trim, Color cap)
 {
     public const float Gauge = 7;
     public const float DeckHeight = 3.45f;
 
     private const float Width = 10.6f;
-    private const float Length = 24.5f;
+    private const float Length = 41;
+    private const float EngineLength = 24.5f;
+    private const float TenderZ = -20;
 
-    private readonly Wheels bogies = new(trim, 1.15f, Gauge, 0.7f, -9.4f, -6.6f, 6.6f, 9.4f);
+    private readonly Wheels bogies = new(trim, 1.15f, Gauge, 0.7f, -17, -14.2f, 14.2f, 17);
 
     public static Train Armoured { get; } = new(Olive, Rust, Gunmetal);
 
@@ -21,23 +23,33 @@ internal sealed class Train(Color paint, Color trim, Color cap)
     public static Train Snow { get; } = new(Crimson, Gold, White);
 
     /// <summary>An open wagon for guards.</summary>
-    public Vehicle Carriage => field ??= new(Wagon, bogies);
+    public Vehicle Carriage => field ??= new(() => Wagon() + Stores(), bogies);
 
     /// <summary>A wagon with the loot stacked at both ends.</summary>
-    public Vehicle Cargo => field ??= new(() => Wagon() + LootAtBothEnds(), bogies);
+    public Vehicle Cargo => field ??= new(() => Wagon() + Stores() + LootAtBothEnds(), bogies);
 
-    public Vehicle CrateWagon => field ??= new(() => Wagon() + Freight.Crates().At(0, DeckHeight, 0), bogies);
+    public Vehicle CrateWagon =>
+        field ??= new(() => Wagon() + Stores() + Freight.Crates().At(0, DeckHeight, 0), bogies);
 
     public Vehicle Tanker => field ??= new(() => Wagon() + Freight.Tank(Steel, trim).At(0, DeckHeight, 0), bogies);
 
-    public Vehicle Locomotive => field ??= new(Engine, new Wheels(trim, 2, Gauge + 1.4f, 0.8f, -8, -3.6f, 0.8f, 5.2f));
+    public Vehicle Locomotive =>
+        field ??= new(
+            () => Engine() + Tender().At(0, 0, TenderZ),
+            new Wheels(trim, 2, Gauge + 1.4f, 0.8f, TenderZ - 3.5f, TenderZ + 3.5f, -8, -3.6f, 0.8f, 5.2f)
+        );
 
-    public static Solid LootAtBothEnds() => Many(2, end => Loot().At(0, DeckHeight, 10.6f).Turned(y: end * 180));
+    public static Solid LootAtBothEnds() => Many(2, end => Loot().At(0, DeckHeight, 12.6f).Turned(y: end * 180));
 
-    private static Solid Frame() =>
-        Box(Charcoal, Gauge - 1, 1.3f, Length - 1, 0.2f).At(0, 2, 0)
-        + Box(Ink, 1, 0.7f, Length + 4).At(0, 2, 0)
-        + Cylinder(Steel, 0.55f, Length + 2, 8, 0.15f).AlongZ().At(2.2f, 2.2f, 0).Mirrored();
+    /// <summary>The couplings reach out far enough to meet the neighbours'.</summary>
+    private static Solid Frame(float length, float coupling = 4) =>
+        Box(Charcoal, Gauge - 1, 1.3f, length - 1, 0.2f).At(0, 2, 0)
+        + Box(Ink, 1.4f, 0.8f, length + 2 * coupling).At(0, 2, 0)
+        + Cylinder(Steel, 0.55f, length + 2, 8, 0.15f).AlongZ().At(2.2f, 2.2f, 0).Mirrored();
+
+    /// <summary>Crates at both ends, where nobody fights.</summary>
+    private static Solid Stores() =>
+        Many(2, end => Freight.Crate(Wood.Darker(0.1f)).At(2.4f, DeckHeight, 17.4f).Mirrored().Turned(y: end * 180));
 
     private static Solid Loot() =>
         Box(Gunmetal, 2.8f, 2.8f, 2, 0.25f).At(-3.1f, 1.4f, 0)
@@ -52,13 +64,13 @@ internal sealed class Train(Color paint, Color trim, Color cap)
 
     private Solid Wagon()
     {
-        const int Plates = 6;
+        const int Plates = 10;
         const float Pitch = Length / Plates;
         var plate =
             Box(paint, 0.5f, 2.1f, Pitch - 0.15f, 0.15f)
             + Box(cap, 0.7f, 0.3f, Pitch - 0.1f, 0.12f).At(0, 1.1f, 0)
             + Box(trim, 0.62f, 0.4f, Pitch - 1.2f).At(0, -0.2f, 0);
-        return Frame()
+        return Frame(Length)
             + Planks(Wood.Lighter(0.1f), Width, Length, 9).At(0, DeckHeight, 0)
             + plate.Repeated(Plates, 0, 0, Pitch).At(Width / 2, DeckHeight - 0.1f, (Pitch - Length) / 2).Mirrored()
             + (Box(paint, Width, 2.1f, 0.5f, 0.15f) + Box(cap, Width, 0.3f, 0.7f, 0.12f).At(0, 1.1f, 0))
@@ -66,9 +78,15 @@ internal sealed class Train(Color paint, Color trim, Color cap)
                 .At(0, DeckHeight - 0.1f, -Length / 2);
     }
 
+    private Solid Tender() =>
+        Frame(13, coupling: 6).At(0, 0, -0.5f)
+        + Box(paint, Width - 1, 4, 13, 0.35f).At(0, 6, 0)
+        + Box(cap, Width - 0.6f, 0.4f, 13.4f, 0.15f).At(0, 8, 0)
+        + Dome(Charcoal, 3.8f).Scaled(1, 0.5f, 1.45f).At(0, 8.1f, 0);
+
     private Solid Engine() =>
-        Frame()
-        + Box(paint.Darker(0.25f), Width - 0.6f, 0.5f, Length - 2, 0.15f).At(0, 4.3f, 0)
+        Frame(EngineLength, coupling: 1)
+        + Box(paint.Darker(0.25f), Width - 0.6f, 0.5f, EngineLength - 2, 0.15f).At(0, 4.3f, 0)
         + Cylinder(paint, 3.2f, 14, 14, 0.4f).AlongZ().At(0, 6.6f, 2.5f)
         + Cylinder(trim, 3.32f, 0.5f, 14).AlongZ().Repeated(3, 0, 0, 4).At(0, 6.6f, -2)
         + Dome(Charcoal, 3, 14).Scaled(1, 0.45f, 1).AlongZ().At(0, 6.6f, 9.5f)

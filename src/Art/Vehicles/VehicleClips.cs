@@ -10,7 +10,7 @@ internal static class VehicleClips
     public const string Flag = "Flag";
 
     private const string Idle = "Idle";
-    private const int MaxAxles = 4;
+    private const int MaxAxles = 6;
 
     private static readonly AnimatorController[] RollingByAxles = [.. Enumerable.Range(0, MaxAxles + 1).Select(Roll)];
 

@@ -3,14 +3,9 @@ namespace RacketRoad.Playtest.Driver;
 // Fights against a train or the boss.
 public sealed partial class TestGame
 {
-    /// <summary>Fills every unlocked slot with soldiers of all kinds, for <see cref="AtHome"/>.</summary>
+    /// <summary>Fills every unlocked slot and seat, for <see cref="AtHome"/>.</summary>
     public static Action<GameDataMgr> FullConvoy(int level) =>
-        hub =>
-        {
-            var kinds = hub.GetLockSoldierList();
-            for (var slot = 0; slot < hub.GetUnlockTeamNum() * GameDataMgr.GridCount; slot++)
-                hub.AddSoldierInPos(slot, SoldierData.Soldier(kinds[slot % kinds.Count].SoldierId, level));
-        };
+        hub => FillBoard(hub, hub.GetUnlockTeamNum() * GameDataMgr.GridCount, level);
 
     /// <summary>Leaves home for the board of a battle, and waits for both sides to be built.</summary>
     public void SetUpBattle(Action<GameMain> enter)

@@ -42,7 +42,7 @@ internal static class UnlockFilms
 
     private static Node Station()
     {
-        const float Coupling = 27;
+        const float Coupling = 48;
         var stock = Train.Snow;
         var set = Shoot(Railways.Snowfield, Landmarks.Station, "Unlock/15");
         var train = set.Stage.AddChild("train", new(Railways.Line, 0, 0));

@@ -30,13 +30,13 @@ public static class ConvoyLayout
     private static readonly Vector3[] SpecialEnemies =
     [
         new(14, 4, 20),
-        new(19, 4, 20),
+        new(25, 4, 16),
         new(14, 4, 40),
-        new(19, 4, 40),
+        new(25, 4, 42),
         new(8, 4, 2),
-        new(24, 8, 2),
+        new(30, 8, 2),
         new(8, 4, 34),
-        new(24, 8, 34),
+        new(30, 8, 34),
     ];
 
     /// <summary>Hangs the anchors that <see cref="TeamPos"/> looks up under the convoy controller.</summary>

@@ -10,7 +10,7 @@ public sealed class EnemyVehiclesWing : IWing
             Raid("armoured", type: 1, () => true, settle: 0.8f),
             Raid("armoured-wreck", type: 1, () => Run.Linking, settle: 1.2f),
             Raid("armoured-loot", type: 1, () => !Run.HaveNextTeam(), settle: 0.4f),
-            Fight("Battle-boss", main => main.ChangeToHeaderBattle(), () => true, settle: 1.5f),
+            Fight("Battle-boss", main => main.ChangeToHeaderBattle(), () => true, settle: 4),
         ];
 
     private static ResourceCopyController Run => ResourceCopyController.Instance;

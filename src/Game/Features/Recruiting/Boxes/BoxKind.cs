@@ -27,7 +27,14 @@ public abstract class BoxKind
     {
         if (Queue.SecondsLeft > 0 && !Pay(Price(Queue.SecondsLeft)))
             return null;
+        var opened = Unpack();
+        Queue.DeductNum();
+        return opened;
+    }
 
+    /// <summary>Draws and grants the contents of one box, wherever it came from.</summary>
+    public UITreasureOpenData Unpack()
+    {
         // The engine draws even for a box whose contents are fixed, so that its counters count every box.
         var drawn = Draws.Draw();
         var card = Replacement() ?? CardResult.Of(drawn.Id, drawn.Level);
@@ -38,7 +45,6 @@ public abstract class BoxKind
             (card.IsHero ? "heroId" : "soldierId", card.SoldierId)
         );
         Draws.Count++;
-        Queue.DeductNum();
         return new UITreasureOpenData
         {
             Kind = this,

@@ -9,6 +9,9 @@ public sealed partial class DrawCounter
     /// <summary>What the thirty-draw counts for in the daily quest of cash draws.</summary>
     private const int CashBatchQuestDraws = 10;
 
+    /// <summary>Draws and grants the thirty cards of a cash batch that has been paid for.</summary>
+    public List<CardResult> DrawCashBatch() => DrawForCash(CashBatch, CashBatchQuestDraws, "cashThirtyDraw");
+
     private void OpenHeroOneChest()
     {
         var isFirst = Tavern.HeroPoolFirst;
@@ -71,7 +74,7 @@ public sealed partial class DrawCounter
         Panels.OpenPanel(
             new UITavernSoldierThirtyData
             {
-                Cards = DrawForCash(CashBatch, CashBatchQuestDraws, "cashThirtyDraw"),
+                Cards = DrawCashBatch(),
                 Call = () => Buy(isOne: false),
                 Price = Cost(isOne: false),
             }
