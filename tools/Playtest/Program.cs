@@ -12,5 +12,6 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new ViewCommand(),
     new BenchCommand(),
     new BattlesCommand(),
+    new EconomyCommand(),
 };
 return playtest.Parse(args).Invoke();

@@ -8,6 +8,7 @@ public enum StageType
     /// <summary>Fought against zombies.</summary>
     Cash = 1,
     Gem = 2,
+    PassPoints = 3,
     Honor = 4,
     SoldierBox = 5,
     HeroBox = 6,

@@ -37,7 +37,7 @@ public sealed partial class TestGame
     /// <summary>Presses Fight and runs until the first shot can be fired.</summary>
     public void StartFight()
     {
-        Tap("UIBattleArrange/BtnFight");
+        Tap("BtnFight");
         WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
     }
 }

@@ -13,15 +13,6 @@ public sealed partial class TestGame
         UILoadManager.Instance.HidePanel<UIMainMap>();
         UILoadManager.Instance.HidePanel<UIMainTab>();
         enter(GameMain.Instance);
-        WaitUntil(() => TeamController.Instance.CanFight);
-    }
-
-    /// <summary>Plays the cut-scene of the battle that has been set up.</summary>
-    public void DriveIntoBattle()
-    {
-        UILoadManager.Instance.ClosePanel<UITopLayer>();
-        UILoadManager.Instance.ClosePanel<UIBattleArrange>();
-        TeamController.Instance.StartCutScene();
-        WaitUntil(() => StageManager.IsFighting);
+        WaitForBoard();
     }
 }

@@ -100,7 +100,10 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         soldierInit = true;
     }
 
-    public void ShowBattleArrange() => Panels.OpenPanel<UIBattleArrange>();
+    public void ShowBattleArrange() =>
+        Panels.OpenPanel(
+            BattleType == BATTLE_TYPE.RESOURCE ? nameof(UIBattleArrangeResource) : nameof(UIBattleArrange)
+        );
 
     /// <summary>Resets the scene when a battle or the board is left.</summary>
     public void Restart()

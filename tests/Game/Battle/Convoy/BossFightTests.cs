@@ -50,7 +50,7 @@ public sealed class BossFightTests
         game.Step(2);
 
         game.SetUpBattle(main => main.ChangeToHeaderBattle());
-        game.DriveIntoBattle();
+        game.StartFight();
         Assert.Equal(0, Teams.CurrentEnemy);
         Assert.StartsWith(
             "boss_tank1",
@@ -64,7 +64,7 @@ public sealed class BossFightTests
     {
         var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
         game.SetUpBattle(main => main.ChangeToHeaderBattle());
-        game.DriveIntoBattle();
+        game.StartFight();
         Teams.SetBattlePlane(panel = new BossPanel());
         return game;
     }

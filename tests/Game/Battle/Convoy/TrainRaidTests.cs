@@ -21,7 +21,7 @@ public sealed class TrainRaidTests
         Assert.Equal(manned, Carriages.Index().Where(car => car.Item.UnitCount > 0).Select(car => car.Index));
         Assert.Equal(126 + locomotiveOffset + (guarded * 3 + 1) * pitch, Carriages[^1].Node.Position.Z, 0.01f);
 
-        game.DriveIntoBattle();
+        game.StartFight();
         SortedSet<int> fought = [0];
         game.Stepped += () => fought.Add(Run.Linking ? 0 : Run.CurrentTeam);
         game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIVictoryResource>() is not null, seconds: 200);
@@ -34,10 +34,23 @@ public sealed class TrainRaidTests
     }
 
     [Fact]
+    public void A_raid_chosen_from_the_list_and_won_counts_for_its_map()
+    {
+        using var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 6));
+        game.Open<UIResourceCopy>();
+        game.Wait(0.5f);
+        game.Tap("UIResourceCopy/BtnEnter");
+        game.WaitForBoard();
+        game.StartFight();
+        game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIVictoryResource>() is not null, seconds: 200);
+        Assert.Equal(1, game.Hub.ResourceCopyData.GetMapData().Single(map => map.Id == Run.ResourceId).FinishCount);
+    }
+
+    [Fact]
     public void A_lost_raid_leaves_no_carriage_behind()
     {
         using var game = AtRaid(type: 1, prepare: null);
-        game.DriveIntoBattle();
+        game.StartFight();
         game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIDefeatLayerResource>() is not null, seconds: 200);
         GameManager.Instance.End();
         game.Step(2);
@@ -59,7 +72,7 @@ public sealed class TrainRaidTests
     public void The_cargo_gives_way_above_its_health_or_after_five_seconds(int damage, float seconds)
     {
         using var game = AtRaid(type: 0, TestGame.FullConvoy(level: 1));
-        game.DriveIntoBattle();
+        game.StartFight();
         Run.SetResourceCopyData(Run.StageCfg with { RewardHP = 100 }, 0);
         float? endedAt = null;
         Carriages[0].Node.Add<DamageStatistical>().StartStatistical(() => endedAt = StageManager.GetBattleTime());

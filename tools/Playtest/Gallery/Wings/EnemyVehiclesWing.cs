@@ -35,7 +35,7 @@ public sealed class EnemyVehiclesWing : IWing
             game =>
             {
                 game.SetUpBattle(enter);
-                game.DriveIntoBattle();
+                game.StartFight();
                 game.WaitUntil(moment, StageManager.TimeLimit);
             }
         )

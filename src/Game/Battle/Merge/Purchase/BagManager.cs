@@ -95,9 +95,7 @@ public sealed class BagManager : Singleton<BagManager>
     {
         var (soldierId, owed) = Player.LastUnlockSoldier;
         if (owed < 1)
-            return DrawCardManager
-                .Instance.GetCard(section.PriceCard, false, DrawType.Soldier, DrawType.None)
-                .DrawGroupId;
+            return DrawCardManager.Instance.GetCard(section.PriceCard, false, DrawType.Soldier, DrawType.None).Id;
         Player.LastUnlockSoldier = new(soldierId, owed - 1);
         return soldierId;
     }
