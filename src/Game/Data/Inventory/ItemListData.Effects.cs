@@ -50,7 +50,6 @@ public sealed partial class ItemListData
 
     private static void RevealSoldier(SoldierGain gain, int addExp, Action? endCallback) =>
         UILoadManager.Instance.OpenPanel(
-            "UISoldierGet",
             new UISoldierGetData
             {
                 SoldierInfo = new([gain]),

@@ -81,10 +81,7 @@ public sealed partial class ItemListData
                 Hub.AddSoldierById(pick.Id, pick.Level);
             }
         }
-        UILoadManager.Instance.OpenPanel(
-            "UISoldierGet",
-            new UISoldierGetData { SoldierInfo = new(gains), ShowBoxAnim = playEffect }
-        );
+        UILoadManager.Instance.OpenPanel(new UISoldierGetData { SoldierInfo = new(gains), ShowBoxAnim = playEffect });
         DailyQuestData.GetSoldiers(gains, playEffect);
     }
 }

@@ -64,7 +64,6 @@ internal sealed class ProductGrant(EntityData_IAPCfg product)
 
         if (soldiers.Count > 0)
             UILoadManager.Instance.OpenPanel(
-                "UISoldierGet",
                 new UISoldierGetData
                 {
                     SoldierInfo = soldiers,

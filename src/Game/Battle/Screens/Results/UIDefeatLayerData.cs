@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Screens;
+namespace RacketRoad.Game.Battle.Screens.Results;
 
 /// <summary>The cash of a lost battle, and what to do on leaving it.</summary>
 public sealed record UIDefeatLayerData : IOpenData<UIDefeatLayer>, IOpenData<UIDefeatLayerResource>

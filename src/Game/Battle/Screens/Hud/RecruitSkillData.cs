@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Screens;
+namespace RacketRoad.Game.Battle.Screens.Hud;
 
 /// <summary>The player's store of strike missiles.</summary>
 public sealed class RecruitSkillData

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Screens;
+namespace RacketRoad.Game.Battle.Screens.Results;
 
 /// <summary>What a won stage or resource run has brought in.</summary>
 public sealed record UIVictoryLayerData : IOpenData<UIVictoryLayer>, IOpenData<UIVictoryResource>

@@ -1,0 +1,63 @@
+namespace RacketRoad.Game.Battle.Screens.Hud;
+
+public sealed partial class UIBattleLayer
+{
+    private const float ButtonSize = 108;
+
+    private ItemBattleTop ItemBattleTop = null!;
+    private RecruitSkillItem ProgressBarSkill = null!;
+    private Button BtnPause = null!,
+        BtnAutoBattle = null!,
+        BtnSpeedUp = null!,
+        BtnMove = null!,
+        BtnReset = null!,
+        BtnVipBuy = null!;
+    private RectNode ImgBattleFlag = null!,
+        ImgVipTips = null!,
+        SkillContent = null!,
+        ContentSkillTips = null!,
+        ArenaPanel = null!;
+    private Label TextMultiple = null!,
+        TextSkill = null!,
+        LeftName = null!,
+        RightName = null!;
+
+    protected override Node Layout() =>
+        Kit.Overlay(
+            Kit.Icon("hud_flag", 170).As(out ImgBattleFlag).Astride(Anchor.Center),
+            ItemBattleTop.Create().As(out ItemBattleTop).At(Anchor.Top, 0, -24),
+            Kit.Row(
+                    Kit.Text(out LeftName, TextStyles.Number).Wide(300),
+                    Kit.Text(out RightName, TextStyles.Number).Wide(300)
+                )
+                .Wide(680)
+                .As(out ArenaPanel)
+                .At(Anchor.Top, 0, -124),
+            Kit.IconButton("icon_pause", out BtnPause, size: ButtonSize).At(Anchor.TopLeft, 32, -32),
+            Kit.Stack(
+                    Kit.IconButton("icon_camera", out BtnMove, size: ButtonSize),
+                    Kit.IconButton("icon_refresh", out BtnReset, size: ButtonSize)
+                )
+                .At(Anchor.TopRight, -32, -32),
+            Kit.Row(12).FitWidth().As(out SkillContent).At(Anchor.BottomLeft, 32, 56),
+            Kit.Tip(out TextSkill).As(out ContentSkillTips).At(Anchor.Bottom, 0, 240),
+            RecruitSkillItem.Create().As(out ProgressBarSkill).At(Anchor.BottomRight, -40, 56),
+            Kit.Column(
+                    20,
+                    Kit.Button(ButtonStyle.Neutral, out BtnSpeedUp, Kit.Text(out TextMultiple, TextStyles.Heading))
+                        .Compact()
+                        .Wide(180),
+                    Kit.Button(ButtonStyle.Dark, "UIBattle/Auto", out BtnAutoBattle).Compact().Wide(180)
+                )
+                .Wide(180)
+                .At(Anchor.BottomRight, -54, 310),
+            Kit.Panel(
+                    Surface.Card,
+                    Kit.Text("UIBattle/VipTips", TextStyles.Body),
+                    Kit.Button(ButtonStyle.Main, "UIBattle/VipBuy", out BtnVipBuy).Compact()
+                )
+                .Wide(520)
+                .As(out ImgVipTips)
+                .At(Anchor.BottomRight, -260, 310)
+        );
+}

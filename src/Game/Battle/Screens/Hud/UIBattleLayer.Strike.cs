@@ -1,0 +1,167 @@
+namespace RacketRoad.Game.Battle.Screens.Hud;
+
+// The store of missiles, and the three lessons that teach the strike.
+public sealed partial class UIBattleLayer
+{
+    private const string DoubleClickDoneKey = "guide_doubleclick_done";
+    private const int SingleTapGuide = 6;
+    private const int ButtonGuide = 7;
+    private const int DoubleTapGuide = 15;
+    private const int ButtonGuideStage = 13;
+    private const int LastDoubleTapStage = 27;
+    private const float LessonDelay = 1.2f;
+    private const float DoubleTapSeconds = 0.8f;
+    private const float FlagSeconds = 0.4f;
+    private const float LessonTextY = -400;
+
+    private readonly RecruitSkillData skillData = new();
+    private float autoDeltaTime;
+    private int clickNum;
+    private bool readyDoubleClick;
+
+    private static int DoubleTapStage => ConstKey.DoubleClickBombGuideLevel.Int();
+
+    private Node CountText => ProgressBarSkill.TextSkillCount.Node;
+
+    public RecruitSkillData GetRecruitSkillData() => skillData;
+
+    /// <returns>Whether there was one to complete.</returns>
+    private static bool CompleteGuide()
+    {
+        if (Panels.GetPanel<UIGuide>() is not { IsShowing: true } guide)
+            return false;
+        guide.InvokeCloseAction();
+        Panels.ClosePanel<UIGuide>();
+        Panels.ClosePanel<UIGuideDialog>();
+        return true;
+    }
+
+    private void OnReleasedRecruitSkill()
+    {
+        (skillData.SkillCount, skillData.IsReleaseSkill) = (Math.Max(skillData.SkillCount - 1, 0), false);
+        ProgressBarSkill.UpdateSkillStatus(skillData.SkillCount);
+        ZetSdk.LogEvent("clickMissile");
+        if (Time.Scale == 0)
+        {
+            Time.Scale = ConstValue.TimeScale;
+            AudioMgr.Instance.PlaySound("bgm_battle_attack");
+            StopPulse();
+        }
+
+        if (clickNum > 0)
+        {
+            ProgressBarSkill.SkillPause = false;
+            if (--clickNum > 0)
+                StartRoutine(ShowGuideClickCarAgain());
+        }
+        else if (Guide.Stage >= DoubleTapStage && Guide.Stage <= LastDoubleTapStage)
+        {
+            if (readyDoubleClick)
+                Guide.MarkDone(DoubleClickDoneKey);
+            readyDoubleClick = true;
+            Tween.Delayed(this, DoubleTapSeconds, () => readyDoubleClick = false);
+        }
+        CompleteGuide();
+    }
+
+    private void OnUpdateBattlePos(Vector3 position)
+    {
+        ImgBattleFlag.LocalPosition = CameraUtil.WorldToScreenPoint(Node, position);
+        if (!ImgBattleFlag.ActiveSelf)
+        {
+            ImgBattleFlag.SetActive(true);
+            Tween.Delayed(this, FlagSeconds, () => ImgBattleFlag.SetActive(false));
+        }
+        if (skillData.SkillCount <= 0 && CompleteGuide())
+            Time.Scale = ConstValue.TimeScale;
+    }
+
+    private void AutoRelease()
+    {
+        autoDeltaTime = Switches.IsAutoBattle && ProgressBarSkill.Node.ActiveSelf ? autoDeltaTime + Time.Delta : 0;
+        if (autoDeltaTime < ConstKey.SkillUseCD.Float())
+            return;
+        ProgressBarSkill.OnReleaseSkill();
+        autoDeltaTime = 0;
+    }
+
+    private IEnumerable<Wait> ShowGuide()
+    {
+        var stage = Guide.Stage;
+        if (Guide.IsDue(SingleTapGuide) && stage == ConstKey.SingleClickBombGuideLevel.Int())
+        {
+            yield return Wait.Seconds(LessonDelay);
+            ShowGuideClickCar(SingleTapGuide, "UIGuide/Bomb", doubleClick: false);
+        }
+        else if (Guide.IsDue(ButtonGuide) && stage == ButtonGuideStage)
+        {
+            yield return Wait.Seconds(0.5f);
+            Guide.Point(
+                ProgressBarSkill.Button,
+                ButtonGuide,
+                new Approach(new Vector2(170, -70), 0.2f, Reverse: false)
+            );
+        }
+        else if (
+            (Guide.IsDue(DoubleTapGuide) && stage == DoubleTapStage)
+            || (stage == LastDoubleTapStage && Guide.IsDue(DoubleClickDoneKey))
+        )
+        {
+            ProgressBarSkill.SkillPause = true;
+            ProgressBarSkill.UpdateSkillStatus(skillData.SkillCount = 2);
+            yield return Wait.Seconds(LessonDelay);
+            ShowGuideClickCar(DoubleTapGuide, "UIGuide/2ClickBomb", doubleClick: true);
+            clickNum = 2;
+            CountText.TweenScale(1.45f, 0.25f).SetLoops(Tween.Forever, LoopType.Yoyo).SetUnscaled();
+        }
+    }
+
+    private IEnumerable<Wait> ShowGuideClickCarAgain()
+    {
+        yield return Wait.Seconds(DoubleTapSeconds);
+        if (skillData.SkillCount > 0)
+            ShowGuideClickCar(DoubleTapGuide, "UIGuide/1ClickBomb", doubleClick: false);
+    }
+
+    /// <summary>Freezes the battle and points at the enemy's first truck, until the player strikes.</summary>
+    private void ShowGuideClickCar(int guideIndex, string textKey, bool doubleClick)
+    {
+        Time.Scale = 0;
+        AudioMgr.Instance.StopAllAudio();
+        var truck = CameraUtil
+            .WorldToScreenPoint(
+                Node,
+                TeamPos.Instance.GetTeamBattlePosByTeamId(
+                    GameManager.BlockOfPosition(0),
+                    isHero: false,
+                    isPlayer: false
+                )
+            )
+            .XY();
+        Panels.OpenPanel<UIGuide>(opened: guide =>
+            guide.GuideInit(
+                new GuideStep(guideIndex)
+                {
+                    InitPos = truck + new Vector2(145, -100),
+                    EndPos = truck + new Vector2(0, 100),
+                    Time = 0.28f,
+                    Interactable = false,
+                    DoubleClick = doubleClick,
+                }
+            )
+        );
+        Guide.Tell(textKey, LessonTextY);
+    }
+
+    private void EndLesson()
+    {
+        (clickNum, ProgressBarSkill.SkillPause) = (0, false);
+        StopPulse();
+    }
+
+    private void StopPulse()
+    {
+        CountText.KillTweens();
+        CountText.LocalScale = Vector3.One;
+    }
+}

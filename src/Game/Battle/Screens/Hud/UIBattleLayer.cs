@@ -1,0 +1,209 @@
+namespace RacketRoad.Game.Battle.Screens.Hud;
+
+/// <summary>How many units each side starts with.</summary>
+public sealed record UIBattleLayerData : IOpenData<UIBattleLayer>
+{
+    public int ArmyTotalNum { get; init; }
+    public int EnemyTotalNum { get; init; }
+}
+
+/// <summary>The HUD of a battle.</summary>
+public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
+{
+    private const string SpeedUpReportKey = "VIPspeedup";
+    private const float SkillTipSeconds = 3;
+
+    private readonly List<ItemSkillPro> heroCells = [];
+    private Tween? hideSkillTips;
+
+    public static float BattleSpeed => Switches.IsSpeedUpBattle ? ConstValue.TimeScaleDouble : ConstValue.TimeScale;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private static FightData Switches => Hub.FightData;
+
+    private static BATTLE_TYPE BattleType => GameMain.Instance.BattleType;
+
+    public void UpdateArmyNum(int ourArmyNum, int enemyNum, int moneyNum) =>
+        ItemBattleTop.UpdateArmyNum(ourArmyNum, enemyNum, moneyNum);
+
+    public void SetBackBtnState(bool state) => BtnPause.Node.SetActive(state);
+
+    protected override void OnInit()
+    {
+        ListenerType.OnBattleRecruit.Listen(this, OnReleasedRecruitSkill);
+        ListenerType.OnUpdateBattlePos.Listen(this, OnUpdateBattlePos);
+        ListenerType.OnUpdateUnlockFunction.Listen(this, OnUpdateUnlockFunction);
+        ListenerType.OnBuyVipSubscribeEnd.Listen(this, UpVipButton);
+        ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        ListenerType.OnBattleCameraMove.Listen(this, () => ShowCameraButtons(isFree: true));
+        ListenerType.OnCastHeroSkill.Listen(this, OnCastHeroSkill);
+        ListenerType.OnHeroDestory.Listen(
+            this,
+            heroId => heroCells.Find(cell => cell.HeroId == heroId)?.SetStatus(false)
+        );
+
+        UIHelp.OnBtnClick(BtnPause, OnBattlePause);
+        UIHelp.OnBtnClick(BtnAutoBattle, OnBattleAuto);
+        UIHelp.OnBtnClick(BtnSpeedUp, OnSpeedUp);
+        UIHelp.OnBtnClick(BtnMove, VirtualCamController.Instance.OpenFreedomCam);
+        UIHelp.OnBtnClick(BtnReset, OnResetCamera);
+        UIHelp.OnBtnClick(BtnVipBuy, OnVipBuy);
+        skillData.ResetData();
+    }
+
+    protected override void OnShow()
+    {
+        ImgBattleFlag.SetActive(false);
+        ContentSkillTips.SetActive(false);
+        ShowCameraButtons(isFree: false);
+        ItemBattleTop.OnInit(Data.ArmyTotalNum, Data.EnemyTotalNum, isBattleReady: false);
+        ProgressBarSkill.OnInit(skillData);
+        OnUpdateUnlockFunction();
+        UpVipButton();
+        UpdateAutoBattleStatus();
+        ShowDuellists();
+        UpdateSkillContent();
+        if (!InputSystem.DisableRecruitSkill())
+            StartRoutine(ShowGuide());
+    }
+
+    protected override void OnHide()
+    {
+        Time.Scale = ConstValue.TimeScale;
+        Panels.ClosePanel<UIGuide>();
+    }
+
+    protected override void Update()
+    {
+        if (Input.PointerPressed)
+        {
+            foreach (var bubble in (ReadOnlySpan<RectNode>)[ContentSkillTips, ImgVipTips])
+            {
+                if (!bubble.Contains(Input.PointerPosition))
+                    bubble.SetActive(false);
+            }
+        }
+        AutoRelease();
+    }
+
+    private void OnUpdateUnlockFunction()
+    {
+        var mayStrike = !InputSystem.DisableRecruitSkill();
+        ProgressBarSkill.Node.SetActive(mayStrike && Hub.IsFunctionUnlock(UnlockFunKey.RecruitSkill));
+        BtnAutoBattle.Node.SetActive(mayStrike && Hub.IsFunctionUnlock(UnlockFunKey.BattleAuto));
+    }
+
+    private void ShowDuellists()
+    {
+        ArenaPanel.SetActive(BattleType is BATTLE_TYPE.ARENA or BATTLE_TYPE.UNION_CHALLENGE);
+        (LeftName.Text, RightName.Text) = (
+            ArenaData.Instance.SelfPlayerInfo.PlayerName,
+            ArenaData.Instance.EnemyPlayerInfo.PlayerName
+        );
+    }
+
+    private void OnBattlePause()
+    {
+        Time.Scale = 0;
+        Panels.OpenPanel<UIBattlePause>();
+        AudioMgr.Instance.StopAllAudio();
+        AudioMgr.Instance.StopBgm();
+        EndLesson();
+    }
+
+    private void OnBattleAuto()
+    {
+        Switches.IsAutoBattle = !Switches.IsAutoBattle;
+        UpdateAutoBattleStatus();
+        ZetSdk.LogEvent("clickAutoButton", ("autoState", Switches.IsAutoBattle ? 1 : 2));
+    }
+
+    private void UpdateAutoBattleStatus() =>
+        BtnAutoBattle.Restyle(Switches.IsAutoBattle ? ButtonStyle.Confirm : ButtonStyle.Dark);
+
+    private void UpVipButton()
+    {
+        var isVip = VipSubscribeData.Instance.IsSubscribe;
+        BtnSpeedUp.Node.Grey = !isVip;
+        ImgVipTips.SetActive(false);
+        if (!isVip && Switches.IsSpeedUpBattle)
+            Switches.IsSpeedUpBattle = false;
+        UpdateSpeedUpCount();
+    }
+
+    private void UpdateSpeedUpCount() =>
+        (Time.Scale, TextMultiple.Text) = (BattleSpeed, Switches.IsSpeedUpBattle ? "x2" : "x1");
+
+    private void OnSpeedUp()
+    {
+        if (!VipSubscribeData.Instance.IsSubscribe)
+        {
+            ImgVipTips.SetActive(true);
+            return;
+        }
+        Switches.IsSpeedUpBattle = !Switches.IsSpeedUpBattle;
+        UpdateSpeedUpCount();
+        if (Settings.GetInt(SpeedUpReportKey) != 0)
+            return;
+        ZetSdk.LogEvent(SpeedUpReportKey, ("level", Hub.PlayerData.Stage));
+        Settings.SetInt(SpeedUpReportKey, 1);
+    }
+
+    private void OnVipBuy()
+    {
+        Unbuilt.Panel("UIVipSubscribeDialog");
+        EndLesson();
+    }
+
+    private void OnResetCamera()
+    {
+        VirtualCamController.Instance.CloseFreedomCam();
+
+        // A zombie battle has no moving vehicles, which otherwise bring the fight camera back.
+        VirtualCamController.Instance.ReOpenFightCamera();
+        ShowCameraButtons(isFree: false);
+    }
+
+    private void ShowCameraButtons(bool isFree)
+    {
+        BtnReset.Node.SetActive(isFree);
+        BtnMove.Node.SetActive(!isFree && BattleType is not (BATTLE_TYPE.HEADER or BATTLE_TYPE.RESOURCE));
+    }
+
+    private void UpdateSkillContent()
+    {
+        heroCells.ForEach(cell => cell.Node.Destroy());
+        heroCells.Clear();
+        foreach (
+            var hero in Hub.PlatformData.Heroes.Where(uid => uid != 0).Select(uid => Hub.GetSoldier(uid, isHero: true))
+        )
+        {
+            SkillContent.With(
+                ItemSkillPro.Create().As(out ItemSkillPro cell).Tappable(out var button, nameof(ItemSkillPro))
+            );
+            cell.OnInit(hero.SoldierId, GameManager.Instance.GetPrimarySkill(hero));
+            UIHelp.OnBtnClick(button, () => ShowSkillTips(cell));
+            heroCells.Add(cell);
+        }
+    }
+
+    private void ShowSkillTips(ItemSkillPro cell)
+    {
+        TextSkill.Bind(EntityData_SkillCfgMgr.Instance[cell.SkillId].NameId);
+        ContentSkillTips.SetActive(true);
+        ContentSkillTips.RebuildLayout();
+        ContentSkillTips.Position = ContentSkillTips.Position with
+        {
+            X = Math.Max(cell.Node.Position.X, (ContentSkillTips.ScreenRect.Width - Screen.Width) / 2),
+        };
+        hideSkillTips?.Kill();
+        hideSkillTips = Tween.Delayed(this, SkillTipSeconds, () => ContentSkillTips.SetActive(false));
+    }
+
+    private void OnCastHeroSkill(object caster, int skillId)
+    {
+        if (((GameEntity)caster).IsPlayerTag)
+            heroCells.Find(cell => cell.SkillId == skillId)?.OnUpdateSkillTime(0);
+    }
+}

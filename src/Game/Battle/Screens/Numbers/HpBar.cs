@@ -1,0 +1,61 @@
+namespace RacketRoad.Game.Battle.Screens.Numbers;
+
+/// <summary>Over a hero: the level, the health in the colour of the side, and the skill's cool-down.</summary>
+public sealed class HpBar : Widget
+{
+    private const float Lift = 78;
+
+    private Image ImgHp = null!,
+        ImgCd = null!,
+        ImgIcon = null!;
+    private Label TextLevel = null!;
+    private EntityData_SkillCfg? skillCfg;
+    private bool isPlayer;
+    private float cdTotal;
+    private float curCd;
+
+    public static HpBar Create()
+    {
+        var bar = new HpBar();
+        var plate = Kit.Column(-4, Kit.Bar(out bar.ImgHp).Tall(26), Kit.Bar(out bar.ImgCd, BarColor.Gold).Tall(18))
+            .Wide(116)
+            .With(
+                Kit.Stack(Kit.Icon(out bar.ImgIcon, 54), Kit.Text(out bar.TextLevel, TextStyles.Small))
+                    .Astride(Anchor.Left, -16)
+            );
+        var root = Kit.Box(1, 1).With(plate.Astride(Anchor.Center, 20, Lift)).Astride(Anchor.Center);
+        root.IgnoresPointer = true;
+        return root.Add(bar);
+    }
+
+    public void InitData(SoldierData data, bool isPlayer)
+    {
+        this.isPlayer = isPlayer;
+        skillCfg = GameManager.Instance.GetPrimarySkill(data) is > 0 and var skill
+            ? EntityData_SkillCfgMgr.Instance[skill]
+            : null;
+        TextLevel.Text = $"{data.Level}";
+        (ImgHp.SpriteName, ImgIcon.SpriteName) = isPlayer ? ("bar_blue", "round_neutral") : ("bar_red", "round_danger");
+        (ImgHp.FillAmount, ImgCd.FillAmount) = (1, 0);
+    }
+
+    public void UpdateHpBarContent(float currHp, float maxHp)
+    {
+        if (currHp <= 0)
+            Node.Destroy();
+        else
+            ImgHp.FillAmount = currHp / maxHp;
+    }
+
+    public bool IsHeroSkill(bool isPlayer, int skill) => this.isPlayer == isPlayer && skillCfg?.Id == skill;
+
+    public void StartInitCdBar() => (curCd, cdTotal) = (0, skillCfg?.InitCd ?? 0);
+
+    public void StartCdBar() => (curCd, cdTotal) = (0, skillCfg?.Cd ?? 0);
+
+    protected override void Update()
+    {
+        if (curCd < cdTotal)
+            ImgCd.FillAmount = Math.Min(1, (curCd += Time.Delta) / cdTotal);
+    }
+}

@@ -1,0 +1,26 @@
+namespace RacketRoad.Game.Battle.Screens.Results;
+
+/// <summary>The ways out of a battle.</summary>
+internal static class BattleExit
+{
+    public static void ToHome(bool fromRaid)
+    {
+        ToTab(fromRaid ? TabToggles.TabResour : TabToggles.TabMap);
+        if (fromRaid)
+            UILoadManager.Instance.OpenPanel<UIResourceCopy>();
+    }
+
+    public static void ToTab(TabToggles tab)
+    {
+        EndBattle();
+        TeamController.Instance.CloseAllMap();
+        GameMain.Instance.ChangeToHome(tab);
+    }
+
+    public static void EndBattle()
+    {
+        GameManager.Instance.End();
+        UILoadManager.Instance.ClosePanel<UIBattleLayer>();
+        TeamController.Instance.Restart();
+    }
+}

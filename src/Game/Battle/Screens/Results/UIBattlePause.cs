@@ -1,0 +1,82 @@
+namespace RacketRoad.Game.Battle.Screens.Results;
+
+/// <summary>A paused battle: carry on, or give it up without a result.</summary>
+public sealed class UIBattlePause : UIPanel
+{
+    private Button BtnContinue = null!,
+        BtnBack = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+            "UIBattlePause/Title",
+            Kit.Stack(Kit.Glow(420), Kit.Picture("unlock_missile", 260)),
+            Kit.Text("UIBattlePause/Warning", TextStyles.Body),
+            Kit.Row(
+                32,
+                Kit.Button(ButtonStyle.Danger, "UIBattlePause/Leave", out BtnBack),
+                Kit.Button(ButtonStyle.Confirm, "UIBattlePause/Continue", out BtnContinue)
+            )
+        );
+
+    protected override void OnInit()
+    {
+        UIHelp.OnBtnClick(BtnContinue, OnBattleContinue);
+        UIHelp.OnBtnClick(BtnBack, OnBackHome);
+    }
+
+    private void OnBattleContinue()
+    {
+        Time.Scale = UIBattleLayer.BattleSpeed;
+        CloseSelf();
+        AudioMgr.Instance.ResumeBgm();
+        AudioMgr.Instance.PlaySound("bgm_battle_attack");
+    }
+
+    private void OnBackHome()
+    {
+        var kind = GameMain.Instance.BattleType;
+        if (kind == BATTLE_TYPE.ARENA)
+        {
+            Panels.OpenPanel(
+                new UICommonTipsData
+                {
+                    Title = Loc.Get("UIGuide/Tips"),
+                    Tips = Loc.Get("UIArena/quitTips"),
+                    IsTwoBtn = true,
+                    Call = Forfeit,
+                }
+            );
+            return;
+        }
+        CloseSelf();
+        switch (kind)
+        {
+            case BATTLE_TYPE.MIRROR:
+                BattleExit.EndBattle();
+                GameMain.Instance.ChangeToArenaDefenseBattle();
+                break;
+            case BATTLE_TYPE.RESOURCE:
+                TeamController.Instance.ResourceToHome();
+                BattleExit.ToHome(fromRaid: true);
+                break;
+            case BATTLE_TYPE.HEADER:
+                BattleExit.ToTab(TabToggles.TabMap);
+                Unbuilt.Panel("UiBossMain");
+                break;
+            case BATTLE_TYPE.UNION_CHALLENGE:
+                BattleExit.ToTab(TabToggles.TabResour);
+                Unbuilt.Panel("UIUnionRank");
+                break;
+            default:
+                BattleExit.ToHome(fromRaid: false);
+                break;
+        }
+    }
+
+    private void Forfeit()
+    {
+        ArenaData.Instance.EndBattle(ArenaData.Instance.EnemyPlayerInfo.PlayerID, isWin: false);
+        CloseSelf();
+        BattleExit.ToTab(TabToggles.TabArena);
+    }
+}

@@ -1,0 +1,42 @@
+namespace RacketRoad.Game.Battle.Screens.Results;
+
+/// <summary>The result of a lost stage: the cash picked up is the consolation.</summary>
+public class UIDefeatLayer : ResultPanel<UIDefeatLayerData>
+{
+    private ItemReward RewardItem = null!;
+
+    protected override long Money => Data.CashNum;
+
+    protected override string AdPlacement => "Defeat";
+
+    protected override Node Layout() =>
+        Frame(
+            ResultBanner.Defeat(),
+            Kit.Panel(
+                Surface.Navy,
+                Kit.Text("UIDefeat/Advice", TextStyles.Body),
+                ItemReward.Create().As(out RewardItem)
+            )
+        );
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        AudioMgr.Instance.PlaySound("lose");
+        RewardItem.OnInit(ItemReward.RewardType.Money, Money);
+        ZetSdk.LogEvent("levelFail", ("level", GameDataMgr.Instance.PlayerData.Stage));
+    }
+
+    protected override void ClaimReward(int multiplay)
+    {
+        if (!IsRaid)
+            Data.EndAction?.Invoke();
+        UIHelp.AddMoney(multiplay * Money, from: "main_defeatui");
+    }
+}
+
+/// <summary>The result of a lost train raid.</summary>
+public sealed class UIDefeatLayerResource : UIDefeatLayer
+{
+    protected override bool IsRaid => true;
+}
