@@ -3,10 +3,20 @@ namespace RacketRoad.Game.Battle.Convoy;
 /// <summary>Fills the effect pools ahead of the first fight, so that its first shots wait for no load.</summary>
 public static class EffectPreloader
 {
+    /// <summary>An effect that any fight may show, whoever is in it.</summary>
+    private const int CommonEffect = 3004;
+
     /// <summary>Loads one effect a frame.</summary>
     public static IEnumerable<Wait> PreloadAssets(IEnumerable<SoldierMerge> slots)
     {
-        foreach (var (effect, count) in slots.SelectMany(EffectsOf).Where(id => id > 0).CountBy(id => id).ToList())
+        foreach (
+            var (effect, count) in slots
+                .SelectMany(EffectsOf)
+                .Where(id => id > 0)
+                .Append(CommonEffect)
+                .CountBy(id => id)
+                .ToList()
+        )
         {
             PoolManager.Instance.LoadModel(EntityData_EffectCfgMgr.Instance[effect].Path, count);
             yield return Wait.EndOfFrame;

@@ -47,6 +47,20 @@ public sealed class TrainRaidTests
     }
 
     [Fact]
+    public void Leaving_while_a_carriage_is_pulled_in_links_nothing_more()
+    {
+        using var game = AtRaid(type: 0, TestGame.FullConvoy(level: 6));
+        game.StartFight();
+        game.WaitUntil(() => Run.Linking, seconds: 100);
+        game.Wait(1);
+        TeamController.Instance.ResourceToHome();
+        GameManager.Instance.End();
+        game.Wait(4);
+        Assert.DoesNotContain(Carriages, carriage => carriage.Exists());
+        Assert.Empty(GameManager.GetGroup(ActorType.Enemy));
+    }
+
+    [Fact]
     public void A_lost_raid_leaves_no_carriage_behind()
     {
         using var game = AtRaid(type: 1, prepare: null);

@@ -102,6 +102,9 @@ public sealed class TeamTankBoss : EnemyVehicle
         return true;
     }
 
+    /// <summary>The grid slot that a weak spot stands for.</summary>
+    public int DealGrid(int index) => RowOf(StateId).HitPointNum[index];
+
     public override void RecycleTeam()
     {
         if (EntityParentId == GameEntity.NoId)

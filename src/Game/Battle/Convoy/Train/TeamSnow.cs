@@ -64,6 +64,9 @@ public partial class TeamSnow : EnemyVehicle
             Node.GetOrAdd<DamageStatistical>().StartStatistical(DestroyAllUnit);
     }
 
+    /// <summary>The grid slot that a slot of this carriage stands for.</summary>
+    public int DealGrid(int index) => isCargo ? (int)ConstKey.TrainForm1.Row().NumValues[index] : index;
+
     protected virtual CarView EmptyModel(int teamId) => TranisCoach;
 
     private static void DestroyAllUnit()
