@@ -77,7 +77,7 @@ internal static class BattleGuides
             }
         );
 
-    private static void TeachMerging() =>
+    public static void TeachMerging() =>
         Tell(
             "UIGuide/Story3",
             y: 0,

@@ -10,7 +10,27 @@ public sealed class CardsWing : IWing
             new(nameof(UISoldierUpGradeShow), game => OfferUpgrade(game, "BtnConfirm")) { Settle = 5.5f },
             new(nameof(UISoldierLevelUpShow), _ => Celebrate(1001, 4)) { Settle = 2.5f },
             new($"{nameof(UISoldierLevelUpShow)}-pair", _ => Celebrate(1003, 2)) { Settle = 0.8f },
+            new(nameof(UIDrawCardLucky), OfferLuckyPick),
+            new($"{nameof(UIDrawCardLucky)}-sale", TakeFreeCard) { Settle = 1.5f },
+            Exhibit.Of<UIDrawCardSection>() with
+            {
+                Stage = 80,
+            },
         ];
+
+    private static void OfferLuckyPick(TestGame game)
+    {
+        game.Hub.PlayerData.LuckyPoint = BagManager.HighestSection.MaxLuckyPoint;
+        game.Open(new UIDrawCardLuckyData { SoldierDrawCfg = BagManager.HighestSection });
+        game.Wait(1.2f);
+    }
+
+    private static void TakeFreeCard(TestGame game)
+    {
+        OfferLuckyPick(game);
+        game.Wait(1);
+        game.Tap("UIDrawCardLucky/BtnCard");
+    }
 
     private static void Celebrate(int id, int level) => UISoldierLevelUpShow.Celebrate(SoldierData.Soldier(id, level));
 

@@ -8,11 +8,12 @@ public static class CardFlight
     private static readonly Vector3 Bag = new(-400, 230 - Screen.Height / 2f, 0);
 
     /// <param name="ball">A floating piece of a panel that covers the screen.</param>
-    public static void Fly(RectNode ball, GridData? grid)
+    /// <param name="bag">Where it lands without a slot, if not at the usual place.</param>
+    public static void Fly(RectNode ball, GridData? grid, Vector3? bag = null)
     {
         var start = ball.LocalPosition;
         var end = grid is null
-            ? Bag
+            ? bag ?? Bag
             : CameraUtil.WorldToScreenPoint(ball.Parent!, TeamPos.Instance.GetGridPosById(grid.SlotIndex));
         var height = Math.Min(Math.Abs(end.Y) + 50, 1000);
         ball.SetActive(true);

@@ -30,7 +30,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
         UIHelp.OnBtnClick(ImageCard, () => PanelTips.SetActive(!PanelTips.ActiveSelf));
         UIHelp.OnBtnClick(BtnConfirm, () => Take(ShowComposeGuide));
         UIHelp.OnBtnClick(BtnOpen, BuyNext);
-        UIHelp.OnBtnClick(BtnLuckyTime, () => Take(() => Unbuilt.Panel("UIDrawCardLucky")));
+        UIHelp.OnBtnClick(BtnLuckyTime, TakeForLuckyPick);
     }
 
     protected override void OnShow()
@@ -53,12 +53,18 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
         purchase = null;
     }
 
+    private void TakeForLuckyPick()
+    {
+        var pick = new UIDrawCardLuckyData { SoldierDrawCfg = purchase!.Highest };
+        Take(() => Panels.OpenPanel(pick));
+    }
+
     private static void ShowComposeGuide()
     {
         if (!Panels.IsPanelShow<UIBattleArrange>())
             return;
         if (Guide.IsDue("show_ui_compose_guide"))
-            Guide.Tell("UIGuide/Story3", y: 0, tapped: () => Panels.OpenPanel<UIComposeGuide>());
+            BattleGuides.TeachMerging();
         else
             GameMain.Instance.ShowGuideBattle();
     }

@@ -127,9 +127,9 @@ public partial class UIBattleArrange : UIPanel
         Settings.SetInt("click_battle_buy", 1);
         var tier = Shop.OfferedSection;
         if (BagManager.IsLuckyFull(tier))
-            Unbuilt.Panel("UIDrawCardLucky");
+            Panels.OpenPanel(new UIDrawCardLuckyData { SoldierDrawCfg = tier });
         else if (Shop.CheckUnlockSectionDrawCard())
-            Unbuilt.Panel("UIDrawCardSection");
+            Panels.OpenPanel<UIDrawCardSection>();
         else if (Shop.CanPayOrOffer(section: null, leftForShop: CloseSelf))
             Panels.OpenPanel(new UIDrawCardData { SoldierDrawCfg = BagManager.BaseSection, MaxSoldierDrawCfg = tier });
     }

@@ -1,0 +1,232 @@
+namespace RacketRoad.Game.Battle.Merge.Purchase;
+
+/// <summary>Opens a lucky pick.</summary>
+public sealed record UIDrawCardLuckyData : IOpenData<UIDrawCardLucky>
+{
+    /// <summary>The highest unlocked section.</summary>
+    public EntityData_SoldierDrawCfg SoldierDrawCfg { get; init; } = new();
+}
+
+/// <summary>Three different soldiers: one is free for a full lucky bar, and the others are then for sale.</summary>
+public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
+{
+    private const int CardCount = 3;
+    private const int MostRefreshes = 5;
+    private const int RefreshGems = 400;
+    private const int BestAdQuality = 2;
+    private const float CardSpacing = 316;
+    private const float SmallTime = 0.2f;
+
+    /// <summary>After this many draws a pool is taken to be too small, and its soldiers may repeat.</summary>
+    private const int MostDraws = 200;
+
+    private static readonly Vector3 BagPlace = new(-400, -800, 0);
+
+    private int _refreshCount;
+    private bool _isPicked;
+    private bool _isFlying;
+    private GridData? _slotInFlight;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private List<ItemLuckyCard> CardsLeft => [.. _cards.Where(card => card.Node.ActiveSelf)];
+
+    private bool CanRefresh => _refreshCount > 0 && !_isPicked;
+
+    protected override void OnInit()
+    {
+        ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        UIHelp.OnBtnClick(BtnRefreshGem, OnRefreshByGem);
+        UIHelp.OnBtnClick(BtnRefreshAd, OnRefreshByAd);
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        foreach (var card in _cards)
+        {
+            UIHelp.OnBtnClick(card.BtnCard, () => PickFree(card));
+            UIHelp.OnBtnClick(card.BtnGem, () => BuyForGems(card));
+            UIHelp.OnBtnClick(card.BtnAd, () => BuyForAd(card));
+        }
+    }
+
+    protected override void OnOpen()
+    {
+        _refreshCount = MostRefreshes;
+        BtnClose.Node.SetActive(false);
+        Deal();
+    }
+
+    protected override void OnHide()
+    {
+        // The soldier is the player's already, so the board must hear of him even if his ball never lands.
+        if (_isFlying)
+            Land();
+        if (Panels.GetPanel<UIBattleArrange>() is not null && Guide.IsDue("show_ui_compose_guide"))
+            Timers.After(0, BattleGuides.TeachMerging);
+    }
+
+    private void Deal()
+    {
+        foreach (var (place, reward) in DrawCards().Index())
+            _cards[place].Deal(reward, delay: place * 0.2f, x: (place - 1) * CardSpacing);
+        PanelRefresh.SetActive(Hub.PlayerData.Stage > ConstKey.LuckyRefreshstage.Int());
+        TextRefreshCount.Text = $"{_refreshCount}/{MostRefreshes}";
+        BtnRefreshGem.Interactable = BtnRefreshAd.Interactable = CanRefresh;
+        ShowTitle("UIDrawCardLucky/Select", delay: 0.9f);
+    }
+
+    private List<RewardWeight> DrawCards()
+    {
+        List<RewardWeight> drawn = [];
+        for (var draws = 0; drawn.Count < CardCount; draws++)
+        {
+            var card = DrawCardManager.Instance.GetCard(
+                Data.SoldierDrawCfg.LuckyPrice,
+                false,
+                DrawType.Soldier,
+                DrawType.None
+            );
+            if (draws >= MostDraws || drawn.TrueForAll(other => other.Id != card.Id))
+                drawn.Add(card);
+        }
+        return drawn;
+    }
+
+    private void ShowTitle(string instructionKey, float delay)
+    {
+        TextSelect.Bind(instructionKey);
+        PanelUI.KillTweens();
+        PanelUI.LocalScale = Vector3.Zero;
+        PanelUI.TweenScale(1, 0.3f).SetEase(Ease.OutBack).SetDelay(delay);
+    }
+
+    private void OnRefreshByGem()
+    {
+        if (CanRefresh && PayGems(RefreshGems, "draw_card_lucky_refresh"))
+            Refresh();
+    }
+
+    private void OnRefreshByAd()
+    {
+        if (CanRefresh)
+            AfterAd("LuckyCardRefresh", Refresh);
+    }
+
+    private void Refresh()
+    {
+        if (!CanRefresh)
+            return;
+        _refreshCount--;
+        Deal();
+    }
+
+    private void PickFree(ItemLuckyCard card)
+    {
+        if (_isPicked || Hub.PlayerData.LuckyPoint < Data.SoldierDrawCfg.MaxLuckyPoint)
+            return;
+        _isPicked = true;
+        Hub.PlayerData.LuckyPoint -= Data.SoldierDrawCfg.MaxLuckyPoint;
+        Take(card);
+        ZetSdk.LogEvent(
+            "luckyTimeSelectFree",
+            ("soldier", card.Reward.Id),
+            ("beSelected", string.Join(',', _cards.Select(offered => offered.Reward.Id))),
+            ("level", Hub.PlayerData.Stage)
+        );
+    }
+
+    private void BuyForGems(ItemLuckyCard card)
+    {
+        if (_isFlying || !PayGems(card.GemPrice, "draw_card_lucky_buy"))
+            return;
+        ZetSdk.LogEvent(
+            "luckyTimeSelectGem",
+            ("gem", card.GemPrice),
+            ("soldier", card.Reward.Id),
+            ("level", Hub.PlayerData.Stage)
+        );
+        Take(card);
+    }
+
+    private void BuyForAd(ItemLuckyCard card)
+    {
+        if (_isFlying)
+            return;
+        AfterAd(
+            "LuckyCardSelect",
+            () =>
+            {
+                if (_isFlying || !card.Node.ActiveSelf)
+                    return;
+                ZetSdk.LogEvent("luckyTimeSelectAd", ("soldier", card.Reward.Id), ("level", Hub.PlayerData.Stage));
+                Take(card);
+            }
+        );
+    }
+
+    private bool PayGems(int price, string source)
+    {
+        if (UIHelp.CostGem(price, source))
+            return true;
+        Panels.OpenPanel(
+            new UIBuyDiamondTipsData { LackNum = price - Hub.ItemListData.GetGemNum(), CloseListener = CloseSelf }
+        );
+        return false;
+    }
+
+    private void AfterAd(string placement, Action reward) =>
+        UIHelp.WatchVideo(
+            placement,
+            isRewarded =>
+            {
+                if (isRewarded && this.Exists())
+                    reward();
+            },
+            num: 1
+        );
+
+    private void Take(ItemLuckyCard card)
+    {
+        _isFlying = true;
+        Hub.TryGetEmptyGridData(out _slotInFlight);
+        Hub.AddSoldierById(card.Reward.Id, card.Reward.Level, nowShow: false);
+        DailyQuestData.GetSoldier(card.Reward.Id, 1);
+        StartRoutine(SendOff(card));
+    }
+
+    private IEnumerable<Wait> SendOff(ItemLuckyCard card)
+    {
+        FlyBall.Position = card.Node.Position;
+        FlyBall.SetActive(true);
+        card.Node.TweenScale(0, SmallTime);
+        yield return Wait.Seconds(SmallTime);
+        CardFlight.Fly(FlyBall, _slotInFlight, BagPlace);
+        yield return Wait.Seconds(CardFlight.JunpTime);
+
+        Land();
+        card.Node.SetActive(false);
+        if (CardsLeft is [_, ..] left)
+            ShowBuyView(left);
+        else
+            CloseSelf();
+    }
+
+    private void Land()
+    {
+        _isFlying = false;
+        FlyBall.SetActive(false);
+        BagManager.CreateStar(_slotInFlight);
+    }
+
+    private void ShowBuyView(List<ItemLuckyCard> left)
+    {
+        if (left.Count == 2 && left.MinBy(card => card.Quality) is { Quality: <= BestAdQuality } cheapest)
+            cheapest.IsAd = true;
+        foreach (var (place, card) in left.Index())
+        {
+            card.ShowCostButton();
+            card.Node.TweenAnchoredMoveX((place - (left.Count - 1) / 2f) * CardSpacing, 0.3f);
+        }
+        PanelRefresh.SetActive(false);
+        BtnClose.Node.SetActive(true);
+        ShowTitle("UIDrawCardLucky/Purchase", delay: 0);
+    }
+}

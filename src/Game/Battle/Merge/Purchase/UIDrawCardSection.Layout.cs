@@ -1,0 +1,66 @@
+namespace RacketRoad.Game.Battle.Merge.Purchase;
+
+public sealed partial class UIDrawCardSection
+{
+    private readonly List<Label> _odds = [];
+
+    private Button BtnOpen = null!,
+        BtnClose = null!;
+    private Label TextMoney = null!,
+        TextLevel = null!;
+    private PageSelectView PanelCards = null!;
+    private LuckyBar LuckyBar = null!;
+    private (int Section, ItemCardback Back)[] _backs = [];
+
+    protected override Node Layout()
+    {
+        _backs = [.. Sections.Skip(1).Select(section => (section.ID, ItemCardback.Create(section.ID)))];
+        return Kit.Overlay(
+            Kit.Backdrop(),
+            Kit.Rays(1200).At(Anchor.Center, y: 270),
+            Kit.Ribbon("UIDrawCardSection/Title").At(Anchor.Center, y: 700),
+            Kit.CloseButton(out BtnClose).At(Anchor.Center, 460, 700),
+            Lists
+                .Pager(
+                    out PanelCards,
+                    content => new PageSelectView(content),
+                    _backs.Select(entry => entry.Back.Node),
+                    margin: (Screen.Width - ItemCardback.PageWidth) / 2
+                )
+                .AtLeast()
+                .Sized(Screen.Width, 680)
+                .At(Anchor.Center, y: 270),
+            Kit.Column(
+                    gap: Kit.Margin,
+                    Kit.Panel(
+                        Surface.Inset,
+                        Kit.Text(out TextLevel, TextStyles.Heading),
+                        Kit.Row(Enumerable.Range(1, 4).Select(Odds))
+                    ),
+                    LuckyBar.Create().Wide(640).As(out LuckyBar),
+                    Kit.PriceButton(
+                            ButtonStyle.Main,
+                            "UIDrawCardSection/Buy",
+                            "ItemIcon_Money",
+                            out BtnOpen,
+                            out TextMoney
+                        )
+                        .Wide(440)
+                )
+                .Wide(Kit.PageContentWidth)
+                .At(Anchor.Center, y: -470)
+        );
+    }
+
+    private RectNode Odds(int quality)
+    {
+        var column = Kit.Column(
+            gap: 4,
+            Kit.Icon(UIHelp.GetQualityIconPath(quality), 96),
+            Kit.Text(ConstValue.QualityTranKey[quality], TextStyles.Small).Tinted(UiColors.Quality(quality)),
+            Kit.Text(out var odds, TextStyles.Heading)
+        );
+        _odds.Add(odds);
+        return column;
+    }
+}
