@@ -2,6 +2,7 @@ using System.CommandLine;
 using RacketRoad.Playtest.Balance;
 using RacketRoad.Playtest.Bench;
 using RacketRoad.Playtest.Gallery;
+using RacketRoad.Playtest.Monkey;
 using RacketRoad.Playtest.Scripts;
 using RacketRoad.Playtest.Viewing;
 
@@ -11,6 +12,7 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new GalleryCommand(),
     new ViewCommand(),
     new BenchCommand(),
+    new MonkeyCommand(),
     new BattlesCommand(),
     new EconomyCommand(),
 };

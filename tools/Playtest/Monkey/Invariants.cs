@@ -1,0 +1,76 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data.Save;
+
+namespace RacketRoad.Playtest.Monkey;
+
+/// <summary>What must hold whatever the player does. Each check throws on the first broken rule.</summary>
+public static class Invariants
+{
+    public static void Check(TestGame game)
+    {
+        if (BrokenRules(game.Hub).FirstOrDefault() is { } rule)
+            throw game.Failure(rule);
+    }
+
+    /// <summary>The save was read as it was written, without falling back on a copy.</summary>
+    public static void CheckLoaded(TestGame game)
+    {
+        var (health, outcome) = (game.Runtime.Store.Health, game.Hub.LoadOutcome);
+        if (health != StoreHealth.Sound || outcome is not (LoadOutcome.Loaded or LoadOutcome.NewPlayer))
+            throw game.Failure($"The save was damaged: the store is {health}, the record {outcome}.");
+        Check(game);
+    }
+
+    /// <summary>Restarts the game, which must come back with what the player had on quitting.</summary>
+    public static void CheckRestart(TestGame game, TimeSpan away)
+    {
+        string[] before = [];
+        App.Instance.Quitting += () => before = [.. Possessions(game.Hub)];
+        game.Restart(away, waitForHome: false);
+        game.WaitUntil(() => GameDataMgr.Existing is not null, what: "the save to load");
+        string[] after = [.. Possessions(game.Hub)];
+        var (lost, gained) = (string.Join(", ", before.Except(after)), string.Join(", ", after.Except(before)));
+        if (lost.Length + gained.Length > 0)
+            throw game.Failure($"A restart turned [{lost}] into [{gained}].");
+        game.WaitForHome();
+        CheckLoaded(game);
+    }
+
+    private static IEnumerable<string> BrokenRules(GameDataMgr hub)
+    {
+        foreach (var item in hub.ItemListData.ItemList.Values.Where(item => item.Num < 0))
+            yield return $"The balance of item {item.ItemId} is {item.Num}.";
+
+        // A unit that stands in no slot is in the bag, so none can be nowhere.
+        var units = hub.GetAllGetUnits();
+        HashSet<int> placed = [];
+        foreach (var isHero in (bool[])[false, true])
+        {
+            foreach (var uid in hub.PlatformData.Slots(isHero).Where(uid => uid != 0))
+            {
+                if (!placed.Add(uid))
+                    yield return $"Unit {uid} is in two places.";
+                if (!units.TryGetValue(uid, out var unit) || unit.IsHero != isHero)
+                    yield return $"Unit {uid} is on the board, but is no {(isHero ? "hero" : "soldier")} of the army.";
+            }
+        }
+
+        HashSet<int> heroes = [];
+        foreach (var (uid, unit) in units)
+        {
+            if (unit.IsEmpty || unit.Level < 1 || unit.FragmentCount < 0)
+                yield return $"Unit {uid} is {unit}.";
+            if (unit.IsHero && !heroes.Add(unit.SoldierId))
+                yield return $"Hero {unit.SoldierId} is owned twice.";
+        }
+    }
+
+    private static IEnumerable<string> Possessions(GameDataMgr hub) =>
+        [
+            $"stage {hub.PlayerData.Stage}",
+            $"soldiers {string.Join(' ', hub.PlatformData.Soldiers)}",
+            $"heroes {string.Join(' ', hub.PlatformData.Heroes)}",
+            .. hub.ItemListData.ItemList.Values.Select(item => $"item {item.ItemId} x {item.Num}"),
+            .. hub.GetAllGetUnits().Select(unit => $"unit {unit.Key} {unit.Value}"),
+        ];
+}

@@ -1,0 +1,46 @@
+using System.CommandLine;
+
+namespace RacketRoad.Playtest.Monkey;
+
+/// <summary>The subcommand "monkey": random play, in sessions that each follow from a seed of their own.</summary>
+public sealed class MonkeyCommand : PlaytestCommand
+{
+    private const int SessionFrames = 10_000;
+
+    private readonly Option<int> frames = new("--frames")
+    {
+        Description = $"How long to play. Every {SessionFrames} frames, the next seed starts from another save.",
+        HelpName = "N",
+        DefaultValueFactory = _ => 4 * SessionFrames,
+    };
+    private readonly Option<bool> trace = new("--trace") { Description = "Prints every move." };
+
+    public MonkeyCommand()
+        : base("monkey", "Plays at random, and checks that the game and its save hold together.")
+    {
+        Add(frames);
+        Add(trace);
+    }
+
+    protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
+    {
+        var (played, wanted) = (0, given.GetValue(frames));
+        SortedSet<string> panels = [];
+        List<int> failedSeeds = [];
+        for (var done = 0; done < wanted; done += SessionFrames)
+        {
+            var seed = options.Seed + done / SessionFrames;
+            var session = new MonkeySession(options with { Seed = seed }, given.GetValue(trace) ? Console.Out : null);
+            session.Play(Math.Min(SessionFrames, wanted - done));
+            played += session.Frames;
+            panels.UnionWith(session.PanelsSeen);
+            findings.Errors.AddRange(session.Faults.Select(fault => $"Seed {seed}: {fault}"));
+            if (session.Faults.Count > 0)
+                failedSeeds.Add(seed);
+        }
+        Console.WriteLine($"Seen: {string.Join(' ', panels)}");
+        findings.Figures["frames"] = played;
+        findings.Figures["panels_seen"] = panels.Count;
+        findings.Figures["failed_seeds"] = failedSeeds;
+    }
+}

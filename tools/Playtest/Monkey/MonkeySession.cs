@@ -1,0 +1,90 @@
+namespace RacketRoad.Playtest.Monkey;
+
+/// <summary>One stretch of random play. The seed decides the save it starts from and every move.</summary>
+public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
+{
+    private const int FramesBetweenWalksHome = 2500;
+    private const int MovesPerRestart = 250;
+    private const int MovesRemembered = 8;
+
+    private readonly Random dice = new(options.Seed);
+    private readonly Queue<string> lastMoves = [];
+    private readonly HashSet<string> logged = [];
+
+    public int Frames { get; private set; }
+
+    public HashSet<string> PanelsSeen { get; } = [];
+
+    public List<string> Faults { get; } = [];
+
+    /// <summary>Plays on through logged errors, and stops at the first broken rule.</summary>
+    public void Play(int frames)
+    {
+        try
+        {
+            using var game = Start(options with { OnError = NoteLogged });
+            var firstFrame = game.Frames;
+            game.Stepped += () => Frames = game.Frames - firstFrame;
+            Play(game, frames);
+        }
+        catch (Exception failure)
+        {
+            NoteFault(failure is PlaytestException ? failure.Message : failure.ToString());
+        }
+    }
+
+    private void Play(TestGame game, int frames)
+    {
+        var hand = new RandomHand(game, dice, NoteMove);
+        var nextWalkHome = FramesBetweenWalksHome;
+        Invariants.CheckLoaded(game);
+        while (Frames < frames)
+        {
+            if (dice.Next(MovesPerRestart) == 0)
+                Restart(game);
+            else
+                hand.Move();
+            Invariants.Check(game);
+            PanelsSeen.UnionWith(game.ShownPanels.Select(panel => panel.Name));
+            if (Frames < nextWalkHome)
+                continue;
+            WayHome.Walk(game, hand);
+            nextWalkHome = Frames + FramesBetweenWalksHome;
+        }
+        Restart(game);
+    }
+
+    /// <summary>A first launch, or early, middle or late play; in a folder that was given, whatever is saved there.</summary>
+    private TestGame Start(TestGameOptions setUp) =>
+        (setUp.DataFolder is null ? setUp.Seed % 4 : 0) switch
+        {
+            0 => TestGame.NewPlayer(setUp),
+            1 => TestGame.AtHome(dice.Next(2, 20), options: setUp),
+            2 => TestGame.AtHome(dice.Next(20, 90), TestGame.Veteran, setUp),
+            _ => TestGame.AtHome(dice.Next(90, 260), TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 9)), setUp),
+        };
+
+    private void Restart(TestGame game)
+    {
+        var away = TimeSpan.FromHours(dice.Next(3) * dice.Next(20));
+        NoteMove($"restart after {away}");
+        Invariants.CheckRestart(game, away);
+    }
+
+    private void NoteMove(string move)
+    {
+        trace?.WriteLine($"{Frames}: {move}");
+        lastMoves.Enqueue(move);
+        if (lastMoves.Count > MovesRemembered)
+            lastMoves.Dequeue();
+    }
+
+    private void NoteLogged(LogEntry error)
+    {
+        if (logged.Add(error.Message))
+            NoteFault(error.Level == LogLevel.Exception ? error.StackTrace : error.Message);
+    }
+
+    private void NoteFault(string fault) =>
+        Faults.Add($"{fault}\nAt frame {Frames}, after: {string.Join("; ", lastMoves)}");
+}

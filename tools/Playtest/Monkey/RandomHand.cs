@@ -1,0 +1,145 @@
+namespace RacketRoad.Playtest.Monkey;
+
+/// <summary>Makes random moves. Most aim at a control or a soldier, since blind taps would hardly get anywhere.</summary>
+public sealed class RandomHand(TestGame game, Random dice, Action<string> announce)
+{
+    private static readonly string[] Words =
+    [
+        "a",
+        "Big Tony",
+        "-1",
+        "老大",
+        "<b>{0}</b>",
+        "\"\\'",
+        "🙂",
+        new('W', 300),
+    ];
+    private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.Space, Key.Left];
+
+    private readonly Dictionary<string, int> timesTapped = [];
+
+    /// <summary>The controls that a tap would reach now, back to front.</summary>
+    public static List<Target> Targets() =>
+        [
+            .. from shown in UiRoot.Instance.Visible()
+            where shown.Node.Get<ITapHandler>() is not null
+            let point = TestGame.Reach(shown.Node)
+            where point is not null
+            select new Target(TestGame.AddressOf(shown.Node), point.Value),
+        ];
+
+    public void Move()
+    {
+        Action move = dice.Next(100) switch
+        {
+            < 48 => () => Tap(PickTarget()),
+            < 58 => DoubleTap,
+            < 66 => () => Tap(Anywhere()),
+            < 86 => Drag,
+            < 88 => LoseFocusWhilePressing,
+            < 90 => TurnWheel,
+            < 92 => Type,
+            < 94 => JumpClock,
+            _ => Idle,
+        };
+        move();
+        // Half of the moves come before the last one's animation can have ended.
+        game.Step(dice.Next(2) * dice.Next(20));
+    }
+
+    public void Tap(Target target)
+    {
+        announce($"tap {target.Name}");
+        timesTapped[target.Name] = timesTapped.GetValueOrDefault(target.Name) + 1;
+        game.Tap(target.Point);
+    }
+
+    private void DoubleTap()
+    {
+        var target = PickTarget();
+        Tap(target);
+        game.Step(dice.Next(3));
+        Tap(target);
+    }
+
+    private void Drag()
+    {
+        var (from, to) = (PickPlace(), PickPlace());
+        announce($"drag {from.Name} to {to.Name}");
+        game.Drag(from.Point, to.Point, holdSeconds: dice.Next(3) * 0.3f);
+    }
+
+    private void LoseFocusWhilePressing()
+    {
+        var (from, to) = (PickPlace(), PickPlace());
+        announce($"lose focus between {from.Name} and {to.Name}");
+        game.Press(from.Point);
+        game.Press(to.Point);
+        App.Instance.SetFocus(false);
+        game.Step(dice.Next(10));
+        App.Instance.SetFocus(true);
+        game.Release(to.Point);
+    }
+
+    private void TurnWheel()
+    {
+        announce("wheel");
+        game.Wheel(Anywhere().Point, dice.Next(-20, 21));
+    }
+
+    private void Type()
+    {
+        var key = Pick(Keys);
+        announce($"type, then {key}");
+        game.Type(Pick(Words));
+        game.Press(key);
+    }
+
+    private void JumpClock()
+    {
+        var jump = TimeSpan.FromMinutes(Math.Pow(10, dice.NextDouble() * 4.5));
+        var isBack = dice.Next(3) == 0;
+        announce($"clock {(isBack ? -jump : jump)}");
+        if (isBack)
+            game.Clock.Reset(-jump);
+        game.LeaveFor(isBack ? TimeSpan.Zero : jump);
+    }
+
+    private void Idle()
+    {
+        var seconds = dice.Next(1, StageManager.IsFighting ? 25 : 3);
+        announce($"wait {seconds}");
+        game.Wait(seconds);
+    }
+
+    /// <summary>Of two controls, takes the one tapped less often, so that play spreads.</summary>
+    private Target PickTarget() =>
+        Targets() is { Count: > 0 } targets
+            ? new[] { Pick(targets), Pick(targets) }.MinBy(target => timesTapped.GetValueOrDefault(target.Name))
+            : Anywhere();
+
+    private Target PickPlace() =>
+        dice.Next(6) switch
+        {
+            0 => Anywhere(),
+            > 1 when TeamController.Instance.CanFight && Camera.Main is not null => PickSlot(),
+            _ => PickTarget(),
+        };
+
+    private Target PickSlot()
+    {
+        var slot = dice.Next(game.Hub.GetUnlockTeamNum() * GameDataMgr.GridCount);
+        return new Target($"slot {slot}", TestGame.Slot(slot));
+    }
+
+    private Target Anywhere()
+    {
+        var point = new Vector2(dice.NextSingle(), dice.NextSingle()) * Screen.Size;
+        return new Target($"{point.X:0},{point.Y:0}", point);
+    }
+
+    private T Pick<T>(IReadOnlyList<T> choices) => choices[dice.Next(choices.Count)];
+
+    /// <summary>A place on the screen, and what to call it in the trace.</summary>
+    public readonly record struct Target(string Name, Vector2 Point);
+}
