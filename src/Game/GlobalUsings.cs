@@ -69,6 +69,8 @@ global using RacketRoad.Game.Data.Save;
 global using RacketRoad.Game.Features.Arena;
 global using RacketRoad.Game.Features.Events;
 global using RacketRoad.Game.Features.Heroes;
+global using RacketRoad.Game.Features.Heroes.Army;
+global using RacketRoad.Game.Features.Heroes.Bag;
 global using RacketRoad.Game.Features.Heroes.Popups;
 global using RacketRoad.Game.Features.Home;
 global using RacketRoad.Game.Features.Home.Map;

@@ -24,7 +24,7 @@ public abstract class UnitPiece(float liftHeight, float restHeight) : BaseDragMo
     protected override void OnDrag()
     {
         Model.SetActive(!IsOverBag);
-        UIBagLayer.Shown?.Carry(IsOverBag ? Place.Data : null);
+        UIBagLayer.Shown?.Carry(IsOverBag ? Place : null);
         Board.MoveHeroInfo(IsHero, IsOverBag ? null : Node.Position);
     }
 

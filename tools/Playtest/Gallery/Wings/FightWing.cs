@@ -33,8 +33,7 @@ public sealed class FightWing : IWing
             Arrange = game =>
             {
                 game.ToBoard();
-                TeamController.Instance.StartCutScene();
-                game.WaitUntil(() => StageManager.IsFighting);
+                game.StartFight();
             },
         };
 }

@@ -137,7 +137,7 @@ public partial class UIBattleArrange : UIPanel
     private void OpenBag()
     {
         HideSelf();
-        Panels.OpenPanel("UIBagLayer");
+        Panels.OpenPanel<UIBagLayer>();
         ZetSdk.LogEvent("clickBarracks", ("level", Hub.PlayerData.Stage));
     }
 }

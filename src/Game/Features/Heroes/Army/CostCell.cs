@@ -1,0 +1,37 @@
+namespace RacketRoad.Game.Features.Heroes.Army;
+
+/// <summary>What the player holds of something, over what is asked.</summary>
+public sealed class CostCell : Widget
+{
+    private static readonly Color Shortage = new(1, 0.36f, 0.33f, 1);
+
+    private Image Icon = null!;
+    private Label Held = null!,
+        Cost = null!;
+    private Button button = null!;
+
+    public Button Button => button;
+
+    public static RectNode Create()
+    {
+        var cell = new CostCell();
+        var root = Kit.Row(
+                2,
+                Kit.Icon(out cell.Icon, 80),
+                Kit.Text(out cell.Held, TextStyles.Number),
+                Kit.Text(out cell.Cost, TextStyles.Number)
+            )
+            .FitWidth()
+            .Tappable(out cell.button);
+        root.Add(cell);
+        return root;
+    }
+
+    /// <summary>Hides when nothing is asked.</summary>
+    public void Show(string icon, long held, float cost)
+    {
+        Node.SetActive(cost > 0);
+        (Icon.SpriteName, Held.Text, Cost.Text) = (icon, $"{held}", $"/{(long)cost}");
+        Held.Color = cost <= held ? Color.White : Shortage;
+    }
+}

@@ -1,0 +1,54 @@
+namespace RacketRoad.Game.Features.Heroes.Army;
+
+/// <summary>A hero in the army's list.</summary>
+public static class ItemHero
+{
+    private const int Stars = 5;
+
+    public static RectNode Create(SoldierData hero, out Button button)
+    {
+        var hub = GameDataMgr.Instance;
+        var row = EntityData_HeroCfgMgr.Instance[hero.SoldierId];
+        var isRiding = hero.IsUnlock && hub.IsHeroInTeam(row.ID);
+        var card = Kit.Box(
+            ItemSoldierBase.CardWidth,
+            ItemSoldierBase.CardHeight,
+            Kit.Icon(UIHelp.GetQualityKuangPath(row.Quality)).Stretched(),
+            Kit.Picture(out var head, 0, 0, ImageFit.Cover).Stretched(new Insets(12, 12, 12, 16)),
+            Kit.Icon(UIHelp.GetRaceIconPath(row.Faction), 60).At(Anchor.TopLeft, -4, 4),
+            Kit.Text(row.NameID, TextStyles.Small).FitWidth(ItemSoldierBase.CardWidth - 24).At(Anchor.Bottom, y: 16)
+        );
+        head.SpriteName = "long_" + row.HeadIcon;
+        if (!hero.IsUnlock)
+            return Locked(card).Tappable(out button, nameof(ItemHero));
+
+        card.With(
+            Kit.Literal($"Lv {hero.Level}", TextStyles.Small).At(Anchor.TopRight, -14, -10),
+            Kit.Stars(out var stars, Stars, 34).At(Anchor.Bottom, y: 56)
+        );
+        stars.Lit = hero.StarLevel;
+        if (isRiding)
+            card.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).Astride(Anchor.Bottom, y: -8));
+        else if (hub.PlayerData.NewFlagHeroList.Contains(row.ID))
+            card.With(Kit.Tag("UIMainHero/New", UiColors.Red).Astride(Anchor.Bottom, y: -8));
+        if (HeroGrowth.CanStep(hero) && (isRiding || HeroGrowth.IsStarFull(hero)))
+            card.With(Kit.Icon("icon_arrow_up", 64).At(Anchor.Right, 12, 10).Bobbing());
+        return card.Tappable(out button, nameof(ItemHero));
+    }
+
+    public static RectNode Locked(RectNode card)
+    {
+        card.Grey = true;
+        return Kit.Stack(card, Kit.Icon("icon_lock", 64).At(Anchor.TopRight, -6, -6));
+    }
+
+    /// <summary>The place of a unit that is still to come.</summary>
+    public static RectNode Unknown() =>
+        Kit.Box(
+            ItemSoldierBase.CardWidth,
+            ItemSoldierBase.CardHeight,
+            Kit.Shape("rounded", UiColors.Ink).Stretched(),
+            Kit.Literal("?", TextStyles.Banner),
+            Kit.Text("UIMainHero/Soon", TextStyles.Small).FitWidth(180).At(Anchor.Bottom, y: 16)
+        );
+}

@@ -1,0 +1,138 @@
+namespace RacketRoad.Game.Features.Heroes.Army;
+
+/// <summary>The army tab: every hero and every kind of soldier, those still to be found included.</summary>
+public sealed class UIMainHero : UIPanel
+{
+    private const int HeroesToCome = 3;
+    private const int SoldiersToCome = 2;
+    private const int Columns = 4;
+    private const float Gap = 40;
+    private const int UpgradeGuide = 10;
+
+    private Toggle TabHeroes = null!,
+        TabSoldiers = null!;
+    private ScrollView HeroList = null!,
+        SoldierList = null!;
+    private Label TextCount = null!;
+    private (string Heroes, string Soldiers) counts = ("", "");
+    private Routine? guiding;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    public void InitView()
+    {
+        if (!IsShowing)
+            return;
+        guiding?.Stop();
+        counts = (FillHeroes(), FillSoldiers());
+        ShowTab();
+    }
+
+    protected override Node Layout() =>
+        Kit.TabPage(
+            "UIMainHero/Title",
+            Kit.Tabs(Kit.Tab("UIBag/Heroes", out TabHeroes), Kit.Tab("UIBag/Soldiers", out TabSoldiers)),
+            Kit.Row(Kit.Text("UIMainHero/Collected", TextStyles.Number), Kit.Text(out TextCount, TextStyles.Number)),
+            Kit.ScrollGrid(out HeroList, Columns, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, Gap),
+            Kit.ScrollGrid(out SoldierList, Columns, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, Gap)
+        );
+
+    protected override void OnInit()
+    {
+        ListenerType.OnClosePlayerLevel.Listen(this, InitView);
+        TabHeroes.IsOn = true;
+        TabSoldiers.ClearListeners();
+        TabSoldiers.Changed += _ =>
+        {
+            UIHelp.HideUIGuide();
+            ShowTab();
+        };
+    }
+
+    protected override void OnShow() => InitView();
+
+    private static List<SoldierData> BestFirst(IEnumerable<SoldierData> units, bool areHeroes) =>
+        [
+            .. units.OrderByDescending(unit =>
+                (GameDataMgr.GetUnitQuality(unit.SoldierId, areHeroes), unit.Level, unit.StarLevel, unit.SoldierId)
+            ),
+        ];
+
+    private static void Fill(ScrollView list, IEnumerable<RectNode> cells, int toCome)
+    {
+        list.Content.DestroyChildren();
+        list.Content.With([.. cells, .. Enumerable.Range(0, toCome).Select(_ => ItemHero.Unknown())]);
+    }
+
+    private static RectNode SoldierCell(SoldierData soldier, bool isUnlocked)
+    {
+        var card = ItemSoldier.Create();
+        card.Init(soldier);
+        var cell = (isUnlocked ? card.Node : ItemHero.Locked(card.Node)).Tappable(out var button, nameof(ItemSoldier));
+        UIHelp.OnBtnClick(button, () => Panels.OpenPanel(new UIMainSoldierInfoData { SoldierData = soldier }));
+        return cell;
+    }
+
+    private void ShowTab()
+    {
+        HeroList.Node.SetActive(!TabSoldiers.IsOn);
+        SoldierList.Node.SetActive(TabSoldiers.IsOn);
+        TextCount.Text = TabSoldiers.IsOn ? counts.Soldiers : counts.Heroes;
+    }
+
+    private string FillHeroes()
+    {
+        var owned = BestFirst(Hub.GetUnLockList(), areHeroes: true)
+            .OrderByDescending(hero => Hub.IsHeroInTeam(hero.SoldierId))
+            .ToList();
+        List<SoldierData> all = [.. owned, .. BestFirst(Hub.GetLockHeroList(), areHeroes: true)];
+        var upgradable = owned.FindIndex(HeroGrowth.CanStep);
+        Fill(HeroList, all.Select(Cell), HeroesToCome);
+        return $"{owned.Count}/{all.Count + HeroesToCome}";
+
+        RectNode Cell(SoldierData hero, int index)
+        {
+            var cell = ItemHero.Create(hero, out var button);
+            UIHelp.OnBtnClick(
+                button,
+                () =>
+                {
+                    Panels.OpenPanel(new UIMainHeroInfoData { DataList = all, Index = index });
+                    ZetSdk.LogEvent("tapHeroIcon", ("heroid", hero.SoldierId));
+                }
+            );
+            if (index == upgradable && Settings.GetInt("guide_show_new_capo") > 0 && Guide.IsDue(UpgradeGuide))
+                guiding = StartRoutine(ShowGuide(button));
+            return cell;
+        }
+    }
+
+    private string FillSoldiers()
+    {
+        var unlocked = BestFirst(
+            Hub.PlayerData.UnlockSoldierList.Select(id => SoldierData.Soldier(id)),
+            areHeroes: false
+        );
+        var locked = BestFirst(Hub.GetLockSoldierList(), areHeroes: false);
+        unlocked.Reverse();
+        locked.Reverse();
+        Fill(
+            SoldierList,
+            [
+                .. unlocked.Select(soldier => SoldierCell(soldier, true)),
+                .. locked.Select(soldier => SoldierCell(soldier, false)),
+            ],
+            SoldiersToCome
+        );
+        return $"{unlocked.Count}/{unlocked.Count + locked.Count + SoldiersToCome}";
+    }
+
+    private IEnumerable<Wait> ShowGuide(Button cell)
+    {
+        var delay = TabHeroes.IsOn ? 0.5f : 0.8f;
+        TabHeroes.IsOn = true;
+        yield return Wait.Seconds(delay);
+        if (!Panels.IsPanelShow<UIMainHeroInfo>())
+            Guide.Point(cell, UpgradeGuide, new Approach(new Vector2(120, -120), 0.2f, Reverse: false));
+    }
+}

@@ -1,0 +1,211 @@
+namespace RacketRoad.Game.Features.Heroes.Army;
+
+/// <summary>The heroes to page through, and the first to show.</summary>
+public sealed record UIMainHeroInfoData : IOpenData<UIMainHeroInfo>
+{
+    public List<SoldierData> DataList { get; init; } = [];
+    public int Index { get; init; }
+}
+
+/// <summary>A hero's page: the model, the attributes, the skills, and the next step of growth.</summary>
+public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
+{
+    private const int UpgradeGuide = 11;
+    private const float TurnPerUnit = 5;
+
+    private int curIndex;
+    private View? curHeroModel;
+    private (int Hp, int Atk, int Def) shown;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private SoldierData Hero =>
+        Data.DataList[curIndex] is var listed && Hub.IsHeroUnlock(listed.SoldierId)
+            ? Hub.GetHeroData(listed.SoldierId)
+            : listed with
+            {
+                IsUnlock = false,
+            };
+
+    private EntityData_HeroCfg Row => EntityData_HeroCfgMgr.Instance[Hero.SoldierId];
+
+    protected override void OnInit()
+    {
+        ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        UIHelp.OnBtnClick(BtnLeft, () => OnChangePage(-1));
+        UIHelp.OnBtnClick(BtnRight, () => OnChangePage(1));
+        UIHelp.OnBtnClick(BtnLevelUp, OnLevelUp);
+        UIHelp.OnBtnClick(BtnSource, OnShowSource);
+        UIHelp.OnBtnClick(CopiesCost.Button, OnShowSource);
+        UIHelp.OnBtnClick(ChipsCost.Button, () => Unbuilt.Panel("UIFusionFragmentLayer"));
+        UIHelp.OnBtnClick(BtnPreview, Flourish, sound: null);
+        Bubble.Explains(BtnQuality, () => Loc.Get("UIMainHeroInfo/HeroType"));
+        Bubble.Explains(
+            BtnFaction,
+            () => Loc.Format("Faction/Faction", Loc.Get(ConstValue.FactionTypeKey[Row.Faction]))
+        );
+        Bubble.Explains(BtnClass, () => Loc.Format("Class/Class", Loc.Get(ConstValue.ClassTypeKey[Row.Herotype])));
+        Bubble.Explains(BtnHp, () => Loc.Get("UIMainSoldierInfo/Health"));
+        Bubble.Explains(BtnAtk, () => Loc.Get("UIMainSoldierInfo/Attack"));
+        Bubble.Explains(BtnDf, () => Loc.Get("UIMainSoldierInfo/Defence"));
+        BtnPreview.Node.GetOrAdd<HeroModel>().AddDragListener(Turn);
+        TabSkill.ClearListeners();
+        TabSkill.Changed += ShowTab;
+
+        // Chips are made, and copies spent, on a page above this one.
+        Panels.AddPanelTopEvent(Name, UpdateLevelView);
+    }
+
+    protected override void OnShow()
+    {
+        UITopLayer.ShowPlayerLevel(false);
+        TabLevel.IsOn = true;
+        ShowTab(isSkillTab: false);
+        InitializeView(Data.Index);
+        if (Hero.IsUnlock && Guide.IsDue(UpgradeGuide) && Settings.GetInt("guide_show_new_capo") > 0)
+            Tween.Delayed(
+                this,
+                0.2f,
+                () => Guide.Point(BtnLevelUp, UpgradeGuide, new Approach(new Vector2(170, -70), 0.2f, Reverse: false))
+            );
+    }
+
+    protected override void OnHide()
+    {
+        curHeroModel = null;
+        HeroViewRootController.Instance.CloseHeroModel();
+        Panels.RemovePanelTopEven(Name);
+        UITopLayer.ShowPlayerLevel(true);
+        Panels.GetPanel<UIMainHero>()?.InitView();
+    }
+
+    private static void Roll(Label label, int from, int to, bool rolls)
+    {
+        var counter = label.Node.GetOrAdd<NumberScrollAnim>();
+        counter.OnStopAnim();
+        label.Text = $"{to}";
+        if (rolls)
+            counter.OnUpdateNumber(from, to, isShowUnit: false);
+    }
+
+    private void ShowTab(bool isSkillTab)
+    {
+        PageLevel.SetActive(!isSkillTab);
+        PageSkill.Node.SetActive(isSkillTab);
+    }
+
+    private void OnChangePage(int step) =>
+        InitializeView((curIndex + step + Data.DataList.Count) % Data.DataList.Count);
+
+    private void InitializeView(int index)
+    {
+        (curIndex, curHeroModel) = (index, null);
+        var row = Row;
+        if (Hub.PlayerData.NewFlagHeroList.Remove(row.ID))
+            Hub.PlayerData.SaveData();
+        ListenerType.OnRefreshCaposPoint.Fire();
+
+        TextName.Text = $"{Loc.Get(row.Desc)} - {Loc.Get(row.NameID)}";
+        TextQuality.Bind(ConstValue.QualityTranKey[row.Quality]);
+        TextQuality.Color = UiColors.Quality(row.Quality);
+        (ImgQuality.SpriteName, ImgFaction.SpriteName, ImgClass.SpriteName) = (
+            UIHelp.GetQualityIconPath(row.Quality),
+            UIHelp.GetRaceIconPath(row.Faction),
+            $"Class{row.Herotype}"
+        );
+        ImgPreview.Texture = HeroModelRenderer.Instance.Texture;
+        HeroViewRootController.Instance.CreateHeroModel(
+            row.UIModelActivity,
+            HeroViewRootController.PreviewMask,
+            view =>
+            {
+                curHeroModel = view;
+                Flourish();
+            }
+        );
+        UpdateLevelView();
+        UpdateAttributeView(isUpdate: false);
+    }
+
+    private void Flourish() => curHeroModel?.Node.GetInChildren<Animator>()?.Play("attack1");
+
+    private void Turn(float drag)
+    {
+        if (curHeroModel is { } model && BtnPreview.Node.Contains(Input.PointerPosition))
+            model.Node.LocalRotation *= Rotations.Euler(Vec.Up * (-drag * TurnPerUnit * Time.Delta));
+    }
+
+    private void OnLevelUp()
+    {
+        if (!HeroGrowth.TryStep(Hero.SoldierId))
+            return;
+        AudioMgr.Instance.PlaySound("heroLevelUp");
+        UpdateLevelView();
+        UpdateAttributeView(isUpdate: true);
+        Flourish();
+        EffectLevelUpHero.SetActive(false);
+        EffectLevelUpHero.SetActive(true);
+    }
+
+    private void OnShowSource()
+    {
+        ZetSdk.LogEvent("sourceOfHero", ("level", Hub.PlayerData.Stage));
+        Panels.OpenPanel(new UIHeroSourceData { SoldierId = Hero.SoldierId, Callback = CloseSelf });
+    }
+
+    private void UpdateLevelView()
+    {
+        var hero = Hero;
+        var isMax = hero.IsUnlock && Hub.IsHeroLevelMax(hero.SoldierId);
+        (TextLevel.Text, Stars.Lit) = ($"{hero.Level}", hero.StarLevel);
+        BtnSource.Node.SetActive(!hero.IsUnlock);
+        PanelMax.SetActive(isMax);
+        PanelCost.SetActive(hero.IsUnlock && !isMax);
+        BtnLevelUp.Node.SetActive(PanelCost.ActiveSelf);
+        PanelCopies.SetActive(hero.IsUnlock);
+        (ImgCopies.SpriteName, TextCopies.Text) = (Row.HeadIcon, $"{hero.FragmentCount}");
+        UpdateSkillView(hero);
+        if (!PanelCost.ActiveSelf)
+            return;
+
+        var (cost, items) = (Hub.GetHeroLevelUpCost(hero.SoldierId), Hub.ItemListData);
+        HonorCost.Show("ItemIcon_Honor", items.GetHonorNum(), cost.Potion);
+        CopiesCost.Show(Row.HeadIcon, hero.FragmentCount, cost.HeroCost);
+        if (cost.ChipItemId >= 1)
+            ChipsCost.Show(
+                EntityData_ItemCfgMgr.Instance[cost.ChipItemId].Icon,
+                items.GetItemNum(cost.ChipItemId),
+                cost.ChipNum
+            );
+        else
+            ChipsCost.Node.SetActive(false);
+        BtnLevelUp.Node.Grey = cost.Potion > items.GetHonorNum();
+    }
+
+    private void UpdateAttributeView(bool isUpdate)
+    {
+        var now = HeroGrowth.Attributes(Hero);
+        Roll(TextHp, shown.Hp, now.Hp, isUpdate);
+        Roll(TextAtk, shown.Atk, now.Atk, isUpdate);
+        Roll(TextDf, shown.Def, now.Def, isUpdate);
+        shown = now;
+    }
+
+    private void UpdateSkillView(SoldierData hero)
+    {
+        PageSkill.Content.DestroyChildren();
+        foreach (var skill in HeroGrowth.Skills(hero))
+        {
+            PageSkill.Content.With(SkillViews.Cell(skill, hero, out var button));
+            UIHelp.OnBtnClick(
+                button,
+                () =>
+                {
+                    Bubble.Show(SkillViews.Tip(skill, hero), button.Node);
+                    ZetSdk.LogEvent("tapHeroDetail", ("heroid", hero.SoldierId));
+                }
+            );
+        }
+    }
+}

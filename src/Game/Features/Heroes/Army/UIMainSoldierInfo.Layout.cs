@@ -1,0 +1,80 @@
+namespace RacketRoad.Game.Features.Heroes.Army;
+
+public sealed partial class UIMainSoldierInfo
+{
+    private Button BtnClose = null!,
+        BtnLeft = null!,
+        BtnRight = null!,
+        BtnFaction = null!,
+        BtnSkillInfo = null!;
+    private Label TextName = null!,
+        TextDes = null!,
+        TextSource = null!,
+        TextHp = null!,
+        TextAtk = null!,
+        TextDf = null!,
+        TextCount = null!,
+        TextSkillName = null!,
+        TextSkillDes = null!,
+        TextSkillType = null!,
+        TextCoolDown = null!;
+    private Image ImgFaction = null!,
+        ImgSkillIcon = null!;
+    private RectNode TextUnlock = null!,
+        PanelSkill = null!;
+    private ItemSoldier ItemSoldier = null!;
+    private PanelFrame Frame = null!;
+    private InfoBubble Bubble = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+                out TextName,
+                out BtnClose,
+                Kit.Row(
+                        48,
+                        Kit.IconButton("icon_left", out BtnLeft),
+                        Kit.Box(320, 380)
+                            .With(
+                                Kit.Rays(520).Astride(Anchor.Center),
+                                ItemSoldier.Create().Node.Scaled(1.3f).Astride(Anchor.Center).As(out ItemSoldier)
+                            ),
+                        Kit.IconButton("icon_right", out BtnRight)
+                    )
+                    .With(Kit.Icon(out ImgFaction, 96).Tappable(out BtnFaction).At(Anchor.TopLeft)),
+                Kit.Text("UIMainSoldierInfo/NotYet", TextStyles.Note).As(out TextUnlock),
+                Kit.Text(out TextDes),
+                Kit.Panel(
+                        Surface.Well,
+                        Kit.Text("UIMainSoldierInfo/Basic", TextStyles.Strong),
+                        Kit.Row(
+                            40,
+                            Kit.Stat("icon_heart", "UIMainSoldierInfo/Hp", out TextHp),
+                            Kit.Stat("icon_attack", "UIMainSoldierInfo/Atk", out TextAtk)
+                        ),
+                        Kit.Row(
+                            40,
+                            Kit.Stat("icon_shield", "UIMainSoldierInfo/Def", out TextDf),
+                            Kit.Stat("IconArmy", "UIMainSoldierInfo/Count", out TextCount)
+                        )
+                    )
+                    .With(Kit.InfoButton(out BtnSkillInfo).At(Anchor.TopRight, -8, -8)),
+                Kit.ListRow(
+                        Kit.Column(4, Kit.Icon(out ImgSkillIcon, 120), Kit.Amount("icon_clock", out TextCoolDown, 40))
+                            .Wide(140),
+                        Kit.Column(
+                                4,
+                                Kit.Row(
+                                    Kit.Text(out TextSkillName, TextStyles.Strong),
+                                    Kit.Spacer(),
+                                    Kit.Tag(out TextSkillType, UiColors.Blue)
+                                ),
+                                Kit.Text(out TextSkillDes, TextStyles.Note)
+                            )
+                            .Aligned(Anchor.Left)
+                    )
+                    .As(out PanelSkill),
+                Kit.Text(out TextSource, TextStyles.Note)
+            )
+            .As(out Frame)
+            .With(InfoBubble.Create().As(out Bubble));
+}

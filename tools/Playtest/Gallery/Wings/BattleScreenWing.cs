@@ -1,0 +1,35 @@
+namespace RacketRoad.Playtest.Gallery.Wings;
+
+/// <summary>The panels around a battle: buying, the bag, the pause and the results.</summary>
+public sealed class BattleScreenWing : IWing
+{
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            new("UIDrawCard", game => OnBoard(game, "UIBattleArrange/BtnBuy")) { Stage = 9, Settle = 3 },
+            new("UIBagLayer", game => OnBoard(game, "UIBattleArrange/BtnBag")) { Stage = 9 },
+            new("UIBagLayer-heroes", game => OnBoard(game, "UIBattleArrange/BtnBag", "UIBagLayer/BtnHerobag")),
+            new("UIBattlePause", game => OnBoard(game, "UIBattleArrange/BtnFight", "UIBattleLayer/BtnPause")),
+            new("UIVictoryLayer", game => FightUntil<UIVictoryLayer>(game))
+            {
+                Stage = 6,
+                Prepare = hub => TestGame.FillBoard(hub, slots: 8, level: 4),
+            },
+            new("UIDefeatLayer", game => FightUntil<UIDefeatLayer>(game)) { Prepare = null },
+            Exhibit.Of<UIVictoryResource>(() => new UIVictoryLayerData { MoneyNum = 1800, GemNum = 60 }),
+            Exhibit.Of<UIDefeatLayerResource>(() => new UIDefeatLayerData { CashNum = 240 }),
+        ];
+
+    private static void OnBoard(TestGame game, params string[] taps)
+    {
+        game.ToBoard();
+        Array.ForEach(taps, game.Tap);
+    }
+
+    private static void FightUntil<T>(TestGame game)
+        where T : UIPanel
+    {
+        game.ToBoard();
+        game.StartFight();
+        game.WaitFor<T>(StageManager.TimeLimit);
+    }
+}
