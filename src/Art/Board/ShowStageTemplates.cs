@@ -27,7 +27,7 @@ internal static class ShowStageTemplates
         root.Add<EffectView>();
 
         // Tipped toward the camera, so that the back row of a squad shows.
-        var set = root.AddChild("Set", new Vector3(0, 1.1f, 0));
+        var set = root.AddChild("Set", new Vector3(0, 1.7f, -1));
         set.LocalEulerAngles = new Vector3(8, 0, 0);
         set.AddPart("Podium", Podium(carpet, light).ToMesh(), shadow: ShadowMode.None);
         Node[] anchors = [set.AddChild("Left"), set.AddChild("Right"), set.AddChild("New")];

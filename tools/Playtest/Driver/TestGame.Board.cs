@@ -3,6 +3,37 @@ namespace RacketRoad.Playtest.Driver;
 // The convoy before a fight, and the fight.
 public sealed partial class TestGame
 {
+    /// <summary>The soldiers on the board, in the order of their slots.</summary>
+    public List<(int Id, int Level)> Board =>
+        [
+            .. Hub
+                .PlatformData.Soldiers.Where(uid => uid != 0)
+                .Select(uid => Hub.GetSoldier(uid))
+                .Select(unit => (unit.SoldierId, unit.Level)),
+        ];
+
+    /// <summary>A game on the board before a fight, with these soldiers on its first slots.</summary>
+    public static TestGame AtArrange(
+        (int Id, int Level)[] soldiers,
+        int stage = 30,
+        Action<GameDataMgr>? prepare = null
+    )
+    {
+        var game = AtHome(
+            stage,
+            hub =>
+            {
+                FillBoard(hub, slots: 0, level: 1);
+                foreach (var (slot, soldier) in soldiers.Index())
+                    hub.AddSoldierInPos(slot, SoldierData.Soldier(soldier.Id, soldier.Level));
+                prepare?.Invoke(hub);
+                hub.ItemListData.SaveData();
+            }
+        );
+        game.ToBoard();
+        return game;
+    }
+
     /// <summary>Where the soldiers of a slot of the board are on the screen.</summary>
     public static Vector2 Slot(int index) => OnScreen(TeamPos.Instance.GetGridPosById(index) + Vec.Up);
 

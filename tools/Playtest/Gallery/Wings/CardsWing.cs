@@ -1,6 +1,6 @@
 namespace RacketRoad.Playtest.Gallery.Wings;
 
-/// <summary>The soldier upgrades, the lucky pick and the card sections.</summary>
+/// <summary>The bag cards, the soldier upgrades, the lucky pick and the card sections.</summary>
 public sealed class CardsWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits =>
@@ -16,7 +16,30 @@ public sealed class CardsWing : IWing
             {
                 Stage = 80,
             },
+            new($"{nameof(UIBagLayer)}-lifted", game => CarryCard(game, TestGame.Slot)),
+            new($"{nameof(UIBagLayer)}-heroes", game => OpenBag(game, "BtnHerobag")),
+            new($"{nameof(UIBagLayer)}-carried", game => CarryCard(game, _ => new Vector2(600, 300))),
         ];
+
+    private static void OpenBag(TestGame game, string tab)
+    {
+        foreach (var level in (int[])[1, 1, 3, 3, 5, 9])
+            game.Hub.DownUnit(game.Hub.AddUnit(SoldierData.Soldier(1001, level)).Uid);
+        Guide.MarkDone(UIGuideDragCapo.Flag);
+        game.ToBoard();
+        game.Tap("UIBattleArrange/BtnBag");
+        game.Wait(1.5f);
+        game.Tap($"{nameof(UIBagLayer)}/{tab}");
+    }
+
+    private static void CarryCard(TestGame game, Func<int, Vector2> target)
+    {
+        OpenBag(game, "BtnSoldierbag");
+        var cards = game.WaitFor<UIBagLayer>().Node.GetAllInChildren<SoldierCard>();
+        game.Press(cards.First(card => card.CardData.Level == 3).Node.ScreenRect.Center);
+        game.Wait(0.3f);
+        game.Press(target(1));
+    }
 
     private static void OfferLuckyPick(TestGame game)
     {

@@ -35,6 +35,7 @@ public sealed partial class UISoldierUpGrade
                 .Untouchable(),
             Kit.Text(out TxtContent),
             Kit.Row(
+                    gap: 40,
                     Kit.Chip("ItemIcon_Gems", out TxtGemCount),
                     Kit.Chip("ItemIcon_Honor", out TxtExpCount),
                     Kit.InfoButton(out BtnTips)
