@@ -87,6 +87,12 @@ public sealed class ScriptPlayer(TestGame game, TextWriter output)
         }
     }
 
+    private static Vector2? ParseSlot(string text) =>
+        text.Split(':') is ["slot", var number] && int.TryParse(number, out var slot) ? TestGame.Slot(slot) : null;
+
     private Vector2 Place(string text) =>
-        ParsePoint(text) ?? game.Find(text)?.ScreenRect.Center ?? throw game.Failure($"There is no {text}.");
+        ParsePoint(text)
+        ?? ParseSlot(text)
+        ?? game.Find(text)?.ScreenRect.Center
+        ?? throw game.Failure($"There is no {text}.");
 }
