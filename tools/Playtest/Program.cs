@@ -1,6 +1,7 @@
 using System.CommandLine;
 using RacketRoad.Playtest.Balance;
 using RacketRoad.Playtest.Bench;
+using RacketRoad.Playtest.Campaign;
 using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Monkey;
 using RacketRoad.Playtest.Scripts;
@@ -15,5 +16,6 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new MonkeyCommand(),
     new BattlesCommand(),
     new EconomyCommand(),
+    new CampaignCommand(),
 };
 return playtest.Parse(args).Invoke();

@@ -5,6 +5,11 @@ public sealed class BattleScreenWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits =>
         [
+            new("UIBattleArrange", game => OnBoard(game)) { Prepare = TestGame.FullConvoy(level: 3) },
+            new("UIDrawCard-tip", game => OnBoard(game, "UIBattleArrange/BtnBuy", "UIDrawCard/ImageCard"))
+            {
+                Stage = 9,
+            },
             new("UIDrawCard", game => OnBoard(game, "UIBattleArrange/BtnBuy")) { Stage = 9, Settle = 3 },
             new("UIBagLayer", game => OnBoard(game, "UIBattleArrange/BtnBag")) { Stage = 9 },
             new("UIBagLayer-heroes", game => OnBoard(game, "UIBattleArrange/BtnBag", "UIBagLayer/BtnHerobag")),

@@ -9,13 +9,13 @@ public sealed partial class UIDrawCard
         BtnConfirm = null!,
         BtnOpen = null!,
         BtnLuckyTime = null!,
-        ImageCard = null!;
+        ImageCard = null!,
+        PanelTips = null!;
     private RectNode AnimBG = null!,
         Reveal = null!,
         Card = null!,
         ImgCardBack = null!,
         ContentUI = null!,
-        PanelTips = null!,
         PanelLuckyBonus = null!,
         FlyBall = null!;
     private Label TextMoney = null!,
@@ -30,16 +30,14 @@ public sealed partial class UIDrawCard
         (ItemSoldier, face.Node.LocalScale) = (face, new Vector3(CardScale));
         return Kit.Overlay(
             Kit.Dim(out BtnSkip).As(out AnimBG),
-            Kit.Stack(Kit.Rays(1300), Kit.Burst(900), Kit.Sparkles(800, 900))
-                .As(out Reveal)
-                .Astride(Anchor.Center, 0, CardY),
+            Kit.Stack().As(out Reveal).Astride(Anchor.Center, 0, CardY),
             Kit.Stack(
                     Kit.Picture("soldier_card_back", ItemSoldierBase.CardHeight * CardScale).As(out ImgCardBack),
                     face.Node.Tappable(out ImageCard)
                 )
                 .As(out Card)
                 .Astride(Anchor.Center, 0, CardY),
-            Kit.Tip(out TextTips).As(out PanelTips).Astride(Anchor.Center, 0, CardY + 440),
+            Kit.Tip(out TextTips).Tappable(out PanelTips).Astride(Anchor.Center, 0, CardY + 420),
             Kit.Column(
                     44,
                     LuckyBar
@@ -70,6 +68,18 @@ public sealed partial class UIDrawCard
             Kit.Stack(Kit.Glow(260), Kit.Icon("icon_star", 96).Spinning())
                 .As(out FlyBall)
                 .Astride(Anchor.Center, 0, CardY)
+        );
+    }
+
+    /// <summary>The light behind a card that has turned over, and its rarity beneath it, in that rarity's colour.</summary>
+    private static RectNode Fanfare(int quality)
+    {
+        var color = UiColors.Quality(quality);
+        return Kit.Stack(
+            Kit.Rays(1000 + 150 * quality, color),
+            Kit.Burst(900, color),
+            Kit.Sparkles(800, 900),
+            Kit.Tag(ConstValue.QualityTranKey[quality], color).Astride(Anchor.Center, 0, -370)
         );
     }
 }

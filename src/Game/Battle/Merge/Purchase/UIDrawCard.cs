@@ -27,7 +27,8 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
         ListenerType.OnRefreshMoneyText.Listen(this, OnRefreshMoneyText);
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
         UIHelp.OnBtnClick(BtnSkip, () => skipped = true);
-        UIHelp.OnBtnClick(ImageCard, () => PanelTips.SetActive(!PanelTips.ActiveSelf));
+        UIHelp.OnBtnClick(ImageCard, () => PanelTips.Node.SetActive(true));
+        UIHelp.OnBtnClick(PanelTips, () => PanelTips.Node.SetActive(false));
         UIHelp.OnBtnClick(BtnConfirm, () => Take(ShowComposeGuide));
         UIHelp.OnBtnClick(BtnOpen, BuyNext);
         UIHelp.OnBtnClick(BtnLuckyTime, TakeForLuckyPick);
@@ -86,7 +87,8 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
 
     private IEnumerable<Wait> ShowDrawCardAnim()
     {
-        foreach (var part in (Node[])[Reveal, ItemSoldier.Node, ContentUI, PanelTips, FlyBall])
+        Reveal.DestroyChildren();
+        foreach (var part in (Node[])[Reveal, ItemSoldier.Node, ContentUI, PanelTips.Node, FlyBall])
             part.SetActive(false);
         (skipped, BtnSkip.Interactable) = (false, false);
         var rest = Card.AnchoredPosition;
@@ -108,6 +110,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
 
         ImgCardBack.SetActive(false);
         ItemSoldier.Node.SetActive(true);
+        Reveal.AddChild(Fanfare(ItemSoldier.Quality));
         Reveal.SetActive(true);
         yield return Wait.Seconds(ButtonsDelay);
         ContentUI.SetActive(true);
@@ -125,7 +128,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
 
     private IEnumerable<Wait> PlayJump(Action then)
     {
-        foreach (var part in (Node[])[Reveal, ContentUI, PanelTips])
+        foreach (var part in (Node[])[Reveal, ContentUI, PanelTips.Node])
             part.SetActive(false);
         AnimBG.TweenAlpha(0, ShrinkSeconds);
         Card.TweenScale(0, ShrinkSeconds);

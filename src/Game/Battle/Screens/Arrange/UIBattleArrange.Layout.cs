@@ -19,7 +19,7 @@ public partial class UIBattleArrange
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.BackButton(out BtnBack).At(Anchor.TopLeft, 24, -12),
-            ItemBattleTop.Create().As(out ItemBattleTop).At(Anchor.Top, 0, -Kit.TopBarHeight),
+            ItemBattleTop.Create().As(out ItemBattleTop).Untouchable().At(Anchor.Top, 0, -Kit.TopBarHeight),
             Kit.FeatureButton("unlock_bag", "UIBattleArrange/Bag", out btnBag, size: 168)
                 .With(Kit.RedDot(out ImgBagRp))
                 .At(Anchor.BottomLeft, 56, 72),
@@ -37,14 +37,19 @@ public partial class UIBattleArrange
                 .At(Anchor.Bottom, 0, 76),
             Kit.Column(
                     8,
-                    LuckyBar.Create().As(out PanelLuckyPoint),
+                    LuckyBar.Create().As(out PanelLuckyPoint).Untouchable(),
                     Kit.Button(
                             ButtonStyle.Confirm,
                             out btnBuy,
                             Kit.Column(
                                 0,
-                                Kit.Text("UIBattleArrange/Buy", TextStyles.Heading),
-                                Kit.Amount("ItemIcon_Money", out TextBuyMoney, 52).As(out PanelPrice)
+                                Kit.Row(
+                                        12,
+                                        Kit.Picture("soldier_card_back", 64).Turned(10),
+                                        Kit.Text("UIBattleArrange/Buy", TextStyles.Heading)
+                                    )
+                                    .FitWidth(),
+                                Kit.Amount("ItemIcon_Money", out TextBuyMoney, 60).As(out PanelPrice)
                             )
                         )
                         .Sized(272, 180)

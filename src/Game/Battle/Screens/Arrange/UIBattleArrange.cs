@@ -63,6 +63,12 @@ public partial class UIBattleArrange : UIPanel
         UpdateBagNotice();
     }
 
+    protected virtual void OnUpdateUnlockFunction()
+    {
+        PanelBuy.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.SoldierDrawcard));
+        btnBag.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Bag));
+    }
+
     protected virtual void OnFightClick()
     {
         DriveOff();
@@ -102,12 +108,6 @@ public partial class UIBattleArrange : UIPanel
         isShow = true;
         UITopLayer.ShowPlayerLevel(false);
         GameMain.Instance.ShowGuideBattle();
-    }
-
-    private void OnUpdateUnlockFunction()
-    {
-        PanelBuy.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.SoldierDrawcard));
-        btnBag.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Bag));
     }
 
     private void UpdateAnimCount() => ItemBattleTop.OnInit(Teams.SelfSoldierCount, EnemyCount, isBattleReady: true);

@@ -146,6 +146,7 @@ public sealed partial class UIBattleLayer
                     EndPos = truck + new Vector2(0, 100),
                     Time = 0.28f,
                     Interactable = false,
+                    BtnInteractable = true,
                     DoubleClick = doubleClick,
                 }
             )

@@ -5,8 +5,8 @@ public sealed partial class UIQuestTips : UIPanel
 {
     // Heights of the toast's top edge above the top of the screen.
     private const float OutOfSight = 240;
-    private const float Overshoot = -44;
-    private const float AtRest = -24;
+    private const float AtRest = -Kit.TopBarHeight;
+    private const float Overshoot = AtRest - 20;
 
     public void UpdateTips(QuestProgress progress)
     {
