@@ -78,7 +78,12 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
     private GameServer? StartServer() =>
         serverAddress is null
             ? GameServer.Start(
-                new ServerOptions { DataFolder = Path.Combine(dataFolder, "server"), AnyPortIfTaken = true }
+                new ServerOptions
+                {
+                    DataFolder = Path.Combine(dataFolder, "server"),
+                    AnyPortIfTaken = true,
+                    StartAfreshIfDamaged = true,
+                }
             )
             : null;
 

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Data.Sqlite;
 using RacketRoad.Server.Accounts;
 using RacketRoad.Server.Events;
 using RacketRoad.Server.Hosting;
@@ -34,8 +35,26 @@ public sealed class GameServer : IDisposable
     /// <summary>The base address that games connect to, such as "http://127.0.0.1:8020".</summary>
     public string Address => host.Address;
 
-    /// <exception cref="IOException">The port is taken.</exception>
+    /// <exception cref="IOException">The port is taken, or the database cannot be used.</exception>
     public static GameServer Start(ServerOptions options)
+    {
+        try
+        {
+            return Open(options);
+        }
+        catch (SqliteException failure) when (options.StartAfreshIfDamaged && Database.IsDamage(failure))
+        {
+            options.OnFault($"The damaged database in {options.DataFolder} is set aside: {failure.Message}");
+            Database.SetAside(options.DataFolder);
+            return Start(options with { StartAfreshIfDamaged = false });
+        }
+        catch (SqliteException failure)
+        {
+            throw new IOException($"The database in {options.DataFolder} cannot be used: {failure.Message}", failure);
+        }
+    }
+
+    private static GameServer Open(ServerOptions options)
     {
         var database = Database.Open(options.DataFolder);
         try

@@ -17,6 +17,9 @@ public sealed record ServerOptions
     /// <summary>Takes any free port, instead of failing, when <see cref="Port"/> is in use.</summary>
     public bool AnyPortIfTaken { get; init; }
 
+    /// <summary>Sets a damaged database aside, instead of failing. For one player, whose progress is in the game's own save.</summary>
+    public bool StartAfreshIfDamaged { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public TableSet Tables { get; init; } = ConfigManager.Shipped;

@@ -93,4 +93,29 @@ public sealed class HostingTests : IDisposable
             Assert.NotEqual(server.Address.Port, new Uri(second.Address).Port);
         folder.Delete(recursive: true);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8192)]
+    public void A_garbled_database_is_set_aside_only_when_allowed(int garbledFrom)
+    {
+        var folder = Directory.CreateTempSubdirectory("racket-road-server-");
+        var options = new ServerOptions
+        {
+            DataFolder = folder.FullName,
+            Port = 0,
+            OnFault = _ => { },
+        };
+        GameServer.Start(options).Dispose();
+        var path = Path.Combine(folder.FullName, "server.db");
+        var garbled = File.ReadAllBytes(path);
+        garbled.AsSpan(garbledFrom).Fill(0x55);
+        File.WriteAllBytes(path, garbled);
+
+        Assert.Throws<IOException>(() => GameServer.Start(options));
+        GameServer.Start(options with { StartAfreshIfDamaged = true }).Dispose();
+
+        Assert.Equal(garbled, File.ReadAllBytes(Path.Combine(folder.FullName, "damaged-1", "server.db")));
+        folder.Delete(recursive: true);
+    }
 }

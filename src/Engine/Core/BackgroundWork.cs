@@ -1,13 +1,13 @@
 namespace RacketRoad.Engine.Core;
 
 /// <summary>Hands the results of tasks on other threads back to the game's thread, between frames.</summary>
-internal sealed class BackgroundWork(bool lockstep)
+internal sealed class BackgroundWork
 {
     private readonly List<(Task Task, Action Done)> pending = [];
 
     public void Add(Task task, Action done) => pending.Add((task, done));
 
-    public void Deliver()
+    public void Deliver(bool lockstep)
     {
         // Work that a callback starts belongs to the next frame.
         var index = 0;

@@ -19,7 +19,8 @@ public sealed class Runtime : IDisposable
         Options = options ?? new RuntimeOptions();
         Store = new SettingsStore(Options.DataFolder);
         Random = new Random(Options.Seed);
-        background = new BackgroundWork(Options.Lockstep);
+        background = new BackgroundWork();
+        Lockstep = Options.Lockstep;
         Activate();
     }
 
@@ -33,6 +34,9 @@ public sealed class Runtime : IDisposable
     public SceneTree Scene { get; } = new();
 
     public SettingsStore Store { get; }
+
+    /// <inheritdoc cref="RuntimeOptions.Lockstep"/>
+    public bool Lockstep { get; set; }
 
     public LogBook Logs { get; } = new();
 
@@ -79,7 +83,7 @@ public sealed class Runtime : IDisposable
     public void Step()
     {
         Activate();
-        background.Deliver();
+        background.Deliver(Lockstep);
         Clock.BeginFrame();
         (Options.WallClock as SimulatedClock)?.AdvanceFrame();
 

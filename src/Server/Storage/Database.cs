@@ -6,6 +6,8 @@ namespace RacketRoad.Server.Storage;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "server.db";
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
 
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
@@ -22,14 +24,33 @@ internal sealed class Database : IDisposable
             ForeignKeys = true,
             Pooling = false,
         };
-        var connection = new SqliteConnection(settings.ToString());
-        connection.Open();
-        using (var journalMode = new SqliteCommand("PRAGMA journal_mode = WAL", connection))
-            journalMode.ExecuteNonQuery();
+        var database = new Database(new SqliteConnection(settings.ToString()));
+        try
+        {
+            database.Prepare();
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
 
-        var database = new Database(connection);
-        database.Transact(Migrations.Apply);
-        return database;
+    /// <summary>Whether the file itself is at fault, rather than the disk.</summary>
+    public static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
+
+    /// <summary>Moves the database and its log to a folder beside them, so that the next opening starts afresh.</summary>
+    public static void SetAside(string folder)
+    {
+        var number = 1;
+        while (Directory.Exists(Aside()))
+            number++;
+        Directory.CreateDirectory(Aside());
+        foreach (var file in Directory.GetFiles(folder, FileName + "*"))
+            File.Move(file, Path.Combine(Aside(), Path.GetFileName(file)));
+
+        string Aside() => Path.Combine(folder, $"damaged-{number}");
     }
 
     /// <summary>Runs work and commits it; an exception undoes all of it.</summary>
@@ -48,5 +69,18 @@ internal sealed class Database : IDisposable
     {
         lock (turn)
             connection.Dispose();
+    }
+
+    private void Prepare()
+    {
+        connection.Open();
+        using (var check = new SqliteCommand("PRAGMA quick_check(1)", connection))
+        {
+            if (check.ExecuteScalar() is string verdict and not "ok")
+                throw new SqliteException(verdict, Corrupt);
+        }
+        using (var journalMode = new SqliteCommand("PRAGMA journal_mode = WAL", connection))
+            journalMode.ExecuteNonQuery();
+        Transact(Migrations.Apply);
     }
 }

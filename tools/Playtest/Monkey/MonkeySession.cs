@@ -56,13 +56,20 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
 
     /// <summary>A first launch, or early, middle or late play; in a folder that was given, whatever is saved there.</summary>
     private TestGame Start(TestGameOptions setUp) =>
-        (setUp.DataFolder is null ? setUp.Seed % 4 : 0) switch
+        (setUp.DataFolder is null ? setUp.Seed % 5 : 0) switch
         {
             0 => TestGame.NewPlayer(setUp),
             1 => TestGame.AtHome(dice.Next(2, 20), options: setUp),
             2 => TestGame.AtHome(dice.Next(20, 90), TestGame.Veteran, setUp),
+            3 => TestGame.AtHome(
+                dice.Next(2, 45),
+                TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
+                setUp
+            ),
             _ => TestGame.AtHome(dice.Next(90, 260), TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 9)), setUp),
         };
+
+    private static void SwitchTutorialOn(GameDataMgr hub) => Settings.SetInt("no_guide", 0);
 
     private void Restart(TestGame game)
     {

@@ -14,9 +14,13 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         "🙂",
         new('W', 300),
     ];
+    private static readonly string[] RoadAhead = ["/BtnBattle", "/btnFight"];
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.Space, Key.Left];
 
     private readonly Dictionary<string, int> timesTapped = [];
+
+    private bool IsAtBoard =>
+        Camera.Main is not null && game.ShownPanels.Any(panel => panel.Name.StartsWith(nameof(UIBattleArrange)));
 
     /// <summary>The controls that a tap would reach now, back to front.</summary>
     public static List<Target> Targets() =>
@@ -32,10 +36,12 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     {
         Action move = dice.Next(100) switch
         {
-            < 48 => () => Tap(PickTarget()),
+            < 42 => () => Tap(PickTarget()),
+            < 48 => PushOn,
             < 58 => DoubleTap,
             < 66 => () => Tap(Anywhere()),
-            < 86 => Drag,
+            < 80 => Drag,
+            < 86 => Merge,
             < 88 => LoseFocusWhilePressing,
             < 90 => TurnWheel,
             < 92 => Type,
@@ -52,6 +58,37 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         announce($"tap {target.Name}");
         timesTapped[target.Name] = timesTapped.GetValueOrDefault(target.Name) + 1;
         game.Tap(target.Point);
+    }
+
+    /// <summary>Heads for the next fight and sits through it, so that stages do get passed.</summary>
+    private void PushOn()
+    {
+        if (Targets().FindAll(target => RoadAhead.Any(target.Name.EndsWith)) is [var ahead, ..])
+            Tap(ahead);
+        else if (StageManager.IsFighting)
+        {
+            announce("watch the fight");
+            game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 30);
+        }
+    }
+
+    private void Merge()
+    {
+        if (!IsAtBoard)
+            return;
+        var pairs = game
+            .Hub.PlatformData.Soldiers.Index()
+            .Where(slot => slot.Item != 0)
+            .SelectMany(
+                slot => game.Hub.GetCanMergeBySoldierId(slot.Item, game.Hub.GetSoldier(slot.Item)),
+                (slot, partner) => (From: slot.Index, To: partner)
+            )
+            .ToList();
+        if (pairs.Count == 0)
+            return;
+        var (from, to) = Pick(pairs);
+        announce($"merge slot {from} into {to}");
+        game.Drag(TestGame.Slot(from), TestGame.Slot(to));
     }
 
     private void DoubleTap()
@@ -112,17 +149,19 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         game.Wait(seconds);
     }
 
-    /// <summary>Of two controls, takes the one tapped less often, so that play spreads.</summary>
+    /// <summary>Of three controls, takes the one tapped least, so that play spreads.</summary>
     private Target PickTarget() =>
         Targets() is { Count: > 0 } targets
-            ? new[] { Pick(targets), Pick(targets) }.MinBy(target => timesTapped.GetValueOrDefault(target.Name))
+            ? new[] { Pick(targets), Pick(targets), Pick(targets) }.MinBy(target =>
+                timesTapped.GetValueOrDefault(target.Name)
+            )
             : Anywhere();
 
     private Target PickPlace() =>
         dice.Next(6) switch
         {
             0 => Anywhere(),
-            > 1 when TeamController.Instance.CanFight && Camera.Main is not null => PickSlot(),
+            > 1 when IsAtBoard => PickSlot(),
             _ => PickTarget(),
         };
 

@@ -13,8 +13,7 @@ public static class WayHome
     {
         for (var tries = 0; tries < Patience; tries++)
         {
-            // The tutorial holds the player on purpose, until it is obeyed.
-            if (game.CanTap("UIMainMap/BtnBattle") || game.ShownPanels.Any(panel => panel.Name.Contains("Guide")))
+            if (game.CanTap("UIMainMap/BtnBattle") || IsInDragLesson(game))
                 return;
             var targets = RandomHand.Targets();
             var exits = Exits
@@ -31,4 +30,8 @@ public static class WayHome
         }
         throw game.Failure("Home cannot be reached.");
     }
+
+    /// <summary>These hold the player on purpose, until one particular drag is made.</summary>
+    private static bool IsInDragLesson(TestGame game) =>
+        game.IsShowing<UIComposeGuide>() || game.IsShowing<UIGuideDragCar>() || game.IsShowing<UIGuideDragCapo>();
 }

@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Net;
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Tests.Server;
+
+public sealed class FuzzTests
+{
+    private static readonly long[] Numbers = [0, 1, 2, -1, 101, 10_001, int.MaxValue, int.MinValue, long.MaxValue];
+    private static readonly string[] Words =
+    [
+        "",
+        "1",
+        "-1",
+        "a\0b",
+        "老大",
+        "'; DROP TABLE players; --",
+        new('x', 2000),
+    ];
+    private static readonly (RouterMap Route, MessageDescriptor Request)[] Routes =
+    [
+        (RouterMap.Login, LoginRequest.Descriptor),
+        (RouterMap.UpgradeLevel, UpgradeLevelRequest.Descriptor),
+        (RouterMap.PassMainLevel, PassMainLevelRequest.Descriptor),
+        (RouterMap.SaveFullStarHero, SaveFullStarHeroRequest.Descriptor),
+        (RouterMap.GetMailList, GetMailListRequest.Descriptor),
+        (RouterMap.MailConfirm, MailConfirmRequest.Descriptor),
+        (RouterMap.GetReddot, CommonRequest.Descriptor),
+        (RouterMap.FinishStoreOrder, FinishStoreOrderRequest.Descriptor),
+        (RouterMap.ResourceChange, ResourceChangeRequest.Descriptor),
+        (RouterMap.ActivityConfig, ActivityConfigRequest.Descriptor),
+        (RouterMap.GetChampiongift, CommonRequest.Descriptor),
+    ];
+
+    private readonly Random dice = new(1);
+
+    [Fact]
+    public void Ten_thousand_malformed_requests_are_all_answered_and_harm_no_other_player()
+    {
+        // Disposing of the server fails the test if any route threw.
+        using var server = new TestServer();
+        var (bystander, vandal) = (server.Login("bystander").Player, server.Join("vandal"));
+
+        for (var i = 0; i < 10_000; i++)
+        {
+            var (route, shape) = Pick(Routes);
+            var message = Nonsense(shape, vandal).ToByteArray();
+            var body = dice.Next(3) switch
+            {
+                0 => Wire.PackRequest(route, message, server.Cipher),
+                1 => Wire.PackRequest(route, Garble(message), server.Cipher),
+                _ => Garble(Wire.PackRequest(route, message, server.Cipher)),
+            };
+            Assert.Equal(HttpStatusCode.OK, server.Post(Wire.RequestPath, body).Status);
+        }
+
+        server.Restart();
+        Assert.Equal(bystander, server.Login("bystander").Player);
+    }
+
+    /// <summary>A well-formed message of absurd values, signed so that it gets past the door.</summary>
+    private IMessage Nonsense(MessageDescriptor shape, CommonRequest header)
+    {
+        if (shape == CommonRequest.Descriptor)
+            return header;
+        var message = shape.Parser.ParseFrom(ByteString.Empty);
+        foreach (var field in shape.Fields.InFieldNumberOrder().Where(field => !field.IsMap && dice.Next(8) > 0))
+        {
+            if (!field.IsRepeated)
+                field.Accessor.SetValue(message, Nonsense(field, header));
+            else
+                for (var left = dice.Next(4); left > 0; left--)
+                    ((IList)field.Accessor.GetValue(message)).Add(Nonsense(field, header));
+        }
+        return message;
+    }
+
+    private object Nonsense(FieldDescriptor field, CommonRequest header) =>
+        field.FieldType switch
+        {
+            FieldType.Message => Nonsense(field.MessageType, header),
+            FieldType.String => Pick(Words),
+            FieldType.Bytes => ByteString.CopyFromUtf8(Pick(Words)),
+            FieldType.Bool => dice.Next(2) == 0,
+            FieldType.Enum => Enum.ToObject(field.EnumType.ClrType, dice.Next(-1, 6)),
+            FieldType.Int64 => Pick(Numbers),
+            FieldType.UInt32 => (uint)Pick(Numbers),
+            FieldType.UInt64 => (ulong)Pick(Numbers),
+            FieldType.Float => float.NaN,
+            FieldType.Double => double.NaN,
+            _ => (object)(int)Pick(Numbers),
+        };
+
+    private byte[] Garble(byte[] bytes)
+    {
+        if (bytes.Length == 0 || dice.Next(2) == 0)
+            return bytes[..dice.Next(bytes.Length)];
+        dice.NextBytes(bytes.AsSpan(dice.Next(bytes.Length), 1));
+        return bytes;
+    }
+
+    private T Pick<T>(T[] choices) => choices[dice.Next(choices.Length)];
+}
