@@ -64,7 +64,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
     {
         if (!Panels.IsPanelShow<UIBattleArrange>())
             return;
-        if (Guide.IsDue("show_ui_compose_guide"))
+        if (!Guide.IsOff && Guide.IsDue("show_ui_compose_guide"))
             BattleGuides.TeachMerging();
         else
             GameMain.Instance.ShowGuideBattle();

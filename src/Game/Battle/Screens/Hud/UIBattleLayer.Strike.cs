@@ -87,6 +87,8 @@ public sealed partial class UIBattleLayer
 
     private IEnumerable<Wait> ShowGuide()
     {
+        if (Guide.IsOff)
+            yield break;
         var stage = Guide.Stage;
         if (Guide.IsDue(SingleTapGuide) && stage == ConstKey.SingleClickBombGuideLevel.Int())
         {

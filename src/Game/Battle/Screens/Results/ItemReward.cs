@@ -46,8 +46,8 @@ public sealed class ItemReward : Widget
             RewardType.Gem => "ItemIcon_Gems",
             RewardType.Medal => "ItemIcon_BattlePass",
             RewardType.Exp => "ItemIcon_Honor",
-            RewardType.NormalBox => "ItemIcon_Troopbox",
-            _ => "ItemIcon_Hero_box",
+            RewardType.NormalBox => "IconNormalBox",
+            _ => "IconGoldBox",
         };
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class UIMainHeroInfo
         BtnAtk = null!,
         BtnDf = null!;
     private Label TextName = null!,
+        TextDesc = null!,
         TextQuality = null!,
         TextLevel = null!,
         TextHp = null!,
@@ -46,7 +47,7 @@ public sealed partial class UIMainHeroInfo
         Kit.Page(
                 "UIMainHeroInfo/Title",
                 out BtnClose,
-                Kit.Text(out TextName, TextStyles.Title),
+                Kit.Column(0, Kit.Text(out TextName, TextStyles.Title), Kit.Text(out TextDesc, TextStyles.Note)),
                 Stage(),
                 Kit.Tabs(
                     Kit.Tab("UIMainHeroInfo/Level", out TabLevel),
@@ -61,7 +62,7 @@ public sealed partial class UIMainHeroInfo
         Kit.Amount(icon, out value, 72).Sized(300, 104).On(Surface.Navy);
 
     private RectNode Stage() =>
-        Kit.Box(Kit.PageContentWidth, StageSize - 60)
+        Kit.Box(Kit.PageContentWidth, StageSize - 90)
             .With(
                 Kit.Rays(960).Astride(Anchor.Center),
                 Kit.Picture(out ImgPreview, StageSize, StageSize).Tappable(out BtnPreview).Astride(Anchor.Center),

@@ -38,7 +38,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         UIHelp.OnBtnClick(BtnLevelUp, OnLevelUp);
         UIHelp.OnBtnClick(BtnSource, OnShowSource);
         UIHelp.OnBtnClick(CopiesCost.Button, OnShowSource);
-        UIHelp.OnBtnClick(ChipsCost.Button, () => Unbuilt.Panel("UIFusionFragmentLayer"));
+        UIHelp.OnBtnClick(ChipsCost.Button, () => Panels.OpenPanel<UIFusionFragmentLayer>());
         UIHelp.OnBtnClick(BtnPreview, Flourish, sound: null);
         Bubble.Explains(BtnQuality, () => Loc.Get("UIMainHeroInfo/HeroType"));
         Bubble.Explains(
@@ -106,7 +106,8 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
             Hub.PlayerData.SaveData();
         ListenerType.OnRefreshCaposPoint.Fire();
 
-        TextName.Text = $"{Loc.Get(row.Desc)} - {Loc.Get(row.NameID)}";
+        TextName.Bind(row.NameID);
+        TextDesc.Bind(row.Desc);
         TextQuality.Bind(ConstValue.QualityTranKey[row.Quality]);
         TextQuality.Color = UiColors.Quality(row.Quality);
         (ImgQuality.SpriteName, ImgFaction.SpriteName, ImgClass.SpriteName) = (

@@ -82,7 +82,7 @@ public sealed partial class UIBagLayer : UIPanel
         Carry(null);
         Refill();
         ShowPower();
-        if (Guide.IsDue(UIGuideDragCapo.Flag) && Hub.GetUnLockList().Count > Hub.GetUnlockTeamNum())
+        if (!Guide.IsOff && Guide.IsDue(UIGuideDragCapo.Flag) && Hub.GetUnLockList().Count > Hub.GetUnlockTeamNum())
             Tween.Delayed(
                 this,
                 GuideDelay,

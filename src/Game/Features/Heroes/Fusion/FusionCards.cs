@@ -1,0 +1,49 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+/// <summary>The unit cards of the fusion screens.</summary>
+internal static class FusionCards
+{
+    public const float HeadSize = 168;
+
+    /// <summary>A soldier's full card, flagged if he rides on the convoy.</summary>
+    public static RectNode Soldier(int uid)
+    {
+        var card = ItemSoldier.Create();
+        card.Init(GameDataMgr.Instance.GetSoldier(uid));
+        return SoldierFusion.IsOnBoard(uid)
+            ? card.Node.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).Astride(Anchor.Top, 24, -4))
+            : card.Node;
+    }
+
+    public static RectNode Head(string icon, int quality, params RectNode[] overlays) =>
+        Kit.Box(
+            HeadSize,
+            HeadSize,
+            [Kit.Icon(UIHelp.GetQualityKuangPath(quality)).Stretched(), Kit.Icon(icon, HeadSize - 20), .. overlays]
+        );
+
+    public static RectNode Vacancy(float width, float height) =>
+        Kit.Box(width, height, Kit.Shape("rounded", UiColors.Ink).Stretched(), Kit.Icon("icon_plus", 72));
+
+    public static RectNode Ticked(this RectNode card, bool isSelected) =>
+        isSelected
+            ? card.With(
+                Kit.Shape("rounded", UiColors.Dim).Stretched(),
+                Kit.Icon("icon_tick", 96).Astride(Anchor.Center)
+            )
+            : card;
+
+    /// <summary>Makes a card answer a tap.</summary>
+    public static RectNode Doing(this RectNode card, string name, Action tapped, string sound = "wheel_choose")
+    {
+        card.Tappable(out var button, name);
+        UIHelp.OnBtnClick(button, tapped, sound);
+        return card;
+    }
+
+    public static void Hold(this RectNode container, IEnumerable<RectNode> cards)
+    {
+        container.DestroyChildren();
+        container.With([.. cards]);
+    }
+}

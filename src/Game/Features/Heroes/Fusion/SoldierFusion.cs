@@ -1,0 +1,153 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+/// <summary>The two levels that a fusion can yield.</summary>
+public readonly record struct FusionOdds(int LowLevel, int UpLevel, int UpPercent)
+{
+    public int LowPercent => 100 - UpPercent;
+}
+
+/// <summary>Three soldiers of one class of quality, which become one soldier of the next.</summary>
+/// <param name="QualityCard">0 for common, 1 for rare, 2 for epic and legendary soldiers.</param>
+public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
+{
+    public const int Places = 3;
+    public const int Classes = 3;
+    public const int MaxLevel = 8;
+    public const int Legendary = 4;
+
+    private const int CashPrice = 500;
+
+    /// <summary>Gems for a level-1 soldier's worth, from rare up.</summary>
+    private static readonly int[] UnitPrice = [8, 20, 2];
+
+    public static EntityData_FusionCfg Row => EntityData_FusionCfgMgr.Instance[1];
+
+    /// <summary>The hero whose stars raise the odds of a wish, if the player has him.</summary>
+    public static SoldierData? Patron => Hub.IsHeroUnlock(Row.HeroID) ? Hub.GetHeroData(Row.HeroID) : null;
+
+    public List<SoldierData> Units => [.. Uids.Select(uid => Hub.GetSoldier(uid))];
+
+    public bool CostsCash => QualityCard == 0;
+
+    public int Price => Units.Sum(unit => Worth(unit) * (CostsCash ? CashPrice : UnitPrice[QualityOf(unit) - 2]));
+
+    public bool HasLegendary => Units.Any(unit => QualityOf(unit) == Legendary);
+
+    public bool HasRider => Uids.Any(IsOnBoard);
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    public static int QualityOf(SoldierData unit) => EntityData_SoldierCfgMgr.Instance[unit.SoldierId].Quality;
+
+    public static bool IsOnBoard(int uid) => Hub.PlatformData.Soldiers.Contains(uid);
+
+    public static bool MayBeFused(SoldierData unit, int qualityCard) =>
+        !unit.IsHero && unit.Level <= MaxLevel && Math.Min(QualityOf(unit), Classes) == qualityCard + 1;
+
+    public static float WishBonus(int index) => Row.AdditionProb[Math.Min(index, Row.AdditionProb.Count - 1)];
+
+    /// <summary>Each wished card gets the bonus on top of its share; the others split what is left.</summary>
+    public static List<float> Chances(IReadOnlyList<(float Weight, bool IsWished)> cards, float bonus)
+    {
+        var total = cards.Sum(card => card.Weight);
+        var wished = cards.Where(card => card.IsWished).Sum(card => card.Weight / total + bonus);
+        var others = cards.Where(card => !card.IsWished).Sum(card => card.Weight / total);
+        return
+        [
+            .. cards.Select(card =>
+                card.IsWished ? card.Weight / total + bonus : Math.Max(0, 1 - wished) * (card.Weight / total / others)
+            ),
+        ];
+    }
+
+    public FusionOdds CaculateResult()
+    {
+        var units = Units;
+        if (units.All(unit => unit.Level >= MaxLevel))
+            return new FusionOdds(MaxLevel, MaxLevel, 0);
+        var worth = units.Sum(Worth);
+        var legends = units.Count(unit => QualityOf(unit) == Legendary);
+        var value = Mix(ConstKey.FusionDiscountRate1, ConstKey.FusionDiscountRate2) * worth;
+        var level = value < 1 ? 0 : Math.ILogB(value) + 1;
+        var surplus = worth / (float)Places / Math.Pow(2, level - 1) - 1;
+        var chance =
+            surplus * Mix(ConstKey.FusionConstant1_1, ConstKey.FusionConstant1_2)
+            + Mix(ConstKey.FusionConstant2_1, ConstKey.FusionConstant2_2);
+        return new FusionOdds(
+            Math.Clamp(level, 1, ConstValue.SoldierMaxLevel),
+            Math.Clamp(level + 1, 1, ConstValue.SoldierMaxLevel),
+            Math.Clamp((int)(chance * 100), 0, 100)
+        );
+
+        float Mix(ConstKey plain, ConstKey legendary) =>
+            legendary.Float() * (legends / (float)Places) + plain.Float() * ((Places - legends) / (float)Places);
+    }
+
+    /// <summary>Whether the price is covered; if not, offers the shop.</summary>
+    public bool CanPayOrOffer()
+    {
+        var lack = Price - (CostsCash ? Hub.ItemListData.GetMoneyNum() : Hub.ItemListData.GetGemNum());
+        if (lack > 0)
+            UILoadManager.Instance.OpenPanel(
+                new UIBuyDiamondTipsData
+                {
+                    Type = CostsCash ? ShopSection.CashPacks : ShopSection.GemPacks,
+                    LackNum = (int)lack,
+                }
+            );
+        return lack <= 0;
+    }
+
+    /// <summary>Pays, draws and changes the army. Null, with nothing spent, if it cannot be done.</summary>
+    public SoldierData? Fuse()
+    {
+        if (!CanPayOrOffer())
+            return null;
+        if (DrawSoldier() is not { } soldierId)
+        {
+            UIHelp.Toast("UIFusion/Nothing");
+            return null;
+        }
+        if (!(CostsCash ? UIHelp.CostMoney(Price, "fusion_start") : UIHelp.CostGem(Price, "fusion_start")))
+            return null;
+
+        var (odds, input) = (CaculateResult(), string.Join(",", Units.Select(unit => unit.SoldierId)));
+        var result = SoldierData.Soldier(
+            soldierId,
+            NumberUtil.GetObjectByWeight<int>([odds.LowPercent, odds.UpPercent], [odds.LowLevel, odds.UpLevel])
+        );
+        foreach (var uid in Uids)
+            Hub.RemoveUnit(uid);
+        Hub.AddSoldierById(soldierId, result.Level);
+        UnionData.Instance.UnionQuestAnalysis(soldierId, isHero: false, isFusion: true);
+        ZetSdk.LogEvent("FusionUse", ("sodInput", input), ("level", Hub.PlayerData.Stage), ("sodoutput", soldierId));
+        return result;
+    }
+
+    /// <summary>How many level-1 soldiers went into a unit.</summary>
+    private static int Worth(SoldierData unit) => 1 << (unit.Level - 1);
+
+    private int? DrawSoldier()
+    {
+        var group = DrawCardManager.Instance.GetGroupIdByPoolId(
+            Row.FusionPoolID[QualityCard],
+            false,
+            DrawType.Soldier,
+            DrawType.None
+        );
+        var cards = Hub.GetNewDrawGroupByGroupID(group)
+            .FindAll(card =>
+                EntityData_SoldierCfgMgr.Instance[card.CardID].IsOnline && DrawCardManager.IsAvailable(card)
+            );
+        if (cards.Count == 0)
+            return null;
+        var wished = Hub
+            .FusionData.WishList.Where(id => EntityData_SoldierCfgMgr.Instance[id].Quality == QualityCard + 2)
+            .ToList();
+        var chances = Chances(
+            [.. cards.Select(card => ((float)card.CardWeightReal, wished.Contains(card.CardID)))],
+            WishBonus(Patron?.StarLevel ?? 0)
+        );
+        return NumberUtil.GetObjectByProbability(chances, cards).CardID;
+    }
+}

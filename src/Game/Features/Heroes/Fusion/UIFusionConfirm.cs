@@ -1,0 +1,72 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+/// <summary>A fusion that waits for the player's word.</summary>
+public sealed record UIFusionConfirmData : IOpenData<UIFusionConfirm>, IOpenData<UIFusionNotic>
+{
+    public SoldierFusion Fusion { get; init; } = new([], 0);
+    public Action<SoldierData>? CompleteListener { get; init; }
+}
+
+/// <summary>Shows the odds of a fusion, and carries it out.</summary>
+public sealed class UIFusionConfirm : UIPanel<UIFusionConfirmData>
+{
+    private Button BtnClose = null!,
+        BtnFuse = null!;
+    private RectNode ContentCards = null!,
+        ContentResult = null!;
+    private PanelFrame Frame = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+                "UIFusion/SoldierTitle",
+                out BtnClose,
+                Kit.Row(32).As(out ContentCards),
+                Kit.Icon("icon_arrow_down", 80),
+                Kit.ListRow(Surface.Well).As(out ContentResult),
+                Kit.Button(ButtonStyle.Main, "UIFusion/Fuse", out BtnFuse)
+            )
+            .As(out Frame);
+
+    protected override void OnShow()
+    {
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        UIHelp.OnBtnClick(Frame.Backdrop!, CloseSelf);
+        UIHelp.OnBtnClick(BtnFuse, OnFuse);
+        var odds = Data.Fusion.CaculateResult();
+        var lines = Kit.Column(Chance(odds.LowLevel, odds.LowPercent));
+        if (odds.UpLevel != odds.LowLevel)
+            lines.With(Chance(odds.UpLevel, odds.UpPercent));
+        ContentCards.Hold(Data.Fusion.Uids.Select(FusionCards.Soldier));
+        ContentResult.Hold([UIFusionLayer.QualityCard(Data.Fusion.QualityCard, 260), lines]);
+    }
+
+    private static RectNode Chance(int level, int percent) =>
+        Kit.Row(
+            Kit.Stack(Kit.Icon("icon_star", 84), Kit.Literal($"{level}", TextStyles.Small)),
+            Kit.Literal(Loc.Format("UIFusion/Tips5", level, $"{percent}%"), TextStyles.Strong)
+        );
+
+    private void OnFuse()
+    {
+        if (Data.Fusion.Fuse() is not { } result)
+            return;
+        Data.CompleteListener?.Invoke(result);
+        CloseSelf();
+    }
+}
+
+/// <summary>Warns that a fusion would use up a legendary soldier, or one from the convoy.</summary>
+public sealed class UIFusionNotic : FusionQuestion<UIFusionConfirmData>
+{
+    protected override string TextKey => Data.Fusion.HasLegendary ? "UIFusion/Tips4" : "UIFusion/Tips3";
+
+    protected override IEnumerable<RectNode> Cards =>
+        Data
+            .Fusion.Uids.Where(uid =>
+                SoldierFusion.IsOnBoard(uid)
+                || SoldierFusion.QualityOf(GameDataMgr.Instance.GetSoldier(uid)) == SoldierFusion.Legendary
+            )
+            .Select(FusionCards.Soldier);
+
+    protected override void OnConfirm() => Panels.OpenPanel<UIFusionConfirm>(Data);
+}

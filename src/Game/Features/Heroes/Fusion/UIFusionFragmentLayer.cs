@@ -1,0 +1,171 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+/// <summary>Where spare hero copies are melted into faction chips.</summary>
+public sealed class UIFusionFragmentLayer : UIPanel
+{
+    private const int Factions = 4;
+
+    private Button BtnClose = null!,
+        BtnInfo = null!,
+        BtnFusion = null!;
+    private RectNode PanelFactionNum = null!,
+        PanelSelect = null!,
+        TextSelect = null!,
+        TextEmpty = null!,
+        EffectMelting = null!;
+    private ScrollView ContentSoldier = null!;
+    private Label TextFusion = null!,
+        TextFusionCount = null!;
+    private Image ImageFusion = null!;
+    private FragmentFusion choice = new(1);
+
+    private static ItemListData Items => GameDataMgr.Instance.ItemListData;
+
+    protected override Node Layout() =>
+        Kit.Page(
+            "UIFusionFragmentLayer/Title",
+            out BtnClose,
+            Kit.Row().As(out PanelFactionNum),
+            Kit.Box(Kit.PageContentWidth, 400)
+                .With(
+                    Kit.Rays(640).Astride(Anchor.Center),
+                    Kit.Column(
+                            0,
+                            Kit.Icon(out ImageFusion, 260).Bobbing(),
+                            Kit.Text(out TextFusionCount, TextStyles.Title)
+                        )
+                        .Wide(400)
+                        .Astride(Anchor.Center),
+                    Kit.Burst(900).Hidden().As(out EffectMelting).Astride(Anchor.Center),
+                    Kit.InfoButton(out BtnInfo).At(Anchor.TopRight, -16, -16)
+                ),
+            Kit.Panel(
+                    Surface.Card,
+                    Kit.Text("UIFusionFragmentLayer/Select").As(out TextSelect),
+                    Kit.Row().As(out PanelSelect)
+                )
+                .Tall(250),
+            Kit.Box(
+                Kit.PageContentWidth,
+                160,
+                Kit.PriceButton(ButtonStyle.Main, "UIFusion/Fuse", "ItemIcon_Gems", out BtnFusion, out TextFusion)
+            ),
+            Kit.Panel(
+                    Surface.Navy,
+                    Kit.Empty("UIFusionFragmentLayer/Empty").As(out TextEmpty),
+                    Kit.ScrollGrid(out ContentSoldier, 5, FusionCards.HeadSize, FusionCards.HeadSize)
+                )
+                .FillHeight()
+        );
+
+    protected override void OnInit()
+    {
+        ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        UIHelp.OnBtnClick(
+            BtnInfo,
+            () =>
+                Panels.OpenPanel(
+                    new UIFusionTipData
+                    {
+                        TitleKey = "UIFusionFragmentLayer/Title",
+                        TextKey = "UIFusionFragmentLayer/Explain",
+                    }
+                )
+        );
+        UIHelp.OnBtnClick(
+            BtnFusion,
+            () => Panels.OpenPanel(new UIFusionFragmentConfirmData { ConfrimListener = Fuse })
+        );
+    }
+
+    protected override void OnShow()
+    {
+        UITopLayer.ShowPlayerLevel(false);
+        ShowFaction(1);
+    }
+
+    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+
+    private void ShowFaction(int faction)
+    {
+        choice = new FragmentFusion(faction);
+        ImageFusion.SpriteName = FragmentFusion.ChipIcon(faction);
+        PanelFactionNum.Hold(Enumerable.Range(1, Factions).Select(FactionTab));
+        Refresh();
+    }
+
+    private RectNode FactionTab(int faction)
+    {
+        var tab = Kit.Amount(FragmentFusion.ChipIcon(faction), out var held, 80)
+            .Sized(238, 116)
+            .On(faction == choice.Faction ? Surface.Gold : Surface.Navy);
+        held.Text = $"{Items.GetItemNum(FragmentFusion.ChipItem(faction))}";
+        return tab.Doing("Faction", () => ShowFaction(faction), UIHelp.ClickSound);
+    }
+
+    private void Refresh()
+    {
+        ContentSoldier.Content.Hold(choice.Bag.Select(line => Cell(line, step: 1)));
+        PanelSelect.Hold(
+            choice.Selection.Select(line =>
+                Cell(line, step: -1).With(Kit.Icon("icon_minus", 56).At(Anchor.TopRight, 8, 8))
+            )
+        );
+        TextEmpty.SetActive(!choice.Bag.Any());
+        ContentSoldier.Node.SetActive(!TextEmpty.ActiveSelf);
+        TextSelect.SetActive(!choice.Selection.Any());
+        BtnFusion.Node.SetActive(!TextSelect.ActiveSelf);
+        (TextFusionCount.Text, TextFusion.Text) = ($"x{choice.Chips}", $"{choice.Gems}");
+    }
+
+    private RectNode Cell((EntityData_HeroCfg Hero, int Num) line, int step) =>
+        FusionCards
+            .Head(
+                line.Hero.HeadIcon,
+                line.Hero.Quality,
+                Kit.Literal($"{line.Num}", TextStyles.Number).At(Anchor.BottomRight, -14, 8)
+            )
+            .Doing(
+                "ItemFussionFragment",
+                () =>
+                {
+                    choice.Choose(line.Hero.ID, step);
+                    Refresh();
+                }
+            );
+
+    private void Fuse()
+    {
+        if (!choice.Fuse())
+        {
+            Panels.OpenPanel(
+                new UIBuyDiamondTipsData
+                {
+                    Type = ShopSection.GemPacks,
+                    LackNum = (int)(choice.Gems - Items.GetGemNum()),
+                    ShowDailyGem = true,
+                    CloseListener = CloseSelf,
+                }
+            );
+            return;
+        }
+        AudioMgr.Instance.PlaySound("furnace_Merge", startTime: 0.8f);
+        EffectMelting.SetActive(false);
+        EffectMelting.SetActive(true);
+        ShowFaction(choice.Faction);
+    }
+}
+
+public sealed record UIFusionFragmentConfirmData : IOpenData<UIFusionFragmentConfirm>
+{
+    public Action? ConfrimListener { get; init; }
+}
+
+/// <summary>Asks before hero copies are melted.</summary>
+public sealed class UIFusionFragmentConfirm : FusionQuestion<UIFusionFragmentConfirmData>
+{
+    protected override string TextKey => "UIFusionFragmentLayer/Confirm";
+
+    protected override void OnConfirm() => Data.ConfrimListener?.Invoke();
+}

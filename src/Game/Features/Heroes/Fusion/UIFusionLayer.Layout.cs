@@ -1,0 +1,82 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+public sealed partial class UIFusionLayer
+{
+    private Button BtnClose = null!,
+        BtnBack = null!,
+        BtnNext = null!,
+        BtnFusion = null!,
+        BtnInfo = null!,
+        BtnWishlist = null!,
+        BtnSort = null!;
+    private RectNode ContentCardback = null!,
+        PanelPlaces = null!,
+        FusionMask = null!;
+    private ScrollView ContentSoldier = null!;
+    private Label TextSelect = null!,
+        TextFusion = null!,
+        TextSort = null!;
+    private Image ImgCurrency = null!;
+
+    /// <summary>The back of the card that a class of fusion yields.</summary>
+    internal static RectNode QualityCard(int qualityCard, float height) =>
+        Kit.Box(
+            height * 0.74f,
+            height,
+            Kit.Icon(UIHelp.GetQualityKuangPath(qualityCard + 2)).Stretched(),
+            Kit.Icon(UIHelp.GetQualityIconPath(qualityCard + 2), height * 0.48f),
+            Kit.Text(ConstValue.QualityTranKey[qualityCard + 2], TextStyles.Small)
+                .FitWidth(height * 0.66f)
+                .At(Anchor.Bottom, y: 20)
+        );
+
+    protected override Node Layout() =>
+        Kit.Page(
+                "UIFusion/SoldierTitle",
+                out BtnClose,
+                Kit.Box(Kit.PageContentWidth, 320)
+                    .With(
+                        Kit.Rays(620).Astride(Anchor.Center),
+                        Kit.Row(28).FitWidth().As(out ContentCardback).Astride(Anchor.Center),
+                        Kit.IconButton("icon_left", out BtnBack).At(Anchor.Left, 40),
+                        Kit.IconButton("icon_right", out BtnNext).At(Anchor.Right, -40)
+                    ),
+                Kit.Row(40).As(out PanelPlaces),
+                Kit.Box(
+                        Kit.PageContentWidth,
+                        140,
+                        Kit.Button(
+                            ButtonStyle.Main,
+                            out BtnFusion,
+                            Kit.Row(
+                                    Kit.Text("UIFusion/Fuse", TextStyles.Heading),
+                                    Kit.Amount(out ImgCurrency, out TextFusion)
+                                )
+                                .FitWidth()
+                        )
+                    )
+                    .With(
+                        Kit.FeatureButton("icon_star", "UIFusion/Wishlist", out BtnWishlist, size: 96)
+                            .At(Anchor.Left, 40),
+                        Kit.InfoButton(out BtnInfo).At(Anchor.Right, -56)
+                    ),
+                Kit.Panel(
+                        Surface.Navy,
+                        Kit.Row(
+                            Kit.Text(out TextSelect, TextStyles.Note),
+                            Kit.Spacer(),
+                            Kit.Button(ButtonStyle.Neutral, out BtnSort, Kit.Text(out TextSort, TextStyles.Number))
+                                .Compact()
+                        ),
+                        Kit.ScrollGrid(
+                            out ContentSoldier,
+                            4,
+                            ItemSoldierBase.CardWidth,
+                            ItemSoldierBase.CardHeight,
+                            gap: 32
+                        )
+                    )
+                    .FillHeight()
+            )
+            .With(Kit.TapArea(out _).As(out FusionMask));
+}

@@ -1,0 +1,163 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+/// <summary>Where three soldiers are chosen for a fusion.</summary>
+public sealed partial class UIFusionLayer : UIPanel
+{
+    private const float GatherSeconds = 1.9f;
+
+    /// <summary>The unit in each place box, or 0.</summary>
+    private readonly int[] placeBoxs = new int[SoldierFusion.Places];
+    private int curQualityCard;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private SoldierFusion Chosen => new([.. placeBoxs.Where(uid => uid != 0)], curQualityCard);
+
+    protected override void OnInit()
+    {
+        curQualityCard = 0;
+        ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        UIHelp.OnBtnClick(BtnBack, () => OnChangePage(-1));
+        UIHelp.OnBtnClick(BtnNext, () => OnChangePage(1));
+        UIHelp.OnBtnClick(BtnFusion, OnFusion);
+        UIHelp.OnBtnClick(
+            BtnInfo,
+            () =>
+                Panels.OpenPanel(
+                    new UIFusionTipData { TitleKey = "UIFusion/SoldierTitle", TextKey = "UIFusion/Explain" }
+                )
+        );
+        UIHelp.OnBtnClick(BtnWishlist, () => Panels.OpenPanel<UIFusionWishlist>());
+        UIHelp.OnBtnClick(
+            BtnSort,
+            () =>
+            {
+                Hub.FusionData.IsSortById = !Hub.FusionData.IsSortById;
+                Refresh();
+            }
+        );
+    }
+
+    protected override void OnShow()
+    {
+        UITopLayer.ShowPlayerLevel(false);
+        OnChangePage(0);
+    }
+
+    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+
+    private static (int, int, int) SortKey(SoldierData unit) =>
+        Hub.FusionData.IsSortById
+            ? (SoldierFusion.QualityOf(unit), unit.SoldierId, unit.Level)
+            : (unit.Level, SoldierFusion.QualityOf(unit), unit.SoldierId);
+
+    private int ClassAt(int step) => (curQualityCard + step + SoldierFusion.Classes) % SoldierFusion.Classes;
+
+    private void OnChangePage(int step)
+    {
+        curQualityCard = ClassAt(step);
+        Array.Clear(placeBoxs);
+        FusionMask.SetActive(false);
+        ContentCardback.Hold([
+            SideCard(-1),
+            QualityCard(curQualityCard, 300).With(Kit.Sparkles(300, 340).Astride(Anchor.Center)),
+            SideCard(1),
+        ]);
+        Refresh();
+
+        RectNode SideCard(int side)
+        {
+            var card = QualityCard(ClassAt(side), 210).Doing("QualityCard", () => OnChangePage(side));
+            card.Alpha = 0.5f;
+            return card;
+        }
+    }
+
+    private void Refresh()
+    {
+        var uids = Hub
+            .PlatformData.FromPool.Where(unit => SoldierFusion.MayBeFused(unit.Value, curQualityCard))
+            .OrderBy(unit => SortKey(unit.Value))
+            .Select(unit => unit.Key)
+            .ToList();
+        ContentSoldier.Content.Hold(
+            uids.Select(uid =>
+                FusionCards.Soldier(uid).Ticked(placeBoxs.Contains(uid)).Doing("ItemFussionSoldier", () => Toggle(uid))
+            )
+        );
+        PanelPlaces.Hold(placeBoxs.Select(PlaceBox));
+        TextSort.Bind(Hub.FusionData.IsSortById ? "UIBag/ByQuality" : "UIBag/ByLevel");
+
+        var chosen = Chosen;
+        if (uids.Count == 0)
+            TextSelect.Bind(
+                "UIFusion/Tips7",
+                string.Join(
+                    "/",
+                    ConstValue
+                        .QualityTranKey.Skip(curQualityCard + 1)
+                        .Take(curQualityCard == SoldierFusion.Classes - 1 ? 2 : 1)
+                        .Select(key => Loc.Get(key))
+                )
+            );
+        else
+            TextSelect.Bind(
+                chosen.HasLegendary ? "UIFusion/Tips6"
+                : chosen.HasRider ? "UIFusion/Tips2"
+                : "UIFusion/Tips1"
+            );
+        BtnFusion.Node.SetActive(chosen.Uids.Count == SoldierFusion.Places);
+        (ImgCurrency.SpriteName, TextFusion.Text) = (
+            chosen.CostsCash ? "ItemIcon_Money" : "ItemIcon_Gems",
+            $"{chosen.Price}"
+        );
+    }
+
+    private RectNode PlaceBox(int uid) =>
+        uid == 0
+            ? FusionCards
+                .Vacancy(ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight)
+                .Doing("ItemPlaceBox", () => UIHelp.Toast("UIFusion/Tips1"))
+            : FusionCards.Soldier(uid).Doing("ItemPlaceBox", () => Toggle(uid));
+
+    private void Toggle(int uid)
+    {
+        var (from, to) = placeBoxs.Contains(uid) ? (uid, 0) : (0, uid);
+        if (Array.IndexOf(placeBoxs, from) is >= 0 and var place)
+            placeBoxs[place] = to;
+        Refresh();
+    }
+
+    private void OnFusion()
+    {
+        var order = new UIFusionConfirmData
+        {
+            Fusion = Chosen,
+            CompleteListener = result => StartRoutine(OnShowDrawResult(result)),
+        };
+        if (!order.Fusion.CanPayOrOffer())
+            return;
+        if (order.Fusion.HasRider || order.Fusion.HasLegendary)
+            Panels.OpenPanel<UIFusionNotic>(order);
+        else
+            Panels.OpenPanel<UIFusionConfirm>(order);
+    }
+
+    private IEnumerable<Wait> OnShowDrawResult(SoldierData result)
+    {
+        DailyQuestData.GetSoldier(result.SoldierId, 1);
+        FusionMask.SetActive(true);
+        BtnFusion.Node.SetActive(false);
+        foreach (var card in PanelPlaces.Children)
+        {
+            card.TweenMove(ContentCardback.Position, GatherSeconds).SetEase(Ease.InBack);
+            card.TweenScale(0, GatherSeconds).SetEase(Ease.InBack);
+        }
+        yield return Wait.Seconds(0.5f);
+        AudioMgr.Instance.PlaySound("furnace_Merge");
+        yield return Wait.Seconds(GatherSeconds);
+        OnChangePage(0);
+        Panels.OpenPanel(new UIFusionDrawCardData { SoldierData = result });
+    }
+}

@@ -1,0 +1,33 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+public sealed record UIFusionTipData : IOpenData<UIFusionTip>
+{
+    public string TitleKey { get; init; } = "UIFusion/SoldierTitle";
+    public string TextKey { get; init; } = "UIFusion/Explain";
+}
+
+/// <summary>The rules of a feature.</summary>
+public sealed class UIFusionTip : UIPanel<UIFusionTipData>
+{
+    private Button BtnClose = null!;
+    private Label TextTitle = null!,
+        TextContent = null!;
+    private PanelFrame Frame = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+                out TextTitle,
+                out BtnClose,
+                Kit.Icon("icon_help", 140),
+                Kit.Panel(Surface.Well, Kit.Text(out TextContent))
+            )
+            .As(out Frame);
+
+    protected override void OnInit()
+    {
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        UIHelp.OnBtnClick(Frame.Backdrop!, CloseSelf);
+        TextTitle.Bind(Data.TitleKey);
+        TextContent.Bind(Data.TextKey);
+    }
+}
