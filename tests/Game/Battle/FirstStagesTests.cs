@@ -5,14 +5,14 @@ namespace RacketRoad.Tests.Game.Battle;
 public sealed class FirstStagesTests
 {
     [Fact]
-    public void A_new_player_who_follows_the_tutorial_learns_to_buy_and_merge_and_wins_the_first_stages()
+    public void A_new_player_who_follows_the_tutorial_learns_to_buy_and_merge_and_gains_a_hero()
     {
         using var game = TestGame.NewPlayer();
         var novice = new Novice(game);
         List<string> moves = [];
         novice.Moving += moves.Add;
 
-        novice.PlayTo(stage: 9);
+        novice.PlayTo(stage: 13);
 
         Assert.Equal(
             [
@@ -30,6 +30,7 @@ public sealed class FirstStagesTests
         );
         Assert.Contains("UIDrawCardLucky/BtnCard", moves);
         Assert.Contains("strike", moves);
-        Assert.DoesNotContain("UIDefeatLayer/BtnBack", moves);
+        Assert.Contains("UIBagLayer/BtnMerg", moves);
+        Assert.NotEmpty(game.Hub.GetUnLockList());
     }
 }

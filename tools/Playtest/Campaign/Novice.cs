@@ -4,7 +4,7 @@ namespace RacketRoad.Playtest.Campaign;
 public sealed class Novice(TestGame game)
 {
     private const float ThinkSeconds = 0.7f;
-    private const float PatienceSeconds = 400;
+    private const float PatienceSeconds = 900;
 
     /// <summary>What is tapped whenever it is within reach, the most pressing first.</summary>
     private static readonly string[] Reflexes =
@@ -18,6 +18,7 @@ public sealed class Novice(TestGame game)
         "UIDrawCardLucky/BtnClose",
         "UIDrawCardLucky/BtnCard",
         "UIDrawCardSection/BtnOpen",
+        "UIOfflineLayer/BtnCollect",
     ];
 
     private static readonly string[] WaysOut = ["BtnClose", "Close", "Ok", "BtnConfirm", "BtnBack", "Backdrop"];
@@ -38,10 +39,23 @@ public sealed class Novice(TestGame game)
                 if (game.Frames > deadline)
                     throw game.Failure($"Stuck on stage {current}.");
                 game.Wait(ThinkSeconds);
-                _ = Reflexes.Any(TryTap) || TryStrike() || TryBoard() || TryTap("UIMainMap/BtnBattle") || TryLeave();
+                Move();
             }
         }
     }
+
+    private static List<T> Shown<T>()
+        where T : Component => UiRoot.Instance.Node.GetAllInChildren<T>();
+
+    private bool Move() =>
+        Reflexes.Any(TryTap)
+        || TryStrike()
+        || TryBag()
+        || TryBoard()
+        || TryBoxes()
+        || TryTap("UIMainMap/BtnBattle")
+        || TryLeave()
+        || TryTap("UIMainTab/TabMap");
 
     private bool TryTap(string address)
     {
@@ -52,11 +66,11 @@ public sealed class Novice(TestGame game)
         return true;
     }
 
-    /// <summary>The missile lessons freeze the battle until the enemy's truck is tapped.</summary>
+    /// <summary>Fires whatever missile is ready. The lessons freeze the battle until the enemy's truck is tapped.</summary>
     private bool TryStrike()
     {
         if (Time.Scale != 0 || !game.IsShowing<UIGuide>())
-            return false;
+            return TryMissileButton();
         Moving?.Invoke("strike");
         var truck = TeamPos.Instance.GetTeamBattlePosByTeamId(
             GameManager.BlockOfPosition(0),
@@ -67,15 +81,58 @@ public sealed class Novice(TestGame game)
         return true;
     }
 
+    private bool TryMissileButton() =>
+        StageManager.IsFighting
+        && UILoadManager.Instance.GetPanel<UIBattleLayer>()?.GetRecruitSkillData().SkillCount > 0
+        && Shown<RecruitSkillItem>().Any(missile => TryTap(TestGame.AddressOf(missile.Node)));
+
     private bool TryBoard()
     {
         if (!game.CanTap("UIBattleArrange/BtnBack"))
             return false;
         if (!TeamController.Instance.CanFight || VirtualCamController.Instance.GetBattelCam().IsBlending)
             return true;
-        var wantsCard = BagManager.Instance.BuyCardCheck(showLog: false) && game.Hub.TryGetEmptyGridData(out _);
-        return TryMerge() || (wantsCard && TryTap("UIBattleArrange/BtnBuy")) || TryTap("UIBattleArrange/BtnFight");
+        return TryMerge()
+            || (
+                BagManager.Instance.BuyCardCheck(showLog: false, BagManager.Instance.OfferedSection)
+                && TryTap("UIBattleArrange/BtnBuy")
+            )
+            || (game.Hub.GetSaveData().NewUnitInBag > 0 && TryTap("UIBattleArrange/BtnBag"))
+            || TryTap("UIBattleArrange/BtnFight");
     }
+
+    /// <summary>Calls everybody in, merges them and fills the trucks again from the top of the bag.</summary>
+    private bool TryBag()
+    {
+        if (!game.CanTap("UIBagLayer/BtnClose"))
+            return false;
+        if (
+            TryTapAndWait("UIBagLayer/BtnRecovery")
+            && TryTapAndWait("UICommonTips/BtnTipsOk")
+            && TryTapAndWait("UIBagLayer/BtnMerg")
+        )
+        {
+            for (var slot = 0; slot < game.Hub.GetUnlockTeamNum() * GameDataMgr.GridCount; slot++)
+            {
+                if (game.Hub.TryGetEmptyGridData(out _) && Shown<SoldierCard>().FirstOrDefault() is { } card)
+                    game.Tap(card.Node.ScreenRect.Center);
+                game.Wait(ThinkSeconds);
+            }
+        }
+        return TryTap("UIBagLayer/BtnClose");
+    }
+
+    private bool TryTapAndWait(string address)
+    {
+        var tapped = TryTap(address);
+        game.Wait(ThinkSeconds);
+        return tapped;
+    }
+
+    private bool TryBoxes() =>
+        new[] { BoxKind.Troop, BoxKind.Capo }.Any(kind =>
+            kind.Queue.IsReady && (TryTap($"UITreasureBox/BtnOpen{kind.Tag}") || TryTap("UIMainMap/BtnBoxSlot"))
+        );
 
     private bool TryMerge()
     {
