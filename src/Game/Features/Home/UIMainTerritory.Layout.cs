@@ -42,7 +42,15 @@ public sealed partial class UIMainTerritory
                         .Astride(Anchor.Center, 280, -440)
                 )
             );
+        AddRedDot(BtnFusion, RedDotType.Fusion);
+        AddRedDot(BtnResource, RedDotType.Resourece);
         return page;
+    }
+
+    private static void AddRedDot(Button site, RedDotType kind)
+    {
+        ((RectNode)site.Node.Find("Tab")!).With(Kit.RedDot(out var redDot));
+        site.Node.Add(new RedDotItem(redDot, kind));
     }
 
     private static RectNode Site(string sprite, string nameKey, out Button button, string name) =>

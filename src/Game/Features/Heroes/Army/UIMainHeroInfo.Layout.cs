@@ -10,6 +10,7 @@ public sealed partial class UIMainHeroInfo
         BtnPreview = null!,
         BtnLevelUp = null!,
         BtnSource = null!,
+        BtnCopies = null!,
         BtnQuality = null!,
         BtnFaction = null!,
         BtnClass = null!,
@@ -32,7 +33,6 @@ public sealed partial class UIMainHeroInfo
     private RectNode PageLevel = null!,
         PanelCost = null!,
         PanelMax = null!,
-        PanelCopies = null!,
         EffectLevelUpHero = null!;
     private CostCell HonorCost = null!,
         CopiesCost = null!,
@@ -80,7 +80,7 @@ public sealed partial class UIMainHeroInfo
                     .At(Anchor.TopRight),
                 Kit.IconButton("icon_left", out BtnLeft).At(Anchor.Left, 16, -40),
                 Kit.IconButton("icon_right", out BtnRight).At(Anchor.Right, -16, -40),
-                Kit.Amount(out ImgCopies, out TextCopies, 96).As(out PanelCopies).At(Anchor.BottomRight, -16, 8)
+                Kit.Amount(out ImgCopies, out TextCopies, 96).Tappable(out BtnCopies).At(Anchor.BottomRight, -16, 8)
             );
 
     private RectNode Growth() =>
@@ -100,9 +100,9 @@ public sealed partial class UIMainHeroInfo
                 Kit.Spacer(),
                 Kit.Row(
                         40,
-                        CostCell.Create().As(out HonorCost),
-                        CostCell.Create().As(out CopiesCost),
-                        CostCell.Create().As(out ChipsCost)
+                        CostCell.Create().Named(nameof(HonorCost)).As(out HonorCost),
+                        CostCell.Create().Named(nameof(CopiesCost)).As(out CopiesCost),
+                        CostCell.Create().Named(nameof(ChipsCost)).As(out ChipsCost)
                     )
                     .As(out PanelCost),
                 Kit.Button(ButtonStyle.Confirm, "UIMainHeroInfo/Upgrade", out BtnLevelUp).Wide(480),

@@ -12,6 +12,8 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
 {
     private const int UpgradeGuide = 11;
     private const float TurnPerUnit = 5;
+    private const float PopScale = 1.4f;
+    private const float PopSeconds = 0.5f;
 
     private int curIndex;
     private View? curHeroModel;
@@ -37,6 +39,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         UIHelp.OnBtnClick(BtnRight, () => OnChangePage(1));
         UIHelp.OnBtnClick(BtnLevelUp, OnLevelUp);
         UIHelp.OnBtnClick(BtnSource, OnShowSource);
+        UIHelp.OnBtnClick(BtnCopies, OnShowSource);
         UIHelp.OnBtnClick(CopiesCost.Button, OnShowSource);
         UIHelp.OnBtnClick(ChipsCost.Button, () => Panels.OpenPanel<UIFusionFragmentLayer>());
         UIHelp.OnBtnClick(BtnPreview, Flourish, sound: null);
@@ -85,8 +88,16 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         var counter = label.Node.GetOrAdd<NumberScrollAnim>();
         counter.OnStopAnim();
         label.Text = $"{to}";
-        if (rolls)
-            counter.OnUpdateNumber(from, to, isShowUnit: false);
+        if (!rolls)
+            return;
+        counter.OnUpdateNumber(from, to, isShowUnit: false);
+        Pop(label.Node);
+    }
+
+    private static void Pop(RectNode grown)
+    {
+        grown.KillTweens();
+        grown.Scaled(PopScale).TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
     }
 
     private void ShowTab(bool isSkillTab)
@@ -144,6 +155,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         AudioMgr.Instance.PlaySound("heroLevelUp");
         UpdateLevelView();
         UpdateAttributeView(isUpdate: true);
+        Pop(Hero.StarLevel == 0 ? TextLevel.Node : Stars.Node);
         Flourish();
         EffectLevelUpHero.SetActive(false);
         EffectLevelUpHero.SetActive(true);
@@ -164,7 +176,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         PanelMax.SetActive(isMax);
         PanelCost.SetActive(hero.IsUnlock && !isMax);
         BtnLevelUp.Node.SetActive(PanelCost.ActiveSelf);
-        PanelCopies.SetActive(hero.IsUnlock);
+        BtnCopies.Node.SetActive(hero.IsUnlock);
         (ImgCopies.SpriteName, TextCopies.Text) = (Row.HeadIcon, $"{hero.FragmentCount}");
         UpdateSkillView(hero);
         if (!PanelCost.ActiveSelf)

@@ -4,6 +4,8 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 public readonly record struct FusionOdds(int LowLevel, int UpLevel, int UpPercent)
 {
     public int LowPercent => 100 - UpPercent;
+
+    public static FusionOdds Certain(int level) => new(level, level, 0);
 }
 
 /// <summary>Three soldiers of one class of quality, which become one soldier of the next.</summary>
@@ -64,20 +66,18 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
     {
         var units = Units;
         if (units.All(unit => unit.Level >= MaxLevel))
-            return new FusionOdds(MaxLevel, MaxLevel, 0);
+            return FusionOdds.Certain(MaxLevel);
         var worth = units.Sum(Worth);
         var legends = units.Count(unit => QualityOf(unit) == Legendary);
         var value = Mix(ConstKey.FusionDiscountRate1, ConstKey.FusionDiscountRate2) * worth;
         var level = value < 1 ? 0 : Math.ILogB(value) + 1;
+        if (level < 1 || level >= ConstValue.SoldierMaxLevel)
+            return FusionOdds.Certain(Math.Clamp(level, 1, ConstValue.SoldierMaxLevel));
         var surplus = worth / (float)Places / Math.Pow(2, level - 1) - 1;
         var chance =
             surplus * Mix(ConstKey.FusionConstant1_1, ConstKey.FusionConstant1_2)
             + Mix(ConstKey.FusionConstant2_1, ConstKey.FusionConstant2_2);
-        return new FusionOdds(
-            Math.Clamp(level, 1, ConstValue.SoldierMaxLevel),
-            Math.Clamp(level + 1, 1, ConstValue.SoldierMaxLevel),
-            Math.Clamp((int)(chance * 100), 0, 100)
-        );
+        return new FusionOdds(level, level + 1, Math.Clamp((int)(chance * 100), 0, 100));
 
         float Mix(ConstKey plain, ConstKey legendary) =>
             legendary.Float() * (legends / (float)Places) + plain.Float() * ((Places - legends) / (float)Places);

@@ -21,6 +21,8 @@ public sealed class UIFusionFragmentLayer : UIPanel
 
     private static ItemListData Items => GameDataMgr.Instance.ItemListData;
 
+    private NumberScrollAnim Yield => TextFusionCount.Node.GetOrAdd<NumberScrollAnim>();
+
     protected override Node Layout() =>
         Kit.Page(
             "UIFusionFragmentLayer/Title",
@@ -116,6 +118,7 @@ public sealed class UIFusionFragmentLayer : UIPanel
         ContentSoldier.Node.SetActive(!TextEmpty.ActiveSelf);
         TextSelect.SetActive(!choice.Selection.Any());
         BtnFusion.Node.SetActive(!TextSelect.ActiveSelf);
+        Yield.OnStopAnim();
         (TextFusionCount.Text, TextFusion.Text) = ($"x{choice.Chips}", $"{choice.Gems}");
     }
 
@@ -130,8 +133,11 @@ public sealed class UIFusionFragmentLayer : UIPanel
                 "ItemFussionFragment",
                 () =>
                 {
+                    var before = choice.Chips;
                     choice.Choose(line.Hero.ID, step);
                     Refresh();
+                    if (step > 0)
+                        Yield.OnUpdateNumber(before, choice.Chips, "x");
                 }
             );
 

@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 /// <summary>Where three soldiers are chosen for a fusion.</summary>
 public sealed partial class UIFusionLayer : UIPanel
 {
-    private const float GatherSeconds = 1.9f;
+    private const float GatherSeconds = 1.93f;
 
     /// <summary>The unit in each place box, or 0.</summary>
     private readonly int[] placeBoxs = new int[SoldierFusion.Places];

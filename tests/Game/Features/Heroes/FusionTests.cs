@@ -1,0 +1,136 @@
+using RacketRoad.Game.Features.Heroes.Fusion;
+
+namespace RacketRoad.Tests.Game.Features.Heroes;
+
+public sealed class FusionTests : IDisposable
+{
+    private const long Purse = 500_000;
+
+    private readonly TestGame game = TestGame.AtHome(
+        stage: 60,
+        hub =>
+        {
+            TestGame.FillBoard(hub, slots: 0, level: 1);
+            hub.ItemListData.SetItemNum(ConstValue.ItemMoney, Purse);
+            hub.ItemListData.SetItemNum(ConstValue.ItemGem, Purse);
+        }
+    );
+
+    private ItemListData Items => game.Hub.ItemListData;
+    private List<SoldierData> Soldiers => [.. game.Hub.PlatformData.FromPool.Values.Where(unit => !unit.IsHero)];
+    private (long Cash, long Gems) Spent => (Purse - Items.GetMoneyNum(), Purse - Items.GetGemNum());
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, new[] { 1001, 1001, 1002 }, new[] { 1, 2, 3 }, 3500, 0)]
+    [InlineData(1, new[] { 1005, 1006, 1007 }, new[] { 1, 1, 1 }, 0, 24)]
+    [InlineData(2, new[] { 1011, 1016, 1017 }, new[] { 1, 1, 1 }, 0, 24)]
+    public void Three_soldiers_become_one_of_the_next_class_for_their_price(
+        int page,
+        int[] ids,
+        int[] levels,
+        long cash,
+        long gems
+    )
+    {
+        Choose(page, ids.Zip(levels));
+        game.Tap("UIFusionConfirm/BtnFuse");
+        Assert.False(game.TryWaitUntil(() => game.Find("UIFusionDrawCard/BtnConfirm") is not null, 3.3f));
+        game.Tap("UIFusionDrawCard/BtnConfirm");
+        game.Restart();
+
+        Assert.Equal(page + 2, SoldierFusion.QualityOf(Assert.Single(Soldiers)));
+        Assert.Equal((cash, gems), Spent);
+    }
+
+    [Fact]
+    public void Three_soldiers_of_level_8_give_level_8_even_if_the_game_is_quit_at_once()
+    {
+        Choose(page: 0, [(1001, 8), (1002, 8), (1003, 8)]);
+        game.ExpectText("Level 8: 100%");
+        Assert.Single(game.Texts, text => text.StartsWith("Level ") && text.EndsWith('%'));
+        game.Tap("UIFusionConfirm/BtnFuse");
+        game.Restart();
+
+        Assert.Equal((8, 192_000L), (Assert.Single(Soldiers).Level, Spent.Cash));
+    }
+
+    [Fact]
+    public void The_wish_list_refuses_a_fifth_rare_asks_before_leaving_and_is_saved()
+    {
+        game.Hub.PlayerData.UnlockSoldierList.AddRange(
+            Enumerable.Range(1005, 5).Except(game.Hub.PlayerData.UnlockSoldierList).ToList()
+        );
+        Enter("BtnFusion");
+        game.Tap("UIFusionLayer/BtnWishlist");
+        game.Tap("UIFusionWishlist/ItemWishPlace#4");
+        for (var rare = 0; rare < 5; rare++)
+            game.Tap($"UIFusionWishlist/ItemWishSoldier#{rare}");
+        game.ExpectText(Loc.Get("UIFusion/WishlistTips6"));
+        game.Tap("UIFusionWishlist/BtnClose");
+        game.Tap("UIFusionWishNotic/BtnConfirm");
+        game.WaitUntil(() => !game.IsShowing<UIFusionWishlist>());
+        game.Restart();
+
+        Assert.Equal([1005, 1006, 1007, 1008], game.Hub.FusionData.WishList);
+    }
+
+    [Fact]
+    public void Melted_copies_are_paid_for_once()
+    {
+        foreach (var (heroId, copies) in ((int, int)[])[(10405, 2), (10401, 1)])
+            game.Hub.AddHeroData(SoldierData.Hero(heroId) with { FragmentCount = copies });
+        Enter("BtnChips");
+        for (var copy = 0; copy < 3; copy++)
+            game.Tap("UIFusionFragmentLayer/ContentSoldier/ItemFussionFragment");
+        game.Tap("UIFusionFragmentLayer/BtnFusion");
+        game.Tap("UIFusionFragmentConfirm/BtnConfirm");
+        Assert.Null(game.Find("UIFusionFragmentLayer/BtnFusion"));
+        game.Restart();
+
+        Assert.Equal(2 * ConstKey.FactionCostEpic.Int() + ConstKey.FactionCostLegend.Int(), Spent.Gems);
+        Assert.Equal(
+            2 * ConstKey.RatioEpicGold.Int() + ConstKey.RatioLegendGold.Int(),
+            Items.GetItemNum(FragmentFusion.ChipItem(faction: 1))
+        );
+        Assert.All(game.Hub.GetUnLockList(), hero => Assert.Equal(0, hero.FragmentCount));
+    }
+
+    [Fact]
+    public void The_red_dot_goes_for_good_with_the_first_visit()
+    {
+        const string Dot = "UIMainTerritory/BtnFusion/RedDot";
+        game.Tap("UIMainTab/TabResour");
+        game.WaitUntil(() => game.Find(Dot) is not null, what: "the red dot");
+        game.Tap("UIMainTerritory/BtnFusion");
+        game.Tap("UIFusionEntry/BtnClose");
+        Assert.Null(game.Find(Dot));
+
+        game.Restart();
+        game.Tap("UIMainTab/TabResour");
+        game.Wait(1);
+        Assert.Null(game.Find(Dot));
+    }
+
+    private void Enter(string door)
+    {
+        game.Tap("UIMainTab/TabResour");
+        game.Tap("UIMainTerritory/BtnFusion");
+        game.Tap($"UIFusionEntry/{door}");
+    }
+
+    /// <summary>The soldiers ride on the convoy, so the warning comes first.</summary>
+    private void Choose(int page, IEnumerable<(int Id, int Level)> soldiers)
+    {
+        foreach (var (id, level) in soldiers)
+            game.Hub.AddSoldierById(id, level);
+        Enter("BtnFusion");
+        for (var turn = 0; turn < page; turn++)
+            game.Tap("UIFusionLayer/BtnNext");
+        for (var card = 0; card < SoldierFusion.Places; card++)
+            game.Tap($"UIFusionLayer/ItemFussionSoldier#{card}");
+        game.Tap("UIFusionLayer/BtnFusion");
+        game.Tap("UIFusionNotic/BtnConfirm");
+    }
+}
