@@ -104,9 +104,11 @@ public sealed class BattleFlowTests : IDisposable
         Ally();
         Foe();
         Fight(type);
+        game.WaitFor<UIBattleLayer>();
+        var paused = StageManager.GetBattleTime();
         Time.Scale = 0;
         game.Wait(1);
-        Assert.Equal(0, StageManager.GetBattleTime());
+        Assert.Equal(paused, StageManager.GetBattleTime());
 
         Time.Scale = 100;
         game.Wait(2.9f);

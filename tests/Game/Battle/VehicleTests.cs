@@ -108,9 +108,9 @@ public sealed class VehicleTests : BattleFixture
         StageManager.Instance.VehicalLock = false;
         foreach (var (name, isPlayer) in new[] { ("TeamBattlePos8", true), ("EnemyTeamBattlePos8", false) })
         {
-            var anchors = TeamController.Instance.Node.AddChild(name);
+            var anchors = TeamController.Instance.Node.Find(name)!;
             for (var block = 0; block < BoardSide.BlockCount; block++)
-                anchors.AddChild($"{block}", PlaceOf(isPlayer, block));
+                anchors[block].Position = PlaceOf(isPlayer, block);
         }
         TeamPos.Instance.GetAllForm();
     }

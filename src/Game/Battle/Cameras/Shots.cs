@@ -34,7 +34,7 @@ internal static class Shots
     [
         new(new(-7.5f, 2, 16), 96, 58, -6),
         new(new(-17, 2, 14), 108, 58, -3),
-        new(new(-17, 2, -14), 190, 62, 0),
+        new(new(-17, 2, -12), 172, 58, 0),
     ];
 
     /// <summary>Six by the size of the fight, one for duels, the zombies' opening and three for holding them off.</summary>

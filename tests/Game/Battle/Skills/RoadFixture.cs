@@ -111,6 +111,8 @@ public abstract class RoadFixture : IDisposable
     private static void LayOutAnchors()
     {
         var world = TeamController.Instance.Node;
+        foreach (var anchor in world.Children.Where(child => child.ChildCount > 0).ToList())
+            anchor.Destroy();
         foreach (var isPlayer in (bool[])[true, false])
         {
             var x = isPlayer ? -8 : 8;

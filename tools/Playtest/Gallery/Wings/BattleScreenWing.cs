@@ -12,7 +12,6 @@ public sealed class BattleScreenWing : IWing
             },
             new("UIDrawCard", game => OnBoard(game, "UIBattleArrange/BtnBuy")) { Stage = 9, Settle = 3 },
             new("UIBagLayer", game => OnBoard(game, "UIBattleArrange/BtnBag")) { Stage = 9 },
-            new("UIBagLayer-heroes", game => OnBoard(game, "UIBattleArrange/BtnBag", "UIBagLayer/BtnHerobag")),
             new("UIBattlePause", game => OnBoard(game, "UIBattleArrange/BtnFight", "UIBattleLayer/BtnPause")),
             new("UIVictoryLayer", game => FightUntil<UIVictoryLayer>(game))
             {

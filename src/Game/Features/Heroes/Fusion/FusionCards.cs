@@ -11,7 +11,7 @@ internal static class FusionCards
         var card = ItemSoldier.Create();
         card.Init(GameDataMgr.Instance.GetSoldier(uid));
         return SoldierFusion.IsOnBoard(uid)
-            ? card.Node.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).Astride(Anchor.Top, 24, -4))
+            ? card.Node.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).At(Anchor.Center, y: -16))
             : card.Node;
     }
 
