@@ -71,4 +71,13 @@ public sealed partial class TestGame
         Tap("BtnFight");
         WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
     }
+
+    /// <summary>Goes from home into a fight, switching the tutorial on only for the battle's own lessons.</summary>
+    public void StartFightWithLessons()
+    {
+        ToBoard();
+        Tap("BtnFight");
+        Settings.SetInt("no_guide", 0);
+        WaitFor<UIBattleLayer>();
+    }
 }

@@ -107,7 +107,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
         base.OnCreate();
         BattleCam = Node.AddChild("battle_cam").Add(new Camera { Far = 900, Near = 2 });
         BattleCam.Node.Add(new CameraBrain { Scope = Node });
-        enemyCam = Node.AddChild("EnemyCam").Add(new Camera { Enabled = false });
+        enemyCam = Node.AddChild("EnemyCam").Add(new Camera { Enabled = false, Target = new RenderTarget(920, 1120) });
         framing = new FightFraming(Node.AddChild("FightCamsTargetGroup").Add<TargetGroup>());
 
         // A taller screen is a narrower one, so the board's cameras step back.

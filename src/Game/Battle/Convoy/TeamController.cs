@@ -153,7 +153,11 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         StageManager.Instance.State = StageState.Formation;
         Panels.OpenPanel<UIHeadInfo>();
         Panels.OpenPanel<UIBattleDropCash>();
-        Panels.OpenPanel<UIHeroInfoLayer>();
+        Panels.OpenPanel<UIHeroInfoLayer>(opened: _ =>
+        {
+            foreach (var seat in TeamHeroDic.Values.Concat(EnemyHeroDic.Values))
+                seat.ShowHpBar();
+        });
         ShowBattleArrange();
         ListenerType.StartRollFirst.Fire();
         yield return Wait.EndOfFrame;

@@ -6,11 +6,14 @@ public sealed class BossMerge : UnitPiece
     private const float EscortOffset = 4.6f;
     private const int HelpTipHero = 30004;
     private const int SmokeEffect = 109;
+    private const int FirstStoryType = 5;
+    private const int LastStoryType = 7;
 
     private readonly ModelSet models = new();
     private Rider hero = new();
     private Rider escort = new();
     private Node? cage;
+    private HpBar? hpBar;
 
     private BossMerge()
         : base(liftHeight: 7, restHeight: 0) { }
@@ -41,6 +44,7 @@ public sealed class BossMerge : UnitPiece
         if (data == HeroData)
             return;
         models.Clear();
+        RemoveHpBar();
         (HeroData, hero, escort) = (data, new Rider(), new Rider());
         if (data.IsEmpty)
             return;
@@ -60,6 +64,16 @@ public sealed class BossMerge : UnitPiece
         }
     }
 
+    /// <summary>Hangs a bar over a seated hero who will fight. It stays through the battle.</summary>
+    public void ShowHpBar()
+    {
+        RemoveHpBar();
+        if (Index >= 0 && hero.Figure is { } figure && Row.Herotype is < FirstStoryType or > LastStoryType)
+            hpBar = UILoadManager
+                .Instance.GetPanel<UIHeroInfoLayer>()
+                ?.AddHeroInfoPanel(HeroData, figure.Node, IsPlayer);
+    }
+
     public void CutScene()
     {
         if (HeroData.SoldierId == HelpTipHero)
@@ -75,9 +89,9 @@ public sealed class BossMerge : UnitPiece
             return;
 
         if (JoinBattle && hero.Figure is PlayerView figure)
-            figure.LinkHpBar(
-                UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()?.AddHeroInfoPanel(HeroData, figure.Node, IsPlayer)
-            );
+            figure.LinkHpBar(hpBar);
+        else
+            RemoveHpBar();
         var leader = Link(
             hero,
             new CfgData(grid, 0, UnitType.Hero, HeroData.SoldierId, HeroData.Level, HeroData.StarLevel),
@@ -118,7 +132,14 @@ public sealed class BossMerge : UnitPiece
     public override void Recycle()
     {
         models.Clear();
+        RemoveHpBar();
         Node.Destroy();
+    }
+
+    private void RemoveHpBar()
+    {
+        if (hpBar.Exists())
+            hpBar.Node.Destroy();
     }
 
     private void TakeSeat(int teamId)
@@ -143,6 +164,8 @@ public sealed class BossMerge : UnitPiece
             {
                 rider.Figure = view;
                 view.Node.LocalRotation = Facing;
+                if (rider == hero)
+                    ShowHpBar();
             }
         );
         if (car is null)

@@ -39,12 +39,14 @@ public static class Guide
     ) =>
         UILoadManager.Instance.OpenPanel<UIGuide>(opened: guide =>
         {
+            // A button pinned to a corner has its position there, not in its middle.
+            var middle = UiRoot.ScreenToWorld(button.Node.ScreenRect.Center).XY();
             guide.GuideInit(
                 new GuideStep(guideIndex)
                 {
                     FingerBtn = button,
-                    InitPos = GetWorldPos(button.Node, approach.Offset),
-                    EndPos = button.Node.Position.XY(),
+                    InitPos = middle + GetWorldPos(button.Node, approach.Offset) - button.Node.Position.XY(),
+                    EndPos = middle,
                     Time = approach.Seconds,
                     Reverse = approach.Reverse,
                     CloseCallback = done,

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Screens.Preview;
+
 namespace RacketRoad.Game.Battle.Screens.Hud;
 
 /// <summary>Heads the board and the battle: the stage, how many stand on each side, and the cash picked up.</summary>
@@ -9,6 +11,8 @@ public sealed class ItemBattleTop : Widget
         TextMoney = null!;
     private RectNode PanelMoney = null!;
     private Image EnemyImg = null!;
+    private Button BtnWatch = null!;
+    private int totalNum;
     private (int Own, int Enemies, int Money) shown;
 
     public static RectNode Create()
@@ -25,7 +29,9 @@ public sealed class ItemBattleTop : Widget
                 ),
                 Kit.Amount("ItemIcon_Money", out top.TextMoney).As(out top.PanelMoney)
             )
-            .Wide(620);
+            .Wide(620)
+            .With(Kit.IconButton("icon_search", out top.BtnWatch).Astride(Anchor.Right));
+        UIHelp.OnBtnClick(top.BtnWatch, PreviewEnemy);
         root.Add(top);
         return root;
     }
@@ -34,6 +40,8 @@ public sealed class ItemBattleTop : Widget
     {
         var kind = GameMain.Instance.BattleType;
         var isZombie = kind == BATTLE_TYPE.ZOMBIE;
+        totalNum = enemyTotalNum;
+        BtnWatch.Node.SetActive(false);
         shown = (armyTotalNum, isZombie ? -1 : enemyTotalNum, 0);
         TextLevel.Text = $"{Loc.Get("UIBattle/Level")}  {GameDataMgr.Instance.PlayerData.Stage}";
         (TextArmyNum.Text, TextEnemyNum.Text, TextMoney.Text) = (
@@ -61,5 +69,17 @@ public sealed class ItemBattleTop : Widget
             TextMoney.Node.TweenScale(1.2f, 0.15f).SetLoops(2, LoopType.Yoyo);
         }
         shown = (ourArmyNum, enemyNum, moneyNum);
+    }
+
+    /// <summary>Reckons the cash from the enemies that have fallen.</summary>
+    public void UpdateArmyNum(int ourArmyNum, int enemyNum) =>
+        UpdateArmyNum(ourArmyNum, enemyNum, (int)((totalNum - enemyNum) * ConstKey.EnemySoldierGold.Float()));
+
+    private static void PreviewEnemy()
+    {
+        if (SpawnQueue.Instance.LoadCount > 0)
+            return;
+        UILoadManager.Instance.OpenPanel<UIPreviewEnemyLayer>();
+        ZetSdk.LogEvent("clickEnemyReview", ("level", GameDataMgr.Instance.PlayerData.Stage));
     }
 }

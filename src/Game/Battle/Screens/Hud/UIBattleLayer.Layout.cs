@@ -11,14 +11,18 @@ public sealed partial class UIBattleLayer
         BtnSpeedUp = null!,
         BtnMove = null!,
         BtnReset = null!,
-        BtnVipBuy = null!;
+        BtnVipBuy = null!,
+        Mask = null!;
     private RectNode ImgBattleFlag = null!,
         ImgVipTips = null!,
         SkillContent = null!,
         ContentSkillTips = null!,
+        ContentSkillShow = null!,
+        ImgBgTime = null!,
         ArenaPanel = null!;
     private Label TextMultiple = null!,
         TextSkill = null!,
+        TxtCountTime = null!,
         LeftName = null!,
         RightName = null!;
 
@@ -33,6 +37,8 @@ public sealed partial class UIBattleLayer
                 .Wide(680)
                 .As(out ArenaPanel)
                 .At(Anchor.Top, 0, -124),
+            Kit.Amount("icon_clock", out TxtCountTime).As(out ImgBgTime).At(Anchor.TopLeft, 32, -164),
+            Kit.Column(12).Wide(480).As(out ContentSkillShow).At(Anchor.TopLeft, 32, -280),
             Kit.IconButton("icon_pause", out BtnPause, size: ButtonSize).At(Anchor.TopLeft, 32, -32),
             Kit.Stack(
                     Kit.IconButton("icon_camera", out BtnMove, size: ButtonSize),
@@ -58,6 +64,7 @@ public sealed partial class UIBattleLayer
                 )
                 .Wide(520)
                 .As(out ImgVipTips)
-                .At(Anchor.BottomRight, -260, 310)
+                .At(Anchor.BottomRight, -260, 310),
+            Kit.Dim(out Mask)
         );
 }

@@ -72,8 +72,12 @@ public sealed partial class UIBattleLayer
             ImgBattleFlag.SetActive(true);
             Tween.Delayed(this, FlagSeconds, () => ImgBattleFlag.SetActive(false));
         }
-        if (skillData.SkillCount <= 0 && CompleteGuide())
-            Time.Scale = ConstValue.TimeScale;
+        if (skillData.SkillCount > 0 || !CompleteGuide())
+            return;
+
+        // The missiles went before the lesson began, so no launch will come to end it.
+        Time.Scale = ConstValue.TimeScale;
+        EndLesson();
     }
 
     private void AutoRelease()
@@ -98,11 +102,7 @@ public sealed partial class UIBattleLayer
         else if (Guide.IsDue(ButtonGuide) && stage == ButtonGuideStage)
         {
             yield return Wait.Seconds(0.5f);
-            Guide.Point(
-                ProgressBarSkill.Button,
-                ButtonGuide,
-                new Approach(new Vector2(170, -70), 0.2f, Reverse: false)
-            );
+            Guide.Point(ProgressBarSkill.Button, ButtonGuide, Approach.FromLeft with { Seconds = 0.2f });
         }
         else if (
             (Guide.IsDue(DoubleTapGuide) && stage == DoubleTapStage)

@@ -12,9 +12,12 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 {
     private const string SpeedUpReportKey = "VIPspeedup";
     private const float SkillTipSeconds = 3;
+    private const float MaskSeconds = 2;
+    private const float SkillShowSeconds = 2;
 
     private readonly List<ItemSkillPro> heroCells = [];
     private Tween? hideSkillTips;
+    private Tween? hideMask;
 
     public static float BattleSpeed => Switches.IsSpeedUpBattle ? ConstValue.TimeScaleDouble : ConstValue.TimeScale;
 
@@ -29,6 +32,18 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     public void SetBackBtnState(bool state) => BtnPause.Node.SetActive(state);
 
+    public void ShowTimeCD() => ImgBgTime.SetActive(true);
+
+    public void RefreshTime(float seconds) => TxtCountTime.Text = $"{(int)seconds / 60}:{(int)seconds % 60:00}";
+
+    /// <summary>Calls a skill out by name for a moment.</summary>
+    public void ShowHeroSkillView(int skillId)
+    {
+        ContentSkillShow.With(ItemSkillShow.Create().As(out ItemSkillShow strip));
+        strip.OnInit(skillId);
+        Tween.Delayed(this, SkillShowSeconds, strip.Node.Destroy);
+    }
+
     protected override void OnInit()
     {
         ListenerType.OnBattleRecruit.Listen(this, OnReleasedRecruitSkill);
@@ -37,6 +52,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
         ListenerType.OnBuyVipSubscribeEnd.Listen(this, UpVipButton);
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
         ListenerType.OnBattleCameraMove.Listen(this, () => ShowCameraButtons(isFree: true));
+        ListenerType.OnShowBattleMask.Listen(this, ShowMask);
         ListenerType.OnCastHeroSkill.Listen(this, OnCastHeroSkill);
         ListenerType.OnHeroDestory.Listen(
             this,
@@ -56,6 +72,8 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     {
         ImgBattleFlag.SetActive(false);
         ContentSkillTips.SetActive(false);
+        ImgBgTime.SetActive(false);
+        Mask.Node.SetActive(false);
         ShowCameraButtons(isFree: false);
         ItemBattleTop.OnInit(Data.ArmyTotalNum, Data.EnemyTotalNum, isBattleReady: false);
         ProgressBarSkill.OnInit(skillData);
@@ -64,7 +82,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
         UpdateAutoBattleStatus();
         ShowDuellists();
         UpdateSkillContent();
-        if (!InputSystem.DisableRecruitSkill())
+        if (!InputSystem.DisableRecruitSkill() && !Guide.IsOff)
             StartRoutine(ShowGuide());
     }
 
@@ -78,13 +96,20 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     {
         if (Input.PointerPressed)
         {
-            foreach (var bubble in (ReadOnlySpan<RectNode>)[ContentSkillTips, ImgVipTips])
-            {
-                if (!bubble.Contains(Input.PointerPosition))
-                    bubble.SetActive(false);
-            }
+            if (ContentSkillTips.ActiveSelf && ContentSkillTips.Contains(Input.PointerPosition))
+                return;
+            ContentSkillTips.SetActive(false);
+            if (!ImgVipTips.Contains(Input.PointerPosition))
+                ImgVipTips.SetActive(false);
         }
         AutoRelease();
+    }
+
+    private void ShowMask()
+    {
+        Mask.Node.SetActive(true);
+        hideMask?.Kill();
+        hideMask = Tween.Delayed(this, MaskSeconds, () => Mask.Node.SetActive(false));
     }
 
     private void OnUpdateUnlockFunction()
@@ -197,6 +222,8 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
         {
             X = Math.Max(cell.Node.Position.X, (ContentSkillTips.ScreenRect.Width - Screen.Width) / 2),
         };
+        var tail = ContentSkillTips.Find("Tail")!;
+        tail.Position = tail.Position with { X = cell.Node.Position.X };
         hideSkillTips?.Kill();
         hideSkillTips = Tween.Delayed(this, SkillTipSeconds, () => ContentSkillTips.SetActive(false));
     }

@@ -3,7 +3,8 @@ namespace RacketRoad.Game.Battle.Screens.Numbers;
 /// <summary>Over a hero: the level, the health in the colour of the side, and the skill's cool-down.</summary>
 public sealed class HpBar : Widget
 {
-    private const float Lift = 78;
+    /// <summary>How far above its anchor the bar is drawn.</summary>
+    public const float Lift = 52;
 
     private Image ImgHp = null!,
         ImgCd = null!,
@@ -49,13 +50,22 @@ public sealed class HpBar : Widget
 
     public bool IsHeroSkill(bool isPlayer, int skill) => this.isPlayer == isPlayer && skillCfg?.Id == skill;
 
-    public void StartInitCdBar() => (curCd, cdTotal) = (0, skillCfg?.InitCd ?? 0);
+    public void StartInitCdBar() => StartCooling(skillCfg?.InitCd ?? 0);
 
-    public void StartCdBar() => (curCd, cdTotal) = (0, skillCfg?.Cd ?? 0);
+    /// <summary>Starts a cool-down of that many seconds; 0 stands for the skill's full one.</summary>
+    public void StartCdBar(float totalCd = 0) => StartCooling(totalCd == 0 ? skillCfg?.Cd ?? 0 : totalCd);
 
     protected override void Update()
     {
         if (curCd < cdTotal)
-            ImgCd.FillAmount = Math.Min(1, (curCd += Time.Delta) / cdTotal);
+            UpdateCdBarContent(curCd + Time.Delta, cdTotal);
+    }
+
+    private void StartCooling(float seconds) => UpdateCdBarContent(0, seconds);
+
+    private void UpdateCdBarContent(float elapsed, float total)
+    {
+        (curCd, cdTotal) = (elapsed, total);
+        ImgCd.FillAmount = elapsed < total ? elapsed / total : 1;
     }
 }

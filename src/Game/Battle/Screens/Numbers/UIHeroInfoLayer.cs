@@ -9,8 +9,11 @@ public sealed class UIHeroInfoLayer : UIPanel
 
     private IEnumerable<HpBar> LiveBars => bars.Where(bar => bar.Exists());
 
-    public HpBar AddHeroInfoPanel(SoldierData data, Node target, bool isPlayer)
+    /// <returns>The new bar; none once the fight has begun.</returns>
+    public HpBar? AddHeroInfoPanel(SoldierData data, Node target, bool isPlayer)
     {
+        if (StageManager.Instance.State != StageState.Formation)
+            return null;
         var bar = HpBar.Create();
         bar.InitData(data, isPlayer);
         Follow(bar.Node, target.Find(nameof(HpBar)) ?? target.AddChild(nameof(HpBar), Vec.Up * HeadHeight));
@@ -30,6 +33,7 @@ public sealed class UIHeroInfoLayer : UIPanel
 
     protected override void OnInit()
     {
+        Node.Alpha = 1;
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
         ListenerType.HidHeroHpInbattle.Listen(this, () => Node.Alpha = 0);
         ListenerType.ShowHeroHpInbattle.Listen(this, () => Node.Alpha = 1);

@@ -1,0 +1,69 @@
+namespace RacketRoad.Game.Battle.Screens.Preview;
+
+/// <summary>A look at the enemy convoy before the fight, with the level of each of its heroes.</summary>
+public sealed class UIPreviewEnemyLayer : UIPanel
+{
+    private const int HeroSlots = 4;
+
+    /// <summary>Hero types above this are story figures, which carry no bar.</summary>
+    private const int LastFightingHeroType = 4;
+
+    private readonly List<HpBar> _heroHpBars = [];
+    private Button Bg = null!;
+    private Image RawImg = null!;
+    private Camera? _camera;
+
+    protected override void OnInit()
+    {
+        _camera = VirtualCamController.Instance.GetEnemyCam();
+        _camera.Enabled = true;
+        RawImg.Texture = _camera.Target;
+        UIHelp.OnBtnClick(Bg, CloseSelf);
+    }
+
+    protected override void OnShow()
+    {
+        foreach (var (slot, bar) in _heroHpBars.Index())
+        {
+            var hero = HeroWithBar(slot);
+            bar.Node.LocalScale = hero is null ? Vector3.Zero : Vector3.One;
+            if (hero is not null)
+                bar.InitData(hero.Value, false);
+        }
+    }
+
+    protected override void OnHide() => _camera?.Enabled = false;
+
+    protected override Node Layout()
+    {
+        _heroHpBars.AddRange(Enumerable.Range(0, HeroSlots).Select(_ => HpBar.Create()));
+        return Kit.Modal(
+            out Bg,
+            Kit.Ribbon("UIPreviewEnemyLayer/Title").Untouchable(),
+            Kit.Panel(
+                    Surface.Navy,
+                    Kit.Picture(out RawImg, 920, 1120, ImageFit.Cover),
+                    Kit.Row(
+                        gap: 24,
+                        _heroHpBars.Select(bar =>
+                            Kit.Box(208, 88).With(bar.Node.Astride(Anchor.Center, 0, -HpBar.Lift))
+                        )
+                    )
+                )
+                .Untouchable()
+        );
+    }
+
+    private static SoldierData? HeroWithBar(int slot)
+    {
+        if (GameMain.Instance.BattleType == BATTLE_TYPE.RESOURCE || TeamController.Instance.EnemyList is not { } enemy)
+            return null;
+        var key = enemy.Heroes.ElementAtOrDefault(slot);
+        return
+            key != 0
+            && enemy.FromPool.TryGetValue(key, out var hero)
+            && EntityData_HeroCfgMgr.Instance[hero.SoldierId].Herotype <= LastFightingHeroType
+            ? hero
+            : null;
+    }
+}

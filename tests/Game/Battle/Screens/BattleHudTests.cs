@@ -1,0 +1,83 @@
+namespace RacketRoad.Tests.Game.Battle.Screens;
+
+public sealed class BattleHudTests
+{
+    private const string Missiles = "UIBattleLayer/TextSkillCount";
+    private const int DoubleTapStage = 17;
+    private static readonly Vector2 Field = new(640, 1100);
+
+    [Theory]
+    [InlineData(8, 6, 1)]
+    [InlineData(DoubleTapStage, 15, 2)]
+    public void A_missile_lesson_holds_the_battle_until_each_strike(int stage, int guide, int strikes)
+    {
+        using var game = InLesson(stage);
+        for (var left = strikes; left > 0; left--)
+        {
+            game.WaitFor<UIGuide>();
+            Assert.Equal((0, $"x{left}"), (Time.Scale, game.TextOf(Missiles)));
+            game.Tap(Field);
+            game.Step(2);
+            Assert.Equal(1, Time.Scale);
+        }
+        game.Wait(1);
+
+        Assert.False(game.IsShowing<UIGuide>() || game.IsShowing<UIGuideDialog>() || Guide.IsDue(guide));
+        Assert.Equal("x0", game.TextOf(Missiles));
+    }
+
+    [Fact]
+    public void Missiles_spent_ahead_of_their_lesson_still_refill()
+    {
+        using var game = InLesson(DoubleTapStage);
+        game.Tap(Field);
+        game.Tap(Field);
+        game.WaitFor<UIGuide>();
+        Assert.Equal("x0", game.TextOf(Missiles));
+
+        game.Tap(Field);
+        game.Step(2);
+
+        Assert.Equal(1, Time.Scale);
+        Assert.False(game.WaitFor<UIBattleLayer>().Node.GetAllInChildren<RecruitSkillItem>()[0].SkillPause);
+    }
+
+    [Fact]
+    public void With_the_tutorial_off_a_lesson_stage_does_not_freeze()
+    {
+        using var game = TestGame.AtArrange([(1001, 2), (1001, 2)], stage: 8);
+        game.StartFight();
+        game.Wait(2);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void Heroes_carry_bars_auto_fires_the_missile_and_speed_is_for_subscribers()
+    {
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 2));
+        game.Hub.FightData.IsSpeedUpBattle = true;
+        game.ToBoard();
+        var overlays = game.WaitFor<UIHeroInfoLayer>().Node;
+        var bars = overlays.GetAllInChildren<HpBar>();
+        game.StartFight();
+
+        // Three heroes of ours and one of theirs; their prize car has no bar.
+        Assert.Equal(4, bars.Count);
+        Assert.Equal(bars, overlays.GetAllInChildren<HpBar>());
+
+        game.Tap("UIBattleLayer/BtnSpeedUp");
+        Assert.True(game.CanTap("UIBattleLayer/BtnVipBuy"));
+        Assert.Equal((1, "x1"), (Time.Scale, game.TextOf(Missiles)));
+
+        game.Tap("UIBattleLayer/BtnAutoBattle");
+        Assert.False(game.CanTap("UIBattleLayer/BtnVipBuy"));
+        game.WaitUntil(() => game.TextOf(Missiles) == "x0", ConstKey.SkillUseCD.Float() + 1);
+    }
+
+    private static TestGame InLesson(int stage)
+    {
+        var game = TestGame.AtHome(stage, hub => TestGame.FillBoard(hub, slots: 8, level: 2));
+        game.StartFightWithLessons();
+        return game;
+    }
+}
