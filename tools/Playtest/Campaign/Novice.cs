@@ -88,17 +88,17 @@ public sealed class Novice(TestGame game)
 
     private bool TryBoard()
     {
-        if (!game.CanTap("UIBattleArrange/BtnBack"))
+        if (Shown<UIBattleArrange>() is not [{ Name: var board }] || !game.CanTap($"{board}/BtnBack"))
             return false;
         if (!TeamController.Instance.CanFight || VirtualCamController.Instance.GetBattelCam().IsBlending)
             return true;
         return TryMerge()
             || (
                 BagManager.Instance.BuyCardCheck(showLog: false, BagManager.Instance.OfferedSection)
-                && TryTap("UIBattleArrange/BtnBuy")
+                && TryTap($"{board}/BtnBuy")
             )
-            || (game.Hub.GetSaveData().NewUnitInBag > 0 && TryTap("UIBattleArrange/BtnBag"))
-            || TryTap("UIBattleArrange/BtnFight");
+            || (game.Hub.GetSaveData().NewUnitInBag > 0 && TryTap($"{board}/BtnBag"))
+            || TryTap($"{board}/BtnFight");
     }
 
     /// <summary>Calls everybody in, merges them and fills the trucks again from the top of the bag.</summary>
