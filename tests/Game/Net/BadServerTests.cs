@@ -30,7 +30,7 @@ public sealed class BadServerTests
         ServerUtil.Login(LoginType.StartUp);
         for (var end = game.Frames + 4000; game.Frames < end; )
             hand.Move();
-        WayHome.Walk(game, hand);
+        WayHome.Walk(game, hand, dice);
 
         Assert.NotEqual(0, network.Requests);
         Invariants.CheckRestart(game, away: TimeSpan.Zero);

@@ -12,6 +12,20 @@ public static class Invariants
             throw game.Failure(rule);
     }
 
+    /// <summary>Nothing of a battle is left over while the home map takes taps.</summary>
+    public static void CheckHome(TestGame game)
+    {
+        if (!game.CanTap("UIMainMap/BtnBattle"))
+            return;
+        if (
+            StageManager.IsFighting
+            || Time.Scale != 1
+            || game.IsShowing<UIBattleLayer>()
+            || game.IsShowing<UIBattleArrange>()
+        )
+            throw game.Failure($"A battle goes on at home: fighting {StageManager.IsFighting}, speed {Time.Scale}.");
+    }
+
     /// <summary>The save was read as it was written, without falling back on a copy.</summary>
     public static void CheckLoaded(TestGame game)
     {

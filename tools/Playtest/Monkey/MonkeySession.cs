@@ -45,10 +45,11 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
             else
                 hand.Move();
             Invariants.Check(game);
+            Invariants.CheckHome(game);
             PanelsSeen.UnionWith(game.ShownPanels.Select(panel => panel.Name));
             if (Frames < nextWalkHome)
                 continue;
-            WayHome.Walk(game, hand);
+            WayHome.Walk(game, hand, dice);
             nextWalkHome = Frames + FramesBetweenWalksHome;
         }
         Restart(game);
@@ -66,10 +67,29 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
                 TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
                 setUp
             ),
-            _ => TestGame.AtHome(dice.Next(90, 260), TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 9)), setUp),
+            _ => TestGame.AtHome(
+                dice.Next(90, 260),
+                TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, ConstValue.SoldierMaxLevel)) + Hoard,
+                setUp
+            ),
         };
 
     private static void SwitchTutorialOn(GameDataMgr hub) => Settings.SetInt("no_guide", 0);
+
+    /// <summary>A bag of twins at every level, and the means to fuse them.</summary>
+    private void Hoard(GameDataMgr hub)
+    {
+        const int Pairs = 20;
+        hub.ItemListData.SetItemNum(ConstValue.ItemMoney, 5_000_000_000);
+        hub.ItemListData.SetItemNum(ConstValue.ItemGem, 500_000);
+        var kinds = hub.PlayerData.UnlockSoldierList.ToArray();
+        for (var pair = 0; pair < Pairs; pair++)
+        {
+            var twin = SoldierData.Soldier(kinds[dice.Next(kinds.Length)], 1 + pair % ConstValue.SoldierMaxLevel);
+            hub.AddUnit(twin);
+            hub.AddUnit(twin);
+        }
+    }
 
     private void Restart(TestGame game)
     {

@@ -15,9 +15,10 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         new('W', 300),
     ];
     private static readonly string[] RoadAhead = ["/BtnBattle", "/btnFight"];
+    private static readonly string[] WaysOut = ["Close", "Back", "Cancel", "UITopLayer/"];
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.Space, Key.Left];
 
-    private readonly Dictionary<string, int> timesTapped = [];
+    private readonly Dictionary<Target, int> timesTapped = [];
 
     private bool IsAtBoard =>
         Camera.Main is not null && game.ShownPanels.Any(panel => panel.Name.StartsWith(nameof(UIBattleArrange)));
@@ -56,7 +57,7 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     public void Tap(Target target)
     {
         announce($"tap {target.Name}");
-        timesTapped[target.Name] = timesTapped.GetValueOrDefault(target.Name) + 1;
+        timesTapped[target] = timesTapped.GetValueOrDefault(target) + 1;
         game.Tap(target.Point);
     }
 
@@ -149,13 +150,16 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         game.Wait(seconds);
     }
 
-    /// <summary>Of three controls, takes the one tapped least, so that play spreads.</summary>
-    private Target PickTarget() =>
-        Targets() is { Count: > 0 } targets
-            ? new[] { Pick(targets), Pick(targets), Pick(targets) }.MinBy(target =>
-                timesTapped.GetValueOrDefault(target.Name)
-            )
-            : Anywhere();
+    /// <summary>Of three controls, takes the one tapped least, so that play spreads. Seldom leaves a panel.</summary>
+    private Target PickTarget()
+    {
+        var targets = Targets();
+        if (dice.Next(6) > 0 && targets.FindAll(target => !WaysOut.Any(target.Name.Contains)) is { Count: > 0 } inner)
+            targets = inner;
+        return targets.Count == 0
+            ? Anywhere()
+            : new[] { Pick(targets), Pick(targets), Pick(targets) }.MinBy(timesTapped.GetValueOrDefault);
+    }
 
     private Target PickPlace() =>
         dice.Next(6) switch

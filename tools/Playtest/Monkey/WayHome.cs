@@ -9,7 +9,7 @@ public static class WayHome
     /// <summary>What the names of the controls that lead out contain, the likeliest first.</summary>
     private static readonly string[] Exits = ["TipsOk", "Close", "Back", "Skip", "Confirm", "Pause", "UIMainTab/"];
 
-    public static void Walk(TestGame game, RandomHand hand)
+    public static void Walk(TestGame game, RandomHand hand, Random dice)
     {
         for (var tries = 0; tries < Patience; tries++)
         {
@@ -20,10 +20,10 @@ public static class WayHome
                 .Select(exit => targets.FindAll(target => target.Name.Contains(exit)))
                 .FirstOrDefault(found => found.Count > 0);
             // Now and then something else, in case the likeliest exit leads in a circle.
-            if (exits is not null && tries % 8 != 7)
-                hand.Tap(exits[tries % exits.Count]);
+            if (exits is not null && dice.Next(4) > 0)
+                hand.Tap(exits[dice.Next(exits.Count)]);
             else if (targets.Count > 0)
-                hand.Tap(targets[tries % targets.Count]);
+                hand.Tap(targets[dice.Next(targets.Count)]);
             else
                 hand.Move();
             game.Wait(SecondsPerTry);

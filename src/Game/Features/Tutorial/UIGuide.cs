@@ -14,6 +14,7 @@ public sealed partial class UIGuide : UIPanel
     private Action? cancelAction;
     private Sequence? fingerLoop;
     private RectNode? target;
+    private bool isBlocking = true;
 
     /// <summary>The step whose flag completing writes.</summary>
     public int GuideIndex { get; set; }
@@ -29,7 +30,7 @@ public sealed partial class UIGuide : UIPanel
         CoverTarget(step);
         StartFinger(step);
         Btn.Node.CatchesPointer = Btn.Enabled = Btn.Interactable = !step.BtnInteractable || step.Interactable;
-        Bg.Node.CatchesPointer = step.Interactable;
+        Bg.Node.CatchesPointer = isBlocking = step.Interactable;
         Tips.SetActive(step.Tips != "");
         Tips.LocalPosition = new Vector3(0, step.TipsPos, 0);
         TipsText.Text = step.Tips;
@@ -45,7 +46,7 @@ public sealed partial class UIGuide : UIPanel
     {
         const float Seconds = 1;
         GuideIndex = step.GuideIndex;
-        Bg.Node.CatchesPointer = step.Interactable;
+        Bg.Node.CatchesPointer = isBlocking = step.Interactable;
         CoverTarget(step);
         Tips.SetActive(false);
         Finger.Node.TweenMove(step.InitPos.WithZ(0), Seconds).OnComplete(() => GuideInit(step));
@@ -81,6 +82,8 @@ public sealed partial class UIGuide : UIPanel
         // The target may still be sliding or popping into place.
         if (target is { ActiveInHierarchy: true })
             Cover(target);
+        // A target that was scrolled away cannot be tapped, and blocking the rest would trap the player.
+        Bg.Node.CatchesPointer = isBlocking && (target is null || Screen.Bounds.Contains(Btn.Node.ScreenRect.Center));
     }
 
     protected override void OnHide()
