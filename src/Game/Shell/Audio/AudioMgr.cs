@@ -77,7 +77,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
 
     public void ResumeBgm()
     {
-        SetBgmVolume(true);
+        SetBgmVolume(Switches.IsBgmOn);
         music?.Resume();
     }
 

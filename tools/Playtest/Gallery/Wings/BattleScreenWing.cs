@@ -18,6 +18,18 @@ public sealed class BattleScreenWing : IWing
                 Stage = 6,
                 Prepare = hub => TestGame.FillBoard(hub, slots: 8, level: 4),
             },
+            new(
+                "UIVictoryLayer-boosted",
+                game => game.Open<UIVictoryLayer>(new UIVictoryLayerData { Stage = 210, MoneyNum = 4200 })
+            )
+            {
+                Settle = 3,
+                Prepare = hub =>
+                {
+                    hub.CashBoostData.AddTime(dayNum: 7);
+                    hub.ItemListData.AddItemNum(ConstValue.ItemDoubleCash, 3);
+                },
+            },
             new("UIDefeatLayer", game => FightUntil<UIDefeatLayer>(game)) { Prepare = null },
             Exhibit.Of<UIVictoryResource>(() => new UIVictoryLayerData { MoneyNum = 1800, GemNum = 60 }),
             Exhibit.Of<UIDefeatLayerResource>(() => new UIDefeatLayerData { CashNum = 240 }),

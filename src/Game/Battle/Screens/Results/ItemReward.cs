@@ -47,7 +47,9 @@ public sealed class ItemReward : Widget
             RewardType.Medal => "ItemIcon_BattlePass",
             RewardType.Exp => "ItemIcon_Honor",
             RewardType.NormalBox => "IconNormalBox",
-            _ => "IconGoldBox",
+            RewardType.GoldBox => "IconGoldBox",
+            RewardType.BossCoin => "ItemIcon_BossCoin",
+            _ => ImgReward.SpriteName,
         };
     }
 }

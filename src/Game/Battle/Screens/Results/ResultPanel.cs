@@ -22,7 +22,11 @@ public abstract class ResultPanel<TData> : UIPanel<TData>
         UIHelp.OnBtnClick(BtnBack, () => Leave(multiplay: 1));
         UIHelp.OnBtnClick(BtnAd, WatchVideo);
         ResultBanner.PlayAnim(BannerAnimation);
+        App.Instance.Quitting -= ClaimOnQuit;
+        App.Instance.Quitting += ClaimOnQuit;
     }
+
+    protected override void OnHide() => App.Instance.Quitting -= ClaimOnQuit;
 
     /// <summary>Runs on the home screen, where the rewards fly to their counters.</summary>
     protected abstract void ClaimReward(int multiplay);
@@ -49,6 +53,14 @@ public abstract class ResultPanel<TData> : UIPanel<TData>
                 ]
             )
         );
+
+    /// <summary>The battle has already been counted, so what it earned could never be won again.</summary>
+    private void ClaimOnQuit()
+    {
+        CloseSelf();
+        ClaimReward(multiplay: 1);
+        GameDataMgr.Instance.SaveNow();
+    }
 
     private void WatchVideo() =>
         UIHelp.WatchVideo(

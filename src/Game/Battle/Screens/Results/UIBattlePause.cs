@@ -9,7 +9,7 @@ public sealed class UIBattlePause : UIPanel
     protected override Node Layout() =>
         Kit.Dialog(
             "UIBattlePause/Title",
-            Kit.Stack(Kit.Glow(420), Kit.Picture("unlock_missile", 260)),
+            Kit.Stack(Kit.Glow(420), Kit.Picture("result_pause", 300)),
             Kit.Text("UIBattlePause/Warning", TextStyles.Body),
             Kit.Row(
                 32,

@@ -14,8 +14,9 @@ public class UIDefeatLayer : ResultPanel<UIDefeatLayerData>
             ResultBanner.Defeat(),
             Kit.Panel(
                 Surface.Navy,
-                Kit.Text("UIDefeat/Advice", TextStyles.Body),
-                ItemReward.Create().As(out RewardItem)
+                Kit.Text("UIDefeat/Salvage", TextStyles.Heading),
+                ItemReward.Create().As(out RewardItem),
+                Kit.Text("UIDefeat/Advice", TextStyles.Body)
             )
         );
 

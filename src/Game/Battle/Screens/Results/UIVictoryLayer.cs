@@ -75,7 +75,11 @@ public class UIVictoryLayer : ResultPanel<UIVictoryLayerData>
             ZetSdk.LogEvent("levelVictory", ("level", Data.Stage + 1));
     }
 
-    protected override void OnHide() => RewardItem.Counter.OnStopAnim();
+    protected override void OnHide()
+    {
+        base.OnHide();
+        RewardItem.Counter.OnStopAnim();
+    }
 
     protected override void ClaimReward(int multiplay)
     {
