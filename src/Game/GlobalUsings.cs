@@ -72,6 +72,7 @@ global using RacketRoad.Game.Features.Heroes;
 global using RacketRoad.Game.Features.Heroes.Army;
 global using RacketRoad.Game.Features.Heroes.Bag;
 global using RacketRoad.Game.Features.Heroes.Fusion;
+global using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 global using RacketRoad.Game.Features.Heroes.Popups;
 global using RacketRoad.Game.Features.Home;
 global using RacketRoad.Game.Features.Home.Map;

@@ -1,4 +1,5 @@
 using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 
 namespace RacketRoad.Tests.Game.Features.Heroes;
 
@@ -95,6 +96,44 @@ public sealed class FusionTests : IDisposable
             Items.GetItemNum(FragmentFusion.ChipItem(faction: 1))
         );
         Assert.All(game.Hub.GetUnLockList(), hero => Assert.Equal(0, hero.FragmentCount));
+    }
+
+    [Fact]
+    public void Chips_give_one_copy_of_an_owned_hero_and_cost_nothing_without_one()
+    {
+        var fusion = new HeroFusion(HeroFusion.Epic, Faction: 1);
+        Items.SetItemNum(fusion.ChipItem, fusion.Chips + 1);
+        game.Open<UIFusionHeroLayer>();
+        game.Tap("UIFusionHeroLayer/ItemFaction");
+        game.Tap("UIFusionHeroLayer/BtnFusion");
+        game.ExpectText(Loc.Get("UIFusionHeroLayer/noHeroesAvailable"));
+
+        game.Hub.AddHeroData(SoldierData.Hero(10405));
+        game.Tap("UIFusionHeroLayer/BtnFusion");
+        game.WaitFor<UITavernSoldier>();
+        Assert.Null(fusion.Fuse());
+        game.Restart();
+        Assert.Equal(
+            (1, 1L, (long)fusion.Gems),
+            (game.Hub.GetHeroData(10405).FragmentCount, fusion.ChipsHeld, Spent.Gems)
+        );
+    }
+
+    [Fact]
+    public void The_hub_opens_on_the_chips_is_swiped_to_the_soldiers_and_closes_both()
+    {
+        game.Open(new UIChipChangeTipsData { BossDatas = [SoldierData.Hero(10405)], IsLevelType = true });
+        game.Tap("UIChipChangeTips/BtnGo");
+        game.Wait(1);
+        Assert.True(game.CanTap("UIFusionFragmentLayer/BtnInfo"));
+        game.Drag(new(100, 1300), new(900, 1300));
+        game.Wait(1);
+        Assert.True(game.CanTap("UIFusionLayer/BtnInfo"));
+
+        game.Tap("UIMainFusionLayer/BtnClose");
+        game.Tap("UIChipChangeTips/BtnClose");
+        game.Open<UIFusionLayer>();
+        game.Tap("UIFusionLayer/BtnClose");
     }
 
     [Fact]

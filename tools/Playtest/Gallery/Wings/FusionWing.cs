@@ -33,14 +33,28 @@ public sealed class FusionWing : IWing
             After("UIFusionWishNotic", [.. Wish, "UIFusionWishlist/BtnClose"]),
             After("UIFusionFragmentLayer", Melt),
             After("UIFusionFragmentConfirm", [.. Melt, "UIFusionFragmentLayer/BtnFusion"]),
+            From<UIFusionHeroLayer>("UIFusionHeroLayer", "UIFusionHeroLayer/ItemFaction"),
+            From<UIFusionHeroLayer>(
+                "UIFusionHeroWishlist",
+                "UIFusionHeroLayer/BtnWishlist",
+                "UIFusionHeroWishlist/ItemWishPlace",
+                "UIFusionHeroWishlist/ItemWishSoldier"
+            ),
+            From<UIMainFusionLayer>("UIMainFusionLayer"),
+            Exhibit.Of(() => new UIChipChangeTipsData { BossDatas = [Copies(10001, 3), Copies(10403, 2)] }),
         ];
 
-    private static Exhibit After(string name, params string[] taps) =>
+    private static SoldierData Copies(int heroId, int count) => SoldierData.Hero(heroId) with { FragmentCount = count };
+
+    private static Exhibit After(string name, params string[] taps) => From<UIFusionEntry>(name, taps);
+
+    private static Exhibit From<T>(string name, params string[] taps)
+        where T : UIPanel, new() =>
         new(
             name,
             game =>
             {
-                game.Open<UIFusionEntry>();
+                game.Open<T>();
                 Array.ForEach(taps, game.Tap);
             }
         )
@@ -48,6 +62,8 @@ public sealed class FusionWing : IWing
             Prepare = hub =>
             {
                 TestGame.Veteran(hub);
+                hub.ItemListData.SetItemNum(ConstValue.ItemFactionChipRare[0], 85);
+                hub.ItemListData.SetItemNum(ConstValue.ItemFactionChipRare[2], 20);
                 foreach (var hero in hub.GetUnLockList())
                     hub.SetHeroData(hero with { FragmentCount = 3 });
             },

@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Features.Heroes.Army;
 /// <summary>What the player holds of something, over what is asked.</summary>
 public sealed class CostCell : Widget
 {
-    private static readonly Color Shortage = new(1, 0.36f, 0.33f, 1);
+    public static readonly Color Shortage = new(1, 0.36f, 0.33f, 1);
 
     private Image Icon = null!;
     private Label Held = null!,

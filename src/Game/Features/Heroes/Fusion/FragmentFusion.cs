@@ -3,6 +3,8 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 /// <summary>A choice of spare hero copies, all of one faction, to be melted into that faction's chips.</summary>
 public sealed class FragmentFusion(int faction)
 {
+    public const int Factions = 4;
+
     private readonly OrderedDictionary<int, int> selected = [];
 
     public int Faction => faction;

@@ -24,8 +24,7 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
 
     public static EntityData_FusionCfg Row => EntityData_FusionCfgMgr.Instance[1];
 
-    /// <summary>The hero whose stars raise the odds of a wish, if the player has him.</summary>
-    public static SoldierData? Patron => Hub.IsHeroUnlock(Row.HeroID) ? Hub.GetHeroData(Row.HeroID) : null;
+    public static WishPatron Patron => new(Row.HeroID, Row.AdditionProb);
 
     public List<SoldierData> Units => [.. Uids.Select(uid => Hub.GetSoldier(uid))];
 
@@ -45,22 +44,6 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
 
     public static bool MayBeFused(SoldierData unit, int qualityCard) =>
         !unit.IsHero && unit.Level <= MaxLevel && Math.Min(QualityOf(unit), Classes) == qualityCard + 1;
-
-    public static float WishBonus(int index) => Row.AdditionProb[Math.Min(index, Row.AdditionProb.Count - 1)];
-
-    /// <summary>Each wished card gets the bonus on top of its share; the others split what is left.</summary>
-    public static List<float> Chances(IReadOnlyList<(float Weight, bool IsWished)> cards, float bonus)
-    {
-        var total = cards.Sum(card => card.Weight);
-        var wished = cards.Where(card => card.IsWished).Sum(card => card.Weight / total + bonus);
-        var others = cards.Where(card => !card.IsWished).Sum(card => card.Weight / total);
-        return
-        [
-            .. cards.Select(card =>
-                card.IsWished ? card.Weight / total + bonus : Math.Max(0, 1 - wished) * (card.Weight / total / others)
-            ),
-        ];
-    }
 
     public FusionOdds CaculateResult()
     {
@@ -144,10 +127,6 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
         var wished = Hub
             .FusionData.WishList.Where(id => EntityData_SoldierCfgMgr.Instance[id].Quality == QualityCard + 2)
             .ToList();
-        var chances = Chances(
-            [.. cards.Select(card => ((float)card.CardWeightReal, wished.Contains(card.CardID)))],
-            WishBonus(Patron?.StarLevel ?? 0)
-        );
-        return NumberUtil.GetObjectByProbability(chances, cards).CardID;
+        return Patron.Draw(cards, wished.Contains);
     }
 }

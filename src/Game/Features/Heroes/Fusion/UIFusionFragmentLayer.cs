@@ -3,8 +3,6 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 /// <summary>Where spare hero copies are melted into faction chips.</summary>
 public sealed class UIFusionFragmentLayer : UIPanel
 {
-    private const int Factions = 4;
-
     private Button BtnClose = null!,
         BtnInfo = null!,
         BtnFusion = null!;
@@ -93,7 +91,7 @@ public sealed class UIFusionFragmentLayer : UIPanel
     {
         choice = new FragmentFusion(faction);
         ImageFusion.SpriteName = FragmentFusion.ChipIcon(faction);
-        PanelFactionNum.Hold(Enumerable.Range(1, Factions).Select(FactionTab));
+        PanelFactionNum.Hold(Enumerable.Range(1, FragmentFusion.Factions).Select(FactionTab));
         Refresh();
     }
 

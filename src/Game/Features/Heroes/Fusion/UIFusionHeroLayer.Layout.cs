@@ -1,0 +1,79 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+public sealed partial class UIFusionHeroLayer
+{
+    private Button BtnClose = null!,
+        BtnBack = null!,
+        BtnNext = null!,
+        BtnFusion = null!,
+        BtnInfo = null!,
+        BtnWishlist = null!;
+    private RectNode ContentCardback = null!,
+        ContentChips = null!,
+        ImgProgressFull = null!,
+        FusionMask = null!;
+    private Label TextSelect = null!,
+        TextProgress = null!,
+        TextFusion = null!;
+    private Image SliderChip = null!;
+
+    protected override Node Layout() =>
+        Kit.Page(
+                "UIFusion/CapoTitle",
+                out BtnClose,
+                Kit.Box(Kit.PageContentWidth, 680)
+                    .With(
+                        Kit.Rays(900).Astride(Anchor.Center),
+                        Kit.Row(28).FitWidth().As(out ContentCardback).Astride(Anchor.Center),
+                        Kit.IconButton("icon_left", out BtnBack).At(Anchor.Left, 16),
+                        Kit.IconButton("icon_right", out BtnNext).At(Anchor.Right, -16)
+                    ),
+                Kit.Row(
+                    Kit.Bar(out SliderChip, out TextProgress).Wide(760),
+                    Kit.Icon("icon_tick", 72).As(out ImgProgressFull)
+                ),
+                Kit.Box(
+                        Kit.PageContentWidth,
+                        220,
+                        Kit.PriceButton(
+                            ButtonStyle.Main,
+                            "UIFusion/Fuse",
+                            "ItemIcon_Gems",
+                            out BtnFusion,
+                            out TextFusion
+                        )
+                    )
+                    .With(
+                        Kit.FeatureButton("icon_star", "UIFusion/Wishlist", out BtnWishlist, size: 96)
+                            .At(Anchor.Left, 40),
+                        Kit.InfoButton(out BtnInfo).At(Anchor.Right, -56)
+                    ),
+                Kit.Panel(
+                    Surface.Card,
+                    Kit.Text(out TextSelect, TextStyles.Strong).Rich(),
+                    Kit.Row().As(out ContentChips)
+                )
+            )
+            .With(Kit.TapArea(out _).As(out FusionMask));
+
+    private RectNode QualityCard(int cardQuality)
+    {
+        var isShown = cardQuality == quality;
+        var card = UIFusionLayer.QualityCard(cardQuality - QualityOfPageZero, isShown ? 540 : 380);
+        card.Alpha = isShown ? 1 : 0.5f;
+        if (!isShown)
+            return card.Doing("ItemHeroQuality", () => ShowQuality(cardQuality));
+        return chosen is null ? card : card.With(Kit.Icon(chosen.ChipIcon, 130).Astride(Anchor.Top));
+    }
+
+    private RectNode ChipButton(HeroFusion offer)
+    {
+        var left = offer == chosen ? Math.Max(0, offer.ChipsHeld - offer.Chips) : offer.ChipsHeld;
+        var button = Kit.Column(4, Kit.Icon(offer.ChipIcon, 150), Kit.Text(out var held, TextStyles.Number))
+            .Sized(220, 260)
+            .On(offer == chosen ? Surface.Gold : Surface.Navy);
+        (held.Text, held.Color) = ($"{left}", left < offer.Chips ? CostCell.Shortage : Color.White);
+        button.Grey = offer.ChipsHeld <= 0;
+        return button;
+    }
+}

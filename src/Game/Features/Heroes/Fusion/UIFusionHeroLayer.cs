@@ -1,0 +1,156 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+public sealed record UIFusionHeroLayerData : IOpenData<UIFusionHeroLayer>
+{
+    /// <summary>1 for epic heroes, 2 for legendary ones.</summary>
+    public int PageIndex { get; init; } = 1;
+}
+
+/// <summary>Where faction chips are fused into hero copies.</summary>
+public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
+{
+    private const int QualityOfPageZero = 2;
+    private const int HeroFusionPage = 1;
+    private const int FlyingChips = 10;
+    private const float ChipSeconds = 0.1f;
+    private const float FillPerSecond = 2;
+
+    private int quality;
+    private HeroFusion? chosen;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    protected override void OnShow()
+    {
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        UIHelp.OnBtnClick(BtnBack, () => ShowQuality(HeroFusion.Epic));
+        UIHelp.OnBtnClick(BtnNext, () => ShowQuality(HeroFusion.Legendary));
+        UIHelp.OnBtnClick(BtnFusion, OnFusion);
+        UIHelp.OnBtnClick(BtnWishlist, OpenWishlist);
+        UIHelp.OnBtnClick(
+            BtnInfo,
+            () =>
+                Panels.OpenPanel(
+                    new UIFusionTipData { TitleKey = "UIFusion/CapoTitle", TextKey = "UIFusionHeroLayer/Rule" }
+                )
+        );
+        ShowQuality(Math.Clamp(Data.PageIndex + QualityOfPageZero, HeroFusion.Epic, HeroFusion.Legendary));
+    }
+
+    protected override void Update()
+    {
+        var target = chosen is null ? 0 : Math.Min(1, chosen.ChipsHeld / (float)chosen.Chips);
+        SliderChip.FillAmount = Math.Min(target, SliderChip.FillAmount + FillPerSecond * Time.Delta);
+        ImgProgressFull.SetActive(SliderChip.FillAmount >= 1);
+    }
+
+    private static void OpenWishlist() => Panels.OpenPanel<UIFusionHeroWishlist>();
+
+    private static string FactionName(int faction) =>
+        $"<color=#{ConstValue.FactionColor[faction]}>{Loc.Get(ConstValue.FactionTypeKey[faction])}</color>";
+
+    private void ShowQuality(int shown)
+    {
+        quality = shown;
+        (BtnBack.Interactable, BtnNext.Interactable) = (shown > HeroFusion.Epic, shown < HeroFusion.Legendary);
+        ListenerType.OnRefreshFusionLight.Fire(shown - QualityOfPageZero, HeroFusionPage);
+        Choose(null);
+    }
+
+    private void Choose(HeroFusion? fusion)
+    {
+        chosen = fusion;
+        List<HeroFusion> offers =
+        [
+            .. Enumerable.Range(1, FragmentFusion.Factions).Select(faction => new HeroFusion(quality, faction)),
+        ];
+        FusionMask.SetActive(false);
+        ContentCardback.Hold([QualityCard(HeroFusion.Epic), QualityCard(HeroFusion.Legendary)]);
+        ContentChips.Hold(offers.Select(offer => ChipButton(offer).Doing("ItemFaction", () => TapChip(offer))));
+        if (fusion is null)
+            TextSelect.Bind("UIFusionHeroLayer/ChooseChip");
+        else
+            TextSelect.Bind("UIFusionHeroLayer/ChooseChips", FactionName(fusion.Faction));
+        (TextProgress.Text, TextFusion.Text) = ($"{fusion?.ChipsHeld ?? 0}/{offers[0].Chips}", $"{offers[0].Gems}");
+        BtnFusion.Node.SetActive(fusion is not null);
+        BtnFusion.Interactable = fusion?.ChipsHeld >= fusion?.Chips;
+    }
+
+    private void TapChip(HeroFusion offer)
+    {
+        if (offer == chosen)
+            Choose(null);
+        else if (chosen is not null)
+            UIHelp.Toast("UIFusionHeroLayer/Selected", FactionName(chosen.Faction));
+        else if (offer.ChipsHeld <= 0)
+            UIHelp.Toast("UIFusionHeroLayer/noChips");
+        else
+            Choose(offer);
+    }
+
+    private void OnFusion()
+    {
+        var fusion = chosen!;
+        if (!fusion.HasHeroToRaise)
+            UIHelp.Toast("UIFusionHeroLayer/noHeroesAvailable");
+        else if (fusion.Wish is { } wish && Hub.IsHeroLevelMax(wish.ID))
+            AskForAnotherWish(wish);
+        else if (fusion.Gems - Hub.ItemListData.GetGemNum() is > 0 and var lack)
+            OfferGems((int)lack);
+        else if (fusion.Fuse() is { } heroId)
+            StartRoutine(ShowFusion(fusion, heroId));
+        else
+            UIHelp.Toast("UIFusionHeroLayer/noHeroesAvailable");
+    }
+
+    private static void AskForAnotherWish(EntityData_HeroCfg grown) =>
+        Panels.OpenPanel(
+            new UICommonTipsData
+            {
+                Tips = Loc.Format("UIFusionHeroLayer/WishlistMaxTips1", Loc.Get(grown.NameID)),
+                IsTwoBtn = true,
+                Call = OpenWishlist,
+            }
+        );
+
+    private void OfferGems(int lack) =>
+        Panels.OpenPanel(
+            new UIBuyDiamondTipsData
+            {
+                Type = ShopSection.GemPacks,
+                LackNum = lack,
+                ShowDailyGem = true,
+                CloseListener = () =>
+                {
+                    CloseSelf();
+                    Panels.ClosePanel<UIFusionEntry>();
+                },
+            }
+        );
+
+    private IEnumerable<Wait> ShowFusion(HeroFusion fusion, int heroId)
+    {
+        FusionMask.SetActive(true);
+        for (var chip = 0; chip < FlyingChips; chip++)
+        {
+            var flying = Kit.Icon(fusion.ChipIcon, 110).Astride(Anchor.Center);
+            FusionMask.With(flying);
+            flying.Position = ContentChips[fusion.Faction - 1].Position;
+            flying
+                .TweenMove(ContentCardback[quality - HeroFusion.Epic].Position, 3 * ChipSeconds)
+                .OnComplete(flying.Destroy);
+            AudioMgr.Instance.PlaySound("chipsfly");
+            yield return Wait.Seconds(ChipSeconds);
+        }
+        FusionMask.DestroyChildren();
+        Choose(fusion.ChipsHeld > 0 ? fusion : null);
+        Panels.OpenPanel(
+            new UITavernSoldierData
+            {
+                Result = new CardResult(IsHero: true, heroId, Level: 0, Num: 1),
+                IsFromFusion = true,
+                ExtraReward = false,
+            }
+        );
+    }
+}

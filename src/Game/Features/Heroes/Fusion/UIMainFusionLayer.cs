@@ -1,0 +1,62 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion;
+
+public sealed record UIMainFusionLayerData : IOpenData<UIMainFusionLayer>
+{
+    /// <summary>0 for soldier fusion, 1 for the melting of hero copies.</summary>
+    public int PageIndex { get; init; }
+}
+
+/// <summary>The two fusion pages side by side, a swipe apart.</summary>
+public sealed class UIMainFusionLayer : UIPanel<UIMainFusionLayerData>
+{
+    private static readonly string[] PagePanels = [nameof(UIFusionLayer), nameof(UIFusionFragmentLayer)];
+
+    private Button BtnClose = null!;
+    private ScrollPageView ScrollView = null!;
+    private RectNode PageIndexGroup = null!;
+    private List<RectNode> pages = [];
+
+    protected override Node Layout()
+    {
+        pages = [.. PagePanels.Select(_ => Kit.Box(Screen.Width, Screen.Height))];
+        return Kit.Overlay(
+            Kit.Backdrop(),
+            Lists.Pager(out ScrollView, content => new ScrollPageView(content), pages).Stretched(),
+            Kit.Row().Sized(200, 32).As(out PageIndexGroup).At(Anchor.Top, y: -280),
+            Kit.BackButton(out BtnClose).At(Anchor.TopLeft, Kit.Margin, -168)
+        );
+    }
+
+    protected override void OnShow()
+    {
+        GameDataMgr.Instance.FusionData.IsFirstUnlock = true;
+        UIHelp.OnBtnClick(BtnClose, CloseSelf);
+        ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        foreach (var (name, page) in PagePanels.Zip(pages))
+            Panels.OpenPanel(name, opened: panel => Host(panel, page));
+
+        // The pager counts its leading spacer as a page.
+        ScrollView.OnPageChanged = page => MarkPage(Math.Clamp(page - 1, 0, pages.Count - 1));
+        ScrollView.PageTo(Data.PageIndex + 1);
+    }
+
+    protected override void OnHide()
+    {
+        foreach (var name in PagePanels)
+            Panels.ClosePanel(name);
+    }
+
+    private static void Host(UIPanel panel, RectNode page)
+    {
+        page.With(panel.Node.Stretched());
+        panel
+            .Node.GetAllInChildren<Button>()
+            .Find(button => button.Node.Name == nameof(BtnClose))
+            ?.Node.SetActive(false);
+    }
+
+    private void MarkPage(int shown) =>
+        PageIndexGroup.Hold(
+            pages.Select((_, page) => Kit.Shape("rounded", page == shown ? UiColors.Gold : UiColors.Ink).Sized(56, 24))
+        );
+}

@@ -1,0 +1,56 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion.Wishes;
+
+/// <summary>Where the player names, for each quality and faction, the hero that fusion should favour.</summary>
+public sealed class UIFusionHeroWishlist : WishlistPanel
+{
+    protected override WishPatron Patron => HeroFusion.Patron;
+
+    protected override (string, string, string) TextKeys =>
+        ("UIFusionHeroLayer/WishlistSp", "UIFusionHeroLayer/WishlistDec", "UIFusionHeroLayer/QuitWishlist");
+
+    protected override IEnumerable<Place> Places =>
+        from quality in (int[])[HeroFusion.Legendary, HeroFusion.Epic]
+        from index in Enumerable.Range(0, FragmentFusion.Factions)
+        select new Place(quality, index, Faction: index + 1);
+
+    protected override int WishCount => Hub.FusionData.WishHeroList.Count;
+
+    protected override IEnumerable<RectNode> Candidates(Place place) =>
+        from row in FusionAt(place).Heroes
+        let mark = Kit.Icon(UIHelp.GetRaceIconPath(row.Faction), 56).At(Anchor.BottomRight, 4, -4)
+        select Candidate(
+            FusionCards.Head(row.HeadIcon, row.Quality, mark),
+            Hub.IsHeroUnlock(row.ID),
+            Hub.FusionData.WishHeroList.Contains(row.ID),
+            () => Tap(row.ID, place)
+        );
+
+    protected override void Unwish(int id) => Hub.FusionData.RemoveHeroWishList(id);
+
+    protected override (int, string)? WishAt(Place place) =>
+        FusionAt(place).Wish is { } wish ? (wish.ID, wish.HeadIcon) : null;
+
+    private static HeroFusion FusionAt(Place place) => new(place.Quality, Faction: place.Index + 1);
+
+    private void Tap(int heroId, Place place)
+    {
+        if (!Hub.IsHeroUnlock(heroId))
+            Panels.OpenPanel(new UIHeroSourceData { SoldierId = heroId, Callback = LeaveFusion });
+        else if (Hub.FusionData.WishHeroList.Contains(heroId))
+            Unwish(heroId);
+        else if (Hub.IsHeroLevelMax(heroId))
+            UIHelp.Toast("UIFusionHeroLayer/WishlistMaxTips2");
+        else if (WishAt(place) is null)
+            Hub.FusionData.AddHeroWishLish(heroId);
+        else
+            UIHelp.Toast("UIFusion/WishlistTips6");
+    }
+
+    private void LeaveFusion()
+    {
+        CloseSelf();
+        Panels.ClosePanel<UIFusionLayer>();
+        Panels.ClosePanel<UIFusionHeroLayer>();
+        Panels.ClosePanel<UIFusionEntry>();
+    }
+}

@@ -1,0 +1,18 @@
+namespace RacketRoad.Game.Features.Heroes.Fusion.Wishes;
+
+public sealed record UIFusionWishNoticData : IOpenData<UIFusionWishNotic>
+{
+    public string TextKey { get; init; } = "UIFusion/WishlistTips7";
+}
+
+/// <summary>Asks before a wish list is left with empty places.</summary>
+public sealed class UIFusionWishNotic : FusionQuestion<UIFusionWishNoticData>
+{
+    protected override string TextKey => Data.TextKey;
+
+    protected override void OnConfirm()
+    {
+        Panels.ClosePanel<UIFusionWishlist>();
+        Panels.ClosePanel<UIFusionHeroWishlist>();
+    }
+}
