@@ -54,14 +54,9 @@ public sealed class GameSecurityMgr : Singleton<GameSecurityMgr>
             },
         ]);
 
-    /// <summary>Records a hero, or a soldier whose key in the unit pool is not at hand.</summary>
-    public void AddRecord(ResourceChangeType type, SoldierData unit)
-    {
-        if (unit.IsHero)
-            Append([new ResRecord { ActionType = type, Hero = unit }]);
-        else
-            AddRecord(type, uid: 0, unit);
-    }
+    /// <summary>Records a hero. A soldier is recorded together with its uid.</summary>
+    public void AddRecord(ResourceChangeType type, SoldierData hero) =>
+        Append([new ResRecord { ActionType = type, Hero = hero }]);
 
     /// <param name="isSaveData">False leaves the writing to a later <see cref="SaveLocalData"/>, for a run of many records.</param>
     public void AddRecord(ResourceChangeType type, int uid, SoldierData soldier, bool isSaveData = true) =>

@@ -48,9 +48,15 @@ public sealed class ProductManager : Singleton<ProductManager>
         }
     }
 
-    /// <summary>Has the server check an order.</summary>
+    /// <summary>Has the server check an order. With the debug switch on there need be no server, and every order passes.</summary>
     public void FinishStoreOrder(ZetPayResultInfo info, Action<Protocol.CommonResponse>? onCompleted)
     {
+        if (ServerUtil.IsDebug)
+        {
+            onCompleted?.Invoke(new Protocol.CommonResponse());
+            return;
+        }
+
         var request = new Protocol.FinishStoreOrderRequest
         {
             CommonRequest = ServerUtil.GetCommon(),

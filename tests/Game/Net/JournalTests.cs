@@ -59,7 +59,7 @@ public sealed class JournalTests : IDisposable
     {
         const long fortune = 5_000_000_000;
         var journal = GameSecurityMgr.Instance;
-        journal.AddRecord(ResourceChangeType.Reduce, SoldierData.Soldier(1001, level: 4));
+        journal.AddRecord(ResourceChangeType.Reduce, uid: 7, SoldierData.Soldier(1001, level: 4));
         journal.AddRecord(ResourceChangeType.Reduce, ConstValue.ItemMoney, fortune);
         journal.AddRecord(ResourceChangeType.Add, SoldierData.Hero(10401, level: 2));
         game.Restart();
@@ -73,8 +73,40 @@ public sealed class JournalTests : IDisposable
         );
         Assert.Equal(fortune, batch.Datas[0].Num);
         Assert.Equal([new OwnHero { Id = 10401, Level = 2 }], batch.Heros);
-        Assert.Equal([new OwnSoldier { Id = 1001, Level = 4 }], batch.Soldiers);
+        Assert.Equal(
+            [
+                new OwnSoldier
+                {
+                    Uid = 7,
+                    Id = 1001,
+                    Level = 4,
+                },
+            ],
+            batch.Soldiers
+        );
         Assert.Equal(game.Hub.PlatformData.FromPool.Count, batch.Storage.Heros.Count + batch.Storage.Soldiers.Count);
+    }
+
+    [Fact]
+    public void A_merge_on_the_board_names_both_soldiers()
+    {
+        game.RestartAt(
+            stage: 30,
+            hub =>
+            {
+                TestGame.FillBoard(hub, slots: 0, level: 1);
+                for (var slot = 0; slot < 2; slot++)
+                    hub.AddSoldierInPos(slot, SoldierData.Soldier(1001, level: 3));
+            }
+        );
+        game.ToBoard();
+        var pair = game.Hub.PlatformData.Soldiers.Take(2).ToList();
+        wire = new Wiretap();
+        game.Drag(TestGame.Slot(0), TestGame.Slot(1));
+        Add(50);
+
+        var merged = Assert.Single(Batches).Soldiers.TakeLast(2);
+        Assert.Equal([(pair[0], 3), (pair[1], 3)], merged.Select(soldier => (soldier.Uid, soldier.Level)));
     }
 
     /// <summary>Adds records whose amounts count up from 1, and lets any reply arrive.</summary>

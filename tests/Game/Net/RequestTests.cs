@@ -47,6 +47,22 @@ public sealed class RequestTests : IDisposable
         Assert.Equal(2, wire.Count(RouterMap.GetReddot));
     }
 
+    [Theory]
+    [InlineData(new[] { 3 }, "3")]
+    [InlineData(new[] { 3, 9 }, "1")]
+    public void The_mail_badge_shows_the_unread_count_of_a_well_formed_reply(int[] counts, string badge)
+    {
+        var reply = new RedDotResponse { Type = { RacketRoad.Protocol.RedDotType.Mail }, Num = { counts } };
+        new Wiretap().Answer(
+            RouterMap.GetReddot,
+            new HttpReply(HttpReply.Ok, Wire.PackReply(reply, ServerUtil.Cipher))
+        );
+        game.LeaveFor(TimeSpan.FromSeconds(60));
+        ServerUtil.GetRedDot();
+        game.Step();
+        Assert.Equal(badge, game.TextOf("UIMainMap/TxtMailTips"));
+    }
+
     [Fact]
     public void A_level_up_is_reported_once()
     {

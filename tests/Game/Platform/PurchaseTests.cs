@@ -1,3 +1,4 @@
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.Platform.Purchases;
 using RacketRoad.Game.Platform.StandIn;
@@ -99,8 +100,28 @@ public sealed class PurchaseTests : IDisposable
     public void The_premium_pass_is_switched_on()
     {
         game.Hub.FirstRechargeData.UpdateState(FirstRechargeState.Bought);
+        var tickets = ArenaData.Instance.GetTicketNum();
         Buy(4001);
         Assert.True(game.Hub.BattlePassData.IsVIP);
+        Assert.Equal(tickets + 10, ArenaData.Instance.GetTicketNum());
+    }
+
+    [Theory]
+    [InlineData(GemPack, "UIBuyLoading")]
+    [InlineData(9001, "UIMailItemsGetDialog")]
+    [InlineData(7001, "UISoldierGet")]
+    [InlineData(4001, "UITavernHero")]
+    public void A_first_purchase_shows_its_goods_and_its_hero_once_each_and_ends_at_home(int productId, string panel)
+    {
+        // Only a pack of chosen items heeds these.
+        var card = EntityData_ItemCfgMgr.Instance.Rows.First(item => item.Kind == ItemType.SoldierCard);
+        Buy(productId, items: new() { [card.Id] = 1 });
+
+        var confirmed = ConfirmEverything();
+
+        Assert.Single(confirmed, panel);
+        Assert.Single(confirmed, "UITavernHero");
+        Assert.True(game.CanTap("UIMainMap/BtnBattle"));
     }
 
     [Fact]
@@ -143,6 +164,22 @@ public sealed class PurchaseTests : IDisposable
             items
         );
         Choose(button);
+    }
+
+    /// <summary>Confirms panel after panel until no more come, and returns their names.</summary>
+    private List<string> ConfirmEverything()
+    {
+        List<string> confirmed = [];
+        while (game.TryWaitUntil(() => Confirmable() is not null, seconds: 10))
+        {
+            confirmed.Add(Confirmable()!);
+            game.Tap($"{confirmed[^1]}/BtnConfirm");
+            game.Wait(1);
+        }
+        return confirmed;
+
+        string? Confirmable() =>
+            game.ShownPanels.Select(panel => panel.Name).LastOrDefault(name => game.CanTap($"{name}/BtnConfirm"));
     }
 
     private void Choose(string button)

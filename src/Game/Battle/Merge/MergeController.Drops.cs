@@ -91,10 +91,10 @@ public sealed partial class MergeController
     }
 
     /// <summary>The books of a merge that has happened: journal and quests.</summary>
-    public static void RecordMerge(SoldierData consumed, SoldierData raised)
+    public static void RecordMerge(int consumedUid, SoldierData consumed, int raisedUid, SoldierData raised)
     {
-        GameSecurityMgr.Instance.AddRecord(Protocol.ResourceChangeType.Reduce, consumed);
-        GameSecurityMgr.Instance.AddRecord(Protocol.ResourceChangeType.Add, raised);
+        GameSecurityMgr.Instance.AddRecord(Protocol.ResourceChangeType.Reduce, consumedUid, consumed);
+        GameSecurityMgr.Instance.AddRecord(Protocol.ResourceChangeType.Add, raisedUid, raised);
         Hub.DailyQuestData.UpdateState(QuestType.UpSoldier, 1);
         DailyQuestData.UpSoldierLevel(consumed.Level + 1, 1);
     }
@@ -107,7 +107,7 @@ public sealed partial class MergeController
         if (!Hub.CompoundUnit(dragged.Uid, target.Uid))
             return;
         var merged = Hub.GetSoldier(target.Uid);
-        RecordMerge(dragged.Data, target.Data);
+        RecordMerge(dragged.Uid, dragged.Data, target.Uid, target.Data);
         Settings.SetInt(MergeCountKey, Settings.GetInt(MergeCountKey) + 1);
         var combineType = 1 + (dragged.IsInBag ? 2 : 0) + (target.IsInBag ? 1 : 0);
         ZetSdk.LogEvent(

@@ -60,7 +60,7 @@ public sealed partial class UISoldierUpGrade : UIPanel<UISoldierUpGradeData>
         var (spent, rising) = (Hub.GetSoldier(pair.OldUid), Hub.GetSoldier(pair.NewUid));
         if (!Hub.CompoundUnit(pair.OldUid, pair.NewUid, needShowUpGrade: true))
             return;
-        MergeController.RecordMerge(spent, rising);
+        MergeController.RecordMerge(pair.OldUid, spent, pair.NewUid, rising);
         Hub.ItemListData.DelItemNum(ConstValue.ItemGem, gems);
         Hub.ItemListData.DelItemNum(ConstValue.ItemHonor, HonorPrice);
 
