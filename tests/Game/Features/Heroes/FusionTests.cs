@@ -88,6 +88,7 @@ public sealed class FusionTests : IDisposable
         game.Tap("UIFusionFragmentLayer/BtnFusion");
         game.Tap("UIFusionFragmentConfirm/BtnConfirm");
         Assert.Null(game.Find("UIFusionFragmentLayer/BtnFusion"));
+        game.Wait(3);
         game.Restart();
 
         Assert.Equal(2 * ConstKey.FactionCostEpic.Int() + ConstKey.FactionCostLegend.Int(), Spent.Gems);

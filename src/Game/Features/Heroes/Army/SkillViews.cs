@@ -7,7 +7,7 @@ public static class SkillViews
 
     public static RectNode Cell(EntityData_SkillCfg skill, SoldierData hero, out Button button)
     {
-        var isLocked = IsLocked(skill, hero);
+        var isLocked = hero.Level <= skill.UnlockStar;
         var icon = Kit.Icon(skill.Icon, 128);
         icon.Grey = isLocked;
         return Kit.ListRow(
@@ -26,7 +26,9 @@ public static class SkillViews
 
     public static RectNode Tip(EntityData_SkillCfg skill, SoldierData hero)
     {
-        var isLocked = IsLocked(skill, hero);
+        var isLocked = hero.StarLevel < skill.UnlockStar;
+        if (isLocked)
+            skill = UnlockingVersion(skill) ?? skill;
         var tip = Kit.Panel(
                 Surface.Card,
                 Kit.Text(skill.NameId, TextStyles.Heading),
@@ -36,7 +38,7 @@ public static class SkillViews
         var rows = EntityData_SkillTipsCfgMgr.Instance.Rows;
         if (rows.FirstOrDefault(row => row.Id == skill.Id) is { } own)
         {
-            var versions = rows.Where(row => row.SkillGroup == own.SkillGroup).ToList();
+            var versions = rows.Where(row => row.SkillGroup == own.SkillGroup).Skip(skill.UnlockStar).ToList();
             tip.With(Kit.Tag($"UIMainHeroInfo/{own.SkillType}", UiColors.Blue), Kit.Divider());
             foreach (var column in own.WordShow.Where(column => column != NoColumn))
                 tip.With(
@@ -52,7 +54,10 @@ public static class SkillViews
         return tip;
     }
 
-    private static bool IsLocked(EntityData_SkillCfg skill, SoldierData hero) => hero.Level <= skill.UnlockStar;
+    private static EntityData_SkillCfg? UnlockingVersion(EntityData_SkillCfg skill) =>
+        EntityData_SkillCfgMgr.Instance.Rows.FirstOrDefault(row =>
+            row.SkillGroup == skill.SkillGroup && row.LevelUI == skill.UnlockStar + 1
+        );
 
     /// <summary>One value if the versions agree; otherwise all of them, with the hero's own in bold.</summary>
     private static string Values(List<EntityData_SkillTipsCfg> versions, string column, EntityData_SkillTipsCfg? own)

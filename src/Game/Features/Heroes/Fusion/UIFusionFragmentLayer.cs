@@ -141,6 +141,7 @@ public sealed class UIFusionFragmentLayer : UIPanel
 
     private void Fuse()
     {
+        var chips = choice.Chips;
         if (!choice.Fuse())
         {
             Panels.OpenPanel(
@@ -158,6 +159,15 @@ public sealed class UIFusionFragmentLayer : UIPanel
         EffectMelting.SetActive(false);
         EffectMelting.SetActive(true);
         ShowFaction(choice.Faction);
+        FlyToCounter(chips);
+    }
+
+    private void FlyToCounter(int chips)
+    {
+        Node.RebuildLayout();
+        var flight = ItemCollectEffect.Create(CollectType.Chip, FragmentFusion.ChipIcon(choice.Faction), Node);
+        flight.Node.Position = ImageFusion.Node.Position;
+        flight.ShowCollectAnim(chips, PanelFactionNum[choice.Faction - 1]);
     }
 }
 
