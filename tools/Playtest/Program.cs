@@ -13,9 +13,9 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new GalleryCommand(),
     new ViewCommand(),
     new BenchCommand(),
+    new CampaignCommand(),
     new MonkeyCommand(),
     new BattlesCommand(),
     new EconomyCommand(),
-    new CampaignCommand(),
 };
 return playtest.Parse(args).Invoke();

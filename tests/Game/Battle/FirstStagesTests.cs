@@ -1,5 +1,3 @@
-using RacketRoad.Playtest.Campaign;
-
 namespace RacketRoad.Tests.Game.Battle;
 
 public sealed class FirstStagesTests

@@ -1,46 +1,59 @@
 using System.CommandLine;
-using RacketRoad.Playtest.Viewing;
 
 namespace RacketRoad.Playtest.Campaign;
 
-/// <summary>The subcommand "campaign": a <see cref="Novice"/> plays a new save, and every move is printed.</summary>
+/// <summary>The subcommand "campaign": a bot plays a new save, and reports how hard the road was.</summary>
 public sealed class CampaignCommand : PlaytestCommand
 {
     private readonly Option<int> toStage = new("--to-stage")
     {
         Description = "The stage to reach.",
         HelpName = "N",
-        DefaultValueFactory = _ => 10,
+        DefaultValueFactory = _ => 40,
     };
-    private readonly Option<string> pictures = new("--pictures")
+    private readonly Option<bool> idle = new("--idle")
     {
-        Description = "A folder for a picture of the screen before each move.",
-        HelpName = "DIR",
+        Description = "Never buys or merges; stops where it is stuck.",
     };
+    private readonly Option<bool> verbose = new("--verbose") { Description = "A line for every battle." };
 
     public CampaignCommand()
-        : base("campaign", "Plays a new save by tapping: the tutorial, buying, merging and fighting.")
+        : base("campaign", "Plays the campaign by pointer input alone.")
     {
         Add(toStage);
-        Add(pictures);
+        Add(idle);
+        Add(verbose);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
     {
-        var folder = given.GetValue(pictures);
-        using var window = folder is null ? null : VirtualDisplay.OpenWindow();
-        using var game = TestGame.NewPlayer(options with { Window = window });
-        var novice = new Novice(game);
-        var moves = 0;
-        novice.Moving += move =>
+        using var game = TestGame.NewPlayer(options);
+        var bot = new CampaignBot(game)
         {
-            Console.WriteLine($"{++moves:000} stage {game.Hub.PlayerData.Stage}: {move}");
-            if (folder is not null)
-                game.Screenshot(Path.Combine(folder, $"{moves:000}.png"));
+            IsIdle = given.GetValue(idle),
+            Diary = given.GetValue(verbose) ? Console.Out : TextWriter.Null,
         };
-        novice.PlayTo(given.GetValue(toStage));
-        findings.Figures["stage"] = game.Hub.PlayerData.Stage;
-        findings.Figures["moves"] = moves;
-        findings.Figures["minutes"] = game.Frames / Time.FramesPerSecond / 60;
+        try
+        {
+            bot.PlayTo(given.GetValue(toStage));
+        }
+        finally
+        {
+            var (battles, figures) = (bot.Battles, findings.Figures);
+            figures["stage"] = bot.Stage;
+            figures["battles"] = battles.Count;
+            figures["defeats"] = battles.Count(battle => !battle.Won);
+            figures["first_defeat"] = battles.Find(battle => !battle.Won)?.Stage;
+            figures["worst_retries"] = battles
+                .CountBy(battle => battle.Stage)
+                .Select(tries => tries.Value)
+                .DefaultIfEmpty()
+                .Max();
+            figures["median_battle_s"] = Math.Round(
+                battles.Select(battle => battle.Seconds).Order().ElementAtOrDefault(battles.Count / 2),
+                1
+            );
+            figures["days"] = Math.Round(bot.Elapsed.TotalDays, 2);
+        }
     }
 }

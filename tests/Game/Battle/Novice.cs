@@ -1,4 +1,4 @@
-namespace RacketRoad.Playtest.Campaign;
+namespace RacketRoad.Tests.Game.Battle;
 
 /// <summary>A new player who does as the tutorial says, and otherwise buys, merges and fights, all with the pointer.</summary>
 public sealed class Novice(TestGame game)

@@ -1,0 +1,61 @@
+namespace RacketRoad.Playtest.Campaign;
+
+public sealed record Battle(int Stage, bool Won, float Seconds);
+
+/// <summary>Plays like a diligent player who spends no money: errands at home, then the board, then the fight.</summary>
+public sealed class CampaignBot(TestGame game)
+{
+    private const int MostTries = 25;
+    private const int StagesBetweenErrands = 3;
+    private const int BattlesBetweenRestarts = 25;
+
+    private readonly DateTimeOffset began = game.Clock.GetUtcNow();
+    private readonly Navigator way = new(game);
+
+    public bool IsIdle { get; init; }
+
+    public TextWriter Diary { get; init; } = TextWriter.Null;
+
+    public List<Battle> Battles { get; } = [];
+
+    public int Stage => game.Hub.PlayerData.Stage;
+
+    public TimeSpan Elapsed => game.Clock.GetUtcNow() - began;
+
+    public void PlayTo(int lastStage)
+    {
+        while (Stage < lastStage)
+        {
+            var defeats = Battles.Count(battle => battle.Stage == Stage);
+            if (defeats >= MostTries && IsIdle)
+                return;
+            if (defeats >= MostTries)
+                throw game.Failure($"Stage {Stage} was lost {defeats} times.");
+
+            // A second defeat in a row is the moment to come back later, and each further one a longer break.
+            if (defeats >= 2)
+                game.Restart(TimeSpan.FromHours(Math.Min(8, defeats - 1)));
+            else if (Battles.Count % BattlesBetweenRestarts == BattlesBetweenRestarts - 1)
+                game.Restart();
+            way.Home();
+            if (!IsIdle && (defeats > 0 || Stage % StagesBetweenErrands == 0))
+                new Errands(game, way).RunAll();
+
+            way.Board("UIMainMap/BtnBattle");
+            if (!IsIdle)
+                new Quartermaster(game, way).Prepare();
+            Fight();
+        }
+    }
+
+    private void Fight()
+    {
+        var (stage, power) = (Stage, game.Hub.GetBattlePower());
+        var seconds = way.Fight();
+        Battles.Add(new Battle(stage, Won: Stage > stage, seconds));
+        var flow = StageManager.Instance;
+        Diary.WriteLine(
+            $"stage {stage}: {(Stage > stage ? $"won with {flow.PlayerPrecent:P0}" : $"LOST to {flow.EnemyPrecent:P0}")} left in {seconds:0} s, power {power}, day {Elapsed.TotalDays:0.00}"
+        );
+    }
+}

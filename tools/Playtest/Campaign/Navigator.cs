@@ -1,0 +1,144 @@
+namespace RacketRoad.Playtest.Campaign;
+
+/// <summary>Gets the bot past whatever pops up: it follows the tutorial's finger, and closes the rest.</summary>
+internal sealed class Navigator(TestGame game)
+{
+    private const int Patience = 200;
+    private const float Glance = 0.3f;
+
+    /// <summary>Controls that dismiss a panel, the likeliest first.</summary>
+    private static readonly string[] Exits =
+    [
+        "BtnSkip",
+        "BtnClose",
+        "Close",
+        "Ok",
+        "CloseBtn",
+        "BtnConfirm",
+        "BtnLeft",
+        "BtnBack",
+        "BtnTipsOk",
+        "BtnCard",
+        "Mask",
+        "Bg",
+    ];
+
+    public void Home() => Until(() => game.CanTap("UIMainMap/BtnBattle"), "home", fallback: "UIMainTab/TabMap");
+
+    /// <summary>Goes through a door that leads to a board.</summary>
+    public void Board(string door)
+    {
+        Until(() => game.CanTap(door), door);
+        game.Tap(door);
+        BackToBoard();
+    }
+
+    public void BackToBoard() =>
+        Until(
+            () =>
+                TeamController.Instance.CanFight
+                && game.CanTap("BtnFight")
+                && !VirtualCamController.Instance.GetBattelCam().IsBlending,
+            "the board",
+            fallback: "UIMainMap/BtnBattle",
+            keep: nameof(UIBattleArrange)
+        );
+
+    /// <summary>Dismisses what lies over a panel.</summary>
+    public void BackTo(string address) => Until(() => game.CanTap(address), address, keep: address.Split('/')[0]);
+
+    public bool TryTap(string address)
+    {
+        game.Wait(Glance);
+        if (!game.CanTap(address))
+            return false;
+        game.Tap(address);
+        game.Wait(Glance);
+        return true;
+    }
+
+    /// <summary>Fights the battle that is laid out, striking whenever a missile is ready. Returns its length in seconds.</summary>
+    public float Fight()
+    {
+        BackToBoard();
+        game.Tap("BtnFight");
+        game.WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
+        var start = game.Frames;
+        while (!game.TryWaitUntil(() => !game.IsShowing<UIBattleLayer>() && !StageManager.IsFighting, seconds: 1))
+        {
+            if (game.Frames - start > 2 * StageManager.TimeLimit * Time.FramesPerSecond)
+                throw game.Failure("The battle does not end.");
+            if (Time.Scale == 0 || !TryFollowFinger())
+                Strike();
+        }
+        var seconds = (game.Frames - start) / (float)Time.FramesPerSecond;
+        game.WaitUntil(
+            () => game.ShownPanels.Any(panel => panel is UIVictoryLayer or UIDefeatLayer),
+            what: "the result"
+        );
+        return seconds;
+    }
+
+    private void Strike()
+    {
+        var isLesson = Time.Scale == 0;
+        var isArmed = UILoadManager.Instance.GetPanel<UIBattleLayer>()?.GetRecruitSkillData().SkillCount > 0;
+        if (!isLesson && !(isArmed && game.Hub.IsFunctionUnlock(UnlockFunKey.RecruitSkill)))
+            return;
+        var foes = GameManager.GetEntities(ActorType.Enemy)!.FindAll(foe => foe.IsValid());
+        if (
+            foes.Count > 0
+            && TestGame.OnScreen(foes[foes.Count / 2].Position) is var point
+            && (isLesson || UiRoot.Instance.HitTest(point) is null)
+        )
+            game.Tap(point);
+    }
+
+    private bool TryFollowFinger()
+    {
+        if (game.Find("UIGuide/Btn") is not { } target || TestGame.Reach(target) is not { } point)
+            return false;
+        game.Tap(point);
+        return true;
+    }
+
+    private void Until(Func<bool> arrived, string what, string? fallback = null, string? keep = null)
+    {
+        for (var tries = 0; tries < Patience; tries++)
+        {
+            // Twice, since one popup often follows on the heels of another.
+            if (arrived() && !game.TryWaitUntil(() => !arrived(), Glance))
+                return;
+            if (!TryFollowFinger() && !TryDismiss(keep) && fallback is not null && game.CanTap(fallback))
+                game.Tap(fallback);
+            game.Wait(Glance);
+        }
+        throw game.Failure($"The bot cannot get to {what}.");
+    }
+
+    private bool TryDismiss(string? keep)
+    {
+        foreach (
+            var panel in Enumerable
+                .Reverse(game.ShownPanels)
+                .Where(panel => keep is null || !panel.Name.StartsWith(keep))
+        )
+        {
+            var exits = Exits
+                .Select(exit => game.Find($"{panel.Name}/{exit}"))
+                .Append(panel.Node.Get<PanelFrame>()?.Backdrop?.Node);
+            if (
+                exits
+                    .Select(exit =>
+                        exit?.Get<Button>() is { Interactable: false } || exit is null ? null : TestGame.Reach(exit)
+                    )
+                    .FirstOrDefault(point => point is not null)
+                is not { } point
+            )
+                continue;
+            game.Tap(point);
+            return true;
+        }
+        return false;
+    }
+}
