@@ -1,0 +1,42 @@
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Tests.Game.Net;
+
+public sealed class MailboxTests
+{
+    private const int WelcomeGems = 100;
+
+    [Fact]
+    public void The_welcome_gift_is_paid_once_however_often_it_is_collected()
+    {
+        using var game = TestGame.AtHome();
+        var gems = game.Hub.ItemListData.GetGemNum();
+        OpenMailbox(game);
+
+        // The first attempts are lost, so the second tap comes while the first is still waiting to retry.
+        var wire = new Wiretap();
+        wire.Answer(RouterMap.MailConfirm, Wiretap.Lost, Wiretap.Lost);
+        game.Expecting(() =>
+        {
+            game.Tap("UIMailDialog/BtnCollectAll");
+            game.Tap("UIMailDialog/BtnCollectAll");
+            game.Wait(2);
+        });
+        Assert.Equal(4, wire.Count(RouterMap.MailConfirm));
+        game.Tap("UIMailItemsGetDialog/BtnConfirm");
+
+        game.Restart();
+        Assert.Null(game.Find("UIMainMap/TxtMailTips"));
+        OpenMailbox(game);
+        game.Tap("UIMailDialog/BtnCollectAll");
+        game.Wait(1);
+        Assert.Equal(gems + WelcomeGems, game.Hub.ItemListData.GetGemNum());
+    }
+
+    private static void OpenMailbox(TestGame game)
+    {
+        game.Tap("UIMainMap/BtnSetting");
+        game.Tap("UISettingPrepositionDialog/BtnMail");
+        game.WaitFor<UIMailDialog>();
+    }
+}
