@@ -3,6 +3,9 @@ namespace RacketRoad.Game.Battle.Merge;
 /// <summary>Lies over the board: the level of every squad, an arrow on those with a twin, and the name of a dragged unit.</summary>
 public sealed class UIHeadInfo : UIPanel
 {
+    private const float FullSizeHeight = 75;
+    private const float SmallestBadge = 0.62f;
+
     private static readonly Vector3 BadgeOffset = new(-1.5f, 0, -1.6f);
     private static readonly Vector3 TagOffset = new(0, 9, 0);
 
@@ -44,11 +47,15 @@ public sealed class UIHeadInfo : UIPanel
 
     protected override void LateUpdate()
     {
+        // From afar, badges of full size would hide the squads.
+        var height = Camera.Main is { } camera ? camera.Node.Position.Y : FullSizeHeight;
+        var scale = new Vector3(Math.Clamp(FullSizeHeight / height, SmallestBadge, 1));
         foreach (var truck in TeamController.Instance.TeamDic.Values)
         {
             foreach (var squad in truck.Soldiers)
             {
                 var badge = badges[squad.Index].Root;
+                badge.LocalScale = scale;
                 badge.SetActive(squad.Count > 0 && squad.Model.ActiveInHierarchy);
                 badge.LocalPosition = CameraUtil.WorldToScreenPoint(Node, squad.Model.Position + BadgeOffset);
             }
