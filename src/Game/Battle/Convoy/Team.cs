@@ -88,6 +88,12 @@ public sealed class Team : BaseDragModel
         Node.Destroy();
     }
 
+    /// <summary>Begins a drag that the tutorial plays in the player's stead.</summary>
+    public void PickUp() => OnBeginDrag();
+
+    /// <summary>Ends that drag where the truck is now.</summary>
+    public void PutDown() => OnEndDrag(dropped: true);
+
     protected override void OnBeginDrag()
     {
         Board.UpdateMegeKuangParentState(false);

@@ -19,7 +19,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         "UISoldierLevelUpShow",
         nameof(UIGuideDragCar),
         nameof(UIGuideDragCapo),
-        "UIGuideChangeCar",
+        nameof(UIGuideChangeCar),
         nameof(UIGuideDialog),
     ];
 
@@ -129,7 +129,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         }
         Hub.SaveMergeData();
         ListenerType.UpdateTeamSoldier.Fire(null);
-        Guide.MarkDone("guide_change_car");
+        Guide.MarkDone(UIGuideChangeCar.Flag);
     }
 
     private static Vector3 AnchorOf(int truck) => TeamPos.Instance.GetTeamPosTransform(truck, isPlayer: true).Position;

@@ -25,13 +25,13 @@ public sealed class ItemTab(TabToggles tab, string page, Entrance? entrance) : W
         var root = Kit.Box(
                 UnselectedWidth,
                 Kit.TabBarHeight,
+                selected,
                 cell.icon = Kit.Icon(sprite, 120).With(Kit.RedDot(out var dot).Hidden()),
                 Kit.Text($"UIMainTab/{tab}", TextStyles.Small)
                     .FitWidth(UnselectedWidth - 16)
                     .Astride(Anchor.Bottom, y: 36)
             )
             .Toggling(out var toggle, selected, name: $"{tab}");
-        selected.SetAsFirstSibling();
         (cell.Toggle, cell.RedPoint, toggle.ShowsState) = (toggle, dot, false);
         root.Add(cell).ChangeTab(isSelected: false);
         return cell;

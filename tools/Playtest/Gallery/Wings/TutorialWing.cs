@@ -12,6 +12,7 @@ public sealed class TutorialWing : IWing
                 Settle = 2.5f,
             },
             Exhibit.Of<UIGuideDragCar>(),
+            Exhibit.Of<UIGuideChangeCar>(),
             new(nameof(UIGuideNewMode), ShowBadges),
             new(nameof(UIGuideScore), game => game.Open<UIGuideScore>().InitStar(4)),
             new(nameof(UIGuideToRate), game => game.Open<UIGuideToRate>().InitStar(5)),

@@ -20,19 +20,7 @@ public sealed class UILanguage : UIPanel<UILanguageData>
             "UISetting/Language",
             out BtnClose,
             Kit.Icon("setting_language", 200),
-            Kit.Column(
-                    Loc.Languages.Select(
-                        (language, index) =>
-                            Kit.ListRow(Kit.Literal(language, TextStyles.Strong), Kit.Spacer())
-                                .Tall(128)
-                                .Toggling(
-                                    out choices[index],
-                                    Kit.Icon("icon_tick", 80).At(Anchor.Right, -32),
-                                    name: "ItemLanguage"
-                                )
-                    )
-                )
-                .Exclusive()
+            Kit.Column(Loc.Languages.Select(Choice)).Exclusive()
         );
 
     protected override void OnInit()
@@ -51,6 +39,15 @@ public sealed class UILanguage : UIPanel<UILanguageData>
             };
         }
     }
+
+    private RectNode Choice(string language, int index) =>
+        Kit.ListRow(
+                Kit.Literal(language, TextStyles.Strong),
+                Kit.Spacer(),
+                Kit.Icon("icon_tick", 80).As(out RectNode tick)
+            )
+            .Tall(128)
+            .Toggling(out choices[index], tick, name: "ItemLanguage");
 
     private void OnChangeLanguage(int index)
     {

@@ -78,15 +78,20 @@ public sealed partial class UIMainQuestLayer : UIPanel
 
     private IEnumerable<Wait> CountDown()
     {
+        var shownDayEnd = GameDataMgr.Instance.GetQuestUpdateStamp();
         while (true)
         {
-            if (Model.IsNextDay())
+            // Whoever asks the model first starts the new day, and that need not be this panel.
+            Model.IsNextDay();
+            var dayEnd = GameDataMgr.Instance.GetQuestUpdateStamp();
+            if (dayEnd != shownDayEnd)
             {
+                shownDayEnd = dayEnd;
                 InitView();
                 UpdateSlider();
                 ListenerType.OnUpdateQuestRedTips.Fire();
             }
-            var left = TimeSpan.FromSeconds(GameDataMgr.Instance.GetQuestUpdateStamp() - TimeTool.GetTimeStamp());
+            var left = TimeSpan.FromSeconds(dayEnd - TimeTool.GetTimeStamp());
             TxtLeft.Text = left.ToString(@"hh\:mm\:ss");
             yield return Wait.Seconds(CountdownInterval);
         }

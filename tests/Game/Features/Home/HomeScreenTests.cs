@@ -1,0 +1,158 @@
+namespace RacketRoad.Tests.Game.Features.Home;
+
+public sealed class HomeScreenTests
+{
+    [Fact]
+    public void A_tab_widens_shows_its_plate_and_slides_its_page_in()
+    {
+        using var game = TestGame.AtHome(stage: 30, TestGame.Veteran);
+        var bar = game.WaitFor<UIMainTab>();
+        foreach (var tab in (TabToggles[])[TabToggles.TabHero, TabToggles.TabResour, TabToggles.TabMap])
+        {
+            var left = bar[bar.CurIndexTab];
+            game.Tap(bar[tab]);
+            var page = game.WaitFor(bar[tab].Page);
+            game.Wait(0.25f);
+            Assert.Equal((256, 206, 0), (bar[tab].Node.Width, left.Node.Width, page.Node.LocalPosition.X));
+            Assert.True(bar[tab].Toggle.OnMark!.ActiveInHierarchy);
+            Assert.False(game.IsShowing(left.Page));
+        }
+    }
+
+    [Fact]
+    public void A_won_box_flies_to_its_slot_before_the_strip_moves_on()
+    {
+        using var game = TestGame.AtHome(stage: 30);
+        game.Hub.PlayerData.Stage++;
+        ListenerType.OnChangeMainMapState.Fire();
+        game.WaitFor<UIBoxAcquire>();
+        Assert.Equal("21", game.TextOf("UIMainMap/ContentStage/Text"));
+        game.WaitUntil(() => game.TextOf("UIMainMap/ContentStage/Text") == "31");
+    }
+
+    [Fact]
+    public void A_locked_building_names_the_stage_that_opens_it()
+    {
+        using var game = TestGame.AtHome(stage: 19);
+        game.Tap("UIMainTab/TabResour");
+        game.Tap("UIMainTerritory/BtnFusion");
+        game.ExpectText($"{EntityData_UnlockSystemCfgMgr.Instance[(int)UnlockFunKey.Fusion].UnlockLevel + 1}");
+        Assert.False(game.IsShowing<UIFusionEntry>());
+    }
+
+    [Fact]
+    public void A_gain_is_counted_when_it_has_flown_in_and_a_spend_at_once()
+    {
+        using var game = TestGame.AtHome(stage: 5);
+        var before = game.Hub.ItemListData.GetGemNum();
+        UIHelp.AddGem(50);
+        game.Wait(1);
+        Assert.Equal($"{before}", game.TextOf("UITopLayer/TextGem"));
+        game.Wait(3);
+        Assert.Equal($"{before + 50}", game.TextOf("UITopLayer/TextGem"));
+        game.Hub.ItemListData.DelItemNum(ConstValue.ItemGem, 20, "test");
+        Assert.Equal($"{before + 30}", game.TextOf("UITopLayer/TextGem"));
+    }
+
+    [Fact]
+    public void Two_levels_at_once_open_one_popup_and_a_reward_is_claimed_once()
+    {
+        using var game = TestGame.AtHome(stage: 5);
+        var reached = EntityData_PlayerLevelCfgMgr.Instance.Rows.First(row =>
+            row.Level == game.Hub.GetPlayerLevel() + 2
+        );
+        UIHelp.AddPlayerExp(reached.RequiredExp - game.Hub.PlayerData.PlayerExp);
+        game.Tap("UIPlayerLevelUp/BtnConfirm");
+        game.Wait(3);
+        Assert.False(game.IsShowing<UIPlayerLevelUp>());
+
+        var before = game.Hub.ItemListData.GetItemNum(reached.Reward[0]);
+        game.Tap("UITopLayer/ContentLevel");
+        game.Wait(1);
+        var reward = game.WaitFor<UIPlayerLevel>()
+            .Node.GetAllInChildren<Label>()
+            .Single(label => label.Node.Name == "Level" && label.Text == $"{reached.Level}")
+            .Node.GetInParent<PlayerLevelItem>()!
+            .Node.GetAllInChildren<Button>()
+            .Single(button => button.Node.Name == "ItemRoot");
+        game.Tap(reward.Node);
+        game.Tap(reward.Node);
+        game.Restart();
+        Assert.True(game.Hub.ItemListData.IsCollectLevelReward(reached.Level));
+        Assert.Equal(before + reached.Reward[1], game.Hub.ItemListData.GetItemNum(reached.Reward[0]));
+    }
+
+    [Fact]
+    public void The_safe_fills_while_the_player_is_away_and_pays_by_the_hour()
+    {
+        using var game = TestGame.AtHome(stage: 30);
+        var rate = EntityData_OfflineAwardCfgMgr.Instance[UIOfflineLayer.GetOfflineAwardKey(30)].Cash;
+        var before = game.Hub.ItemListData.GetMoneyNum();
+
+        // A new player's safe starts with an hour in it.
+        game.Restart(away: TimeSpan.FromMinutes(30));
+        var safe = game.WaitFor<UIMainMap>().HomeModels.Safe;
+        Assert.Equal(2, safe.FillLevel);
+
+        game.Tap("UIMainMap/BtnSafeBox");
+        game.Tap("UIOfflineLayer/BtnCollect");
+        Assert.InRange(game.Hub.ItemListData.GetMoneyNum() - before, rate * 1.5, rate * 1.51);
+        Assert.Equal(0, safe.FillLevel);
+    }
+
+    [Fact]
+    public void The_tavern_is_announced_on_the_way_home_and_then_opens()
+    {
+        using var game = TestGame.AtHome(GameDataMgr.GetUnlockStage(UnlockFunKey.Tavern)!.Value);
+        ListenerType.OnChangeMainMapState.Fire();
+        game.WaitFor<UIFunctionUnlock>();
+        game.Wait(4.3f);
+        Assert.True(game.IsShowing<UIFunctionUnlock>());
+        game.Wait(0.3f);
+        Assert.False(game.IsShowing<UIFunctionUnlock>());
+        game.Tap("UIMainMap/BtnTavern");
+        game.WaitFor<UITavernLayer>();
+    }
+
+    [Fact]
+    public void The_road_map_opens_on_the_current_stage_and_an_arrow_leads_back_to_it()
+    {
+        using var game = TestGame.AtHome(stage: 63);
+        game.Tap("UIMainMap/BtnMap");
+        var road = game.WaitFor<UITableMap>().Node.GetInChildren<ScrollView>()!;
+        game.Wait(1);
+        var centre = road.VerticalPosition;
+        Assert.Null(game.Find("UITableMap/BtnUp"));
+
+        road.VerticalPosition = 0;
+        game.Tap("UITableMap/BtnUp");
+        game.Wait(1);
+        Assert.Equal(centre, road.VerticalPosition, precision: 3);
+    }
+
+    [Fact]
+    public void Music_stays_off_after_a_restart_and_a_language_relabels_the_settings()
+    {
+        using var game = TestGame.AtHome(stage: 5);
+        OpenSettings();
+        game.Tap("UISetting/BtnMusic");
+        game.Restart();
+        OpenSettings();
+        Assert.Equal("Off", game.TextOf("UISetting/TextMusic"), ignoreCase: true);
+
+        game.Tap("UISetting/BtnLanguage");
+        Assert.Single(
+            game.WaitFor<UILanguage>().Node.GetAllInChildren<Toggle>(),
+            choice => choice.OnMark!.ActiveInHierarchy
+        );
+        game.Tap("UILanguage/ItemLanguage#1");
+        game.ExpectText("音乐");
+
+        void OpenSettings()
+        {
+            game.Tap("UIMainMap/BtnSetting");
+            game.Tap("UISettingPrepositionDialog/BtnSetting");
+            game.WaitFor<UISetting>();
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace RacketRoad.Tests.Game.Features.Tutorial;
+
+public sealed class GuideTests
+{
+    [Fact]
+    public void A_step_blocks_the_screen_returns_until_it_is_done_and_then_stays_done()
+    {
+        using var game = TestGame.NewPlayer();
+        Assert.Equal(1, game.WaitFor<UIGuide>().GuideIndex);
+        Assert.False(game.CanTap("UIMainTab/TabShop"));
+
+        game.Restart();
+        game.Tap("UIGuide/Btn");
+        game.WaitFor<UIBattleArrange>();
+        game.Restart();
+        game.Wait(2);
+        Assert.False(game.IsShowing<UIGuide>());
+    }
+
+    [Theory]
+    [InlineData(4, nameof(UIGuideToRate))]
+    [InlineData(3, nameof(UIGuideFeedBack))]
+    public void The_rating_is_asked_once_and_only_five_stars_lead_to_the_store(int star, string next)
+    {
+        using var game = Guided(stage: 20, except: RatingPanel.Flag);
+        game.Tap($"UIGuideScore/Star#{star}");
+        game.Tap("UIGuideScore/Submit");
+        game.WaitFor(next);
+        game.Restart();
+        game.Wait(2);
+        Assert.False(game.IsShowing<UIGuideScore>());
+    }
+
+    [Fact]
+    public void The_finger_at_the_safe_opens_the_idle_reward()
+    {
+        using var game = Guided(stage: 12, except: "guide_14");
+        game.Tap("UIGuide/Btn");
+        game.Tap("UIOfflineLayer/BtnCollect");
+        Assert.False(Guide.IsDue(14));
+    }
+
+    [Fact]
+    public void The_fingers_lead_through_the_territory_to_the_first_raid()
+    {
+        using var game = Guided(stage: 19, "guide_19", "guide_30", "guide_5");
+        foreach (var step in (int[])[19, 30, 5])
+        {
+            game.WaitUntil(() => game.ShownPanels.Exists(panel => panel is UIGuide guide && guide.GuideIndex == step));
+            game.Wait(1.5f);
+            game.Tap("UIGuide/Btn");
+            Assert.False(Guide.IsDue(step));
+        }
+    }
+
+    [Fact]
+    public void The_truck_demonstration_swaps_the_first_two_crews()
+    {
+        using var game = TestGame.AtArrange([(1001, 3)]);
+        var uid = game.Hub.PlatformData.Soldiers[0];
+        game.Open<UIGuideChangeCar>();
+        game.Tap("UIGuideChangeCar/BtnTipsOk");
+        game.WaitUntil(() => !game.IsShowing<UIGuideChangeCar>());
+        Assert.Equal(uid, game.Hub.PlatformData.Soldiers[GameDataMgr.GridCount]);
+    }
+
+    /// <summary>A player at home who has been through the whole tutorial but for those steps.</summary>
+    private static TestGame Guided(int stage, params string[] except)
+    {
+        var game = TestGame.AtHome(stage);
+        foreach (var flag in Enumerable.Range(1, 35).Select(index => $"guide_{index}").Except(except))
+            Guide.MarkDone(flag);
+        foreach (var flag in except.Concat(["no_guide", "guide_resource_unlock"]))
+            Settings.DeleteKey(flag);
+        game.Restart();
+        return game;
+    }
+}

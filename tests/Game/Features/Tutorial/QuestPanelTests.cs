@@ -1,0 +1,50 @@
+namespace RacketRoad.Tests.Game.Features.Tutorial;
+
+public sealed class QuestPanelTests : IDisposable
+{
+    private readonly TestGame game = TestGame.AtHome(stage: 10);
+
+    private DailyQuestData Day => game.Hub.DailyQuestData;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Steps_made_behind_a_toast_join_into_the_next()
+    {
+        Day.UpdateState(QuestType.KillSoldier, 3);
+        game.WaitFor<UIQuestTips>();
+        for (var step = 0; step < 3; step++)
+            Day.UpdateState(QuestType.KillSoldier, 1);
+
+        game.Wait(2.2f);
+        Assert.Equal("3/100", game.TextOf("UIQuestTips/TxtPress"));
+        game.Wait(0.5f);
+        Assert.Equal("6/100", game.TextOf("UIQuestTips/TxtPress"));
+        game.Wait(2.4f);
+        Assert.False(game.IsShowing<UIQuestTips>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Claims_reach_the_first_chest_and_midnight_redraws_the_open_panel(bool badgeNoticesFirst)
+    {
+        foreach (var quest in Day.Quests.Values.TakeLast(2))
+            Day.UpdateState(quest.Type, quest.MaxPassCount, showTips: false);
+        game.Tap("UIMainMap/BtnTask");
+        for (var claim = 0; claim < 2; claim++)
+        {
+            game.Wait(1);
+            game.Tap("UIMainQuestLayer/QuestItem#0/BtnClaim");
+        }
+        game.Tap("UIMainQuestLayer/Treasure30");
+        Assert.Equal("40", game.TextOf("UIMainQuestLayer/TxtActiveCount"));
+        Assert.Equal([QuestState.Claimed, QuestState.Open, QuestState.Open], Day.Chests.Values.Select(c => c.State));
+
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        if (badgeNoticesFirst)
+            Day.GetCountByState();
+        game.Wait(2);
+        Assert.Equal("0", game.TextOf("UIMainQuestLayer/TxtActiveCount"));
+    }
+}
