@@ -24,6 +24,10 @@ internal static class HomeGuides
         while ((map = UILoadManager.Instance.GetPanel<UIMainMap>()) is null)
             yield return Wait.Frame;
 
+        // Boxes also arrive behind other pages. The map asks again when it is next shown.
+        if (!map.IsShowing || map.IsHiding)
+            yield break;
+
         PointAtBattle(map.BtnBattle);
         if (IsDue("guide_score") && Stage == RatingStage)
             UILoadManager.Instance.OpenPanel<UIGuideScore>();

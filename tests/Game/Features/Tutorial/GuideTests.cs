@@ -44,13 +44,32 @@ public sealed class GuideTests
     public void The_fingers_lead_through_the_territory_to_the_first_raid()
     {
         using var game = Guided(stage: 19, "guide_19", "guide_30", "guide_5");
-        foreach (var step in (int[])[19, 30, 5])
-        {
-            game.WaitUntil(() => game.ShownPanels.Exists(panel => panel is UIGuide guide && guide.GuideIndex == step));
-            game.Wait(1.5f);
-            game.Tap("UIGuide/Btn");
-            Assert.False(Guide.IsDue(step));
-        }
+        Follow(game, 19, 30, 5);
+    }
+
+    [Fact]
+    public void No_finger_points_at_the_box_slot_of_a_map_that_has_been_left()
+    {
+        using var game = Guided(stage: 9, except: "guide_13");
+        game.Tap("UIMainTab/TabHero");
+        game.Wait(1);
+        UIHelp.AddSoldierBox(1);
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+
+        game.Tap("UIMainTab/TabMap");
+        game.Wait(1);
+        game.Tap("UIGuide/Btn");
+        game.WaitFor<UITreasureBox>();
+    }
+
+    [Fact]
+    public void The_fingers_lead_to_a_hero_who_can_be_promoted()
+    {
+        using var game = Guided(stage: 15, "guide_9", "guide_10", "guide_11");
+        TestGame.Veteran(game.Hub);
+        game.Restart();
+        Follow(game, 9, 10, 11);
     }
 
     [Fact]
@@ -62,6 +81,17 @@ public sealed class GuideTests
         game.Tap("UIGuideChangeCar/BtnTipsOk");
         game.WaitUntil(() => !game.IsShowing<UIGuideChangeCar>());
         Assert.Equal(uid, game.Hub.PlatformData.Soldiers[GameDataMgr.GridCount]);
+    }
+
+    private static void Follow(TestGame game, params int[] steps)
+    {
+        foreach (var step in steps)
+        {
+            game.WaitUntil(() => game.ShownPanels.Exists(panel => panel is UIGuide guide && guide.GuideIndex == step));
+            game.Wait(1.5f);
+            game.Tap("UIGuide/Btn");
+            Assert.False(Guide.IsDue(step));
+        }
     }
 
     /// <summary>A player at home who has been through the whole tutorial but for those steps.</summary>
