@@ -77,11 +77,11 @@ public sealed partial class TestGame
             if (label is { Overflows: true })
                 yield return $"{AddressOf(node)}: \"{label.Text}\" overflows its box";
 
-            var isMasked = clip != Screen.Bounds;
+            var mayLeave = clip != Screen.Bounds || node.GetInParent<Follow3DObject>() is not null;
             var isControl = label is not null || node.Get<Pressable>() is { ShowsState: true };
             if (
                 isControl
-                && !isMasked
+                && !mayLeave
                 && !(screen.Contains(node.ScreenRect.Min) && screen.Contains(node.ScreenRect.Max))
             )
                 yield return $"{AddressOf(node)} hangs off the screen";

@@ -12,6 +12,7 @@ public sealed class BattleScreenWing : IWing
             },
             new("UIDrawCard", game => OnBoard(game, "UIBattleArrange/BtnBuy")) { Stage = 9, Settle = 3 },
             new("UIBagLayer", game => OnBoard(game, "UIBattleArrange/BtnBag")) { Stage = 9 },
+            new("UIBattleArrangeResource", ToRaidBoard),
             new("UIBattlePause", game => OnBoard(game, "UIBattleArrange/BtnFight", "UIBattleLayer/BtnPause")),
             new("UIVictoryLayer", game => FightUntil<UIVictoryLayer>(game))
             {
@@ -39,6 +40,13 @@ public sealed class BattleScreenWing : IWing
     {
         game.ToBoard();
         Array.ForEach(taps, game.Tap);
+    }
+
+    private static void ToRaidBoard(TestGame game)
+    {
+        game.Open<UIResourceCopy>();
+        game.Tap("UIResourceCopy/BtnEnter");
+        game.WaitForBoard();
     }
 
     private static void FightUntil<T>(TestGame game)

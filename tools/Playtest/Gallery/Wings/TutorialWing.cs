@@ -38,7 +38,7 @@ public sealed class TutorialWing : IWing
 
     private static void ShowMergeLesson(TestGame game)
     {
-        game.Open<UIBattleArrange>();
+        game.ToBoard();
         game.Open<UIComposeGuide>();
     }
 
