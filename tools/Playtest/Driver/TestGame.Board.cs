@@ -27,7 +27,6 @@ public sealed partial class TestGame
                 foreach (var (slot, soldier) in soldiers.Index())
                     hub.AddSoldierInPos(slot, SoldierData.Soldier(soldier.Id, soldier.Level));
                 prepare?.Invoke(hub);
-                hub.ItemListData.SaveData();
             }
         );
         game.ToBoard();

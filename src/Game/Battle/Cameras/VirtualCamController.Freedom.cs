@@ -16,10 +16,7 @@ public sealed partial class VirtualCamController
 
     private static bool IsStrikeLesson =>
         GameDataMgr.Instance.PlayerData.Stage is var stage
-        && (
-            stage == (int)ConstKey.DoubleClickBombGuideLevel.Row().NumValue
-            || stage == (int)ConstKey.SingleClickBombGuideLevel.Row().NumValue
-        );
+        && (stage == ConstKey.DoubleClickBombGuideLevel.Int() || stage == ConstKey.SingleClickBombGuideLevel.Int());
 
     public bool IsFreedomCamOpend() => useFreedomCam;
 

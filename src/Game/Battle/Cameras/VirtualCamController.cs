@@ -60,16 +60,11 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
 
     public void CloseAllCams() => Show(null);
 
-    /// <summary>Points the opening view and the close-up of a hero at a place on the road.</summary>
-    public void AimAtHero(Vector3 place)
+    /// <summary>Points the opening view and the close-up of a hero at a place on the road, and shows the first.</summary>
+    public void CloseUpOn(Vector3 place)
     {
         for (var i = 0; i < featureHeroCams.Length; i++)
             Shots.FeatureHero[i].Shifted(place).ApplyTo(featureHeroCams[i]);
-    }
-
-    public void CloseUpOn(Vector3 place)
-    {
-        AimAtHero(place);
         OpenCams(CamsType.FeatureHeroCam, 0);
     }
 

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Screens.Preview;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>The board before a fight: its frames, whether anything may be dragged, and the marks during a drag.</summary>
@@ -8,15 +10,15 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
 
     private static readonly string[] PanelsThatHoldTheBoard =
     [
-        "UIDrawCard",
-        "UIDrawCardLucky",
-        "UIDrawCardSection",
-        "UIPreviewEnemyLayer",
-        "UITavernHero",
+        nameof(UIDrawCard),
+        nameof(UIDrawCardLucky),
+        nameof(UIDrawCardSection),
+        nameof(UIPreviewEnemyLayer),
+        nameof(UITavernHero),
         nameof(UICommonTips),
-        "UISoldierUpGrade",
-        "UISoldierUpGradeShow",
-        "UISoldierLevelUpShow",
+        nameof(UISoldierUpGrade),
+        nameof(UISoldierUpGradeShow),
+        nameof(UISoldierLevelUpShow),
         nameof(UIGuideDragCar),
         nameof(UIGuideDragCapo),
         nameof(UIGuideChangeCar),

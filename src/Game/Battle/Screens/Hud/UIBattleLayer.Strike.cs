@@ -91,8 +91,6 @@ public sealed partial class UIBattleLayer
 
     private IEnumerable<Wait> ShowGuide()
     {
-        if (Guide.IsOff)
-            yield break;
         var stage = Guide.Stage;
         if (Guide.IsDue(SingleTapGuide) && stage == ConstKey.SingleClickBombGuideLevel.Int())
         {

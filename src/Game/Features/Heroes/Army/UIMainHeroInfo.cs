@@ -70,7 +70,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
             Tween.Delayed(
                 this,
                 0.2f,
-                () => Guide.Point(BtnLevelUp, UpgradeGuide, new Approach(new Vector2(170, -70), 0.2f, Reverse: false))
+                () => Guide.Point(BtnLevelUp, UpgradeGuide, Approach.FromRight with { Seconds = 0.2f })
             );
     }
 
