@@ -42,13 +42,18 @@ public sealed record PoolOdds(TipSoldierData[] Soldiers, TipSoldierData[] Heroes
         return odds;
     }
 
-    /// <summary>The odds of a draw whose result is fixed.</summary>
-    public static PoolOdds Certain(CardResult card)
+    /// <summary>The odds of a pick among a few given cards, by their weights.</summary>
+    public static PoolOdds Of(IEnumerable<RewardWeight> cards)
     {
         var odds = new PoolOdds(Buckets(isHero: false), Buckets(isHero: true));
-        var bucket = (card.IsHero ? odds.Heroes : odds.Soldiers)[card.Quality];
-        bucket.CardList.Add(card.SoldierId);
-        bucket.Weight = 1;
+        foreach (var card in cards)
+        {
+            var result = CardResult.Of(card.Id);
+            var bucket = (result.IsHero ? odds.Heroes : odds.Soldiers)[result.Quality];
+            if (!bucket.CardList.Contains(card.Id))
+                bucket.CardList.Add(card.Id);
+            bucket.Weight += (int)card.Weight;
+        }
         return odds;
     }
 
