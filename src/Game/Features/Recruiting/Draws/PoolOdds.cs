@@ -57,8 +57,9 @@ public sealed record PoolOdds(TipSoldierData[] Soldiers, TipSoldierData[] Heroes
         return odds;
     }
 
+    /// <summary>Worked out in double precision and then rounded once, so that a third reads 33.33333.</summary>
     public float PercentOf(TipSoldierData bucket) =>
-        bucket.Weight / (float)Soldiers.Concat(Heroes).Sum(other => other.Weight) * 100;
+        (float)(bucket.Weight * 100.0 / Soldiers.Concat(Heroes).Sum(other => other.Weight));
 
     private static TipSoldierData[] Buckets(bool isHero) =>
         [.. Enumerable.Range(0, Qualities).Select(quality => new TipSoldierData(quality, isHero))];
