@@ -31,8 +31,10 @@ public sealed class BoxTests
     [Fact]
     public void The_first_soldier_boxes_are_fixed_paid_for_and_shown_at_their_level()
     {
+        const int SecondBoxSlot = 8;
         using var game = AtBoxes(boxes => boxes.AddSoldierBox(2));
         game.Hub.ItemListData.SetItemNum(ConstValue.ItemMoney, 100_000);
+        game.Hub.PlatformData.Soldiers[SecondBoxSlot] = 0;
         foreach (var soldier in new[] { 1001, 1007 })
         {
             game.WaitUntil(() => game.CanTap("UITreasureBox/BtnOpenTroopBox"));
@@ -46,6 +48,26 @@ public sealed class BoxTests
             game.Tap("UITavernSoldier/BtnConfirm");
         }
         Assert.Empty(BoxKind.Troop.Queue.Boxes);
+        var onBoard = game.Hub.GetSoldier(game.Hub.PlatformData.Soldiers[SecondBoxSlot]);
+        Assert.Equal((1007, 2), (onBoard.SoldierId, onBoard.Level));
+    }
+
+    [Fact]
+    public void The_box_whose_soldier_is_picked_from_a_few_says_so_in_its_odds()
+    {
+        using var game = AtBoxes(boxes => boxes.AddSoldierBox(1));
+        DrawKind.TroopBox.Count = ConstKey.SpecialSoldierBoxN1.Int() - 1;
+        game.Tap("UITreasureBox/BtnTroopTips");
+        game.ExpectText("Rare:100%");
+        game.ExpectText("Drum Gunner");
+        game.ExpectText("Sawbones");
+        game.Wait(0.5f);
+        game.Tap("UITreasureBox/BtnTroopTips");
+        game.Hub.ItemListData.SetItemNum(ConstValue.ItemMoney, 100_000);
+        game.Tap("UITreasureBox/BtnOpenTroopBox");
+
+        var result = game.WaitFor<UITavernSoldier>().Data.Result;
+        Assert.Contains(result, new[] { CardResult.Of(1005, level: 3), CardResult.Of(1008, level: 3) });
     }
 
     [Fact]

@@ -119,6 +119,28 @@ public sealed class TavernTests : IDisposable
         Assert.Equal((4_499L, 0), (Items.GetGemNum(), Tavern.TavernExp));
     }
 
+    [Theory]
+    [InlineData("BtnLeft", true)]
+    [InlineData("BtnRight", false)]
+    public void A_level_up_waits_until_no_card_is_coming(string button, bool levelUpShown)
+    {
+        const int Exp = 100_000;
+        UIHelp.AddPlayerExp(Exp, playEffect: false);
+        game.Open(
+            new UITavernSoldierData
+            {
+                Result = CardResult.Of(1001),
+                PlayerExp = Exp,
+                Price = 500,
+                Call = () => game.Open(new UITavernSoldierData { Result = CardResult.Of(1002) }),
+            }
+        );
+        game.Tap($"UITavernSoldier/{button}");
+        game.Wait(4);
+
+        Assert.Equal(levelUpShown, game.IsShowing(nameof(UIPlayerLevelUp)));
+    }
+
     [Fact]
     public void Drawing_again_works_on_a_hero_who_can_grow_no_further()
     {

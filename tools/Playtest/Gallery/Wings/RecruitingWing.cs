@@ -45,8 +45,10 @@ public sealed class RecruitingWing : IWing
                 Prepare = null,
             },
             new("UITavernHero_Copies", ShowCopies) { Settle = 4 },
+            new("UITavernHero_NewCopies", ShowNewCopies) { Settle = 4.5f },
             new(nameof(UITreasureBox), ShowBoxes),
             new("UITreasureBox_Odds", ShowBoxOdds),
+            new("UITreasureBox_SoldierOdds", ShowSoldierBoxOdds),
             Exhibit.Of<UITreasureBox>() with
             {
                 Name = "UITreasureBox_Empty",
@@ -83,6 +85,16 @@ public sealed class RecruitingWing : IWing
         game.Open(new UITavernHeroData { Id = 10401, Num = 2 });
     }
 
+    /// <summary>A hero who joins with spares of the same grant.</summary>
+    private static void ShowNewCopies(TestGame game)
+    {
+        const int Copies = 3;
+        var hero = EntityData_HeroCfgMgr.Instance.Rows.First(row => row.IsOnline && game.Hub.CheckIsNewHero(row.ID)).ID;
+        for (var copy = 0; copy < Copies; copy++)
+            game.Hub.AddHeroData(SoldierData.Hero(hero));
+        game.Open(new UITavernHeroData { Result = new CardResult(IsHero: true, hero, Level: 0, Copies) });
+    }
+
     private static void ShowBoxes(TestGame game)
     {
         UIHelp.AddSoldierBox(3);
@@ -96,6 +108,14 @@ public sealed class RecruitingWing : IWing
         DrawKind.CapoBox.Count = 1;
         ShowBoxes(game);
         game.Tap("UITreasureBox/BtnCapoTips");
+    }
+
+    /// <summary>The box whose soldier is picked from a few named ones.</summary>
+    private static void ShowSoldierBoxOdds(TestGame game)
+    {
+        DrawKind.TroopBox.Count = ConstKey.SpecialSoldierBoxN1.Int() - 1;
+        ShowBoxes(game);
+        game.Tap("UITreasureBox/BtnTroopTips");
     }
 
     private static void ShowWonBox(TestGame game) =>

@@ -20,7 +20,7 @@ public abstract class BoxKind
     public abstract int Price(int secondsLeft);
 
     /// <summary>The odds of the next box.</summary>
-    public PoolOdds Odds() => FixedCard() is { } card ? PoolOdds.Certain(card) : PoolOdds.Of(Draws);
+    public PoolOdds Odds() => FixedContents() is { Count: > 0 } cards ? PoolOdds.Of(cards) : PoolOdds.Of(Draws);
 
     /// <summary>Opens the first box, paying if its time is not up. Null when the player cannot afford that.</summary>
     public UITreasureOpenData? Open()
@@ -37,7 +37,9 @@ public abstract class BoxKind
     {
         // The engine draws even for a box whose contents are fixed, so that its counters count every box.
         var drawn = Draws.Draw();
-        var card = Replacement() ?? CardResult.Of(drawn.Id, drawn.Level);
+        if (FixedContents() is { Count: > 0 } cards)
+            drawn = UIHelp.RandomIndex(cards);
+        var card = CardResult.Of(drawn.Id, drawn.Level);
         var playerExp = Grant(card);
         ZetSdk.LogEvent(
             "openBox",
@@ -53,11 +55,11 @@ public abstract class BoxKind
         };
     }
 
-    /// <summary>The card of the next box, if it is one of the first boxes, whose contents are fixed.</summary>
-    protected abstract CardResult? FixedCard();
-
-    /// <summary>The card that the next box holds in place of a drawn one.</summary>
-    protected virtual CardResult? Replacement() => FixedCard();
+    /// <summary>
+    /// The cards, with their weights, of which the next box holds one in place of a drawn card; empty when it holds a
+    /// drawn card. The odds tip shows these, so that it tells the truth about every box.
+    /// </summary>
+    protected abstract IReadOnlyList<RewardWeight> FixedContents();
 
     /// <summary>Returns the player experience that the card paid.</summary>
     protected abstract int Grant(CardResult card);

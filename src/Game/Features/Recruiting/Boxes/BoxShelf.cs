@@ -12,7 +12,7 @@ public sealed partial class BoxShelf(BoxKind kind) : Widget
     private bool isJumping;
 
     /// <summary>The panel places the tip, so that it lies above both halves.</summary>
-    public ItemSlotTip OddsTip { get; } = ItemSlotTip.Create();
+    public ItemSlotTip OddsTip { get; } = ItemSlotTip.Create(ItemSlotTip.BoxPercent);
 
     private BoxQueue Queue => kind.Queue;
 

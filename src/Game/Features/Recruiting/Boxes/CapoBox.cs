@@ -16,7 +16,8 @@ internal sealed class CapoBox : BoxKind
     public override int Price(int secondsLeft) =>
         (int)(MathF.Ceiling(secondsLeft / 60f) * (double)GemsPerMinute + BaseGems);
 
-    protected override CardResult? FixedCard() => Draws.Count == 0 ? CardResult.Of(ConstKey.FirstCapoBox.Int()) : null;
+    protected override IReadOnlyList<RewardWeight> FixedContents() =>
+        Draws.Count == 0 ? [new RewardWeight(ConstKey.FirstCapoBox.Int(), Weight: 1, Level: 1)] : [];
 
     protected override int Grant(CardResult card)
     {

@@ -18,21 +18,25 @@ internal sealed class TroopBox : BoxKind
 
     public override int Price(int secondsLeft) => (int)(secondsLeft / 60 * CashPerMinute + BaseCash);
 
-    protected override CardResult? FixedCard() =>
-        ConstKey.SpecialSoldierBox.Row().StrValues.Select(Fields).ElementAtOrDefault(Draws.Count)
-            is [_, var id, var level, ..]
-            ? CardResult.Of(id, level)
-            : null;
-
-    protected override CardResult? Replacement()
+    /// <summary>
+    /// The first boxes hold fixed soldiers; one later box, named by its ordinal, holds one of a weighted few, and that
+    /// rule wins where both name a box.
+    /// </summary>
+    protected override IReadOnlyList<RewardWeight> FixedContents()
     {
-        if (ConstKey.SpecialSoldierBoxN1.Int() != Draws.Count + 1)
-            return FixedCard();
-        var entries = ConstKey.SpecialSoldierBoxN1.Row().StrValues.Select(Fields);
-        var picked = UIHelp.RandomIndex([
-            .. entries.Select(entry => new RewardWeight(entry[0], entry[2], Level: entry[1])),
-        ]);
-        return CardResult.Of(picked.Id, picked.Level);
+        if (ConstKey.SpecialSoldierBoxN1.Int() == Draws.Count + 1)
+            return
+            [
+                .. ConstKey
+                    .SpecialSoldierBoxN1.Row()
+                    .StrValues.Select(Fields)
+                    .Select(entry => new RewardWeight(entry[0], entry[2], Level: entry[1])),
+            ];
+        return
+            ConstKey.SpecialSoldierBox.Row().StrValues.Select(Fields).ElementAtOrDefault(Draws.Count)
+                is [_, var id, var level, ..]
+            ? [new RewardWeight(id, Weight: 1, Level: level)]
+            : [];
     }
 
     protected override int Grant(CardResult card)

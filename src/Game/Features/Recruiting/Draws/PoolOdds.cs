@@ -42,18 +42,24 @@ public sealed record PoolOdds(TipSoldierData[] Soldiers, TipSoldierData[] Heroes
         return odds;
     }
 
-    /// <summary>The odds of a draw whose result is fixed.</summary>
-    public static PoolOdds Certain(CardResult card)
+    /// <summary>The odds of a pick among a few given cards, by their weights.</summary>
+    public static PoolOdds Of(IEnumerable<RewardWeight> cards)
     {
         var odds = new PoolOdds(Buckets(isHero: false), Buckets(isHero: true));
-        var bucket = (card.IsHero ? odds.Heroes : odds.Soldiers)[card.Quality];
-        bucket.CardList.Add(card.SoldierId);
-        bucket.Weight = 1;
+        foreach (var card in cards)
+        {
+            var result = CardResult.Of(card.Id);
+            var bucket = (result.IsHero ? odds.Heroes : odds.Soldiers)[result.Quality];
+            if (!bucket.CardList.Contains(card.Id))
+                bucket.CardList.Add(card.Id);
+            bucket.Weight += (int)card.Weight;
+        }
         return odds;
     }
 
+    /// <summary>Worked out in double precision and then rounded once, so that a third reads 33.33333.</summary>
     public float PercentOf(TipSoldierData bucket) =>
-        bucket.Weight / (float)Soldiers.Concat(Heroes).Sum(other => other.Weight) * 100;
+        (float)(bucket.Weight * 100.0 / Soldiers.Concat(Heroes).Sum(other => other.Weight));
 
     private static TipSoldierData[] Buckets(bool isHero) =>
         [.. Enumerable.Range(0, Qualities).Select(quality => new TipSoldierData(quality, isHero))];

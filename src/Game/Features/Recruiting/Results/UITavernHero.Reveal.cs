@@ -28,6 +28,7 @@ public sealed partial class UITavernHero
         )
             node.SetActive(false);
         ImgProgressFull.SetActive(false);
+        ContentChip.Node.SetActive(false);
         ProgressBar.FillAmount = 0;
         ImgHero.Node.LocalScale = new Vector3(0.8f);
         var sequence = Tween

@@ -148,8 +148,11 @@ public sealed class UITavernSoldier : UIPanel<UITavernSoldierData>
             next?.Invoke();
         else
             Panels.OpenPanel(new UITavernGetCardTipsData { Results = [Result], CallBack = next });
-        if (Data.PlayerExp > 0)
+        // A level-up popup would land on the next card; it waits for the next gain instead.
+        if (Data.PlayerExp > 0 && next is null)
             ListenerType.OnTopLayerPlayerExpChangeEff.Fire(Data.PlayerExp);
+        else if (Data.PlayerExp > 0)
+            UITopLayer.ShowExpQuietly(Data.PlayerExp);
         if (Data.ExtraReward)
             RevealStage.FlyHonor(draws: 1);
     }

@@ -12,6 +12,7 @@ public sealed record UITavernSoldierThreeData : IOpenData<UITavernSoldierThree>
 public sealed class UITavernSoldierThree : UIPanel<UITavernSoldierThreeData>
 {
     private const float Stagger = 0.3f;
+    private const float SoundAt = 1;
     private const float TurnAt = 1.1f;
     private const float ShineAt = 2;
 
@@ -33,7 +34,8 @@ public sealed class UITavernSoldierThree : UIPanel<UITavernSoldierThreeData>
             SoldierContent.With(QualityCaption(result.Quality, CardPlaces.Three[index]));
             sequence
                 .Insert(at, CardPlaces.Three.Deal(card, index))
-                .InsertCallback(at + TurnAt, () => card.Turn(() => AudioMgr.Instance.PlaySound("tenCardNormal")))
+                .InsertCallback(at + SoundAt, () => AudioMgr.Instance.PlaySound("tenCardNormal"))
+                .InsertCallback(at + TurnAt, () => card.Turn())
                 .InsertCallback(at + ShineAt, card.Shine);
         }
         sequence.InsertCallback(Stagger * Data.Results.Count + ShineAt, () => SoldierContent.SetActive(true));

@@ -7,12 +7,18 @@ public sealed class ItemSlotTip : TapTip
 {
     private const float ColumnWidth = 220;
 
+    /// <summary>The tavern rounds its chances to two decimals; the boxes show them in full.</summary>
+    public const string TavernPercent = "0.##";
+    public const string BoxPercent = "G7";
+
+    private string percentFormat = TavernPercent;
+
     private RectNode Blocks = null!;
     private Label TextTips2 = null!;
 
-    public static ItemSlotTip Create()
+    public static ItemSlotTip Create(string percentFormat = TavernPercent)
     {
-        var tip = new ItemSlotTip();
+        var tip = new ItemSlotTip { percentFormat = percentFormat };
         return Kit.Panel(
                 Surface.Card,
                 Kit.Column().As(out tip.Blocks),
@@ -24,8 +30,8 @@ public sealed class ItemSlotTip : TapTip
             .Add(tip);
     }
 
-    public static string GetRatioString(PoolOdds odds, TipSoldierData bucket) =>
-        $"{bucket.QualityName}:{odds.PercentOf(bucket).ToString("0.##", CultureInfo.InvariantCulture)}%";
+    public static string GetRatioString(PoolOdds odds, TipSoldierData bucket, string percentFormat = TavernPercent) =>
+        $"{bucket.QualityName}:{odds.PercentOf(bucket).ToString(percentFormat, CultureInfo.InvariantCulture)}%";
 
     public void SetData(PoolOdds odds)
     {
@@ -53,7 +59,7 @@ public sealed class ItemSlotTip : TapTip
         );
     }
 
-    private static RectNode Ratio(PoolOdds odds, TipSoldierData bucket) =>
+    private RectNode Ratio(PoolOdds odds, TipSoldierData bucket) =>
         Kit.Column(
                 gap: 4,
                 [
@@ -61,7 +67,8 @@ public sealed class ItemSlotTip : TapTip
                         ColumnWidth,
                         56,
                         Kit.Shape("tag", UiColors.Quality(bucket.Quality)).Stretched(),
-                        Kit.Literal(GetRatioString(odds, bucket), TextStyles.Small).FitWidth(ColumnWidth - 12)
+                        Kit.Literal(GetRatioString(odds, bucket, percentFormat), TextStyles.Small)
+                            .FitWidth(ColumnWidth - 12)
                     ),
                     .. bucket.Names.Select(name =>
                         Kit.Literal(name, TextStyles.Strong with { Size = 30 }).FitWidth(ColumnWidth)
