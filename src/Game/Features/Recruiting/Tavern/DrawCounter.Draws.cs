@@ -112,7 +112,12 @@ public sealed partial class DrawCounter
     {
         var specials = Tavern.GetConSpecialCards();
         for (var i = 0; i < specials.Count && !soldiersFirst[i].IsHero; i++)
-            soldiersFirst[i] = CardResult.Of(specials[i].Id, specials[i].Level);
+        {
+            if (specials[i].Id < 1)
+                Log.Error("Tavern GetConSpecialCards is error");
+            else
+                soldiersFirst[i] = CardResult.Of(specials[i].Id, specials[i].Level);
+        }
         return soldiersFirst;
     }
 
