@@ -121,6 +121,34 @@ public sealed class BoxTests
         game.ExpectText("3/3");
     }
 
+    [Fact]
+    public void Only_the_first_box_runs_and_a_vip_halves_its_time_once()
+    {
+        const int Hour = 3600;
+        using var game = TestGame.AtHome(stage: 60);
+        var (boxes, queue) = (game.Hub.BoxSlotData, game.Hub.BoxSlotData.Capo);
+        boxes.AddHeroBox(2);
+        Assert.Equal([(Hour, false), (-Now(), false)], Timers());
+
+        boxes.OpenVipRefreshTime();
+        VipSubscribeData.Instance.BuyVipSubscribe();
+        game.LeaveFor(TimeSpan.FromSeconds(1000));
+        boxes.OpenVipRefreshTime();
+        boxes.OpenVipRefreshTime();
+        Assert.Equal([(1300, true), (-Now(), false)], Timers());
+
+        queue.DeductNum();
+        Assert.Equal([(Hour / 2, true)], Timers());
+        var next = queue.Boxes[0];
+        game.Restart();
+        Assert.Equal(next, Assert.Single(game.Hub.BoxSlotData.Capo.Boxes));
+
+        List<(int, bool)> Timers() =>
+            [.. game.Hub.BoxSlotData.Capo.Boxes.Select(box => (box.OpenStamp - Now(), box.IsVip))];
+    }
+
+    private static int Now() => (int)TimeTool.GetTimeStamp();
+
     private static TestGame AtBoxes(Action<BoxSlotData> add)
     {
         var game = TestGame.AtHome(stage: 46, hub => add(hub.BoxSlotData));

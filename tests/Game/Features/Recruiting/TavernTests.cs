@@ -194,6 +194,45 @@ public sealed class TavernTests : IDisposable
         Assert.Equal(3, Specials().Distinct().Count());
     }
 
+    [Fact]
+    public void Too_few_special_soldiers_in_the_tables_end_the_search_with_those_that_exist()
+    {
+        const int Library = 99;
+        var tables = TableSet.Current = ConfigManager.Shipped.With([
+            .. TavernData.AllRecruitBarGuaranteedCfg.Select(place => place with { LibraryID = Library }),
+            new EntityData_NewDrawLibraryCfg
+            {
+                ID = Library,
+                LibraryID = Library,
+                DrawPoolID = Library,
+                DrawPoolWeight = 1,
+            },
+            new EntityData_NewDrawPoolCfg
+            {
+                ID = Library,
+                PoolID = Library,
+                GroupID = Library,
+                GroupWeightReal = 1,
+                Type = DrawType.Soldier,
+            },
+            new EntityData_NewDrawGroupCfg
+            {
+                ID = Library,
+                GroupID = Library,
+                CardID = 1001,
+                CardType = DrawType.Soldier,
+                CardWeightReal = 1,
+                CardLevel = 3,
+            },
+        ]);
+        game.Runtime.Activated += () => TableSet.Current = tables;
+        game.LeaveFor(TimeSpan.FromDays(1));
+
+        Assert.Equal([1001, 1001, 1001], Specials());
+        Assert.Equal(new TavernSpecialSoldier(1001, Library, 3), Assert.Single(Tavern.GetConSpecialCards()));
+        Assert.Equal(Library, Settings.GetInt("current_special_tavern_pool_id"));
+    }
+
     private List<int> Specials() => [.. Tavern.GetTenCardSpecialSoldier().Select(special => special.Id)];
 
     private void Enter() => game.Tap("UIMainMap/BtnTavern");

@@ -13,7 +13,7 @@ public sealed class BoxQueue(
 {
     public IReadOnlyList<StageBox> Boxes => boxes;
 
-    /// <summary>Today's advertisement speed-ups, if its stamp is today's.</summary>
+    /// <summary>The advertisement speed-ups of the day of its stamp.</summary>
     public StageBoxAd Ad { get; private set; } = ad;
 
     /// <summary>Seconds until the first box opens for free; 0 when it is ready, or there is none.</summary>
@@ -60,7 +60,9 @@ public sealed class BoxQueue(
 
     public void ResetAd() => SetAdCount(0);
 
-    /// <summary>Scales a running timer by the VIP factor, once.</summary>
+    /// <summary>
+    /// Scales a running timer by the VIP factor, once. Without a VIP nothing is marked, so that a later VIP still counts.
+    /// </summary>
     public void ApplyVipFactor()
     {
         if (boxes is [{ IsVip: false } head, ..] && head.OpenStamp > Now)

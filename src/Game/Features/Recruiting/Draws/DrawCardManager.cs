@@ -55,6 +55,10 @@ public sealed class DrawCardManager : Singleton<DrawCardManager>
         return new RewardWeight(id, FallbackWeight, Level: 1);
     }
 
+    /// <summary>Draws one card of the pool whose id is kept under <paramref name="poolKey"/>.</summary>
+    public RewardWeight GetCard(string poolKey, bool newBaseRound, int type, int forceType) =>
+        GetCard(Settings.GetInt(poolKey), newBaseRound, type, forceType);
+
     /// <summary>Counts a draw of the pool and returns the cards of the group that it chose.</summary>
     public List<RewardWeight> GetDrawCardList(int poolId, bool newBaseRound, int type, int forceType)
     {

@@ -58,6 +58,6 @@ public sealed record DrawKind(int LibraryType, int CardType, string CountKey, st
     {
         var engine = DrawCardManager.Instance;
         var newBaseRound = engine.GetPoolId(this);
-        return engine.GetCard(Settings.GetInt(PoolKey), newBaseRound, CardType, forceType);
+        return engine.GetCard(PoolKey, newBaseRound, CardType, forceType);
     }
 }

@@ -82,8 +82,7 @@ public sealed partial class DrawCounter
 
     private List<CardResult> DrawForCash(int count, int questDraws, string eventName)
     {
-        List<CardResult> cards = [.. Enumerable.Range(0, count).Select(_ => OpenAChest(movesPity: false))];
-        Grant(cards, TavernExpPerPlainCard);
+        var cards = Grant(Enumerable.Range(0, count).Select(_ => OpenAChest(movesPity: false)), TavernExpPerPlainCard);
         Hub.DailyQuestData.UpdateState(QuestType.PubCashCard, questDraws);
         Report(eventName, cards);
         return cards;
@@ -112,19 +111,28 @@ public sealed partial class DrawCounter
     {
         var specials = Tavern.GetConSpecialCards();
         for (var i = 0; i < specials.Count && !soldiersFirst[i].IsHero; i++)
-            soldiersFirst[i] = CardResult.Of(specials[i].Id, specials[i].Level);
+        {
+            if (specials[i].Id < 1)
+                Log.Error("Tavern GetConSpecialCards is error");
+            else
+                soldiersFirst[i] = CardResult.Of(specials[i].Id, specials[i].Level);
+        }
         return soldiersFirst;
     }
 
-    /// <summary>Every soldier pays player experience; a hero does with the copy that joins the collection.</summary>
-    private void Grant(List<CardResult> cards, int tavernExpEach)
+    /// <summary>
+    /// Every soldier pays player experience; a hero does with the copy that joins the collection. Cards that are drawn
+    /// as they are enumerated are each granted before the next is drawn.
+    /// </summary>
+    private List<CardResult> Grant(IEnumerable<CardResult> drawn, int tavernExpEach)
     {
-        var playerExp = 0;
-        foreach (var card in cards)
+        var (cards, playerExp) = (new List<CardResult>(), 0);
+        foreach (var card in drawn)
         {
             if (!card.IsHero || Hub.CheckIsNewHero(card.SoldierId))
                 playerExp += TavernData.GetHeroOrSoldierExp(card);
             GetCardToBag(card);
+            cards.Add(card);
         }
         Tavern.TavernExp += tavernExpEach * cards.Count;
         Tavern.PlayerExp = playerExp;
@@ -132,6 +140,7 @@ public sealed partial class DrawCounter
         DailyQuestData.GetSoldiers([
             .. cards.Where(card => !card.IsHero).Select(card => new SoldierGain(card.SoldierId, 1, card.Level)),
         ]);
+        return cards;
     }
 
     private void GetCardToBag(CardResult card)

@@ -13,6 +13,8 @@ public sealed partial class TavernData
 {
     public const int DrawTicket = 900200;
 
+    private const int StandInHero = 10401;
+
     /// <summary>The cards of the large gem draw, and the tickets that pay for it.</summary>
     public const int GemBatch = 10;
 
@@ -60,14 +62,21 @@ public sealed partial class TavernData
         return isOne && HeroPoolFirst ? TavernDrawType.Free : TavernDrawType.Diamond;
     }
 
+    /// <summary>The player experience of obtaining the card. A hero missing from the tables is paid as the stand-in.</summary>
     public static int GetHeroOrSoldierExp(CardResult card)
     {
         var (source, level) = card.IsHero ? (ExpSource.Hero, 0) : (ExpSource.Soldier, card.Level);
+        var quality = card.IsHero
+            ? (
+                EntityData_HeroCfgMgr.Instance.GetDataByID(card.SoldierId)
+                ?? EntityData_HeroCfgMgr.Instance[StandInHero]
+            ).Quality
+            : card.Quality;
         return EntityData_PlayerExpCfgMgr
                 .Instance.Rows.FirstOrDefault(row =>
-                    row.SourceType == (int)source && row.Level == level && row.PlayerExp.Count >= card.Quality
+                    row.SourceType == (int)source && row.Level == level && row.PlayerExp.Count >= quality
                 )
-                ?.PlayerExp[card.Quality - 1]
+                ?.PlayerExp[quality - 1]
             ?? 0;
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class TavernData
     /// <summary>Bounds the search for a soldier who is not taken yet: the tables may not hold one.</summary>
     private const int SpecialAttempts = 100;
 
+    /// <summary>Where the pool of the special soldier being drawn is kept.</summary>
+    private const string SpecialPoolKey = "current_special_tavern_pool_id";
+
     /// <summary>Every place for a special soldier, from left to right.</summary>
     public static List<EntityData_RecruitBarGuaranteedCfg> AllRecruitBarGuaranteedCfg =>
         [
@@ -28,6 +31,7 @@ public sealed partial class TavernData
         {
             record.EnterTavernTime = now;
             record.TenCardSpecialSoldier = [];
+            Hub.SaveData();
         }
         var specials = record.TenCardSpecialSoldier;
         var wasEmpty = specials.Count == 0;
@@ -58,7 +62,7 @@ public sealed partial class TavernData
         {
             var library = UIHelp.RandomIndex(DrawCardManager.NoPick, libraries);
             var soldier = specials.FirstOrDefault(special => special.PoolId == library && !chosen.Contains(special));
-            if (soldier.Id > 0)
+            if (soldier.Id > 0 && !chosen.Exists(taken => taken.Id == soldier.Id))
                 chosen.Add(soldier);
         }
         return chosen;
@@ -69,7 +73,8 @@ public sealed partial class TavernData
         var engine = DrawCardManager.Instance;
         for (var attempt = 1; ; attempt++)
         {
-            var card = engine.GetCard(engine.PickPool(libraryId), newBaseRound: true, DrawType.None, DrawType.None);
+            Settings.SetInt(SpecialPoolKey, engine.PickPool(libraryId));
+            var card = engine.GetCard(SpecialPoolKey, newBaseRound: true, DrawType.None, DrawType.None);
             if (attempt == SpecialAttempts || !taken.Exists(special => special.Id == card.Id))
                 return new TavernSpecialSoldier(card.Id, libraryId, card.Level);
         }
