@@ -85,6 +85,10 @@ public sealed class SideFigure(FigureMotion motion) : Widget
     {
         const float Period = 1.1f;
         var wave = MathF.Sin(t * MathF.Tau / Period);
-        return (2 * MathF.Sin(t * 2.1f), new Vector2(0, 4 * MathF.Max(0, wave)), new Vector2(1 - 0.05f * wave, 1 + 0.07f * wave));
+        return (
+            2 * MathF.Sin(t * 2.1f),
+            new Vector2(0, 4 * MathF.Max(0, wave)),
+            new Vector2(1 - 0.05f * wave, 1 + 0.07f * wave)
+        );
     }
 }

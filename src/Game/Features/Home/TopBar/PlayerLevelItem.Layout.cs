@@ -58,10 +58,7 @@ public sealed partial class PlayerLevelItem
                         .At(Anchor.Left, ExpX, ExpY)
                         .As(out ExpTag),
                     Kit.ListRow(
-                            Kit.Stack(
-                                Kit.Icon(out Icon, 144),
-                                Kit.Icon(out RawImage, HeroPixels)
-                            ),
+                            Kit.Stack(Kit.Icon(out Icon, 144), Kit.Icon(out RawImage, HeroPixels)),
                             Kit.Column(
                                     gap: 4,
                                     Kit.Text(out RewardName, TextStyles.Strong),
