@@ -195,6 +195,11 @@ public sealed class HomeScreenTests
 
         game.WaitUntil(() => FilmedModel(picture) == $"{hero.UIModel}_card");
         Assert.True(picture.Node.ActiveInHierarchy);
+
+        // Its stage goes with the ladder.
+        game.Tap("UIPlayerLevel/BtnClose");
+        game.Wait(0.5f);
+        Assert.Null(FilmedModel(picture));
     }
 
     /// <summary>The model in front of the camera that draws into the picture.</summary>
