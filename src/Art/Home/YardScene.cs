@@ -47,10 +47,12 @@ internal static class YardScene
     private static readonly Character Shambler = new("yard_zombie", _ => Monsters.Shambler);
     private static readonly Character Girl = new("yard_girl", Soldiers.HypeGirl);
 
-    private static readonly AnimatorController GirlsEntrance = new AnimatorController(
-        new AnimationClip("Idle", 1, loop: true),
-        new AnimationClip("Arrive", 2.5f).Move("", (0, -12, 0, 2), (2.5f, 0, 0, 0, Ease.OutSine))
-    ).AtEnd("Arrive", "Idle");
+    /// <summary>Out of the garage to her post, where the zombies come into sight.</summary>
+    private const float WalkSeconds = 2.6f;
+
+    private static readonly AnimationClip GirlsWalk = new AnimationClip("GirlWalksIn", WalkSeconds)
+        .Move("Girl_Walk", (0, 3.8f, 0, 9), (WalkSeconds * 0.85f, 0.3f, 0, 0.6f), (WalkSeconds, 0, 0, 0, Ease.OutSine))
+        .Face("Girl_Walk", (0, 0, 203, 0), (WalkSeconds * 0.8f, 0, 203, 0), (WalkSeconds, 0, 165, 0));
 
     private static readonly AnimatorController Bursting = new(
         new AnimationClip("Full", 1.6f, loop: true).Scale(
@@ -80,16 +82,29 @@ internal static class YardScene
         AddMapBoard(root.AddChild("MapBoard", BoardPlace));
         AddSkirmish(root.AddChild("Skirmish"), safe.Node);
         var girl = root.AddChild("Girl", new(-5.8f, 0, 5.5f));
-        Stand(girl, Girl, Livery.Ours, heading: 160);
-        root.Add(
+        var post = girl.AddChild("nv1");
+        Stand(post, Girl, Livery.Ours, heading: 160);
+        var walkIn = girl.AddChild("Girl_Walk_UIMain");
+        var director = walkIn.Add(new TimelineDirector { Clip = GirlsWalk });
+        var walking = Stand(walkIn.AddChild("Girl_Walk"), Girl, Livery.Ours);
+        var afraid = Girl.Unanimated(Livery.Ours).Animated(Girl.Repertoire.OnShow);
+        girl.AddChild(afraid.Root).Name = "Girl_Afraid";
+        (afraid.Root.LocalEulerAngles, afraid.Root.LocalScale) = (new Vector3(0, 165, 0), new Vector3(FigureScale));
+        var yard = root.Add(
             new HomeYard
             {
                 Camera = AddCameras(root),
                 Safe = safe,
-                Girl = girl.Add(new Animator { Controller = GirlsEntrance }),
+                Nv1 = post,
+                GirlWalkUIMain = director,
+                GirlWalk = walking.Animator!,
+                GirlAfraid = afraid.Animator!,
                 BubbleAnchor = root.AddChild("BubbleAnchor", new(-4.6f, 6.6f, 5.5f)),
             }
         );
+        director.Cue(WalkSeconds, () => yard.OnShowGirl(true));
+        walkIn.SetActive(false);
+        afraid.Model.SetActive(false);
         return root;
     }
 

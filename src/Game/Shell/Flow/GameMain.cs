@@ -11,6 +11,9 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 
     private static UILoadManager Panels => UILoadManager.Instance;
 
+    /// <summary>The loading screen still covers the game.</summary>
+    public bool IsLoading => loadingScreen is { IsLive: true };
+
     /// <summary>Starts the game in the current runtime; stepping the runtime does the rest.</summary>
     /// <param name="configPath">Tables to use in place of those beside the executable.</param>
     public static GameMain Launch(string? configPath = null) =>

@@ -155,4 +155,59 @@ public sealed class HomeScreenTests
             game.WaitFor<UISetting>();
         }
     }
+
+    [Fact]
+    public void The_girl_walks_in_once_on_the_stage_she_joins_then_keeps_her_post()
+    {
+        using var game = TestGame.AtHome();
+        game.RestartAt(GameDataMgr.GetUnlockStage(UnlockFunKey.HomeGirl)!.Value);
+        var yard = game.WaitFor<UIMainMap>().HomeModels;
+        game.WaitUntil(() => yard.GirlWalk.Node.ActiveInHierarchy);
+        Assert.False(yard.Nv1.ActiveSelf);
+        game.WaitUntil(() => yard.GirlAfraid.Node.ActiveInHierarchy);
+        Assert.False(yard.GirlWalk.Node.ActiveInHierarchy);
+        game.WaitUntil(() => yard.Nv1.ActiveInHierarchy);
+        Assert.False(yard.GirlAfraid.Node.ActiveInHierarchy);
+
+        game.Tap("UIMainTab/TabHero");
+        game.WaitFor<UIMainHero>();
+        game.Wait(0.5f);
+        game.Tap("UIMainTab/TabMap");
+        game.Wait(1);
+        Assert.Same(yard, game.WaitFor<UIMainMap>().HomeModels);
+        Assert.True(yard.Nv1.ActiveInHierarchy);
+        Assert.False(yard.GirlWalk.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_hero_reward_of_the_ladder_is_its_3D_model_filmed_into_the_cell()
+    {
+        using var game = TestGame.AtHome(stage: 5);
+        var level = EntityData_PlayerLevelCfgMgr.Instance.Rows.First(LevelLadder.IsLarge);
+        var hero = EntityData_HeroCfgMgr.Instance[int.Parse(EntityData_ItemCfgMgr.Instance[level.Reward[0]].ExtValue)];
+        UIHelp.AddPlayerExp(level.RequiredExp - game.Hub.PlayerData.PlayerExp, playEffect: false);
+        game.Tap("UITopLayer/ContentLevel");
+        var cell = game.WaitFor<UIPlayerLevel>()
+            .Node.GetAllInChildren<Label>()
+            .Single(label => label.Node.Name == "Level" && label.Text == $"{level.Level}")
+            .Node.GetInParent<PlayerLevelItem>()!;
+        var picture = cell.Node.GetAllInChildren<Image>().Single(image => image.Node.Name == "RawImage");
+
+        game.WaitUntil(() => FilmedModel(picture) == $"{hero.UIModel}_card");
+        Assert.True(picture.Node.ActiveInHierarchy);
+
+        // Its stage goes with the ladder.
+        game.Tap("UIPlayerLevel/BtnClose");
+        game.Wait(0.5f);
+        Assert.Null(FilmedModel(picture));
+    }
+
+    /// <summary>The model in front of the camera that draws into the picture.</summary>
+    private static string? FilmedModel(Image picture) =>
+        RenderScene
+            .Current.Cameras.FirstOrDefault(camera => camera.Target == picture.Texture)
+            ?.Node.Parent?.Find("ModelRoot")
+            ?.GetAllInChildren<View>()
+            .SingleOrDefault()
+            ?.ABName;
 }

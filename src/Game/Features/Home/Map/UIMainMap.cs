@@ -16,6 +16,9 @@ public sealed partial class UIMainMap : UIPanel
 
     private readonly HomeHints hints = new();
 
+    /// <summary>She walks in once, on the first showing after she joins.</summary>
+    private bool girlHasWalkedIn;
+
     /// <summary>The 3D scene behind the page.</summary>
     public HomeYard HomeModels { get; private set; } = null!;
 
@@ -56,8 +59,7 @@ public sealed partial class UIMainMap : UIPanel
         ShowArea();
         ConstValue.IsMainMapEnd = true;
         GameMain.Instance.ShowGuideHome();
-        if (Hub.IsFunctionUnlock(UnlockFunKey.HomeGirl))
-            StartRoutine(GirlTips.Cycle(HomeModels.BubbleAnchor));
+        StartRoutine(ShowGirl());
     }
 
     protected override void LateUpdate() =>
@@ -73,6 +75,21 @@ public sealed partial class UIMainMap : UIPanel
     }
 
     protected override void OnBeforeDestroy() => HomeModels.Node.Destroy();
+
+    /// <summary>The girl walks in where the player can see it, then starts to chat.</summary>
+    private IEnumerable<Wait> ShowGirl()
+    {
+        while (GameMain.Instance.IsLoading)
+            yield return Wait.Frame;
+        if (!girlHasWalkedIn && Hub.IsFunctionUnlocking(UnlockFunKey.HomeGirl))
+        {
+            girlHasWalkedIn = true;
+            HomeModels.ShowGirlAnim();
+        }
+        if (Hub.IsFunctionUnlock(UnlockFunKey.HomeGirl))
+            foreach (var wait in GirlTips.Cycle(HomeModels.BubbleAnchor))
+                yield return wait;
+    }
 
     private static void Enter<T>(Entrance entrance)
         where T : UIPanel, new()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RacketRoad.Game.Features.Home.Map;
 
 /// <summary>The features down the right of the home map. A new one appears when its announcement has landed on it.</summary>
@@ -88,16 +90,47 @@ public sealed class UIMainRightBtn : Widget
     private RectNode Layout() =>
         Kit.Column(
                 gap: 12,
-                Kit.FeatureButton("unlock_tavern", "UITavern/TopTitle", out BtnTavern)
+                Feature("unlock_tavern", FigureMotion.Toast, "UITavern/TopTitle", "Tavern", out BtnTavern)
                     .With(Kit.RedDot(out ImgTavernTips)),
-                Kit.FeatureButton("unlock_boss", "UIBoss/BossTitle", out BtnWorldBoss),
-                Kit.FeatureButton("ItemIcon_LegendaryCardPack", "UIHeroSource/CardMaster", out BtnMasterCard),
-                Kit.FeatureButton("unlock_activity", "UITurnplateTips/Title", out BtnLuckyWheel)
+                Feature("unlock_boss", FigureMotion.Rumble, "UIBoss/BossTitle", "Boss", out BtnWorldBoss),
+                Feature(
+                    "ItemIcon_LegendaryCardPack",
+                    FigureMotion.Flip,
+                    "UIHeroSource/CardMaster",
+                    "CardMaster",
+                    out BtnMasterCard
+                ),
+                Feature("unlock_activity", FigureMotion.Tick, "UITurnplateTips/Title", "Wheel", out BtnLuckyWheel)
                     .With(Kit.RedDot(out ImgWheelTips)),
-                Kit.FeatureButton("unlock_fusion", "UIMainTerritory/Fusion", out BtnFusion)
+                Feature("unlock_fusion", FigureMotion.Bubble, "UIMainTerritory/Fusion", "Fusion", out BtnFusion)
             )
             .Wide(176)
             .Named(nameof(UIMainRightBtn));
+
+    /// <summary>
+    /// A feature's button, with its figure busy over the caption. The figure is drawn in the button, so that the
+    /// two always show and hide together.
+    /// </summary>
+    private static RectNode Feature(
+        string icon,
+        FigureMotion motion,
+        string key,
+        string figureName,
+        out Button button,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+    {
+        const float Size = 136;
+        var figure = Kit.Icon(icon, Size).Named($"Skeleton{figureName}");
+        figure.Add(new SideFigure(motion));
+        return Kit.Box(
+                Size,
+                Size + 24,
+                Kit.Box(Size, Size, figure.Astride(Anchor.Center)).At(Anchor.Top),
+                Kit.Text(key, TextStyles.Small).FitWidth(Size + 32).At(Anchor.Bottom)
+            )
+            .Tappable(out button, name);
+    }
 
     private void Refresh()
     {

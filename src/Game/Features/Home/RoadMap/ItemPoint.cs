@@ -7,6 +7,14 @@ internal static class ItemPoint
 
     private const int Props = 4;
 
+    /// <summary>How far a box stands from its point: small and medium boxes, then big ones.</summary>
+    private const float BoxX = 210,
+        BigBoxX = 300;
+    private const float ArrowX = 115,
+        BigArrowX = 210;
+
+    private static readonly Color LockedArrow = Color.Hex(0x9EA2A8);
+
     public static RectNode Create(MapNode node, int currentStageId)
     {
         var stage = node.Row.StageID;
@@ -21,12 +29,21 @@ internal static class ItemPoint
                 padding: 16
             )
             .Wide(isBig ? 300 : 240)
-            .Astride(Anchor.Center, side * (isBig ? 280 : 240), -10)
+            .Astride(Anchor.Center, side * (isBig ? BigBoxX : BoxX), -10)
             .Named(Box);
         if (stage != currentStageId)
             box.With(
-                Kit.Icon(stage > currentStageId ? "icon_lock" : "icon_tick", 64).Astride(Anchor.TopRight, -12, -12)
+                Kit.Icon(stage > currentStageId ? "icon_lock" : "icon_tick", 64)
+                    .Astride(Anchor.TopRight, -12, -12)
+                    .Named(stage > currentStageId ? "GrayLock" : "Tick")
             );
+        box.With(
+            Kit.Icon("icon_left", 52)
+                .Tinted(stage > currentStageId ? LockedArrow : Color.White)
+                .Change(arrow => arrow.LocalScale = new Vector3(side, 1, 1))
+                .Astride(Anchor.Center, -side * (isBig ? BigArrowX : ArrowX))
+                .Named("Arrow")
+        );
 
         return Kit.Box(
                 0,
@@ -78,11 +95,13 @@ internal static class ItemPoint
             case MapNodeKind.SystemUnlock:
                 var feature = EntityData_UnlockSystemCfgMgr.Instance[int.Parse(value)];
                 return (Kit.Icon(feature.Icon, 184), Loc.Get(feature.LocalKey));
-            default:
+            case MapNodeKind.Medal:
                 return (
                     Kit.Icon(EntityData_ItemCfgMgr.Instance[ConstValue.ItemPass].Icon, 144),
                     UIHelp.GetItemNameById(ConstValue.ItemPass)
                 );
+            default:
+                return (Kit.Box(144, 144), "");
         }
     }
 }

@@ -4,8 +4,15 @@ public sealed partial class PlayerLevelItem
 {
     private const float BarX = -190;
     private const float MarkX = -376;
+    private const float HeroPixels = 290;
+    private const float ExpX = 440;
+    private const float ExpY = -128;
+
+    /// <summary>How much lower the experience sits under a hero's taller card.</summary>
+    private const float HeroExpDrop = 96;
 
     private RectNode Root = null!,
+        ExpTag = null!,
         Filled = null!,
         LockMark = null!,
         ClainMark = null!,
@@ -18,6 +25,7 @@ public sealed partial class PlayerLevelItem
         CurExp = null!,
         NeedExp = null!;
     private Image Icon = null!,
+        RawImage = null!,
         LevelDisc = null!;
     private Button ItemRoot = null!,
         PositionMark = null!;
@@ -45,9 +53,12 @@ public sealed partial class PlayerLevelItem
                     LevelLadder.ItemHeight,
                     Kit.Stack(Kit.Icon(out LevelDisc, 136), Kit.Text(out Level, TextStyles.Title))
                         .Astride(Anchor.Center, BarX),
-                    Kit.Amount("ItemIcon_Exp", out Exp, 44).Astride(Anchor.Center, 200, 0).At(Anchor.Left, 440, -128),
+                    Kit.Amount("ItemIcon_Exp", out Exp, 44)
+                        .Astride(Anchor.Center, 200, 0)
+                        .At(Anchor.Left, ExpX, ExpY)
+                        .As(out ExpTag),
                     Kit.ListRow(
-                            Kit.Icon(out Icon, 144),
+                            Kit.Stack(Kit.Icon(out Icon, 144), Kit.Icon(out RawImage, HeroPixels)),
                             Kit.Column(
                                     gap: 4,
                                     Kit.Text(out RewardName, TextStyles.Strong),

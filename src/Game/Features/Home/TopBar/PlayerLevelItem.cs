@@ -5,6 +5,7 @@ public sealed partial class PlayerLevelItem : Widget
 {
     private EntityData_PlayerLevelCfg cfgData = null!;
     private int expToNext;
+    private LevelHeroStage? heroStage;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
@@ -26,10 +27,13 @@ public sealed partial class PlayerLevelItem : Widget
 
         Root.SetActive(ladder.Entries[index] is not null);
         if (ladder.Entries[index] is not { } row)
+        {
+            heroStage?.Hide();
             return;
+        }
         cfgData = row;
         (Level.Text, Exp.Text) = ($"{row.Level}", $"{row.RequiredExp}");
-        ShowReward();
+        ShowReward(index);
         UpdateState();
     }
 
@@ -45,19 +49,27 @@ public sealed partial class PlayerLevelItem : Widget
             Tip.SetActive(false);
     }
 
-    private void ShowReward()
+    protected override void OnDestroy() => heroStage?.Destroy();
+
+    private void ShowReward(int index)
     {
         var (isHero, count) = (LevelLadder.IsLarge(cfgData), cfgData.Reward[1]);
-        Icon.Node.Size = isHero ? new Vector2(240, 320) : new Vector2(144);
+        Icon.Node.SetActive(!isHero);
+        RawImage.Node.SetActive(isHero);
+        ExpTag.AnchoredPosition = new Vector2(ExpX, ExpY - (isHero ? HeroExpDrop : 0));
         Num.Text = cfgData.RewardType == 1 ? $"{count}" : $"x{count}";
-        if (isHero)
+        if (isHero && EntityData_HeroCfgMgr.Instance.GetDataByID(Reward.UnitId) is { } hero)
         {
-            var hero = EntityData_HeroCfgMgr.Instance[Reward.UnitId];
-            Icon.SpriteName = $"long_{hero.HeadIcon}";
+            heroStage ??= new LevelHeroStage();
+            RawImage.Texture = heroStage.Texture;
+            heroStage.Show(hero, index);
             RewardName.Bind(hero.NameID);
+            RewardName.Color = UiColors.Quality(hero.Quality);
         }
         else
         {
+            heroStage?.Hide();
+            RewardName.Color = UiColors.Text;
             UIHelp.GetItemIconById(Reward.Id, Icon, isMuch: true);
             RewardName.Text = UIHelp.GetItemNameById(Reward.Id);
         }

@@ -12,6 +12,8 @@ public sealed class ItemZombie(
     /// <summary>World units for each unit of the animator's walking speed.</summary>
     private const float PlaySpeed = 4;
 
+    private static readonly string[] Deaths = ["die1", "die2", "die3"];
+
     protected override void OnEnable() => StartRoutine(Haunt());
 
     protected override void OnDisable() => Node.KillTweens();
@@ -32,22 +34,25 @@ public sealed class ItemZombie(
             body.SetActive(true);
             (Node.LocalPosition, Node.LocalRotation) = (start, Rotations.Look((end - start).WithY(0)));
             playerAnimator.SetFloat("run", speed);
+            var attack = Rng.Range(0, 2) == 0 ? "attack1" : "attack2";
             Node.TweenLocalMove(end, Vector3.Distance(start, end) / (speed * PlaySpeed))
                 .SetEase(Ease.Linear)
-                .OnComplete(Attack);
+                .OnComplete(() => Attack(attack));
             yield return Wait.Seconds(life);
 
+            // It falls where it stands, even in mid-walk.
             Node.KillTweens();
-            playerAnimator.SetBool("die", true);
+            foreach (var death in Deaths)
+                playerAnimator.SetBool(death, true);
             yield return Wait.Seconds(1);
             dieCallback(Node.LocalPosition);
             yield return Wait.Seconds(1);
         }
     }
 
-    private void Attack()
+    private void Attack(string attack)
     {
         playerAnimator.SetFloat("run", 0);
-        playerAnimator.SetBool("attack1", true);
+        playerAnimator.SetBool(attack, true);
     }
 }

@@ -10,6 +10,9 @@ public sealed class MainMapItem(Click3DObject mainMapCollider, IReadOnlyList<Mes
     private static readonly Material Yellow = Material.Lit with { Tint = UiColors.Gold };
     private static readonly Material Gray = Material.Lit with { Tint = UiColors.Steel };
 
+    /// <summary>The area coloured last; stages within it leave the colours be.</summary>
+    private int areaNum;
+
     protected override void OnCreate()
     {
         ListenerType.OnChangeLevel.Listen(this, ChangeChapterRect);
@@ -29,7 +32,11 @@ public sealed class MainMapItem(Click3DObject mainMapCollider, IReadOnlyList<Mes
 
     private void ChangeChapterRect()
     {
-        var current = (GameDataMgr.Instance.PlayerData.Area - 1) % areaGroups.Count;
+        var reached = GameDataMgr.Instance.PlayerData.Area;
+        if (reached == areaNum)
+            return;
+        areaNum = reached;
+        var current = (reached - 1) % areaGroups.Count;
         foreach (var (index, area) in areaGroups.Index())
             area.Material =
                 index == current ? Yellow
