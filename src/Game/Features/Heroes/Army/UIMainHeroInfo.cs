@@ -153,7 +153,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         if (!HeroGrowth.TryStep(Hero.SoldierId))
             return;
         AudioMgr.Instance.PlaySound("heroLevelUp");
-        UpdateLevelView();
+        UpdateLevelView(isUpdate: Hero.StarLevel == 0);
         UpdateAttributeView(isUpdate: true);
         Pop(Hero.StarLevel == 0 ? TextLevel.Node : Stars.Node);
         Flourish();
@@ -167,7 +167,10 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         Panels.OpenPanel(new UIHeroSourceData { SoldierId = Hero.SoldierId, Callback = CloseSelf });
     }
 
-    private void UpdateLevelView()
+    private void UpdateLevelView() => UpdateLevelView(isUpdate: false);
+
+    /// <param name="isUpdate">After a level step: the skills flash, and those it unlocks open their padlocks.</param>
+    private void UpdateLevelView(bool isUpdate)
     {
         var hero = Hero;
         var isMax = hero.IsUnlock && Hub.IsHeroLevelMax(hero.SoldierId);
@@ -178,7 +181,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         BtnLevelUp.Node.SetActive(PanelCost.ActiveSelf);
         BtnCopies.Node.SetActive(hero.IsUnlock);
         (ImgCopies.SpriteName, TextCopies.Text) = (Row.HeadIcon, $"{hero.FragmentCount}");
-        UpdateSkillView(hero);
+        UpdateSkillView(hero, isUpdate);
         if (!PanelCost.ActiveSelf)
             return;
 
@@ -205,12 +208,12 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         shown = now;
     }
 
-    private void UpdateSkillView(SoldierData hero)
+    private void UpdateSkillView(SoldierData hero, bool isUpdate)
     {
         PageSkill.Content.DestroyChildren();
         foreach (var skill in HeroGrowth.Skills(hero))
         {
-            PageSkill.Content.With(SkillViews.Cell(skill, hero, out var button));
+            PageSkill.Content.With(SkillViews.Cell(skill, hero, isUpdate, out var button));
             UIHelp.OnBtnClick(
                 button,
                 () =>
