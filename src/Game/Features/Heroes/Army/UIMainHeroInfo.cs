@@ -126,6 +126,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
             UIHelp.GetRaceIconPath(row.Faction),
             $"Class{row.Herotype}"
         );
+        ShowStage(row);
         ImgPreview.Texture = HeroModelRenderer.Instance.Texture;
         HeroViewRootController.Instance.CreateHeroModel(
             row.UIModelActivity,
@@ -140,6 +141,16 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         UpdateAttributeView(isUpdate: false);
     }
 
+    /// <summary>Lights the stage with rays of the hero's quality around a halo of his faction's colour.</summary>
+    private void ShowStage(EntityData_HeroCfg row)
+    {
+        foreach (var light in StageLight.GetAllInChildren<Graphic>())
+            light.Color = UiColors.Quality(row.Quality).WithAlpha(light.Color.A);
+        StageHalo.GetInChildren<Graphic>()!.Color = Color
+            .Hex(ConstValue.FactionColor[row.Faction])
+            .WithAlpha(StageHaloAlpha);
+    }
+
     private void Flourish() => curHeroModel?.Node.GetInChildren<Animator>()?.Play("attack1");
 
     private void Turn(float drag)
@@ -147,6 +158,8 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         if (curHeroModel is { } model && BtnPreview.Node.Contains(Input.PointerPosition))
             model.Node.LocalRotation *= Rotations.Euler(Vec.Up * (-drag * TurnPerUnit * Time.Delta));
     }
+
+    private const float StageHaloAlpha = 0.75f;
 
     private void OnLevelUp()
     {

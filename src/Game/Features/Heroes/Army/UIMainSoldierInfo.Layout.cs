@@ -25,6 +25,7 @@ public sealed partial class UIMainSoldierInfo
         PanelSkill = null!,
         PageIndexGroup = null!;
     private ScrollPageView ScrollView = null!;
+    private RectNode CardLight = null!;
 
     private const float PageHeight = 300;
     private ItemSoldier ItemSoldier = null!;
@@ -40,7 +41,7 @@ public sealed partial class UIMainSoldierInfo
                         Kit.IconButton("icon_left", out BtnLeft),
                         Kit.Box(320, 380)
                             .With(
-                                Kit.Rays(520).Astride(Anchor.Center),
+                                Kit.Rays(520).Astride(Anchor.Center).As(out CardLight),
                                 ItemSoldier.Create().Node.Scaled(1.3f).Astride(Anchor.Center).As(out ItemSoldier)
                             ),
                         Kit.IconButton("icon_right", out BtnRight)
