@@ -1,4 +1,5 @@
 using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Game.Features.Heroes;
 
@@ -28,12 +29,19 @@ public sealed class HeroPageTests : IDisposable
     public void A_star_costs_honour_and_a_level_copies_and_chips_too()
     {
         var row = StandBeforeChipStep(starsShort: 1, spareCopies: 1);
+        var wire = new Net.Wiretap();
         OpenPage();
         game.Tap("UIMainHeroInfo/BtnLevelUp");
+        game.WaitUntil(() => wire.Count(RouterMap.SaveFullStarHero) == 1);
         Assert.Equal((row.Level, row.StarCost.Count - 1), (Hero.Level, Hero.StarLevel));
         Assert.Equal(Honor - (long)row.StarCost[^1], Items.GetHonorNum());
 
         game.Tap("UIMainHeroInfo/BtnLevelUp");
+        game.WaitUntil(() => wire.Count(RouterMap.SaveFullStarHero) == 2);
+        Assert.All(
+            wire.Sent<SaveFullStarHeroRequest>(RouterMap.SaveFullStarHero),
+            sent => Assert.Equal(0, sent.HeroNum)
+        );
         game.Restart();
         Assert.Equal((row.Level + 1, 0, 1), (Hero.Level, Hero.StarLevel, Hero.FragmentCount));
         Assert.Equal(Honor - (long)row.StarCost[^1] - row.PotionCost, Items.GetHonorNum());
