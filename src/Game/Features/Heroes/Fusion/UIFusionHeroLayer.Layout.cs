@@ -17,6 +17,7 @@ public sealed partial class UIFusionHeroLayer
         TextFusion = null!;
     private Image SliderChip = null!;
     private QualityStrip Strip = null!;
+    private RectNode[] effectBgs = [];
 
     protected override Node Layout() =>
         Kit.Page(
@@ -24,7 +25,6 @@ public sealed partial class UIFusionHeroLayer
                 out BtnClose,
                 Kit.Box(Kit.PageContentWidth, 680)
                     .With(
-                        Kit.Rays(900).Astride(Anchor.Center),
                         new RectNode(nameof(ContentCardback))
                             .Stretched()
                             .Change(node => node.Add(new QualityStrip { Spacing = 380 }))
@@ -59,6 +59,7 @@ public sealed partial class UIFusionHeroLayer
                     Kit.Row().As(out ContentChips)
                 )
             )
+            .WithGlow(height: 276, out effectBgs)
             .With(Kit.TapArea(out _).As(out FusionMask));
 
     private RectNode QualityCard(int cardQuality)

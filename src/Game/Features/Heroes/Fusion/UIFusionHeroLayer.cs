@@ -56,6 +56,7 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
         quality = shown;
         (BtnBack.Interactable, BtnNext.Interactable) = (shown > HeroFusion.Epic, shown < HeroFusion.Legendary);
         ListenerType.OnRefreshFusionLight.Fire(shown - QualityOfPageZero, HeroFusionPage);
+        FusionGlow.Show(effectBgs, shown - QualityOfPageZero);
         Choose(null);
     }
 
