@@ -27,7 +27,7 @@ public sealed partial class UIMainSoldierInfo
     private ScrollPageView ScrollView = null!;
     private RectNode CardLight = null!;
 
-    private const float PageHeight = 300;
+    private const float PageHeight = 250;
     private ItemSoldier ItemSoldier = null!;
     private PanelFrame Frame = null!;
     private InfoBubble Bubble = null!;
