@@ -153,6 +153,32 @@ public sealed class FusionTests : IDisposable
         Assert.Null(game.Find(Dot));
     }
 
+    [Theory]
+    [InlineData(-300, "Effect_Melting_BgPurple")]
+    [InlineData(300, "Effect_Melting_BgYellow")]
+    [InlineData(-50, "Effect_Melting_BgBlue")]
+    public void A_swipe_on_the_strip_moves_one_class_and_lights_its_furnace(float swipe, string furnace)
+    {
+        Enter("BtnFusion");
+        var strip = game.Find("UIFusionLayer/ContentCardback")!.ScreenRect.Center;
+        game.Drag(strip, strip + new Vector2(swipe, 0));
+        game.Wait(0.5f);
+        Assert.True(game.Find($"UIFusionLayer/{furnace}")!.ActiveInHierarchy);
+        Assert.Single(
+            ["Effect_Melting_BgBlue", "Effect_Melting_BgPurple", "Effect_Melting_BgYellow"],
+            name => game.Find($"UIFusionLayer/{name}")?.ActiveInHierarchy == true
+        );
+    }
+
+    [Fact]
+    public void The_chip_foundry_glows_in_the_colour_of_its_faction()
+    {
+        Enter("BtnChips");
+        game.Tap("UIFusionFragmentLayer/Faction#1");
+        Assert.True(game.Find("UIFusionFragmentLayer/Effect_Melting_BgGreen")!.ActiveInHierarchy);
+        Assert.NotEqual(true, game.Find("UIFusionFragmentLayer/Effect_Melting_BgBlue")?.ActiveInHierarchy);
+    }
+
     private void Enter(string door)
     {
         game.Tap("UIMainTab/TabResour");
@@ -167,7 +193,10 @@ public sealed class FusionTests : IDisposable
             game.Hub.AddSoldierById(id, level);
         Enter("BtnFusion");
         for (var turn = 0; turn < page; turn++)
+        {
             game.Tap("UIFusionLayer/BtnNext");
+            game.Wait(0.4f);
+        }
         for (var card = 0; card < SoldierFusion.Places; card++)
             game.Tap($"UIFusionLayer/ItemFussionSoldier#{card}");
         game.Tap("UIFusionLayer/BtnFusion");

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Protocol;
+
 namespace RacketRoad.Tests.Game.Features.Heroes;
 
 public sealed class HeroPageTests : IDisposable
@@ -26,12 +29,19 @@ public sealed class HeroPageTests : IDisposable
     public void A_star_costs_honour_and_a_level_copies_and_chips_too()
     {
         var row = StandBeforeChipStep(starsShort: 1, spareCopies: 1);
+        var wire = new Net.Wiretap();
         OpenPage();
         game.Tap("UIMainHeroInfo/BtnLevelUp");
+        game.WaitUntil(() => wire.Count(RouterMap.SaveFullStarHero) == 1);
         Assert.Equal((row.Level, row.StarCost.Count - 1), (Hero.Level, Hero.StarLevel));
         Assert.Equal(Honor - (long)row.StarCost[^1], Items.GetHonorNum());
 
         game.Tap("UIMainHeroInfo/BtnLevelUp");
+        game.WaitUntil(() => wire.Count(RouterMap.SaveFullStarHero) == 2);
+        Assert.All(
+            wire.Sent<SaveFullStarHeroRequest>(RouterMap.SaveFullStarHero),
+            sent => Assert.Equal(0, sent.HeroNum)
+        );
         game.Restart();
         Assert.Equal((row.Level + 1, 0, 1), (Hero.Level, Hero.StarLevel, Hero.FragmentCount));
         Assert.Equal(Honor - (long)row.StarCost[^1] - row.PotionCost, Items.GetHonorNum());
@@ -65,6 +75,42 @@ public sealed class HeroPageTests : IDisposable
         game.Tap("UIMainHero/TabSoldiers");
         var soldiers = EntityData_SoldierCfgMgr.Instance.Rows.Count(row => row is { IsOnline: true, ID: < 2000 });
         game.ExpectText($"{game.Hub.PlayerData.UnlockSoldierList.Count}/{soldiers + 2}");
+    }
+
+    [Theory]
+    [InlineData(3, true, true)]
+    [InlineData(4, true, false)]
+    [InlineData(3, false, false)]
+    public void A_skill_springs_its_padlock_only_on_the_update_of_its_unlock_level(
+        int heroLevel,
+        bool isUpdate,
+        bool springs
+    )
+    {
+        var skill = HeroGrowth.Skills(Hero).First() with { UnlockStar = 2 };
+        var cell = SkillViews.Cell(skill, Hero with { Level = heroLevel }, isUpdate, out _);
+        Kit.Overlay(cell).SetParent(UiRoot.Instance.Node);
+        RectNode Part(string name) =>
+            cell.Descendants(includeInactive: true).OfType<RectNode>().First(node => node.Name == name);
+
+        game.Wait(0.2f);
+        Assert.Equal((springs, !springs), (Part("PanelLock").ActiveSelf, Part("TextLevel").ActiveSelf));
+        game.Wait(1.5f);
+        Assert.Equal((false, true), (Part("PanelLock").ActiveSelf, Part("TextLevel").ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(-400, "UIMainSoldierInfo/Skill")]
+    [InlineData(-60, "UIMainSoldierInfo/Basic")]
+    public void The_soldier_page_swipes_from_its_attributes_to_its_skill(float swipe, string caption)
+    {
+        game.Tap("UIMainTab/TabHero");
+        game.Tap("UIMainHero/TabSoldiers");
+        game.Tap("UIMainHero/ItemSoldier");
+        var pages = game.Find("UIMainSoldierInfo/ScrollView")!.ScreenRect.Center;
+        game.Drag(pages, pages + new Vector2(swipe, 0));
+        game.Wait(0.6f);
+        game.ExpectText(Loc.Get(caption));
     }
 
     private EntityData_HeroStarUpCfg StandBeforeChipStep(int starsShort, int spareCopies)

@@ -5,23 +5,78 @@ public static class SkillViews
 {
     private const string NoColumn = "0";
 
-    public static RectNode Cell(EntityData_SkillCfg skill, SoldierData hero, out Button button)
+    private const float EffectSeconds = 1;
+    private const float LockSize = 56;
+
+    /// <param name="isUpdate">Flashes the cell, and opens the padlock of a skill that this level unlocks.</param>
+    public static RectNode Cell(EntityData_SkillCfg skill, SoldierData hero, bool isUpdate, out Button button)
     {
         var isLocked = hero.Level <= skill.UnlockStar;
+        var isLocking = isUpdate && hero.Level == skill.UnlockStar + 1;
         var icon = Kit.Icon(skill.Icon, 128);
-        icon.Grey = isLocked;
-        return Kit.ListRow(
-                Kit.Stack(
-                    icon,
-                    (isLocked ? Kit.Icon("icon_lock", 56) : Kit.Literal($"Lv.{skill.LevelUI}", TextStyles.Small)).At(
-                        Anchor.Bottom,
-                        y: -8
-                    )
-                ),
+        icon.Grey = isLocked || isLocking;
+        var level = Kit.Literal($"Lv.{skill.LevelUI}", TextStyles.Small).At(Anchor.Bottom, y: -8).Named("TextLevel");
+        var padlock = Kit.Stack(Kit.Icon("icon_lock_body", LockSize), Kit.Icon("icon_lock_shackle", LockSize))
+            .Sized(LockSize, LockSize)
+            .At(Anchor.Bottom, y: -8)
+            .Named("PanelLock");
+        var flash = Kit.Burst(220, UiColors.Gold).Hidden().Named("EffectUpdate");
+        level.SetActive(!isLocked && !isLocking);
+        padlock.SetActive(isLocked || isLocking);
+        var cell = Kit.ListRow(
+                Kit.Stack(icon, level, padlock).With(flash.Astride(Anchor.Center)),
                 Kit.Column(2, Kit.Text(skill.NameId, TextStyles.Strong), Kit.Text(skill.Desc, TextStyles.Note))
                     .Aligned(Anchor.Left)
             )
             .Tappable(out button, "ItemSkill");
+        if (isUpdate)
+            ShowSkillUpdateEffect(cell, flash, isLocking ? (padlock, icon, level) : null);
+        return cell;
+    }
+
+    /// <summary>
+    /// The flash of a skill after a growth step. A skill unlocked by it shakes its padlock, springs the shackle,
+    /// lets the lock fly off and lights the icon.
+    /// </summary>
+    private static void ShowSkillUpdateEffect(
+        RectNode cell,
+        RectNode flash,
+        (RectNode Padlock, RectNode Icon, RectNode Level)? unlock
+    )
+    {
+        flash.SetActive(true);
+        var show = Tween.Sequence(cell);
+        if (unlock is var (padlock, icon, level))
+            Spring(show, padlock, icon, level, flash);
+        show.InsertCallback(EffectSeconds, () => flash.SetActive(false));
+    }
+
+    /// <summary>Shakes the padlock, springs its shackle and sends it flying; all within a second.</summary>
+    private static void Spring(Sequence show, RectNode padlock, RectNode icon, RectNode level, RectNode flash)
+    {
+        var shackle = padlock[1];
+        show.Append(padlock.TweenLocalRotate(new Vector3(0, 0, 14), 0.06f))
+            .Append(padlock.TweenLocalRotate(new Vector3(0, 0, -14), 0.12f))
+            .Append(padlock.TweenLocalRotate(new Vector3(0, 0, 10), 0.1f))
+            .Append(padlock.TweenLocalRotate(Vector3.Zero, 0.07f))
+            .Append(shackle.TweenLocalMoveY(shackle.LocalPosition.Y + 16, 0.12f).SetEase(Ease.OutBack))
+            .Join(shackle.TweenLocalRotate(new Vector3(0, 0, 30), 0.12f))
+            .AppendCallback(() =>
+            {
+                icon.Grey = false;
+                flash.SetActive(false);
+                flash.SetActive(true);
+            })
+            .Append(padlock.TweenLocalMoveY(padlock.LocalPosition.Y + 60, 0.35f).SetEase(Ease.OutQuad))
+            .Join(padlock.TweenScale(1.6f, 0.35f))
+            .Join(padlock.TweenAlpha(0, 0.35f))
+            .AppendCallback(() =>
+            {
+                padlock.SetActive(false);
+                level.SetActive(true);
+                level.LocalScale = new Vector3(0.4f);
+            })
+            .Append(level.TweenScale(1, 0.15f).SetEase(Ease.OutBack));
     }
 
     public static RectNode Tip(EntityData_SkillCfg skill, SoldierData hero)

@@ -25,6 +25,8 @@ public sealed partial class UIMainHeroInfo
         TextAtk = null!,
         TextDf = null!,
         TextCopies = null!;
+    private RectNode StageLight = null!,
+        StageHalo = null!;
     private Image ImgPreview = null!,
         ImgQuality = null!,
         ImgFaction = null!,
@@ -64,7 +66,8 @@ public sealed partial class UIMainHeroInfo
     private RectNode Stage() =>
         Kit.Box(Kit.PageContentWidth, StageSize - 90)
             .With(
-                Kit.Rays(960).Astride(Anchor.Center),
+                Kit.Rays(960).Astride(Anchor.Center).As(out StageLight),
+                Kit.Glow(680).Untouchable().As(out StageHalo),
                 Kit.Picture(out ImgPreview, StageSize, StageSize).Tappable(out BtnPreview).Astride(Anchor.Center),
                 Kit.Burst(900).Hidden().As(out EffectLevelUpHero).Astride(Anchor.Center),
                 Kit.Column(0, Kit.Icon(out ImgQuality, 104), Kit.Text(out TextQuality, TextStyles.Small))

@@ -126,6 +126,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
             UIHelp.GetRaceIconPath(row.Faction),
             $"Class{row.Herotype}"
         );
+        ShowStage(row);
         ImgPreview.Texture = HeroModelRenderer.Instance.Texture;
         HeroViewRootController.Instance.CreateHeroModel(
             row.UIModelActivity,
@@ -140,6 +141,16 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         UpdateAttributeView(isUpdate: false);
     }
 
+    /// <summary>Lights the stage with rays of the hero's quality around a halo of his faction's colour.</summary>
+    private void ShowStage(EntityData_HeroCfg row)
+    {
+        foreach (var light in StageLight.GetAllInChildren<Graphic>())
+            light.Color = UiColors.Quality(row.Quality).WithAlpha(light.Color.A);
+        StageHalo.GetInChildren<Graphic>()!.Color = Color
+            .Hex(ConstValue.FactionColor[row.Faction])
+            .WithAlpha(StageHaloAlpha);
+    }
+
     private void Flourish() => curHeroModel?.Node.GetInChildren<Animator>()?.Play("attack1");
 
     private void Turn(float drag)
@@ -148,12 +159,14 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
             model.Node.LocalRotation *= Rotations.Euler(Vec.Up * (-drag * TurnPerUnit * Time.Delta));
     }
 
+    private const float StageHaloAlpha = 0.75f;
+
     private void OnLevelUp()
     {
         if (!HeroGrowth.TryStep(Hero.SoldierId))
             return;
         AudioMgr.Instance.PlaySound("heroLevelUp");
-        UpdateLevelView();
+        UpdateLevelView(isUpdate: Hero.StarLevel == 0);
         UpdateAttributeView(isUpdate: true);
         Pop(Hero.StarLevel == 0 ? TextLevel.Node : Stars.Node);
         Flourish();
@@ -167,7 +180,10 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         Panels.OpenPanel(new UIHeroSourceData { SoldierId = Hero.SoldierId, Callback = CloseSelf });
     }
 
-    private void UpdateLevelView()
+    private void UpdateLevelView() => UpdateLevelView(isUpdate: false);
+
+    /// <param name="isUpdate">After a level step: the skills flash, and those it unlocks open their padlocks.</param>
+    private void UpdateLevelView(bool isUpdate)
     {
         var hero = Hero;
         var isMax = hero.IsUnlock && Hub.IsHeroLevelMax(hero.SoldierId);
@@ -178,7 +194,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         BtnLevelUp.Node.SetActive(PanelCost.ActiveSelf);
         BtnCopies.Node.SetActive(hero.IsUnlock);
         (ImgCopies.SpriteName, TextCopies.Text) = (Row.HeadIcon, $"{hero.FragmentCount}");
-        UpdateSkillView(hero);
+        UpdateSkillView(hero, isUpdate);
         if (!PanelCost.ActiveSelf)
             return;
 
@@ -205,12 +221,12 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         shown = now;
     }
 
-    private void UpdateSkillView(SoldierData hero)
+    private void UpdateSkillView(SoldierData hero, bool isUpdate)
     {
         PageSkill.Content.DestroyChildren();
         foreach (var skill in HeroGrowth.Skills(hero))
         {
-            PageSkill.Content.With(SkillViews.Cell(skill, hero, out var button));
+            PageSkill.Content.With(SkillViews.Cell(skill, hero, isUpdate, out var button));
             UIHelp.OnBtnClick(
                 button,
                 () =>

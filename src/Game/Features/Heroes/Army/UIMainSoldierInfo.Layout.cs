@@ -17,11 +17,17 @@ public sealed partial class UIMainSoldierInfo
         TextSkillName = null!,
         TextSkillDes = null!,
         TextSkillType = null!,
-        TextCoolDown = null!;
+        TextCoolDown = null!,
+        TextAttributeName = null!;
     private Image ImgFaction = null!,
         ImgSkillIcon = null!;
     private RectNode TextUnlock = null!,
-        PanelSkill = null!;
+        PanelSkill = null!,
+        PageIndexGroup = null!;
+    private ScrollPageView ScrollView = null!;
+    private RectNode CardLight = null!;
+
+    private const float PageHeight = 250;
     private ItemSoldier ItemSoldier = null!;
     private PanelFrame Frame = null!;
     private InfoBubble Bubble = null!;
@@ -35,7 +41,7 @@ public sealed partial class UIMainSoldierInfo
                         Kit.IconButton("icon_left", out BtnLeft),
                         Kit.Box(320, 380)
                             .With(
-                                Kit.Rays(520).Astride(Anchor.Center),
+                                Kit.Rays(520).Astride(Anchor.Center).As(out CardLight),
                                 ItemSoldier.Create().Node.Scaled(1.3f).Astride(Anchor.Center).As(out ItemSoldier)
                             ),
                         Kit.IconButton("icon_right", out BtnRight)
@@ -43,36 +49,59 @@ public sealed partial class UIMainSoldierInfo
                     .With(Kit.Icon(out ImgFaction, 96).Tappable(out BtnFaction).At(Anchor.TopLeft)),
                 Kit.Text("UIMainSoldierInfo/NotYet", TextStyles.Note).As(out TextUnlock),
                 Kit.Text(out TextDes),
-                Kit.Panel(
-                        Surface.Well,
-                        Kit.Text("UIMainSoldierInfo/Basic", TextStyles.Strong),
-                        Kit.Row(
-                            40,
-                            Kit.Stat("icon_heart", "UIMainSoldierInfo/Hp", out TextHp),
-                            Kit.Stat("icon_attack", "UIMainSoldierInfo/Atk", out TextAtk)
-                        ),
-                        Kit.Row(
-                            40,
-                            Kit.Stat("icon_shield", "UIMainSoldierInfo/Def", out TextDf),
-                            Kit.Stat("IconArmy", "UIMainSoldierInfo/Count", out TextCount)
-                        )
+                Kit.Row(
+                    Kit.Text(out TextAttributeName, TextStyles.Strong),
+                    Kit.Spacer(),
+                    Kit.Row(16).FitWidth().As(out PageIndexGroup)
+                ),
+                Lists
+                    .Pager(
+                        out ScrollView,
+                        content => new ScrollPageView(content),
+                        [
+                            Kit.Panel(
+                                    Surface.Well,
+                                    Kit.Row(
+                                        40,
+                                        Kit.Stat("icon_heart", "UIMainSoldierInfo/Hp", out TextHp),
+                                        Kit.Stat("icon_attack", "UIMainSoldierInfo/Atk", out TextAtk)
+                                    ),
+                                    Kit.Row(
+                                        40,
+                                        Kit.Stat("icon_shield", "UIMainSoldierInfo/Def", out TextDf),
+                                        Kit.Stat("IconArmy", "UIMainSoldierInfo/Count", out TextCount)
+                                    )
+                                )
+                                .Sized(Kit.DialogContentWidth, PageHeight)
+                                .With(Kit.InfoButton(out BtnSkillInfo).At(Anchor.TopRight, -8, -8)),
+                            Kit.Panel(
+                                    Surface.Well,
+                                    Kit.Row(
+                                        24,
+                                        Kit.Column(
+                                                4,
+                                                Kit.Icon(out ImgSkillIcon, 120),
+                                                Kit.Amount("icon_clock", out TextCoolDown, 40)
+                                            )
+                                            .Wide(140),
+                                        Kit.Column(
+                                                4,
+                                                Kit.Row(
+                                                    Kit.Text(out TextSkillName, TextStyles.Strong),
+                                                    Kit.Spacer(),
+                                                    Kit.Tag(out TextSkillType, UiColors.Blue)
+                                                ),
+                                                Kit.Text(out TextSkillDes, TextStyles.Note)
+                                            )
+                                            .Aligned(Anchor.Left)
+                                    )
+                                )
+                                .Sized(Kit.DialogContentWidth, PageHeight)
+                                .As(out PanelSkill),
+                        ]
                     )
-                    .With(Kit.InfoButton(out BtnSkillInfo).At(Anchor.TopRight, -8, -8)),
-                Kit.ListRow(
-                        Kit.Column(4, Kit.Icon(out ImgSkillIcon, 120), Kit.Amount("icon_clock", out TextCoolDown, 40))
-                            .Wide(140),
-                        Kit.Column(
-                                4,
-                                Kit.Row(
-                                    Kit.Text(out TextSkillName, TextStyles.Strong),
-                                    Kit.Spacer(),
-                                    Kit.Tag(out TextSkillType, UiColors.Blue)
-                                ),
-                                Kit.Text(out TextSkillDes, TextStyles.Note)
-                            )
-                            .Aligned(Anchor.Left)
-                    )
-                    .As(out PanelSkill),
+                    .AtLeast()
+                    .Sized(Kit.DialogContentWidth, PageHeight),
                 Kit.Text(out TextSource, TextStyles.Note)
             )
             .As(out Frame)

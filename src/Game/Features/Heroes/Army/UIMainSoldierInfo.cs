@@ -36,8 +36,38 @@ public sealed partial class UIMainSoldierInfo : UIPanel<UIMainSoldierInfoData>
         TextDes.Bind(Row.Desc);
         TextSource.Bind(Row.SourceSrc, Row.UlockStage);
         ImgFaction.SpriteName = UIHelp.GetRaceIconPath(Row.Faction);
+        foreach (var light in CardLight.GetAllInChildren<Graphic>())
+            light.Color = UiColors.Quality(Row.Quality).WithAlpha(light.Color.A);
         UpdateSoldierLevel(1);
         ShowSkill();
+        ScrollView.OnPageChanged = page => ShowPage(page - 1);
+        ScrollView.PageTo(1);
+        ShowPage(0);
+    }
+
+    /// <summary>Marks the page in view: 0 the basic attributes, 1 the skill.</summary>
+    private void ShowPage(int page)
+    {
+        page = Math.Clamp(page, 0, 1);
+        TextAttributeName.Bind(page == 0 ? "UIMainSoldierInfo/Basic" : "UIMainSoldierInfo/Skill");
+        var pages = PanelSkill.ActiveSelf ? 2 : 0;
+        PageIndexGroup.DestroyChildren();
+        PageIndexGroup.With(
+            Enumerable
+                .Range(0, pages)
+                .Select(dot =>
+                    Kit.Shape("rounded", dot == page ? UiColors.Gold : UiColors.Ink)
+                        .Sized(48, 20)
+                        .Tappable(out var button, "PageToggle")
+                        .Change(_ => UIHelp.OnBtnClick(button, () => TurnTo(dot)))
+                )
+        );
+    }
+
+    private void TurnTo(int page)
+    {
+        ScrollView.PageTo(page + 1);
+        ShowPage(page);
     }
 
     private static string Percent(float share) => $"{share * 100:G7}%";
@@ -67,6 +97,7 @@ public sealed partial class UIMainSoldierInfo : UIPanel<UIMainSoldierInfoData>
             ? EntityData_SkillCfgMgr.Instance[id]
             : null;
         PanelSkill.SetActive(skill is { UI: true });
+        ScrollView.Horizontal = skill is { UI: true };
         if (skill is not { UI: true })
             return;
         ImgSkillIcon.SpriteName = skill.Icon;

@@ -18,9 +18,7 @@ public sealed class UIFusionDrawCard : UIPanel<UIFusionDrawCardData>
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Dim(out _),
-            Kit.Stack(Kit.Rays(1300), Kit.Burst(1000), Kit.Sparkles(800, 900))
-                .As(out Shine)
-                .Astride(Anchor.Center, 0, 120),
+            Kit.Stack().As(out Shine).Astride(Anchor.Center, 0, 120),
             Kit.Stack().As(out Holder).Astride(Anchor.Center, 0, 120),
             Kit.Ribbon("UIFusion/Done").Astride(Anchor.Center, 0, 620),
             Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm).Astride(Anchor.Center, 0, -440)
@@ -40,11 +38,25 @@ public sealed class UIFusionDrawCard : UIPanel<UIFusionDrawCardData>
         Holder.Scaled(1).TweenScale(CardScale, TeaseSeconds).SetEase(Ease.InBack).OnComplete(Reveal);
     }
 
+    /// <summary>The light behind the card, in the colour of its quality: blue, purple or gold.</summary>
+    private static RectNode CardGet(int quality)
+    {
+        var color = UiColors.Quality(quality);
+        var name = quality switch
+        {
+            3 => "Effect_Melting_CardGet_Purple",
+            4 => "Effect_Melting_CardGet_Yellow",
+            _ => "Effect_Melting_CardGet_Blue",
+        };
+        return Kit.Stack(Kit.Rays(1300, color), Kit.Burst(1000, color), Kit.Sparkles(800, 900, color)).Named(name);
+    }
+
     private void Reveal()
     {
         var card = ItemSoldier.Create();
         card.Init(Data.SoldierData);
         Holder.Hold([card.Node]);
+        Shine.Hold([CardGet(SoldierFusion.QualityOf(Data.SoldierData))]);
         Shine.SetActive(true);
         BtnConfirm.Node.SetActive(true);
         AudioMgr.Instance.PlaySound("getCard");

@@ -16,6 +16,7 @@ public sealed class UIFusionFragmentLayer : UIPanel
         TextFusionCount = null!;
     private Image ImageFusion = null!;
     private FragmentFusion choice = new(1);
+    private RectNode[] effectBgs = [];
 
     private static ItemListData Items => GameDataMgr.Instance.ItemListData;
 
@@ -23,40 +24,40 @@ public sealed class UIFusionFragmentLayer : UIPanel
 
     protected override Node Layout() =>
         Kit.Page(
-            "UIFusionFragmentLayer/Title",
-            out BtnClose,
-            Kit.Row().As(out PanelFactionNum),
-            Kit.Box(Kit.PageContentWidth, 400)
-                .With(
-                    Kit.Rays(640).Astride(Anchor.Center),
-                    Kit.Column(
-                            0,
-                            Kit.Icon(out ImageFusion, 260).Bobbing(),
-                            Kit.Text(out TextFusionCount, TextStyles.Title)
-                        )
-                        .Wide(400)
-                        .Astride(Anchor.Center),
-                    Kit.Burst(900).Hidden().As(out EffectMelting).Astride(Anchor.Center),
-                    Kit.InfoButton(out BtnInfo).At(Anchor.TopRight, -16, -16)
+                "UIFusionFragmentLayer/Title",
+                out BtnClose,
+                Kit.Row().As(out PanelFactionNum),
+                Kit.Box(Kit.PageContentWidth, 400)
+                    .With(
+                        Kit.Column(
+                                0,
+                                Kit.Icon(out ImageFusion, 260).Bobbing(),
+                                Kit.Text(out TextFusionCount, TextStyles.Title)
+                            )
+                            .Wide(400)
+                            .Astride(Anchor.Center),
+                        Kit.Burst(900).Hidden().As(out EffectMelting).Astride(Anchor.Center),
+                        Kit.InfoButton(out BtnInfo).At(Anchor.TopRight, -16, -16)
+                    ),
+                Kit.Panel(
+                        Surface.Card,
+                        Kit.Text("UIFusionFragmentLayer/Select").As(out TextSelect),
+                        Kit.Row().As(out PanelSelect)
+                    )
+                    .Tall(250),
+                Kit.Box(
+                    Kit.PageContentWidth,
+                    160,
+                    Kit.PriceButton(ButtonStyle.Main, "UIFusion/Fuse", "ItemIcon_Gems", out BtnFusion, out TextFusion)
                 ),
-            Kit.Panel(
-                    Surface.Card,
-                    Kit.Text("UIFusionFragmentLayer/Select").As(out TextSelect),
-                    Kit.Row().As(out PanelSelect)
-                )
-                .Tall(250),
-            Kit.Box(
-                Kit.PageContentWidth,
-                160,
-                Kit.PriceButton(ButtonStyle.Main, "UIFusion/Fuse", "ItemIcon_Gems", out BtnFusion, out TextFusion)
-            ),
-            Kit.Panel(
-                    Surface.Navy,
-                    Kit.Empty("UIFusionFragmentLayer/Empty").As(out TextEmpty),
-                    Kit.ScrollGrid(out ContentSoldier, 5, FusionCards.HeadSize, FusionCards.HeadSize)
-                )
-                .FillHeight()
-        );
+                Kit.Panel(
+                        Surface.Navy,
+                        Kit.Empty("UIFusionFragmentLayer/Empty").As(out TextEmpty),
+                        Kit.ScrollGrid(out ContentSoldier, 5, FusionCards.HeadSize, FusionCards.HeadSize)
+                    )
+                    .FillHeight()
+            )
+            .WithGlow(height: 276, out effectBgs);
 
     protected override void OnInit()
     {
@@ -90,6 +91,17 @@ public sealed class UIFusionFragmentLayer : UIPanel
     private void ShowFaction(int faction)
     {
         choice = new FragmentFusion(faction);
+        FusionGlow.Show(
+            effectBgs,
+            faction switch
+            {
+                1 => FusionGlow.Blue,
+                2 => FusionGlow.Green,
+                3 => FusionGlow.Yellow,
+                4 => FusionGlow.Purple,
+                _ => -1,
+            }
+        );
         ImageFusion.SpriteName = FragmentFusion.ChipIcon(faction);
         PanelFactionNum.Hold(Enumerable.Range(1, FragmentFusion.Factions).Select(FactionTab));
         Refresh();

@@ -16,6 +16,8 @@ public sealed partial class UIFusionHeroLayer
         TextProgress = null!,
         TextFusion = null!;
     private Image SliderChip = null!;
+    private QualityStrip Strip = null!;
+    private RectNode[] effectBgs = [];
 
     protected override Node Layout() =>
         Kit.Page(
@@ -23,8 +25,11 @@ public sealed partial class UIFusionHeroLayer
                 out BtnClose,
                 Kit.Box(Kit.PageContentWidth, 680)
                     .With(
-                        Kit.Rays(900).Astride(Anchor.Center),
-                        Kit.Row(28).FitWidth().As(out ContentCardback).Astride(Anchor.Center),
+                        new RectNode(nameof(ContentCardback))
+                            .Stretched()
+                            .Change(node => node.Add(new QualityStrip { Spacing = 380 }))
+                            .As(out ContentCardback)
+                            .As(out Strip),
                         Kit.IconButton("icon_left", out BtnBack).At(Anchor.Left, 16),
                         Kit.IconButton("icon_right", out BtnNext).At(Anchor.Right, -16)
                     ),
@@ -54,15 +59,15 @@ public sealed partial class UIFusionHeroLayer
                     Kit.Row().As(out ContentChips)
                 )
             )
+            .WithGlow(height: 276, out effectBgs)
             .With(Kit.TapArea(out _).As(out FusionMask));
 
     private RectNode QualityCard(int cardQuality)
     {
         var isShown = cardQuality == quality;
-        var card = UIFusionLayer.QualityCard(cardQuality - QualityOfPageZero, isShown ? 540 : 380);
-        card.Alpha = isShown ? 1 : 0.5f;
+        var card = UIFusionLayer.QualityCard(cardQuality - QualityOfPageZero, 540);
         if (!isShown)
-            return card.Doing("ItemHeroQuality", () => ShowQuality(cardQuality));
+            return card.Doing("ItemHeroQuality", () => Strip.Step(cardQuality - quality));
         return chosen is null ? card : card.With(Kit.Icon(chosen.ChipIcon, 130).Astride(Anchor.Top));
     }
 

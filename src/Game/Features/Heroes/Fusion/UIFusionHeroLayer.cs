@@ -23,8 +23,10 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
     protected override void OnShow()
     {
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
-        UIHelp.OnBtnClick(BtnBack, () => ShowQuality(HeroFusion.Epic));
-        UIHelp.OnBtnClick(BtnNext, () => ShowQuality(HeroFusion.Legendary));
+        UIHelp.OnBtnClick(BtnBack, () => Strip.Step(-1));
+        UIHelp.OnBtnClick(BtnNext, () => Strip.Step(1));
+        Strip.CanStep = step => quality + step is >= HeroFusion.Epic and <= HeroFusion.Legendary;
+        Strip.Stepped = step => ShowQuality(quality + step);
         UIHelp.OnBtnClick(BtnFusion, OnFusion);
         UIHelp.OnBtnClick(BtnWishlist, OpenWishlist);
         UIHelp.OnBtnClick(
@@ -54,6 +56,7 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
         quality = shown;
         (BtnBack.Interactable, BtnNext.Interactable) = (shown > HeroFusion.Epic, shown < HeroFusion.Legendary);
         ListenerType.OnRefreshFusionLight.Fire(shown - QualityOfPageZero, HeroFusionPage);
+        FusionGlow.Show(effectBgs, shown - QualityOfPageZero);
         Choose(null);
     }
 
@@ -65,7 +68,10 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
             .. Enumerable.Range(1, FragmentFusion.Factions).Select(faction => new HeroFusion(quality, faction)),
         ];
         FusionMask.SetActive(false);
-        ContentCardback.Hold([QualityCard(HeroFusion.Epic), QualityCard(HeroFusion.Legendary)]);
+        Strip.Fill([
+            (HeroFusion.Epic - quality, QualityCard(HeroFusion.Epic)),
+            (HeroFusion.Legendary - quality, QualityCard(HeroFusion.Legendary)),
+        ]);
         ContentChips.Hold(offers.Select(offer => ChipButton(offer).Doing("ItemFaction", () => TapChip(offer))));
         if (fusion is null)
             TextSelect.Bind("UIFusionHeroLayer/ChooseChip");
@@ -136,9 +142,7 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
             var flying = Kit.Icon(fusion.ChipIcon, 110).Astride(Anchor.Center);
             FusionMask.With(flying);
             flying.Position = ContentChips[fusion.Faction - 1].Position;
-            flying
-                .TweenMove(ContentCardback[quality - HeroFusion.Epic].Position, 3 * ChipSeconds)
-                .OnComplete(flying.Destroy);
+            flying.TweenMove(ContentCardback.Position, 3 * ChipSeconds).OnComplete(flying.Destroy);
             AudioMgr.Instance.PlaySound("chipsfly");
             yield return Wait.Seconds(ChipSeconds);
         }

@@ -17,6 +17,13 @@ public sealed partial class UIFusionLayer
         TextFusion = null!,
         TextSort = null!;
     private Image ImgCurrency = null!;
+    private QualityStrip Strip = null!;
+    private RectNode[] effectBgs = [];
+
+    private const float CardHeight = 300;
+
+    /// <summary>How far above the screen's middle the strip lies.</summary>
+    private const float StripHeight = 456;
 
     /// <summary>The back of the card that a class of fusion yields.</summary>
     internal static RectNode QualityCard(int qualityCard, float height) =>
@@ -36,8 +43,11 @@ public sealed partial class UIFusionLayer
                 out BtnClose,
                 Kit.Box(Kit.PageContentWidth, 320)
                     .With(
-                        Kit.Rays(620).Astride(Anchor.Center),
-                        Kit.Row(28).FitWidth().As(out ContentCardback).Astride(Anchor.Center),
+                        new RectNode(nameof(ContentCardback))
+                            .Stretched()
+                            .Change(node => node.Add(new QualityStrip()))
+                            .As(out ContentCardback)
+                            .As(out Strip),
                         Kit.IconButton("icon_left", out BtnBack).At(Anchor.Left, 40),
                         Kit.IconButton("icon_right", out BtnNext).At(Anchor.Right, -40)
                     ),
@@ -78,5 +88,6 @@ public sealed partial class UIFusionLayer
                     )
                     .FillHeight()
             )
+            .WithGlow(StripHeight, out effectBgs)
             .With(Kit.TapArea(out _).As(out FusionMask));
 }

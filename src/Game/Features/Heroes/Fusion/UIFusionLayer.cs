@@ -16,10 +16,11 @@ public sealed partial class UIFusionLayer : UIPanel
     protected override void OnInit()
     {
         curQualityCard = 0;
+        Strip.Stepped = OnChangePage;
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
-        UIHelp.OnBtnClick(BtnBack, () => OnChangePage(-1));
-        UIHelp.OnBtnClick(BtnNext, () => OnChangePage(1));
+        UIHelp.OnBtnClick(BtnBack, () => Strip.Step(-1));
+        UIHelp.OnBtnClick(BtnNext, () => Strip.Step(1));
         UIHelp.OnBtnClick(BtnFusion, OnFusion);
         UIHelp.OnBtnClick(
             BtnInfo,
@@ -59,20 +60,21 @@ public sealed partial class UIFusionLayer : UIPanel
         curQualityCard = ClassAt(step);
         Array.Clear(placeBoxs);
         FusionMask.SetActive(false);
-        ContentCardback.Hold([
-            SideCard(-1),
-            QualityCard(curQualityCard, 300).With(Kit.Sparkles(300, 340).Astride(Anchor.Center)),
-            SideCard(1),
-        ]);
+        Strip.Fill(Enumerable.Range(-2, 5).Select(side => (side, Card(side))));
+        ChangeEffectBg(curQualityCard);
         Refresh();
 
-        RectNode SideCard(int side)
+        RectNode Card(int side)
         {
-            var card = QualityCard(ClassAt(side), 210).Doing("QualityCard", () => OnChangePage(side));
-            card.Alpha = 0.5f;
-            return card;
+            var card = QualityCard(ClassAt(side), CardHeight);
+            return side == 0
+                ? card.With(Kit.Sparkles(300, 340).Astride(Anchor.Center))
+                : card.Doing("QualityCard", () => Strip.Step(Math.Sign(side)));
         }
     }
+
+    /// <summary>Lights the furnace in the colour of the class: blue, purple, then gold.</summary>
+    private void ChangeEffectBg(int qualityCard) => FusionGlow.Show(effectBgs, qualityCard);
 
     private void Refresh()
     {
