@@ -14,8 +14,6 @@ public enum EconomyAction
 /// <summary>Replays a player's rewards and spending with the game's own operations, and fights no battle.</summary>
 public static class StageSimulator
 {
-    private const int LuckyChoices = 3;
-
     /// <summary>The section that cards are bought from once the sections have opened.</summary>
     private const int CardSection = 4;
 
@@ -124,12 +122,11 @@ public static class StageSimulator
             shop.Buy(section, highest);
     }
 
-    /// <summary>Takes the dearest of three cards from the pool that the lucky pick deals from.</summary>
+    /// <summary>Takes the dearest of the three different cards that the lucky pick deals.</summary>
     private static void PickLuckyCard(EntityData_SoldierDrawCfg section)
     {
-        var pick = Enumerable
-            .Range(0, LuckyChoices)
-            .Select(_ => DrawCardManager.Instance.GetCard(section.LuckyPrice, false, DrawType.Soldier, DrawType.None))
+        var pick = UIDrawCardLucky
+            .DrawCards(section)
             .MaxBy(card => EntityData_NewDrawGroupCfgMgr.Instance.GetDataByID(card.DrawGroupId)?.CardPriceGem)!;
         Hub.AddSoldierById(pick.Id, pick.Level, nowShow: false);
         DailyQuestData.GetSoldier(pick.Id, 1);

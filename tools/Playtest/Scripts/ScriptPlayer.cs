@@ -50,6 +50,12 @@ public sealed class ScriptPlayer(TestGame game, TextWriter output)
             case ("drag", [var from, var to, .. var hold]):
                 game.Drag(Place(from), Place(to), hold is [var still] ? float.Parse(still) : 0);
                 break;
+            case ("press", [var at]):
+                game.Press(Place(at));
+                break;
+            case ("release", [var at]):
+                game.Release(Place(at));
+                break;
             case ("type", _):
                 game.Type(argument);
                 break;

@@ -49,7 +49,8 @@ public sealed partial class MergeController
             : target.Uid == 0 ? Exchange.FromBag
             : Exchange.WithBag
         );
-        AudioMgr.Instance.PlaySound(isHero ? "capo_on_car" : "soldier_on_car");
+        if (isHero || dragged.IsInBag)
+            AudioMgr.Instance.PlaySound(isHero ? "capo_on_car" : "soldier_on_car");
         AnnounceChange();
         if (!isHero)
             return;
@@ -130,6 +131,7 @@ public sealed partial class MergeController
         {
             celebrated[merged.SoldierId] = merged.Level;
             Hub.SoldierMergeEffect = celebrated;
+            Hub.SaveData();
             UISoldierLevelUpShow.Celebrate(merged);
         }
         else if (!target.IsInBag)

@@ -51,11 +51,13 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
             for (var slot = truck * GameDataMgr.GridCount; slot < (truck + 1) * GameDataMgr.GridCount; slot++)
                 AddFrame(slot, isHero: false, TeamPos.Instance.GetGridPosById(slot) + Vec.Up * FrameLift);
             var place = Assets.Instantiate(LockPlane.Template, Node)!.Require<LockPlane>();
-            (place.TeamId, place.Node.Position) = (truck, AnchorOf(truck));
+            place.SetTexts(truck);
+            place.Node.Position = AnchorOf(truck);
             locks.Add(place);
         }
         Node.SetActive(false);
         ListenerType.DeleteEffect.Listen(this, RefreshFrames);
+        ListenerType.UpdateTeamHero.Listen(this, RefreshFrames);
         ListenerType.OpenBagLayer.Listen(this, RefreshFrames);
         ListenerType.CloseBagLayer.Listen(this, RefreshFrames);
         ListenerType.StartCutScene.Listen(this, () => Node.SetActive(false));

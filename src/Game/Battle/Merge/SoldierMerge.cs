@@ -6,6 +6,7 @@ public sealed class SoldierMerge : UnitPiece
     private const int PointsPerRow = 3;
 
     private readonly ModelSet figures = new();
+    private bool showShadows = true;
 
     private SoldierMerge()
         : base(liftHeight: 3, restHeight: 0.5f) { }
@@ -47,6 +48,14 @@ public sealed class SoldierMerge : UnitPiece
         }
     }
 
+    /// <summary>Off while the squad hangs in the air, where a shadow on the ground would look wrong.</summary>
+    public void ShowShadow(bool show)
+    {
+        showShadows = show;
+        foreach (var figure in figures.Models.OfType<PlayerView>())
+            figure.ShowShadow(show);
+    }
+
     public void Play(string state)
     {
         foreach (var figure in figures.Models.OfType<AnimView>())
@@ -74,6 +83,18 @@ public sealed class SoldierMerge : UnitPiece
 
     public void ClearCurrModel() => UpdateSoldier(Index, default);
 
+    protected override void OnBeginDrag()
+    {
+        ShowShadow(false);
+        base.OnBeginDrag();
+    }
+
+    protected override void OnEndDrag(bool dropped)
+    {
+        ShowShadow(true);
+        base.OnEndDrag(dropped);
+    }
+
     public override void Recycle()
     {
         ClearCurrModel();
@@ -94,7 +115,7 @@ public sealed class SoldierMerge : UnitPiece
         if (view is not PlayerView figure)
             return;
         figure.ResetBodyPos();
-        figure.ShowShadow(true);
+        figure.ShowShadow(showShadows);
         figure.InitAttachPoses(LevelRow(SoldierData)?.AttachPoses ?? []);
     }
 

@@ -28,6 +28,7 @@ public sealed class UpgradeTests
         Assert.Equal(game.Hub.GetSoldierLevelUpData(Gunslinger, 5)!.Number, onStage.Count);
         game.Restart();
         Assert.Equal([(Gunslinger, 5)], game.Board);
+        Assert.Equal(5, game.Hub.SoldierMergeEffect[Gunslinger]);
     }
 
     [Fact]

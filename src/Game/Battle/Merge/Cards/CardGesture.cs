@@ -51,7 +51,7 @@ internal sealed class CardGesture(SoldierCard card) : Component, IPressHandler, 
         _heldSeconds = null;
         _lifted = new LiftedCard(GridInfo.InBag(card.Uid), Input.PointerPosition);
         card.ShowLifted(true);
-        NativeSupport.Instance.Vibrate("20");
+        Buzz();
     }
 
     protected override void OnDisable() => Cancel();
@@ -69,5 +69,18 @@ internal sealed class CardGesture(SoldierCard card) : Component, IPressHandler, 
             MergeController.HeroBuffEffect(unit, index, goIntoBattle: true);
         }
         AudioMgr.Instance.PlaySound("soldier_on_car");
+    }
+
+    /// <summary>A phone that cannot vibrate still lifts the card.</summary>
+    private static void Buzz()
+    {
+        try
+        {
+            NativeSupport.Instance.Vibrate("20");
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"抖动失败 ：{failure}");
+        }
     }
 }

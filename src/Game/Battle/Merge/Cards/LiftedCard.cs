@@ -64,6 +64,7 @@ internal sealed class LiftedCard
             return seat;
         }
         var squad = SoldierMerge.Create(convoy, isPlayer: true);
+        squad.ShowShadow(false);
         squad.UpdateSoldier(NoPlace, unit);
         return squad;
     }

@@ -65,7 +65,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
 
     private void Deal()
     {
-        foreach (var (place, reward) in DrawCards().Index())
+        foreach (var (place, reward) in DrawCards(Data.SoldierDrawCfg).Index())
             _cards[place].Deal(reward, delay: place * 0.2f, x: (place - 1) * CardSpacing);
         PanelRefresh.SetActive(Hub.PlayerData.Stage > ConstKey.LuckyRefreshstage.Int());
         TextRefreshCount.Text = $"{_refreshCount}/{MostRefreshes}";
@@ -73,17 +73,13 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         ShowTitle("UIDrawCardLucky/Select", delay: 0.9f);
     }
 
-    private List<RewardWeight> DrawCards()
+    /// <summary>Three different cards of the section's lucky pool, as far as the pool has them.</summary>
+    public static List<RewardWeight> DrawCards(EntityData_SoldierDrawCfg section)
     {
         List<RewardWeight> drawn = [];
         for (var draws = 0; drawn.Count < CardCount; draws++)
         {
-            var card = DrawCardManager.Instance.GetCard(
-                Data.SoldierDrawCfg.LuckyPrice,
-                false,
-                DrawType.Soldier,
-                DrawType.None
-            );
+            var card = DrawCardManager.Instance.GetCard(section.LuckyPrice, false, DrawType.Soldier, DrawType.None);
             if (draws >= MostDraws || drawn.TrueForAll(other => other.Id != card.Id))
                 drawn.Add(card);
         }
