@@ -45,6 +45,7 @@ public sealed partial class SpawTeam
         var source = InstallSource;
         if (source == PaidInstall)
             Hub.StageSource = Math.Clamp(Clamp(score, bounds.MinScore1, bounds.MaxScore1), 0, 99);
+        // Sources 2 and 3 do not occur today; they would share the organic band. Any other keeps the score.
         else if (source is OrganicInstall or 2 or 3)
             Hub.StageSource = Math.Clamp(Clamp(score, bounds.MinScore2, bounds.MaxScore2), 101, 200);
         ZetSdk.LogEvent(
