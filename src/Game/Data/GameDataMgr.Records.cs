@@ -1,6 +1,6 @@
 namespace RacketRoad.Game.Data;
 
-// Small parts of the record. The bag sort and the switches mark it dirty; for the rest the caller does.
+// Small parts of the record. The difficulty score, the bag sort and the switches mark it dirty; for the rest the caller does.
 public sealed partial class GameDataMgr
 {
     private const int DefaultBagSort = 211;
@@ -11,13 +11,21 @@ public sealed partial class GameDataMgr
     public int StageSource
     {
         get => _record.StageSource;
-        set => _record.StageSource = value;
+        set
+        {
+            _record.StageSource = value;
+            SaveData();
+        }
     }
 
     public int StageSourceContinuousChange
     {
         get => _record.StageSourceContinuousChange;
-        set => _record.StageSourceContinuousChange = value;
+        set
+        {
+            _record.StageSourceContinuousChange = value;
+            SaveData();
+        }
     }
 
     public Dictionary<int, int> SoldierMergeEffect

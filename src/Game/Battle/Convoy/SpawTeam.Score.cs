@@ -4,6 +4,7 @@ namespace RacketRoad.Game.Battle.Convoy;
 public sealed partial class SpawTeam
 {
     private const int FallbackBoundsRow = 1000;
+    private const int OrganicInstall = 0;
     private const int PaidInstall = 1;
 
     private List<(int Rate, int Step)> steps = [];
@@ -41,10 +42,12 @@ public sealed partial class SpawTeam
         var score = Hub.StageSource + StepFor(rate, isVictory);
         var table = EntityData_LoopStageDynamicScoreCfgMgr.Instance;
         var bounds = table.Rows.FirstOrDefault(row => row.ID >= Stage) ?? table[FallbackBoundsRow];
-        Hub.StageSource =
-            InstallSource == PaidInstall
-                ? Math.Clamp(Math.Clamp(score, bounds.MinScore1, bounds.MaxScore1), 0, 99)
-                : Math.Clamp(Math.Clamp(score, bounds.MinScore2, bounds.MaxScore2), 101, 200);
+        var source = InstallSource;
+        if (source == PaidInstall)
+            Hub.StageSource = Math.Clamp(Clamp(score, bounds.MinScore1, bounds.MaxScore1), 0, 99);
+        // Sources 2 and 3 do not occur today; they would share the organic band. Any other keeps the score.
+        else if (source is OrganicInstall or 2 or 3)
+            Hub.StageSource = Math.Clamp(Clamp(score, bounds.MinScore2, bounds.MaxScore2), 101, 200);
         ZetSdk.LogEvent(
             "DynamicScore",
             ("level", Stage),
@@ -54,6 +57,12 @@ public sealed partial class SpawTeam
             ("losingstreak", Hub.StageSourceContinuousChange)
         );
     }
+
+    /// <summary>Unlike <see cref="Math.Clamp(int, int, int)"/>, bounds that cross give the lower one, not an exception.</summary>
+    private static int Clamp(int value, int low, int high) =>
+        value < low ? low
+        : value > high ? high
+        : value;
 
     private static void InitSource()
     {

@@ -3,6 +3,7 @@ namespace RacketRoad.Game.Battle.Convoy;
 /// <summary>Makes the enemy of a stage: its board and how strong it is.</summary>
 public sealed partial class SpawTeam : Singleton<SpawTeam>
 {
+    private const int EasyConvoys = 1;
     private const int HardConvoys = 2;
     private const int LoopDifficultyRows = 20;
     private const int GrowthLead = 50;
@@ -111,7 +112,7 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
         if (GameMain.Instance.BattleType is not (BATTLE_TYPE.LEVEL or BATTLE_TYPE.ZOMBIE))
             return Radio.One;
         var row = CalculateDifficulty();
-        var (factors, degree) = (StageFactors(row.Difficulty == HardConvoys), GetDiffDegree(Stage));
+        var (factors, degree) = (StageFactors(row.Difficulty), GetDiffDegree(Stage));
         return new Radio(
             degree * (factors[0] * row.Ratio[0]),
             factors[1] * row.Ratio[1],
@@ -121,8 +122,12 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
 
     private static float Constant(int id) => EntityData_ConstantCfgMgr.Instance[id].NumValue;
 
-    private static IReadOnlyList<float> StageFactors(bool isHard)
+    /// <summary>A difficulty that is neither easy nor hard leaves the stage as it is.</summary>
+    private static IReadOnlyList<float> StageFactors(int difficulty)
     {
+        if (difficulty is not (EasyConvoys or HardConvoys))
+            return [1, 1, 1];
+        var isHard = difficulty == HardConvoys;
         if (!Hub.StageData.IsLoopStage(Stage))
             return isHard
                 ? EntityData_StageCfgMgr.Instance[Stage].Ratio2
@@ -139,15 +144,26 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
         return SoldierData.Hero(capo?.Hero.ElementAtOrDefault(truck) ?? 0, starLevel: capo?.Star ?? 0);
     }
 
+    /// <summary>A hero counts twice for its own model and once for its car. A unit without its rows counts nothing.</summary>
     private static IEnumerable<string> ModelsOf(SoldierData unit)
     {
-        if (!unit.IsHero)
-            return Enumerable.Repeat(
-                EntityData_SoldierCfgMgr.Instance[unit.SoldierId].EnemyModel,
-                SoldierMerge.FigureCount(unit)
-            );
-        var hero = EntityData_HeroCfgMgr.Instance[unit.SoldierId];
-        return [hero.EnemyModel, EntityData_CarCfgMgr.Instance[hero.Car].ModelEnemy];
+        if (unit.IsHero)
+        {
+            var hero = EntityData_HeroCfgMgr.Instance.GetDataByID(unit.SoldierId);
+            if (EntityData_CarCfgMgr.Instance.GetDataByID(hero?.Car ?? 0) is { } car)
+                return [hero!.EnemyModel, car.ModelEnemy, hero.EnemyModel];
+            Log.Error($"敌方英雄错误,英雄编号{unit.SoldierId}");
+            return [];
+        }
+        if (EntityData_SoldierCfgMgr.Instance.GetDataByID(unit.SoldierId) is not { } soldier)
+        {
+            Log.Error($"敌方士兵错误,士兵编号{unit.SoldierId}");
+            return [];
+        }
+        var count = GameManager.Instance.TryGetSdLvData(unit.SoldierId, unit.Level, out var level)
+            ? level.Number
+            : soldier.Number;
+        return Enumerable.Repeat(soldier.EnemyModel, count);
     }
 
     private static EntityData_MotorcadeCfg ConvoyRow(int stage, int id) =>

@@ -65,6 +65,7 @@ public sealed class TeamTankBoss : EnemyVehicle
     {
         TankBossSkill.Instance = StageModel.GetOrAdd<TankBossSkill>();
         TankBossSkill.Instance.ResetSkill(RowOf(StateId), hitPoints[0]);
+        VirtualCamController.SetskillCamIndex(0);
     }
 
     public void DestroyAllSoldier()

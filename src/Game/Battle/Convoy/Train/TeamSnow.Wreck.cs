@@ -12,6 +12,7 @@ public partial class TeamSnow
 
     private EffectName effectName;
     private Routine? playExplode;
+    private Routine? trainMove;
 
     /// <summary>The order of <see cref="EffectPrefabs"/>.</summary>
     public enum EffectName
@@ -61,7 +62,8 @@ public partial class TeamSnow
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
-        StartRoutine(RollBack());
+        trainMove?.Stop();
+        trainMove = StartRoutine(RollBack());
         yield return Wait.For(Burn(EffectName.TrainExplodeAll, delay: 0));
     }
 
