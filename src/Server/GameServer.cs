@@ -7,6 +7,7 @@ using RacketRoad.Server.Journal;
 using RacketRoad.Server.Mailbox;
 using RacketRoad.Server.Orders;
 using RacketRoad.Server.Reports;
+using RacketRoad.Server.Unions;
 
 namespace RacketRoad.Server;
 
@@ -28,6 +29,7 @@ public sealed class GameServer : IDisposable
         OrderRoutes.Map(router, options.Tables);
         JournalRoutes.Map(router);
         EventRoutes.Map(router, options.Tables, seasons);
+        UnionRoutes.Map(router);
 
         host = Listen(options, new Endpoints(router, new ErrorReports(database, options.Clock)));
     }

@@ -103,6 +103,17 @@ public sealed class RouteTests : IDisposable
     }
 
     [Fact]
+    public void A_player_is_told_of_no_union_and_a_stranger_is_refused()
+    {
+        var mine = server.Send<GetGuildInfoResponse>(RouterMap.GuildGetMyGuildInfo, server.Join());
+        Assert.Equal((ErrorCode.Success, null, 0), (mine.ErrorCode, mine.Info, mine.MemberList.Count));
+        Assert.Equal(
+            ErrorCode.ErrorStorageGetPlayer,
+            server.CodeOf(RouterMap.GuildGetMyGuildInfo, new CommonRequest { Uid = "404" })
+        );
+    }
+
+    [Fact]
     public void A_journal_batch_is_committed_before_it_is_acknowledged()
     {
         var holdings = new ResourceStorage

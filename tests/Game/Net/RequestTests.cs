@@ -16,6 +16,9 @@ public sealed class RequestTests : IDisposable
     public void Start_up_signs_in_to_the_same_account_and_fetches_what_home_needs()
     {
         var before = game.Hub.LoginData.PlayerInfo;
+        game.StopServer();
+        Stored($"UPDATE players SET cups = 2345 WHERE uid = '{before.Uid}'");
+        game.StartServer();
         game.Restart(waitForHome: false);
         var wire = new Wiretap();
         game.WaitForHome();
@@ -27,7 +30,7 @@ public sealed class RequestTests : IDisposable
         );
         var after = game.Hub.LoginData.PlayerInfo;
         Assert.NotEmpty(after.Uid);
-        Assert.Equal((before.Uid, before.PlayerName), (after.Uid, after.PlayerName));
+        Assert.Equal((before.Uid, before.PlayerName, 2345), (after.Uid, after.PlayerName, after.CupNum));
         Assert.Equal(1, MailData.Instance.RedNum);
         Assert.NotNull(game.Hub.ActivityData.GetCurrentLWCfg());
         Assert.NotNull(game.Hub.ActivityData.GetCurrentCMCfg());
@@ -147,6 +150,28 @@ public sealed class RequestTests : IDisposable
         Assert.Equal([ErrorCode.UnknownError], heard);
         Assert.Equal(reports, wire.Reports.Count);
         Assert.InRange(reports, 1, 50);
+    }
+
+    [Fact]
+    public void A_player_without_a_union_is_told_so_by_the_server()
+    {
+        game.RestartAt(stage: GameDataMgr.GetUnlockStage(UnlockFunKey.Union)!.Value);
+        var wire = new Wiretap();
+        List<bool> answers = [];
+        RedDotManager.Instance.Check([RacketRoad.Game.UI.RedDotType.NoUnion], answers.Add);
+        game.Wait(1);
+        Assert.Equal([true], answers);
+        Assert.Equal(1, wire.Count(RouterMap.GuildGetMyGuildInfo));
+    }
+
+    private void Stored(string update)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={Path.Combine(game.DataFolder, "server.db")};Pooling=False"
+        );
+        connection.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand(update, connection);
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     private void PostAndWait()

@@ -9,7 +9,7 @@ namespace RacketRoad.Tests.Game.Net;
 public sealed class Wiretap : IHttpTransport
 {
     private readonly IHttpTransport network = NetworkManager.Instance.Transport;
-    private readonly Dictionary<RouterMap, Queue<HttpReply>> answers = [];
+    private readonly Dictionary<RouterMap, Queue<Task<HttpReply>>> answers = [];
 
     public Wiretap() => NetworkManager.Instance.Transport = this;
 
@@ -23,7 +23,16 @@ public sealed class Wiretap : IHttpTransport
         new(HttpReply.Ok, Wire.PackReply(new CommonResponse { ErrorCode = code }, ServerUtil.Cipher));
 
     /// <summary>Answers the next requests of a route; the server gets those that follow.</summary>
-    public void Answer(RouterMap route, params IEnumerable<HttpReply> replies) => answers[route] = new(replies);
+    public void Answer(RouterMap route, params IEnumerable<HttpReply> replies) =>
+        answers[route] = new(replies.Select(Task.FromResult));
+
+    /// <summary>Keeps the next request of a route waiting until the returned source is given its reply.</summary>
+    public TaskCompletionSource<HttpReply> Hold(RouterMap route)
+    {
+        var reply = new TaskCompletionSource<HttpReply>(TaskCreationOptions.RunContinuationsAsynchronously);
+        answers[route] = new([reply.Task]);
+        return reply;
+    }
 
     public int Count(RouterMap route) => Requests.Count(request => request.Route == route);
 
@@ -47,7 +56,7 @@ public sealed class Wiretap : IHttpTransport
         var route = Wire.ReadRoute(body);
         Requests.Add((route, ServerUtil.Cipher.Decrypt(body.AsSpan(Wire.RouteSize)), Time.Now));
         return answers.TryGetValue(route, out var waiting) && waiting.TryDequeue(out var reply)
-            ? Task.FromResult(reply)
+            ? reply
             : network.Send(request);
     }
 }

@@ -34,12 +34,70 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(units + 1, game.Hub.PlatformData.FromPool.Count);
         Assert.Empty(game.Hub.IAPData.PurchaseList);
         game.WaitFor("UIBuyLoading");
+        Assert.False(game.IsShowing("UIPayLoading"));
 
         var token = Assert
             .Single(wire.Sent<RacketRoad.Protocol.FinishStoreOrderRequest>(RouterMap.FinishStoreOrder))
             .Token;
         Assert.EndsWith("==", token);
         Assert.DoesNotContain(log, line => token.Split('+').Any(part => part.Length > 6 && line.Contains(part)));
+    }
+
+    [Fact]
+    public void The_waiting_screen_bars_the_game_during_a_purchase_but_gives_up_after_half_a_minute()
+    {
+        // Frames go on while the check is held, as they do on a slow network.
+        game.Runtime.Lockstep = false;
+        var check = wire.Hold(RouterMap.FinishStoreOrder);
+        try
+        {
+            var gems = Gems;
+            UIHelp.PayForProduct(
+                GemPack,
+                id => outcomes.Add($"paid {id}"),
+                error => outcomes.Add($"failed {error}"),
+                "shop"
+            );
+            game.Step();
+            Assert.True(game.IsShowing("UIPayLoading"));
+            Assert.False(game.CanTap("UIMainMap/BtnBattle"));
+
+            Choose("BtnBuy");
+            Assert.Equal(1, wire.Count(RouterMap.FinishStoreOrder));
+            game.Wait(27);
+            Assert.True(game.IsShowing("UIPayLoading"));
+            Assert.False(game.CanTap("UIMainMap/BtnBattle"));
+            Assert.Equal(gems, Gems);
+
+            game.Wait(3);
+            Assert.False(game.IsShowing("UIPayLoading"));
+            check.SetResult(Wiretap.Code(ErrorCode.Success));
+            game.Runtime.Lockstep = true;
+            game.Wait(1);
+            Assert.Equal([$"paid {GemPack}"], outcomes);
+            Assert.True(Gems > gems);
+        }
+        finally
+        {
+            check.TrySetResult(Wiretap.Lost);
+            game.Runtime.Lockstep = true;
+        }
+    }
+
+    [Fact]
+    public void A_soldier_box_is_paid_out_by_its_own_panel_and_not_as_items()
+    {
+        game.Hub.FirstRechargeData.UpdateState(FirstRechargeState.Bought);
+        var before = Holdings();
+        Buy(10002);
+        Assert.Equal(["paid 10002"], outcomes);
+        game.ExpectText("This racket isn't open for business yet.");
+        Assert.Equal(before, Holdings());
+        Assert.Empty(game.Hub.IAPData.PurchaseList);
+
+        string Holdings() =>
+            $"{game.Hub.PlatformData.FromPool.Count} "
+            + string.Join(",", game.Hub.ItemListData.ItemList.Select(item => $"{item.Key}:{item.Value.Num}"));
     }
 
     [Fact]

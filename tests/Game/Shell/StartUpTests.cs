@@ -1,3 +1,5 @@
+using RacketRoad.Game.Platform.StandIn;
+
 namespace RacketRoad.Tests.Game.Shell;
 
 public sealed class StartUpTests
@@ -13,6 +15,17 @@ public sealed class StartUpTests
         game.WaitForHome();
         Assert.Equal(1.5, Time.Real - jumpedAt, tolerance: 0.1);
         Assert.Contains(Soundscape.Current.Playing, source => source is { Clip.Name: "bgm", Loop: true });
+    }
+
+    [Fact]
+    public void Only_a_first_run_reports_an_install_and_every_run_its_entry()
+    {
+        using var game = TestGame.NewPlayer();
+        game.Restart();
+        var starts = File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName))
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("event").GetString())
+            .Where(name => name is "entryvorla" or "install");
+        Assert.Equal(["entryvorla", "install", "entryvorla"], starts);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class AdTests
         game.Wait(10);
         Assert.Equal([true], answers);
         Assert.Equal(1, quest.PassCount);
+        Assert.False(game.IsShowing("UIPayLoading"));
 
         // The next ad is loaded only once this one has closed.
         UIHelp.WatchVideo("VictoryUI", null);
@@ -24,5 +25,6 @@ public sealed class AdTests
         UIHelp.WatchVideo("VictoryUI", answers.Add);
         game.ExpectText("No ad available now.");
         Assert.Equal([true, false], answers);
+        Assert.False(game.IsShowing("UIPayLoading"));
     }
 }
