@@ -63,27 +63,39 @@ public sealed partial class TeamController
         seats.Clear();
     }
 
+    /// <summary>Every tenth stage, what the player fights with. A record that cannot be made is reported as an error.</summary>
     private static void ReportFormation()
     {
         var hub = GameDataMgr.Instance;
         if (hub.PlayerData.Stage % FormationReportInterval != 0)
             return;
-        var heroes = Board
-            .MakeWithEnemy(isHero: true)
-            .Select(hero => new
-            {
-                ID = hero.SoldierId,
-                hero.Level,
-                Star = hero.StarLevel,
-            });
-        ZetSdk.LogEvent(
-            "levelSodierEmbattle",
-            ("capo", JsonSerializer.Serialize(heroes)),
-            ("level", hub.PlayerData.Stage),
-            ("soldierNum", Board.Soldiers.Count),
-            ("topSoldierLevel", Math.Max(1, Board.MakeWithEnemy(isHero: false).Max(soldier => soldier.Level))),
-            ("power", hub.GetBattlePower())
-        );
+        List<object> heroes = [];
+        try
+        {
+            heroes.AddRange(
+                Board
+                    .MakeWithEnemy(isHero: true)
+                    .Select(hero => new
+                    {
+                        ID = hero.SoldierId,
+                        hero.Level,
+                        Star = hero.StarLevel,
+                    })
+            );
+            ZetSdk.LogEvent(
+                "levelSodierEmbattle",
+                ("capo", JsonSerializer.Serialize(heroes)),
+                ("level", hub.PlayerData.Stage),
+                ("soldierNum", Board.Soldiers.Count),
+                ("topSoldierLevel", Math.Max(1, Board.MakeWithEnemy(isHero: false).Max(soldier => soldier.Level))),
+                ("power", hub.GetBattlePower())
+            );
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            Log.Warning($"The formation of stage {hub.PlayerData.Stage} could not be reported: {failure.Message}");
+            ServerUtil.LogErrorEvent(JsonSerializer.Serialize(heroes), "logSoldierErr");
+        }
     }
 
     /// <summary>The player's convoy catches the enemy's up, which on the moving road is the enemy falling back.</summary>

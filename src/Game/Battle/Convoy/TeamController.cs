@@ -66,6 +66,9 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     public void InitByZombie() => Init(ZombiePlane, enemy: null);
 
+    /// <summary>A defence set-up against the stage's own enemy; no battle is entered this way.</summary>
+    public void InitByAreaDef() => Init(plane: 0, SpawTeam.Instance.CreateCurrentEnemyTeam());
+
     public void CreateScenePlane(int mapId, bool resource, bool isHard)
     {
         CloseAllMap();
@@ -111,6 +114,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         setUp?.Stop();
         VirtualCamController.Instance.OpenCams(CamsType.InitialCam, 0);
         ListenerType.ResetPosFirstRoad.Fire();
+        SpeedLine.Instance.ShowLine(false);
         Time.Scale = ConstValue.TimeScale;
     }
 
@@ -118,8 +122,13 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     {
         base.OnCreate();
         ConvoyLayout.AddAnchors(Node);
-        teamParent = Node.AddChild("TeamParent");
-        enemyParent = Node.AddChild("EnemyParent");
+        teamParent = Node.AddChild(nameof(TeamParentEnum.TeamParent));
+        enemyParent = Node.AddChild(nameof(TeamParentEnum.EnemyParent));
+        foreach (
+            var aid in (TeamParentEnum[])
+                [TeamParentEnum.PlayerAidParent, TeamParentEnum.EnemyAidParent, TeamParentEnum.BattleAidCarParent]
+        )
+            Node.AddChild(aid.ToString());
     }
 
     private static int CountUnits(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats) =>
