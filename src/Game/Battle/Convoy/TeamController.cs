@@ -45,7 +45,8 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     public int SelfSoldierCount => CountUnits(TeamDic, TeamHeroDic);
 
-    public int EnemySoldierCount => CountUnits(EnemyTeamDic, EnemyHeroDic) + ResourceRun.GetAllEnemyInFomal();
+    public int EnemySoldierCount =>
+        CountUnits(EnemyTeamDic, EnemyHeroDic) + ResourceRun.GetAllEnemyInFomal() + (Tank?.UnitCount ?? 0);
 
     private static PlatFormData Board => GameDataMgr.Instance.PlatformData;
 

@@ -94,5 +94,28 @@ public sealed class ConvoySetUpTests
         Assert.All(heroes.EnumerateArray(), hero => Assert.True(hero.TryGetProperty("Star", out _)));
     }
 
+    [Fact]
+    public void A_lifted_truck_marks_its_place_until_it_is_set_down()
+    {
+        using var game = TestGame.AtArrange([(1001, 1)], stage: 40);
+        var truck = Teams.TeamDic[1];
+        var cab = TestGame.OnScreen(truck.Node.Position + new Vector3(0, 3, 9.8f));
+        truck.ChangeTeamEffects(Team.TruckReplaced, state: true, openOtherEffect: true);
+        game.Press(cab);
+        game.Press(cab + new Vector2(0, 40));
+        Assert.Equal([true, false, false], truck.TeamEffects.Select(effect => effect.ActiveSelf));
+        game.Release(cab);
+        Assert.All(truck.TeamEffects, effect => Assert.False(effect.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_boss_board_counts_the_tanks_crew()
+    {
+        using var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
+        game.SetUpBattle(main => main.ChangeToHeaderBattle());
+        Assert.InRange(Teams.EnemySoldierCount, 1, int.MaxValue);
+        Assert.Equal(Teams.Tank!.UnitCount, Teams.EnemySoldierCount);
+    }
+
     private static float AnchorZ(int truck) => TeamPos.Instance.GetTeamPosTransform(truck, isPlayer: true).Position.Z;
 }
