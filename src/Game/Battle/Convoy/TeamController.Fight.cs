@@ -53,6 +53,20 @@ public sealed partial class TeamController
             block.Node.GetOrAdd<ChasingTrain>().StartChase(move);
     }
 
+    /// <summary>Ends the drive-in. A zombie battle is fought parked, so its vehicles throw up no more dust.</summary>
+    public static void StopCarAnims()
+    {
+        if (BattleType != BATTLE_TYPE.ZOMBIE)
+            return;
+        foreach (
+            var block in GameManager.GetGroup(ActorType.PlayerBlock).Concat(GameManager.GetGroup(ActorType.EnemyBlock))
+        )
+        {
+            foreach (var car in block.Node.GetAllInChildren<CarView>())
+                car.ShowTail(false);
+        }
+    }
+
     private static IEnumerable<Wait> Link(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats, Radio ratio)
     {
         foreach (var truck in trucks.Values)

@@ -117,5 +117,20 @@ public sealed class ConvoySetUpTests
         Assert.Equal(Teams.Tank!.UnitCount, Teams.EnemySoldierCount);
     }
 
+    [Fact]
+    public void A_zombie_battle_is_fought_parked_without_dust()
+    {
+        using var game = TestGame.AtHome(stage: 41, TestGame.FullConvoy(level: 1));
+        game.SetUpBattle(main => main.ChangeToZombieBattle());
+        game.StartFight();
+        var tails = GameManager
+            .GetGroup(ActorType.PlayerBlock)
+            .SelectMany(block => block.Node.GetAllInChildren<CarView>())
+            .SelectMany(car => car.Tails)
+            .ToList();
+        Assert.NotEmpty(tails);
+        Assert.All(tails, tail => Assert.False(tail.ActiveSelf));
+    }
+
     private static float AnchorZ(int truck) => TeamPos.Instance.GetTeamPosTransform(truck, isPlayer: true).Position.Z;
 }
