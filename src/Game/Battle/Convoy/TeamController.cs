@@ -223,7 +223,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(onTrain).Concat(Tank?.Soldiers ?? [])));
     }
 
-    /// <summary>A newly unlocked truck drives up from behind, once.</summary>
+    /// <summary>A newly unlocked truck drives up from behind, once. The board's marks wait for it.</summary>
     private void UnlockCar()
     {
         var unlocked = TeamDic.Count;
@@ -233,10 +233,12 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         var truck = TeamDic[unlocked - 1].Node;
         var place = truck.Position;
         truck.Position += Vec.Back * ArrivalDistance;
+        MergeController.Instance.UpdateMegeKuangParentState(false);
         truck
             .TweenMove(place, ArrivalSeconds)
             .OnComplete(() =>
             {
+                MergeController.Instance.UpdateMegeKuangParentState(true);
                 if (unlocked == 2 && StageManager.Instance.State == StageState.Formation)
                     Guide.Tell("Guide/unlockPark", y: 0, tapped: () => { });
             });
