@@ -1,17 +1,23 @@
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using static RacketRoad.Art.Modelling.Palette;
 using static RacketRoad.Art.Modelling.Solids;
 
 namespace RacketRoad.Art.Convoy;
 
-/// <summary>What marks the board out on the convoy: slot frames, the place of a locked truck, and a captive's cage.</summary>
+/// <summary>What marks the board out on the convoy: slot frames, a truck's place, the place of a locked truck, and a captive's cage.</summary>
 internal static class BoardMarks
 {
+    /// <summary>The ground that a truck takes up.</summary>
+    private static readonly Vector2 TruckPlace = new(9.5f, 22);
+
     public static void Register(AssetCatalog catalog)
     {
         catalog.AddTemplate(MergeKuangController.SlotTemplate, () => Marks(new Vector2(4.2f, 4.28f)));
         catalog.AddTemplate(MergeKuangController.SeatTemplate, () => Marks(new Vector2(7, 11)));
         catalog.AddTemplate(LockPlane.Template, LockedPlace);
+        catalog.AddTemplate(Team.LiftTemplate, () => TruckMark(Team.LiftTemplate, Lime));
+        catalog.AddTemplate(Team.TargetTemplate, () => TruckMark(Team.TargetTemplate, Gold));
         catalog.AddTemplate("Cage", () => new Node("Cage").AddMesh(Cage().At(0, 2, -1).ToMesh()).Node);
     }
 
@@ -43,9 +49,16 @@ internal static class BoardMarks
         Tile(color, line, size.Y).At((size.X - line) / 2, 0, 0).Mirrored()
         + Tile(color, size.X, line).At(0, 0, (size.Y - line) / 2).Around(2);
 
+    private static Node TruckMark(string name, Color color)
+    {
+        var mark = new Node(name);
+        mark.AddPart("frame", Frame(color, TruckPlace, 0.5f).Glowing().ToMesh(), Vec.Up * 0.15f, ShadowMode.None);
+        return mark;
+    }
+
     private static Node LockedPlace()
     {
-        var size = new Vector2(9.5f, 22);
+        var size = TruckPlace;
         var corner = (Tile(Cream, 0.45f, 3).At(0, 0, -1.28f) + Tile(Cream, 3, 0.45f).At(-1.28f, 0, 0)).At(
             size.X / 2,
             0,

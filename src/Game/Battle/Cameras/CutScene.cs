@@ -127,6 +127,7 @@ public sealed class CutScene : Component
         SpeedLine.Instance.ShowLine(false);
         yield return Wait.Until(() => Teams.LinkFinish);
         yield return Wait.Seconds(CutSec);
+        TeamController.StopCarAnims();
         StageManager.Instance.BattleZombie();
     }
 }

@@ -11,6 +11,9 @@ public enum TeamAnimState
 /// <summary>Moves a vehicle up or down the road and back to where it was.</summary>
 public sealed class ChasingTrain : Component
 {
+    /// <summary>A speed-up has reached its top speed after this many legs.</summary>
+    private const int SpeedUpLegs = 3;
+
     /// <summary>By <see cref="TeamAnimState"/>: each leg's distance from the start, and its duration.</summary>
     private static readonly (float Offset, float Seconds)[][] Moves =
     [
@@ -21,16 +24,21 @@ public sealed class ChasingTrain : Component
 
     public bool PlayingAnim { get; private set; }
 
+    /// <param name="speedUpEffect">Runs when a speed-up reaches its top speed.</param>
     /// <returns>False while another move is running.</returns>
-    public bool StartChase(TeamAnimState state)
+    public bool StartChase(TeamAnimState state, Action? speedUpEffect = null)
     {
         if (PlayingAnim)
             return false;
         PlayingAnim = true;
         var start = Node.LocalPosition.Z;
         var sequence = Tween.Sequence(Node);
-        foreach (var (offset, seconds) in Moves[(int)state])
+        foreach (var (leg, (offset, seconds)) in Moves[(int)state].Index())
+        {
             sequence.Append(Node.TweenLocalMoveZ(start + offset, seconds));
+            if (state == TeamAnimState.SpeedUp && leg == SpeedUpLegs - 1 && speedUpEffect is not null)
+                sequence.AppendCallback(speedUpEffect);
+        }
         sequence.OnComplete(() => PlayingAnim = false);
         return true;
     }

@@ -3,12 +3,29 @@ namespace RacketRoad.Game.Battle.Convoy;
 /// <summary>One truck of a convoy with its eight slots. On the board it can be dragged by its cab.</summary>
 public sealed class Team : BaseDragModel
 {
+    /// <summary>Of <see cref="TeamEffects"/>: the place under a lifted truck, where it would land.</summary>
+    public const int TruckMove = 0;
+
+    /// <summary>Of <see cref="TeamEffects"/>: dust thrown up by a truck that has just been set down in a swap.</summary>
+    public const int TruckToGround = 1;
+
+    /// <summary>Of <see cref="TeamEffects"/>: the truck that the lifted one would swap with.</summary>
+    public const int TruckReplaced = 2;
+
+    public const string LiftTemplate = "truck_lift";
+    public const string TargetTemplate = "truck_target";
+
     private const float CheerSeconds = 1;
+    private const string DustTemplate = "effect_smoke_puff";
+
+    /// <summary>Where the wheels meet the road, for the dust of a landing.</summary>
+    private static readonly Vector3[] Wheels = [new(-3.6f, 0, 8), new(3.6f, 0, 8), new(-3.6f, 0, -8), new(3.6f, 0, -8)];
 
     private static readonly Vector3 CabCentre = new(0, 3, 9.8f);
     private static readonly Vector3 CabSize = new(9, 5, 6.6f);
 
     private readonly List<SoldierMerge> soldiers = [];
+    private readonly List<Node> teamEffects = [];
     private PlatFormData? board;
     private DelayedCall? cheer;
 
@@ -23,6 +40,9 @@ public sealed class Team : BaseDragModel
     public CarView? CarView { get; private set; }
 
     public IReadOnlyList<SoldierMerge> Soldiers => soldiers;
+
+    /// <summary>The marks of a player's truck on the board, by <see cref="TruckMove"/>, <see cref="TruckToGround"/> and <see cref="TruckReplaced"/>.</summary>
+    public IReadOnlyList<Node> TeamEffects => teamEffects;
 
     public int UnitCount => soldiers.Sum(slot => slot.Count);
 
@@ -65,6 +85,7 @@ public sealed class Team : BaseDragModel
         UpdateSoldier(null);
         if (!IsPlayer)
             return;
+        AddEffects();
         ListenerType.UpdateTeamSoldier.Listen(this, UpdateSoldier);
         ListenerType.StartSoldierCheered.Listen(this, SoldierCheer);
     }
@@ -82,6 +103,24 @@ public sealed class Team : BaseDragModel
         }
     }
 
+    /// <summary>Sets one mark; with <paramref name="openOtherEffect"/> the others go.</summary>
+    public void ChangeTeamEffects(int effectId, bool state, bool openOtherEffect)
+    {
+        foreach (var (index, effect) in teamEffects.Index())
+        {
+            if (index == effectId)
+            {
+                if (effect.ActiveSelf != state)
+                    effect.SetActive(state);
+            }
+            else if (openOtherEffect)
+                effect.SetActive(false);
+        }
+    }
+
+    /// <summary>Drops the truck onto the road, as at the end of a swap.</summary>
+    public void TeamCarFallAnim() => CarView?.TeamDragEnd();
+
     public void RecycleTeam()
     {
         soldiers.ForEach(slot => slot.ClearCurrModel());
@@ -96,6 +135,7 @@ public sealed class Team : BaseDragModel
 
     protected override void OnBeginDrag()
     {
+        ChangeTeamEffects(TruckMove, state: true, openOtherEffect: true);
         Board.UpdateMegeKuangParentState(false);
         AudioMgr.Instance.PlaySound("TruckLift");
     }
@@ -112,9 +152,25 @@ public sealed class Team : BaseDragModel
         Board.UpdateMegeKuangParentState(true);
         if (dropped)
             Board.DetectionTeamMergKuang(TeamId, Node.Position);
+        ChangeTeamEffects(TruckMove, state: false, openOtherEffect: false);
         foreach (var (id, truck) in TeamController.Instance.TeamDic)
             truck.Node.Position = TeamPos.Instance.GetTeamPosTransform(id, isPlayer: true).Position;
         AudioMgr.Instance.PlaySound("TruckDown");
+    }
+
+    private void AddEffects()
+    {
+        var dust = Node.AddChild("Dust");
+        foreach (var wheel in Wheels)
+            Assets.Instantiate(DustTemplate, dust)!.LocalPosition = wheel;
+        foreach (
+            var effect in (Node[])
+                [Assets.Instantiate(LiftTemplate, Node)!, dust, Assets.Instantiate(TargetTemplate, Node)!]
+        )
+        {
+            effect.SetActive(false);
+            teamEffects.Add(effect);
+        }
     }
 
     /// <param name="slotIndex">A slot of the whole board, or null for all of them.</param>

@@ -92,6 +92,7 @@ public sealed partial class TeamController
     private IEnumerable<Wait> CutHeroState()
     {
         var (flow, tank) = (StageManager.Instance, Tank!);
+        yield return Wait.Frame;
         yield return Wait.Until(() => battlePlane is { BossUseingSkill: false } || !StageManager.IsFighting);
         if (!StageManager.IsFighting)
             yield break;

@@ -53,6 +53,20 @@ public sealed partial class TeamController
             block.Node.GetOrAdd<ChasingTrain>().StartChase(move);
     }
 
+    /// <summary>Ends the drive-in. A zombie battle is fought parked, so its vehicles throw up no more dust.</summary>
+    public static void StopCarAnims()
+    {
+        if (BattleType != BATTLE_TYPE.ZOMBIE)
+            return;
+        foreach (
+            var block in GameManager.GetGroup(ActorType.PlayerBlock).Concat(GameManager.GetGroup(ActorType.EnemyBlock))
+        )
+        {
+            foreach (var car in block.Node.GetAllInChildren<CarView>())
+                car.ShowTail(false);
+        }
+    }
+
     private static IEnumerable<Wait> Link(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats, Radio ratio)
     {
         foreach (var truck in trucks.Values)
@@ -63,27 +77,39 @@ public sealed partial class TeamController
         seats.Clear();
     }
 
+    /// <summary>Every tenth stage, what the player fights with. A record that cannot be made is reported as an error.</summary>
     private static void ReportFormation()
     {
         var hub = GameDataMgr.Instance;
         if (hub.PlayerData.Stage % FormationReportInterval != 0)
             return;
-        var heroes = Board
-            .MakeWithEnemy(isHero: true)
-            .Select(hero => new
-            {
-                ID = hero.SoldierId,
-                hero.Level,
-                Star = hero.StarLevel,
-            });
-        ZetSdk.LogEvent(
-            "levelSodierEmbattle",
-            ("capo", JsonSerializer.Serialize(heroes)),
-            ("level", hub.PlayerData.Stage),
-            ("soldierNum", Board.Soldiers.Count),
-            ("topSoldierLevel", Math.Max(1, Board.MakeWithEnemy(isHero: false).Max(soldier => soldier.Level))),
-            ("power", hub.GetBattlePower())
-        );
+        List<object> heroes = [];
+        try
+        {
+            heroes.AddRange(
+                Board
+                    .MakeWithEnemy(isHero: true)
+                    .Select(hero => new
+                    {
+                        ID = hero.SoldierId,
+                        hero.Level,
+                        Star = hero.StarLevel,
+                    })
+            );
+            ZetSdk.LogEvent(
+                "levelSodierEmbattle",
+                ("capo", JsonSerializer.Serialize(heroes)),
+                ("level", hub.PlayerData.Stage),
+                ("soldierNum", Board.Soldiers.Count),
+                ("topSoldierLevel", Math.Max(1, Board.MakeWithEnemy(isHero: false).Max(soldier => soldier.Level))),
+                ("power", hub.GetBattlePower())
+            );
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            Log.Warning($"The formation of stage {hub.PlayerData.Stage} could not be reported: {failure.Message}");
+            ServerUtil.LogErrorEvent(JsonSerializer.Serialize(heroes), "logSoldierErr");
+        }
     }
 
     /// <summary>The player's convoy catches the enemy's up, which on the moving road is the enemy falling back.</summary>

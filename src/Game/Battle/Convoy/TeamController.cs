@@ -45,7 +45,8 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     public int SelfSoldierCount => CountUnits(TeamDic, TeamHeroDic);
 
-    public int EnemySoldierCount => CountUnits(EnemyTeamDic, EnemyHeroDic) + ResourceRun.GetAllEnemyInFomal();
+    public int EnemySoldierCount =>
+        CountUnits(EnemyTeamDic, EnemyHeroDic) + ResourceRun.GetAllEnemyInFomal() + (Tank?.UnitCount ?? 0);
 
     private static PlatFormData Board => GameDataMgr.Instance.PlatformData;
 
@@ -65,6 +66,9 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         Init(plane: 0, BattleType == BATTLE_TYPE.ARENA_DEFENSE ? null : enemy);
 
     public void InitByZombie() => Init(ZombiePlane, enemy: null);
+
+    /// <summary>A defence set-up against the stage's own enemy; no battle is entered this way.</summary>
+    public void InitByAreaDef() => Init(plane: 0, SpawTeam.Instance.CreateCurrentEnemyTeam());
 
     public void CreateScenePlane(int mapId, bool resource, bool isHard)
     {
@@ -111,6 +115,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         setUp?.Stop();
         VirtualCamController.Instance.OpenCams(CamsType.InitialCam, 0);
         ListenerType.ResetPosFirstRoad.Fire();
+        SpeedLine.Instance.ShowLine(false);
         Time.Scale = ConstValue.TimeScale;
     }
 
@@ -118,8 +123,13 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     {
         base.OnCreate();
         ConvoyLayout.AddAnchors(Node);
-        teamParent = Node.AddChild("TeamParent");
-        enemyParent = Node.AddChild("EnemyParent");
+        teamParent = Node.AddChild(nameof(TeamParentEnum.TeamParent));
+        enemyParent = Node.AddChild(nameof(TeamParentEnum.EnemyParent));
+        foreach (
+            var aid in (TeamParentEnum[])
+                [TeamParentEnum.PlayerAidParent, TeamParentEnum.EnemyAidParent, TeamParentEnum.BattleAidCarParent]
+        )
+            Node.AddChild(aid.ToString());
     }
 
     private static int CountUnits(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats) =>
@@ -213,7 +223,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(onTrain).Concat(Tank?.Soldiers ?? [])));
     }
 
-    /// <summary>A newly unlocked truck drives up from behind, once.</summary>
+    /// <summary>A newly unlocked truck drives up from behind, once. The board's marks wait for it.</summary>
     private void UnlockCar()
     {
         var unlocked = TeamDic.Count;
@@ -223,10 +233,12 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         var truck = TeamDic[unlocked - 1].Node;
         var place = truck.Position;
         truck.Position += Vec.Back * ArrivalDistance;
+        MergeController.Instance.UpdateMegeKuangParentState(false);
         truck
             .TweenMove(place, ArrivalSeconds)
             .OnComplete(() =>
             {
+                MergeController.Instance.UpdateMegeKuangParentState(true);
                 if (unlocked == 2 && StageManager.Instance.State == StageState.Formation)
                     Guide.Tell("Guide/unlockPark", y: 0, tapped: () => { });
             });

@@ -1,4 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace RacketRoad.Game.Battle.Convoy;
+
+/// <summary>The parents that the units and vehicles of each side hang from.</summary>
+public enum TeamParentEnum
+{
+    TeamParent,
+    EnemyParent,
+    PlayerAidParent,
+    EnemyAidParent,
+    BattleAidCarParent,
+}
 
 /// <summary>Looks up the anchors of the battle scene, and the places of the figures within a squad.</summary>
 public sealed class TeamPos : Singleton<TeamPos>
@@ -15,6 +27,12 @@ public sealed class TeamPos : Singleton<TeamPos>
 
     /// <summary>Whether a block's flyers take the path ahead of the convoys rather than the one behind.</summary>
     public static bool CheckBlockId(int block) => block is not (2 or 3 or 6 or 7);
+
+    public static Node GetParent(TeamParentEnum parent) => Instance.Anchor(parent.ToString());
+
+    /// <returns>False when there is no such node.</returns>
+    public static bool GetParent(string name, [NotNullWhen(true)] out Node? parent) =>
+        (parent = Instance.Lookup(name)) is not null;
 
     public void GetAllForm() =>
         formPos = SquadSizes.ToDictionary(
@@ -63,10 +81,17 @@ public sealed class TeamPos : Singleton<TeamPos>
 
     private Node BattleAnchors(bool isPlayer) => Anchor(isPlayer ? "TeamBattlePos8" : "EnemyTeamBattlePos8");
 
-    private Node Anchor(string name)
+    private Node Anchor(string name) =>
+        Lookup(name) ?? throw new InvalidOperationException($"The scene lacks '{name}'.");
+
+    /// <summary>The first node of that name below the convoys' controller, depth first. Names in lower case belong to models.</summary>
+    private Node? Lookup(string name)
     {
-        if (!allTeamPos.TryGetValue(name, out var anchor))
-            allTeamPos[name] = anchor = TeamController.Instance.Node.Find(name)!;
-        return anchor;
+        if (allTeamPos.TryGetValue(name, out var anchor))
+            return anchor;
+        var found = name is [>= 'a' and <= 'z', ..] ? null : TeamController.Instance.Node.FindDeep(name);
+        if (found is not null)
+            allTeamPos[name] = found;
+        return found;
     }
 }
