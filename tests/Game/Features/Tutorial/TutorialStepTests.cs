@@ -74,6 +74,26 @@ public sealed class TutorialStepTests
         game.WaitFor<UIComposeGuide>();
     }
 
+    [Fact]
+    public void A_new_recruit_shown_on_the_board_leads_to_the_merge_story_until_the_hint_is_closed()
+    {
+        using var game = Guided(stage: 3, "show_ui_compose_guide");
+        game.ToBoard();
+        var kind = game.Hub.GetLockSoldierList()[0].SoldierId;
+        game.Open(new UISoldierGetData { SoldierInfo = new([new SoldierGain(kind, 1, 1)]) });
+        game.WaitUntil(() => game.CanTap("UISoldierGet/BtnConfirm"));
+        game.Tap("UISoldierGet/BtnConfirm");
+        game.ExpectText("Two of a kind?");
+        game.Tap("UIGuideDialog/Bg");
+        game.Tap("UIComposeGuide/Ok");
+
+        game.Open(new UISoldierGetData { SoldierInfo = new([new SoldierGain(kind, 1, 1)]) });
+        game.WaitUntil(() => game.CanTap("UISoldierGet/BtnConfirm"));
+        game.Tap("UISoldierGet/BtnConfirm");
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuideDialog>());
+    }
+
     [Theory]
     [InlineData(6, 27)]
     [InlineData(11, 21)]
