@@ -198,11 +198,18 @@ public sealed class TutorialStepTests
     [Fact]
     public void The_single_tap_lesson_stops_the_clock_until_the_truck_is_struck()
     {
-        using var game = Guided(stage: ConstKey.SingleClickBombGuideLevel.Int(), "guide_6");
+        using var game = Guided(() => ConstKey.SingleClickBombGuideLevel.Int(), "guide_6");
         game.StartFightWithLessons();
         WaitForFinger(game, 6);
         game.ExpectText("Tap their truck");
         Assert.Equal(0, Time.Scale);
+
+        // Quitting in the frozen battle neither completes the lesson nor leaves the clock stopped.
+        game.Restart();
+        Assert.True(Guide.IsDue(6));
+        Assert.NotEqual(0, Time.Scale);
+        game.StartFightWithLessons();
+        WaitForFinger(game, 6);
         StrikeTruck(game);
         game.WaitUntil(() => Time.Scale > 0);
         Assert.False(Guide.IsDue(6));
@@ -212,7 +219,7 @@ public sealed class TutorialStepTests
     [Fact]
     public void A_double_tap_in_the_lesson_spares_the_player_its_repeat_at_stage_27()
     {
-        using var game = Guided(stage: ConstKey.DoubleClickBombGuideLevel.Int(), "guide_15", "guide_doubleclick_done");
+        using var game = Guided(() => ConstKey.DoubleClickBombGuideLevel.Int(), "guide_15", "guide_doubleclick_done");
         game.StartFightWithLessons();
         WaitForFinger(game, 15);
         game.ExpectText("Two missiles ready");
@@ -228,7 +235,7 @@ public sealed class TutorialStepTests
     [Fact]
     public void A_single_tap_in_the_double_tap_lesson_brings_a_second_finger_and_the_lesson_again_at_27()
     {
-        using var game = Guided(stage: ConstKey.DoubleClickBombGuideLevel.Int(), "guide_15", "guide_doubleclick_done");
+        using var game = Guided(() => ConstKey.DoubleClickBombGuideLevel.Int(), "guide_15", "guide_doubleclick_done");
         game.StartFightWithLessons();
         WaitForFinger(game, 15);
         StrikeTruck(game);
@@ -317,8 +324,7 @@ public sealed class TutorialStepTests
     [Fact]
     public void The_second_truck_drives_in_and_is_explained()
     {
-        var stage = (int)ConstKey.UnlockCar.Row().NumValues[1];
-        using var game = Guided(stage, "guide_unlock_car");
+        using var game = Guided(() => (int)ConstKey.UnlockCar.Row().NumValues[1], "guide_unlock_car");
         Settings.SetInt("guide_unlock_car", 1);
         game.ToBoard();
         game.ExpectText("A second truck, boss!");
@@ -362,6 +368,26 @@ public sealed class TutorialStepTests
         game.Tap("UIGuide/Btn");
         Assert.False(Guide.IsDue(20));
         Assert.Equal(2, Settings.GetInt("guide_show_new_mode"));
+    }
+
+    [Fact]
+    public void The_territory_points_at_each_open_building_in_turn()
+    {
+        using var game = Guided(stage: 41, "guide_30", "guide_34", "guide_35");
+        foreach (
+            var (guideIndex, building) in (IEnumerable<(int, string)>)
+                [(30, "BtnResource"), (34, "BtnFusion"), (35, "BtnUnion")]
+        )
+        {
+            game.Tap("UIMainTab/TabResour");
+            AssertFinger(game, guideIndex, game.Find($"UIMainTerritory/{building}")!);
+            game.Tap("UIGuide/Btn");
+            Assert.False(Guide.IsDue(guideIndex));
+            game.Restart();
+        }
+        game.Tap("UIMainTab/TabResour");
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
     }
 
     private static void TwinsOnBoard(TestGame game)
@@ -408,9 +434,12 @@ public sealed class TutorialStepTests
     }
 
     /// <summary>A player at home who has been through the whole tutorial but for those steps.</summary>
-    private static TestGame Guided(int stage, params string[] except)
+    private static TestGame Guided(int stage, params string[] except) => Guided(() => stage, except);
+
+    /// <param name="stage">Read once the tables are loaded.</param>
+    private static TestGame Guided(Func<int> stage, params string[] except)
     {
-        var game = TestGame.AtHome(stage);
+        var game = TestGame.AtHome(prepare: hub => hub.PlayerData.Stage = stage());
         foreach (var flag in Enumerable.Range(1, 35).Select(index => $"guide_{index}").Except(except))
             Guide.MarkDone(flag);
         string[] named =
