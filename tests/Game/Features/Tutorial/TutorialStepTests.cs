@@ -177,7 +177,7 @@ public sealed class TutorialStepTests
     }
 
     [Fact]
-    public void Stage_thirteen_points_at_the_missile_button_and_the_battle_end_brings_it_back()
+    public void Stage_thirteen_points_at_the_missile_button_and_a_quit_brings_it_back()
     {
         using var game = Guided(stage: 13, "guide_7");
         game.StartFightWithLessons();
