@@ -77,6 +77,13 @@ internal static class BattleGuides
             }
         );
 
+    /// <summary>After a card panel on the board: the story of merging, until the merge hint has been closed once.</summary>
+    public static void OfferMergeStory()
+    {
+        if (Panels.GetPanel<UIBattleArrange>() is not null && IsDue("show_ui_compose_guide"))
+            Timers.After(0, TeachMerging);
+    }
+
     public static void TeachMerging() =>
         Tell(
             "UIGuide/Story3",

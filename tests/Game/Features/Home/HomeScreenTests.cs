@@ -31,6 +31,20 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_stage_of_the_strip_fills_its_road_in_half_a_second()
+    {
+        using var game = TestGame.AtHome(stage: 30);
+        var item = game.WaitFor<UIMainMap>().Node.GetAllInChildren<UIMainLevelItem>()[0];
+        var road = item.Node.Find("line/Slider")!.Require<Slider>();
+        item.StartRoutine(item.ShowSliderAnim());
+        Assert.Equal(0, road.Value);
+        game.Wait(0.25f);
+        Assert.InRange(road.Value, 0.3f, 0.7f);
+        game.Wait(0.4f);
+        Assert.Equal(1, road.Value, 0.001f);
+    }
+
+    [Fact]
     public void A_locked_building_names_the_stage_that_opens_it()
     {
         using var game = TestGame.AtHome(stage: 19);

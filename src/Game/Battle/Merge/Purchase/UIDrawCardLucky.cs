@@ -59,8 +59,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         // The soldier is the player's already, so the board must hear of him even if his ball never lands.
         if (_isFlying)
             Land();
-        if (Panels.GetPanel<UIBattleArrange>() is not null && Guide.IsDue("show_ui_compose_guide"))
-            Timers.After(0, BattleGuides.TeachMerging);
+        BattleGuides.OfferMergeStory();
     }
 
     private void Deal()

@@ -54,7 +54,8 @@ public sealed partial class UIBattleLayer
             if (--clickNum > 0)
                 StartRoutine(ShowGuideClickCarAgain());
         }
-        else if (Guide.Stage >= DoubleTapStage && Guide.Stage <= LastDoubleTapStage)
+        // The double tap that the lesson asks for counts as well.
+        if (Guide.Stage >= DoubleTapStage && Guide.Stage <= LastDoubleTapStage)
         {
             if (readyDoubleClick)
                 Guide.MarkDone(DoubleClickDoneKey);

@@ -44,6 +44,7 @@ public sealed partial class UISoldierGet : UIPanel<UISoldierGetData>
         var (gained, then) = (experience, closeCall);
         (experience, closeCall) = (0, null);
         ListenerType.OnTopLayerPlayerExpChangeEff.Fire(gained);
+        BattleGuides.OfferMergeStory();
 
         // The callback may open this popup again, which must not find it half closed.
         if (then is not null)

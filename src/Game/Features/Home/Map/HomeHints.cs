@@ -12,6 +12,7 @@ public sealed class HomeHints
     private const int FirstDelayMs = 500;
     private const int LaterDelayMs = 100;
     private const float FingerSeconds = 0.2f;
+    private const float HandDown = 180;
 
     private static readonly Vector2 BadgeTop = new(0, 150);
     private static readonly Vector2 BadgeBottom = new(0, 130);
@@ -82,6 +83,8 @@ public sealed class HomeHints
             EndPos = Guide.GetWorldPos(tab.Node, new Vector2(0, 20)),
             Time = FingerSeconds,
             Reverse = reverse,
+            // The tabs sit on the screen's bottom edge: the hand hangs down onto them rather than off the screen.
+            InitAngle = HandDown,
             Interactable = false,
         };
 

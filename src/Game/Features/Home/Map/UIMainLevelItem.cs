@@ -3,10 +3,14 @@ namespace RacketRoad.Game.Features.Home.Map;
 /// <summary>One stage of the strip: passed, current or ahead, with its reward bobbing over it.</summary>
 public sealed class UIMainLevelItem : Widget
 {
+    private const float FillSeconds = 0.5f;
+    private const int FillSteps = 20;
+
     private Label Text = null!;
     private Image ImageIcon = null!,
         ImgReward = null!;
     private RectNode ContentReward = null!;
+    private Slider Line = null!;
 
     public bool IsCurrentStage { get; private set; }
 
@@ -22,6 +26,7 @@ public sealed class UIMainLevelItem : Widget
         var root = Kit.Box(
             98,
             88,
+            Road(out item.Line).Astride(Anchor.Center),
             Kit.Icon(out item.ImageIcon, 72).Astride(Anchor.Center),
             Kit.Text(out item.Text, TextStyles.Small).FitWidth(72).Astride(Anchor.Center, y: 3),
             (item.ContentReward = Kit.Stack(Kit.Icon(out item.ImgReward, 76).Bobbing(10)))
@@ -54,6 +59,17 @@ public sealed class UIMainLevelItem : Widget
         };
     }
 
+    /// <summary>Runs the road between this stage and the next one full, from empty, in half a second.</summary>
+    public IEnumerable<Wait> ShowSliderAnim()
+    {
+        Line.Value = 0;
+        for (var step = 0; step < FillSteps; step++)
+        {
+            yield return Wait.Seconds(FillSeconds / FillSteps);
+            Line.Value += 1f / FillSteps;
+        }
+    }
+
     public void HideRewardItem() => ContentReward.SetActive(false);
 
     /// <summary>The short burst that marks a stage as passed, or as the next one.</summary>
@@ -61,6 +77,24 @@ public sealed class UIMainLevelItem : Widget
     {
         const float Seconds = 0.5f;
         Node.AddChild(Kit.Burst(220, color).Astride(Anchor.Center)).Destroy(Seconds);
+    }
+
+    /// <summary>The stretch of road that links the strip's stages, behind their discs.</summary>
+    private static RectNode Road(out Slider slider)
+    {
+        var fill = Kit.Shape("rounded", UiColors.Gold).Stretched().As(out Image image, "Fill");
+        image.FillMode = FillMode.FromLeft;
+        var bar = Kit.Box(0, 0, fill).Stretched().Named("Slider");
+        slider = bar.Add(
+            new Slider
+            {
+                Fill = image,
+                Interactable = false,
+                Value = 1,
+            }
+        );
+        bar.CatchesPointer = false;
+        return Kit.Shape("rounded", UiColors.Navy).Sized(98, 10).With(bar).Named("line");
     }
 
     private static void OpenRoadMap()

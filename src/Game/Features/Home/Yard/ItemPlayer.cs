@@ -6,7 +6,11 @@ public sealed class ItemPlayer(Animator playerAnimator, ParticleEmitter effectFi
     private const float LookSeconds = 0.8f;
     private const float ShotSeconds = 0.3f;
 
-    protected override void OnEnable() => StartRoutine(ShowZombieAnim());
+    protected override void OnEnable()
+    {
+        Node.LocalEulerAngles = Vector3.Zero;
+        StartRoutine(ShowZombieAnim());
+    }
 
     protected override void OnDisable() => Node.KillTweens();
 
@@ -17,6 +21,7 @@ public sealed class ItemPlayer(Animator playerAnimator, ParticleEmitter effectFi
             effectFire.Clear();
             playerAnimator.Speed = 1;
             playerAnimator.SetBool("attack1", false);
+            playerAnimator.SetBool("battle", false);
             var pause = Rng.Range(0, LookSeconds / 2);
             yield return Wait.Seconds(pause);
             Node.TweenLocalRotate(new Vector3(0, 30 - Rng.Range(0, 60), 0), 0.3f);

@@ -1,0 +1,465 @@
+namespace RacketRoad.Tests.Game.Features.Tutorial;
+
+/// <summary>The tutorial in the order a new player meets it, each step played with the pointer.</summary>
+public sealed class TutorialStepTests
+{
+    [Fact]
+    public void The_first_battle_is_led_from_the_battle_button_to_the_fight_and_survives_a_restart()
+    {
+        using var game = TestGame.NewPlayer();
+        var map = game.WaitFor<UIMainMap>();
+        AssertFinger(game, 1, map.BtnBattle);
+        Assert.Contains(game.Texts, text => text.StartsWith("Boss, the Ringmaster"));
+
+        game.Tap("UIGuide/Btn");
+        var arrange = game.WaitFor<UIBattleArrange>();
+        Assert.False(Guide.IsDue(1));
+        AssertFinger(game, 2, arrange.BtnFight);
+
+        // Quit on the board: the home map has nothing left to show, and the board shows its step again.
+        game.Restart();
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+        game.Tap("UIMainMap/BtnBattle");
+        AssertFinger(game, 2, game.WaitFor<UIBattleArrange>().BtnFight);
+        game.Tap("UIGuide/Btn");
+        game.WaitFor<UIBattleLayer>();
+        Assert.False(Guide.IsDue(2));
+    }
+
+    [Fact]
+    public void Stage_two_teaches_buying_and_then_merging()
+    {
+        using var game = Guided(stage: 2, "guide_28", "guide_3", "show_ui_compose_guide", "click_battle_buy");
+        AssertFinger(game, 28, game.WaitFor<UIMainMap>().BtnBattle);
+        game.Tap("UIGuide/Btn");
+        var arrange = game.WaitFor<UIBattleArrange>();
+        AssertFinger(game, 3, arrange.BtnBuy);
+        Assert.Contains(game.Texts, text => text.StartsWith("Loyalty cannot be bought"));
+
+        // For its first second the step takes no tap beside the button.
+        game.Tap(new Vector2(540, 1400));
+        Assert.True(game.IsShowing<UIGuide>());
+
+        // Then the overlay steps back, and the button itself takes the tap.
+        game.Wait(1);
+        game.Tap("UIBattleArrange/BtnBuy");
+        Assert.False(Guide.IsDue(3));
+        Assert.Equal(1, Settings.GetInt("click_battle_buy"));
+        game.WaitFor<UIDrawCard>();
+        game.Wait(1.5f);
+        game.Tap("UIDrawCard/BtnConfirm");
+        game.ExpectText("Two of a kind?");
+        game.Tap("UIGuideDialog/Bg");
+        game.WaitFor<UIComposeGuide>();
+        game.Tap("UIComposeGuide/Ok");
+        Assert.False(Guide.IsDue("show_ui_compose_guide"));
+    }
+
+    [Fact]
+    public void A_tap_beside_the_buy_button_leads_to_the_merge_story_and_a_restart_asks_again()
+    {
+        using var game = Guided(stage: 2, "guide_3", "show_ui_compose_guide", "click_battle_buy");
+        game.ToBoard();
+        AssertFinger(game, 3, game.WaitFor<UIBattleArrange>().BtnBuy);
+        game.Restart();
+        game.ToBoard();
+        AssertFinger(game, 3, game.WaitFor<UIBattleArrange>().BtnBuy);
+
+        game.Wait(1.2f);
+        game.Tap(new Vector2(540, 1400));
+        game.ExpectText("Two of a kind?");
+        Assert.False(Guide.IsDue(3));
+        game.Tap("UIGuideDialog/Bg");
+        game.WaitFor<UIComposeGuide>();
+    }
+
+    [Fact]
+    public void A_new_recruit_shown_on_the_board_leads_to_the_merge_story_until_the_hint_is_closed()
+    {
+        using var game = Guided(stage: 3, "show_ui_compose_guide");
+        game.ToBoard();
+        var kind = game.Hub.GetLockSoldierList()[0].SoldierId;
+        game.Open(new UISoldierGetData { SoldierInfo = new([new SoldierGain(kind, 1, 1)]) });
+        game.WaitUntil(() => game.CanTap("UISoldierGet/BtnConfirm"));
+        game.Tap("UISoldierGet/BtnConfirm");
+        game.ExpectText("Two of a kind?");
+        game.Tap("UIGuideDialog/Bg");
+        game.Tap("UIComposeGuide/Ok");
+
+        game.Open(new UISoldierGetData { SoldierInfo = new([new SoldierGain(kind, 1, 1)]) });
+        game.WaitUntil(() => game.CanTap("UISoldierGet/BtnConfirm"));
+        game.Tap("UISoldierGet/BtnConfirm");
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuideDialog>());
+    }
+
+    [Theory]
+    [InlineData(6, 27)]
+    [InlineData(11, 21)]
+    public void The_buy_reminder_comes_back_until_buy_is_pressed(int stage, int guideIndex)
+    {
+        using var game = Guided(stage, $"guide_{guideIndex}", "click_battle_buy");
+        game.ToBoard();
+        AssertFinger(game, guideIndex, game.WaitFor<UIBattleArrange>().BtnBuy);
+        game.Wait(1.2f);
+        game.Tap(new Vector2(540, 1400));
+        Assert.False(game.IsShowing<UIGuide>());
+
+        game.Restart();
+        game.ToBoard();
+        AssertFinger(game, guideIndex, game.WaitFor<UIBattleArrange>().BtnBuy);
+        game.Tap("UIGuide/Btn");
+        game.WaitFor<UIDrawCard>();
+        game.Restart();
+        game.ToBoard();
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+    }
+
+    [Theory]
+    [InlineData(7, 0, true)]
+    [InlineData(7, 1, false)]
+    [InlineData(12, 1, true)]
+    [InlineData(12, 2, false)]
+    [InlineData(18, 2, true)]
+    [InlineData(24, 3, true)]
+    [InlineData(29, 3, true)]
+    [InlineData(29, 4, false)]
+    public void The_merge_hint_shows_once_to_a_player_who_has_merged_little(int stage, int merges, bool shown)
+    {
+        using var game = Guided(stage, $"Guide_CombineSoldier_{stage}", "click_battle_buy");
+        Settings.SetInt("playerCombineSoldier", merges);
+        Settings.SetInt("click_battle_buy", 1);
+        TwinsOnBoard(game);
+        game.ToBoard();
+        game.Wait(1);
+        Assert.Equal(shown, game.IsShowing<UIComposeGuide>());
+        Assert.Equal(shown, !Guide.IsDue($"Guide_CombineSoldier_{stage}"));
+        if (!shown)
+            return;
+        game.Tap("UIComposeGuide/Ok");
+        game.Restart();
+        game.ToBoard();
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIComposeGuide>());
+    }
+
+    [Fact]
+    public void Stage_ten_tells_of_the_caged_hero_on_every_visit()
+    {
+        using var game = Guided(stage: 10, "guide_4");
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.ToBoard();
+            game.ExpectText("That is Wrecker in the cage!");
+            game.Tap("UIGuideDialog/Bg");
+            Assert.False(game.IsShowing<UIGuideDialog>());
+            game.Restart();
+        }
+        Assert.True(Guide.IsDue(4));
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void The_safe_is_pointed_at_with_its_story(int stage)
+    {
+        using var game = Guided(stage, "guide_14");
+        var guide = WaitForFinger(game, 14);
+        game.ExpectText("The boys have been busy");
+        Assert.True(guide.Btn.Node.Size.X >= 300);
+        game.Restart();
+        WaitForFinger(game, 14);
+        game.Tap("UIGuide/Btn");
+        game.WaitFor<UIOfflineLayer>();
+        Assert.False(Guide.IsDue(14));
+    }
+
+    [Fact]
+    public void Stage_thirteen_points_at_the_missile_button_and_a_quit_brings_it_back()
+    {
+        using var game = Guided(stage: 13, "guide_7");
+        game.StartFightWithLessons();
+        var guide = WaitForFinger(game, 7);
+        var missile = game.Find("UIBattleLayer/RecruitSkillItem")!;
+        Assert.True(Vector2.Distance(guide.Btn.Node.ScreenRect.Center, missile.ScreenRect.Center) < 40);
+        Assert.True(Screen.Bounds.Contains(guide.Finger.Node.ScreenRect.Center));
+
+        // Cut off by a restart, the step is not done.
+        game.Restart();
+        Assert.True(Guide.IsDue(7));
+        game.StartFightWithLessons();
+        WaitForFinger(game, 7);
+        game.Tap("UIGuide/Btn");
+        Assert.False(Guide.IsDue(7));
+    }
+
+    [Fact]
+    public void The_single_tap_lesson_stops_the_clock_until_the_truck_is_struck()
+    {
+        using var game = Guided(() => ConstKey.SingleClickBombGuideLevel.Int(), "guide_6");
+        game.StartFightWithLessons();
+        WaitForFinger(game, 6);
+        game.ExpectText("Tap their truck");
+        Assert.Equal(0, Time.Scale);
+
+        // Quitting in the frozen battle neither completes the lesson nor leaves the clock stopped.
+        game.Restart();
+        Assert.True(Guide.IsDue(6));
+        Assert.NotEqual(0, Time.Scale);
+        game.StartFightWithLessons();
+        WaitForFinger(game, 6);
+        StrikeTruck(game);
+        game.WaitUntil(() => Time.Scale > 0);
+        Assert.False(Guide.IsDue(6));
+        Assert.False(game.IsShowing<UIGuide>());
+    }
+
+    [Fact]
+    public void A_double_tap_in_the_lesson_spares_the_player_its_repeat_at_stage_27()
+    {
+        using var game = Guided(() => ConstKey.DoubleClickBombGuideLevel.Int(), "guide_15", "guide_doubleclick_done");
+        game.StartFightWithLessons();
+        WaitForFinger(game, 15);
+        game.ExpectText("Two missiles ready");
+        StrikeTruck(game);
+        game.Wait(0.2f);
+        StrikeTruck(game);
+        game.Wait(1.5f);
+        Assert.False(game.IsShowing<UIGuide>());
+        Assert.False(Guide.IsDue(15));
+        Assert.False(Guide.IsDue("guide_doubleclick_done"));
+    }
+
+    [Fact]
+    public void A_single_tap_in_the_double_tap_lesson_brings_a_second_finger_and_the_lesson_again_at_27()
+    {
+        using var game = Guided(() => ConstKey.DoubleClickBombGuideLevel.Int(), "guide_15", "guide_doubleclick_done");
+        game.StartFightWithLessons();
+        WaitForFinger(game, 15);
+        StrikeTruck(game);
+        game.Wait(1.2f);
+        WaitForFinger(game, 15);
+        game.ExpectText("One left.");
+        Assert.Equal(0, Time.Scale);
+        StrikeTruck(game);
+        game.WaitUntil(() => Time.Scale > 0);
+        Assert.True(Guide.IsDue("guide_doubleclick_done"));
+
+        game.RestartAt(27);
+        Settings.SetInt("no_guide", 0);
+        game.StartFightWithLessons();
+        WaitForFinger(game, 15);
+    }
+
+    [Fact]
+    public void The_road_map_warns_of_the_boss_once()
+    {
+        using var game = Guided(stage: 19, "guide_31");
+        game.Tap("UIMainMap/BtnMap");
+        game.ExpectText("Word is that a monster");
+        game.Restart();
+        game.Tap("UIMainMap/BtnMap");
+        game.ExpectText("Word is that a monster");
+        game.Tap("UIGuideDialog/Bg");
+        Assert.False(Guide.IsDue(31));
+        game.Restart();
+        game.Tap("UIMainMap/BtnMap");
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuideDialog>());
+    }
+
+    [Theory]
+    [InlineData(21, 22)]
+    [InlineData(25, 26)]
+    public void A_waiting_box_is_pointed_at_on_every_visit_from_stage_21_to_25(int stage, int guideIndex)
+    {
+        using var game = Guided(stage, $"guide_{guideIndex}");
+        UIHelp.AddSoldierBox(1);
+        var map = game.WaitFor<UIMainMap>();
+        AssertFinger(game, guideIndex, map.BtnBoxSlot.Node);
+        game.Tap("UIGuide/Btn");
+        game.WaitFor<UITreasureBox>();
+        Assert.False(Guide.IsDue(guideIndex));
+        game.Restart();
+        AssertFinger(game, guideIndex, game.WaitFor<UIMainMap>().BtnBoxSlot.Node);
+    }
+
+    [Fact]
+    public void The_first_three_boxes_are_pointed_at_in_turn()
+    {
+        using var game = Guided(stage: 9, "guide_13", "guide_16", "guide_17");
+        UIHelp.AddSoldierBox(1);
+        foreach (var guideIndex in (int[])[13, 16, 17])
+        {
+            AssertFinger(game, guideIndex, game.WaitFor<UIMainMap>().BtnBoxSlot.Node);
+            game.Tap("UIGuide/Btn");
+            game.WaitFor<UITreasureBox>();
+            game.Restart();
+        }
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+    }
+
+    [Fact]
+    public void A_defeat_brings_the_buy_finger_at_that_stage_once()
+    {
+        using var game = Guided(stage: 9, "guide_4", "first_fail", "click_battle_buy");
+        TestGame.FillBoard(game.Hub, slots: 1, level: 1);
+        Settings.SetInt("click_battle_buy", 1);
+        game.ToBoard();
+        game.StartFight();
+        game.WaitFor<UIDefeatLayer>(seconds: 200);
+        game.WaitUntil(() => Settings.GetInt("first_fail") == 9);
+        game.Tap("UIDefeatLayer/BtnBack");
+        game.WaitFor<UIMainMap>();
+        game.ToBoard();
+        AssertFinger(game, 4, game.WaitFor<UIBattleArrange>().BtnBuy);
+        game.Tap("UIGuide/Btn");
+        Assert.Equal(-1, Settings.GetInt("first_fail"));
+        Assert.False(Guide.IsDue(4));
+    }
+
+    [Fact]
+    public void The_second_truck_drives_in_and_is_explained()
+    {
+        using var game = Guided(() => (int)ConstKey.UnlockCar.Row().NumValues[1], "guide_unlock_car");
+        Settings.SetInt("guide_unlock_car", 1);
+        game.ToBoard();
+        game.ExpectText("A second truck, boss!");
+        Assert.Equal(2, Settings.GetInt("guide_unlock_car"));
+        game.Tap("UIGuideDialog/Bg");
+        game.Restart();
+        game.ToBoard();
+        game.Wait(2);
+        Assert.False(game.IsShowing<UIGuideDialog>());
+    }
+
+    [Fact]
+    public void More_heroes_than_trucks_lead_to_the_bag_and_its_drag_scene()
+    {
+        using var game = Guided(stage: 9, "guide_12", "guide_drag_capo");
+        foreach (var hero in game.Hub.GetLockHeroList().Take(2).ToList())
+            game.Hub.AddHeroData(SoldierData.Hero(hero.SoldierId, level: 1));
+        game.Restart();
+        game.ToBoard();
+        AssertFinger(game, 12, game.WaitFor<UIBattleArrange>().BtnBag);
+        game.Tap("UIGuide/Btn");
+        Assert.False(Guide.IsDue(12));
+        game.WaitFor<UIGuideDragCapo>();
+        game.Restart();
+        game.ToBoard();
+        game.Tap("BtnBag");
+        game.WaitFor<UIGuideDragCapo>();
+        game.Tap("UIGuideDragCapo/CloseBtn");
+        Assert.False(Guide.IsDue(UIGuideDragCapo.Flag));
+    }
+
+    [Fact]
+    public void Past_the_arena_unlock_its_tab_gets_a_badge_and_a_finger()
+    {
+        using var game = Guided(stage: 26, "guide_20", "guide_show_new_mode");
+        WaitForFinger(game, 20);
+        game.WaitFor<UIGuideNewMode>();
+        game.Restart();
+        WaitForFinger(game, 20);
+        game.Wait(1.5f);
+        game.Tap("UIGuide/Btn");
+        Assert.False(Guide.IsDue(20));
+        Assert.Equal(2, Settings.GetInt("guide_show_new_mode"));
+    }
+
+    [Fact]
+    public void The_territory_points_at_each_open_building_in_turn()
+    {
+        using var game = Guided(stage: 41, "guide_30", "guide_34", "guide_35");
+        foreach (
+            var (guideIndex, building) in (IEnumerable<(int, string)>)
+                [(30, "BtnResource"), (34, "BtnFusion"), (35, "BtnUnion")]
+        )
+        {
+            game.Tap("UIMainTab/TabResour");
+            AssertFinger(game, guideIndex, game.Find($"UIMainTerritory/{building}")!);
+            game.Tap("UIGuide/Btn");
+            Assert.False(Guide.IsDue(guideIndex));
+            game.Restart();
+        }
+        game.Tap("UIMainTab/TabResour");
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+    }
+
+    private static void TwinsOnBoard(TestGame game)
+    {
+        var kind = game.Hub.GetLockSoldierList()[0].SoldierId;
+        TestGame.FillBoard(game.Hub, slots: 0, level: 1);
+        game.Hub.AddSoldierInPos(0, SoldierData.Soldier(kind, 1));
+        game.Hub.AddSoldierInPos(1, SoldierData.Soldier(kind, 1));
+        game.Hub.PlatformData.SaveData();
+        game.Restart();
+    }
+
+    private static void StrikeTruck(TestGame game)
+    {
+        var truck = TeamPos.Instance.GetTeamBattlePosByTeamId(
+            GameManager.BlockOfPosition(0),
+            isHero: false,
+            isPlayer: false
+        );
+        game.Tap(TestGame.OnScreen(truck));
+    }
+
+    private static UIGuide WaitForFinger(TestGame game, int guideIndex)
+    {
+        game.WaitUntil(
+            () => game.ShownPanels.Exists(panel => panel is UIGuide guide && guide.GuideIndex == guideIndex),
+            what: $"the finger of guide {guideIndex}"
+        );
+        return game.WaitFor<UIGuide>();
+    }
+
+    /// <summary>The step shows, and its finger lands on the target on the screen, which a tap there reaches.</summary>
+    private static void AssertFinger(TestGame game, int guideIndex, Widget target) =>
+        AssertFinger(game, guideIndex, target.Node);
+
+    private static void AssertFinger(TestGame game, int guideIndex, RectNode target)
+    {
+        var guide = WaitForFinger(game, guideIndex);
+        game.Wait(0.5f);
+        var (cover, aim) = (guide.Btn.Node.ScreenRect.Center, target.ScreenRect.Center);
+        Assert.True(Vector2.Distance(cover, aim) < 2, $"guide {guideIndex} covers {cover}, its target is at {aim}");
+        Assert.True(Screen.Bounds.Contains(aim), $"guide {guideIndex} points off the screen at {aim}");
+        Assert.NotNull(TestGame.Reach(guide.Btn.Node));
+    }
+
+    /// <summary>A player at home who has been through the whole tutorial but for those steps.</summary>
+    private static TestGame Guided(int stage, params string[] except) => Guided(() => stage, except);
+
+    /// <param name="stage">Read once the tables are loaded.</param>
+    private static TestGame Guided(Func<int> stage, params string[] except)
+    {
+        var game = TestGame.AtHome(prepare: hub => hub.PlayerData.Stage = stage());
+        foreach (var flag in Enumerable.Range(1, 35).Select(index => $"guide_{index}").Except(except))
+            Guide.MarkDone(flag);
+        string[] named =
+        [
+            "guide_score",
+            "click_battle_buy",
+            "show_ui_compose_guide",
+            "guide_doubleclick_done",
+            "guide_resource_unlock",
+            "guide_fusion_unlock",
+            "guide_union_unlock",
+        ];
+        foreach (var flag in named)
+            Guide.MarkDone(flag);
+        foreach (var stageHint in (int[])[7, 12, 18, 24, 29])
+            Guide.MarkDone($"Guide_CombineSoldier_{stageHint}");
+        Settings.SetInt("guide_unlock_car", 4);
+        foreach (var flag in except.Append("no_guide"))
+            Settings.DeleteKey(flag);
+        game.Restart();
+        return game;
+    }
+}
