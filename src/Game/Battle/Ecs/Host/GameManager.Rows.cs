@@ -30,10 +30,12 @@ public sealed partial class GameManager
         if (!TryGetHeroStarData(bossData.SoldierId, bossData.Level, out var row))
             return 0;
 
+        // A zombie skill counts even without a row, which sorts it last.
+        var skills = EntityData_SkillCfgMgr.Instance;
         var fightsZombies = EntityUtil.IsZombieStage && row.ZombiesSkill.Count > 0;
         return (fightsZombies ? row.ZombiesSkill : row.Skill)
-            .Where(id => id != 0 && (fightsZombies || EntityData_SkillCfgMgr.Instance[id].UI))
-            .OrderBy(EntityUtil.SkillOrder)
+            .Where(id => id != 0 && (fightsZombies || skills.GetDataById(id) is { UI: true }))
+            .OrderBy(id => skills.GetDataById(id)?.SkillNo ?? EntityUtil.EmptySlotOrder)
             .FirstOrDefault();
     }
 

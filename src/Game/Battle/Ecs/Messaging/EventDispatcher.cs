@@ -6,6 +6,20 @@ public delegate void BattleEventHandler(short eventType);
 /// <summary>Handles a battle event and its payload.</summary>
 public delegate void BattleEventHandler<in T>(short eventType, T data);
 
+/// <summary>Something that carries a dispatcher and lets others listen on it.</summary>
+public interface IEventDispatcher
+{
+    EventDispatcher EventDispatcher { get; }
+
+    void AddHandler(short type, BattleEventHandler handler);
+
+    void AddHandler<T>(short type, BattleEventHandler<T> handler);
+
+    void RemoveHandler(short type, BattleEventHandler handler);
+
+    void RemoveHandler<T>(short type, BattleEventHandler<T> handler);
+}
+
 /// <summary>Calls handlers by event id, in the order they were added.</summary>
 public sealed class EventDispatcher
 {

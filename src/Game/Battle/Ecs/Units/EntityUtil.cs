@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Battle.Ecs.Units;
 /// <summary>Builds units from their table rows, does their stat arithmetic and fires their passives.</summary>
 public static partial class EntityUtil
 {
-    private const int EmptySlotOrder = 999;
+    public const int EmptySlotOrder = 999;
 
     public static bool IsZombieStage => GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE;
 
