@@ -97,6 +97,7 @@ public sealed class Team : BaseDragModel
     protected override void OnBeginDrag()
     {
         Board.UpdateMegeKuangParentState(false);
+        Board.UpdateLockPlaneState(true);
         AudioMgr.Instance.PlaySound("TruckLift");
     }
 
@@ -110,6 +111,7 @@ public sealed class Team : BaseDragModel
     protected override void OnEndDrag(bool dropped)
     {
         Board.UpdateMegeKuangParentState(true);
+        Board.UpdateLockPlaneState(false);
         if (dropped)
             Board.DetectionTeamMergKuang(TeamId, Node.Position);
         foreach (var (id, truck) in TeamController.Instance.TeamDic)
