@@ -64,4 +64,33 @@ public sealed class SlotPieceTests
         shelf.Soldiers[2].UpdateSoldier(-1, squad);
         Assert.Equal(2 * SoldierMerge.FigureCount(squad), shelf.GetAidCount());
     }
+
+    [Fact]
+    public void A_hero_carried_over_the_bag_leaves_his_bar_behind_and_gets_it_back_over_the_board()
+    {
+        using var game = TestGame.AtArrange(
+            [(Gunslinger, 1), (Gunslinger, 2)],
+            prepare: hub =>
+            {
+                var hero = hub.GetLockHeroList()[0].SoldierId;
+                hub.AddHeroData(SoldierData.Hero(hero, 1));
+                hub.UpUnit(hub.GetHeroUid(hero), 0, isHero: true);
+            }
+        );
+        game.Tap("UIBattleArrange/BtnBag");
+        game.WaitFor<UIBagLayer>();
+        game.Wait(1.5f);
+        var bars = UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()!.Node;
+        var seat = TestGame.OnScreen(TeamPos.Instance.GetTeamHeroTransform(0, isPlayer: true).Position + Vec.Up * 3);
+        var bag = game.Find("UIBagLayer/SoldierGrid")!.ScreenRect.Center;
+        var shown = bars.GetAllInChildren<HpBar>().Count;
+
+        game.Press(seat);
+        game.Press(bag);
+        Assert.Equal(shown - 1, bars.GetAllInChildren<HpBar>().Count);
+        game.Press(seat);
+        Assert.Equal(shown, bars.GetAllInChildren<HpBar>().Count);
+        game.Release(seat);
+        Assert.Equal(shown, bars.GetAllInChildren<HpBar>().Count);
+    }
 }
