@@ -93,4 +93,29 @@ public sealed class SlotPieceTests
         game.Release(seat);
         Assert.Equal(shown, bars.GetAllInChildren<HpBar>().Count);
     }
+
+    [Fact]
+    public void Soldier_frames_hide_truck_by_truck_and_all_while_a_truck_like_piece_is_dragged()
+    {
+        using var game = TestGame.AtArrange([(Gunslinger, 1)]);
+        var board = MergeController.Instance;
+        var slots = board
+            .Node.GetAllInChildren<MergeKuangController>(includeInactive: true)
+            .Where(frame => !frame.IsHero);
+        bool Shown(int truck) =>
+            slots
+                .Where(frame => frame.Index / GameDataMgr.GridCount == truck)
+                .All(frame => frame.Node.ActiveInHierarchy);
+
+        board.HideMegeKuang(1);
+        Assert.Equal((true, false), (Shown(0), Shown(1)));
+        board.ShowMegeKuang(1);
+        Assert.True(Shown(1));
+
+        var piece = TeamMerge.Create(board.Node);
+        piece.OnPress(new PointerEvent());
+        Assert.Equal((false, false), (Shown(0), Shown(1)));
+        piece.OnRelease(new PointerEvent());
+        Assert.Equal((true, true), (Shown(0), Shown(1)));
+    }
 }
