@@ -18,7 +18,7 @@ internal static class BoardMarks
         catalog.AddTemplate(LockPlane.Template, LockedPlace);
         catalog.AddTemplate(Team.LiftTemplate, () => TruckMark(Team.LiftTemplate, Lime));
         catalog.AddTemplate(Team.TargetTemplate, () => TruckMark(Team.TargetTemplate, Gold));
-        catalog.AddTemplate("Cage", () => new Node("Cage").AddMesh(Cage().At(0, 2, -1).ToMesh()).Node);
+        catalog.AddTemplate("Cage", CagedSeat);
     }
 
     private static Node Marks(Vector2 size)
@@ -64,17 +64,28 @@ internal static class BoardMarks
             0,
             size.Y / 2
         );
-        var shackle =
-            Box(Chrome, 0.5f, 1.7f, 0.5f, 0.15f).At(0.9f, 1.8f, 0).Mirrored()
-            + Box(Chrome, 2.3f, 0.5f, 0.5f, 0.15f).At(0, 2.5f, 0);
-        var padlock = Box(Gold, 3.4f, 2.6f, 1.1f, 0.3f) + Box(Ink, 0.45f, 1.1f, 1.2f) + shackle;
-
         var place = new Node(LockPlane.Template);
         place.AddPart("outline", corner.Mirrored().Around(2).ToMesh(), Vec.Up * 0.2f, ShadowMode.None);
-        place.AddPart("padlock", padlock.Turned(x: 40).ToMesh(), Vec.Up * 2);
+        place.AddPart("padlock", Padlock().Turned(x: 40).ToMesh(), Vec.Up * 2);
         place.Add(new BoxCollider { Center = Vec.Up * 0.5f, Size = new(size.X, 1, size.Y) });
         place.Add<LockPlane>();
         return place;
+    }
+
+    private static Solid Padlock()
+    {
+        var shackle =
+            Box(Chrome, 0.5f, 1.7f, 0.5f, 0.15f).At(0.9f, 1.8f, 0).Mirrored()
+            + Box(Chrome, 2.3f, 0.5f, 0.5f, 0.15f).At(0, 2.5f, 0);
+        return Box(Gold, 3.4f, 2.6f, 1.1f, 0.3f) + Box(Ink, 0.45f, 1.1f, 1.2f) + shackle;
+    }
+
+    /// <summary>The cage of a captive hero, with a padlock that says he can be freed.</summary>
+    private static Node CagedSeat()
+    {
+        var cage = new Node("Cage").AddMesh(Cage().At(0, 2, -1).ToMesh()).Node;
+        cage.AddPart("UnLock", Padlock().Scaled(0.5f).ToMesh(), new Vector3(0, 4.5f, -3.45f));
+        return cage;
     }
 
     private static Solid Cage() =>

@@ -9,6 +9,12 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     /// <summary>Trucks on the board.</summary>
     public const int TrunkCount = 4;
 
+    /// <summary>Shelves of aid soldiers.</summary>
+    public const int AidTrunk = 4;
+
+    /// <summary>Places on one shelf of aid soldiers.</summary>
+    public const int AidGridCount = 4;
+
     private const int SaveIntervalMs = 1000;
     private const int StartingIdleSeconds = 3600;
 

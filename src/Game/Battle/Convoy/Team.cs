@@ -137,6 +137,7 @@ public sealed class Team : BaseDragModel
     {
         ChangeTeamEffects(TruckMove, state: true, openOtherEffect: true);
         Board.UpdateMegeKuangParentState(false);
+        Board.UpdateLockPlaneState(true);
         AudioMgr.Instance.PlaySound("TruckLift");
     }
 
@@ -150,6 +151,7 @@ public sealed class Team : BaseDragModel
     protected override void OnEndDrag(bool dropped)
     {
         Board.UpdateMegeKuangParentState(true);
+        Board.UpdateLockPlaneState(false);
         if (dropped)
             Board.DetectionTeamMergKuang(TeamId, Node.Position);
         ChangeTeamEffects(TruckMove, state: false, openOtherEffect: false);

@@ -78,6 +78,7 @@ public sealed class BossMerge : UnitPiece
     {
         if (HeroData.SoldierId == HelpTipHero)
             UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()?.HumanHelp(Node);
+        hero.Car?.ShowTail(true);
     }
 
     public void LinkHeroToBattle(Radio ratio)
@@ -127,6 +128,28 @@ public sealed class BossMerge : UnitPiece
     {
         cage?.Destroy();
         EffectsManager.Instance.SpawnEffect(SmokeEffect, Node.Position + Vec.Up * 4, 1);
+    }
+
+    protected override void OnBeginDrag()
+    {
+        hero.Car?.UpdateShadow(false);
+        base.OnBeginDrag();
+    }
+
+    /// <summary>Over the bag only the card of the hero shows, and his bar goes with him.</summary>
+    protected override void OnDrag()
+    {
+        base.OnDrag();
+        if (hpBar.Exists())
+            hpBar.Node.SetActive(Model.ActiveSelf);
+    }
+
+    protected override void OnEndDrag(bool dropped)
+    {
+        hero.Car?.UpdateShadow(true);
+        if (hpBar.Exists())
+            hpBar.Node.SetActive(true);
+        base.OnEndDrag(dropped);
     }
 
     public override void Recycle()

@@ -78,6 +78,15 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
 
     public void UpdateMegeKuangParentState(bool state) => soldierParent.SetActive(state);
 
+    /// <summary>Hides the eight soldier frames of one truck.</summary>
+    public void HideMegeKuang(int teamId) => ShowTruckFrames(teamId, false);
+
+    /// <summary>Shows the eight soldier frames of one truck again.</summary>
+    public void ShowMegeKuang(int teamId) => ShowTruckFrames(teamId, true);
+
+    /// <summary>Called around a truck drag. The lock planes keep their look throughout, so there is nothing to do.</summary>
+    public void UpdateLockPlaneState(bool state) { }
+
     public void BeginUnitDrag(GridInfo dragged)
     {
         foreach (var frame in frames.Where(frame => frame.IsHero == dragged.Data.IsHero))
@@ -156,6 +165,12 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         var frame = Assets.Instantiate(template, isHero ? Node : soldierParent)!.Require<MergeKuangController>();
         (frame.Index, frame.IsHero, frame.Node.Position) = (index, isHero, position);
         frames.Add(frame);
+    }
+
+    private void ShowTruckFrames(int teamId, bool show)
+    {
+        foreach (var frame in frames.Where(frame => !frame.IsHero && frame.Index / GameDataMgr.GridCount == teamId))
+            frame.Node.SetActive(show);
     }
 
     private void RefreshFrames() => frames.ForEach(frame => frame.UpdateEffectBySoldier());

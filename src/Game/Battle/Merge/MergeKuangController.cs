@@ -31,7 +31,10 @@ public sealed class MergeKuangController : Component
 
     public bool IsHero { get; set; }
 
-    public GridInfo Place => GridInfo.OnBoard(Index, IsHero);
+    /// <summary>A frame of an aid shelf. It stands for no place of the board, so it holds no unit.</summary>
+    public bool IsAid { get; private set; }
+
+    public GridInfo Place => IsAid ? default : GridInfo.OnBoard(Index, IsHero);
 
     public bool Contains(Vector3 point)
     {
@@ -45,6 +48,32 @@ public sealed class MergeKuangController : Component
         InRing.SetActive(Place.Uid == 0);
         CanMergeTips.SetActive(dragged.Data.Level < ConstValue.SoldierMaxLevel && dragged.Matches(Place));
         halo?.SetActive(dragged.Index != Index);
+    }
+
+    /// <summary>Makes it a frame of an aid shelf, with no marks.</summary>
+    /// <param name="aidId">The frame's number among all shelves.</param>
+    public void InitAidSoldierData(int aidId)
+    {
+        (IsHero, IsAid, Index, Enabled) = (false, true, aidId, true);
+        DeleteAllEffect();
+    }
+
+    public void DeleteAllEffect()
+    {
+        OutRing.SetActive(false);
+        CanMergeTips.SetActive(false);
+        InRing.SetActive(false);
+        Updatehalotips(false);
+        SelectTips.SetActive(false);
+    }
+
+    /// <summary>Shows the level halo of what stands here, or hides it.</summary>
+    public void Updatehalotips(bool state)
+    {
+        if (state)
+            UpdateHalo(Place.Data);
+        else
+            halo?.SetActive(false);
     }
 
     /// <summary>Clears the marks of a drag and shows what stands here now.</summary>

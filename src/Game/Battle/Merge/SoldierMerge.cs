@@ -62,23 +62,26 @@ public sealed class SoldierMerge : UnitPiece
             figure.PlayAnim(state);
     }
 
-    public List<GameEntity> LinkSoldierToBattle(int blockId, int carId, Radio ratio)
+    public List<GameEntity> LinkSoldierToBattle(int blockId, int carId, Radio ratio) =>
+        Link(blockId, carId, Index, ratio);
+
+    /// <summary>Links the squad as standing on another grid, and keeps it from flying.</summary>
+    public List<GameEntity> LinkFlyToBattle(int blockId, int carId, int gridIndex, Radio ratio)
     {
-        List<GameEntity> units = [];
-        foreach (var (index, figure) in figures.Models.Index())
-        {
-            var placement = new CfgData(
-                Index,
-                BattlePoint(index),
-                UnitType.Soldier,
-                SoldierData.SoldierId,
-                SoldierData.Level,
-                0
-            );
-            units.Add(GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId));
-        }
-        figures.Release();
+        var units = Link(blockId, carId, gridIndex, ratio);
+        units.ForEach(unit => unit.IsDisableFlyTag = true);
         return units;
+    }
+
+    /// <summary>Whether the squad's kind may leap across as aid.</summary>
+    public bool IsCanJump() =>
+        EntityData_SoldierCfgMgr.Instance.GetDataByID(SoldierData.SoldierId)?.MovetypeAid is >= 1 and <= 4;
+
+    /// <summary>Leaves every figure where it stands in the world, no longer carried by the slot.</summary>
+    public void DealWithFlyParent()
+    {
+        foreach (var figure in figures.Models)
+            figure?.Node.SetParent(null, keepWorld: true);
     }
 
     public void ClearCurrModel() => UpdateSoldier(Index, default);
@@ -99,6 +102,25 @@ public sealed class SoldierMerge : UnitPiece
     {
         ClearCurrModel();
         Node.Destroy();
+    }
+
+    private List<GameEntity> Link(int blockId, int carId, int gridIndex, Radio ratio)
+    {
+        List<GameEntity> units = [];
+        foreach (var (index, figure) in figures.Models.Index())
+        {
+            var placement = new CfgData(
+                gridIndex,
+                BattlePoint(index),
+                UnitType.Soldier,
+                SoldierData.SoldierId,
+                SoldierData.Level,
+                0
+            );
+            units.Add(GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId));
+        }
+        figures.Release();
+        return units;
     }
 
     private static EntityData_SoldierLevelUpCfg? LevelRow(SoldierData unit) =>

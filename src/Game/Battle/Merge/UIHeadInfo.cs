@@ -6,19 +6,37 @@ public sealed class UIHeadInfo : UIPanel
     private const float FullSizeHeight = 75;
     private const float SmallestBadge = 0.62f;
 
+    /// <summary>Levels up to this are counted in stars; higher ones are written as a number.</summary>
+    private const int MostStars = 4;
+    private const float StarWidth = 60;
+    private const float HighLevelWidth = 80;
+
     private static readonly Vector3 BadgeOffset = new(-1.5f, 0, -1.6f);
     private static readonly Vector3 TagOffset = new(0, 9, 0);
 
     private readonly List<(RectNode Root, Label Level, RectNode Twin)> badges = [];
-    private RectNode Tag = null!;
-    private Label TextName = null!;
+    private readonly List<RectNode> stars = [];
+    private RectNode Tag = null!,
+        HighLevel = null!;
+    private Label TextName = null!,
+        TxtLevel = null!;
 
-    public void InitData(SoldierData unit) =>
+    /// <summary>The name of the unit, and for a soldier his level; a hero shows no level.</summary>
+    public void InitData(SoldierData unit)
+    {
+        if (unit.IsEmpty)
+            return;
         TextName.Text = Loc.Get(
             unit.IsHero
                 ? EntityData_HeroCfgMgr.Instance[unit.SoldierId].NameID
                 : EntityData_SoldierCfgMgr.Instance[unit.SoldierId].NameID
         );
+        var count = unit.IsHero ? 0 : unit.Level;
+        foreach (var (index, star) in stars.Index())
+            star.SetActive(count <= MostStars && index < count);
+        HighLevel.SetActive(count > MostStars);
+        TxtLevel.Text = $"{count}";
+    }
 
     /// <summary>Null hides the tag.</summary>
     public void MoveTo(Vector3? position)
@@ -31,7 +49,8 @@ public sealed class UIHeadInfo : UIPanel
     protected override Node Layout() =>
         Kit.Overlay([
                 .. Enumerable.Range(0, GameDataMgr.TrunkCount * GameDataMgr.GridCount).Select(_ => Badge()),
-                Kit.Stack(Kit.Text(out TextName, TextStyles.Number))
+                Kit.Row(12, Kit.Text(out TextName, TextStyles.Number), LevelStrip())
+                    .FitWidth()
                     .On(Surface.Glass, new Insets(24, 10))
                     .Astride(Anchor.Center)
                     .Hidden()
@@ -60,6 +79,24 @@ public sealed class UIHeadInfo : UIPanel
                 badge.LocalPosition = CameraUtil.WorldToScreenPoint(Node, squad.Model.Position + BadgeOffset);
             }
         }
+    }
+
+    /// <summary>A star for each level up to four, else one badge with the number.</summary>
+    private RectNode LevelStrip()
+    {
+        stars.AddRange(
+            Enumerable
+                .Range(0, MostStars)
+                .Select(_ => Kit.Box(StarWidth, StarWidth, Kit.Icon("icon_star", 56)).Named("Star"))
+        );
+        HighLevel = Kit.Box(
+                HighLevelWidth,
+                HighLevelWidth,
+                Kit.Icon("icon_star_blue", HighLevelWidth),
+                Kit.Text(out TxtLevel, TextStyles.Strong)
+            )
+            .Named(nameof(HighLevel));
+        return Kit.Row(0, [.. stars, HighLevel]).FitWidth();
     }
 
     private RectNode Badge()

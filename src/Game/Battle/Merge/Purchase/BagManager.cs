@@ -16,7 +16,7 @@ public sealed record CardPurchase(
 /// <summary>Sells soldier cards before a battle. A missing section stands for the base one, with its running price.</summary>
 public sealed class BagManager : Singleton<BagManager>
 {
-    private static readonly Color ShortOfCash = new(1, 0.5f, 0.4f, 1);
+    private static readonly Color ShortOfCash = new(1, 0.36f, 0.33f, 1);
 
     public static EntityData_SoldierDrawCfg BaseSection => EntityData_SoldierDrawCfgMgr.Instance[0];
 
