@@ -24,17 +24,18 @@ public sealed class CutScene : Component
             }
         );
 
-    public void ResetBattleCam(Group<GameEntity> playerBlocks, Group<GameEntity> enemyBlocks)
+    public void ResetBattleCam(Group<GameEntity> playerG, Group<GameEntity> enemyG)
     {
-        var (width, height) = BattleSizeInfo.GetMaxSize(
-            GetBattleSizeInfo(playerBlocks),
-            GetBattleSizeInfo(enemyBlocks)
-        );
-        if (width > 0 && height > 0)
-            Rig.OpenCams(CamsType.FightCams, BattleSizeInfo.CameraFor(width, height));
+        var (maxWidth, maxHeight) = BattleSizeInfo.GetMaxSize(GetBattleSizeInfo(playerG), GetBattleSizeInfo(enemyG));
+        if (maxWidth > 0 && maxHeight > 0)
+            ActiveCam(maxWidth, maxHeight);
     }
 
-    private static BattleSizeInfo GetBattleSizeInfo(Group<GameEntity> blocks)
+    /// <summary>Opens the fight view that suits a field of this size.</summary>
+    public static void ActiveCam(float maxWidth, float maxHeight) =>
+        Rig.OpenCams(CamsType.FightCams, BattleSizeInfo.CameraFor(maxWidth, maxHeight));
+
+    public static BattleSizeInfo GetBattleSizeInfo(IEnumerable<GameEntity> blocks)
     {
         var size = new BattleSizeInfo();
         foreach (var block in blocks)
@@ -62,13 +63,27 @@ public sealed class CutScene : Component
         return null;
     }
 
-    private static IEnumerable<Wait> IntroduceHero(Vector3 place)
+    /// <summary>Opens the view of the enemy's area boss, when it brings one.</summary>
+    public static bool ShowHeroCam()
     {
+        if (FeatureHeroPlace() is not { } place)
+            return false;
         Rig.CloseUpOn(place);
+        return true;
+    }
+
+    public static void PlayerHeroAnimal()
+    {
+        if (FeatureHeroPlace() is not null)
+            UILoadManager.Instance.OpenPanel<UIHeroIntroduce>();
+    }
+
+    private static IEnumerable<Wait> IntroduceHero()
+    {
         yield return Wait.Seconds(0.7f);
         Rig.OpenHeroFeatureCamera();
         yield return Wait.Seconds(0.5f);
-        UILoadManager.Instance.OpenPanel<UIHeroIntroduce>();
+        PlayerHeroAnimal();
         yield return Wait.Seconds(1.7f);
         Rig.ReOpenFightCamera();
         yield return Wait.Seconds(0.1f);
@@ -108,8 +123,8 @@ public sealed class CutScene : Component
         yield return Wait.Seconds(CamSec);
         Rig.OpenCams(CamsType.FightCams, WidestCam);
         yield return Wait.Seconds(CutSec);
-        if (FeatureHeroPlace() is { } place)
-            yield return Wait.For(IntroduceHero(place));
+        if (ShowHeroCam())
+            yield return Wait.For(IntroduceHero());
         yield return Wait.Until(() => Teams.LinkFinish);
         StageManager.Instance.Battle();
     }

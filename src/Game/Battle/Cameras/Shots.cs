@@ -22,6 +22,12 @@ internal static class Shots
     /// <summary>The share of the screen that the fight may fill.</summary>
     public static readonly Vector2 FightFill = new(1.08f, 0.8f);
 
+    /// <summary>
+    /// Units per second at which the board's cameras creep up the road as the convoy departs. The convoy stands
+    /// while the road scrolls, so a faster camera leaves it behind and the blend to the fight crosses empty land.
+    /// </summary>
+    public const float DepartureDolly = 40;
+
     /// <summary>By the number of trucks.</summary>
     public static readonly Shot[] Initial =
     [
@@ -53,7 +59,8 @@ internal static class Shots
         new(new(-3, 2, 16), 150, 47, 45),
     ];
 
-    public static readonly Shot Raid = Framing(46, 14);
+    /// <summary>The second is the raid's; the first stands by.</summary>
+    public static readonly Shot[] Raid = [Framing(40, 20), Framing(46, 14)];
 
     public static readonly Shot[] Boss = [Framing(44, 14), Framing(38, 24), Framing(52, 4)];
 
