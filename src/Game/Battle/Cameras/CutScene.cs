@@ -90,10 +90,12 @@ public sealed class CutScene : Component
     }
 
     /// <summary>Links the player's convoy, which goes to meet a train or the boss.</summary>
-    private static IEnumerable<Wait> DriveOut()
+    /// <param name="blend">Seconds of the blend to the fight view.</param>
+    private static IEnumerable<Wait> DriveOut(float? blend = null)
     {
         yield return Wait.For(Teams.StartFight());
-        Rig.CloseFreedomCam();
+        if (blend is { } seconds)
+            Rig.SetCamSpeed(seconds);
         yield return Wait.Seconds(CamSec);
         Rig.OpenCams(CamsType.FightCams, WidestCam);
         yield return Wait.Seconds(CutSec);
@@ -103,13 +105,13 @@ public sealed class CutScene : Component
     {
         yield return Wait.For(DriveOut());
         yield return Wait.For(Teams.LinkFirstEnemy());
+        yield return Wait.Until(() => Teams.LinkFinish);
         StageManager.Instance.BattleResource();
     }
 
     private static IEnumerable<Wait> PlayAnimHeader()
     {
-        Rig.SetCamSpeed(2);
-        yield return Wait.For(DriveOut());
+        yield return Wait.For(DriveOut(blend: 2));
         yield return Wait.For(Teams.StartFightForHeader());
         StageManager.Instance.BattleHeader();
         yield return Wait.Seconds(CutSec);

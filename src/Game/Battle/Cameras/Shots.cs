@@ -67,7 +67,16 @@ internal static class Shots
     /// <summary>The opening view and the close-up, around the hero's car.</summary>
     public static readonly Shot[] FeatureHero = [new(new(0, 3, 0), 46, 30, 40), new(new(0, 4.5f, -1), 22, 14, 70)];
 
-    public static readonly Shot Enemy = new(new(16, 2, ConvoyLayout.EnemyLead + 12), 130, 57, 6);
+    /// <summary>Over the waiting enemy: the boss's tank is seen from low at the side, a train from straight behind.</summary>
+    public static Shot EnemyFor(BATTLE_TYPE kind) =>
+        kind switch
+        {
+            BATTLE_TYPE.HEADER => Enemy with { Distance = 170, Pitch = 33, Yaw = 41.7f },
+            BATTLE_TYPE.RESOURCE => Enemy with { Pitch = 57.24f, Yaw = 0.23f },
+            _ => Enemy,
+        };
+
+    private static readonly Shot Enemy = new(new(16, 2, ConvoyLayout.EnemyLead + 12), 130, 57.02f, 5.79f);
 
     private static Shot Framing(float pitch, float yaw) => new(Vector3.Zero, 120, pitch, yaw, FramesFight: true);
 }

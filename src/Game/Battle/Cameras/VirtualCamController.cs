@@ -142,7 +142,8 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     /// <summary>A camera over the waiting enemy, for drawing into a texture.</summary>
     public Camera GetEnemyCam()
     {
-        (enemyCam.Node.Position, enemyCam.Node.Rotation) = (Shots.Enemy.Position, Shots.Enemy.Rotation);
+        var shot = Shots.EnemyFor(BattleType);
+        (enemyCam.Node.Position, enemyCam.Node.Rotation) = (shot.Position, shot.Rotation);
         (enemyCam.FieldOfView, enemyCam.Lighting) = (Shot.Lens, BattleCam.Lighting);
         return enemyCam;
     }
@@ -257,7 +258,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
                 if (useFreedomCam)
                     return null;
                 currentCamIndex = index == WidestFightCam && BattleType != BATTLE_TYPE.LEVEL ? DuelFightCam : index;
-                return fightCams[currentCamIndex];
+                return currentCamIndex < fightCams.Length ? fightCams[currentCamIndex] : null;
         }
     }
 }
