@@ -52,7 +52,10 @@ public static class CameraUtil
     /// </summary>
     public static Vector3 WorldToScreenPoint(Node uiTransform, Vector3 pos) =>
         Camera.Main is { } camera
-            ? (camera.WorldToScreenPoint(pos).XY() - new Vector2(MathF.Floor(Screen.Size.X / 2), MathF.Floor(Screen.Size.Y / 2))).WithZ(0)
+            ? (
+                camera.WorldToScreenPoint(pos).XY()
+                - new Vector2(MathF.Floor(Screen.Size.X / 2), MathF.Floor(Screen.Size.Y / 2))
+            ).WithZ(0)
             : Vector3.Zero;
 
     /// <summary>The unit vector from a point toward the main camera.</summary>
