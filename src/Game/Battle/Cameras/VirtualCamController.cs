@@ -38,6 +38,9 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
 
     public Camera BattleCam { get; private set; } = null!;
 
+    /// <summary>The initial or fight camera opened last.</summary>
+    public int CurrentCamIndex => currentCamIndex;
+
     /// <summary>What else a boss fight keeps in view.</summary>
     public List<Node> CacheTargetPositions => framing.Extras;
 
