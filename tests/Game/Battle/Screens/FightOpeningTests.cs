@@ -14,7 +14,9 @@ public sealed class FightOpeningTests
         using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
         game.ToBoard();
         var board = Live();
-        var road = SceneTree.Current.Root.GetAllInChildren<EnemyBackward>().Single(scroller => scroller.Node.ActiveInHierarchy);
+        var road = SceneTree
+            .Current.Root.GetAllInChildren<EnemyBackward>()
+            .Single(scroller => scroller.Node.ActiveInHierarchy);
         var segment = road.Node.Children.First(child => child.Name == "segment" && child.ActiveSelf);
 
         game.Tap("BtnFight");
@@ -71,6 +73,39 @@ public sealed class FightOpeningTests
         Assert.Equal("x1", game.TextOf(Missiles));
     }
 
+    [Fact]
+    public void A_kill_floats_its_cash_up_a_hundred_units_and_pulses_the_cash_on_top()
+    {
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
+        game.ToBoard();
+        game.StartFight();
+        var drops = game.WaitFor<UIBattleDropCash>().Node;
+        var top = game.WaitFor<UIBattleLayer>().Node.GetAllInChildren<ItemBattleTop>().Single();
+        var pulsed = false;
+        var money = Field<Label>(top, "TextMoney").Node;
+        game.Stepped += () => pulsed |= money.LocalScale.X > 1.05f;
+        BattleDamageItem? label = null;
+        game.WaitUntil(
+            () =>
+                (label = drops.GetAllInChildren<BattleDamageItem>().FirstOrDefault(item => item.Node.ActiveSelf))
+                    is not null,
+            what: "a kill's cash"
+        );
+        var (from, cash) = (label!.Node.LocalPosition.Y, label.Node.GetAllInChildren<Label>()[0].Text);
+
+        // Seen a frame after it set off, so it has a little less than its hundred to go.
+        game.Wait(0.7f);
+        var late = label.Node.LocalPosition.Y - from;
+        game.Wait(0.1f);
+        var risen = label.Node.LocalPosition.Y - from;
+        game.Wait(0.2f);
+        Assert.StartsWith("+", cash);
+        Assert.InRange(late, 80, risen - 0.01f);
+        Assert.InRange(risen, 88, 100);
+        Assert.Equal(risen, label.Node.LocalPosition.Y - from);
+        Assert.True(pulsed);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -91,9 +126,14 @@ public sealed class FightOpeningTests
     }
 
     private static RectNode Widget(TestGame game, string field) =>
-        (RectNode)typeof(UIBattleLayer)
-            .GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .GetValue(game.WaitFor<UIBattleLayer>())!;
+        Field<RectNode>(game.WaitFor<UIBattleLayer>(), field);
+
+    private static T Field<T>(object owner, string field) =>
+        (T)
+            owner
+                .GetType()
+                .GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+                .GetValue(owner)!;
 
     /// <summary>How long until the condition holds, in game seconds.</summary>
     private static float Seconds(TestGame game, Func<bool> condition)
