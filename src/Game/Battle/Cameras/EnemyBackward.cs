@@ -43,7 +43,7 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
         Hear(ListenerType.StartRollFirst, StartRoll);
         Hear(ListenerType.ResetPosFirstRoad, ResetPos);
         Hear(ListenerType.StartCutScene, ShowMid);
-        Hear(ListenerType.StartBattle, () => isInitStart &= !IsZombieBattle);
+        Hear(ListenerType.StartBattle, LoopBattle);
         Hear(ListenerType.StopMapRoll, StopRoll);
     }
 
@@ -96,6 +96,13 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
         isInitStart = true;
         Time.Scale = GameDataMgr.Instance.FightData.IsSpeedUpBattle ? 2 : 1;
         ListenerType.SwitchLoop.Fire(all[curInitIdx]);
+    }
+
+    /// <summary>Zombies are fought standing; every other fight keeps the road rolling.</summary>
+    private void LoopBattle()
+    {
+        if (IsZombieBattle)
+            isInitStart = isBattleStart = false;
     }
 
     private void ShowMid()

@@ -63,18 +63,36 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     /// <param name="index">Matters only for the fight cameras.</param>
     public void OpenCams(CamsType cams, int index)
     {
-        if (cams == CamsType.InitialCam)
-            currentCamIndex = GetUnLockTeamCount() - 1;
-        Show(
-            cams switch
-            {
-                CamsType.InitialCam => initialCams[currentCamIndex],
-                CamsType.BagCams => bagCams[GetUnLockTeamCount() - 1],
-                CamsType.FightCams => ChooseFightCam(index),
-                _ => featureHeroCams[0],
-            }
-        );
+        switch (cams)
+        {
+            case CamsType.InitialCam:
+                OpenInitialCam(index);
+                break;
+            case CamsType.BagCams:
+                OpenBagCam(index);
+                break;
+            case CamsType.FightCams:
+                OpenFightCams(index);
+                break;
+            default:
+                Show(featureHeroCams[0]);
+                break;
+        }
     }
+
+    /// <summary>The view of the board for the trucks that are unlocked.</summary>
+    /// <param name="index">Ignored: the trucks decide.</param>
+    public void OpenInitialCam(int index)
+    {
+        currentCamIndex = GetUnLockTeamCount() - 1;
+        Show(initialCams[currentCamIndex]);
+    }
+
+    /// <inheritdoc cref="OpenInitialCam"/>
+    public void OpenBagCam(int index) => Show(bagCams[GetUnLockTeamCount() - 1]);
+
+    /// <summary>Frames the fight afresh and opens the view that the battle's kind makes of the index.</summary>
+    public void OpenFightCams(int index) => Show(ChooseFightCam(index));
 
     public void CloseAllCams() => Show(null);
 
