@@ -88,6 +88,28 @@ public sealed class CameraRigTests
         Assert.False(board.Node.Require<CutSceneCamMove>().IsMoving);
     }
 
+    [Fact]
+    public void The_debug_view_marks_a_blocks_framing_points_once_and_shows_them_again()
+    {
+        using var game = TestGame.AtArrange([(1001, 2), (1001, 2)]);
+        game.StartFight();
+        var truck = GameManager.GetGroup(ActorType.PlayerBlock).First(block => !block.IsHeroTag);
+        Rig.DebugTargetGroup("player", truck);
+        var spheres = Spheres();
+        Assert.Equal(2, spheres.Count);
+        Assert.All(spheres, sphere => Assert.Equal(Vector3.One * 8, sphere.LocalScale));
+        var tops = Rig.Node.Find("tmp_CamsTargetPositions")!.Children.Where(marker => marker.Name.StartsWith("player_top_"));
+        Assert.Contains(tops, marker => marker.Position == spheres[0].Position);
+
+        spheres.ForEach(sphere => sphere.SetActive(false));
+        Rig.DebugTargetGroup("player", truck);
+        Assert.Equal(spheres, Spheres());
+        Assert.All(spheres, sphere => Assert.True(sphere.ActiveSelf));
+
+        static List<Node> Spheres() =>
+            [.. Rig.Node.Children.Where(child => child.Name == VirtualCamController.DebugSphere)];
+    }
+
     private static BattleSizeInfo Side(int[] positions, bool heroes)
     {
         var side = new BattleSizeInfo();
