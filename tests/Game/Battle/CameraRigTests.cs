@@ -69,6 +69,33 @@ public sealed class CameraRigTests
     }
 
     [Fact]
+    public void Keys_zoom_and_move_the_free_camera()
+    {
+        using var game = TestGame.AtArrange([(1001, 2), (1001, 2), (1001, 2)]);
+        game.StartFight();
+        game.Wait(1);
+        var lens = (int)Live().FieldOfView;
+
+        game.Press(Key.A);
+        var free = Live();
+        Assert.True(Rig.IsFreedomCamOpend());
+        var zoomed = Math.Max(20, lens - 12 - 10);
+        Assert.Equal(zoomed, free.FieldOfView);
+        foreach (
+            var (key, way) in (ReadOnlySpan<(Key, Vector3)>)
+                [(Key.W, free.Node.Forward with { Y = 0 }), (Key.E, free.Node.Right)]
+        )
+        {
+            var from = free.Node.Position;
+            game.Press(key);
+            var moved = free.Node.Position - from;
+            Assert.True(Vector3.Dot(moved, way) > 0 && moved.Y == 0, $"{key} moved the camera by {moved}.");
+        }
+        game.Press(Key.Q);
+        Assert.Equal(zoomed + 10, free.FieldOfView);
+    }
+
+    [Fact]
     public void The_board_cameras_watch_the_lead_truck_depart_and_come_back_to_their_first_pose()
     {
         using var game = TestGame.AtArrange([(1001, 2), (1001, 2)]);
@@ -98,7 +125,9 @@ public sealed class CameraRigTests
         var spheres = Spheres();
         Assert.Equal(2, spheres.Count);
         Assert.All(spheres, sphere => Assert.Equal(Vector3.One * 8, sphere.LocalScale));
-        var tops = Rig.Node.Find("tmp_CamsTargetPositions")!.Children.Where(marker => marker.Name.StartsWith("player_top_"));
+        var tops = Rig
+            .Node.Find("tmp_CamsTargetPositions")!
+            .Children.Where(marker => marker.Name.StartsWith("player_top_"));
         Assert.Contains(tops, marker => marker.Position == spheres[0].Position);
 
         spheres.ForEach(sphere => sphere.SetActive(false));
