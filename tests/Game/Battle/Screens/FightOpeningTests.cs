@@ -6,6 +6,9 @@ public sealed class FightOpeningTests
 {
     private const string Missiles = "UIBattleLayer/TextSkillCount";
 
+    /// <summary>The one hero whose kind is an area boss.</summary>
+    private const int AreaBoss = 20001;
+
     private static VirtualCamController Rig => VirtualCamController.Instance;
 
     [Fact]
@@ -51,6 +54,23 @@ public sealed class FightOpeningTests
 
     private static int Blocks() =>
         GameManager.GetGroup(ActorType.PlayerBlock).Count() + GameManager.GetGroup(ActorType.EnemyBlock).Count();
+
+    [Fact]
+    public void An_area_boss_is_introduced_and_the_hud_waits_five_seconds()
+    {
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
+        game.ToBoard();
+        var enemy = TeamController.Instance.EnemyList!;
+        var seat = enemy.Heroes.FindIndex(uid => uid != 0);
+        enemy.FromPool[enemy.Heroes[seat]] = SoldierData.Hero(AreaBoss);
+
+        game.Tap("BtnFight");
+        var introduced = Seconds(game, () => game.IsShowing<UIHeroIntroduce>());
+        var hud = introduced + Seconds(game, () => game.IsShowing<UIBattleLayer>());
+
+        Assert.InRange(introduced, 3.15f, 3.3f);
+        Assert.InRange(hud, 4.95f, 5.2f);
+    }
 
     [Fact]
     public void A_ground_tap_fires_the_one_missile_flags_the_spot_and_the_missile_comes_back()
