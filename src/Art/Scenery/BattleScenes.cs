@@ -25,6 +25,10 @@ internal static class BattleScenes
         catalog.AddTemplate("scene_snow_railway", () => Road(Railways.Snowfield));
         catalog.AddTemplate("scene_boss_ground", () => Road(Wastes.Airstrip));
         catalog.AddTemplate("scene_zombie_field", ZombieField);
+        catalog.AddTemplate(
+            VirtualCamController.DebugSphere,
+            () => new Node("sphere").AddMesh(Solids.Sphere(Palette.Red, 0.5f).ToMesh(), shadow: ShadowMode.None).Node
+        );
     }
 
     private static Node World()

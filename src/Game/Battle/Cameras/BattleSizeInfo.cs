@@ -4,28 +4,41 @@ namespace RacketRoad.Game.Battle.Cameras;
 public struct BattleSizeInfo
 {
     private const float Half = 0.5f;
+    private const int TopEdge = 5;
+    private const int BottomEdge = 7;
 
-    private float topEdge;
-    private float bottomEdge;
-    private float secRowWidth;
-    private float secLineHeight;
-    private float thirdRowWidth;
-    private float thirdLineHeight;
+    public float TopEdgeWidth { get; private set; }
+    public float TopEdgeHeight { get; private set; }
+    public float BootomEdgeWidth { get; private set; }
+    public float BootomEdgeHeight { get; private set; }
 
-    private readonly float TotalWidth => Math.Max(topEdge + bottomEdge, Math.Max(secRowWidth, thirdRowWidth));
+    /// <summary>Positions 0, 2 and 4.</summary>
+    public float SecRowWidth { get; private set; }
 
-    public static (float Width, float Height) GetMaxSize(in BattleSizeInfo player, in BattleSizeInfo enemy) =>
+    /// <summary>Positions 0, 1 and 4.</summary>
+    public float SecLineHeight { get; private set; }
+
+    /// <summary>Positions 1, 3 and 6.</summary>
+    public float ThirdRowWidth { get; private set; }
+
+    /// <summary>Positions 2, 3 and 6.</summary>
+    public float ThirdLineHeight { get; private set; }
+
+    public readonly float GetTotalWidth() =>
+        Math.Max(TopEdgeWidth + BootomEdgeWidth, Math.Max(SecRowWidth, ThirdRowWidth));
+
+    public static (float Width, float Height) GetMaxSize(in BattleSizeInfo playerInfo, in BattleSizeInfo enemyInfo) =>
         (
-            Math.Max(player.TotalWidth, enemy.TotalWidth),
-            Math.Max(player.topEdge, enemy.topEdge)
-                + Math.Max(player.secLineHeight, enemy.secLineHeight)
-                + Math.Max(player.thirdLineHeight, enemy.thirdLineHeight)
-                + Math.Max(player.bottomEdge, enemy.bottomEdge)
+            Math.Max(playerInfo.GetTotalWidth(), enemyInfo.GetTotalWidth()),
+            Math.Max(playerInfo.TopEdgeHeight, enemyInfo.TopEdgeHeight)
+                + Math.Max(playerInfo.SecLineHeight, enemyInfo.SecLineHeight)
+                + Math.Max(playerInfo.ThirdLineHeight, enemyInfo.ThirdLineHeight)
+                + Math.Max(playerInfo.BootomEdgeHeight, enemyInfo.BootomEdgeHeight)
         );
 
     /// <summary>The fight camera for a field of this size.</summary>
-    public static int CameraFor(float width, float height) =>
-        (width, height) switch
+    public static int CameraFor(float maxWidth, float maxHeight) =>
+        (maxWidth, maxHeight) switch
         {
             (<= 1, <= 1) or (1.5f, 1) => 0,
             (1 or 1.5f, 1.5f) => 1,
@@ -35,33 +48,48 @@ public struct BattleSizeInfo
             _ => 5,
         };
 
+    public void UpdateEdgeWidth(int carIndex)
+    {
+        if (carIndex == BottomEdge)
+            BootomEdgeWidth = Half;
+        else if (carIndex == TopEdge)
+            TopEdgeWidth = Half;
+    }
+
+    public void UpdateEdgeHeight(int carIndex)
+    {
+        if (carIndex == BottomEdge)
+            BootomEdgeHeight = Half;
+        else if (carIndex == TopEdge)
+            TopEdgeHeight = Half;
+    }
+
+    /// <summary>Counts one block at a battle position; positions off the field count nothing.</summary>
     public void Add(int position, bool isHero)
     {
         if (position is 0 or 1 or 4)
-            secLineHeight = isHero && secLineHeight == 0 ? Half : 1;
+            SecLineHeight = isHero && SecLineHeight == 0 ? Half : 1;
         else if (position is 2 or 3 or 6)
-            thirdLineHeight = isHero && thirdLineHeight == 0 ? Half : 1;
+            ThirdLineHeight = isHero && ThirdLineHeight == 0 ? Half : 1;
 
         var own = isHero ? Half : 1;
         switch (position)
         {
             case 0 or 2:
-                secRowWidth = Math.Max(secRowWidth, position == 0 ? own + 1 : own);
+                SecRowWidth = Math.Max(SecRowWidth, position == 0 ? own + 1 : own);
                 break;
             case 1 or 3:
-                thirdRowWidth = Math.Max(thirdRowWidth, position == 3 && thirdRowWidth != 0 ? 1 : own);
+                ThirdRowWidth = Math.Max(ThirdRowWidth, position == 3 && ThirdRowWidth != 0 ? 1 : own);
                 break;
             case 4:
-                secRowWidth = 2 + Half;
-                break;
-            case 5:
-                topEdge = Half;
+                SecRowWidth = 2 + Half;
                 break;
             case 6:
-                thirdRowWidth = 2 + Half;
+                ThirdRowWidth = 2 + Half;
                 break;
-            case 7:
-                bottomEdge = Half;
+            case TopEdge or BottomEdge:
+                UpdateEdgeWidth(position);
+                UpdateEdgeHeight(position);
                 break;
         }
     }

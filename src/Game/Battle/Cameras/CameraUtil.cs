@@ -3,36 +3,60 @@ namespace RacketRoad.Game.Battle.Cameras;
 /// <summary>Helpers for the main camera.</summary>
 public static class CameraUtil
 {
-    /// <summary>Notes the main camera's pose, for <see cref="Reset"/>.</summary>
+    /// <summary>The main camera's place at the first level battle, for <see cref="Reset"/>.</summary>
+    public static Vector3 InitialPos
+    {
+        get => InitialPose.Instance.Position;
+        private set => InitialPose.Instance.Position = value;
+    }
+
+    /// <summary>Its local Euler angles then.</summary>
+    public static Vector3 InitialRotation
+    {
+        get => InitialPose.Instance.Rotation;
+        private set => InitialPose.Instance.Rotation = value;
+    }
+
     public static void InisitalCameraPos()
     {
         if (Camera.Main is { Node: var camera })
-            (InitialPose.Instance.Position, InitialPose.Instance.Rotation) = (camera.Position, camera.Rotation);
+            (InitialPos, InitialRotation) = (camera.Position, camera.LocalEulerAngles);
     }
 
     public static void Reset(float duration) =>
-        ZoomTo(Camera.Main!.Node, InitialPose.Instance.Position, InitialPose.Instance.Rotation, duration)
-            .SetEase(Ease.Linear);
+        ZoomTo(Camera.Main!.Node, InitialPos, InitialRotation, duration, Ease.Linear, "", null);
 
-    public static Tween ZoomTo(Node node, Vector3 position, Quaternion rotation, float duration)
+    /// <summary>Moves and turns a node; both tweens carry <paramref name="id"/>, when it is given, so it can stop them.</summary>
+    /// <param name="callback">Runs when the turn is complete.</param>
+    public static void ZoomTo(
+        Node trans,
+        Vector3 aimPos,
+        Vector3 rotation,
+        float duration,
+        Ease ease,
+        string id,
+        Action? callback
+    )
     {
-        var (from, heading) = (node.Position, node.Rotation);
-        return Tween.Value(
-            node,
-            0,
-            1,
-            duration,
-            t =>
-                (node.Position, node.Rotation) = (
-                    Vector3.Lerp(from, position, t),
-                    Quaternion.Slerp(heading, rotation, t)
-                )
-        );
+        var move = trans.TweenMove(aimPos, duration).SetEase(ease);
+        var turn = trans.TweenRotate(rotation, duration).SetEase(ease);
+        if (id.Length > 0)
+            (move, turn) = (move.SetTarget(id), turn.SetTarget(id));
+        if (callback is not null)
+            turn.OnComplete(callback);
     }
 
-    /// <summary>Where a world point shows, in the space of a node that covers the screen.</summary>
-    public static Vector3 WorldToScreenPoint(Node uiRoot, Vector3 pos) =>
-        Camera.Main is { } camera ? (camera.WorldToScreenPoint(pos).XY() - Screen.Size / 2).WithZ(0) : Vector3.Zero;
+    /// <summary>
+    /// Where a world point shows, from the middle of the screen in whole pixels. The panels' units are the screen's
+    /// pixels, so the point is the same in every node that covers the screen.
+    /// </summary>
+    public static Vector3 WorldToScreenPoint(Node uiTransform, Vector3 pos) =>
+        Camera.Main is { } camera
+            ? (
+                camera.WorldToScreenPoint(pos).XY()
+                - new Vector2(MathF.Floor(Screen.Size.X / 2), MathF.Floor(Screen.Size.Y / 2))
+            ).WithZ(0)
+            : Vector3.Zero;
 
     /// <summary>The unit vector from a point toward the main camera.</summary>
     public static Vector3 ToCamDir(Vector3 selfPos) =>
@@ -41,6 +65,6 @@ public static class CameraUtil
     private sealed class InitialPose : Singleton<InitialPose>
     {
         public Vector3 Position { get; set; }
-        public Quaternion Rotation { get; set; } = Quaternion.Identity;
+        public Vector3 Rotation { get; set; }
     }
 }

@@ -24,17 +24,18 @@ public sealed class CutScene : Component
             }
         );
 
-    public void ResetBattleCam(Group<GameEntity> playerBlocks, Group<GameEntity> enemyBlocks)
+    public void ResetBattleCam(Group<GameEntity> playerG, Group<GameEntity> enemyG)
     {
-        var (width, height) = BattleSizeInfo.GetMaxSize(
-            GetBattleSizeInfo(playerBlocks),
-            GetBattleSizeInfo(enemyBlocks)
-        );
-        if (width > 0 && height > 0)
-            Rig.OpenCams(CamsType.FightCams, BattleSizeInfo.CameraFor(width, height));
+        var (maxWidth, maxHeight) = BattleSizeInfo.GetMaxSize(GetBattleSizeInfo(playerG), GetBattleSizeInfo(enemyG));
+        if (maxWidth > 0 && maxHeight > 0)
+            ActiveCam(maxWidth, maxHeight);
     }
 
-    private static BattleSizeInfo GetBattleSizeInfo(Group<GameEntity> blocks)
+    /// <summary>Opens the fight view that suits a field of this size.</summary>
+    public static void ActiveCam(float maxWidth, float maxHeight) =>
+        Rig.OpenCams(CamsType.FightCams, BattleSizeInfo.CameraFor(maxWidth, maxHeight));
+
+    public static BattleSizeInfo GetBattleSizeInfo(IEnumerable<GameEntity> blocks)
     {
         var size = new BattleSizeInfo();
         foreach (var block in blocks)
@@ -62,23 +63,39 @@ public sealed class CutScene : Component
         return null;
     }
 
-    private static IEnumerable<Wait> IntroduceHero(Vector3 place)
+    /// <summary>Opens the view of the enemy's area boss, when it brings one.</summary>
+    public static bool ShowHeroCam()
     {
+        if (FeatureHeroPlace() is not { } place)
+            return false;
         Rig.CloseUpOn(place);
+        return true;
+    }
+
+    public static void PlayerHeroAnimal()
+    {
+        if (FeatureHeroPlace() is not null)
+            UILoadManager.Instance.OpenPanel<UIHeroIntroduce>();
+    }
+
+    private static IEnumerable<Wait> IntroduceHero()
+    {
         yield return Wait.Seconds(0.7f);
         Rig.OpenHeroFeatureCamera();
         yield return Wait.Seconds(0.5f);
-        UILoadManager.Instance.OpenPanel<UIHeroIntroduce>();
+        PlayerHeroAnimal();
         yield return Wait.Seconds(1.7f);
         Rig.ReOpenFightCamera();
         yield return Wait.Seconds(0.1f);
     }
 
     /// <summary>Links the player's convoy, which goes to meet a train or the boss.</summary>
-    private static IEnumerable<Wait> DriveOut()
+    /// <param name="blend">Seconds of the blend to the fight view.</param>
+    private static IEnumerable<Wait> DriveOut(float? blend = null)
     {
         yield return Wait.For(Teams.StartFight());
-        Rig.CloseFreedomCam();
+        if (blend is { } seconds)
+            Rig.SetCamSpeed(seconds);
         yield return Wait.Seconds(CamSec);
         Rig.OpenCams(CamsType.FightCams, WidestCam);
         yield return Wait.Seconds(CutSec);
@@ -88,13 +105,13 @@ public sealed class CutScene : Component
     {
         yield return Wait.For(DriveOut());
         yield return Wait.For(Teams.LinkFirstEnemy());
+        yield return Wait.Until(() => Teams.LinkFinish);
         StageManager.Instance.BattleResource();
     }
 
     private static IEnumerable<Wait> PlayAnimHeader()
     {
-        Rig.SetCamSpeed(2);
-        yield return Wait.For(DriveOut());
+        yield return Wait.For(DriveOut(blend: 2));
         yield return Wait.For(Teams.StartFightForHeader());
         StageManager.Instance.BattleHeader();
         yield return Wait.Seconds(CutSec);
@@ -108,8 +125,8 @@ public sealed class CutScene : Component
         yield return Wait.Seconds(CamSec);
         Rig.OpenCams(CamsType.FightCams, WidestCam);
         yield return Wait.Seconds(CutSec);
-        if (FeatureHeroPlace() is { } place)
-            yield return Wait.For(IntroduceHero(place));
+        if (ShowHeroCam())
+            yield return Wait.For(IntroduceHero());
         yield return Wait.Until(() => Teams.LinkFinish);
         StageManager.Instance.Battle();
     }

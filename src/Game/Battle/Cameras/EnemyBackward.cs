@@ -30,6 +30,12 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
     /// <summary>What the convoy pulls up at in a zombie battle.</summary>
     public Node? ZombieScenery { get; init; }
 
+    /// <summary>Small things by the road, shown while it rolls; both or neither.</summary>
+    public Node? Planehid1 { get; init; }
+
+    /// <inheritdoc cref="Planehid1"/>
+    public Node? Planehid2 { get; init; }
+
     private static bool IsZombieBattle => GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE;
 
     protected override void OnCreate()
@@ -37,7 +43,7 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
         Hear(ListenerType.StartRollFirst, StartRoll);
         Hear(ListenerType.ResetPosFirstRoad, ResetPos);
         Hear(ListenerType.StartCutScene, ShowMid);
-        Hear(ListenerType.StartBattle, () => isInitStart &= !IsZombieBattle);
+        Hear(ListenerType.StartBattle, LoopBattle);
         Hear(ListenerType.StopMapRoll, StopRoll);
     }
 
@@ -66,14 +72,21 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
             }
         );
 
-    /// <summary>Moves whichever of two halves has fallen behind to the far end, and says which.</summary>
+    /// <summary>
+    /// Moves a half that has fallen behind to the far end of the other, along the road only, and says which: the
+    /// first of the two goes at the threshold, the second only below it.
+    /// </summary>
     private int? Leapfrog(int first, float threshold, float length)
     {
-        var (rear, front) =
-            all[first].LocalPosition.Z < all[first + 1].LocalPosition.Z ? (first, first + 1) : (first + 1, first);
-        if (all[rear].LocalPosition.Z > threshold)
+        var second = first + 1;
+        var rear =
+            all[first].LocalPosition.Z <= threshold ? first
+            : all[second].LocalPosition.Z < threshold ? second
+            : -1;
+        if (rear < 0)
             return null;
-        all[rear].LocalPosition = all[front].LocalPosition + Vec.Forward * length;
+        var front = rear == first ? second : first;
+        all[rear].LocalPosition = all[rear].LocalPosition with { Z = all[front].LocalPosition.Z + length };
         return rear;
     }
 
@@ -83,6 +96,13 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
         isInitStart = true;
         Time.Scale = GameDataMgr.Instance.FightData.IsSpeedUpBattle ? 2 : 1;
         ListenerType.SwitchLoop.Fire(all[curInitIdx]);
+    }
+
+    /// <summary>Zombies are fought standing; every other fight keeps the road rolling.</summary>
+    private void LoopBattle()
+    {
+        if (IsZombieBattle)
+            isInitStart = isBattleStart = false;
     }
 
     private void ShowMid()
@@ -129,14 +149,24 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
             segment.SetActive(true);
         }
         (curInitIdx, speed) = (1, ConstValue.ArrangeSpeed);
+        ShowRoadside(true);
         ZombieScenery?.SetActive(false);
         timeline?.Destroy();
         timeline = null;
     }
 
+    private void ShowRoadside(bool show)
+    {
+        if (Planehid1 is null || Planehid2 is null)
+            return;
+        Planehid1.SetActive(show);
+        Planehid2.SetActive(show);
+    }
+
     private void Halt()
     {
         isInitStart = isBattleStart = false;
+        ShowRoadside(false);
         SpeedLine.Instance.ShowLine(false);
     }
 }

@@ -14,48 +14,109 @@ internal sealed class FightFraming(TargetGroup group)
     private const int FirstTrainAnchor = 8;
     private const int FirstBossAnchor = 12;
 
-    private readonly Dictionary<(bool IsPlayer, int Position), (Node Top, Node Bottom)> markers = [];
+    private Node? markerParent;
 
     public TargetGroup Group => group;
 
     public List<Node> Extras { get; } = [];
 
+    /// <summary>Above and behind each battle position of a side: its top and its bottom.</summary>
+    public Dictionary<int, Node[]> PlayerMarkers { get; } = [];
+
+    /// <inheritdoc cref="PlayerMarkers"/>
+    public Dictionary<int, Node[]> EnemyMarkers { get; } = [];
+
+    public Node[] MarkersAt(bool isPlayer, int position)
+    {
+        CreateMarkers();
+        return (isPlayer ? PlayerMarkers : EnemyMarkers)[position];
+    }
+
     public void Compose()
     {
-        if (StageManager.Instance.State is not (StageState.CutScene or StageState.Battle))
+        CreateMarkers();
+        switch (StageManager.Instance.State)
+        {
+            case StageState.CutScene:
+                group.Clear();
+                ComposeFormation();
+                break;
+            case StageState.Battle:
+                group.Clear();
+                ComposeBlocks();
+                break;
+        }
+    }
+
+    /// <summary>Before the convoys are linked: every place that a block may take.</summary>
+    private void ComposeFormation()
+    {
+        if (GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE)
+        {
+            var convoy = TeamController.Instance.ParentOf(isPlayer: true);
+            for (var id = 0; id < Positions && id < convoy.ChildCount; id++)
+            {
+                if (convoy[id].Get<BossMerge>() is not { HeroData.IsEmpty: true })
+                    group.AddMember(convoy[id], PlayerWeight, RadiusOf(id));
+            }
             return;
-        group.Clear();
+        }
+        foreach (
+            var (markers, weight) in (ReadOnlySpan<(Dictionary<int, Node[]>, float)>)
+                [(PlayerMarkers, PlayerWeight), (EnemyMarkers, 1)]
+        )
+        {
+            for (var id = 0; id < Positions; id++)
+            {
+                group.AddMember(markers[id][0], weight, RadiusOf(id));
+                group.AddMember(markers[id][1], weight, RadiusOf(id));
+            }
+        }
+
+        static float RadiusOf(int id) => id < Trucks ? TruckRadius : HeroRadius;
+    }
+
+    private void ComposeBlocks()
+    {
         switch (GameMain.Instance.BattleType)
         {
             case BATTLE_TYPE.HEADER:
-                AddBlocks(isPlayer: true);
+                foreach (var block in Blocks(isPlayer: true))
+                {
+                    if (block.VehicalComp.PosIdx is not (4 or 6) && block.HasViewComp)
+                        group.AddMember(block.View.Node, 1, RadiusOf(block));
+                }
                 AddEnemyAnchors(FirstBossAnchor);
                 foreach (var extra in Extras)
                     group.AddMember(extra, 1, AnchorRadius);
                 break;
             case BATTLE_TYPE.RESOURCE:
-                AddBlocks(isPlayer: true);
+                AddMarkers(isPlayer: true);
                 AddEnemyAnchors(FirstTrainAnchor);
                 break;
             default:
-                AddBlocks(isPlayer: true);
-                AddBlocks(isPlayer: false);
+                AddMarkers(isPlayer: true);
+                AddMarkers(isPlayer: false);
                 break;
         }
     }
 
-    private void AddBlocks(bool isPlayer)
+    private void AddMarkers(bool isPlayer)
     {
-        foreach (var block in GameManager.GetGroup(isPlayer ? ActorType.PlayerBlock : ActorType.EnemyBlock))
+        foreach (var block in Blocks(isPlayer))
         {
-            if (!block.IsValid() || block.VehicalComp.PosIdx is < 0 or >= Positions)
-                continue;
-            var (top, bottom) = MarkersAt(isPlayer, block.VehicalComp.PosIdx);
-            var (weight, radius) = (isPlayer ? PlayerWeight : 1, block.IsHeroTag ? HeroRadius : TruckRadius);
-            group.AddMember(top, weight, radius);
-            group.AddMember(bottom, weight, radius);
+            var (weight, radius) = (isPlayer ? PlayerWeight : 1, RadiusOf(block));
+            foreach (var marker in MarkersAt(isPlayer, block.VehicalComp.PosIdx))
+                group.AddMember(marker, weight, radius);
         }
     }
+
+    private static float RadiusOf(GameEntity block) => block.IsHeroTag ? HeroRadius : TruckRadius;
+
+    private static IEnumerable<GameEntity> Blocks(bool isPlayer) =>
+        GameManager
+            .GetGroup(isPlayer ? ActorType.PlayerBlock : ActorType.EnemyBlock)
+            .Where(block => block.IsValid() && block.VehicalComp.PosIdx is >= 0 and < Positions);
 
     private void AddEnemyAnchors(int first)
     {
@@ -64,14 +125,23 @@ internal sealed class FightFraming(TargetGroup group)
             group.AddMember(TeamPos.Instance.GetTeamBattleTransformByTeamId(id, isPlayer: false), 1, AnchorRadius);
     }
 
-    private (Node Top, Node Bottom) MarkersAt(bool isPlayer, int position)
+    /// <summary>Made on the first fight, and kept.</summary>
+    private void CreateMarkers()
     {
-        if (markers.TryGetValue((isPlayer, position), out var pair))
-            return pair;
-        var place = TeamPos.Instance.GetTeamBattlePosByTeamId(position, isHero: false, isPlayer);
-        return markers[(isPlayer, position)] = (
-            group.Node.AddChild("top", place + new Vector3(0, 3, 6)),
-            group.Node.AddChild("bottom", place + new Vector3(0, 3, position < Trucks ? -9 : -3))
-        );
+        if (markerParent.Exists())
+            return;
+        markerParent = group.Node.Parent!.AddChild("tmp_CamsTargetPositions");
+        foreach (var (isPlayer, side) in (ReadOnlySpan<(bool, string)>)[(true, "player"), (false, "enemy")])
+        {
+            for (var id = 0; id < Positions; id++)
+            {
+                var place = TeamPos.Instance.GetTeamBattlePosByTeamId(id, isHero: false, isPlayer);
+                (isPlayer ? PlayerMarkers : EnemyMarkers)[id] =
+                [
+                    markerParent.AddChild($"{side}_top_{id}", place + new Vector3(0, 3, 6)),
+                    markerParent.AddChild($"{side}_bootom_{id}", place + new Vector3(0, 3, id < Trucks ? -9 : -3)),
+                ];
+            }
+        }
     }
 }

@@ -22,6 +22,12 @@ internal static class Shots
     /// <summary>The share of the screen that the fight may fill.</summary>
     public static readonly Vector2 FightFill = new(1.08f, 0.8f);
 
+    /// <summary>
+    /// Units per second at which the board's cameras creep up the road as the convoy departs. The convoy stands
+    /// while the road scrolls, so a faster camera leaves it behind and the blend to the fight crosses empty land.
+    /// </summary>
+    public const float DepartureDolly = 40;
+
     /// <summary>By the number of trucks.</summary>
     public static readonly Shot[] Initial =
     [
@@ -53,14 +59,24 @@ internal static class Shots
         new(new(-3, 2, 16), 150, 47, 45),
     ];
 
-    public static readonly Shot Raid = Framing(46, 14);
+    /// <summary>The second is the raid's; the first stands by.</summary>
+    public static readonly Shot[] Raid = [Framing(40, 20), Framing(46, 14)];
 
     public static readonly Shot[] Boss = [Framing(44, 14), Framing(38, 24), Framing(52, 4)];
 
     /// <summary>The opening view and the close-up, around the hero's car.</summary>
     public static readonly Shot[] FeatureHero = [new(new(0, 3, 0), 46, 30, 40), new(new(0, 4.5f, -1), 22, 14, 70)];
 
-    public static readonly Shot Enemy = new(new(16, 2, ConvoyLayout.EnemyLead + 12), 130, 57, 6);
+    /// <summary>Over the waiting enemy: the boss's tank is seen from low at the side, a train from straight behind.</summary>
+    public static Shot EnemyFor(BATTLE_TYPE kind) =>
+        kind switch
+        {
+            BATTLE_TYPE.HEADER => Enemy with { Distance = 170, Pitch = 33, Yaw = 41.7f },
+            BATTLE_TYPE.RESOURCE => Enemy with { Pitch = 57.24f, Yaw = 0.23f },
+            _ => Enemy,
+        };
+
+    private static readonly Shot Enemy = new(new(16, 2, ConvoyLayout.EnemyLead + 12), 130, 57.02f, 5.79f);
 
     private static Shot Framing(float pitch, float yaw) => new(Vector3.Zero, 120, pitch, yaw, FramesFight: true);
 }

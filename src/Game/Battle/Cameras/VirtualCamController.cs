@@ -4,12 +4,24 @@ namespace RacketRoad.Game.Battle.Cameras;
 public sealed partial class VirtualCamController : MonoSingleton<VirtualCamController>
 {
     private const float DesignRatio = 1.7786666f;
+
+    /// <summary>The fight views widen on a taller screen, by this many degrees per unit of height over width.</summary>
+    private const float FovPerRatio = 19.2f;
+    private const float FovAtSquare = 29.9f;
+    private static readonly Vector3 FightNudge = new(1.5f, 0, -0.6f);
     private const int MaxTrucks = 3;
     private const int WidestFightCam = 5;
     private const int DuelFightCam = 6;
     private const int ZombieOpeningCam = 7;
 
+    /// <summary>A ball of unit diameter.</summary>
+    public const string DebugSphere = "debug_sphere";
+
+    private const float HeroSphere = 5;
+    private const float TruckSphere = 8;
+
     private readonly List<VirtualCamera> shots = [];
+    private readonly Dictionary<string, Node[]> flags = [];
     private VirtualCamera[] initialCams = [];
     private VirtualCamera[] bagCams = [];
     private VirtualCamera[] fightCams = [];
@@ -21,7 +33,13 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     private int currentCamIndex = WidestFightCam;
     private int skillCamIndex;
 
+    /// <summary>The first pose of each initial camera, which every fight gives back to it.</summary>
+    private readonly Dictionary<int, CamsTransformInfo> initialCamsPossions = [];
+
     public Camera BattleCam { get; private set; } = null!;
+
+    /// <summary>The initial or fight camera opened last.</summary>
+    public int CurrentCamIndex => currentCamIndex;
 
     /// <summary>What else a boss fight keeps in view.</summary>
     public List<Node> CacheTargetPositions => framing.Extras;
@@ -45,20 +63,42 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     /// <param name="index">Matters only for the fight cameras.</param>
     public void OpenCams(CamsType cams, int index)
     {
-        if (cams == CamsType.InitialCam)
-            currentCamIndex = GetUnLockTeamCount() - 1;
-        Show(
-            cams switch
-            {
-                CamsType.InitialCam => initialCams[currentCamIndex],
-                CamsType.BagCams => bagCams[GetUnLockTeamCount() - 1],
-                CamsType.FightCams => ChooseFightCam(index),
-                _ => featureHeroCams[0],
-            }
-        );
+        switch (cams)
+        {
+            case CamsType.InitialCam:
+                OpenInitialCam(index);
+                break;
+            case CamsType.BagCams:
+                OpenBagCam(index);
+                break;
+            case CamsType.FightCams:
+                OpenFightCams(index);
+                break;
+            default:
+                Show(featureHeroCams[0]);
+                break;
+        }
     }
 
+    /// <summary>The view of the board for the trucks that are unlocked.</summary>
+    /// <param name="index">Ignored: the trucks decide.</param>
+    public void OpenInitialCam(int index)
+    {
+        currentCamIndex = GetUnLockTeamCount() - 1;
+        Show(initialCams[currentCamIndex]);
+    }
+
+    /// <inheritdoc cref="OpenInitialCam"/>
+    public void OpenBagCam(int index) => Show(bagCams[GetUnLockTeamCount() - 1]);
+
+    /// <summary>Frames the fight afresh and opens the view that the battle's kind makes of the index.</summary>
+    public void OpenFightCams(int index) => Show(ChooseFightCam(index));
+
     public void CloseAllCams() => Show(null);
+
+    public void AddCacheTargetPositions(IEnumerable<Node> targets) => CacheTargetPositions.AddRange(targets);
+
+    public void ClearTargetPositions() => CacheTargetPositions.Clear();
 
     /// <summary>Points the opening view and the close-up of a hero at a place on the road, and shows the first.</summary>
     public void CloseUpOn(Vector3 place)
@@ -89,10 +129,42 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
         }
     }
 
+    /// <summary>
+    /// For the developer: shows the two points that the fight views frame for a block, as spheres kept under the
+    /// side's name and the block's position.
+    /// </summary>
+    /// <param name="name">"player" for our side; anything else is the enemy's.</param>
+    public void DebugTargetGroup(string name, GameEntity team)
+    {
+        var position = team.VehicalComp.PosIdx;
+        var key = name + position;
+        if (flags.TryGetValue(key, out var spheres))
+        {
+            Array.ForEach(spheres, sphere => sphere.SetActive(true));
+            return;
+        }
+        var scale = team.IsHeroTag ? HeroSphere : TruckSphere;
+        flags[key] =
+        [
+            .. framing
+                .MarkersAt(name == "player", position)
+                .Select(marker =>
+                {
+                    var sphere = Assets.Instantiate(DebugSphere, Node)!;
+                    (sphere.Position, sphere.LocalScale) = (marker.Position, Vector3.One * scale);
+                    return sphere;
+                }),
+        ];
+    }
+
+    /// <summary>A pose of a camera: where it stands under the rig, and where it faces in the world.</summary>
+    public readonly record struct CamsTransformInfo(Vector3 LocalPosition, Quaternion Rotation);
+
     /// <summary>A camera over the waiting enemy, for drawing into a texture.</summary>
     public Camera GetEnemyCam()
     {
-        (enemyCam.Node.Position, enemyCam.Node.Rotation) = (Shots.Enemy.Position, Shots.Enemy.Rotation);
+        var shot = Shots.EnemyFor(BattleType);
+        (enemyCam.Node.Position, enemyCam.Node.Rotation) = (shot.Position, shot.Rotation);
         (enemyCam.FieldOfView, enemyCam.Lighting) = (Shot.Lens, BattleCam.Lighting);
         return enemyCam;
     }
@@ -105,16 +177,66 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
         enemyCam = Node.AddChild("EnemyCam").Add(new Camera { Enabled = false, Target = new RenderTarget(920, 1120) });
         framing = new FightFraming(Node.AddChild("FightCamsTargetGroup").Add<TargetGroup>());
 
-        // A taller screen is a narrower one, so the board's cameras step back.
-        var rate = Math.Max(1, Screen.Size.Y / Screen.Size.X / DesignRatio);
-        initialCams = [.. Shots.Initial.Select(shot => Add(shot with { Distance = shot.Distance * rate }))];
-        bagCams = [.. Shots.Bag.Select(shot => Add(shot with { Distance = shot.Distance * rate }))];
+        initialCams = [.. Shots.Initial.Select(Add)];
+        bagCams = [.. Shots.Bag.Select(Add)];
         fightCams = [.. Shots.Fight.Select(Add)];
         headerFightCams = [.. Shots.Boss.Select(Add)];
         featureHeroCams = [.. Shots.FeatureHero.Select(Add)];
-        resourceFightCam = Add(Shots.Raid);
-        freedomCam = Add(Shots.Raid with { FramesFight = false });
+        var resourceCams = Shots.Raid.Select(Add).ToArray();
+        resourceFightCam = resourceCams[1];
+        FitScreen(Screen.Size, resourceCams);
+        freedomCam = Add(Shots.Raid[1] with { FramesFight = false });
         shots.Remove(freedomCam);
+
+        ListenerType.StartCutScene.Listen(this, OnStartCutScene);
+        ListenerType.StartBattle.Listen(this, OnStartBattle);
+        foreach (var camera in initialCams)
+            camera.Node.Add<CutSceneCamMove>().Speed = Shots.DepartureDolly;
+        BattleCam.Node.Add<CameraShake>();
+    }
+
+    /// <summary>
+    /// A taller screen is a narrower one: the board's outer cameras climb by the ratio, and the fight views widen
+    /// and step aside. The middle board camera keeps its height.
+    /// </summary>
+    private void FitScreen(Vector2 screen, VirtualCamera[] resourceCams)
+    {
+        var tallness = screen.Y / screen.X;
+        var rate = tallness / DesignRatio;
+        foreach (var set in (VirtualCamera[][])[initialCams, bagCams])
+        {
+            foreach (var outer in (int[])[0, set.Length - 1])
+                set[outer].Node.Position = set[outer].Node.Position with { Y = set[outer].Node.Position.Y * rate };
+        }
+        var offsetFov = tallness * FovPerRatio - FovAtSquare;
+        foreach (var camera in fightCams.Concat(resourceCams))
+        {
+            if (offsetFov != 0)
+                camera.FieldOfView += offsetFov;
+            camera.Node.Position += FightNudge;
+        }
+    }
+
+    /// <summary>The board's cameras watch the lead truck drive off; the first pose of each is kept.</summary>
+    private void OnStartCutScene()
+    {
+        var lead = TeamController.Instance.TeamDic.GetValueOrDefault(0)?.Node;
+        for (var i = 0; i < initialCams.Length; i++)
+        {
+            var node = initialCams[i].Node;
+            initialCamsPossions.TryAdd(i, new CamsTransformInfo(node.LocalPosition, node.Rotation));
+            initialCams[i].LookAt = lead;
+        }
+    }
+
+    private void OnStartBattle()
+    {
+        for (var i = 0; i < initialCams.Length; i++)
+        {
+            initialCams[i].LookAt = null;
+            if (initialCamsPossions.TryGetValue(i, out var pose))
+                (initialCams[i].Node.LocalPosition, initialCams[i].Node.Rotation) = (pose.LocalPosition, pose.Rotation);
+        }
     }
 
     private VirtualCamera Add(Shot shot)
@@ -157,7 +279,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
                 if (useFreedomCam)
                     return null;
                 currentCamIndex = index == WidestFightCam && BattleType != BATTLE_TYPE.LEVEL ? DuelFightCam : index;
-                return fightCams[currentCamIndex];
+                return currentCamIndex < fightCams.Length ? fightCams[currentCamIndex] : null;
         }
     }
 }

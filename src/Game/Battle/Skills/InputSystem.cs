@@ -9,6 +9,9 @@ public sealed class InputSystem(Contexts contexts) : ISystem
     private const float DragFactor = 2;
     private const float PinchFactor = -2;
 
+    /// <summary>Degrees of view per frame that Q and A widen or narrow the free camera by.</summary>
+    private const float KeyZoom = 10;
+
     /// <summary>A notch of the wheel counts as two fingers moving this far apart.</summary>
     private const float PinchPerNotch = 30;
 
@@ -55,6 +58,7 @@ public sealed class InputSystem(Contexts contexts) : ISystem
             _isTouchingField = !PointerRouter.IsOverUi;
         if (Input.Wheel != 0 && !PointerRouter.IsOverUi)
             CheckScaleTouch();
+        CheckKeys();
         if (_isTouchingField && !PointerRouter.IsOverUi)
         {
             if (Input.PointerReleased && !(_isSingleMoving && Cameras.IsFreedomCamOpend()))
@@ -64,6 +68,22 @@ public sealed class InputSystem(Contexts contexts) : ISystem
         }
         if (!Input.PointerHeld)
             EndTouch();
+    }
+
+    /// <summary>Q and A zoom as a pinch does; W and S move the free camera up and down the road, E and D across.</summary>
+    private static void CheckKeys()
+    {
+        var zoom = (Input.IsHeld(Key.Q) ? KeyZoom : 0) - (Input.IsHeld(Key.A) ? KeyZoom : 0);
+        if (zoom != 0)
+        {
+            Cameras.OpenFreedomCam();
+            Cameras.MoveFreedomCam(0, 0, zoom);
+        }
+        var (x, z) = (Axis(Key.E, Key.D), Axis(Key.W, Key.S));
+        if (x != 0 || z != 0)
+            Cameras.MoveFreedomCam(x, z, 0);
+
+        static float Axis(Key plus, Key minus) => (Input.IsHeld(plus) ? 1 : 0) - (Input.IsHeld(minus) ? 1 : 0);
     }
 
     private void EndTouch() => (_isTouchingField, _isSingleMoving, _moveTime, _movePos) = (false, false, 0, default);

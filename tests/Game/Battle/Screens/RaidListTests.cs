@@ -23,6 +23,18 @@ public sealed class RaidListTests
     }
 
     [Fact]
+    public void One_win_into_the_last_round_leaves_one_round_at_its_second_stage()
+    {
+        using var game = TestGame.AtHome(25);
+        var map = game.Hub.ResourceCopyData.GetMapData()[0];
+        Win(game, map.Id, (map.MaxRing - 1) * map.MaxStage + 1);
+        game.Open<UIResourceCopy>();
+        game.Wait(1);
+        Assert.Equal("Rounds left: 1", game.TextOf("UIResourceCopy/TxtNumberRing"));
+        Assert.Equal($"2/{map.MaxStage}", game.TextOf("UIResourceCopy/TxtCount"));
+    }
+
+    [Fact]
     public void A_finished_map_goes_last_and_cannot_be_entered()
     {
         using var game = TestGame.AtHome(25);

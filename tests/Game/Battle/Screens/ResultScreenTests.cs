@@ -40,6 +40,22 @@ public sealed class ResultScreenTests
     [Theory]
     [InlineData("BtnBack", 120)]
     [InlineData("BtnAd", 360)]
+    public void A_lost_stage_pays_its_cash_once_on_the_way_home(string button, int paid)
+    {
+        using var game = TestGame.AtHome(stage: 30);
+        var before = Items.GetMoneyNum();
+        game.Open<UIDefeatLayer>(new UIDefeatLayerData { CashNum = 120 });
+        game.Wait(1);
+        Assert.Contains("x120", game.Texts);
+        game.Tap($"UIDefeatLayer/{button}");
+        game.WaitUntil(() => !game.IsShowing<UIDefeatLayer>(), seconds: 15);
+        game.Restart();
+        Assert.Equal(before + paid, Items.GetMoneyNum());
+    }
+
+    [Theory]
+    [InlineData("BtnBack", 120)]
+    [InlineData("BtnAd", 360)]
     public void A_lost_raid_pays_its_cash_and_leads_back_to_the_raids(string button, int paid)
     {
         using var game = TestGame.AtHome(stage: 30);
