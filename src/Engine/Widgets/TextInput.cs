@@ -136,7 +136,8 @@ public sealed class TextInput(Label label, Label placeholder, RectNode caret) : 
             return;
         var at = CharIndex(Text, caretIndex);
         Replace(Text.Insert(at, accepted));
-        caretIndex += Runes(accepted);
+        // A listener to Changed may have rewritten the text.
+        caretIndex = Math.Min(caretIndex + Runes(accepted), Runes(Text));
     }
 
     /// <summary>Takes out the character at <paramref name="index"/> (in whole characters).</summary>
