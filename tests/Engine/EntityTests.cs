@@ -88,11 +88,44 @@ public sealed class EntityTests : RuntimeFixture
         Assert.False(fresh.HasPosComp);
     }
 
+    [Fact]
+    public void Destroy_flag_listeners_hear_in_order_once_per_flag_and_not_when_the_flag_went_again()
+    {
+        var events = new GameEventSystems(contexts);
+        events.ActivateReactiveSystems();
+        var heard = new List<string>();
+        var (flagged, unflagged) = (contexts.Game.CreateEntity(), contexts.Game.CreateEntity());
+        foreach (var entity in (GameEntity[])[flagged, unflagged])
+        {
+            entity.AddComponentsBaseDestroyFlagListener(new Ear(heard, $"first of {entity.Id}"));
+            entity.AddComponentsBaseDestroyFlagListener(new Ear(heard, $"second of {entity.Id}"));
+        }
+
+        flagged.IsComponentsBaseDestroyFlag = true;
+        flagged.IsComponentsBaseDestroyFlag = true;
+        unflagged.IsComponentsBaseDestroyFlag = true;
+        unflagged.IsComponentsBaseDestroyFlag = false;
+        events.Execute();
+        events.Execute();
+
+        Assert.Equal(["first of 0", "second of 0"], heard);
+        var listeners = unflagged.ComponentsBaseDestroyFlagListener.Value;
+        unflagged.RemoveComponentsBaseDestroyFlagListener(listeners[1], removeComponentWhenEmpty: false);
+        unflagged.RemoveComponentsBaseDestroyFlagListener(listeners[0], removeComponentWhenEmpty: false);
+        Assert.Equal((true, 0), (unflagged.HasComponentsBaseDestroyFlagListener, listeners.Count));
+        Assert.Null(contexts.Game.GetEntityWithComponentsBaseIdComp(GameEntity.NoId));
+    }
+
     private GameEntity Moved()
     {
         var entity = contexts.Game.CreateEntity();
         entity.ReplacePosComp(Vector3.Zero);
         return entity;
+    }
+
+    private sealed class Ear(List<string> heard, string name) : IComponentsBaseDestroyFlagListener
+    {
+        public void OnComponentsBaseDestroyFlag(GameEntity entity) => heard.Add(name);
     }
 
     private sealed class Watcher(GameContext context) : ReactiveSystem<GameEntity>(context, GameMatcher.PosComp)

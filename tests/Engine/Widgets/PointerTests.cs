@@ -153,6 +153,50 @@ public sealed class PointerTests : WidgetFixture
         }
     }
 
+    [Theory]
+    [InlineData("老大a😀", new[] { "Left", "Left", "Backspace" }, "ab", "老aba😀", 3)]
+    [InlineData("老大a😀", new[] { "Home", "Delete" }, "", "大a😀", 0)]
+    [InlineData("老大a😀", new[] { "Home", "Right", "Left", "Left" }, "é", "é老大a😀", 1)]
+    [InlineData("abc", new[] { "End", "Right", "Backspace" }, "", "ab", 2)]
+    public void A_field_edits_at_its_caret_whole_characters_at_a_time(
+        string start,
+        string[] keys,
+        string typed,
+        string expected,
+        int caret
+    )
+    {
+        Show(Kit.Field("Kit/Name", out var field));
+        field.Text = start;
+        Tap(field);
+        foreach (var key in keys)
+        {
+            Runtime.Controls.PressKey(Enum.Parse<Key>(key));
+            Step();
+        }
+        Runtime.Controls.Type(typed);
+        Step();
+
+        Assert.Equal(expected, field.Text);
+        Assert.Equal(caret, field.CaretPosition);
+    }
+
+    [Fact]
+    public void A_tap_in_a_field_puts_the_caret_at_the_nearest_gap_and_the_limit_keeps_the_text_already_there()
+    {
+        Show(Kit.Field("Kit/Name", out var field, limit: 6));
+        field.Text = "WWWW";
+        Tap(field);
+        var label = field.Node.FindDeep("Text")!.Get<Label>()!;
+        var line = label.Node.ScreenRect;
+
+        Tap(new Vector2(line.X + label.PreferredWidth / 2, line.Center.Y));
+        Runtime.Controls.Type("xyz");
+        Step();
+        Assert.Equal("WWxyWW", field.Text);
+        Assert.Equal(4, field.CaretPosition);
+    }
+
     private RectNode Listening(string name)
     {
         var node = Kit.Box(200, 200).Tappable(out var button);

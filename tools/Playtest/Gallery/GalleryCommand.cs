@@ -6,18 +6,24 @@ using SkiaSharp;
 
 namespace RacketRoad.Playtest.Gallery;
 
-/// <summary>The subcommand "gallery": a picture of every panel in both languages, and contact sheets of them.</summary>
+/// <summary>
+/// The subcommand "gallery": a picture of every panel in both languages, contact sheets of them, and contact sheets
+/// of the art.
+/// </summary>
 public sealed class GalleryCommand : PlaytestCommand
 {
     private const int SheetColumns = 4;
     private const int PicturesPerSheet = 8;
+
+    /// <summary>What <c>--only</c> calls the sheets of the art.</summary>
+    private const string ArtSheets = "Sheets";
 
     private static readonly Dictionary<string, string> Languages = new() { ["en"] = Loc.English, ["zh"] = Loc.Chinese };
 
     private readonly Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
     private readonly Option<string[]> only = new("--only")
     {
-        Description = "Names of exhibits; * stands for any letters.",
+        Description = $"Names of exhibits, or {ArtSheets} for the art; * stands for any letters.",
         AllowMultipleArgumentsPerToken = true,
     };
     private readonly Option<string> language = new Option<string>("--language")
@@ -54,6 +60,9 @@ public sealed class GalleryCommand : PlaytestCommand
                     page + 1
                 );
         }
+
+        if (patterns.Length == 0 || patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, ArtSheets)))
+            CatalogSheets.Draw(window, given.GetRequiredValue(folder), findings);
 
         findings.Errors.AddRange(curator.Faults);
         if (patterns.Length == 0)

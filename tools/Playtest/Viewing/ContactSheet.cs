@@ -16,6 +16,9 @@ public sealed class ContactSheet : IDisposable
 
     public int Count => cells.Count;
 
+    /// <summary>The width of the widest picture, at least 1.</summary>
+    public int Widest => cells.Count == 0 ? 1 : cells.Max(cell => cell.Picture.Width);
+
     /// <summary>The sheet takes the picture over.</summary>
     public void Add(SKImage picture, string caption) => cells.Add((picture, caption));
 

@@ -1,4 +1,7 @@
+using System.IO.Enumeration;
+using RacketRoad.Art;
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Tables;
 using SkiaSharp;
 
 namespace RacketRoad.Playtest.Viewing;
@@ -21,12 +24,20 @@ public sealed record Framing
     public Vector3? Eye { get; init; }
 }
 
+/// <summary>What to photograph of each template: each clip (null for none) at each time, from each framing.</summary>
+public sealed record Shot(IReadOnlyList<string?> Clips, IReadOnlyList<float> Times)
+{
+    public IReadOnlyList<Framing> Framings { get; init; } = [new()];
+}
+
 /// <summary>Photographs templates of the catalog one at a time, in the current game's otherwise empty scene.</summary>
 public sealed class ModelStudio
 {
     private const float FittingFieldOfView = 24;
     private const float EyeFieldOfView = 45;
     private const float Margin = 1.12f;
+    private const float UnfittedNear = 0.3f;
+    private const float UnfittedFar = 1000;
 
     private static readonly Color Floor = Color.Hex(0xC9B38C);
 
@@ -39,6 +50,55 @@ public sealed class ModelStudio
         this.window = window;
         floor.AddMesh(FloorMesh(), shadow: ShadowMode.None);
         floor.SetParent(null);
+    }
+
+    /// <summary>A game with the catalog and the shipped tables, and nothing in its scene.</summary>
+    public static Runtime OpenRuntime()
+    {
+        var runtime = new Runtime(new RuntimeOptions { Catalog = ArtCatalog.Shared });
+        TableSet.Current = ConfigManager.Shipped;
+        return runtime;
+    }
+
+    /// <summary>The templates and portraits whose short names match; logs an error when none does.</summary>
+    public static string[] Matching(string pattern)
+    {
+        string[] found =
+        [
+            .. Assets
+                .Catalog.Names<Node>()
+                .Union(Assets.Catalog.Names<Sprite>().Where(name => Sprite.Find(name)?.Texture is Portrait))
+                .Where(name => FileSystemName.MatchesSimpleExpression(pattern, name)),
+        ];
+        if (found.Length == 0)
+            Log.Error($"The catalog has no template or portrait named '{pattern}'.");
+        return found;
+    }
+
+    /// <summary>Every shot of every template or portrait that the patterns name, captioned.</summary>
+    public ContactSheet Sheet(IEnumerable<string> patterns, Shot shot)
+    {
+        var sheet = new ContactSheet();
+        foreach (var name in patterns.SelectMany(Matching).Distinct())
+        {
+            foreach (var (picture, caption) in Pictures(name, shot))
+                sheet.Add(picture, caption);
+        }
+        return sheet;
+    }
+
+    private IEnumerable<(SKImage, string)> Pictures(string name, Shot shot)
+    {
+        if (!Assets.Catalog.Has<Node>(name))
+            return [(window.Capture((Portrait)Sprite.Find(name)!.Texture!), name)];
+        var moments = shot.Times;
+        return from clip in shot.Clips
+            from framing in shot.Framings
+            from picture in Photograph(name, clip, moments, framing).Zip(moments)
+            select (
+                picture.First,
+                $"{name} {framing.Camera ?? clip} {(moments.Count > 1 ? $"{picture.Second} s" : "")}"
+            );
     }
 
     /// <summary>One picture for each time (seconds into the clip), all from the same place.</summary>
@@ -62,18 +122,32 @@ public sealed class ModelStudio
         return pictures;
     }
 
-    /// <summary>The template in the scene, at each of the times in turn.</summary>
-    private static IEnumerable<Node> Poses(string template, string? clip, IReadOnlyList<float> times)
+    /// <summary>An instance of the template in the scene, without the game's own components, which expect a running game.</summary>
+    public static Node Unpack(string template)
     {
         var model = Assets.Create(template) ?? throw new ArgumentException($"There is no template '{template}'.");
-
-        // The game's own components expect a running game.
         foreach (var component in model.GetAllInChildren<Component>(includeInactive: true))
         {
             if (component.GetType().Namespace!.StartsWith($"{nameof(RacketRoad)}.Game"))
                 component.Remove();
         }
         model.SetParent(null);
+        return model;
+    }
+
+    /// <summary>Many models at once on the floor, fitted into one picture as wide as <paramref name="width"/>.</summary>
+    public SKImage PhotographGroup(IReadOnlyList<Node> models, Framing framing, int width)
+    {
+        Fit([.. models.SelectMany(Outline)], framing, aspect: (float)width / framing.Size);
+        floor.SetActive(true);
+        camera.Lighting = FittedLighting(isScene: false);
+        return window.Capture(camera, width, framing.Size);
+    }
+
+    /// <summary>The template in the scene, at each of the times in turn.</summary>
+    private static IEnumerable<Node> Poses(string template, string? clip, IReadOnlyList<float> times)
+    {
+        var model = Unpack(template);
         var animated = clip is not null && Play(model, clip);
         var frame = 0;
         foreach (var time in times.Order())
@@ -136,9 +210,14 @@ public sealed class ModelStudio
         return new Mesh([.. corners.Select(corner => new Vertex(corner, Vec.Up, Floor))], [0, 1, 2, 0, 2, 3]);
     }
 
-    private void Fit(Vector4[] outline, Framing framing)
+    private void Fit(Vector4[] outline, Framing framing, float aspect = 1)
     {
-        var view = new ViewPoint(default, Rotations.Euler(framing.Pitch, 180 + framing.Yaw, 0), FittingFieldOfView, 1);
+        var view = new ViewPoint(
+            default,
+            Rotations.Euler(framing.Pitch, 180 + framing.Yaw, 0),
+            FittingFieldOfView,
+            aspect
+        );
         view = view.Framing(outline.Length > 0 ? outline : [Vector4.UnitW]);
         (camera.Node.Position, camera.Node.Rotation) = (view.Position, view.Rotation);
         camera.FieldOfView = FittingFieldOfView * Margin / framing.Zoom;
@@ -165,5 +244,6 @@ public sealed class ModelStudio
         (camera.Node.Position, camera.Node.Rotation) = (post.Position, post.Rotation);
         var lens = post.Get<VirtualCamera>()?.FieldOfView ?? post.Get<Camera>()?.FieldOfView ?? EyeFieldOfView;
         camera.FieldOfView = lens / framing.Zoom;
+        (camera.Near, camera.Far) = (post.Get<Camera>()?.Near ?? UnfittedNear, post.Get<Camera>()?.Far ?? UnfittedFar);
     }
 }

@@ -1,7 +1,5 @@
 using System.CommandLine;
-using System.IO.Enumeration;
 using System.Text.Json;
-using RacketRoad.Art;
 using RacketRoad.Desktop.Windowing;
 
 namespace RacketRoad.Playtest.Viewing;
@@ -43,59 +41,26 @@ public sealed class ViewCommand : Command
 
     private static T[] Or<T>(T[]? given, T fallback) => given is { Length: > 0 } ? given : [fallback];
 
-    private static string[] Matching(string pattern)
-    {
-        string[] found =
-        [
-            .. Assets
-                .Catalog.Names<Node>()
-                .Union(Assets.Catalog.Names<Sprite>().Where(name => Sprite.Find(name)?.Texture is Portrait))
-                .Where(name => FileSystemName.MatchesSimpleExpression(pattern, name)),
-        ];
-        if (found.Length == 0)
-            Log.Error($"The catalog has no template or portrait named '{pattern}'.");
-        return found;
-    }
-
     private int Run(ParseResult given)
     {
-        using var runtime = new Runtime(new RuntimeOptions { Catalog = ArtCatalog.Shared });
+        using var runtime = ModelStudio.OpenRuntime();
         using var window = VirtualDisplay.OpenWindow();
-        using var sheet = new ContactSheet();
-        var studio = new ModelStudio(window);
-        var widest = 1;
-        foreach (var name in given.GetRequiredValue(names).SelectMany(Matching))
+        var shot = new Shot(Or<string?>(given.GetValue(clips), null), [.. Or(given.GetValue(times), 0.1f).Order()])
         {
-            foreach (var (picture, caption) in Pictures(window, studio, name, given))
-            {
-                widest = Math.Max(widest, picture.Width);
-                sheet.Add(picture, caption);
-            }
-        }
+            Framings = [.. Framings(given)],
+        };
+        using var sheet = new ModelStudio(window).Sheet(given.GetRequiredValue(names), shot);
         if (sheet.Count > 0)
-            sheet.Save(given.GetRequiredValue(output), given.GetValue(columns) ?? Math.Max(1, SheetWidth / widest));
+            sheet.Save(
+                given.GetRequiredValue(output),
+                given.GetValue(columns) ?? Math.Max(1, SheetWidth / sheet.Widest)
+            );
 
         var errors = runtime.Logs.Errors;
         foreach (var error in errors)
             Console.Error.WriteLine(error.Level == LogLevel.Exception ? error.StackTrace : error.Message);
         Console.WriteLine(JsonSerializer.Serialize(new { pictures = sheet.Count, errors = errors.Count }));
         return errors.Count == 0 ? 0 : 1;
-    }
-
-    private IEnumerable<(SkiaSharp.SKImage, string)> Pictures(
-        GameWindow window,
-        ModelStudio studio,
-        string name,
-        ParseResult given
-    )
-    {
-        if (!Assets.Catalog.Has<Node>(name))
-            return [(window.Capture((Portrait)Sprite.Find(name)!.Texture!), name)];
-        float[] moments = [.. Or(given.GetValue(times), 0.1f).Order()];
-        return from clip in Or<string?>(given.GetValue(clips), null)
-            from framing in Framings(given)
-            from shot in studio.Photograph(name, clip, moments, framing).Zip(moments)
-            select (shot.First, $"{name} {framing.Camera ?? clip} {(moments.Length > 1 ? $"{shot.Second} s" : "")}");
     }
 
     private IEnumerable<Framing> Framings(ParseResult given)

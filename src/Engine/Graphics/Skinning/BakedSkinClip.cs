@@ -35,9 +35,14 @@ public sealed class BakedSkinClip
     /// <summary>In the order they fire.</summary>
     public BakedSkinAnimEvent[] Events { get; init; } = [];
 
-    /// <summary>The frame shown after this many seconds: loops wrap, other clips hold their last frame.</summary>
+    /// <summary>
+    /// The frame shown after this many seconds: loops wrap, other clips hold their last frame. A loop that stands
+    /// exactly at its end shows its last frame; only past the end does it start again.
+    /// </summary>
     public int FrameAt(float time)
     {
+        if (time == Length)
+            return Frames.Length - 1;
         var frame = (int)(time * Fps);
         return WrapMode == BakedSkinWrapMode.Loop ? frame % Frames.Length : Math.Min(frame, Frames.Length - 1);
     }

@@ -3,13 +3,10 @@ namespace RacketRoad.Game.Battle.Ecs;
 /// <summary>The game's entity contexts and their indices by id.</summary>
 public sealed class Contexts
 {
-    private const string IdIndexName = "ComponentsBaseIdComp";
+    /// <summary>The name of the index by id, in both contexts.</summary>
+    public const string ComponentsBaseIdComp = "ComponentsBaseIdComp";
 
-    public Contexts()
-    {
-        Game.ById = new(IdIndexName, Game.GetGroup(GameMatcher.IdComp), entity => entity.IdComp.Value);
-        Input.ById = new(IdIndexName, Input.GetGroup(InputMatcher.IdComp), entity => entity.IdComp.Value);
-    }
+    public Contexts() => InitializeEntityIndices();
 
     public static Contexts SharedInstance => Runtime.Get<Contexts>();
 
@@ -19,10 +16,17 @@ public sealed class Contexts
 
     public IContext[] AllContexts => [Game, Input];
 
+    /// <summary>Destroys every entity, the game's first, and counts ids from 0 again.</summary>
     public void Reset()
     {
         foreach (var context in AllContexts)
             context.Reset();
+    }
+
+    private void InitializeEntityIndices()
+    {
+        Game.ById = new(ComponentsBaseIdComp, Game.GetGroup(GameMatcher.IdComp), entity => entity.IdComp.Value);
+        Input.ById = new(ComponentsBaseIdComp, Input.GetGroup(InputMatcher.IdComp), entity => entity.IdComp.Value);
     }
 }
 

@@ -4,29 +4,78 @@ namespace RacketRoad.Game.Shell;
 public static class Loader
 {
     public static T? LoadAsset<T>(string path)
-        where T : class => Assets.Get<T>(ShortName(path));
+        where T : class => Assets.Catalog.Find<T>(ShortName(path));
 
     public static void LoadAssetAsync<T>(string path, Action<T?> completed)
-        where T : class => Timers.Soon(() => completed(LoadAsset<T>(path)));
+        where T : class =>
+        Timers.Soon(() =>
+        {
+            var asset = LoadAsset<T>(path);
+            if (asset is null)
+                Log.Error($"load asset {path} is null");
+            completed(asset);
+        });
 
-    public static Node? LoadPrefab(string path, Node? parent = null) => Assets.Instantiate(ShortName(path), parent);
+    public static Node? LoadPrefab(string path, Node? parent = null)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            Log.Error("load prefab name is null or empty");
+            return null;
+        }
+        var copy = LoadAsset<Node>(path);
+        if (copy is null)
+        {
+            Log.Error($"load prefab {R.GetPrefab(path)} is null");
+            return null;
+        }
+        copy.Name = ShortName(path);
+        copy.SetParent(parent);
+        return copy;
+    }
 
-    public static void LoadPrefabAsync(
-        string path,
-        Action<Node?> completed,
-        Node? parent = null,
-        bool isActive = true
-    ) =>
+    /// <summary>An empty name answers null at once; anything else on a later frame.</summary>
+    public static void LoadPrefabAsync(string path, Action<Node?> completed, Node? parent = null, bool isActive = true)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            Log.Error("async load prefab name is null or empty");
+            completed(null);
+            return;
+        }
         Timers.Soon(() =>
         {
             var copy = LoadPrefab(path, parent);
             copy?.SetActive(isActive);
             completed(copy);
         });
+    }
 
-    public static string? LoadText(string path) => LoadAsset<string>(path);
+    public static string? LoadText(string path)
+    {
+        var text = LoadAsset<string>(path);
+        if (text is null)
+            Log.Error($"load text asset {path} is null");
+        return text;
+    }
 
-    public static void LoadTextAsync(string path, Action<string?> completed) => LoadAssetAsync(path, completed);
+    /// <summary>An empty name answers null at once; anything else on a later frame.</summary>
+    public static void LoadTextAsync(string path, Action<string?> completed)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            Log.Error("async load text asset name is null or empty");
+            completed(null);
+            return;
+        }
+        Timers.Soon(() =>
+        {
+            var text = LoadAsset<string>(path);
+            if (text is null)
+                Log.Error($"async load text asset {path} is null");
+            completed(text);
+        });
+    }
 
     /// <summary>A scene is a template at the top of the tree. Unless additive, it replaces everything there.</summary>
     public static void LoadSceneAsync(string path, bool additive, Action<Node?> completed) =>

@@ -8,8 +8,21 @@ public sealed class ResourceLoadManager : Singleton<ResourceLoadManager>
 {
     private readonly HashSet<string> loaded = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Loads a shared asset, such as a sound.</summary>
-    public void LoadAsset<T>(string name, Action<T> callback)
+    /// <summary>
+    /// Loads an asset: a template gives a copy under <paramref name="parent"/>, as <see cref="LoadObjInstantiate"/>
+    /// does, and any other kind the shared asset, as <see cref="LoadOtherAsset{T}"/> does.
+    /// </summary>
+    public void LoadAsset<T>(string name, Action<T> callback, Node? parent = null)
+        where T : class
+    {
+        if (typeof(T) == typeof(Node))
+            LoadObjInstantiate(name, copy => callback((T)(object)copy), parent);
+        else
+            LoadOtherAsset(name, callback);
+    }
+
+    /// <summary>Loads a shared asset, such as a sound or a sprite; the answer always comes on a later frame.</summary>
+    public void LoadOtherAsset<T>(string name, Action<T> callback)
         where T : class
     {
         if (IsKnown<T>(name))
@@ -44,6 +57,13 @@ public sealed class ResourceLoadManager : Singleton<ResourceLoadManager>
         image.SpriteName = name;
         if (callback is not null && Sprite.Has(name))
             image.Invoke(callback, delay: 0);
+    }
+
+    /// <summary>The same for the image on <paramref name="target"/>; a node without one is left alone.</summary>
+    public void LoadSpriteToImage(string name, Node target, Action? callback = null)
+    {
+        if (target.Get<Image>() is { } image)
+            LoadSpriteToImage(name, image, callback);
     }
 
     /// <summary>Runs at once when the asset is loaded, and else after loading it.</summary>

@@ -31,10 +31,49 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
     public BakedSkinClip? PlayingClip { get; private set; }
     public bool IsPlaying { get; private set; }
 
+    public string? PlayingClipName => PlayingClip?.Name;
+
+    public BakedSkinWrapMode? WrapMode => PlayingClip?.WrapMode;
+
+    /// <summary>Whether a clip is set and stands at its last frame.</summary>
     public bool IsTimeAtTheEnd => PlayingClip is { } clip && clip.FrameAt(ClipTime) == clip.Frames.Length - 1;
 
+    public bool IsTimeAtTheEndOfLoop => IsTimeAtTheEnd;
+
+    public bool IsTimeAtTheEndOfOnce => IsTimeAtTheEnd;
+
+    public Vector3 Position => skin.Node.Position;
+
+    public Vector3 LocalPosition => skin.Node.LocalPosition;
+
+    /// <summary>
+    /// From 0 at the first frame to 1 at the last; 0 without a clip. Setting it moves this model alone: a loop
+    /// shifts its own phase on the shared clock.
+    /// </summary>
+    public float NormalizedTime
+    {
+        get =>
+            PlayingClip is { Frames.Length: > 1 } clip ? clip.FrameAt(ClipTime) / (float)(clip.Frames.Length - 1) : 0;
+        set
+        {
+            if (PlayingClip is not { } clip)
+                return;
+            var time = Math.Clamp(value, 0, 1) * clip.Length;
+            if (PlaysOnce)
+                _time = time;
+            else
+                _timeDiff = time - Time.Now;
+        }
+    }
+
     private bool PlaysOnce => PlayingClip is { WrapMode: BakedSkinWrapMode.Once };
-    private float ClipTime => PlaysOnce ? _time : Time.Now + _timeDiff;
+    private float ClipTime =>
+        PlayingClip switch
+        {
+            null => 0,
+            { WrapMode: BakedSkinWrapMode.Once } => _time,
+            var loop => PhaseOf(loop, Time.Now + _timeDiff),
+        };
 
     /// <summary>Starts a clip, unless it is running already. An unknown name leaves the current clip playing.</summary>
     /// <param name="callback">Called once, when a clip that plays once holds its last frame.</param>
@@ -101,6 +140,10 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
             skin.Mesh = MeshForDistance();
         FireEvents(clip, frame);
     }
+
+    /// <summary>A loop's time within one turn, never negative; its very end stays its end.</summary>
+    private static float PhaseOf(BakedSkinClip loop, float time) =>
+        time >= 0 && time <= loop.Length ? time : ((time % loop.Length) + loop.Length) % loop.Length;
 
     private void MoveRoot(BakedSkinFrame frame)
     {
