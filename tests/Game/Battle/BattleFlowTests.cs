@@ -63,6 +63,24 @@ public sealed class BattleFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_win_on_a_stage_that_unlocks_a_feature_plays_its_film_before_the_stage_advances()
+    {
+        var stage = EntityData_StageCfgMgr.Instance.Rows.First(row => row.TimeLineName.Length > 0).ID;
+        game.Hub.PlayerData.Stage = stage;
+        Ally();
+        var foe = Foe();
+        Fight(BATTLE_TYPE.LEVEL);
+        foe.Kill();
+        game.WaitUntil(() => Stage.State == StageState.Cheer);
+
+        game.Wait(2.5f);
+        Assert.False(game.IsShowing(nameof(UIVictoryLayer)));
+        Assert.Equal(stage, game.Hub.PlayerData.Stage);
+        Assert.Equal(stage, game.WaitFor<UIVictoryLayer>(seconds: 30).Data.Stage);
+        Assert.Equal(stage + 1, game.Hub.PlayerData.Stage);
+    }
+
+    [Fact]
     public void Both_sides_falling_together_is_a_defeat_shown_after_one_second()
     {
         var (ally, foe) = (Ally(), Foe());

@@ -233,6 +233,6 @@ public partial class PlayerView : AnimView
     {
         var paysCash = GameMain.Instance.BattleType is BATTLE_TYPE.LEVEL or BATTLE_TYPE.RESOURCE or BATTLE_TYPE.ZOMBIE;
         if (paysCash && ABName != CargoModel)
-            StageManager.DropCashAt(Node.Position, StageManager.GetDropCash());
+            StageManager.DropCashAt(Node.Position, StageManager.GetDropCash(), StageManager.AddCashDropCount);
     }
 }

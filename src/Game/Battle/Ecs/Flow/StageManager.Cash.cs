@@ -7,6 +7,9 @@ public sealed partial class StageManager
 {
     private const int MostExtraCash = 100;
 
+    /// <summary>The base cash of a kill when one was last counted.</summary>
+    public int DropCash { get; private set; }
+
     /// <summary>The cash collected in this battle.</summary>
     public int CashDropCount { get; private set; }
 
@@ -40,19 +43,30 @@ public sealed partial class StageManager
     }
 
     /// <summary>The cash of one kill, with the multiplier and the extra.</summary>
-    public static int GetDropCash() => Instance.ExtraCashDrop + (int)(Instance.CashDropRate * GetDropCashCount());
+    public static int GetDropCash()
+    {
+        var stage = Instance;
+        stage.DropCash = GetDropCashCount();
+        if (stage.CashDropRate <= 0)
+            stage.CashDropRate = 1;
+        stage.ExtraCashDrop = Math.Max(stage.ExtraCashDrop, 0);
+        return stage.ExtraCashDrop + (int)(stage.CashDropRate * stage.DropCash);
+    }
 
-    /// <summary>Collects exactly what the pop-up showed.</summary>
+    /// <summary>Collects a kill's cash: exactly what the pop-up showed, which has the multiplier in it already.</summary>
     public static void AddCashDropCount(int cash) => Instance.CashDropCount += cash;
 
+    /// <summary>Collects cash that a buff pays, which no multiplier touches.</summary>
+    public static void AddSpecialCashDropCount(int cash) => Instance.CashDropCount += cash;
+
     /// <summary>Pops cash up over a world point and collects it. Without the pop-up panel nothing drops.</summary>
-    public static bool DropCashAt(Vector3 position, int cash)
+    public static bool DropCashAt(Vector3 position, int cash, Action<int> collect)
     {
         if (Panels.GetPanel<UIBattleDropCash>() is not { } panel)
             return false;
 
         panel.CreateDropCash(cash, CameraUtil.WorldToScreenPoint(panel.Node, position));
-        AddCashDropCount(cash);
+        collect(cash);
         return true;
     }
 }

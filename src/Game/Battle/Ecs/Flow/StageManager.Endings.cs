@@ -66,10 +66,13 @@ public sealed partial class StageManager
 
     private IEnumerable<Wait> WinLevel()
     {
-        PassStage();
+        ScoreStage(isVictory: true);
+        BattleEnd();
+        var won = EntityData_StageCfgMgr.Instance.GetDataByID(Stage);
+        ReportPassedStage();
         yield return Wait.For(StoryBeats());
 
-        if (EntityData_StageCfgMgr.Instance.GetDataByID(Stage) is { TimeLineName.Length: > 0 })
+        if (won is { TimeLineName.Length: > 0 })
         {
             // The road stops and plays the unlock timeline, whose end opens the victory screen.
             Panels.ClosePanel<UIHeroInfoLayer>();
@@ -83,15 +86,15 @@ public sealed partial class StageManager
 
     private IEnumerable<Wait> WinZombies()
     {
-        PassStage();
+        ScoreStage(isVictory: true);
+        BattleEnd();
+        ReportPassedStage();
         yield return CheerPause;
         ShowUIVictoryLayerData();
     }
 
-    private void PassStage()
+    private static void ReportPassedStage()
     {
-        ScoreStage(isVictory: true);
-        BattleEnd();
         ArenaData.Instance.PassmainLevel(Stage);
         AudioMgr.Instance.PlaySound(WinSound);
     }
@@ -208,9 +211,12 @@ public sealed partial class StageManager
     private IEnumerable<Wait> EndMirrorBattle()
     {
         yield return Wait.For(EndFriendly("UIArenaBattleReportDialog"));
+
+        // What the report does when it is closed, won or lost.
         GameManager.Instance.End();
         TeamController.Instance.Restart();
         TeamController.Instance.CloseAllMap();
+        Panels.ClosePanel<UIBattleLayer>();
         GameMain.Instance.ChangeToArenaDefenseBattle();
     }
 
@@ -237,8 +243,8 @@ public sealed partial class StageManager
 
     private void BattleEnd(string? sound = null)
     {
-        BattleEndOther();
         VirtualCamController.Instance.CloseFreedomCam();
+        BattleEndOther();
         Panels.ClosePanel<UIHeroInfoLayer>();
         SpeedLine.Existing?.ShowLine(false);
         BattleEndQuset();

@@ -17,7 +17,12 @@ public static class BuffsCompEx
             return unit;
 
         ref var slot = ref unit.BuffsComp.Buffs[index];
-        slot = slot with { BuffID = buffId, Level = Math.Min(slot.Level + 1, slot.Max), Time = buff.Duration };
+        slot = slot with
+        {
+            BuffID = buffId,
+            Level = Math.Max(Math.Min(slot.Level + 1, slot.Max), 0),
+            Time = buff.Duration,
+        };
         unit.UnitView?.AddBuff(buffId, buff.Duration);
         TakeHold(unit, buff, slot, source);
         return unit;
@@ -169,7 +174,10 @@ public static class BuffsCompEx
 
     private static void DropCash(GameEntity unit, int cash, GameEntity? source)
     {
-        if (StageManager.DropCashAt(unit.Position, cash) && source is { HasPosComp: true })
+        if (
+            StageManager.DropCashAt(unit.Position, cash, StageManager.AddSpecialCashDropCount)
+            && source is { HasPosComp: true }
+        )
             EffectsManager.Instance.CreateEffects(
                 CoinEffect,
                 unit.UnitView,
