@@ -156,7 +156,7 @@ public sealed class MovementTests : BattleFixture
         ranger.AddViewComp(view);
         view.Link(ranger);
         Step();
-        Assert.Equal(2, ranger.GetTimer(TimerFlag.AtkCD));
+        Assert.Equal((2, 0.5f), (ranger.GetTimer(TimerFlag.AtkCD), ranger.AnimIdComp.Speed));
 
         mother.Kill();
         Step(2);

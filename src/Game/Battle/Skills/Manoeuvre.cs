@@ -26,14 +26,18 @@ internal static class Manoeuvre
             return false;
 
         var (stage, heading) = place % BoardSide.DeckCount == 0 ? (RearStage, Vec.Back) : (FrontStage, Vec.Forward);
-        var route = type == SkillActType.Route ? TeamPos.Instance.GetTransitionPos(stage, hero.IsPlayerTag) : [];
+        List<Vector3> path = [block.Position, block.Position + heading];
+        FillPosList(type, hero, path, stage);
         var stop = TeamPos.Instance.GetStagePos(stage, hero.IsPlayerTag);
-        block.AddActSkillComp(
-            [block.Position, block.Position + heading, .. route, stop, stop + heading],
-            type,
-            0,
-            hero.Id
-        );
+        path.AddRange([stop, stop + heading]);
+        block.AddActSkillComp(path, type, 0, hero.Id);
         return true;
+    }
+
+    /// <summary>Adds the waypoints between the convoy and the stage; a direct drive has none.</summary>
+    public static void FillPosList(SkillActType type, GameEntity hero, List<Vector3> posList, int posIdx)
+    {
+        if (type == SkillActType.Route)
+            posList.AddRange(TeamPos.Instance.GetTransitionPos(posIdx, hero.IsPlayerTag));
     }
 }

@@ -41,7 +41,11 @@ public sealed partial class SkillSystem
     private static void ObeyCommand(GameEntity unit, CommandComp command)
     {
         unit.ResetTarget();
-        if (unit.GetTimer(TimerFlag.Commond) > LastCommandSeconds && GameManager.GetEntity(command.TargetID).IsValid())
+        if (
+            unit.HasTimerComp
+            && unit.GetTimer(TimerFlag.Commond) > LastCommandSeconds
+            && GameManager.GetEntity(command.TargetID).IsValid()
+        )
         {
             unit.AddTarget(command.TargetID);
             return;
@@ -62,10 +66,15 @@ public sealed partial class SkillSystem
             return;
 
         ChooseTargets(unit, skill);
-        if (unit.IsTargetValid(out var target))
-            Engage(unit, skill, target);
-        else
+        if (!unit.IsTargetValid(out var target))
+        {
             unit.SwitchNinjaWeapon();
+            return;
+        }
+        var chosen = unit.TargetComp.Targets;
+        if (chosen.Count > skill.TargetCount)
+            chosen.RemoveRange(skill.TargetCount, chosen.Count - skill.TargetCount);
+        Engage(unit, skill, target);
     }
 
     private void ChooseTargets(GameEntity unit, EntityData_SkillCfg skill)
@@ -89,9 +98,6 @@ public sealed partial class SkillSystem
                     unit.AddTarget(found.Id);
             }
         }
-        var chosen = unit.TargetComp.Targets;
-        if (chosen.Count > skill.TargetCount)
-            chosen.RemoveRange(skill.TargetCount, chosen.Count - skill.TargetCount);
     }
 
     private void Engage(GameEntity unit, EntityData_SkillCfg skill, GameEntity target)

@@ -74,9 +74,10 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
         var skillID = ReadySkill(unit, 0, TimerFlag.PrimSkillCD);
         if (!CheckSkill(unit, TimerFlag.PrimSkillCD, skillID))
             return false;
-        if (unit is { IsHeroTag: true, UnitView: { } view })
+        if (unit.IsHeroTag)
         {
-            EffectsManager.Instance.CreateEffects(HeroCastEffect, view, out _, HeroCastSeconds);
+            if (unit.UnitView is { } view)
+                EffectsManager.Instance.CreateEffects(HeroCastEffect, view, out _, HeroCastSeconds);
             ListenerType.OnCastHeroSkill.Fire(unit, skillID);
         }
         return true;
@@ -93,11 +94,14 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
         if (Manoeuvre.TryStart(unit, (SkillActType)skill.SkillActPos))
             return true;
         var seconds = skill.Cd * (1 - unit.GetBuffedStats().Get(StatFlag.CDUpRate));
-        if (!Cast(unit, skill))
+        if (!Cast(unit, skill) && !RestartsAlways((SkillTypes)skill.SkillType))
             return false;
         unit.ResetTimer(coolDown, seconds);
         return true;
     }
+
+    /// <summary>A morph or blink spends its cool-down even when it finds nothing to do.</summary>
+    private static bool RestartsAlways(SkillTypes kind) => kind is SkillTypes.Morph or SkillTypes.Blink;
 
     /// <summary>The kinds not listed are normal attacks, passives or the air strike, and are never cast from a slot.</summary>
     private bool Cast(GameEntity unit, EntityData_SkillCfg skill) =>

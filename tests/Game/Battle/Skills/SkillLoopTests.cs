@@ -7,6 +7,7 @@ public sealed class SkillLoopTests : RoadFixture
     private const int TheBeard = 10405;
     private const int JackLantern = 10406;
     private const int Stun = 1003;
+    private const int NightBlade = 1015;
 
     [Fact]
     public void A_hero_announces_its_skill_and_recasts_it_after_the_shortened_cool_down()
@@ -74,6 +75,29 @@ public sealed class SkillLoopTests : RoadFixture
         Assert.Equal(-31, block.Position.Z, 0.5f);
         Until(() => !block.HasActSkillComp);
         Assert.Equal(home.Z, block.Position.Z, 1.5f);
+    }
+
+    [Fact]
+    public void A_hero_without_a_car_stays_where_it_is_and_fights_on()
+    {
+        var foe = Field(Gunslinger, isPlayer: false);
+        var hero = Field(TheBeard, isPlayer: true);
+        var block = hero.Car!.ViewParent!;
+        hero.RemoveAttachCarComp();
+        Play(5);
+        Assert.False(block.HasActSkillComp);
+        Assert.True(foe.Hp() < foe.GetStat(StatFlag.MaxHp));
+    }
+
+    [Theory]
+    [InlineData(NightBlade, 999)]
+    [InlineData(Marksman, 0)]
+    public void A_blink_spends_its_cool_down_with_nobody_to_go_to_and_a_missile_does_not(int id, float coolDown)
+    {
+        var unit = Field(id, isPlayer: true);
+        unit.ResetTimer(TimerFlag.PrimSkillCD, 0);
+        Play(Time.FrameSeconds);
+        Assert.Equal(coolDown, unit.GetTimer(TimerFlag.PrimSkillCD), 0.1f);
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
             FollowTarget(projectile, projectile.FollowTargetComp);
     }
 
+    /// <summary>Removes the projectile at the end of the frame, and its view goes back to the pool.</summary>
+    public static void DestroyEffect(GameEntity projectile) => projectile.IsDestroyFlag = true;
+
     /// <summary>Shows a projectile's plain impact at a point.</summary>
     internal static void PlayHit(Vector3 pos, int effID)
     {
@@ -38,7 +41,7 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
         }
 
         node.Position = flight.TargetPos;
-        projectile.IsDestroyFlag = true;
+        DestroyEffect(projectile);
         if (flight.TargetID < 1)
             PlayHit(flight.TargetPos, projectile.EffectComp.EffectID);
         else

@@ -43,9 +43,12 @@ public sealed class ParabolicFollowTargetSystem(Contexts contexts) : ISystem
             && (remaining.LengthSquared() < LandingDistanceSquared || Vec.Angle(remaining, step) > PassedAngle);
     }
 
+    /// <summary>Removes the projectile at the end of the frame, and its view goes back to the pool.</summary>
+    public static void DestroyEffect(GameEntity projectile) => projectile.IsDestroyFlag = true;
+
     private static void ReachFinalTarget(GameEntity projectile, Vector3 targetPos)
     {
         FollowTargetSystem.PlayHit(targetPos, projectile.EffectComp.EffectID);
-        projectile.IsDestroyFlag = true;
+        DestroyEffect(projectile);
     }
 }

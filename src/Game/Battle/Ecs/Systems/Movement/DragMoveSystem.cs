@@ -49,6 +49,9 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
             Hold(dragger, target);
     }
 
+    /// <summary>Lets go of the drag, with the dragger's flags and fist, and may start the next one.</summary>
+    public static void ResetSelfStat(GameEntity dragger) => dragger.ResetDragStat();
+
     private void WindUp(GameEntity dragger)
     {
         dragger.IsCantDragFlag = true;
@@ -97,7 +100,7 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
     private static void Hold(GameEntity dragger, GameEntity target)
     {
         if (dragger.CheckTimer(TimerFlag.Drift))
-            dragger.ResetDragStat();
+            ResetSelfStat(dragger);
         target.AddBuff(dragger.MoveDragComp.BuffID);
     }
 

@@ -63,11 +63,12 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
     {
         CastTogether(ranger, mother, skill, isSkill: false);
 
+        // Haste shortens the pause between attacks, and the clip keeps up with it.
         var stats = mother.GetBuffedStats();
-        var (period, haste) = (stats.Get(StatFlag.AttackSpeed), 1 + stats.Get(StatFlag.AtkSpdUp));
-        ranger.ResetTimer(TimerFlag.AtkCD, period / haste);
-        mother.ResetTimer(TimerFlag.AtkCD, period / haste);
-        ranger.ReplaceAnimIdComp(Animator.Hash(skill.AnimState), true, period * haste);
+        var coolDown = stats.Get(StatFlag.AttackSpeed) / (1 + stats.Get(StatFlag.AtkSpdUp));
+        ranger.ResetTimer(TimerFlag.AtkCD, coolDown);
+        mother.ResetTimer(TimerFlag.AtkCD, coolDown);
+        ranger.ReplaceAnimIdComp(Animator.Hash(skill.AnimState), true, 1 / coolDown);
     }
 
     private static void TakeRevenge(GameEntity ranger, GameEntity mother)

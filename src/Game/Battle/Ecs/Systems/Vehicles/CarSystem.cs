@@ -55,7 +55,10 @@ public sealed class CarSystem(Contexts contexts) : ISystem
             out _,
             BoomSeconds
         );
-        car.ReplaceAnimIdComp(Rng.Value <= 0.5f ? _pos2Boom : _pos3Boom, true, 1);
+        car.ReplaceAnimIdComp(GetAnimIDByEntity(car), true, 1);
         car.IsDeadFlag = true;
     }
+
+    /// <summary>One of the two ways a car can go up, at random.</summary>
+    public int GetAnimIDByEntity(GameEntity car) => Rng.Value <= 0.5f ? _pos2Boom : _pos3Boom;
 }

@@ -16,36 +16,47 @@ public sealed partial class VehicalSystem
     /// <summary>The vehicles of the front row back out of the convoy; the others pull ahead.</summary>
     private static bool BacksOut(GameEntity block) => block.VehicalComp.PosIdx % BoardSide.DeckCount == 0;
 
-    private void CheckSkillAct(GameEntity block)
+    /// <summary>Takes the next step of a hero's drive; false for a block that is not on one.</summary>
+    private bool CheckSkillAct(GameEntity block)
     {
         if (!block.IsHeroTag || !block.HasActSkillComp)
-            return;
+            return false;
 
         var drive = block.ActSkillComp;
         var (progress, points) = (drive.CurIdx, drive.Path.Count);
         if (block.HasLerpDestComp)
         {
-            // The drive cuts a drift short, but waits for its own glides.
-            if (progress == 0)
+            // A drive that has not begun cuts a drift short; one under way waits for its own glide.
+            if (progress == 0 && points > 0)
                 Creep(block);
+            return true;
         }
-        else if (progress == points - 2 || progress == points + 1 || progress == 2 * points)
+
+        // The first mark that fits applies: on short paths some coincide.
+        if (progress == points - 2 || progress == points + 1)
             Creep(block);
         else if (progress == points - 1)
             drive.CurIdx++;
-        else if (progress == 1 || progress == points + 2)
+        else if (progress == points + 2)
             Launch(block);
+        else if (progress == 2 * points)
+            Creep(block);
         else if (progress > 2 * points)
             block.RemoveActSkillComp();
-        else if (progress != points)
+        else if (progress == 1)
+            Launch(block);
+        else if (progress != points) // At the far end the hero is casting.
             MoveToNextPos(block, PlaySkillSpeed);
+        return true;
     }
 
     private void Creep(GameEntity block)
     {
         MoveToNextPos(block, CarAnimSpeed);
-        PlayCarAnim(block, BacksOut(block) ? _castBackId : _castFrontId);
+        PlayCastCarAnim(block);
     }
+
+    private void PlayCastCarAnim(GameEntity block) => PlayCarAnim(block, BacksOut(block) ? _castBackId : _castFrontId);
 
     private static void Launch(GameEntity block)
     {
@@ -54,7 +65,18 @@ public sealed partial class VehicalSystem
         if (!car.IsValid() || car.CarView is not { } view)
             return;
 
-        var (effect, anchors) = BacksOut(block) ? (LightEffect, view.LightParent) : (WheelEffect, view.WheelParent);
+        if (BacksOut(block))
+            PlayLightEff(view);
+        else
+            PlayWheelEff(view);
+    }
+
+    private static void PlayLightEff(CarView view) => PlayAt(LightEffect, view.LightParent);
+
+    private static void PlayWheelEff(CarView view) => PlayAt(WheelEffect, view.WheelParent);
+
+    private static void PlayAt(int effect, IEnumerable<Node> anchors)
+    {
         foreach (var anchor in anchors)
             EffectsManager.Instance.CreateEffects(effect, anchor, out _, LaunchEffectSeconds);
     }

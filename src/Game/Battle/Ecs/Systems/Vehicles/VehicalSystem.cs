@@ -178,16 +178,22 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
 
     private void LerpToDest(GameEntity block, int posIdx, FillDirType type)
     {
-        var (speed, trigger) = type switch
-        {
-            FillDirType.Forward => (FillSpeed, _fillFrontId),
-            FillDirType.Right => (SideFillSpeed, _fillRightId),
-            _ => (FillSpeed, _fillBackId),
-        };
         block.VehicalComp.PosIdx = posIdx;
+        var speed = type == FillDirType.Right ? SideFillSpeed : FillSpeed;
         block.ReplaceLerpDestComp(block.Position, AnchorOf(block), speed);
-        PlayCarAnim(block, trigger);
+        PlayFillCarAnim(block, type);
     }
+
+    private void PlayFillCarAnim(GameEntity block, FillDirType type) =>
+        PlayCarAnim(
+            block,
+            type switch
+            {
+                FillDirType.Forward => _fillFrontId,
+                FillDirType.Right => _fillRightId,
+                _ => _fillBackId,
+            }
+        );
 
     /// <summary>An idle block creeps a little ahead of its anchor and falls back to it, by turns.</summary>
     private static void ToNewPos(GameEntity block)
