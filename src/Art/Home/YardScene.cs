@@ -45,6 +45,7 @@ internal static class YardScene
 
     private static readonly Character Guard = new("yard_guard", Soldiers.Gunslinger);
     private static readonly Character Shambler = new("yard_zombie", _ => Monsters.Shambler);
+    private static readonly Lazy<AnimatorController> GuardStates = new(CreateGuardStates);
     private static readonly Character Girl = new("yard_girl", Soldiers.HypeGirl);
 
     /// <summary>Out of the garage to her post, where the zombies come into sight.</summary>
@@ -189,8 +190,14 @@ internal static class YardScene
 
     private static void AddSkirmish(Node field, Node safe)
     {
+        // Centre, left, right: the order in which they open fire.
+        ItemPlayer[] soldiers = [.. ((float[])[0, -4.6f, 4.6f]).Select(x => AddGuard(field, x))];
         var skirmish = field.Add(
-            new MainmapZombies(() => field.AddPart("FewMoney", YardProps.CashPile.Value).Add(new ItemMoney(safe)))
+            new MainmapZombies(
+                () => field.AddPart("FewMoney", YardProps.CashPile.Value).Add<ItemMoney>(),
+                safe,
+                soldiers
+            )
         );
         for (var i = 0; i < Zombies; i++)
         {
@@ -200,15 +207,31 @@ internal static class YardScene
                 new ItemZombie(zombie.Root, zombie.Animator!, ZombieStarts, ZombieGoals, skirmish.OnShowMoneyItem)
             );
         }
-        foreach (var x in (float[])[0, -4.6f, 4.6f])
-        {
-            var post = field.AddChild("Guard", new Vector3(x, 0, MathF.Abs(x) * 0.25f - 0.8f));
-            var guard = Stand(post, Guard, Livery.Ours, heading: 180);
-            var muzzle = guard
-                .Points[(int)AttachPoint.Muzzle]
-                .AddParticles(Particles.Flash(Particles.Flame, 2), Particles.Flash(Particles.Hot, 1.2f));
-            post.Add(new ItemPlayer(guard.Animator!, muzzle));
-        }
+    }
+
+    private static ItemPlayer AddGuard(Node field, float x)
+    {
+        var post = field.AddChild("Guard", new Vector3(x, 0, MathF.Abs(x) * 0.25f - 0.8f));
+        var guard = Guard.Unanimated(Livery.Ours).Animated(GuardStates.Value);
+        post.AddChild(guard.Root);
+        (guard.Root.LocalEulerAngles, guard.Root.LocalScale) = (new Vector3(0, 180, 0), new Vector3(FigureScale));
+        var muzzle = guard
+            .Points[(int)AttachPoint.Muzzle]
+            .AddChild("EffectFire")
+            .AddParticles(Particles.Flash(Particles.Flame, 2), Particles.Flash(Particles.Hot, 1.2f));
+        return post.Add(new ItemPlayer(guard.Animator!, post.AddChild("TempObj"), muzzle));
+    }
+
+    /// <summary>A guard at ease, on guard, and firing one shot for each pass of its clip.</summary>
+    private static AnimatorController CreateGuardStates()
+    {
+        var clips = Guard.Repertoire.Clips;
+        var fire = clips[UnitStates.Attack1];
+        return new AnimatorController()
+            .State(ItemPlayer.Idle, clips[UnitStates.Idle])
+            .State(ItemPlayer.IdleBattle, clips[UnitStates.Battle])
+            .State(ItemPlayer.IdleFire, fire, speed: fire.Length / ItemPlayer.ShotSeconds)
+            .AtEnd(ItemPlayer.IdleFire, ItemPlayer.IdleFire);
     }
 
     private static Node CreateHuddle()

@@ -17,6 +17,7 @@ public sealed partial class Animator : Component
     private int cycles;
     private int nextEvent;
     private float fadeLeft;
+    private float fadeLength;
 
     /// <summary>A clip reached one of its events; the argument is the event's name.</summary>
     public event Action<string>? EventFired;
@@ -67,6 +68,17 @@ public sealed partial class Animator : Component
         elapsed = Math.Clamp(normalizedTime ?? 0, 0, 1) * state.Clip.Length;
         while (HasEventsLeft && state.Clip.Events[nextEvent].Time < elapsed)
             nextEvent++;
+    }
+
+    /// <summary>
+    /// Eases into a state from the start of its clip, over a share of the clip's length; the state is entered
+    /// again even while it plays. Skins switch at once.
+    /// </summary>
+    public void CrossFade(string state, float normalizedDuration)
+    {
+        if (Controller?.Find(Hash(state)) is not { } target)
+            return;
+        Enter(target, fade: normalizedDuration * target.Clip.Length / target.Speed);
     }
 
     /// <summary>Goes back to the default state, with every parameter cleared.</summary>
@@ -168,7 +180,7 @@ public sealed partial class Animator : Component
         elapsed = 0;
         cycles = 0;
         nextEvent = 0;
-        fadeLeft = fade;
+        (fadeLeft, fadeLength) = (fade, fade);
         poseIsBound = false;
     }
 
@@ -187,7 +199,7 @@ public sealed partial class Animator : Component
         }
         if (bakedClip is not null)
             Skin?.Show(bakedClip, bakedClip.FrameAt(elapsed));
-        poser.Apply(elapsed, fadeLeft > 0 ? 1 - fadeLeft / Controller!.Fade : 1);
+        poser.Apply(elapsed, fadeLeft > 0 ? 1 - fadeLeft / fadeLength : 1);
     }
 
     // A truck's animator must not take over the skin of a passenger: the skin has to know every clip.

@@ -15,6 +15,7 @@ public sealed class Repertoire
 
         // Once the poses are baked, an animator needs only each clip's length and events.
         AnimationClip[] clips = [.. motions.Select(entry => Timed(entry.Name, entry.Motion))];
+        Clips = clips.ToDictionary(clip => clip.Name);
         Fighting = Fighter(clips);
         OnShow = Exhibit(clips);
     }
@@ -22,6 +23,9 @@ public sealed class Repertoire
     public BakedSkinAnimation Animation { get; }
     public AnimatorController Fighting { get; }
     public AnimatorController OnShow { get; }
+
+    /// <summary>Every clip by its name, for controllers of the figure's own.</summary>
+    public IReadOnlyDictionary<string, AnimationClip> Clips { get; }
 
     private static IEnumerable<(string Name, Motion Motion)> MotionsOf(Figure figure)
     {

@@ -196,6 +196,21 @@ public sealed class TutorialStepTests
     }
 
     [Fact]
+    public void The_missile_finger_cut_off_by_the_battles_end_comes_back_in_the_next_fight()
+    {
+        using var game = Guided(stage: 13, "guide_7");
+        game.StartFightWithLessons();
+        WaitForFinger(game, 7);
+        game.WaitUntil(() => !StageManager.IsFighting, seconds: 300, what: "the battle's end");
+        game.Tap("UIDefeatLayer/BtnBack");
+        game.WaitFor<UIMainMap>();
+        Assert.True(Guide.IsDue(7));
+
+        game.StartFightWithLessons();
+        WaitForFinger(game, 7);
+    }
+
+    [Fact]
     public void The_single_tap_lesson_stops_the_clock_until_the_truck_is_struck()
     {
         using var game = Guided(() => ConstKey.SingleClickBombGuideLevel.Int(), "guide_6");

@@ -1,16 +1,41 @@
 namespace RacketRoad.Game.Features.Home.Yard;
 
-/// <summary>A pile of cash that a zombie dropped.</summary>
-public sealed class ItemMoney(Node safe) : Component
+/// <summary>A pile of cash that a zombie dropped, and that hops into the safe.</summary>
+public sealed class ItemMoney : Component
 {
-    private const float JumpHeight = 7;
+    private const float JumpPower = 1;
 
-    public void PlayMoneyAnim() =>
-        Node.TweenJump(safe.Position, JumpHeight, jumps: 1, duration: 1).SetDelay(1).OnComplete(OnStop);
+    private Node? _target;
+    private Tween? _sequence;
+    private Routine? _enumerator;
+
+    public void OnInit(Node target)
+    {
+        _target = target;
+        Node.SetActive(false);
+    }
+
+    public void PlayMoneyAnim()
+    {
+        Node.SetActive(true);
+        _enumerator = StartRoutine(OnShowMoneyAnim());
+    }
 
     public void OnStop()
     {
-        Node.KillTweens();
+        _sequence?.Kill();
+        _sequence = null;
+        _enumerator?.Stop();
+        _enumerator = null;
         Node.SetActive(false);
+    }
+
+    private IEnumerable<Wait> OnShowMoneyAnim()
+    {
+        yield return Wait.Seconds(1);
+        if (_target is null)
+            yield break;
+        _sequence = Node.TweenLocalJump(_target.LocalPosition, JumpPower, jumps: 1, duration: 1)
+            .OnComplete(() => Node.SetActive(false));
     }
 }

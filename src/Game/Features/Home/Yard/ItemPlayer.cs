@@ -1,41 +1,65 @@
 namespace RacketRoad.Game.Features.Home.Yard;
 
-/// <summary>A guard in the yard: looks about, takes aim and lets off a few shots.</summary>
-public sealed class ItemPlayer(Animator playerAnimator, ParticleEmitter effectFire) : Component
+/// <summary>A guard in the yard: looks about, takes aim and lets off a few shots, over and over.</summary>
+/// <param name="playerAnimator">Its node is the one that turns.</param>
+/// <param name="tempObj">A spare node on which each new turn is worked out.</param>
+/// <param name="effectFire">The muzzle flash, on a node of its own.</param>
+public sealed class ItemPlayer(Animator playerAnimator, Node tempObj, ParticleEmitter effectFire) : Component
 {
-    private const float LookSeconds = 0.8f;
-    private const float ShotSeconds = 0.3f;
+    public const string Idle = "Idle";
+    public const string IdleBattle = "Idle_battle";
+    public const string IdleFire = "Idle_Fire";
 
-    protected override void OnEnable()
+    /// <summary>Seconds between two shots, which is also the length of one pass of <see cref="IdleFire"/>.</summary>
+    public const float ShotSeconds = 0.3f;
+
+    private const float LookSeconds = 0.8f;
+    private const float MaxPause = 0.4f;
+    private const float TurnSeconds = 0.3f;
+
+    private Routine? _enumerator;
+    private Tween? _sequence;
+
+    private Node Turning => playerAnimator.Node;
+
+    public void OnStartAnim()
     {
-        Node.LocalEulerAngles = Vector3.Zero;
-        StartRoutine(ShowZombieAnim());
+        OnStop();
+        Turning.LocalEulerAngles = Vector3.Zero;
+        _enumerator = StartRoutine(ShowZombieAnim());
     }
 
-    protected override void OnDisable() => Node.KillTweens();
+    public void OnStop()
+    {
+        _sequence?.Kill();
+        _sequence = null;
+        _enumerator?.Stop();
+        _enumerator = null;
+    }
 
     private IEnumerable<Wait> ShowZombieAnim()
     {
-        while (true)
-        {
-            effectFire.Clear();
-            playerAnimator.Speed = 1;
-            playerAnimator.SetBool("attack1", false);
-            playerAnimator.SetBool("battle", false);
-            var pause = Rng.Range(0, LookSeconds / 2);
-            yield return Wait.Seconds(pause);
-            Node.TweenLocalRotate(new Vector3(0, 30 - Rng.Range(0, 60), 0), 0.3f);
-            yield return Wait.Seconds(LookSeconds - pause);
+        effectFire.Node.SetActive(false);
+        playerAnimator.CrossFade(Idle, 0.8f);
+        var pause = Rng.Range(0, MaxPause);
+        yield return Wait.Seconds(pause);
 
-            playerAnimator.SetBool("battle", true);
-            yield return Wait.Seconds(1);
-            playerAnimator.SetBool("attack1", true);
-            playerAnimator.Speed = 1 / ShotSeconds;
-            for (var shots = Rng.Range(1, 7); shots > 0; shots--)
-            {
-                effectFire.Play();
-                yield return Wait.Seconds(ShotSeconds);
-            }
+        tempObj.LocalRotation = Quaternion.Identity;
+        tempObj.LocalEulerAngles = new Vector3(0, 30 - Rng.Range(0, 60), 0);
+        _sequence = Turning.TweenLocalRotate(tempObj.LocalEulerAngles, TurnSeconds);
+        yield return Wait.Seconds(LookSeconds - pause);
+
+        playerAnimator.CrossFade(IdleBattle, 0.2f);
+        yield return Wait.Seconds(1);
+
+        playerAnimator.CrossFade(IdleFire, 0.2f);
+        var shots = Rng.Range(1, 7);
+        effectFire.Node.SetActive(true);
+        for (var shot = 0; shot < shots; shot++)
+        {
+            effectFire.Play();
+            yield return Wait.Seconds(ShotSeconds);
         }
+        _enumerator = StartRoutine(ShowZombieAnim());
     }
 }
