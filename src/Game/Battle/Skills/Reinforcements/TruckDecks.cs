@@ -26,8 +26,15 @@ internal static class TruckDecks
     /// <summary>The formation slot whose units stand on that cell.</summary>
     public static int BlockToMerge(int grid) => grid % Columns * 2 + grid / Columns;
 
-    /// <summary>An enemy's truck is the player's mirrored, so the two slots of each pair swap.</summary>
-    public static Vector3 PlaceOf(bool isPlayer, int grid) => GridPos[BlockToMerge(grid) ^ (isPlayer ? 0 : 1)];
+    /// <summary>The cell that a formation slot's units stand on.</summary>
+    public static int MergeToBlock(int slot) => slot / 2 + slot % 2 * Columns;
+
+    /// <summary>The other slot of a pair: an enemy's truck is the player's mirrored.</summary>
+    public static int MergeSodToPos(int slot) => slot ^ 1;
+
+    /// <summary>Where under a truck's soldier anchor a cell lies.</summary>
+    public static Vector3 PlaceOf(bool isPlayer, int grid) =>
+        GridPos[isPlayer ? BlockToMerge(grid) : MergeSodToPos(BlockToMerge(grid))];
 
     /// <summary>The cells without a unit of the side on its soldier trucks that still drive, from the first block on.</summary>
     public static IEnumerable<EmptyBlockItem> CheckEmpty(bool isPlayer)
