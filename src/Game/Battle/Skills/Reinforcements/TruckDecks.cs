@@ -5,10 +5,9 @@ namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 /// <summary>Where there is room on a convoy's trucks, and where on a deck a cell lies.</summary>
 internal static class TruckDecks
 {
-    /// <summary>How far behind a vehicle's origin the anchor of its soldiers lies.</summary>
-    private const float AnchorSetBack = 8.676f;
-
     private const int Columns = BoardSide.GridCount / 2;
+
+    private static readonly Vector3 Nowhere = new(1000, 1000, 1000);
 
     /// <summary>The slots under a truck's soldier anchor.</summary>
     private static readonly Vector3[] GridPos =
@@ -56,14 +55,12 @@ internal static class TruckDecks
             .GetEntities(isPlayer ? ActorType.PlayerCar : ActorType.EnemyCar)!
             .Exists(car => car.IsValid() && !car.IsHeroTag);
 
-    /// <summary>A seat under a vehicle's soldier anchor. A vehicle whose row does not list all eight has none.</summary>
-    public static bool TryGetPosByGrid(int grid, EntityData_CarCfg car, out Vector3 pos)
+    /// <summary>Where a vehicle's row puts one of its seats; far off the road when it lists no such seat.</summary>
+    public static bool TryGetPosByGrid(int grid, EntityData_CarCfg? car, out Vector3 pos)
     {
-        var listed = Math.Min(car.SoldierX.Count, Math.Min(car.SoldierY.Count, car.SoldierZ.Count));
-        var exists = grid < listed && listed >= BoardSide.GridCount;
-        pos = exists
-            ? new Vector3(Parse(car.SoldierX), Parse(car.SoldierY), Parse(car.SoldierZ) + AnchorSetBack)
-            : default;
+        var exists =
+            car is not null && grid < Math.Min(car.SoldierX.Count, Math.Min(car.SoldierY.Count, car.SoldierZ.Count));
+        pos = exists ? new Vector3(Parse(car!.SoldierX), Parse(car.SoldierY), Parse(car.SoldierZ)) : Nowhere;
         return exists;
 
         float Parse(IReadOnlyList<string> axis) => float.Parse(axis[grid], CultureInfo.InvariantCulture);
