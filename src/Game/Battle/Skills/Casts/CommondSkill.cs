@@ -39,6 +39,8 @@ internal static class CommondSkill
             var lastTarget = ally.HasTarget() ? ally.TargetComp.Targets[0].TargetID : GameEntity.NoId;
             ally.ReplaceCommandComp(target.Id, lastTarget, false, mark);
         }
+        if (!ally.HasTimerComp)
+            ally.AddTimer();
         ally.ResetTimer(TimerFlag.Commond, skill.Time);
         if (skill.Buffs is [var buff, ..])
             ally.AddBuff(buff);
