@@ -110,21 +110,38 @@ public sealed class RealSkillTests
         var target = Side(false).First(foe => foe.IsValid() && !foe.IsHeroTag);
         var spot = TestGame.OnScreen(target.Position);
 
-        // Those battles have no screens yet: the same tap, in a level fight that says it is one of them.
-        foreach (var kind in (BATTLE_TYPE[])[BATTLE_TYPE.ARENA, BATTLE_TYPE.HEADER])
-        {
-            GameMain.Instance.BattleType = kind;
-            game.Tap(spot);
-            game.Wait(0.2f);
-            Assert.Equal(count, store.SkillCount);
-            Assert.DoesNotContain(GameManager.Contexts.Game.GetEntities(), entity => entity.IsMissileTag);
-        }
+        // The arena has no screens yet: the same tap, in a level fight that says it is an arena fight.
+        GameMain.Instance.BattleType = BATTLE_TYPE.ARENA;
+        TapsInVain(game, spot);
         GameMain.Instance.BattleType = BATTLE_TYPE.LEVEL;
 
         game.Tap(spot);
         Assert.Equal(count - 1, store.SkillCount);
         Assert.Contains(GameManager.Contexts.Game.GetEntities(), entity => entity.IsMissileTag);
         game.WaitUntil(() => Side(false).Any(foe => foe.HasBuff(Stun)), seconds: 5);
+        Assert.DoesNotContain(GameManager.Contexts.Game.GetEntities(), entity => entity.IsMissileTag);
+    }
+
+    [Fact]
+    public void A_boss_fight_has_no_strike_and_a_tap_sends_no_missile()
+    {
+        using var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
+        game.SetUpBattle(main => main.ChangeToHeaderBattle());
+        game.StartFight();
+        Assert.True(InputSystem.DisableRecruitSkill());
+
+        game.Tap(TestGame.OnScreen(Side(false).First(foe => foe.IsValid()).Position));
+        game.Wait(1);
+        Assert.DoesNotContain(GameManager.Contexts.Game.GetEntities(), entity => entity.IsMissileTag);
+    }
+
+    private static void TapsInVain(TestGame game, Vector2 spot)
+    {
+        var store = game.WaitFor<UIBattleLayer>().GetRecruitSkillData();
+        var count = store.SkillCount;
+        game.Tap(spot);
+        game.Wait(0.2f);
+        Assert.Equal(count, store.SkillCount);
         Assert.DoesNotContain(GameManager.Contexts.Game.GetEntities(), entity => entity.IsMissileTag);
     }
 
@@ -146,6 +163,7 @@ public sealed class RealSkillTests
         game.WaitUntil(() => appeared.Count >= 3, seconds: 30);
         game.Stepped -= Watch;
 
+        Assert.NotNull(centre);
         var angles = appeared
             .Values.Take(3)
             .Select(spot => spot - centre!.Value)
