@@ -100,6 +100,32 @@ public sealed class TargetSearchTests : BattleFixture
         Assert.Equal([caster], Find(caster, SortType.Self, 1));
     }
 
+    [Theory]
+    // Across to the other convoy: it takes off from the same block, opposite where it lands.
+    [InlineData(true, 2, 1, false, 3, 6, 3, 5)]
+    // Along its own convoy: it takes off where it stands.
+    [InlineData(true, 0, 6, true, 1, 0, 0, 6)]
+    public void A_jumper_lands_in_its_own_column_on_the_second_row_of_the_targets_block(
+        bool side,
+        int block,
+        int grid,
+        bool targetSide,
+        int targetBlock,
+        int targetGrid,
+        int startBlock,
+        int cell
+    )
+    {
+        var (jumper, target) = (Ally(), Foe());
+        jumper.ReplaceGridComp(side, block, grid, 0);
+        target.ReplaceGridComp(targetSide, targetBlock, targetGrid, 4);
+
+        var drop = TargetUtil.GetDropPointStruct(jumper, target);
+        Assert.Equal(new JumpStruct(targetSide, targetBlock, cell), drop);
+        Assert.Equal(new JumpStruct(side, startBlock, cell), TargetUtil.GetStartPointStruct(jumper, drop));
+        Assert.Equal([0, 1, 4, 5], Enumerable.Range(0, 8).Where(TargetUtil.IsBlockInFront));
+    }
+
     private static List<GameEntity> Find(GameEntity caster, SortType sort, int count, params int[] soldierIds)
     {
         List<GameEntity> found = [];

@@ -26,6 +26,10 @@ public sealed class InputSystem(Contexts contexts) : ISystem
     public static bool DisableRecruitSkill() =>
         GameMain.Instance.IsPVPMode() || GameMain.Instance.BattleType == BATTLE_TYPE.HEADER;
 
+    /// <summary>Whether a widget of the screen lies under that point, so that the press is the widget's.</summary>
+    public static bool IsPointerOverUIObject(Vector2 screenPosition) =>
+        UiRoot.Instance.HitTest(screenPosition) is not null;
+
     public void Execute()
     {
         var panels = UILoadManager.Instance;
@@ -53,13 +57,14 @@ public sealed class InputSystem(Contexts contexts) : ISystem
 
     private void ReadPointer(RecruitSkillData store)
     {
+        var isOverUi = IsPointerOverUIObject(Input.PointerPosition);
         // A press that closed a dialog ends over the field too, and must not spend a missile.
         if (Input.PointerPressed)
-            _isTouchingField = !PointerRouter.IsOverUi;
-        if (Input.Wheel != 0 && !PointerRouter.IsOverUi)
+            _isTouchingField = !isOverUi;
+        if (Input.Wheel != 0 && !isOverUi)
             CheckScaleTouch();
         CheckKeys();
-        if (_isTouchingField && !PointerRouter.IsOverUi)
+        if (_isTouchingField && !isOverUi)
         {
             if (Input.PointerReleased && !(_isSingleMoving && Cameras.IsFreedomCamOpend()))
                 CheckTouch(store);

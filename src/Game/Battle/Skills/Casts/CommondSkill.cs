@@ -33,14 +33,22 @@ internal static class CommondSkill
 
     private static void Command(GameEntity ally, EntityData_SkillCfg skill, GameEntity target)
     {
-        if (ally.UnitView is { } view)
+        // Without its mark the order is not given, but the time and the buff still run.
+        if (ally.UnitView is { } view && MarkOn(view) is { } mark)
         {
-            EffectsManager.Instance.CreateEffects(MarkEffect, view, out var markId, MarkSeconds);
             var lastTarget = ally.HasTarget() ? ally.TargetComp.Targets[0].TargetID : GameEntity.NoId;
-            ally.ReplaceCommandComp(target.Id, lastTarget, false, GameManager.GetEntity(markId));
+            ally.ReplaceCommandComp(target.Id, lastTarget, false, mark);
         }
+        if (!ally.HasTimerComp)
+            ally.AddTimer();
         ally.ResetTimer(TimerFlag.Commond, skill.Time);
         if (skill.Buffs is [var buff, ..])
             ally.AddBuff(buff);
+    }
+
+    private static GameEntity? MarkOn(PlayerView view)
+    {
+        EffectsManager.Instance.CreateEffects(MarkEffect, view, out var markId, MarkSeconds);
+        return markId == GameEntity.NoId ? null : GameManager.GetEntity(markId);
     }
 }

@@ -16,6 +16,8 @@ internal static class FlySkill
         unit.CastSkill(skill.Id, isSkill: true);
         unit.Vanish();
         unit.ReplaceFlyComp(path, 0, unit.GetStat(StatFlag.Velocity));
+        // The flight is the skill: no clip of its own, just the run.
+        unit.UnitView?.SetRun(1);
         return true;
     }
 }

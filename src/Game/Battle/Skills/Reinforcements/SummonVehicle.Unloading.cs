@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
 // How the passengers get into the battle.
@@ -46,8 +48,7 @@ internal sealed partial class SummonVehicle
             is not { IsHeroTag: true, ViewParent: { } heroBlock }
         )
             return;
-        foreach (var unit in GameManager.GetBlockList(order.IsPlayer).UnitsOn(JoinBlock, []))
-            unit.ChangeToTargetBlock(order.IsPlayer, JoinBlockHeroSeat);
+        ChangePos(JoinBlockHeroSeat, JoinBlock);
         heroBlock.VehicalComp.PosIdx = JoinBlockHeroSeat;
 
         var heroPiece = heroBlock.Node;
@@ -60,6 +61,26 @@ internal sealed partial class SummonVehicle
             },
             JoinConvoy
         );
+    }
+
+    /// <summary>Moves everyone on one block of the summoner's side to another, each keeping its cell and point.</summary>
+    private void ChangePos(int tarPos, int orgPos)
+    {
+        try
+        {
+            foreach (var unit in GameManager.GetBlockList(order.IsPlayer).UnitsOn(orgPos, []))
+                unit.ChangeToTargetBlock(order.IsPlayer, tarPos);
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or ArgumentException)
+        {
+            // The vehicle still takes the seat; the report says who was left behind.
+            Log.Error($"ChangePosError {failure.Message}");
+            if (!ServerUtil.IsDebug)
+                ServerUtil.LogErrorEvent(
+                    failure.StackTrace ?? "",
+                    Invariant($"ChangePosFrom{orgPos}to{tarPos}Error\n{failure.Message}")
+                );
+        }
     }
 
     private Vector3 AnchorOf(int block) =>
@@ -90,7 +111,7 @@ internal sealed partial class SummonVehicle
         var truck = host.LinkCar(car, block.Id, order.IsPlayer);
         // A group stays on the seat it came on, and an enemy's slots are drawn mirrored.
         foreach (var passenger in _passengers)
-            order.Link(passenger, passenger.Grid ^ (order.IsPlayer ? 0 : 1), truck);
+            order.Link(passenger, order.IsPlayer ? passenger.Grid : TruckDecks.MergeSodToPos(passenger.Grid), truck);
         _passengers.Clear();
         ReleaseConvoys();
     }

@@ -17,6 +17,10 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
     private const float DriftSpeed = 15;
     private const float LongestLeg = 20;
     private const float UnloadSeconds = 3;
+    private const int LastSeat = BoardSide.GridCount - 1;
+
+    /// <summary>How far behind a vehicle's origin the anchor of its soldiers lies.</summary>
+    private const float AnchorSetBack = 8.676f;
 
     private readonly List<SummonGrid> _passengers = [];
     private readonly MoveLerpMethed _drive = car.Node.GetOrAdd<MoveLerpMethed>();
@@ -32,10 +36,14 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
     {
         car.Node.Position = Outward * OuterLane + Vec.Forward * BornZ;
         car.ShowTail(true);
+        // A vehicle whose row does not list all its seats carries nobody.
         for (var group = 0; group < order.Groups; group++)
         {
-            if (TruckDecks.TryGetPosByGrid(group, order.Car, out var seat))
-                Load(group, seat);
+            if (
+                TruckDecks.TryGetPosByGrid(group, order.Car, out var seat)
+                && TruckDecks.TryGetPosByGrid(LastSeat, order.Car, out _)
+            )
+                Load(group, seat + Vec.Forward * AnchorSetBack);
         }
         Drive(Vec.Forward * ForwardSpeed, () => car.Node.Position.Z >= StopZ, PullAlongside);
     }

@@ -5,10 +5,9 @@ namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 /// <summary>Where there is room on a convoy's trucks, and where on a deck a cell lies.</summary>
 internal static class TruckDecks
 {
-    /// <summary>How far behind a vehicle's origin the anchor of its soldiers lies.</summary>
-    private const float AnchorSetBack = 8.676f;
-
     private const int Columns = BoardSide.GridCount / 2;
+
+    private static readonly Vector3 Nowhere = new(1000, 1000, 1000);
 
     /// <summary>The slots under a truck's soldier anchor.</summary>
     private static readonly Vector3[] GridPos =
@@ -26,8 +25,15 @@ internal static class TruckDecks
     /// <summary>The formation slot whose units stand on that cell.</summary>
     public static int BlockToMerge(int grid) => grid % Columns * 2 + grid / Columns;
 
-    /// <summary>An enemy's truck is the player's mirrored, so the two slots of each pair swap.</summary>
-    public static Vector3 PlaceOf(bool isPlayer, int grid) => GridPos[BlockToMerge(grid) ^ (isPlayer ? 0 : 1)];
+    /// <summary>The cell that a formation slot's units stand on.</summary>
+    public static int MergeToBlock(int slot) => slot / 2 + slot % 2 * Columns;
+
+    /// <summary>The other slot of a pair: an enemy's truck is the player's mirrored.</summary>
+    public static int MergeSodToPos(int slot) => slot ^ 1;
+
+    /// <summary>Where under a truck's soldier anchor a cell lies.</summary>
+    public static Vector3 PlaceOf(bool isPlayer, int grid) =>
+        GridPos[isPlayer ? BlockToMerge(grid) : MergeSodToPos(BlockToMerge(grid))];
 
     /// <summary>The cells without a unit of the side on its soldier trucks that still drive, from the first block on.</summary>
     public static IEnumerable<EmptyBlockItem> CheckEmpty(bool isPlayer)
@@ -49,14 +55,12 @@ internal static class TruckDecks
             .GetEntities(isPlayer ? ActorType.PlayerCar : ActorType.EnemyCar)!
             .Exists(car => car.IsValid() && !car.IsHeroTag);
 
-    /// <summary>A seat under a vehicle's soldier anchor. A vehicle whose row does not list all eight has none.</summary>
-    public static bool TryGetPosByGrid(int grid, EntityData_CarCfg car, out Vector3 pos)
+    /// <summary>Where a vehicle's row puts one of its seats; far off the road when it lists no such seat.</summary>
+    public static bool TryGetPosByGrid(int grid, EntityData_CarCfg? car, out Vector3 pos)
     {
-        var listed = Math.Min(car.SoldierX.Count, Math.Min(car.SoldierY.Count, car.SoldierZ.Count));
-        var exists = grid < listed && listed >= BoardSide.GridCount;
-        pos = exists
-            ? new Vector3(Parse(car.SoldierX), Parse(car.SoldierY), Parse(car.SoldierZ) + AnchorSetBack)
-            : default;
+        var exists =
+            car is not null && grid < Math.Min(car.SoldierX.Count, Math.Min(car.SoldierY.Count, car.SoldierZ.Count));
+        pos = exists ? new Vector3(Parse(car!.SoldierX), Parse(car.SoldierY), Parse(car.SoldierZ)) : Nowhere;
         return exists;
 
         float Parse(IReadOnlyList<string> axis) => float.Parse(axis[grid], CultureInfo.InvariantCulture);
