@@ -11,6 +11,9 @@ public sealed class BagData(SaveData record)
         if (hero.IsEmpty)
             return;
         HeroList.Add(hero with { Type = SoldierType.Hero });
-        GameDataMgr.Instance.SaveData();
+        SaveData();
     }
+
+    /// <summary>The bags are the record's own lists, so saving them only marks the record dirty.</summary>
+    public void SaveData() => GameDataMgr.Instance.SaveData();
 }

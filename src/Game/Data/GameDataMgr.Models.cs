@@ -119,6 +119,13 @@ public sealed partial class GameDataMgr
         set;
     }
 
-    /// <summary>A new model at every access, for whichever wheel runs at that moment.</summary>
-    public LuckyWheelData LuckyWheelData => new(_record);
+    /// <summary>
+    /// A new model at every access, for whichever wheel runs at that moment: only a model whose id is -1 would be
+    /// kept, and a model's id is that of its wheel or 0.
+    /// </summary>
+    public LuckyWheelData LuckyWheelData
+    {
+        get => field is { Id: -1 } ? field : field = new(_record);
+        set;
+    }
 }

@@ -49,6 +49,13 @@ public sealed partial class GameDataMgr
         set => _record.StagePayMoneyRecord = value;
     }
 
+    public void SetResourceMapFinishCount(Dictionary<int, int> finishCounts) =>
+        _record.ResourceMapFinishCount = finishCounts;
+
+    public void SetResourceCopyStartTime(long time) => _record.ResourceCopyStartTime = time;
+
+    public void SetResourceCopyMapDifficultLevel(int stage) => _record.ResourceCopyMapDifficultLevel = stage;
+
     /// <summary>The bag's sort mode, turned to the kind of unit that last went there unseen.</summary>
     public int GetBagSort()
     {

@@ -163,13 +163,18 @@ public sealed partial class GameDataMgr
                 .Select(row => SoldierData.Soldier(row.ID)),
         ];
 
-    private static bool IsOnline(SoldierData unit) =>
-        !unit.IsEmpty
-        && (
-            unit.IsHero
-                ? EntityData_HeroCfgMgr.Instance[unit.SoldierId].IsOnline
-                : EntityData_SoldierCfgMgr.Instance[unit.SoldierId].IsOnline
-        );
+    // A unit without a row could never be shown or fought, so it is refused like one taken offline.
+    private static bool IsOnline(SoldierData unit)
+    {
+        if (unit.IsEmpty)
+            return false;
+        var isOnline = unit.IsHero
+            ? EntityData_HeroCfgMgr.Instance.GetDataByID(unit.SoldierId)?.IsOnline
+            : EntityData_SoldierCfgMgr.Instance.GetDataByID(unit.SoldierId)?.IsOnline;
+        if (isOnline is null)
+            Log.Warning($"No sheet has a row for unit {unit.SoldierId}: it is refused.");
+        return isOnline == true;
+    }
 
     private (int Uid, SoldierData Unit) AddHero(SoldierData hero)
     {

@@ -20,6 +20,7 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
 
     private readonly SaveData _record;
     private bool _isLogined;
+    private bool _isWriteFailing;
 
     public GameDataMgr()
     {
@@ -72,7 +73,7 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     public void SaveNow()
     {
         SaveOffLineStamp();
-        WriteData();
+        TryWriteData();
         SaveStore.Flush();
     }
 
@@ -83,10 +84,28 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
             () =>
             {
                 if (NeedSave)
-                    Log.Guard(WriteData);
+                    TryWriteData();
                 InitSaveTimer();
             }
         );
+
+    // A write that keeps failing is reported once, not every second, until one succeeds again.
+    private void TryWriteData()
+    {
+        try
+        {
+            WriteData();
+            _isWriteFailing = false;
+        }
+        catch (Exception exception)
+        {
+            if (_isWriteFailing)
+                Log.Warning($"The save is still not written: {exception.Message}");
+            else
+                Log.Exception(exception);
+            _isWriteFailing = true;
+        }
+    }
 
     private void InitSaveData()
     {

@@ -5,6 +5,10 @@ namespace RacketRoad.Game.Data;
 /// <summary>What the last sign-in said: the player's identity and the running season.</summary>
 public sealed class LoginData(SaveData record)
 {
+    /// <summary>A model of no saved player, whose ids stay at their defaults.</summary>
+    public LoginData()
+        : this(new SaveData()) { }
+
     public PlayerInfo PlayerInfo { get; private set; } =
         new()
         {

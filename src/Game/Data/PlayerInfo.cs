@@ -21,6 +21,9 @@ public sealed class PlayerInfo
     public int UnionId { get; set; }
     public int CupNum { get; set; }
 
+    /// <summary>The arena rank. The sign-in reply carries none, so it stays 0.</summary>
+    public int RankNum { get; set; }
+
     /// <summary>The battle power as the server last stored it.</summary>
     public int BattlePower { get; set; }
     public long ChatDeviceId { get; set; }

@@ -47,15 +47,14 @@ public sealed class ResourceCopyData
     {
         if (TimeTool.GetDaysApart(UpdateTime) == 0)
             return false;
-        var stage = GameDataMgr.Instance.PlayerData.Stage;
-        _record.ResourceCopyStartTime = TimeTool.GetTimeStamp();
-        _record.ResourceCopyMapDifficultLevel = ConstKey
-            .ResourceCopyLevel.Row()
-            .NumValues.Where(from => from <= stage)
-            .Append(0)
-            .Max();
+        var hub = GameDataMgr.Instance;
+        var stage = hub.PlayerData.Stage;
+        hub.SetResourceCopyStartTime(TimeTool.GetTimeStamp());
+        hub.SetResourceCopyMapDifficultLevel(
+            ConstKey.ResourceCopyLevel.Row().NumValues.Where(from => from <= stage).Append(0).Max()
+        );
         _record.ResourceIsTodayPlayed = false;
-        _record.ResourceMapFinishCount = [];
+        hub.SetResourceMapFinishCount([]);
         InitResource();
         SaveData();
         return true;
@@ -77,7 +76,7 @@ public sealed class ResourceCopyData
 
     public void SaveData()
     {
-        _record.ResourceMapFinishCount = _maps.ToDictionary(map => map.Id, map => map.FinishCount);
+        GameDataMgr.Instance.SetResourceMapFinishCount(_maps.ToDictionary(map => map.Id, map => map.FinishCount));
         GameDataMgr.Instance.SaveData();
     }
 

@@ -99,6 +99,18 @@ public sealed class ArmyTests : PlayerFixture
     }
 
     [Fact]
+    public void A_unit_that_no_sheet_knows_is_refused_without_a_trace()
+    {
+        StartFrom(new());
+        Hub.AddSoldierById(99999, 1);
+        Hub.AddHeroData(SoldierData.Hero(99999));
+        Hub.AddSoldierInPos(0, SoldierData.Soldier(99999));
+
+        Assert.Empty(Hub.GetAllGetUnits());
+        Assert.False(Settings.HasKey(JournalKey));
+    }
+
+    [Fact]
     public void Another_players_heroes_weigh_as_if_at_level_one()
     {
         StartFrom(new());

@@ -28,6 +28,23 @@ public sealed class InventoryTests : PlayerFixture
     }
 
     [Fact]
+    public void Of_two_saved_entries_for_one_item_the_later_stands()
+    {
+        StartFrom(
+            new()
+            {
+                ItemList =
+                {
+                    [1] = new(ConstValue.ItemMoney, 5),
+                    [ConstValue.ItemMoney] = new(ConstValue.ItemMoney, 7),
+                },
+            }
+        );
+
+        Assert.Equal(7, Inventory.GetMoneyNum());
+    }
+
+    [Fact]
     public void A_huge_gain_is_journalled_whole_and_held_up_to_the_cap()
     {
         Inventory.AddItemNum(ConstValue.ItemMoney, ConstValue.ItemMaxNum);

@@ -119,8 +119,9 @@ public sealed class SaveTests : PlayerFixture
         Hub.InitSaveTimer();
         Hub.PlayerData.Stage = 7;
         Hub.GetSaveData().CurHeroIAPList = [new() { Price = float.NaN }];
-        Play(seconds: 1.5f);
+        Play(seconds: 3.5f);
         Assert.Single(Runtime.Logs.TakeErrors());
+        Assert.True(Hub.NeedSave);
 
         Hub.GetSaveData().CurHeroIAPList = null;
         Play(seconds: 1);

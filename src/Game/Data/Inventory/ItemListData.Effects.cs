@@ -66,11 +66,15 @@ public sealed partial class ItemListData
             RefreshCounter(item.Kind);
     }
 
+    // The counter refreshes before the effect plays, except for honour, whose marker is checked last.
     private static void AnnounceSpend(EntityData_ItemCfg item, long num)
     {
-        RefreshCounter(item.Kind);
+        if (item.Kind != ItemType.Honor)
+            RefreshCounter(item.Kind);
         if (item.Kind != ItemType.Points)
             ShowTopBarChange(item, -num);
+        if (item.Kind == ItemType.Honor)
+            RefreshCounter(item.Kind);
     }
 
     private static void RefreshCounter(ItemType kind)

@@ -5,8 +5,7 @@ namespace RacketRoad.Game.Data.Inventory;
 /// <summary>The inventory. Every currency is an item, and every gain and spend of the game passes through here.</summary>
 public sealed partial class ItemListData(SaveData record)
 {
-    public Dictionary<int, ItemData> ItemList { get; } =
-        record.ItemList.Values.ToDictionary(saved => saved.Id, saved => new ItemData(saved.Id, saved.Cnt));
+    public Dictionary<int, ItemData> ItemList { get; } = Load(record.ItemList.Values);
 
     /// <summary>The player levels whose reward was claimed.</summary>
     public List<int> LevelRewardRecord => record.PlayerLevelReward;
@@ -115,6 +114,15 @@ public sealed partial class ItemListData(SaveData record)
             held => new KCSaveState(held.ItemId, held.Num)
         );
         Hub.SaveData();
+    }
+
+    // Entries are filed under the id they carry, so of two that carry the same id the later one stands.
+    private static Dictionary<int, ItemData> Load(IEnumerable<KCSaveState> saved)
+    {
+        Dictionary<int, ItemData> items = [];
+        foreach (var entry in saved)
+            items[entry.Id] = new ItemData(entry.Id, entry.Cnt);
+        return items;
     }
 
     private static bool IsMerelyCounted(ItemType kind) =>
