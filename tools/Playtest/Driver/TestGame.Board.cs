@@ -47,7 +47,10 @@ public sealed partial class TestGame
         foreach (var (seat, hero) in hub.GetLockHeroList().Take(slots / GameDataMgr.GridCount).Index().ToList())
         {
             hub.AddHeroData(SoldierData.Hero(hero.SoldierId, level));
-            hub.UpUnit(hub.GetHeroUid(hero.SoldierId), seat, isHero: true);
+            // A new hero takes a free seat by himself: move him, or he would sit on two.
+            var uid = hub.GetHeroUid(hero.SoldierId);
+            hub.DownUnit(uid);
+            hub.UpUnit(uid, seat, isHero: true);
         }
     }
 
