@@ -103,6 +103,26 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(0, game.Hub.ItemListData.GetGemNum());
     }
 
+    [Fact]
+    public void A_panel_that_is_not_there_or_fails_to_build_is_reported_and_not_barred()
+    {
+        var errors = game.Expecting(() =>
+        {
+            Panels.OpenPanel("UINoSuchPanel");
+            Brittle.Breaks = true;
+            Panels.OpenPanel<Brittle>();
+            game.Step();
+        });
+        Assert.Equal(2, errors.Length);
+        Assert.Contains("UINoSuchPanel", errors[0].Message);
+        Assert.Null(Panels.GetPanel<Brittle>());
+
+        Brittle.Breaks = false;
+        Panels.OpenPanel<Brittle>();
+        game.Step();
+        Assert.True(Panels.GetPanel<Brittle>()?.IsShowing);
+    }
+
     private IEnumerable<string> ShownProbes() => game.ShownPanels.OfType<Probe>().Select(panel => panel.Name);
 
     /// <summary>An empty panel that records its steps. Each borrows the name, and so the row, of a real one.</summary>
@@ -123,6 +143,14 @@ public sealed class PanelTests : IDisposable
         protected override void OnHide() => Steps.Add("hide");
 
         protected override void OnBeforeDestroy() => Steps.Add("destroy");
+    }
+
+    /// <summary>A panel without a row, whose layout fails while <see cref="Breaks"/> is set.</summary>
+    private sealed class Brittle : Probe
+    {
+        public static bool Breaks { get; set; }
+
+        protected override Node Layout() => Breaks ? throw new InvalidOperationException("broken") : base.Layout();
     }
 
     private sealed class UIPlayerLevelUp : Probe;
