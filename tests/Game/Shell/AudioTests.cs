@@ -69,6 +69,22 @@ public sealed class AudioTests : IDisposable
         Assert.Equal((1, true), (music.Volume, music.Position > 0.9f));
     }
 
+    [Fact]
+    public void The_settings_switch_silences_the_home_music_at_once_and_brings_it_back_where_it_was()
+    {
+        var music = Assert.Single(Playing("bgm"));
+        game.Tap("UIMainMap/BtnSetting");
+        game.Tap("UISettingPrepositionDialog/BtnSetting");
+        game.Tap("UISetting/BtnMusic");
+        var silencedAt = music.Position;
+        Assert.Equal((0, true), (music.Volume, music.IsPlaying));
+
+        game.Wait(2);
+        game.Tap("UISetting/BtnMusic");
+        Assert.Equal((1, true), (music.Volume, music.Position > silencedAt + 1.5f));
+        Assert.Same(music, Assert.Single(Playing("bgm")));
+    }
+
     private static List<AudioSource> Playing(string clip) =>
         [.. Soundscape.Current.Playing.Where(source => source.Clip!.Name == clip)];
 }
