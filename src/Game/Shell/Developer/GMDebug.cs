@@ -54,7 +54,7 @@ public sealed class GMDebug : Widget
     private RectNode Layout()
     {
         var root = Kit.Overlay(
-            Kit.Text(out var fps, TextStyles.Small).At(Anchor.BottomLeft, 8, 8),
+            Kit.Text(out var fps, TextStyles.Small).At(Anchor.BottomLeft, 8, Kit.TabBarHeight + 8),
             Kit.Panel(
                     Surface.Navy,
                     Kit.Row(
