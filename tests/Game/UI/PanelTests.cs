@@ -41,6 +41,30 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_panel_that_becomes_the_top_one_runs_its_top_callback()
+    {
+        var raised = 0;
+        Panels.AddPanelTopEvent(nameof(UIUnionShop), () => raised++);
+        game.Open<UIUnionShop>();
+        game.Open<UIUnionShop>();
+        Assert.Equal(1, raised);
+
+        var battle = game.Open<UIBattleLayer>();
+        game.Open<UIUnionShop>();
+        Assert.Equal((2, nameof(UIUnionShop)), (raised, Panels.PanelList[^1]));
+
+        battle.HideSelf();
+        Assert.Equal(2, raised);
+        Panels.HidePanel<UIUnionShop>();
+        Assert.DoesNotContain(nameof(UIUnionShop), Panels.PanelList);
+        Panels.ShowPanel<UIUnionShop>();
+        Panels.RemovePanelTopEven(nameof(UIUnionShop));
+        Panels.HidePanel<UIUnionShop>();
+        Panels.ShowPanel<UIUnionShop>();
+        Assert.Equal(3, raised);
+    }
+
+    [Fact]
     public void The_first_request_wins_while_loading_and_a_later_one_starts_the_panel_over()
     {
         List<string> opened = [];
