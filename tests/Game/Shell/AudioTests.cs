@@ -24,6 +24,24 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void Stopping_a_clip_ends_each_of_its_sounds_once_and_frees_their_places()
+    {
+        for (var i = 0; i < 100; i++)
+            Audio.PlaySound(i % 2 == 0 ? "win" : "WIN", time: 0.5f);
+        game.Step();
+        Audio.StopSound("WIN");
+        Assert.Equal(100, Playing("win").Count);
+        Audio.StopSound("win");
+        Assert.Empty(Playing("win"));
+
+        game.Wait(1);
+        for (var i = 0; i < 150; i++)
+            Audio.PlaySound("win");
+        game.Step();
+        Assert.Equal(100, Playing("win").Count);
+    }
+
+    [Fact]
     public void A_flood_of_sounds_is_capped_and_the_switch_silences_new_ones()
     {
         for (var i = 0; i < 150; i++)
@@ -49,6 +67,22 @@ public sealed class AudioTests : IDisposable
 
         Audio.SetBgmVolume(true);
         Assert.Equal((1, true), (music.Volume, music.Position > 0.9f));
+    }
+
+    [Fact]
+    public void The_settings_switch_silences_the_home_music_at_once_and_brings_it_back_where_it_was()
+    {
+        var music = Assert.Single(Playing("bgm"));
+        game.Tap("UIMainMap/BtnSetting");
+        game.Tap("UISettingPrepositionDialog/BtnSetting");
+        game.Tap("UISetting/BtnMusic");
+        var silencedAt = music.Position;
+        Assert.Equal((0, true), (music.Volume, music.IsPlaying));
+
+        game.Wait(2);
+        game.Tap("UISetting/BtnMusic");
+        Assert.Equal((1, true), (music.Volume, music.Position > silencedAt + 1.5f));
+        Assert.Same(music, Assert.Single(Playing("bgm")));
     }
 
     private static List<AudioSource> Playing(string clip) =>

@@ -23,6 +23,58 @@ public sealed class FormatTests : RuntimeFixture
         Assert.Equal("77.7BB", NumberUtil.UnitFormat(new string('7', 95)));
 
     [Theory]
+    [InlineData("999", '+', "1", "1000")]
+    [InlineData("0", '+', "0", "0")]
+    [InlineData("1000", '-', "1", "999")]
+    [InlineData("5", '-', "5", "0")]
+    [InlineData("100", '-', "199", "-99")]
+    [InlineData("123456789", '*', "987654321", "121932631112635269")]
+    [InlineData("100", '/', "7", "14")]
+    [InlineData("5", '/', "7", "0")]
+    [InlineData("1000000000000000000000", '/', "3", "333333333333333333333")]
+    [InlineData("x", '/', "1", "1")]
+    public void Long_numbers_are_worked_out_digit_for_digit(string a, char operation, string b, string result) =>
+        Assert.Equal(
+            result,
+            operation switch
+            {
+                '+' => NumberUtil.GalaxyAdd(a, b),
+                '-' => NumberUtil.GalaxySub(a, b),
+                '*' => NumberUtil.GalaxyMut(a, b),
+                _ => NumberUtil.GalaxyDiv(a, b),
+            }
+        );
+
+    [Fact]
+    public void A_sum_with_no_number_logs_it_and_keeps_the_first_operand()
+    {
+        Assert.Equal(("12", "12"), (NumberUtil.GalaxyAdd("12", "x"), NumberUtil.GalaxySub("12", "y")));
+        Assert.Equal(
+            ["Add Wrong Number: x", "Sub Wrong Number: y"],
+            Runtime.Logs.TakeErrors().Select(error => error.Message)
+        );
+        Assert.Throws<DivideByZeroException>(() => NumberUtil.GalaxyDiv("5", "0"));
+    }
+
+    [Theory]
+    [InlineData(" 42 ", 42)]
+    [InlineData("4.2", -1)]
+    [InlineData("", -1)]
+    [InlineData(null, -1)]
+    [InlineData("2147483648", -1)]
+    public void Table_texts_that_are_no_whole_number_read_as_minus_one(string? text, int number) =>
+        Assert.Equal(number, StringExt.Convert2Int(text));
+
+    [Theory]
+    [InlineData("Tony Two", true)]
+    [InlineData("Boss!", true)]
+    [InlineData("老大。", true)]
+    [InlineData("Big_Al-99", false)]
+    [InlineData("小胖子", false)]
+    public void Names_with_spaces_or_punctuation_are_refused(string name, bool refused) =>
+        Assert.Equal(refused, StringExt.IsSpecialChar(name));
+
+    [Theory]
     [InlineData("1.2", "1.2.3", -1)]
     [InlineData("1.10", "1.9", 1)]
     [InlineData("", "0", 0)]

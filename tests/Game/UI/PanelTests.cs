@@ -41,6 +41,30 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_panel_that_becomes_the_top_one_runs_its_top_callback()
+    {
+        var raised = 0;
+        Panels.AddPanelTopEvent(nameof(UIUnionShop), () => raised++);
+        game.Open<UIUnionShop>();
+        game.Open<UIUnionShop>();
+        Assert.Equal(1, raised);
+
+        var battle = game.Open<UIBattleLayer>();
+        game.Open<UIUnionShop>();
+        Assert.Equal((2, nameof(UIUnionShop)), (raised, Panels.PanelList[^1]));
+
+        battle.HideSelf();
+        Assert.Equal(2, raised);
+        Panels.HidePanel<UIUnionShop>();
+        Assert.DoesNotContain(nameof(UIUnionShop), Panels.PanelList);
+        Panels.ShowPanel<UIUnionShop>();
+        Panels.RemovePanelTopEven(nameof(UIUnionShop));
+        Panels.HidePanel<UIUnionShop>();
+        Panels.ShowPanel<UIUnionShop>();
+        Assert.Equal(3, raised);
+    }
+
+    [Fact]
     public void The_first_request_wins_while_loading_and_a_later_one_starts_the_panel_over()
     {
         List<string> opened = [];
@@ -103,6 +127,26 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(0, game.Hub.ItemListData.GetGemNum());
     }
 
+    [Fact]
+    public void A_panel_that_is_not_there_or_fails_to_build_is_reported_and_not_barred()
+    {
+        var errors = game.Expecting(() =>
+        {
+            Panels.OpenPanel("UINoSuchPanel");
+            Brittle.Breaks = true;
+            Panels.OpenPanel<Brittle>();
+            game.Step();
+        });
+        Assert.Equal(2, errors.Length);
+        Assert.Contains("UINoSuchPanel", errors[0].Message);
+        Assert.Null(Panels.GetPanel<Brittle>());
+
+        Brittle.Breaks = false;
+        Panels.OpenPanel<Brittle>();
+        game.Step();
+        Assert.True(Panels.GetPanel<Brittle>()?.IsShowing);
+    }
+
     private IEnumerable<string> ShownProbes() => game.ShownPanels.OfType<Probe>().Select(panel => panel.Name);
 
     /// <summary>An empty panel that records its steps. Each borrows the name, and so the row, of a real one.</summary>
@@ -123,6 +167,14 @@ public sealed class PanelTests : IDisposable
         protected override void OnHide() => Steps.Add("hide");
 
         protected override void OnBeforeDestroy() => Steps.Add("destroy");
+    }
+
+    /// <summary>A panel without a row, whose layout fails while <see cref="Breaks"/> is set.</summary>
+    private sealed class Brittle : Probe
+    {
+        public static bool Breaks { get; set; }
+
+        protected override Node Layout() => Breaks ? throw new InvalidOperationException("broken") : base.Layout();
     }
 
     private sealed class UIPlayerLevelUp : Probe;

@@ -56,6 +56,9 @@ public sealed class ScriptPlayer(TestGame game, TextWriter output)
             case ("release", [var at]):
                 game.Release(Place(at));
                 break;
+            case ("key", [var name]) when Enum.TryParse<Key>(name, ignoreCase: true, out var key):
+                game.Press(key);
+                break;
             case ("type", _):
                 game.Type(argument);
                 break;

@@ -35,6 +35,8 @@ public sealed class AudioMgr : Singleton<AudioMgr>
             name,
             clip =>
             {
+                if (IsMissing(name, clip))
+                    return;
                 if (playing.Count >= MaxSounds || playing.Count(sound => sound.Name == name) >= MaxSoundsOfOneName)
                     return;
                 var source = GetAudioSound();
@@ -45,8 +47,8 @@ public sealed class AudioMgr : Singleton<AudioMgr>
         );
     }
 
-    public void StopSound(string name) =>
-        playing.FindAll(sound => sound.Name.Equals(name, StringComparison.OrdinalIgnoreCase)).ForEach(End);
+    /// <summary>Ends every sound whose clip is named so, whatever short name it was asked for by.</summary>
+    public void StopSound(string name) => playing.FindAll(sound => sound.Source.Clip?.Name == name).ForEach(End);
 
     /// <summary>Stops every sound effect; the music plays on.</summary>
     public void StopAllAudio() => playing.ToList().ForEach(End);
@@ -60,6 +62,8 @@ public sealed class AudioMgr : Singleton<AudioMgr>
             name,
             clip =>
             {
+                if (IsMissing(name, clip))
+                    return;
                 if (!music.Exists())
                     music = SceneTree.Current.Root.AddChild("uiBgm").Add<AudioSource>();
                 (music.Clip, music.Loop) = (clip, isLoop);
@@ -75,6 +79,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
         music?.Pause();
     }
 
+    /// <summary>Plays paused music on, as loud as the music switch allows.</summary>
     public void ResumeBgm()
     {
         SetBgmVolume(Switches.IsBgmOn);
@@ -83,8 +88,43 @@ public sealed class AudioMgr : Singleton<AudioMgr>
 
     public void SetBgmVolume(bool audible) => music?.Volume = audible ? 1 : 0;
 
+    /// <summary>Takes an idle source, or makes one.</summary>
+    public AudioSource GetAudioSound()
+    {
+        if (!pool.Exists())
+        {
+            // The old pool went with its scene, and its sources with it.
+            pool = SceneTree.Current.Root.AddChild("_____audioPool_____");
+            idle.Clear();
+        }
+        while (idle.TryPop(out var source))
+        {
+            if (!source.Exists())
+                continue;
+            source.Node.SetActive(true);
+            return source;
+        }
+        return pool.AddChild("audio_node").Add<AudioSource>();
+    }
+
+    /// <summary>Silences a source and keeps it for the next sound.</summary>
+    public void PushAudioToPool(AudioSource? source)
+    {
+        if (source is null)
+            return;
+        source.Node.SetActive(false);
+        idle.Push(source);
+    }
+
     /// <summary>The tables write "0" for no sound.</summary>
     private static bool IsClipName([NotNullWhen(true)] string? name) => name is not (null or "" or "0");
+
+    private static bool IsMissing(string name, [NotNullWhen(false)] AudioClip? clip)
+    {
+        if (clip is null)
+            Log.Error(name + "加载失败");
+        return clip is null;
+    }
 
     // Clips play in real time, so a paused or sped-up battle must neither hold their sources nor cut them short.
     private void Hold(Sound sound, float seconds)
@@ -95,23 +135,8 @@ public sealed class AudioMgr : Singleton<AudioMgr>
 
     private void End(Sound sound)
     {
-        if (!playing.Remove(sound))
-            return;
-        sound.Source.Node.SetActive(false);
-        idle.Push(sound.Source);
-    }
-
-    private AudioSource GetAudioSound()
-    {
-        while (idle.TryPop(out var source))
-        {
-            source.Node.SetActive(true);
-            if (source.Exists())
-                return source;
-        }
-        if (!pool.Exists())
-            pool = SceneTree.Current.Root.AddChild("_____audioPool_____");
-        return pool.AddChild("audio_node").Add<AudioSource>();
+        if (playing.Remove(sound))
+            PushAudioToPool(sound.Source);
     }
 
     /// <summary>One playing of a clip. It has its own identity, so a late timer cannot end the source's next sound.</summary>

@@ -9,6 +9,9 @@ public sealed class GMDebug : Widget
     private RectNode Console = null!;
     private TextInput Command = null!;
 
+    /// <summary>The first console made in this run.</summary>
+    public static GMDebug? Instance => Runtime.Find<GMDebug>();
+
     /// <summary>A board that replaces the player's a second after the console is made.</summary>
     public (IReadOnlyList<SoldierData> Heroes, IReadOnlyList<SoldierData> Soldiers)? Preset { get; set; }
 
@@ -24,6 +27,8 @@ public sealed class GMDebug : Widget
 
     protected override void OnCreate()
     {
+        if (Instance is null)
+            Runtime.Set(this);
         Command.Submitted += _ => Run();
         Timers.After(PresetDelayMs, LoadPreset);
     }
@@ -49,7 +54,7 @@ public sealed class GMDebug : Widget
     private RectNode Layout()
     {
         var root = Kit.Overlay(
-            Kit.Text(out var fps, TextStyles.Small).At(Anchor.BottomLeft, 8, 8),
+            Kit.Text(out var fps, TextStyles.Small).At(Anchor.BottomLeft, 8, Kit.TabBarHeight + 8),
             Kit.Panel(
                     Surface.Navy,
                     Kit.Row(

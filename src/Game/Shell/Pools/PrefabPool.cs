@@ -30,10 +30,10 @@ public class PrefabPool<T>(Node spawnRoot, Node poolRoot)
         if (copy is null)
             return null;
         spawned.Add(copy);
-        copy.Node.LocalPosition = SpawnPosition;
-        copy.Node.LocalRotation = Quaternion.Identity;
-        copy.Node.SetParent(spawnRoot);
         copy.Node.SetActive(true);
+        copy.Node.SetParent(spawnRoot);
+        copy.Node.LocalPosition = SpawnPosition;
+        copy.Node.Rotation = Quaternion.Identity;
         return copy;
     }
 
