@@ -1,3 +1,5 @@
+using System.Text.Json;
+using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform.StandIn;
 
 namespace RacketRoad.Tests.Game.Shell;
@@ -47,12 +49,17 @@ public sealed class StartUpTests
 
             game.Tap("UILoading/UICommonTips/BtnTipsOk");
             game.WaitFor<UICommonTips>();
+            Assert.DoesNotContain(Loc.Get("Error/Error_-1"), game.Texts);
         });
 
         game.StartServer();
         game.Tap("UILoading/UICommonTips/BtnTipsOk");
         game.WaitForHome();
         Assert.True(GameDataMgr.IsLogined);
+
+        // The taps on the dialog did not count as the first step of the tutorial, waiting behind it.
+        game.WaitFor<UIGuide>();
+        Assert.True(Guide.IsDue(1));
     }
 
     [Fact]
@@ -71,15 +78,43 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void The_player_is_told_when_a_damaged_save_was_replaced_by_its_copy()
+    public void The_player_is_told_when_a_damaged_save_was_replaced_by_its_copy_and_then_the_tutorial_goes_on()
     {
-        using var game = TestGame.AtHome(stage: 4);
+        using var game = TestGame.NewPlayer();
+        UIHelp.AddMoney(500, playEffect: false);
+        var cash = game.Hub.ItemListData.GetMoneyNum();
         App.Instance.Quit();
         Settings.SetString(SaveStore.Key, "{\"Level\":");
 
         Assert.Single(game.Expecting(() => game.Restart()));
         game.ExpectText(Loc.Get("Save/Restored"));
-        Assert.Equal(4, game.Hub.PlayerData.Stage);
+        Assert.Equal(cash, game.Hub.ItemListData.GetMoneyNum());
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+
+        game.Tap("UICommonTips/BtnTipsOk");
+        game.WaitFor<UIGuide>();
+        Assert.True(Guide.IsDue(1));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Losing_focus_or_quitting_puts_the_save_on_disk_at_once(bool quits)
+    {
+        using var game = TestGame.AtHome(stage: 4);
+        game.Hub.PlayerData.Stage = 9;
+
+        if (quits)
+            App.Instance.Quit();
+        else
+            App.Instance.SetFocus(false);
+
+        using var disk = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(game.DataFolder, "settings.json")));
+        var save = disk.RootElement.GetProperty("values").GetProperty(SaveStore.Key).GetString()!;
+        using var record = JsonDocument.Parse(save);
+        Assert.Equal(9, record.RootElement.GetProperty("Level").GetInt32());
+        Assert.Equal(TimeTool.GetTimeStamp(), record.RootElement.GetProperty("Offline_Stamp").GetInt64(), tolerance: 1);
     }
 
     [Fact]
