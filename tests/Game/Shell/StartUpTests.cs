@@ -31,6 +31,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Each_whole_minute_of_play_is_reported_once()
+    {
+        using var game = TestGame.AtHome();
+        game.WaitUntil(() => Time.Now >= 121, seconds: 130);
+        var minutes = File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(entry => entry.GetProperty("event").GetString() == "e_time")
+            .Select(entry => entry.GetProperty("values").GetProperty("sessionTime").GetString());
+        Assert.Equal(["1", "2"], minutes);
+    }
+
+    [Fact]
     public void Without_a_server_a_first_run_enters_and_a_second_must_retry_until_it_is_back()
     {
         using var game = new TestGame();
