@@ -1,6 +1,7 @@
 using System.Text.Json;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Tests.Game.Net;
 
 namespace RacketRoad.Tests.Game.Shell;
 
@@ -40,6 +41,32 @@ public sealed class StartUpTests
             .Where(entry => entry.GetProperty("event").GetString() == "e_time")
             .Select(entry => entry.GetProperty("values").GetProperty("sessionTime").GetString());
         Assert.Equal(["1", "2"], minutes);
+    }
+
+    [Fact]
+    public void Regaining_focus_refreshes_the_idle_reward_and_then_the_box_slots()
+    {
+        using var game = TestGame.AtHome();
+        List<string> heard = [];
+        ListenerType.OnRefreshOfflineReward.Listen(heard, () => heard.Add("idle reward"));
+        ListenerType.OnRefreshBoxSlot.Listen(heard, () => heard.Add("box slots"));
+        game.LeaveFor(TimeSpan.FromMinutes(5));
+        Assert.Equal(["idle reward", "box slots"], heard);
+    }
+
+    [Fact]
+    public void A_logged_error_is_reported_and_a_warning_is_not()
+    {
+        using var game = TestGame.AtHome();
+        var wire = new Wiretap();
+        game.Expecting(() =>
+        {
+            Log.Warning("only a warning");
+            Log.Error("a real failure");
+            game.Step(5);
+        });
+        var report = Assert.Single(wire.Reports);
+        Assert.Equal(("1001001", "a real failure"), (report.EventId, report.Gold));
     }
 
     [Fact]
