@@ -22,9 +22,13 @@ public sealed class EventBusTests : RuntimeFixture
         ListenerType.OnChangeLevel.Listen(first, () => heard.Add("duplicate"));
         ListenerType.OnChangeLevel.Listen(second, () => heard.Add("second"));
 
+        Assert.Equal("重复注册: OnChangeLevel", Assert.Single(Runtime.Logs.TakeErrors()).Message);
+
         ListenerType.OnChangeLevel.Fire(21);
         ListenerType.OnChangeLevel.Fire(22);
         Assert.Equal(["first 21", "first 22", "late"], heard);
+        // The second delivery registered the late listener once more.
+        Assert.Single(Runtime.Logs.TakeErrors());
     }
 
     [Fact]

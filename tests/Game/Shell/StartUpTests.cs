@@ -1,4 +1,7 @@
+using System.Text.Json;
+using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Tests.Game.Net;
 
 namespace RacketRoad.Tests.Game.Shell;
 
@@ -29,6 +32,44 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Each_whole_minute_of_play_is_reported_once()
+    {
+        using var game = TestGame.AtHome();
+        game.WaitUntil(() => Time.Now >= 121, seconds: 130);
+        var minutes = File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Where(entry => entry.GetProperty("event").GetString() == "e_time")
+            .Select(entry => entry.GetProperty("values").GetProperty("sessionTime").GetString());
+        Assert.Equal(["1", "2"], minutes);
+    }
+
+    [Fact]
+    public void Regaining_focus_refreshes_the_idle_reward_and_then_the_box_slots()
+    {
+        using var game = TestGame.AtHome();
+        List<string> heard = [];
+        ListenerType.OnRefreshOfflineReward.Listen(heard, () => heard.Add("idle reward"));
+        ListenerType.OnRefreshBoxSlot.Listen(heard, () => heard.Add("box slots"));
+        game.LeaveFor(TimeSpan.FromMinutes(5));
+        Assert.Equal(["idle reward", "box slots"], heard);
+    }
+
+    [Fact]
+    public void A_logged_error_is_reported_and_a_warning_is_not()
+    {
+        using var game = TestGame.AtHome();
+        var wire = new Wiretap();
+        game.Expecting(() =>
+        {
+            Log.Warning("only a warning");
+            Log.Error("a real failure");
+            game.Step(5);
+        });
+        var report = Assert.Single(wire.Reports);
+        Assert.Equal(("1001001", "a real failure"), (report.EventId, report.Gold));
+    }
+
+    [Fact]
     public void Without_a_server_a_first_run_enters_and_a_second_must_retry_until_it_is_back()
     {
         using var game = new TestGame();
@@ -47,12 +88,17 @@ public sealed class StartUpTests
 
             game.Tap("UILoading/UICommonTips/BtnTipsOk");
             game.WaitFor<UICommonTips>();
+            Assert.DoesNotContain(Loc.Get("Error/Error_-1"), game.Texts);
         });
 
         game.StartServer();
         game.Tap("UILoading/UICommonTips/BtnTipsOk");
         game.WaitForHome();
         Assert.True(GameDataMgr.IsLogined);
+
+        // The taps on the dialog did not count as the first step of the tutorial, waiting behind it.
+        game.WaitFor<UIGuide>();
+        Assert.True(Guide.IsDue(1));
     }
 
     [Fact]
@@ -71,15 +117,43 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void The_player_is_told_when_a_damaged_save_was_replaced_by_its_copy()
+    public void The_player_is_told_when_a_damaged_save_was_replaced_by_its_copy_and_then_the_tutorial_goes_on()
     {
-        using var game = TestGame.AtHome(stage: 4);
+        using var game = TestGame.NewPlayer();
+        UIHelp.AddMoney(500, playEffect: false);
+        var cash = game.Hub.ItemListData.GetMoneyNum();
         App.Instance.Quit();
         Settings.SetString(SaveStore.Key, "{\"Level\":");
 
         Assert.Single(game.Expecting(() => game.Restart()));
         game.ExpectText(Loc.Get("Save/Restored"));
-        Assert.Equal(4, game.Hub.PlayerData.Stage);
+        Assert.Equal(cash, game.Hub.ItemListData.GetMoneyNum());
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+
+        game.Tap("UICommonTips/BtnTipsOk");
+        game.WaitFor<UIGuide>();
+        Assert.True(Guide.IsDue(1));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Losing_focus_or_quitting_puts_the_save_on_disk_at_once(bool quits)
+    {
+        using var game = TestGame.AtHome(stage: 4);
+        game.Hub.PlayerData.Stage = 9;
+
+        if (quits)
+            App.Instance.Quit();
+        else
+            App.Instance.SetFocus(false);
+
+        using var disk = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(game.DataFolder, "settings.json")));
+        var save = disk.RootElement.GetProperty("values").GetProperty(SaveStore.Key).GetString()!;
+        using var record = JsonDocument.Parse(save);
+        Assert.Equal(9, record.RootElement.GetProperty("Level").GetInt32());
+        Assert.Equal(TimeTool.GetTimeStamp(), record.RootElement.GetProperty("Offline_Stamp").GetInt64(), tolerance: 1);
     }
 
     [Fact]

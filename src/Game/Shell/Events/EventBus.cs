@@ -17,7 +17,7 @@ public abstract class EventBus(string duplicateMessage) : ClassExtension
         if (!listeners.TryGetValue(eventName, out var table))
             listeners[eventName] = table = new(ReferenceEqualityComparer.Instance);
         if (!table.TryAdd(caller, callback))
-            Log.Warning(duplicateMessage + eventName);
+            Log.Error(duplicateMessage + eventName);
     }
 
     /// <summary>Drops everything that <paramref name="caller"/> listens to on this bus.</summary>

@@ -6,13 +6,17 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
     private string? configPath;
     private UILoading? loadingScreen;
     private int sessionMinutes;
+    private bool hasArrived;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
     private static UILoadManager Panels => UILoadManager.Instance;
 
-    /// <summary>The loading screen still covers the game.</summary>
-    public bool IsLoading => loadingScreen is { IsLive: true };
+    /// <summary>
+    /// The loading screen, or a notice about the save that follows it, still stands between the player and the home
+    /// screen. Whatever points at the map waits for it: a tap on those dialogs would complete a tutorial step unseen.
+    /// </summary>
+    public bool IsLoading => !hasArrived;
 
     /// <summary>Starts the game in the current runtime; stepping the runtime does the rest.</summary>
     /// <param name="configPath">Tables to use in place of those beside the executable.</param>
@@ -121,7 +125,12 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         }
 
         yield return Wait.Until(() => !loadingScreen.Exists());
-        SaveNotices.Watch();
+        if (SaveNotices.Watch())
+        {
+            yield return Wait.Until(() => Panels.GetPanel<UICommonTips>() is not null);
+            yield return Wait.Until(() => Panels.GetPanel<UICommonTips>() is not { IsShowing: true });
+        }
+        hasArrived = true;
     }
 
     private bool LoadConfig()

@@ -99,6 +99,8 @@ public sealed partial class UILoading : UIPanel
     {
         if (GameDataMgr.IsFirstPlayer || Panels.GetPanel<UICommonTips>() is { IsShowing: true })
             return;
+        // The failed sign-in's own message would cover the dialog, which says it all.
+        Panels.ClosePanel<UICommonToast>();
         ShowDialog(
             new()
             {

@@ -21,7 +21,7 @@ internal static class HomeGuides
     public static IEnumerable<Wait> ShowDueSteps()
     {
         UIMainMap? map;
-        while ((map = UILoadManager.Instance.GetPanel<UIMainMap>()) is null)
+        while ((map = UILoadManager.Instance.GetPanel<UIMainMap>()) is null || GameMain.Instance.IsLoading)
             yield return Wait.Frame;
 
         // Boxes also arrive behind other pages. The map asks again when it is next shown.
