@@ -19,6 +19,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<(QuadRenderer Source, float Distance)> flats = [];
     private readonly QuadBatch blobs = new();
     private readonly QuadBatch quads = new();
+    private readonly MeshTwins twins = new();
 
     /// <summary>At a distance of one unit.</summary>
     private float pixelsPerUnit;
@@ -73,7 +74,7 @@ internal sealed class WorldRenderer : IDisposable
             if ((shot.Mask & (1 << renderer.Node.Layer)) == 0)
                 continue;
             if (renderer is MeshRenderer { Mesh: { TriangleCount: > 0 } mesh } part)
-                Queue(part, mesh, shot);
+                Queue(part, twins.Of(mesh), shot);
             else if (renderer is QuadRenderer flat)
                 flats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position)));
         }
