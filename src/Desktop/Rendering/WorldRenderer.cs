@@ -43,13 +43,13 @@ internal sealed class WorldRenderer : IDisposable
         target.Bind();
         Gl.Clear(shot.Background ?? shot.Lighting.Haze);
         Gl.Depth(test: true, write: true);
-        meshPainter.Draw(solid, shot, anyShadows: !casters.IsEmpty);
+        meshPainter.Draw(solid, shot, anyShadows: !casters.IsEmpty, mayMerge: true);
 
         Gl.Depth(test: true, write: false);
         if (shot.Background is null)
             DrawSky(shot);
         Gl.Blend(true);
-        meshPainter.Draw(seeThrough, shot, anyShadows: false);
+        meshPainter.Draw(seeThrough, shot, anyShadows: false, mayMerge: false);
         DrawQuads(blobs, shot);
         DrawQuads(quads, shot);
     }

@@ -3,7 +3,7 @@ namespace RacketRoad.Desktop.Rendering;
 /// <summary>A mesh on the graphics card, drawn once for each instance.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private static readonly Gl.Field[] Layout =
+    public static readonly Gl.Field[] Layout =
     [
         new(3),
         new(4, Gl.SignedByte, Normalised: true),
@@ -27,6 +27,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             Pack
         );
         cornerCount = mesh.Indices.Length;
+        if (cornerCount <= MergedDraw.MaxBatchCorners)
+            Corners = indexed ? Array.ConvertAll(mesh.Indices, index => vertices[index]) : vertices;
 
         Rlgl.EnableVertexArray(array);
         fixed (PackedVertex* data = vertices)
@@ -39,6 +41,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public int TriangleCount => cornerCount / 3;
+
+    public int CornerCount => cornerCount;
+
+    /// <summary>Three to a triangle; only kept for a mesh small enough to be merged with others.</summary>
+    public PackedVertex[] Corners { get; } = [];
 
     public void Draw(StreamBuffer instances, int first, int count)
     {
@@ -74,7 +81,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         static byte Signed(float value) => (byte)(sbyte)MathF.Round(value);
     }
 
-    private readonly record struct PackedVertex(
+    public readonly record struct PackedVertex(
         Vector3 Position,
         PackedColor NormalAndGlow,
         PackedColor Color,
