@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using RacketRoad.Engine.Animation;
 
 namespace RacketRoad.Desktop.Rendering;
@@ -12,8 +11,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private readonly GpuCache<Variant, ShaderProgram> shaders = new(Compile);
 
-    /// <summary>One for each way of drawing, kept from frame to frame.</summary>
-    private readonly Dictionary<Look, MergedDraw> merges = [];
+    private readonly MergedDraw<Look> merged = new();
 
     /// <summary>Draws the casters into the shadow map.</summary>
     public void DrawShadows(MeshQueue queue)
@@ -25,13 +23,10 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         var batches = queue.Upload();
         foreach (var batch in batches)
             Merge(batch, ShadowLook(batch.Key));
-        foreach (var (look, merged) in merges)
+        foreach (var run in merged.Upload())
         {
-            if (!merged.IsEmpty)
-            {
-                UseForShadows(look);
-                DrawMerged(merged);
-            }
+            UseForShadows(run.Look);
+            DrawMerged(run);
         }
         foreach (var batch in batches)
         {
@@ -50,13 +45,10 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
             foreach (var batch in batches)
                 Merge(batch, LookOf(batch.Key, anyShadows));
             // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
-            foreach (var (look, merged) in merges)
+            foreach (var run in merged.Upload())
             {
-                if (!merged.IsEmpty)
-                {
-                    inUse = Use(look, inUse, shot);
-                    DrawMerged(merged);
-                }
+                inUse = Use(run.Look, inUse, shot);
+                DrawMerged(run);
             }
         }
         foreach (var batch in batches)
@@ -69,8 +61,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     public void Dispose()
     {
         shaders.Dispose();
-        foreach (var merged in merges.Values)
-            merged.Dispose();
+        merged.Dispose();
     }
 
     private static Look ShadowLook(in BatchKey key) =>
@@ -93,22 +84,20 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     }
 
     private bool IsMerged(MeshBatch batch) =>
-        MergedDraw.Takes(batch.Key, gpu.Meshes[(batch.Key.Mesh, batch.Key.Cells)], batch.Instances.Count);
+        MergedDraw<Look>.Takes(batch.Key, gpu.Meshes[(batch.Key.Mesh, batch.Key.Cells)], batch.Instances.Count);
 
     private void Merge(MeshBatch batch, in Look look)
     {
         var mesh = gpu.Meshes[(batch.Key.Mesh, batch.Key.Cells)];
-        if (!MergedDraw.Takes(batch.Key, mesh, batch.Instances.Count))
+        if (!MergedDraw<Look>.Takes(batch.Key, mesh, batch.Instances.Count))
             return;
-        if (!merges.TryGetValue(look, out var merged))
-            merges[look] = merged = new MergedDraw();
-        merged.Add(mesh, CollectionsMarshal.AsSpan(batch.Instances));
+        merged.Add(look, mesh, batch);
         gpu.Triangles += mesh.TriangleCount * batch.Instances.Count;
     }
 
-    private void DrawMerged(MergedDraw merged)
+    private void DrawMerged(in MergedDraw<Look>.Run run)
     {
-        merged.Draw();
+        merged.Draw(run);
         gpu.DrawCalls++;
     }
 

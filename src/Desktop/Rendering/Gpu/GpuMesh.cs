@@ -3,6 +3,9 @@ namespace RacketRoad.Desktop.Rendering;
 /// <summary>A mesh on the graphics card, drawn once for each instance.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    /// <summary>A batch of at most so many corners in all is cheaper to copy out and draw with others than on its own.</summary>
+    public const int MaxMergedCorners = 2000;
+
     public static readonly Gl.Field[] Layout =
     [
         new(3),
@@ -27,7 +30,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Pack
         );
         cornerCount = mesh.Indices.Length;
-        if (cornerCount <= MergedDraw.MaxBatchCorners)
+        if (cornerCount <= MaxMergedCorners)
             Corners = indexed ? Array.ConvertAll(mesh.Indices, index => vertices[index]) : vertices;
 
         Rlgl.EnableVertexArray(array);
