@@ -4,7 +4,7 @@ namespace RacketRoad.Desktop.Rendering;
 internal sealed unsafe class GpuMesh : IDisposable
 {
     /// <summary>A batch of at most so many corners in all is cheaper to copy out and draw with others than on its own.</summary>
-    public const int MaxMergedCorners = 2000;
+    public const int MaxMergedCorners = 4000;
 
     public static readonly Gl.Field[] Layout =
     [

@@ -8,7 +8,7 @@ internal readonly record struct Region(Texture Texture, Rect Uv);
 /// <summary>Packs small pictures into shared pages, shelf by shelf, so that they draw in few batches.</summary>
 internal sealed class Atlas
 {
-    private const int PageSize = 2048;
+    private const int PageSize = 1024;
     private const int LargestShared = 384;
     private const int Gutter = 1;
     private const int ShelfStep = 16;
