@@ -11,6 +11,8 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private readonly GpuCache<Variant, ShaderProgram> shaders = new(Compile);
 
+    private readonly MergedDraw<Look> merged = new();
+
     /// <summary>Draws the casters into the shadow map.</summary>
     public void DrawShadows(MeshQueue queue)
     {
@@ -18,42 +20,104 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         Gl.Clear(Color.White);
         Gl.Depth(test: true, write: true);
         Gl.Cull(Culling.None);
-        foreach (var batch in queue.Upload())
+        var batches = queue.Upload();
+        foreach (var batch in batches)
+            Merge(batch, ShadowLook(batch.Key));
+        foreach (var run in merged.Upload())
         {
-            var shader = shaders[new Variant(BonesOf(batch.Key), batch.Key.Fading) { DepthOnly = true }];
-            shader.Use();
-            shader.Set("viewProjection", shadows.ViewProjection);
-            Submit(shader, queue, batch);
+            UseForShadows(run.Look);
+            DrawMerged(run);
+        }
+        foreach (var batch in batches)
+        {
+            if (!IsMerged(batch))
+                Submit(UseForShadows(ShadowLook(batch.Key)), queue, batch);
         }
     }
 
-    public void Draw(MeshQueue queue, in Shot shot, bool anyShadows)
+    /// <param name="mayMerge">Whether the order of the batches may change: not for what blends with what lies behind.</param>
+    public void Draw(MeshQueue queue, in Shot shot, bool anyShadows, bool mayMerge)
     {
         ShaderProgram? inUse = null;
-        foreach (var batch in queue.Upload())
+        var batches = queue.Upload();
+        if (mayMerge)
         {
-            var (key, material) = (batch.Key, batch.Key.Material);
-            var shader = shaders[
-                new Variant(BonesOf(key), key.Fading)
-                {
-                    Lit = material.IsLit,
-                    Textured = material.Texture is not null,
-                    Shadowed = anyShadows && key.Shadowed,
-                }
-            ];
-            if (shader != inUse)
-                Begin(inUse = shader, shot);
-            Apply(shader, material, shot.Lighting);
-            Gl.Cull(
-                material.DoubleSided ? Culling.None
-                : key.Mirrored ? Culling.Front
-                : Culling.Back
-            );
-            Submit(shader, queue, batch);
+            foreach (var batch in batches)
+                Merge(batch, LookOf(batch.Key, anyShadows));
+            // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
+            foreach (var run in merged.Upload())
+            {
+                inUse = Use(run.Look, inUse, shot);
+                DrawMerged(run);
+            }
+        }
+        foreach (var batch in batches)
+        {
+            if (!(mayMerge && IsMerged(batch)))
+                Submit(inUse = Use(LookOf(batch.Key, anyShadows), inUse, shot), queue, batch);
         }
     }
 
-    public void Dispose() => shaders.Dispose();
+    public void Dispose()
+    {
+        shaders.Dispose();
+        merged.Dispose();
+    }
+
+    private static Look ShadowLook(in BatchKey key) =>
+        new(new Variant(BonesOf(key), key.Fading) { DepthOnly = true }, Material.Lit, Culling.None);
+
+    private static Look LookOf(in BatchKey key, bool anyShadows)
+    {
+        var material = key.Material;
+        var variant = new Variant(BonesOf(key), key.Fading)
+        {
+            Lit = material.IsLit,
+            Textured = material.Texture is not null,
+            Shadowed = anyShadows && key.Shadowed,
+        };
+        var culling =
+            material.DoubleSided ? Culling.None
+            : key.Mirrored ? Culling.Front
+            : Culling.Back;
+        return new Look(variant, material, culling);
+    }
+
+    private bool IsMerged(MeshBatch batch) =>
+        MergedDraw<Look>.Takes(batch.Key, gpu.Meshes[(batch.Key.Mesh, batch.Key.Cells)], batch.Instances.Count);
+
+    private void Merge(MeshBatch batch, in Look look)
+    {
+        var mesh = gpu.Meshes[(batch.Key.Mesh, batch.Key.Cells)];
+        if (!MergedDraw<Look>.Takes(batch.Key, mesh, batch.Instances.Count))
+            return;
+        merged.Add(look, mesh, batch);
+        gpu.Triangles += mesh.TriangleCount * batch.Instances.Count;
+    }
+
+    private void DrawMerged(in MergedDraw<Look>.Run run)
+    {
+        merged.Draw(run);
+        gpu.DrawCalls++;
+    }
+
+    private ShaderProgram UseForShadows(in Look look)
+    {
+        var shader = shaders[look.Variant];
+        shader.Use();
+        shader.Set("viewProjection", shadows.ViewProjection);
+        return shader;
+    }
+
+    private ShaderProgram Use(in Look look, ShaderProgram? inUse, in Shot shot)
+    {
+        var shader = shaders[look.Variant];
+        if (shader != inUse)
+            Begin(shader, shot);
+        Apply(shader, look.Material, shot.Lighting);
+        Gl.Cull(look.Culling);
+        return shader;
+    }
 
     private static int BonesOf(in BatchKey key) => key.Skin is null ? 0 : key.Mesh.BonesPerVertex;
 
@@ -115,6 +179,9 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         gpu.DrawCalls++;
         gpu.Triangles += mesh.TriangleCount * batch.Instances.Count;
     }
+
+    /// <summary>What the batches of one draw call must share.</summary>
+    private readonly record struct Look(Variant Variant, Material Material, Culling Culling);
 
     private readonly record struct Variant(
         int Bones,

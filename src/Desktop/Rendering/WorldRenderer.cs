@@ -19,6 +19,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<(QuadRenderer Source, float Distance)> flats = [];
     private readonly QuadBatch blobs = new();
     private readonly QuadBatch quads = new();
+    private readonly MeshTwins twins = new();
 
     /// <summary>At a distance of one unit.</summary>
     private float pixelsPerUnit;
@@ -42,13 +43,13 @@ internal sealed class WorldRenderer : IDisposable
         target.Bind();
         Gl.Clear(shot.Background ?? shot.Lighting.Haze);
         Gl.Depth(test: true, write: true);
-        meshPainter.Draw(solid, shot, anyShadows: !casters.IsEmpty);
+        meshPainter.Draw(solid, shot, anyShadows: !casters.IsEmpty, mayMerge: true);
 
         Gl.Depth(test: true, write: false);
         if (shot.Background is null)
             DrawSky(shot);
         Gl.Blend(true);
-        meshPainter.Draw(seeThrough, shot, anyShadows: false);
+        meshPainter.Draw(seeThrough, shot, anyShadows: false, mayMerge: false);
         DrawQuads(blobs, shot);
         DrawQuads(quads, shot);
     }
@@ -73,7 +74,7 @@ internal sealed class WorldRenderer : IDisposable
             if ((shot.Mask & (1 << renderer.Node.Layer)) == 0)
                 continue;
             if (renderer is MeshRenderer { Mesh: { TriangleCount: > 0 } mesh } part)
-                Queue(part, mesh, shot);
+                Queue(part, twins.Of(mesh), shot);
             else if (renderer is QuadRenderer flat)
                 flats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position)));
         }

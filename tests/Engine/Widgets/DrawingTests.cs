@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Widgets.Drawing;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Engine.Widgets;
@@ -19,6 +20,32 @@ public sealed class DrawingTests : WidgetFixture
             list.Vertices.ToArray().Select(corner => corner.Position)
         );
         Assert.Equal((128, 128), (list.Vertices[0].R, list.Vertices[0].A));
+    }
+
+    [Theory]
+    [InlineData(0, 2, new[] { 50f, 550, 300, 800 })]
+    [InlineData(200, 3, new[] { 50f, 500, 1000, 550 })]
+    public void Quads_of_one_texture_share_a_batch_unless_a_quad_between_them_covers_theirs(
+        float shift,
+        int batches,
+        float[] lefts
+    )
+    {
+        var (red, blue) = (Sprite.FromTexture("red", new Texture(1, 1)), Sprite.FromTexture("blue", new Texture(1, 1)));
+        for (var i = 0; i < 4; i++)
+        {
+            // Red and blue take turns from left to right; the shift moves each blue one over the next red one.
+            Show(Kit.Picture(out var picture, 200, 100).At(Anchor.TopLeft, x: i * 250 + shift * (i % 2), y: -100));
+            picture.Sprite = i % 2 == 0 ? red : blue;
+        }
+
+        var list = UiRoot.Instance.Draw(pixelScale: 1);
+
+        Assert.Equal(batches, list.Batches.Length);
+        Assert.Equal(
+            lefts,
+            list.Vertices.ToArray().Chunk(UiDrawList.VerticesPerQuad).Select(quad => quad[0].Position.X)
+        );
     }
 
     [Fact]

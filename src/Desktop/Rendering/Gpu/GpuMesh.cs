@@ -3,7 +3,10 @@ namespace RacketRoad.Desktop.Rendering;
 /// <summary>A mesh on the graphics card, drawn once for each instance.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private static readonly Gl.Field[] Layout =
+    /// <summary>A batch of at most so many corners in all is cheaper to copy out and draw with others than on its own.</summary>
+    public const int MaxMergedCorners = 4000;
+
+    public static readonly Gl.Field[] Layout =
     [
         new(3),
         new(4, Gl.SignedByte, Normalised: true),
@@ -27,6 +30,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             Pack
         );
         cornerCount = mesh.Indices.Length;
+        if (cornerCount <= MaxMergedCorners)
+            Corners = indexed ? Array.ConvertAll(mesh.Indices, index => vertices[index]) : vertices;
 
         Rlgl.EnableVertexArray(array);
         fixed (PackedVertex* data = vertices)
@@ -39,6 +44,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public int TriangleCount => cornerCount / 3;
+
+    public int CornerCount => cornerCount;
+
+    /// <summary>Three to a triangle; only kept for a mesh small enough to be merged with others.</summary>
+    public PackedVertex[] Corners { get; } = [];
 
     public void Draw(StreamBuffer instances, int first, int count)
     {
@@ -74,7 +84,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         static byte Signed(float value) => (byte)(sbyte)MathF.Round(value);
     }
 
-    private readonly record struct PackedVertex(
+    public readonly record struct PackedVertex(
         Vector3 Position,
         PackedColor NormalAndGlow,
         PackedColor Color,

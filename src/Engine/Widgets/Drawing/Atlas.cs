@@ -87,7 +87,8 @@ internal sealed class Atlas
             from.CopyTo(to[BytesPerPixel..]);
             from[^BytesPerPixel..].CopyTo(to[(BytesPerPixel + rowLength)..]);
         }
-        texture.MarkChanged();
+        // Only the rows of this picture go to the graphics card again, not the whole page.
+        texture.MarkChanged(y, bitmap.Height + 2 * Gutter);
     }
 
     private sealed record Shelf(Texture Page, int Top, int Height)

@@ -58,8 +58,9 @@ internal sealed class Painter
             (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
         }
 
-        if (clip.Overlaps(Rect.FromCorners(min, max)))
-            List.Add(texture, clip, appearance.Grey, corners);
+        var area = Rect.FromCorners(min, max);
+        if (clip.Overlaps(area))
+            List.Add(texture, clip, appearance.Grey, area, corners);
     }
 
     private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
