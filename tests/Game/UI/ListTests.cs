@@ -78,6 +78,24 @@ public sealed class ListTests : RuntimeFixture
         Assert.Equal(-300, pager.Content.AnchoredPosition.X, tolerance: 0.1);
     }
 
+    // A drag starts 14 pixels from the press; a page turns only 5 pixels further on.
+    [Theory]
+    [InlineData(18, 1)]
+    [InlineData(20, 2)]
+    public void A_page_select_swipe_counts_from_where_the_drag_began(float swipe, int page)
+    {
+        Show(
+            Lists.Pager(
+                out var pager,
+                content => new PageSelectView(content),
+                Enumerable.Range(0, 4).Select(_ => Kit.Box(300, 400))
+            )
+        );
+        pager.SetPageIndex(1);
+        Drag(new Vector2(-swipe, 0));
+        Assert.Equal(page, pager.CurrentPageIndex);
+    }
+
     private static IEnumerable<int> Shown(GridScroller<Label> grid) =>
         grid.Scroll.Content.GetAllInChildren<Label>().Select(cell => int.Parse(cell.Text));
 

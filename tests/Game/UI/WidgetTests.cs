@@ -55,4 +55,13 @@ public sealed class WidgetTests : RuntimeFixture
         RedDotManager.Instance.NotifyAll(RedDotType.IdleReward);
         Assert.Equal(2, asked.Count);
     }
+
+    [Fact]
+    public void A_mirrored_widget_overlaps_in_the_world_only_when_inside_out_boxes_are_allowed()
+    {
+        var plain = UiLayers.Common.AddChild(new RectNode { Size = new(100, 100) });
+        var mirrored = UiLayers.Common.AddChild(new RectNode { Size = new(100, 100), LocalScale = new(-1, 1, 1) });
+        Step();
+        Assert.Equal((false, true), (plain.Overlaps(mirrored, false), plain.Overlaps(mirrored, true)));
+    }
 }

@@ -45,7 +45,7 @@ public static partial class UIHelp
     public static void AddFactionChips(int heroId, int copies, string from = "")
     {
         if (copies > 0 && FactionChips(heroId) is var (item, ratio))
-            Gain(item, copies * ratio.Int(), playEffect: true, from);
+            Gain(item, (long)(copies * ratio.Float()), playEffect: true, from);
     }
 
     /// <summary>How many of the chips that this hero turns into the player holds.</summary>

@@ -8,7 +8,7 @@ public sealed partial class GridScroller<TCell>
     /// <summary>The spinner. A list without one cannot be pulled to load.</summary>
     public Node? LoadingMark { get; init; }
 
-    /// <summary>How far the list must be pulled.</summary>
+    /// <summary>How far the list must be pulled, and the degrees a second that the spinner turns while it loads.</summary>
     public float LoadingOffset { get; init; } = 100;
 
     /// <summary>Asks for more items; answer with <see cref="UpdateChildren"/> or <see cref="EndLoading"/>.</summary>
@@ -52,7 +52,11 @@ public sealed partial class GridScroller<TCell>
         IsLoading = true;
         SetContentLength(contentLength + LoadingOffset);
         ShowLoading(spinner, LoadingOffset);
-        UITweenAnim.Loading(spinner, isShow: true);
+        spinner.KillTweens();
+        spinner
+            .TweenSpin(new Vector3(0, 0, -LoadingOffset), 1)
+            .SetEase(Ease.Linear)
+            .SetLoops(Tween.Forever, LoopType.Incremental);
         Invoke(EndLoading, LoadingTimeout);
         OnRightOrBottomLoad?.Invoke();
     }

@@ -6,6 +6,7 @@ public sealed class PageSelectView(RectNode content) : PageView(content)
     private const float SwipePixels = 5;
 
     private bool hasTurned;
+    private float startPos;
 
     public void OnInit() => ResetPages();
 
@@ -20,11 +21,12 @@ public sealed class PageSelectView(RectNode content) : PageView(content)
             JumpTo(page);
     }
 
-    public override void OnBeginDrag(PointerEvent pointer) => hasTurned = false;
+    /// <summary>The swipe is measured from here, where the pointer became a drag, not from where it went down.</summary>
+    public override void OnBeginDrag(PointerEvent pointer) => (hasTurned, startPos) = (false, pointer.Position.X);
 
     public override void OnDrag(PointerEvent pointer)
     {
-        var travel = pointer.Position.X - pointer.PressPosition.X;
+        var travel = pointer.Position.X - startPos;
         if (hasTurned || Math.Abs(travel) < SwipePixels)
             return;
         hasTurned = true;
