@@ -23,11 +23,12 @@ public sealed class FloatingNumberTests
     [Fact]
     public void A_reported_change_of_health_shows_for_half_a_second()
     {
+        // The layer of the heroes' bars carries the numbers, from the moment the convoy is built.
         using var game = TestGame.AtHome(5);
-        Kit.Overlay().Add<UIPopupManager>().Node.SetParent(UiRoot.Instance.Node);
         game.Step(2);
         GameManager.Send(GlobalEvent.ChangeHp, new ChangeHpData(Battlefield.Car(isPlayer: true), -12.34f));
-        var label = UiRoot.Instance.Node.GetAllInChildren<UIPopupItem>().Single().Node.Require<Label>();
+        var layer = Assert.IsType<UIHeroInfoLayer>(UILoadManager.Instance.GetPanel<UIHeroInfoLayer>());
+        var label = layer.Node.GetAllInChildren<UIPopupItem>().Single().Node.Require<Label>();
         Assert.Equal(("-12.3", UiColors.Red), (label.Text, label.Color));
         game.Wait(0.6f);
         Assert.False(label.Node.ActiveInHierarchy);
