@@ -32,5 +32,25 @@ public sealed class FloatingNumberTests
         Assert.Equal(("-12.3", UiColors.Red), (label.Text, label.Color));
         game.Wait(0.6f);
         Assert.False(label.Node.ActiveInHierarchy);
+
+        // One for a unit that has no place any more shows nothing.
+        GameManager.Send(GlobalEvent.ChangeHp, new ChangeHpData(GameManager.Contexts.Game.CreateEntity(), 5));
+        Assert.DoesNotContain(layer.Node.GetAllInChildren<UIPopupItem>(), item => item.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Hero_bars_hide_for_a_close_up_and_come_back_while_the_layer_stays()
+    {
+        using var game = TestGame.AtHome(5, TestGame.FullConvoy(level: 1));
+        game.ToBoard();
+        var layer = UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()!;
+        var bars = layer.Node.GetAllInChildren<HpBar>().ToList();
+        Assert.NotEmpty(bars);
+
+        ListenerType.HidHeroHpInbattle.Fire();
+        Assert.All(bars, bar => Assert.Equal(Vector3.Zero, bar.Node.LocalScale));
+        Assert.Equal(1, layer.Node.Alpha);
+        ListenerType.ShowHeroHpInbattle.Fire();
+        Assert.All(bars, bar => Assert.Equal(Vector3.One, bar.Node.LocalScale));
     }
 }
