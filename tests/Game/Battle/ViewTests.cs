@@ -137,4 +137,29 @@ public sealed class ViewTests : BattleFixture
         Play(0.1f);
         Assert.Equal((0, 1), (IdleEffects(), Effects().Length));
     }
+
+    [Fact]
+    public void After_a_real_fight_no_effect_is_left_in_the_world_and_none_was_handed_back_twice()
+    {
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
+        game.ToBoard();
+        game.StartFight();
+        var shown = new HashSet<EffectView>();
+        game.WaitUntil(
+            () =>
+            {
+                shown.UnionWith(Runtime.Current.Scene.Root.GetAllInChildren<EffectView>());
+                return game.IsShowing<UIVictoryLayer>() || game.IsShowing<UIDefeatLayer>();
+            },
+            seconds: 150,
+            what: "the end of the fight"
+        );
+        game.Wait(1);
+
+        // A view handed back twice is destroyed by its pool, or parked while another unit shows it.
+        Assert.NotEmpty(shown);
+        Assert.All(shown, view => Assert.True(view.Exists(), $"{view.ABName} was handed back twice."));
+        var strays = Runtime.Current.Scene.Root.GetAllInChildren<EffectView>().Where(view => !view.IsLinked);
+        Assert.Empty(strays);
+    }
 }
