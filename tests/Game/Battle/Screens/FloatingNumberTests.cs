@@ -53,4 +53,27 @@ public sealed class FloatingNumberTests
         ListenerType.ShowHeroHpInbattle.Fire();
         Assert.All(bars, bar => Assert.Equal(Vector3.One, bar.Node.LocalScale));
     }
+
+    [Fact]
+    public void In_a_real_fight_a_heros_bar_shows_its_health_and_goes_when_it_falls()
+    {
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
+        game.ToBoard();
+        var layer = UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()!;
+        var bars = layer.Node.GetAllInChildren<HpBar>().ToList();
+        game.StartFight();
+        game.WaitUntil(() => bars.Any(bar => bar.Percent is > 0 and < 1), seconds: 60, what: "a hero to be hurt");
+
+        var heroes = GameManager
+            .Contexts.Game.GetEntities()
+            .Where(unit => unit.IsHeroTag && unit.HasStatsComp && unit.IsValid())
+            .ToList();
+        foreach (var bar in bars.Where(bar => bar.Percent is > 0 and < 1))
+            Assert.Contains(
+                heroes,
+                hero => Math.Abs(hero.GetStat(StatFlag.Hp) / hero.GetStat(StatFlag.MaxHp) - bar.Percent) < 1e-4
+            );
+        game.WaitUntil(() => bars.Any(bar => bar.Percent == 0), seconds: 120, what: "a hero to fall");
+        Assert.All(bars.Where(bar => bar.Percent == 0), bar => Assert.False(bar.Exists()));
+    }
 }
