@@ -39,9 +39,9 @@ public sealed class FloatingNumberTests
     }
 
     [Fact]
-    public void Hero_bars_hide_for_a_close_up_and_come_back_while_the_layer_stays()
+    public void Hero_bars_hide_for_a_close_up_show_their_heros_health_and_go_when_it_falls()
     {
-        using var game = TestGame.AtHome(5, TestGame.FullConvoy(level: 1));
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
         game.ToBoard();
         var layer = UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()!;
         var bars = layer.Node.GetAllInChildren<HpBar>().ToList();
@@ -52,15 +52,7 @@ public sealed class FloatingNumberTests
         Assert.Equal(1, layer.Node.Alpha);
         ListenerType.ShowHeroHpInbattle.Fire();
         Assert.All(bars, bar => Assert.Equal(Vector3.One, bar.Node.LocalScale));
-    }
 
-    [Fact]
-    public void In_a_real_fight_a_heros_bar_shows_its_health_and_goes_when_it_falls()
-    {
-        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
-        game.ToBoard();
-        var layer = UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()!;
-        var bars = layer.Node.GetAllInChildren<HpBar>().ToList();
         game.StartFight();
         game.WaitUntil(() => bars.Any(bar => bar.Percent is > 0 and < 1), seconds: 60, what: "a hero to be hurt");
 
