@@ -86,12 +86,17 @@ public static class Battlefield
         Link(isPlayer, seat, new CfgData(seat, 0, UnitType.Hero, DummyHero.ID, 1, 0));
 
     /// <param name="at">From the middle of the block.</param>
-    public static GameEntity Link(bool isPlayer, int block, CfgData unit, Vector3 at = default)
+    public static GameEntity Link(bool isPlayer, int block, CfgData unit, Vector3 at = default) =>
+        Link<DraggerView>(isPlayer, block, unit, at);
+
+    /// <summary>A unit shown by a view of that kind.</summary>
+    public static GameEntity Link<TView>(bool isPlayer, int block, CfgData unit, Vector3 at = default)
+        where TView : PlayerView, new()
     {
         var car = Car(isPlayer, block);
         var node = new Node("Dummy");
         var model = node.AddChild("Model");
-        var view = new DraggerView
+        var view = new TView
         {
             Animator = model.Add(new Animator { Controller = States() }),
             BodyTrans = model,

@@ -30,4 +30,11 @@ public sealed class PreviewTests
         game.Wait(2.5f);
         Assert.False(game.IsShowing<UIHeroIntroduce>());
     }
+
+    [Theory]
+    [InlineData(2400, 1.25f)]
+    [InlineData(1920, 1f)]
+    [InlineData(1600, 1f)]
+    public void The_boss_close_up_grows_on_tall_screens_and_never_shrinks(float canvasHeight, float scale) =>
+        Assert.Equal(scale, UIHeroIntroduce.CloseUpScale(canvasHeight));
 }

@@ -129,7 +129,7 @@ public class CarView : View, IAnimatorPlayer
         if (!StageManager.IsRunning)
             return;
 
-        var behind = Node.Position + Vec.Back * WreckEffectBehind;
+        var behind = Node.Position - Node.Forward * WreckEffectBehind;
         var place = behind + CameraUtil.ToCamDir(behind) * WreckEffectTowardCamera;
         EffectsManager.Instance.CreateEffects(WreckEffect, place, out _, WreckEffectSeconds);
     }
@@ -145,7 +145,10 @@ public class CarView : View, IAnimatorPlayer
         if (!StageManager.IsRunning || SkillIDs.ElementAtOrDefault(LeftEventSlot) is not (> 0 and var id))
             return;
 
-        var anchor = SkillEffTrans[EntityData_EffectCfgMgr.Instance[id].Position[0]];
-        EffectsManager.Instance.CreateEffects(id, anchor, out _, LeftEffectSeconds);
+        // A truck without the anchor that the effect names shows it on itself.
+        var anchor = EntityData_EffectCfgMgr.Instance.GetDataById(id)?.Position is [var first, ..]
+            ? SkillEffTrans.ElementAtOrDefault(first)
+            : null;
+        EffectsManager.Instance.CreateEffects(id, anchor ?? Node, out _, LeftEffectSeconds);
     }
 }

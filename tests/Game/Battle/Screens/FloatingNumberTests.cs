@@ -23,13 +23,49 @@ public sealed class FloatingNumberTests
     [Fact]
     public void A_reported_change_of_health_shows_for_half_a_second()
     {
+        // The layer of the heroes' bars carries the numbers, from the moment the convoy is built.
         using var game = TestGame.AtHome(5);
-        Kit.Overlay().Add<UIPopupManager>().Node.SetParent(UiRoot.Instance.Node);
         game.Step(2);
         GameManager.Send(GlobalEvent.ChangeHp, new ChangeHpData(Battlefield.Car(isPlayer: true), -12.34f));
-        var label = UiRoot.Instance.Node.GetAllInChildren<UIPopupItem>().Single().Node.Require<Label>();
+        var layer = Assert.IsType<UIHeroInfoLayer>(UILoadManager.Instance.GetPanel<UIHeroInfoLayer>());
+        var label = layer.Node.GetAllInChildren<UIPopupItem>().Single().Node.Require<Label>();
         Assert.Equal(("-12.3", UiColors.Red), (label.Text, label.Color));
         game.Wait(0.6f);
         Assert.False(label.Node.ActiveInHierarchy);
+
+        // One for a unit that has no place any more shows nothing.
+        GameManager.Send(GlobalEvent.ChangeHp, new ChangeHpData(GameManager.Contexts.Game.CreateEntity(), 5));
+        Assert.DoesNotContain(layer.Node.GetAllInChildren<UIPopupItem>(), item => item.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Hero_bars_hide_for_a_close_up_show_their_heros_health_and_go_when_it_falls()
+    {
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
+        game.ToBoard();
+        var layer = UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()!;
+        var bars = layer.Node.GetAllInChildren<HpBar>().ToList();
+        Assert.NotEmpty(bars);
+
+        ListenerType.HidHeroHpInbattle.Fire();
+        Assert.All(bars, bar => Assert.Equal(Vector3.Zero, bar.Node.LocalScale));
+        Assert.Equal(1, layer.Node.Alpha);
+        ListenerType.ShowHeroHpInbattle.Fire();
+        Assert.All(bars, bar => Assert.Equal(Vector3.One, bar.Node.LocalScale));
+
+        game.StartFight();
+        game.WaitUntil(() => bars.Any(bar => bar.Percent is > 0 and < 1), seconds: 60, what: "a hero to be hurt");
+
+        var heroes = GameManager
+            .Contexts.Game.GetEntities()
+            .Where(unit => unit.IsHeroTag && unit.HasStatsComp && unit.IsValid())
+            .ToList();
+        foreach (var bar in bars.Where(bar => bar.Percent is > 0 and < 1))
+            Assert.Contains(
+                heroes,
+                hero => Math.Abs(hero.GetStat(StatFlag.Hp) / hero.GetStat(StatFlag.MaxHp) - bar.Percent) < 1e-4
+            );
+        game.WaitUntil(() => bars.Any(bar => bar.Percent == 0), seconds: 120, what: "a hero to fall");
+        Assert.All(bars.Where(bar => bar.Percent == 0), bar => Assert.False(bar.Exists()));
     }
 }

@@ -37,15 +37,19 @@ public sealed class HpBar : Widget
             : null;
         TextLevel.Text = $"{data.Level}";
         (ImgHp.SpriteName, ImgIcon.SpriteName) = isPlayer ? ("bar_blue", "round_neutral") : ("bar_red", "round_danger");
-        (ImgHp.FillAmount, ImgCd.FillAmount) = (1, 0);
+        (ImgHp.FillAmount, ImgCd.FillAmount, Percent) = (1, 0, 1);
     }
+
+    /// <summary>The share of health that the bar shows last; 0 once its hero has fallen.</summary>
+    public float Percent { get; private set; } = 1;
 
     public void UpdateHpBarContent(float currHp, float maxHp)
     {
+        Percent = currHp > 0 ? currHp / maxHp : 0;
         if (currHp <= 0)
             Node.Destroy();
         else
-            ImgHp.FillAmount = currHp / maxHp;
+            ImgHp.FillAmount = Percent;
     }
 
     public bool IsHeroSkill(bool isPlayer, int skill) => this.isPlayer == isPlayer && skillCfg?.Id == skill;

@@ -29,14 +29,20 @@ public sealed class UIHeroInfoLayer : UIPanel
             target.AddChild("cry", Vec.Up * 2 * HeadHeight)
         );
 
-    protected override Node Layout() => Kit.Overlay();
+    protected override Node Layout()
+    {
+        // Under the bars: the numbers of reported changes of health.
+        var popups = Kit.Overlay().Named("Popups");
+        popups.IgnoresPointer = true;
+        popups.Add(new UIPopupManager());
+        return Kit.Overlay(popups);
+    }
 
     protected override void OnInit()
     {
-        Node.Alpha = 1;
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
-        ListenerType.HidHeroHpInbattle.Listen(this, () => Node.Alpha = 0);
-        ListenerType.ShowHeroHpInbattle.Listen(this, () => Node.Alpha = 1);
+        ListenerType.HidHeroHpInbattle.Listen(this, () => ScaleBars(0));
+        ListenerType.ShowHeroHpInbattle.Listen(this, () => ScaleBars(1));
         ListenerType.OnCastHeroSkill.Listen(
             this,
             (caster, skill) =>
@@ -50,6 +56,13 @@ public sealed class UIHeroInfoLayer : UIPanel
                     bar.StartInitCdBar();
             }
         );
+    }
+
+    /// <summary>Hidden bars keep their place and their counting, and show again as they are.</summary>
+    private void ScaleBars(float scale)
+    {
+        foreach (var bar in LiveBars)
+            bar.Node.LocalScale = new Vector3(scale);
     }
 
     private void Follow(RectNode overlay, Node target)

@@ -18,6 +18,10 @@ public sealed class UIPopupManager : Widget
     protected override void OnDestroy() =>
         GameManager.RemoveHandler<ChangeHpData>(GlobalEvent.ChangeHp, OnEntityChangeHp);
 
-    private void OnEntityChangeHp(short eventType, ChangeHpData data) =>
-        _pool.Spawn()?.SetData(this, data.Target.Position, data.ChangeValue);
+    // A unit that has already gone has no place to show its number at.
+    private void OnEntityChangeHp(short eventType, ChangeHpData data)
+    {
+        if (data.Target is { HasPosComp: true } target)
+            _pool.Spawn()?.SetData(this, target.Position, data.ChangeValue);
+    }
 }

@@ -18,6 +18,7 @@ internal sealed class EffectRequest
     private readonly Stack<EffectRequest> _idle;
     private readonly Action<View> _arrive;
     private GameEntity _entity = null!;
+    private int _effectId;
     private EffectPlacement _placement;
 
     public EffectRequest(Stack<EffectRequest> idle)
@@ -28,7 +29,7 @@ internal sealed class EffectRequest
 
     public void Send(string assetName, GameEntity entity, in EffectPlacement placement)
     {
-        (_entity, _placement) = (entity, placement);
+        (_entity, _effectId, _placement) = (entity, entity.EffectComp.EffectID, placement);
         entity.Retain();
         PoolManager.Instance.AsyncSpawn(assetName, _arrive);
     }
@@ -50,13 +51,18 @@ internal sealed class EffectRequest
             );
     }
 
+    /// <summary>Whether the bearer is still in the battle: neither put away nor handed back by its own entity.</summary>
+    private static bool IsStanding(Node? parent) =>
+        parent is null
+        || parent.ActiveInHierarchy && parent.GetInParent<View>() is not { WasEverLinked: true, IsLinked: false };
+
     private void Arrive(View view)
     {
-        var (entity, placement) = (_entity, _placement);
+        var (entity, effectId, placement) = (_entity, _effectId, _placement);
         _idle.Push(this);
 
         // While the asset loaded, the battle may have ended or the bearer may have gone.
-        if (StageManager.IsRunning && entity.IsValid() && placement.Parent is not { ActiveInHierarchy: false })
+        if (StageManager.IsRunning && entity.IsValid() && IsStanding(placement.Parent))
         {
             entity.AddViewComp(view);
             view.Link(entity);
@@ -65,6 +71,8 @@ internal sealed class EffectRequest
         }
         else
         {
+            if (ServerUtil.IsDebug && !entity.IsValid())
+                Log.Error($"Effect:{effectId} is incorrect!!");
             PoolManager.Instance.Recycle(view);
             if (entity.IsValid())
                 entity.IsDestroyFlag = true;

@@ -88,7 +88,10 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
         CanShow(id, out var effect)
         && TryCreateTimed(
             id,
-            new EffectPlacement(Anchor(unit, effect.Position[0])) { BeamEnd = endPos },
+            new EffectPlacement(effect.Position is [var first, ..] ? Anchor(unit, first) : unit.Node)
+            {
+                BeamEnd = endPos,
+            },
             duration,
             out _
         );

@@ -5,7 +5,7 @@ public sealed class DraggerView : PlayerView
 {
     public const int FistAnchor = 6;
 
-    public void ResetFist() => PosArr[FistAnchor]?.LocalPosition = Vector3.Zero;
+    public void ResetFist() => PosArr.ElementAtOrDefault(FistAnchor)?.LocalPosition = Vector3.Zero;
 
     protected override void OnEnable()
     {
