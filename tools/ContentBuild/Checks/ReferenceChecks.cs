@@ -1,3 +1,4 @@
+using RacketRoad.ContentBuild.Rules;
 using static RacketRoad.Tables.SheetGenCommonFunc;
 
 namespace RacketRoad.ContentBuild.Checks;
@@ -86,12 +87,49 @@ public static class ReferenceChecks
     {
         check.Refer<EntityData_StageCfg>(t.Motorcade, "EnemyTeam");
         check.Refer<EntityData_StageCfg>(t.Motorcade_Lv2, "EnemyTeam");
+        ZombieWaves(check, t);
         check.Refer<EntityData_MotorcadeCfg>(t.Soldier, "SoldierId");
         check.Refer<EntityData_LoopStageCapoCfg>(t.Hero, "Hero");
         check.Refer<EntityData_ResourceCopyStageCfg>(t.TrainCarriage, "EnemyTeam");
         check.Refer<EntityData_WorldBossCfg>(t.WorldBossProperty, "HeroID");
         check.Refer<EntityData_WorldBossPropertyCfg>(t.Skill, "ActiveSkills1", "ActiveSkills2", "ActiveSkills3");
         check.Refer<EntityData_WorldBossPropertyCfg>(t.Soldier, "BeatEffect");
+    }
+
+    /// <summary>A zombie stage whose wave row is missing or starts with 0 silently fights row 900001 instead.</summary>
+    private static void ZombieWaves(Checker check, TableSet t)
+    {
+        const int spawners = 9;
+        var lastStage = (int)(t.Constant.GetDataByID(ConstKey.LoopStageLevelMax.ToId())?.NumValue ?? 0);
+        var hordePlaces = Enumerable
+            .Range(Ids.LastStage + 1, Math.Max(0, lastStage - Ids.LastStage))
+            .Where(stage => EndlessRules.IsZombieStage(t, stage))
+            .Select(EndlessRules.PlaceOf)
+            .ToHashSet();
+        bool IsWaveRow(int id) =>
+            t.Motorcade.GetDataByID(id) is { SoldierId: [not 0, ..] } row
+            && new[] { row.SoldierId, row.SoldierLevel, row.TeamformId }.All(list => list.Count >= spawners)
+            && row.SoldierId.All(soldier => t.Soldier.GetDataByID(soldier) is not null);
+        var message =
+            $"a zombie stage needs a Motorcade row here whose SoldierId, SoldierLevel and TeamformId "
+            + $"hold a zombie, a level and a count for each of the {spawners} spawners";
+        check.Require<EntityData_StageCfg>(
+            "EnemyTeam",
+            stage => stage.Type != (int)StageType.Cash || IsWaveRow(stage.EnemyTeam.FirstOrDefault()),
+            message
+        );
+        check.Require<EntityData_LoopStageCfg>(
+            "EnemyTeam",
+            place => !hordePlaces.Contains(place.ID) || IsWaveRow(place.EnemyTeam.FirstOrDefault()),
+            message
+        );
+        check.Refer<EntityData_LoopStageCfg>(
+            t.LoopMotorcade,
+            "EnemyTeam",
+            place => hordePlaces.Contains(place.ID) ? [] : place.EnemyTeam
+        );
+        check.Contains(t.Motorcade, 900001);
+        check.Require<EntityData_MotorcadeCfg>("SoldierId", row => row.ID != 900001 || IsWaveRow(row.ID), message);
     }
 
     private static void Rewards(Checker check, TableSet t)
