@@ -26,6 +26,7 @@ public static class UnitChecks
     {
         Soldiers(check, tables);
         Heroes(check);
+        HeroSkillUnlocks(check, tables);
         Skills(check);
 
         check.Require<EntityData_CarCfg>(
@@ -99,6 +100,29 @@ public static class UnitChecks
             hero => hero.ActiveSkills.Count != 1 && hero.ActiveSkillsZombie.Count != 1,
             "needs two entries (pad with 0), or first cool-downs are skipped"
         );
+    }
+
+    /// <summary>
+    /// The hero page shows a skill locked while the hero's level is at most its <c>UnlockStar</c>; the battle drops it
+    /// while the hero's star is below it, and every level starts at star 0. So a skill with an <c>UnlockStar</c> may
+    /// stand only in the row of the level that unlocks it.
+    /// </summary>
+    private static void HeroSkillUnlocks(Checker check, TableSet tables)
+    {
+        foreach (var column in (string[])["Skill", "PasstiveSkill", "ZombiesSkill"])
+        {
+            var skills = Column.Named(typeof(EntityData_HeroStarUpCfg), column);
+            check.Require<EntityData_HeroStarUpCfg>(
+                column,
+                row =>
+                    ((IEnumerable<int>)skills.ValueIn(row)).All(id =>
+                        tables.Skill.GetDataById(id) is not { UnlockStar: > 0 and var star }
+                        || (star + 1 == row.Level && star <= Ids.HeroStars - 1)
+                    ),
+                "a skill with an UnlockStar belongs only to the level UnlockStar + 1 (at most 6): below it the page "
+                    + "shows a padlock that the battle ignores, above it each level's star 0 switches it off"
+            );
+        }
     }
 
     private static void Skills(Checker check)
