@@ -44,6 +44,34 @@ public sealed class ContentCompilerTests : IDisposable
         Assert.Contains(message, problem.Message);
     }
 
+    /// <summary>Rules that tie rows together: the fault is reported where it is told, not always on the edited row.</summary>
+    [Theory]
+    [InlineData("tables/Constant", "146", "NumValue", "7", "NumValue", "some laps only")]
+    [InlineData("tables/Shop", "3002", "PriceType", "200001", "PriceType", "two real-money packs")]
+    [InlineData("tables/Shop", "2003", "Name", "1300", "Name", "in that order")]
+    [InlineData("tables/Skill", "1040122", "UnlockStar", "1", "Skill", "belongs only to the level")]
+    public void A_broken_rule_between_rows_fails_the_build(
+        string sheet,
+        string key,
+        string column,
+        string cell,
+        string reportedColumn,
+        string message
+    )
+    {
+        var file = CopyContentAndFind(sheet);
+        var lines = File.ReadAllLines(file);
+        var line = Array.FindIndex(lines, text => text.StartsWith(key + ','));
+        var cells = lines[line].Split(',');
+        cells[Array.IndexOf(lines[0].Split(','), column)] = cell;
+        lines[line] = string.Join(',', cells);
+        File.WriteAllLines(file, lines);
+
+        var problems = Assert.Throws<ContentException>(() => ContentCompiler.Compile(copy.FullName)).Problems;
+
+        Assert.Contains(problems, problem => problem.Column == reportedColumn && problem.Message.Contains(message));
+    }
+
     [Fact]
     public void Every_skill_type_that_is_cast_or_triggered_belongs_to_a_unit()
     {
