@@ -21,6 +21,7 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/Car", "Like", "5", "no earlier row")]
     [InlineData("tables/Soldier", "ActiveSkills", "10051", "two entries")]
     [InlineData("tables/ArenaLevel", "Rewards", "100001;5|123;1", "Item has no row 123")]
+    [InlineData("tables/ArenaLevel", "Rewards", "100001;5|", "empty entry")]
     [InlineData("design/Area", "Front", "1002;1018", "Soldier has no row 1018")]
     [InlineData("design/Curve", "Stage", "1", "greater")]
     public void A_bad_cell_fails_the_build_with_its_file_line_and_column(
