@@ -17,6 +17,64 @@ public static class ReferenceChecks
         Rewards(check, tables);
         Draws(check, tables);
         NamedByCode(check, tables);
+        Panels(check, tables);
+    }
+
+    /// <summary>
+    /// Panels whose row decides whether they work at all: outside the stack (else the top bar hides itself and the
+    /// toast never closes), not queued (else a dialog waits hidden behind the pop-up that opened it), and destroyed on
+    /// close where a kept panel would pile up handlers or show an old state.
+    /// </summary>
+    private static void Panels(Checker check, TableSet t)
+    {
+        const int outsideStack = 4;
+        const int queued = 2;
+        string[] outside = ["UITopLayer", "UICommonToast", "UIGuide", "UIHeroInfoLayer"];
+        string[] neverQueued =
+        [
+            "UIMainTab",
+            "UICommonTips",
+            "UIArenaDareDialog",
+            "UITavernHero",
+            "UITavernGetCardTips",
+        ];
+        string[] destroyed =
+        [
+            "UIGuide",
+            "UIGuideDialog",
+            "UIGuideScore",
+            "UITurnplate",
+            "UITurnplateTips",
+            "UIMailDesc",
+            "UITableMap",
+            "UIArenaDareDialog",
+            "UITavernHero",
+            "UITavernGetCardTips",
+        ];
+        var missing = outside
+            .Concat(neverQueued)
+            .Concat(destroyed)
+            .Where(name => t.UIManager.GetDataByID(name) is null);
+        check.Require<EntityData_UIManagerCfg>(
+            "ID",
+            row => row != t.UIManager.Rows.FirstOrDefault() || !missing.Any(),
+            $"the game needs the rows {string.Join(", ", missing.Distinct())}"
+        );
+        check.Require<EntityData_UIManagerCfg>(
+            "UiType",
+            row => !outside.Contains(row.ID) || row.UiType == outsideStack,
+            "this panel must lie outside the stack: UiType 4"
+        );
+        check.Require<EntityData_UIManagerCfg>(
+            "UiType",
+            row => !neverQueued.Contains(row.ID) || row.UiType is not (queued or 3),
+            "a panel opened over others must not be queued or exclusive: UiType 0 or 1"
+        );
+        check.Require<EntityData_UIManagerCfg>(
+            "NotDestroy",
+            row => !destroyed.Contains(row.ID) || row.NotDestroy != 1,
+            "this panel must be destroyed on close: NotDestroy 0"
+        );
     }
 
     private static void Units(Checker check, TableSet t)
