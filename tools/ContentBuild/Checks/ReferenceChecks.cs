@@ -18,6 +18,45 @@ public static class ReferenceChecks
         Draws(check, tables);
         NamedByCode(check, tables);
         Panels(check, tables);
+        ItemContents(check, tables);
+    }
+
+    /// <summary>
+    /// What a card or a random box gives is written in its ExtValue text. A unit that does not exist, or an option
+    /// that is short of a number, is granted as nothing when the item is opened.
+    /// </summary>
+    private static void ItemContents(Checker check, TableSet t)
+    {
+        bool IsHero(int id) => t.Hero.GetDataByID(id) is { IsOnline: true };
+        bool IsSoldier(int id) => t.Soldier.GetDataByID(id) is { IsOnline: true };
+        static int[][]? Options(string text, int numbers)
+        {
+            var options = text.Split('|').Select(option => option.Split(';')).ToList();
+            if (options.Any(option => option.Length != numbers || option.Any(part => !int.TryParse(part, out _))))
+                return null;
+            return [.. options.Select(option => option.Select(int.Parse).ToArray())];
+        }
+        check.Require<EntityData_ItemCfg>(
+            "ExtValue",
+            item =>
+                (ItemType)item.Type switch
+                {
+                    ItemType.HeroCard => int.TryParse(item.ExtValue, out var hero) && IsHero(hero),
+                    ItemType.SoldierCard => int.TryParse(item.ExtValue, out var soldier) && IsSoldier(soldier),
+                    ItemType.HeroBox => Options(item.ExtValue, 3) is { } options
+                        && options.All(option => IsHero(option[0]) && option[1] >= 1 && option[2] >= 1),
+                    ItemType.SoldierBox => Options(item.ExtValue, 4) is { } options
+                        && options.All(option =>
+                            IsSoldier(option[0])
+                            && option[1] >= 1
+                            && option[2] is >= 1 and <= Ids.SoldierLevels
+                            && option[3] >= 1
+                        ),
+                    _ => true,
+                },
+            "a card names an online unit; a hero box lists \"hero;count;weight\" and a soldier box "
+                + "\"soldier;count;level;weight\" options of online units, joined by | with nothing trailing"
+        );
     }
 
     /// <summary>
