@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RacketRoad.ContentBuild.Checks;
 
 /// <summary>The rules of ladders, draws, shop and events whose breach would show a wrong figure or give nothing.</summary>
@@ -180,6 +182,27 @@ public static class EconomyChecks
             row => row.NumValues.Count == Ids.Legendary,
             "needs a price per quality"
         );
+        foreach (var figures in Ids.SquadSizes)
+        {
+            check.Require<EntityData_ConstantCfg>(
+                "NumValues",
+                row =>
+                    row.ID != Ids.Formation(figures)
+                    || (
+                        row.NumValues.Count == figures
+                        && row.NumValues.All(point => point is >= 0 and <= 8)
+                        && row.NumValues.Distinct().Count() == figures
+                        && row.StrValues.Count == figures
+                        && row.StrValues.All(offset =>
+                            offset.Split(',') is { Length: 3 } parts
+                            && parts.All(part =>
+                                float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out _)
+                            )
+                        )
+                    ),
+                $"a squad of {figures} needs {figures} different points from 0 to 8 and {figures} offsets \"x,y,z\""
+            );
+        }
         Require(
             ConstKey.LoopStageLevelMax,
             "NumValue",
