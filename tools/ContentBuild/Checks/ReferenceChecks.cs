@@ -19,6 +19,31 @@ public static class ReferenceChecks
         NamedByCode(check, tables);
         Panels(check, tables);
         ItemContents(check, tables);
+        PlayerExperience(check, tables);
+    }
+
+    /// <summary>Experience for a new hero, a box, each soldier level and each hero star and level, by quality.</summary>
+    private static void PlayerExperience(Checker check, TableSet t)
+    {
+        (int Source, int Level)[] needed =
+        [
+            (0, 0),
+            (0, 1),
+            .. Enumerable.Range(1, Ids.SoldierLevels).Select(level => (1, level)),
+            .. Enumerable.Range(1, Ids.HeroLevels).SelectMany(level => ((int, int)[])[(2, level), (3, level)]),
+        ];
+        var held = t.PlayerExp.Rows.Select(row => (row.SourceType, row.Level)).ToHashSet();
+        var missing = needed.Where(key => !held.Contains(key)).ToList();
+        check.Require<EntityData_PlayerExpCfg>(
+            "SourceType",
+            row => row.ID != t.PlayerExp.Rows.FirstOrDefault()?.ID || missing.Count == 0,
+            $"no row gives experience for (source, level) {string.Join(" ", missing)}"
+        );
+        check.Require<EntityData_PlayerExpCfg>(
+            "PlayerExp",
+            row => row.PlayerExp.Count == Ids.Legendary,
+            "needs an entry per quality"
+        );
     }
 
     /// <summary>
@@ -96,7 +121,7 @@ public static class ReferenceChecks
             .Where(name => t.UIManager.GetDataByID(name) is null);
         check.Require<EntityData_UIManagerCfg>(
             "ID",
-            row => row != t.UIManager.Rows.FirstOrDefault() || !missing.Any(),
+            row => row.ID != t.UIManager.Rows.FirstOrDefault()?.ID || !missing.Any(),
             $"the game needs the rows {string.Join(", ", missing.Distinct())}"
         );
         check.Require<EntityData_UIManagerCfg>(
@@ -185,6 +210,9 @@ public static class ReferenceChecks
         check.Refer<EntityData_StageCfg>(t.Motorcade, "EnemyTeam");
         check.Refer<EntityData_StageCfg>(t.Motorcade_Lv2, "EnemyTeam");
         ZombieWaves(check, t);
+        check.Contains(t.Stage, Enumerable.Range(1, Ids.LastStage));
+        check.Contains(t.LoopStage, Enumerable.Range(1, 40));
+        check.Contains(t.LoopStageDifficulty, Enumerable.Range(1, Ids.AreaStages));
         check.Refer<EntityData_MotorcadeCfg>(t.Soldier, "SoldierId");
         check.Refer<EntityData_LoopStageCapoCfg>(t.Hero, "Hero");
         check.Refer<EntityData_ResourceCopyStageCfg>(t.TrainCarriage, "EnemyTeam");
