@@ -7,7 +7,7 @@ public sealed class EndlessRules(GameDesign design, Campaign campaign, Convoys c
     private const int FirstTruckId = 800000;
     private const int HordeId = 900001;
 
-    /// <summary>The loop's one horde meets the factors of a full convoy, so it must be as large as one.</summary>
+    /// <summary>A horde of the loop meets the factors of a full convoy, so it must be as large as one.</summary>
     private const int HordeScale = 2;
 
     public void AddTo(Workbook workbook)
@@ -44,7 +44,7 @@ public sealed class EndlessRules(GameDesign design, Campaign campaign, Convoys c
                 .Select(stage => new EntityData_LoopStageCapoCfg
                 {
                     ID = stage,
-                    Hero = Seats((stage - Ids.LastStage - 1) % LoopLength + 1),
+                    Hero = Seats(PlaceOf(stage)),
                 })
         );
         workbook.Derive([Horde(HordeId)]);
