@@ -21,6 +21,7 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/Car", "Like", "5", "no earlier row")]
     [InlineData("tables/Soldier", "ActiveSkills", "10051", "two entries")]
     [InlineData("tables/ArenaLevel", "Rewards", "100001;5|123;1", "Item has no row 123")]
+    [InlineData("tables/ArenaLevel", "Rewards", "100001;5|", "empty entry")]
     [InlineData("design/Area", "Front", "1002;1018", "Soldier has no row 1018")]
     [InlineData("design/Curve", "Stage", "1", "greater")]
     public void A_bad_cell_fails_the_build_with_its_file_line_and_column(
@@ -42,6 +43,34 @@ public sealed class ContentCompilerTests : IDisposable
 
         Assert.Equal((file, Line, column), (problem.Origin.File, problem.Origin.Line, problem.Column));
         Assert.Contains(message, problem.Message);
+    }
+
+    /// <summary>Rules that tie rows together: the fault is reported where it is told, not always on the edited row.</summary>
+    [Theory]
+    [InlineData("tables/Constant", "146", "NumValue", "7", "NumValue", "some laps only")]
+    [InlineData("tables/Shop", "3002", "PriceType", "200001", "PriceType", "two real-money packs")]
+    [InlineData("tables/Shop", "2003", "Name", "1300", "Name", "in that order")]
+    [InlineData("tables/Skill", "1040122", "UnlockStar", "1", "Skill", "belongs only to the level")]
+    public void A_broken_rule_between_rows_fails_the_build(
+        string sheet,
+        string key,
+        string column,
+        string cell,
+        string reportedColumn,
+        string message
+    )
+    {
+        var file = CopyContentAndFind(sheet);
+        var lines = File.ReadAllLines(file);
+        var line = Array.FindIndex(lines, text => text.StartsWith(key + ','));
+        var cells = lines[line].Split(',');
+        cells[Array.IndexOf(lines[0].Split(','), column)] = cell;
+        lines[line] = string.Join(',', cells);
+        File.WriteAllLines(file, lines);
+
+        var problems = Assert.Throws<ContentException>(() => ContentCompiler.Compile(copy.FullName)).Problems;
+
+        Assert.Contains(problems, problem => problem.Column == reportedColumn && problem.Message.Contains(message));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RacketRoad.ContentBuild.Checks;
 
 /// <summary>The rules of ladders, draws, shop and events whose breach would show a wrong figure or give nothing.</summary>
@@ -78,6 +80,41 @@ public static class EconomyChecks
         );
     }
 
+    /// <summary>
+    /// The shortage dialog offers the real-money pack of the gem or cash section that covers the need, beside the
+    /// largest: with one such pack it shows that pack twice. The shop jumps to a pack by its place in the section,
+    /// so each section keeps the amounts that the shop knows, in order, and names each row by its amount.
+    /// </summary>
+    private static void ShortageOffers(Checker check, TableSet tables)
+    {
+        var sections = new Dictionary<int, int[]>
+        {
+            [2] = [80, 500, 1200, 2500, 6500, 14000],
+            [3] = [100000, 500000, 1500000],
+        };
+        foreach (var (section, amounts) in sections)
+        {
+            var rows = tables.Shop.Rows.Where(offer => offer.EventID == section).ToList();
+            var places = rows.Select(offer => offer.ID).ToList();
+            check.Require<EntityData_ShopCfg>(
+                "Name",
+                offer =>
+                    offer.EventID != section
+                    || (
+                        places.IndexOf(offer.ID) is var place
+                        && place < amounts.Length
+                        && offer.Name == $"{amounts[place]}"
+                    ),
+                $"section {section} holds the packs {string.Join(", ", amounts)}, in that order, named by amount"
+            );
+            check.Require<EntityData_ShopCfg>(
+                "PriceType",
+                offer => offer.ID != places.FirstOrDefault() || rows.Count(row => row.PriceType == 0) >= 2,
+                $"section {section} needs at least two real-money packs, or the shortage dialog shows one twice"
+            );
+        }
+    }
+
     private static void Offers(Checker check, TableSet tables)
     {
         check.Unique<EntityData_IAPCfg>("StoreSku");
@@ -90,6 +127,7 @@ public static class EconomyChecks
                 || (product.Item.SequenceEqual(offer.Item) && product.USPrice == offer.Price),
             "the IAP row of this id must give the same items at the same price"
         );
+        ShortageOffers(check, tables);
         check.Require<EntityData_AwardCfg>(
             "Activityitem",
             award => award.Activityitem == "" || award.Activityitem.Split('|').Length == DeckSize,
@@ -144,6 +182,27 @@ public static class EconomyChecks
             row => row.NumValues.Count == Ids.Legendary,
             "needs a price per quality"
         );
+        foreach (var figures in Ids.SquadSizes)
+        {
+            check.Require<EntityData_ConstantCfg>(
+                "NumValues",
+                row =>
+                    row.ID != Ids.Formation(figures)
+                    || (
+                        row.NumValues.Count == figures
+                        && row.NumValues.All(point => point is >= 0 and <= 8)
+                        && row.NumValues.Distinct().Count() == figures
+                        && row.StrValues.Count == figures
+                        && row.StrValues.All(offset =>
+                            offset.Split(',') is { Length: 3 } parts
+                            && parts.All(part =>
+                                float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out _)
+                            )
+                        )
+                    ),
+                $"a squad of {figures} needs {figures} different points from 0 to 8 and {figures} offsets \"x,y,z\""
+            );
+        }
         Require(
             ConstKey.LoopStageLevelMax,
             "NumValue",

@@ -56,20 +56,29 @@ public sealed record NamedContent(NameKind Kind, string Name, Origin Origin, str
         (NameKind.Sound, "Effect", "SoundEffects"),
     ];
 
-    /// <summary>Every name that the tables give. The build cannot see the art, so the tests look these up.</summary>
+    /// <summary>
+    /// Every name that the tables give, and the card back that the game names after each section of soldier cards.
+    /// The build cannot see the art, so the tests look these up.
+    /// </summary>
     public static IEnumerable<NamedContent> In(Workbook workbook)
     {
         var rowTypes = TableSet
             .Empty.Blocks.Select(sheet => (sheet.Sheet, sheet.RowType))
             .Concat(GameDesign.Sheets)
             .ToDictionary();
-        return from naming in Naming
+        var cardBacks =
+            from row in workbook.EntriesOf(typeof(EntityData_SoldierDrawCfg))
+            where ((EntityData_SoldierDrawCfg)row.Row).ID >= 1
+            select new NamedContent(NameKind.Sprite, $"card_back{row.Origin.Key}", row.Origin, "ID");
+        return cardBacks.Concat(
+            from naming in Naming
             from entry in naming.Columns.Split(' ')
             let parts = entry.Contains(':') ? entry.Split(':') : ["*", entry]
             let column = Sheets.Column.Named(rowTypes[naming.Sheet], parts[1])
             from row in workbook.EntriesOf(rowTypes[naming.Sheet])
             from name in column.TextIn(row.Row).Split(';', StringSplitOptions.RemoveEmptyEntries)
-            select new NamedContent(naming.Kind, parts[0].Replace("*", name), row.Origin, column.Name);
+            select new NamedContent(naming.Kind, parts[0].Replace("*", name), row.Origin, column.Name)
+        );
     }
 
     public Problem AsMissing() => new(Origin, Column, $"there is no {Kind.ToString().ToLowerInvariant()} named {Name}");

@@ -1,3 +1,4 @@
+using RacketRoad.ContentBuild.Rules;
 using static RacketRoad.Tables.SheetGenCommonFunc;
 
 namespace RacketRoad.ContentBuild.Checks;
@@ -16,6 +17,128 @@ public static class ReferenceChecks
         Rewards(check, tables);
         Draws(check, tables);
         NamedByCode(check, tables);
+        Panels(check, tables);
+        ItemContents(check, tables);
+        PlayerExperience(check, tables);
+    }
+
+    /// <summary>Experience for a new hero, a box, each soldier level and each hero star and level, by quality.</summary>
+    private static void PlayerExperience(Checker check, TableSet t)
+    {
+        (int Source, int Level)[] needed =
+        [
+            (0, 0),
+            (0, 1),
+            .. Enumerable.Range(1, Ids.SoldierLevels).Select(level => (1, level)),
+            .. Enumerable.Range(1, Ids.HeroLevels).SelectMany(level => ((int, int)[])[(2, level), (3, level)]),
+        ];
+        var held = t.PlayerExp.Rows.Select(row => (row.SourceType, row.Level)).ToHashSet();
+        var missing = needed.Where(key => !held.Contains(key)).ToList();
+        check.Require<EntityData_PlayerExpCfg>(
+            "SourceType",
+            row => row.ID != t.PlayerExp.Rows.FirstOrDefault()?.ID || missing.Count == 0,
+            $"no row gives experience for (source, level) {string.Join(" ", missing)}"
+        );
+        check.Require<EntityData_PlayerExpCfg>(
+            "PlayerExp",
+            row => row.PlayerExp.Count == Ids.Legendary,
+            "needs an entry per quality"
+        );
+    }
+
+    /// <summary>
+    /// What a card or a random box gives is written in its ExtValue text. A unit that does not exist, or an option
+    /// that is short of a number, is granted as nothing when the item is opened.
+    /// </summary>
+    private static void ItemContents(Checker check, TableSet t)
+    {
+        bool IsHero(int id) => t.Hero.GetDataByID(id) is { IsOnline: true };
+        bool IsSoldier(int id) => t.Soldier.GetDataByID(id) is { IsOnline: true };
+        static int[][]? Options(string text, int numbers)
+        {
+            var options = text.Split('|').Select(option => option.Split(';')).ToList();
+            if (options.Any(option => option.Length != numbers || option.Any(part => !int.TryParse(part, out _))))
+                return null;
+            return [.. options.Select(option => option.Select(int.Parse).ToArray())];
+        }
+        check.Require<EntityData_ItemCfg>(
+            "ExtValue",
+            item =>
+                (ItemType)item.Type switch
+                {
+                    ItemType.HeroCard => int.TryParse(item.ExtValue, out var hero) && IsHero(hero),
+                    ItemType.SoldierCard => int.TryParse(item.ExtValue, out var soldier) && IsSoldier(soldier),
+                    ItemType.HeroBox => Options(item.ExtValue, 3) is { } options
+                        && options.All(option => IsHero(option[0]) && option[1] >= 1 && option[2] >= 1),
+                    ItemType.SoldierBox => Options(item.ExtValue, 4) is { } options
+                        && options.All(option =>
+                            IsSoldier(option[0])
+                            && option[1] >= 1
+                            && option[2] is >= 1 and <= Ids.SoldierLevels
+                            && option[3] >= 1
+                        ),
+                    _ => true,
+                },
+            "a card names an online unit; a hero box lists \"hero;count;weight\" and a soldier box "
+                + "\"soldier;count;level;weight\" options of online units, joined by | with nothing trailing"
+        );
+    }
+
+    /// <summary>
+    /// Panels whose row decides whether they work at all: outside the stack (else the top bar hides itself and the
+    /// toast never closes), not queued (else a dialog waits hidden behind the pop-up that opened it), and destroyed on
+    /// close where a kept panel would pile up handlers or show an old state.
+    /// </summary>
+    private static void Panels(Checker check, TableSet t)
+    {
+        const int outsideStack = 4;
+        const int queued = 2;
+        string[] outside = ["UITopLayer", "UICommonToast", "UIGuide", "UIHeroInfoLayer"];
+        string[] neverQueued =
+        [
+            "UIMainTab",
+            "UICommonTips",
+            "UIArenaDareDialog",
+            "UITavernHero",
+            "UITavernGetCardTips",
+        ];
+        string[] destroyed =
+        [
+            "UIGuide",
+            "UIGuideDialog",
+            "UIGuideScore",
+            "UITurnplate",
+            "UITurnplateTips",
+            "UIMailDesc",
+            "UITableMap",
+            "UIArenaDareDialog",
+            "UITavernHero",
+            "UITavernGetCardTips",
+        ];
+        var missing = outside
+            .Concat(neverQueued)
+            .Concat(destroyed)
+            .Where(name => t.UIManager.GetDataByID(name) is null);
+        check.Require<EntityData_UIManagerCfg>(
+            "ID",
+            row => row.ID != t.UIManager.Rows.FirstOrDefault()?.ID || !missing.Any(),
+            $"the game needs the rows {string.Join(", ", missing.Distinct())}"
+        );
+        check.Require<EntityData_UIManagerCfg>(
+            "UiType",
+            row => !outside.Contains(row.ID) || row.UiType == outsideStack,
+            "this panel must lie outside the stack: UiType 4"
+        );
+        check.Require<EntityData_UIManagerCfg>(
+            "UiType",
+            row => !neverQueued.Contains(row.ID) || row.UiType is not (queued or 3),
+            "a panel opened over others must not be queued or exclusive: UiType 0 or 1"
+        );
+        check.Require<EntityData_UIManagerCfg>(
+            "NotDestroy",
+            row => !destroyed.Contains(row.ID) || row.NotDestroy != 1,
+            "this panel must be destroyed on close: NotDestroy 0"
+        );
     }
 
     private static void Units(Checker check, TableSet t)
@@ -86,12 +209,52 @@ public static class ReferenceChecks
     {
         check.Refer<EntityData_StageCfg>(t.Motorcade, "EnemyTeam");
         check.Refer<EntityData_StageCfg>(t.Motorcade_Lv2, "EnemyTeam");
+        ZombieWaves(check, t);
+        check.Contains(t.Stage, Enumerable.Range(1, Ids.LastStage));
+        check.Contains(t.LoopStage, Enumerable.Range(1, 40));
+        check.Contains(t.LoopStageDifficulty, Enumerable.Range(1, Ids.AreaStages));
         check.Refer<EntityData_MotorcadeCfg>(t.Soldier, "SoldierId");
         check.Refer<EntityData_LoopStageCapoCfg>(t.Hero, "Hero");
         check.Refer<EntityData_ResourceCopyStageCfg>(t.TrainCarriage, "EnemyTeam");
         check.Refer<EntityData_WorldBossCfg>(t.WorldBossProperty, "HeroID");
         check.Refer<EntityData_WorldBossPropertyCfg>(t.Skill, "ActiveSkills1", "ActiveSkills2", "ActiveSkills3");
         check.Refer<EntityData_WorldBossPropertyCfg>(t.Soldier, "BeatEffect");
+    }
+
+    /// <summary>A zombie stage whose wave row is missing or starts with 0 silently fights row 900001 instead.</summary>
+    private static void ZombieWaves(Checker check, TableSet t)
+    {
+        const int spawners = 9;
+        var lastStage = (int)(t.Constant.GetDataByID(ConstKey.LoopStageLevelMax.ToId())?.NumValue ?? 0);
+        var hordePlaces = Enumerable
+            .Range(Ids.LastStage + 1, Math.Max(0, lastStage - Ids.LastStage))
+            .Where(stage => EndlessRules.IsZombieStage(t, stage))
+            .Select(EndlessRules.PlaceOf)
+            .ToHashSet();
+        bool IsWaveRow(int id) =>
+            t.Motorcade.GetDataByID(id) is { SoldierId: [not 0, ..] } row
+            && new[] { row.SoldierId, row.SoldierLevel, row.TeamformId }.All(list => list.Count >= spawners)
+            && row.SoldierId.All(soldier => t.Soldier.GetDataByID(soldier) is not null);
+        var message =
+            $"a zombie stage needs a Motorcade row here whose SoldierId, SoldierLevel and TeamformId "
+            + $"hold a zombie, a level and a count for each of the {spawners} spawners";
+        check.Require<EntityData_StageCfg>(
+            "EnemyTeam",
+            stage => stage.Type != (int)StageType.Cash || IsWaveRow(stage.EnemyTeam.FirstOrDefault()),
+            message
+        );
+        check.Require<EntityData_LoopStageCfg>(
+            "EnemyTeam",
+            place => !hordePlaces.Contains(place.ID) || IsWaveRow(place.EnemyTeam.FirstOrDefault()),
+            message
+        );
+        check.Refer<EntityData_LoopStageCfg>(
+            t.LoopMotorcade,
+            "EnemyTeam",
+            place => hordePlaces.Contains(place.ID) ? [] : place.EnemyTeam
+        );
+        check.Contains(t.Motorcade, 900001);
+        check.Require<EntityData_MotorcadeCfg>("SoldierId", row => row.ID != 900001 || IsWaveRow(row.ID), message);
     }
 
     private static void Rewards(Checker check, TableSet t)

@@ -1,3 +1,5 @@
+using RacketRoad.ContentBuild.Rules;
+
 namespace RacketRoad.ContentBuild.Checks;
 
 /// <summary>The rules of units, skills and buffs whose breach the battle would swallow without a word.</summary>
@@ -26,6 +28,8 @@ public static class UnitChecks
     {
         Soldiers(check, tables);
         Heroes(check);
+        HeroSkillUnlocks(check, tables);
+        Ladders(check, tables);
         Skills(check);
 
         check.Require<EntityData_CarCfg>(
@@ -99,6 +103,63 @@ public static class UnitChecks
             hero => hero.ActiveSkills.Count != 1 && hero.ActiveSkillsZombie.Count != 1,
             "needs two entries (pad with 0), or first cool-downs are skipped"
         );
+    }
+
+    /// <summary>
+    /// The growth rows that the game looks up by unit and level. A missing level is a unit that cannot grow, and lists
+    /// indexed by star read past their end.
+    /// </summary>
+    private static void Ladders(Checker check, TableSet tables)
+    {
+        var heroLevels = tables.HeroStarUp.Rows.ToLookup(row => row.Code, row => row.Level);
+        check.Require<EntityData_HeroCfg>(
+            "StarUp",
+            hero => !hero.IsOnline || heroLevels[hero.StarUp].Order().SequenceEqual(Numbers.OneTo(Ids.HeroLevels)),
+            $"HeroStarUp needs one row for each level from 1 to {Ids.HeroLevels} under this code"
+        );
+        check.Require<EntityData_HeroStarUpCfg>(
+            "StarCost",
+            row =>
+                new[] { row.StarCost.Count, row.Atk.Count, row.Def.Count, row.Hp.Count }.All(n => n == Ids.HeroStars),
+            $"StarCost, Atk, Def and Hp need an entry for each of the {Ids.HeroStars} stars"
+        );
+        var soldierLevels = tables.SoldierLevelUp.Rows.ToLookup(row => row.RelateId, row => row.Level);
+        check.Require<EntityData_SoldierCfg>(
+            "LevelUp",
+            soldier =>
+                !soldier.IsOnline
+                || soldierLevels[soldier.LevelUp].Order().SequenceEqual(Numbers.OneTo(Ids.SoldierLevels)),
+            $"SoldierLevelUp needs one row for each level from 1 to {Ids.SoldierLevels} under this id"
+        );
+        check.Contains(tables.BattleForce, Numbers.OneTo(Ids.HeroLevels));
+        check.Require<EntityData_StageCfg>(
+            "Ratio",
+            stage => stage.Ratio.Count == 3 && stage.Ratio2.Count == 3,
+            "Ratio and Ratio2 each need three factors: attack, defence and hit points"
+        );
+    }
+
+    /// <summary>
+    /// The hero page shows a skill locked while the hero's level is at most its <c>UnlockStar</c>; the battle drops it
+    /// while the hero's star is below it, and every level starts at star 0. So a skill with an <c>UnlockStar</c> may
+    /// stand only in the row of the level that unlocks it.
+    /// </summary>
+    private static void HeroSkillUnlocks(Checker check, TableSet tables)
+    {
+        foreach (var column in (string[])["Skill", "PasstiveSkill", "ZombiesSkill"])
+        {
+            var skills = Column.Named(typeof(EntityData_HeroStarUpCfg), column);
+            check.Require<EntityData_HeroStarUpCfg>(
+                column,
+                row =>
+                    ((IEnumerable<int>)skills.ValueIn(row)).All(id =>
+                        tables.Skill.GetDataById(id) is not { UnlockStar: > 0 and var star }
+                        || (star + 1 == row.Level && star <= Ids.HeroStars - 1)
+                    ),
+                "a skill with an UnlockStar belongs only to the level UnlockStar + 1 (at most 6): below it the page "
+                    + "shows a padlock that the battle ignores, above it each level's star 0 switches it off"
+            );
+        }
     }
 
     private static void Skills(Checker check)

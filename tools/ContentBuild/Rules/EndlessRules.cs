@@ -7,21 +7,35 @@ public sealed class EndlessRules(GameDesign design, Campaign campaign, Convoys c
     private const int FirstTruckId = 800000;
     private const int HordeId = 900001;
 
-    /// <summary>The loop's one horde meets the factors of a full convoy, so it must be as large as one.</summary>
+    /// <summary>A horde of the loop meets the factors of a full convoy, so it must be as large as one.</summary>
     private const int HordeScale = 2;
 
     public void AddTo(Workbook workbook)
     {
         var places = Numbers.OneTo(LoopLength).ToList();
         var lastStage = (int)design.Constant(ConstKey.LoopStageLevelMax).NumValue;
+        var hordes = places.Where(place => HasZombies(place, lastStage) is not false).ToHashSet();
+        if (places.Any(place => HasZombies(place, lastStage) is null))
+        {
+            var period = $"{ConstKey.LoopStageCashStage.ToId()}";
+            workbook.Report(
+                workbook.EntriesOf(typeof(EntityData_ConstantCfg)).First(entry => entry.Origin.Key == period).Origin,
+                "NumValue",
+                $"makes a place of the {LoopLength}-stage loop a zombie stage on some laps only: "
+                    + $"the period must divide {LoopLength}"
+            );
+        }
         workbook.Derive(
             places.Select(place => new EntityData_LoopStageCfg
             {
                 ID = place,
-                EnemyTeam = [.. Convoy(place).Select((_, truck) => TruckId(place, truck))],
+                EnemyTeam = hordes.Contains(place)
+                    ? [TruckId(place, 0)]
+                    : [.. Convoy(place).Select((_, truck) => TruckId(place, truck))],
             })
         );
-        workbook.Derive(places.SelectMany(Trucks));
+        workbook.Derive(places.Where(place => !hordes.Contains(place)).SelectMany(Trucks));
+        workbook.Derive(hordes.Select(place => Horde(TruckId(place, 0))));
         workbook.Derive(Numbers.OneTo(Ids.AreaStages).Select(Difficulty));
         workbook.Derive(
             Numbers
@@ -30,20 +44,52 @@ public sealed class EndlessRules(GameDesign design, Campaign campaign, Convoys c
                 .Select(stage => new EntityData_LoopStageCapoCfg
                 {
                     ID = stage,
-                    Hero = Seats((stage - Ids.LastStage - 1) % LoopLength + 1),
+                    Hero = Seats(PlaceOf(stage)),
                 })
         );
-        workbook.Derive([FallbackHorde()]);
+        workbook.Derive([Horde(HordeId)]);
     }
 
     private static int TruckId(int place, int truck) => FirstTruckId + place * 10 + truck;
 
-    private static EntityData_MotorcadeCfg FallbackHorde()
+    /// <summary>
+    /// The zombie stages of the loop fight the wave row named first in their enemy list, so a place of the loop
+    /// must hold zombies on every lap or on none.
+    /// </summary>
+    /// <returns>None when the place holds zombies on some laps only.</returns>
+    private bool? HasZombies(int place, int lastStage)
     {
-        var horde = Horde.For(Ids.LastStage);
+        var kinds = Enumerable
+            .Range(Ids.LastStage + 1, Math.Max(0, lastStage - Ids.LastStage))
+            .Where(stage => PlaceOf(stage) == place)
+            .Select(stage => IsZombieStage(design.Written, stage))
+            .Distinct()
+            .ToList();
+        return kinds.Count > 1 ? null : kinds.Contains(true);
+    }
+
+    /// <summary>As the game tells a cash stage of the loop: the last stage is none, and the cash turn comes first.</summary>
+    public static bool IsZombieStage(TableSet tables, int stage)
+    {
+        float Constant(ConstKey key) => tables.Constant.GetDataByID(key.ToId())?.NumValue ?? 0;
+        var (since, every) = (
+            stage - (int)Constant(ConstKey.LoopStageCashStageInitial),
+            (int)Constant(ConstKey.LoopStageCashStage)
+        );
+        return stage > Ids.LastStage
+            && stage != (int)Constant(ConstKey.LoopStageLevelMax)
+            && (every == 0 ? since : since % every) == 0;
+    }
+
+    /// <summary>The place of the loop that a stage after the campaign replays.</summary>
+    public static int PlaceOf(int stage) => (stage - Ids.LastStage - 1) % LoopLength + 1;
+
+    private static EntityData_MotorcadeCfg Horde(int id)
+    {
+        var horde = Rules.Horde.For(Ids.LastStage);
         return new()
         {
-            ID = HordeId,
+            ID = id,
             SoldierId = horde.Soldiers,
             SoldierLevel = [.. horde.Soldiers.Select(_ => 1)],
             TeamformId = [.. horde.Figures.Select(count => count * HordeScale)],

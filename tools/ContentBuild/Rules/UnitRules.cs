@@ -122,16 +122,29 @@ public sealed class UnitRules(GameDesign design)
     private float HeroFactor(int level, int star) =>
         MathF.Pow(Balance.HeroGrowth, level - 1 + (float)star / Ids.HeroStars);
 
-    /// <summary>The levels of a skill have consecutive ids; a skill without further levels stays as it is.</summary>
+    /// <summary>
+    /// The levels of a skill have consecutive ids; a skill without further levels stays as it is. A skill whose
+    /// first level has an <c>UnlockStar</c> joins at hero level <c>UnlockStar</c> + 1, where the hero page plays its
+    /// unlock, and takes its second level, which must be unlocked, one level later: the battle switches a skill off
+    /// below that star, and each new level starts at star 0.
+    /// </summary>
     private int[] SkillsAt(IEnumerable<int> skills, int level) =>
         [
             .. skills.Select(first =>
-                first
-                + Numbers
-                    .OneTo((level - 1) / Balance.HeroSkillStep)
-                    .TakeWhile(step => design.Written.Skill.GetDataById(first + step)?.LevelUI == step + 1)
-                    .Count()
-            ),
+            {
+                var joins = (design.Written.Skill.GetDataById(first)?.UnlockStar ?? 0) + 1;
+                if (level < joins)
+                    return 0;
+                var steps =
+                    joins == 1 ? (level - 1) / Balance.HeroSkillStep
+                    : level == joins ? 0
+                    : 1 + (level - joins - 1) / Balance.HeroSkillStep;
+                return first
+                    + Numbers
+                        .OneTo(steps)
+                        .TakeWhile(step => design.Written.Skill.GetDataById(first + step)?.LevelUI == step + 1)
+                        .Count();
+            }),
         ];
 
     private EntityData_BattleForceCfg Power(int level)

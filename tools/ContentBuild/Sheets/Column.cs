@@ -48,7 +48,15 @@ public sealed class Column(PropertyInfo property)
 
     public string TextIn(object row) => Format(ValueIn(row));
 
-    public void Parse(string text, object row) => property.SetValue(row, Parsers[property.PropertyType](text));
+    public void Parse(string text, object row)
+    {
+        // The game reads an empty entry as the key 0 (or the empty key) and keeps it beside the others.
+        var type = property.PropertyType;
+        var isDictionary = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IReadOnlyDictionary<,>);
+        if (isDictionary && text is not ("" or "NULL") && text.Split('|').Any(entry => entry.Length == 0))
+            throw new FormatException($"'{text}' has an empty entry, which the game reads as one more key");
+        property.SetValue(row, Parsers[property.PropertyType](text));
+    }
 
     private static string Format(object? value) =>
         value switch

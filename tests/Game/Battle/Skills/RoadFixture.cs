@@ -40,7 +40,15 @@ public abstract class RoadFixture : IDisposable
     protected static List<GameEntity> Summons(bool isPlayer) => Side(isPlayer).FindAll(unit => unit.HasSummonChildComp);
 
     /// <summary>A hero goes on its own car, a soldier on the truck of that block.</summary>
-    protected static GameEntity Field(int id, bool isPlayer, int slot = 0, int? block = null, int point = 4)
+    protected static GameEntity Field(
+        int id,
+        bool isPlayer,
+        int slot = 0,
+        int? block = null,
+        int point = 4,
+        int level = 1,
+        int star = 0
+    )
     {
         var hero = id >= FirstHero ? EntityData_HeroCfgMgr.Instance[id] : null;
         var soldier = hero is null ? EntityData_SoldierCfgMgr.Instance[id] : null;
@@ -51,7 +59,7 @@ public abstract class RoadFixture : IDisposable
             ? Vec.Parse($"{row.SoldierX[drawn]},{row.SoldierY[drawn]},{row.SoldierZ[drawn]}")
             : new([.. row.Heropos]);
         var model = isPlayer ? hero?.Model ?? soldier!.Model : hero?.EnemyModel ?? soldier!.EnemyModel;
-        var data = new CfgData(slot, point, hero is null ? UnitType.Soldier : UnitType.Hero, id, 1, 0);
+        var data = new CfgData(slot, point, hero is null ? UnitType.Soldier : UnitType.Hero, id, level, star);
         return GameManager.Instance.LinkUnit(
             Spawn(model, car.Position + place),
             data,

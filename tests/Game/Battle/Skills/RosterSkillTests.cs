@@ -59,7 +59,10 @@ public sealed class RosterSkillTests : RoadFixture
     public void A_unit_does_what_its_card_promises_and_never_freezes(string promise, bool isPlayer)
     {
         var (id, sign) = Promises[promise];
-        var fight = new Fight(Field(id, isPlayer, slot: 3), Field(Gunslinger, isPlayer, slot: 0));
+        // A hero's later skills join at level 2 and work from its first star there.
+        var isHero = EntityData_HeroCfgMgr.Instance.GetDataByID(id) is not null;
+        var unit = isHero ? Field(id, isPlayer, slot: 3, level: 2, star: 1) : Field(id, isPlayer, slot: 3);
+        var fight = new Fight(unit, Field(Gunslinger, isPlayer, slot: 0));
         foreach (var slot in (int[])[1, 2, 3, 5])
             fight.Foes.Add(Field(Gunslinger, !isPlayer, slot));
         fight.Foes.Add(Field(Medic, !isPlayer));
@@ -77,6 +80,21 @@ public sealed class RosterSkillTests : RoadFixture
         );
 
         Assert.True(seen, $"It cast {string.Join(", ", fight.Casts)}.");
+    }
+
+    /// <summary>The Don's second skill joins at level 2, where his page opens its padlock, and needs a star there.</summary>
+    [Theory]
+    [InlineData(1, 5, 0)]
+    [InlineData(2, 0, 0)]
+    [InlineData(2, 1, 1040121)]
+    [InlineData(3, 0, 1040122)]
+    [InlineData(12, 0, 1040123)]
+    public void A_later_hero_skill_works_from_the_level_that_unlocks_it(int level, int star, int secondSkill)
+    {
+        var don = Field(10401, isPlayer: true, level: level, star: star);
+
+        Assert.Contains(secondSkill, don.SkillComp.SkillSlots);
+        Assert.Contains(don.SkillComp.SkillSlots, id => id is >= 1040111 and <= 1040113);
     }
 
     [Theory]

@@ -6,7 +6,6 @@ public sealed class ItemCardback : Widget
     public const float PageWidth = 480;
 
     private const int MostStars = 4;
-    private const int Designs = 4;
     private const float RestingScale = 0.8f;
 
     public Button BtnCardback = null!;
@@ -14,8 +13,8 @@ public sealed class ItemCardback : Widget
     private RectNode Card = null!,
         ImgLock = null!;
 
-    /// <summary>The sprite of a section's card back.</summary>
-    public static string SpriteOf(int section) => $"card_back{Math.Clamp(section, 1, Designs)}";
+    /// <summary>The sprite of a section's card back: each section has its own, so that no two look alike.</summary>
+    public static string SpriteOf(int section) => $"card_back{section}";
 
     public static ItemCardback Create(int section)
     {

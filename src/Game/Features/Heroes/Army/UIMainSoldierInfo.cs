@@ -104,7 +104,11 @@ public sealed partial class UIMainSoldierInfo : UIPanel<UIMainSoldierInfoData>
         TextSkillName.Bind(skill.NameId);
         TextSkillDes.Bind(skill.Desc);
         TextSkillType.Bind(isActive ? "UIMainHeroInfo/Active" : "UIMainHeroInfo/Passive");
-        TextCoolDown.Text = $"{skill.Cd:G7}";
+        // A cool-down that outlasts any battle means the skill is cast once a battle, after its first wait.
+        if (skill.Cd >= StageManager.TimeLimit)
+            TextCoolDown.Bind("UIMainSoldierInfo/Once");
+        else
+            TextCoolDown.Text = $"{skill.Cd:G7}";
     }
 
     private RectNode AttackProfile()
