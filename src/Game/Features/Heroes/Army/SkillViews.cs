@@ -8,6 +8,15 @@ public static class SkillViews
     private const float EffectSeconds = 1;
     private const float LockSize = 56;
 
+    /// <summary>Whether the hero's present level is the one that unlocks one of his skills.</summary>
+    public static bool UnlocksAt(SoldierData hero)
+    {
+        foreach (var skill in HeroGrowth.Skills(hero))
+            if (hero.Level == skill.UnlockStar + 1 && skill.UnlockStar > 0)
+                return true;
+        return false;
+    }
+
     /// <param name="isUpdate">Flashes the cell, and opens the padlock of a skill that this level unlocks.</param>
     public static RectNode Cell(EntityData_SkillCfg skill, SoldierData hero, bool isUpdate, out Button button)
     {

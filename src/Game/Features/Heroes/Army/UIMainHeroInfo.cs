@@ -166,6 +166,9 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         if (!HeroGrowth.TryStep(Hero.SoldierId))
             return;
         AudioMgr.Instance.PlaySound("heroLevelUp");
+        // A level that unlocks a skill turns to the skills, so that the player sees its padlock spring open.
+        if (Hero.StarLevel == 0 && SkillViews.UnlocksAt(Hero))
+            TabSkill.IsOn = true;
         UpdateLevelView(isUpdate: Hero.StarLevel == 0);
         UpdateAttributeView(isUpdate: true);
         Pop(Hero.StarLevel == 0 ? TextLevel.Node : Stars.Node);
