@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RacketRoad.Playtest.Scripts;
 
 /// <summary>Plays a script of one step a line. The steps are listed in tools/Playtest/README.md.</summary>
@@ -49,6 +51,12 @@ public sealed class ScriptPlayer(TestGame game, TextWriter output)
                 break;
             case ("drag", [var from, var to, .. var hold]):
                 game.Drag(Place(from), Place(to), hold is [var still] ? float.Parse(still) : 0);
+                break;
+            case ("wheel", [var at, var notches]):
+                game.Wheel(Place(at), float.Parse(notches, CultureInfo.InvariantCulture));
+                break;
+            case ("key", [var name]):
+                game.Press(Enum.Parse<Key>(name, ignoreCase: true));
                 break;
             case ("press", [var at]):
                 game.Press(Place(at));
