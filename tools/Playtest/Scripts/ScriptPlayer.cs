@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RacketRoad.Playtest.Scripts;
 
 /// <summary>Plays a script of one step a line. The steps are listed in tools/Playtest/README.md.</summary>
@@ -50,14 +52,17 @@ public sealed class ScriptPlayer(TestGame game, TextWriter output)
             case ("drag", [var from, var to, .. var hold]):
                 game.Drag(Place(from), Place(to), hold is [var still] ? float.Parse(still) : 0);
                 break;
+            case ("wheel", [var at, var notches]):
+                game.Wheel(Place(at), float.Parse(notches, CultureInfo.InvariantCulture));
+                break;
+            case ("key", [var name]):
+                game.Press(Enum.Parse<Key>(name, ignoreCase: true));
+                break;
             case ("press", [var at]):
                 game.Press(Place(at));
                 break;
             case ("release", [var at]):
                 game.Release(Place(at));
-                break;
-            case ("key", [var name]) when Enum.TryParse<Key>(name, ignoreCase: true, out var key):
-                game.Press(key);
                 break;
             case ("type", _):
                 game.Type(argument);

@@ -107,6 +107,8 @@ public sealed class CutScene : Component
         yield return Wait.For(Teams.LinkFirstEnemy());
         yield return Wait.Until(() => Teams.LinkFinish);
         StageManager.Instance.BattleResource();
+        yield return Wait.Seconds(CutSec);
+        TeamController.StopCarAnims();
     }
 
     private static IEnumerable<Wait> PlayAnimHeader()
@@ -115,6 +117,7 @@ public sealed class CutScene : Component
         yield return Wait.For(Teams.StartFightForHeader());
         StageManager.Instance.BattleHeader();
         yield return Wait.Seconds(CutSec);
+        TeamController.StopCarAnims();
         Rig.SetCamSpeed(1);
     }
 
@@ -129,6 +132,8 @@ public sealed class CutScene : Component
             yield return Wait.For(IntroduceHero());
         yield return Wait.Until(() => Teams.LinkFinish);
         StageManager.Instance.Battle();
+        yield return Wait.Seconds(CutSec);
+        TeamController.StopCarAnims();
     }
 
     private IEnumerable<Wait> PlayZombieAnim()

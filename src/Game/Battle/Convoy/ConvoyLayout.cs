@@ -13,6 +13,12 @@ public static class ConvoyLayout
 
     private const float EscortLane = -29;
 
+    /// <summary>The extra vehicles queue up behind the rear row, two abreast, one length apart.</summary>
+    private const float ExtraCarGap = 26;
+
+    /// <summary>An extra car's shelf stands on its bed, ahead of its middle.</summary>
+    private static readonly Vector3 ShelfOnCar = new(0, 2.6f, 4);
+
     /// <summary>By block: the four trucks, then the four heroes' cars.</summary>
     private static readonly Vector3[] Blocks =
     [
@@ -64,6 +70,15 @@ public static class ConvoyLayout
                     Blocks[GameManager.BlockOfPosition(truck + GameDataMgr.TrunkCount)] * mirror + lead
                 )
             );
+            var extraCars = trucks
+                .Select(extra => new Vector3(
+                    extra % 2 == 0 ? OuterLane : InnerLane,
+                    0,
+                    RearRow - ExtraCarGap * (1 + extra / 2)
+                ))
+                .ToList();
+            Add(root, $"{prefix}TeamExtraCarPos4", extraCars.Select(car => car * mirror + lead));
+            Add(root, $"{prefix}TeamExtraShelfPos4", extraCars.Select(car => (car + ShelfOnCar) * mirror + lead));
             Add(
                 root,
                 $"{side}StagePos4",

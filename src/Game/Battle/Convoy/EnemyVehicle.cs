@@ -28,10 +28,15 @@ public abstract class EnemyVehicle : Component
 
     protected void LinkVehicle(CarView car)
     {
-        var host = GameManager.Instance;
-        EntityParentId = host.LinkBlock(Node.Require<View>(), isPlayer: false, Position, isHero: false).Id;
-        CarId = host.LinkCar(car, EntityParentId, isPlayer: false).Id;
+        LinkBlock();
+        CarId = GameManager.Instance.LinkCar(car, EntityParentId, isPlayer: false).Id;
     }
+
+    /// <summary>Links the vehicle as a block of the enemy's side, with no car.</summary>
+    protected void LinkBlock() =>
+        EntityParentId = GameManager
+            .Instance.LinkBlock(Node.Require<View>(), isPlayer: false, Position, isHero: false)
+            .Id;
 
     protected SoldierMerge CreateSlot(Vector3 position, int slotIndex, SoldierData unit)
     {

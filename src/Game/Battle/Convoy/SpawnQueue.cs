@@ -11,6 +11,9 @@ public sealed class SpawnQueue : Singleton<SpawnQueue>
     /// <summary>While it is above 0, nothing can be dragged and no fight can start.</summary>
     public int LoadCount { get; private set; }
 
+    /// <summary>The requests not yet handed to a pool. It is 0 as soon as the last is handed over, before its model arrives.</summary>
+    public int GetMergeUnit() => requests.Count;
+
     public void Enqueue(string name, Action<View> arrived)
     {
         if (!Assets.Catalog.Has<Node>(name))

@@ -186,7 +186,7 @@ public sealed class Team : BaseDragModel
                 soldiers[slot].UpdateSoldier(index, units[slot]);
         }
         if (IsPlayer)
-            ListenerType.DeleteEffect.Fire();
+            ListenerType.DeleteEffectEndDrag.Fire(true);
     }
 
     private void SoldierCheer(int teamId)

@@ -53,9 +53,14 @@ public sealed partial class TeamController
             block.Node.GetOrAdd<ChasingTrain>().StartChase(move);
     }
 
-    /// <summary>Ends the drive-in. A zombie battle is fought parked, so its vehicles throw up no more dust.</summary>
+    /// <summary>
+    /// Ends the drive-in of every vehicle of both sides: the enemy's catch-up is over wherever it stood. A zombie
+    /// battle is fought parked, so its vehicles also throw up no more dust.
+    /// </summary>
     public static void StopCarAnims()
     {
+        foreach (var vehicle in Instance.enemyParent.Children)
+            vehicle.KillTweens(complete: true);
         if (BattleType != BATTLE_TYPE.ZOMBIE)
             return;
         foreach (

@@ -63,9 +63,12 @@ public sealed partial class TeamController
 
     public void StartLinkEnemy(Action? linked) => linkEnemy = StartRoutine(LinkEnemy(linked));
 
+    /// <summary>Leaving for home: nothing of the controller may go on running into the home screen.</summary>
     public void ResourceToHome()
     {
+        linkEnemy?.Stop();
         StageManager.Instance.State = StageState.Battle;
+        StopAllRoutines();
         ResourceFail();
     }
 

@@ -50,6 +50,14 @@ public sealed class TeamPos : Singleton<TeamPos>
     public Node GetTeamHeroTransform(int index, bool isPlayer) =>
         Anchor(isPlayer ? "TeamHeroPos4" : "EnemyTeamHeroPos4")[index];
 
+    /// <summary>The place of an extra vehicle behind the convoy.</summary>
+    public Node GetTeamExtraCarTransform(int index, bool isPlayer) =>
+        Anchor(isPlayer ? "TeamExtraCarPos4" : "EnemyTeamExtraCarPos4")[index];
+
+    /// <summary>The place of the shelf on an extra vehicle.</summary>
+    public Node GetTeamExtraShelfTransform(int index, bool isPlayer) =>
+        Anchor(isPlayer ? "TeamExtraShelfPos4" : "EnemyTeamExtraShelfPos4")[index];
+
     public Vector3 GetTeamBattlePosByTeamId(int teamId, bool isHero, bool isPlayer) =>
         GetTeamBattleTransformByTeamId(teamId, isPlayer).Position
         + (isHero && teamId is 2 or 3 ? Vec.Back * 4 : Vector3.Zero);

@@ -18,6 +18,12 @@ public sealed class ZombieManager(IReadOnlyList<(float Delay, ZombieSpawner[] Sp
             : rows[FallbackRow];
     }
 
+    /// <summary>Where a zombie of that wave (1 to 3) comes out of the ground, from that spawner; null for another wave.</summary>
+    public Vector3? GetBornGride(int wave, int index) =>
+        wave is >= 1 and <= 3 && waves.ElementAtOrDefault(wave - 1).Spawners?.ElementAtOrDefault(index) is { } spawner
+            ? spawner.Position
+            : null;
+
     protected override void OnCreate()
     {
         ListenerType.StartBattle.Listen(

@@ -57,6 +57,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         }
         Node.SetActive(false);
         ListenerType.DeleteEffect.Listen(this, RefreshFrames);
+        ListenerType.DeleteEffectEndDrag.Listen(this, isSoldier => RefreshFrames(isHero: !isSoldier));
         ListenerType.UpdateTeamHero.Listen(this, RefreshFrames);
         ListenerType.OpenBagLayer.Listen(this, RefreshFrames);
         ListenerType.CloseBagLayer.Listen(this, RefreshFrames);
@@ -106,7 +107,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
 
     public void EndUnitDrag(bool isHero)
     {
-        RefreshFrames();
+        ListenerType.DeleteEffectEndDrag.Fire(!isHero);
         Tag?.MoveTo(null);
         if (!isHero)
             ListenerType.OnCloseMergTips.Fire();
@@ -174,4 +175,11 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
     }
 
     private void RefreshFrames() => frames.ForEach(frame => frame.UpdateEffectBySoldier());
+
+    /// <summary>Clears the marks of a drag on the places of that kind.</summary>
+    private void RefreshFrames(bool isHero)
+    {
+        foreach (var frame in frames.Where(frame => frame.IsHero == isHero))
+            frame.UpdateEffectBySoldier();
+    }
 }

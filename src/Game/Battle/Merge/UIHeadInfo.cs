@@ -61,6 +61,7 @@ public sealed class UIHeadInfo : UIPanel
     protected override void OnInit()
     {
         ListenerType.DeleteEffect.Listen(this, Refresh);
+        ListenerType.DeleteEffectEndDrag.Listen(this, _ => Refresh());
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
     }
 

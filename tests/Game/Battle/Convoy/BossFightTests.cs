@@ -32,6 +32,23 @@ public sealed class BossFightTests
     }
 
     [Fact]
+    public void The_tanks_body_rides_along_as_a_unit_of_neither_side_that_nothing_can_aim_at()
+    {
+        using var game = Fighting(out _);
+        var tank = Teams.Tank!;
+        var body = tank.Body!;
+        Assert.True(body.IsValid());
+        Assert.False(body.IsPlayerTag || body.IsEnemyTag);
+        Assert.True(body.IsInvisibleFlag);
+        Assert.Contains(body.ViewComp.View, tank.CarD.Node.GetAllInChildren<View>());
+        Assert.Equal(tank.CarId, tank.CarD.SelfEntity!.Id);
+
+        game.Wait(3);
+        Assert.True(body.IsValid(), "it is no target, so it outlives the fight");
+        Assert.DoesNotContain(body, GameManager.GetGroup(ActorType.Enemy));
+    }
+
+    [Fact]
     public void Support_lands_and_no_more_comes_while_it_lives()
     {
         using var game = Fighting(out _);

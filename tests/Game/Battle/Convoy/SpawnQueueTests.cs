@@ -26,12 +26,15 @@ public sealed class SpawnQueueTests
             }
         );
         List<int> perFrame = [arrived.Count];
+        List<int> waiting = [Queue.GetMergeUnit()];
         for (var frame = 0; frame < 3; frame++)
         {
             game.Step();
             perFrame.Add(arrived.Count);
+            waiting.Add(Queue.GetMergeUnit());
         }
         Assert.Equal([31, 62, 70, 70], perFrame);
+        Assert.Equal([39, 8, 0, 0], waiting);
         Assert.Equal(0, Queue.LoadCount);
         arrived.ForEach(view => PoolManager.Instance.Recycle(view));
 

@@ -53,11 +53,19 @@ public sealed class TrainRaidTests
         game.StartFight();
         game.WaitUntil(() => Run.Linking, seconds: 100);
         game.Wait(1);
+        var stillRunning = TeamController.Instance.StartRoutine(Forever());
         TeamController.Instance.ResourceToHome();
         GameManager.Instance.End();
         game.Wait(4);
         Assert.DoesNotContain(Carriages, carriage => carriage.Exists());
         Assert.Empty(GameManager.GetGroup(ActorType.Enemy));
+        Assert.False(stillRunning.IsRunning, "nothing of the raid runs on into the home screen");
+
+        static IEnumerable<Wait> Forever()
+        {
+            while (true)
+                yield return Wait.Frame;
+        }
     }
 
     [Fact]

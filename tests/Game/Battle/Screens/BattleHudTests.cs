@@ -74,6 +74,34 @@ public sealed class BattleHudTests
         game.WaitUntil(() => game.TextOf(Missiles) == "x0", ConstKey.SkillUseCD.Float() + 1);
     }
 
+    [Fact]
+    public void A_captives_cry_for_help_stays_below_the_cash_however_close_the_free_camera_comes()
+    {
+        using var game = TestGame.AtHome(stage: 10, TestGame.FullConvoy(level: 6));
+        game.ToBoard();
+        var captive = TeamController.Instance.EnemyHeroDic[0].Node;
+        game.StartFight();
+        game.Wait(2.6f);
+        // Back down the road and in close: the captive's car comes up under the heading.
+        game.Press(Key.Q);
+        foreach (var key in (Key[])[Key.S, Key.A])
+        {
+            for (var press = 0; press < 40; press++)
+                game.Press(key);
+        }
+
+        var heading = game.WaitFor<UIBattleLayer>().HeadingBottom;
+        var cry = game.WaitFor<UIHeroInfoLayer>()
+            .Node.GetAllInChildren<Label>()
+            .Single(label => label.Text == Loc.Get("UIHeroInfo/Help"))
+            .Node.ScreenRect;
+        Assert.True(
+            Camera.Main!.WorldToScreenPoint(captive.Position).Y > heading,
+            "the captive is up under the heading"
+        );
+        Assert.True(cry.Max.Y <= heading, $"the cry reaches {cry.Max.Y}, into the heading from {heading}");
+    }
+
     private static TestGame InLesson(int stage)
     {
         var game = TestGame.AtHome(stage, hub => TestGame.FillBoard(hub, slots: 8, level: 2));

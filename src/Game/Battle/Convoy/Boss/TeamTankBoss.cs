@@ -12,7 +12,11 @@ public sealed class TeamTankBoss : EnemyVehicle
 
     private static readonly SoldierData Support = SoldierData.Soldier(1001, level: 5);
 
+    /// <summary>The name of the stand-in that carries the tank's body into the battle.</summary>
+    public const string BodyName = "TankBody";
+
     private readonly ModelSet stageModels = new();
+    private readonly List<SoldierMerge> supportSoldier = [];
     private EntityData_WorldBossCfg worldBossCfg = null!;
     private List<GameEntity> hitPoints = [];
 
@@ -23,6 +27,12 @@ public sealed class TeamTankBoss : EnemyVehicle
     public int StateId { get; private set; }
 
     public Node StageModel => stageModels.Models[StateId]!.Node;
+
+    /// <summary>The tank's body as a unit of neither side, which nothing can aim at. Null until linked.</summary>
+    public GameEntity? Body { get; private set; }
+
+    /// <summary>The soldiers of the last drop.</summary>
+    public IReadOnlyList<SoldierMerge> SupportSoldier => supportSoldier;
 
     public static int CheckSupportUnit() => GameManager.Contexts.Game.AllOf(GameMatcher.SupportUnitFlag).Count;
 
@@ -58,6 +68,7 @@ public sealed class TeamTankBoss : EnemyVehicle
     public void LinkUnitToBattle()
     {
         LinkVehicle(CarD);
+        LinkBody();
         LinkHitPoints();
     }
 
@@ -92,16 +103,20 @@ public sealed class TeamTankBoss : EnemyVehicle
         if (CheckSupportUnit() > 0)
             return false;
 
-        var slots = RowOf(StateId)
-            .CreatePointPos.Select((point, i) => CreateSlot(Vec.Parse(point), i, default))
-            .ToList();
+        supportSoldier.Clear();
+        supportSoldier.AddRange(
+            RowOf(StateId).CreatePointPos.Select((point, i) => CreateSlot(Vec.Parse(point), i, default))
+        );
         Node.GetOrAdd<SupportUnitMethed>()
             .InitState(
-                [.. slots.Select(slot => slot.Node.Position)],
-                [.. slots.Select(slot => (Action)(() => StartRoutine(Land(slot))))]
+                [.. supportSoldier.Select(slot => slot.Node.Position)],
+                [.. supportSoldier.Select(slot => (Action)(() => StartRoutine(Land(slot))))]
             );
         return true;
     }
+
+    /// <summary>Links the soldiers of the last drop as they stand, without binding them again.</summary>
+    public void SupportSoldierLinkBattle() => supportSoldier.ForEach(LinkSupport);
 
     /// <summary>The grid slot that a weak spot stands for.</summary>
     public int DealGrid(int index) => RowOf(StateId).HitPointNum[index];
@@ -116,6 +131,26 @@ public sealed class TeamTankBoss : EnemyVehicle
     private EntityData_WorldBossPropertyCfg RowOf(int stage) =>
         EntityData_WorldBossPropertyCfgMgr.Instance[worldBossCfg.HeroID[stage]];
 
+    /// <summary>
+    /// A view carries one entity, and the car view already carries the tank's car. So the body joins the
+    /// battle through a stand-in that rides on the car and goes with it.
+    /// </summary>
+    private void LinkBody()
+    {
+        var stand = CarD.Node.Find(BodyName) ?? CarD.Node.AddChild(BodyName);
+        var view = stand.GetOrAdd<View>();
+        view.ABName = BodyName;
+        Body = GameManager.Instance.LinkUnit(
+            view,
+            default,
+            Radio.One,
+            isPlayer: false,
+            EntityParentId,
+            CarId,
+            isBattleUnit: false
+        );
+    }
+
     private void LinkHitPoints()
     {
         hitPoints = [.. Soldiers.SelectMany(slot => slot.LinkSoldierToBattle(EntityParentId, CarId, Radio.One))];
@@ -126,6 +161,11 @@ public sealed class TeamTankBoss : EnemyVehicle
     {
         slot.UpdateSoldier(slot.Index, Support);
         yield return Wait.Until(() => SpawnQueue.Instance.LoadCount == 0);
+        LinkSupport(slot);
+    }
+
+    private void LinkSupport(SoldierMerge slot)
+    {
         foreach (var unit in slot.LinkSoldierToBattle(EntityParentId, CarId, Radio.One))
             unit.IsSupportUnitFlag = true;
     }

@@ -37,6 +37,21 @@ public partial class TeamSnow
         );
     }
 
+    /// <summary>Puts out the fire of a beaten carriage.</summary>
+    public void ClearExplode()
+    {
+        playExplode?.Stop();
+        playExplode = null;
+    }
+
+    /// <summary>Puts out the fire and stops the roll-back.</summary>
+    public void CloseAllCor()
+    {
+        ClearExplode();
+        trainMove?.Stop();
+        trainMove = null;
+    }
+
     private void ResetEffect()
     {
         foreach (var effect in EffectPrefabs)

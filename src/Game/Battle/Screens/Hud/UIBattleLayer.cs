@@ -16,6 +16,9 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     private const float SkillShowSeconds = 2;
 
     private readonly List<ItemSkillPro> heroCells = [];
+
+    /// <summary>The lowest screen y of the heading with the counts and the cash: what floats over the field stays below it.</summary>
+    public float HeadingBottom => ItemBattleTop.Node.ScreenRect.Y;
     private Tween? hideSkillTips;
     private Tween? hideMask;
 

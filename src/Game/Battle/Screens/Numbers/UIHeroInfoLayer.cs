@@ -21,13 +21,27 @@ public sealed class UIHeroInfoLayer : UIPanel
         return bar;
     }
 
-    public void HumanHelp(Node target) =>
-        Follow(
-            Kit.Box(1, 1)
-                .With(Kit.Tip(Kit.Text("UIHeroInfo/Help", TextStyles.Strong)).Astride(Anchor.Center, 0, 90).Pulsing())
-                .Astride(Anchor.Center),
-            target.AddChild("cry", Vec.Up * 2 * HeadHeight)
+    /// <summary>A bubble over a captive. It never rises into the heading, where it would cover the cash.</summary>
+    public void HumanHelp(Node target)
+    {
+        var cry = Kit.Box(1, 1)
+            .With(
+                Kit.Tip(Kit.Text("UIHeroInfo/Help", TextStyles.Strong))
+                    .Astride(Anchor.Center, 0, 90)
+                    .Pulsing()
+                    .As(out RectNode bubble)
+            )
+            .Astride(Anchor.Center);
+        Node.With(cry);
+        cry.Add(
+            new HelpCry
+            {
+                Captive = target,
+                Target = target.AddChild("cry", Vec.Up * 2 * HeadHeight),
+                Bubble = bubble,
+            }
         );
+    }
 
     protected override Node Layout()
     {
@@ -63,6 +77,37 @@ public sealed class UIHeroInfoLayer : UIPanel
     {
         foreach (var bar in LiveBars)
             bar.Node.LocalScale = new Vector3(scale);
+    }
+
+    /// <summary>Follows its captive on the screen, held down below the heading of the battle's counts.</summary>
+    private sealed class HelpCry : Widget
+    {
+        private const float Gap = 12;
+
+        public required Node Captive { get; init; }
+
+        /// <summary>The point above the captive's head.</summary>
+        public required Node Target { get; init; }
+
+        public required RectNode Bubble { get; init; }
+
+        protected override void LateUpdate()
+        {
+            if (!Target.Exists())
+                return;
+            Node.LocalPosition = CameraUtil.WorldToScreenPoint(UiRoot.Instance.Node, Target.Position);
+            // A captive out of the top of the screen takes its cry along.
+            var onScreen = CameraUtil.WorldToScreenPoint(UiRoot.Instance.Node, Captive.Position).Y < Screen.Size.Y / 2;
+            if (
+                !onScreen
+                || UILoadManager.Instance.GetPanel<UIBattleLayer>() is not { } hud
+                || !hud.Node.ActiveInHierarchy
+            )
+                return;
+            var above = Bubble.ScreenRect.Max.Y - (hud.HeadingBottom - Gap);
+            if (above > 0)
+                Node.LocalPosition -= new Vector3(0, above, 0);
+        }
     }
 
     private void Follow(RectNode overlay, Node target)
