@@ -19,8 +19,10 @@ public sealed class Wiretap : IHttpTransport
 
     public static HttpReply Lost => HttpReply.Unreachable("No connection.");
 
-    public static HttpReply Code(ErrorCode code) =>
-        new(HttpReply.Ok, Wire.PackReply(new CommonResponse { ErrorCode = code }, ServerUtil.Cipher));
+    public static HttpReply Code(ErrorCode code) => Reply(new CommonResponse { ErrorCode = code });
+
+    /// <summary>A well-formed answer carrying <paramref name="message"/>.</summary>
+    public static HttpReply Reply(IMessage message) => new(HttpReply.Ok, Wire.PackReply(message, ServerUtil.Cipher));
 
     /// <summary>Answers the next requests of a route; the server gets those that follow.</summary>
     public void Answer(RouterMap route, params IEnumerable<HttpReply> replies) =>

@@ -52,7 +52,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                RewardLog = reply.RewardList.ToDictionary(reward => reward.RoundNum);
+                RewardLog = ByKey(reply.RewardList, reward => reward.RoundNum);
                 callback?.Invoke([.. reply.RewardList]);
             }
         );
@@ -66,9 +66,14 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                if (RewardLog.ContainsKey(reply.Reward.RoundNum))
-                    RewardLog[reply.Reward.RoundNum] = reply.Reward;
-                callback?.Invoke(reply.Reward);
+                if (reply.Reward is not { } reward)
+                {
+                    Log.Warning($"The claim of boss round {roundNum} was answered without its row.");
+                    return;
+                }
+                if (RewardLog.ContainsKey(reward.RoundNum))
+                    RewardLog[reward.RoundNum] = reward;
+                callback?.Invoke(reward);
             }
         );
 
@@ -86,7 +91,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                ExchangeItemDic = reply.DataList.ToDictionary(row => row.ExchangeId);
+                ExchangeItemDic = ByKey(reply.DataList, row => row.ExchangeId);
                 callback?.Invoke([.. reply.DataList]);
             }
         );
@@ -165,5 +170,14 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     {
         ExchangeItemDic.Clear();
         RewardLog.Clear();
+    }
+
+    /// <summary>Files the rows of an answer by key; of two with one key, the later stands.</summary>
+    private static Dictionary<int, T> ByKey<T>(IEnumerable<T> rows, Func<T, int> keyOf)
+    {
+        Dictionary<int, T> filed = [];
+        foreach (var row in rows)
+            filed[keyOf(row)] = row;
+        return filed;
     }
 }
