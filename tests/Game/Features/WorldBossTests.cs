@@ -57,6 +57,18 @@ public sealed class WorldBossTests : PlayerFixture
     }
 
     [Fact]
+    public void An_exchange_answered_without_its_row_is_reported_and_not_passed_on()
+    {
+        wire.Answer(RouterMap.BossExchangeItem, Wiretap.Reply(new BossExchangeItemResponse()));
+        wire.ReportReply = new HttpReply(HttpReply.Ok, []);
+        var calls = 0;
+        Call(() => Boss.SendExchangeItem(12, _ => calls++));
+
+        var report = Assert.Single(wire.Reports);
+        Assert.Equal((0, "ExchangeItemData", 12), (calls, report.Value, report.UserLevel));
+    }
+
+    [Fact]
     public void A_practice_asks_the_server_nothing_and_a_challenge_reports_its_best_hero()
     {
         var calls = 0;

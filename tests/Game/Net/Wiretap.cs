@@ -17,6 +17,9 @@ public sealed class Wiretap : IHttpTransport
 
     public List<ReqErrorInfoData> Reports { get; } = [];
 
+    /// <summary>When set, error reports are answered so, in place of the data endpoint.</summary>
+    public HttpReply? ReportReply { get; set; }
+
     public static HttpReply Lost => HttpReply.Unreachable("No connection.");
 
     public static HttpReply Code(ErrorCode code) => Reply(new CommonResponse { ErrorCode = code });
@@ -52,7 +55,7 @@ public sealed class Wiretap : IHttpTransport
         if (request.RequestUri!.AbsolutePath != Wire.RequestPath)
         {
             Reports.Add(JsonDataBase.Parse<ReqErrorInfoData>(System.Text.Encoding.UTF8.GetString(body)));
-            return network.Send(request);
+            return ReportReply is { } answer ? Task.FromResult(answer) : network.Send(request);
         }
 
         var route = Wire.ReadRoute(body);

@@ -97,17 +97,19 @@ public sealed class WorldBossData : Singleton<WorldBossData>
         );
     }
 
-    public void SendExchangeItem(int exchangeId, Action<ExchangeItemData>? callback) =>
+    public void SendExchangeItem(int exchangeId, Action<ExchangeItemData>? callback)
+    {
+        var request = new BossExchangeItemRequest { CommonRequest = ServerUtil.GetCommon(), ExchangeId = exchangeId };
         NetworkManager.Instance.Post<BossExchangeItemResponse>(
             RouterMap.BossExchangeItem,
-            new BossExchangeItemRequest { CommonRequest = ServerUtil.GetCommon(), ExchangeId = exchangeId },
+            request,
             reply =>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
                 if (reply.Data is not { } row)
                 {
-                    ServerUtil.LogErrorEvent("ExchangeItemData", ServerUtil.GetCommon().ToString());
+                    ServerUtil.LogErrorEvent("ExchangeItemData", request.CommonRequest.ToString(), exchangeId);
                     return;
                 }
                 if (ExchangeItemDic.ContainsKey(row.ExchangeId))
@@ -115,6 +117,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                 callback?.Invoke(row);
             }
         );
+    }
 
     public void SendGetRank(Action<List<BossRank>>? callback) =>
         NetworkManager.Instance.Post<BossRankInfoResponse>(
