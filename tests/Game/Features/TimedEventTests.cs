@@ -166,14 +166,26 @@ public sealed class TimedEventTests : PlayerFixture
         Assert.Equal(14, Inventory.GetHonorNum());
     }
 
-    private static LuckyWheelData AnnounceWheel(int dailyLimit, int chestAt)
+    [Fact]
+    public void A_wheel_entry_short_of_numbers_is_left_off_the_wheel()
+    {
+        var wheel = AnnounceWheel(
+            dailyLimit: 5,
+            chestAt: 5,
+            rewards: $"{ConstValue.ItemGem};1|{ConstValue.ItemHonor};7;10"
+        );
+        Assert.Equal([new LuckyWheelReward(ConstValue.ItemHonor, 7, 10)], wheel.WheelRewards);
+        Assert.Single(wheel.BoxTreasures);
+    }
+
+    private static LuckyWheelData AnnounceWheel(int dailyLimit, int chestAt, string? rewards = null)
     {
         var wheel = new Luckywheel
         {
             Id = 1,
             StartTime = Now,
             EndTime = Now + 7 * TimeTool.Day,
-            Rewards = $"{ConstValue.ItemMoney};1;0|{ConstValue.ItemHonor};7;1000|{ConstValue.ItemGem};1;0",
+            Rewards = rewards ?? $"{ConstValue.ItemMoney};1;0|{ConstValue.ItemHonor};7;1000|{ConstValue.ItemGem};1;0",
             RewardsTimes = { chestAt },
             BoxReward =
             {

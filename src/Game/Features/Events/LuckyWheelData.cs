@@ -159,18 +159,25 @@ public sealed partial class LuckyWheelData
 
     /// <summary>The slots: item id, count and weight.</summary>
     private void InitRewards() =>
-        WheelRewards = ItemRows
-            .ParseEntries(_wheel.Rewards)
-            .ConvertAll(slot => new LuckyWheelReward(slot[0], slot[1], slot[2]));
+        WheelRewards = Entries(_wheel.Rewards, 3).ConvertAll(slot => new LuckyWheelReward(slot[0], slot[1], slot[2]));
 
     /// <summary>The milestone chests: one per threshold, each with an item id and count.</summary>
     private void InitTreasure() =>
         BoxTreasures = [
             .. _wheel.RewardsTimes.Zip(
-                ItemRows.ParseEntries(_wheel.BoxReward),
+                Entries(_wheel.BoxReward, 2),
                 (press, box) => new BoxTreasureItem(press, box[0], box[1])
             ),
         ];
+
+    // The server writes these texts; an entry short of numbers is left off the wheel rather than break it.
+    private List<int[]> Entries(string text, int numbers)
+    {
+        var entries = ItemRows.ParseEntries(text);
+        if (entries.RemoveAll(entry => entry.Length < numbers) > 0)
+            Log.Warning($"Lucky wheel {_wheel.ID} has entries of fewer than {numbers} numbers in \"{text}\".");
+        return entries;
+    }
 
     private static int DayOf(long time) => (int)(time - time % TimeTool.Day);
 
