@@ -24,7 +24,8 @@ public static partial class ServerUtil
     /// <summary>Sends an error report. One that cannot be delivered is lost.</summary>
     /// <param name="value">The detail: a stack trace, a failure's text or a serialised record.</param>
     /// <param name="context">A log message, an address or a label.</param>
-    public static void LogErrorEvent(string value, string context)
+    /// <param name="level">A number that the report names in place of the player's stage.</param>
+    public static void LogErrorEvent(string value, string context, int? level = null)
     {
         var report = new ReqErrorInfoData
         {
@@ -32,7 +33,7 @@ public static partial class ServerUtil
             EventId = ErrorEventId,
             Value = value,
             Time = Time.UtcNow.AddSeconds(0.5).ToUnixTimeSeconds(),
-            UserLevel = GameDataMgr.Instance.GetSaveData().Level,
+            UserLevel = level ?? GameDataMgr.Instance.GetSaveData().Level,
             Gold = context,
             Point = (int)(GameMain.Existing?.BattleType ?? default),
         };

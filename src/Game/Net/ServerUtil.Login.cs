@@ -49,7 +49,7 @@ public static partial class ServerUtil
             reply =>
             {
                 if (CheckErrorCode(reply.ErrorCode))
-                    GameDataMgr.Instance.ActivityData.CurChampionGift = reply;
+                    GameDataMgr.Instance.ActivityData.SetChampionGift(reply);
             }
         );
 

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Protocol;
@@ -24,6 +25,47 @@ public sealed class ArenaModelTests : PlayerFixture
         for (; Arena.AddTicketNum > 0; Arena.AddTicketNum--)
             prices.Add(Arena.ExtraTicketPrice);
         Assert.Equal([10, 10, 10, 20, 20, 30, 30, 40, 40, 50], prices);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(999, 1)]
+    [InlineData(1000, 2)]
+    [InlineData(1_000_000, 8)]
+    public void A_cup_count_reaches_the_last_level_whose_threshold_it_meets(int cups, int level) =>
+        Assert.Equal(level, Arena.GetRankLvCfgByCup(cups)?.Level);
+
+    [Fact]
+    public void The_opponent_men_are_counted_per_soldier_leaving_out_heroes_and_empty_slots()
+    {
+        var (first, second) = (Tables.Soldier.Rows[0].ID, Tables.Soldier.Rows[1].ID);
+        Arena.RecordEnemyTeamMember(Team([SoldierData.Soldier(first)]));
+        var squad = Arena.EnemyTeamMemberRecord[first];
+
+        Arena.RecordEnemyTeamMember(
+            Team([
+                SoldierData.Soldier(first),
+                SoldierData.Soldier(0),
+                SoldierData.Soldier(first),
+                SoldierData.Soldier(second),
+            ])
+        );
+
+        Assert.Equal([first, second], Arena.EnemyTeamMemberRecord.Keys.Order());
+        Assert.Equal(2 * squad, Arena.EnemyTeamMemberRecord[first]);
+
+        ArenaTeamInfo Team(List<SoldierData> soldiers) => new([SoldierData.Hero(first)], soldiers);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("[]", 0)]
+    [InlineData("""[{"Key":"p1","Value":1767225600},{"Key":"p2","Value":5}]""", 2)]
+    [InlineData("{not a list", 0)]
+    public void The_seen_battle_records_are_read_afresh_and_garbage_reads_as_none(string stored, int count)
+    {
+        Settings.SetString(ArenaData.BattleRecordKey, stored);
+        Assert.Equal(count, Arena.ArenaBattleRecord.Count);
     }
 
     [Fact]

@@ -45,6 +45,52 @@ public sealed class TimedEventTests : PlayerFixture
     }
 
     [Fact]
+    public void Hero_offers_are_renewed_only_once_every_current_one_has_ended()
+    {
+        AnnounceOffers((9, 0, 100), (4, 0, 50), (6, 10, 100));
+        Assert.Equal([4, 9], Ids());
+        Clock.Advance(TimeSpan.FromSeconds(50));
+        AnnounceOffers((7, -50, 500));
+        Assert.Equal([9], Ids());
+        Assert.Equal(2, Hub.GetSaveData().CurHeroIAPList?.Count);
+
+        Clock.Advance(TimeSpan.FromSeconds(50));
+        Assert.Equal([7], Ids());
+
+        static List<int> Ids() => [.. Hub.ActivityData.GetCurrentHeroIAPList().Select(offer => offer.ID)];
+        static void AnnounceOffers(params (int Id, int From, int To)[] offers) =>
+            Hub.ActivityData.SetRemoteConfig(
+                ActivityConfigType.HeroIap,
+                new()
+                {
+                    HeroIAPCfgs =
+                    {
+                        offers.Select(offer => new HeroIAP
+                        {
+                            Id = offer.Id,
+                            StartTime = Now + offer.From,
+                            EndTime = Now + offer.To,
+                        }),
+                    },
+                }
+            );
+    }
+
+    [Fact]
+    public void Pass_levels_from_the_server_are_kept_by_id_and_an_empty_reply_changes_nothing()
+    {
+        var levels = new ActivityConfigResponse
+        {
+            BattlePassLevelCfgs = { new[] { 5, 2, 9, 2 }.Select(id => new BattlePassLevel { Id = id, Level = id }) },
+        };
+        Hub.ActivityData.SetRemoteConfig(ActivityConfigType.BattlePass, levels);
+        Hub.ActivityData.SetRemoteConfig(ActivityConfigType.BattlePass, new());
+        Restart();
+
+        Assert.Equal([2, 5, 9], Hub.ActivityData.GetBattlePassLevelCfgs().Keys);
+    }
+
+    [Fact]
     public void A_round_of_flips_reveals_each_reward_once_and_survives_a_restart()
     {
         var activity = Tables.CardMaster.Rows[0];
@@ -120,14 +166,26 @@ public sealed class TimedEventTests : PlayerFixture
         Assert.Equal(14, Inventory.GetHonorNum());
     }
 
-    private static LuckyWheelData AnnounceWheel(int dailyLimit, int chestAt)
+    [Fact]
+    public void A_wheel_entry_short_of_numbers_is_left_off_the_wheel()
+    {
+        var wheel = AnnounceWheel(
+            dailyLimit: 5,
+            chestAt: 5,
+            rewards: $"{ConstValue.ItemGem};1|{ConstValue.ItemHonor};7;10"
+        );
+        Assert.Equal([new LuckyWheelReward(ConstValue.ItemHonor, 7, 10)], wheel.WheelRewards);
+        Assert.Single(wheel.BoxTreasures);
+    }
+
+    private static LuckyWheelData AnnounceWheel(int dailyLimit, int chestAt, string? rewards = null)
     {
         var wheel = new Luckywheel
         {
             Id = 1,
             StartTime = Now,
             EndTime = Now + 7 * TimeTool.Day,
-            Rewards = $"{ConstValue.ItemMoney};1;0|{ConstValue.ItemHonor};7;1000|{ConstValue.ItemGem};1;0",
+            Rewards = rewards ?? $"{ConstValue.ItemMoney};1;0|{ConstValue.ItemHonor};7;1000|{ConstValue.ItemGem};1;0",
             RewardsTimes = { chestAt },
             BoxReward =
             {

@@ -17,10 +17,15 @@ public sealed class Wiretap : IHttpTransport
 
     public List<ReqErrorInfoData> Reports { get; } = [];
 
+    /// <summary>When set, error reports are answered so, in place of the data endpoint.</summary>
+    public HttpReply? ReportReply { get; set; }
+
     public static HttpReply Lost => HttpReply.Unreachable("No connection.");
 
-    public static HttpReply Code(ErrorCode code) =>
-        new(HttpReply.Ok, Wire.PackReply(new CommonResponse { ErrorCode = code }, ServerUtil.Cipher));
+    public static HttpReply Code(ErrorCode code) => Reply(new CommonResponse { ErrorCode = code });
+
+    /// <summary>A well-formed answer carrying <paramref name="message"/>.</summary>
+    public static HttpReply Reply(IMessage message) => new(HttpReply.Ok, Wire.PackReply(message, ServerUtil.Cipher));
 
     /// <summary>Answers the next requests of a route; the server gets those that follow.</summary>
     public void Answer(RouterMap route, params IEnumerable<HttpReply> replies) =>
@@ -50,7 +55,7 @@ public sealed class Wiretap : IHttpTransport
         if (request.RequestUri!.AbsolutePath != Wire.RequestPath)
         {
             Reports.Add(JsonDataBase.Parse<ReqErrorInfoData>(System.Text.Encoding.UTF8.GetString(body)));
-            return network.Send(request);
+            return ReportReply is { } answer ? Task.FromResult(answer) : network.Send(request);
         }
 
         var route = Wire.ReadRoute(body);

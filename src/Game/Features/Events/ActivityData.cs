@@ -8,38 +8,37 @@ namespace RacketRoad.Game.Features.Events;
 /// </summary>
 public sealed class ActivityData(SaveData record)
 {
-    public EntityData_CardMasterCfg? CurCardMasterCfg
-    {
-        get => record.CurCardMasterCfg;
-        set
-        {
-            record.CurCardMasterCfg = value;
-            GameDataMgr.Instance.SaveData();
-        }
-    }
+    public EntityData_CardMasterCfg? CurCardMasterCfg => record.CurCardMasterCfg;
 
-    public EntityData_LuckywheelCfg? CurLuckyWheelCfg
-    {
-        get => record.CurLuckyWheelCfg;
-        set
-        {
-            record.CurLuckyWheelCfg = value;
-            GameDataMgr.Instance.SaveData();
-        }
-    }
+    public EntityData_LuckywheelCfg? CurLuckyWheelCfg => record.CurLuckyWheelCfg;
 
-    public List<EntityData_HeroIAPCfg>? CurHeroIAPList
-    {
-        get => record.CurHeroIAPList;
-        set
-        {
-            record.CurHeroIAPList = value;
-            GameDataMgr.Instance.SaveData();
-        }
-    }
+    public List<EntityData_HeroIAPCfg>? CurHeroIAPList => record.CurHeroIAPList;
 
     /// <summary>The champion gift announced at this run's last sign-in.</summary>
-    public GetChampionGiftResponse? CurChampionGift { get; set; }
+    public GetChampionGiftResponse? CurChampionGift { get; private set; }
+
+    public void SetCurCardMasterCfg(EntityData_CardMasterCfg? row)
+    {
+        record.CurCardMasterCfg = row;
+        SaveData();
+    }
+
+    public void SetCurLuckyWheelCfg(EntityData_LuckywheelCfg? row)
+    {
+        record.CurLuckyWheelCfg = row;
+        SaveData();
+    }
+
+    public void SetCurHeroIAPCfg(List<EntityData_HeroIAPCfg> offers)
+    {
+        record.CurHeroIAPList = offers;
+        SaveData();
+    }
+
+    public void SetChampionGift(GetChampionGiftResponse reply) => CurChampionGift = reply;
+
+    /// <summary>The tables are the save record's own, so saving only marks the record.</summary>
+    public void SaveData() => GameDataMgr.Instance.SaveData();
 
     /// <summary>Replaces the rows of one kind by those of a reply. A reply without any changes nothing.</summary>
     public void SetRemoteConfig(ActivityConfigType type, ActivityConfigResponse reply)
@@ -68,7 +67,7 @@ public sealed class ActivityData(SaveData record)
             default:
                 return;
         }
-        GameDataMgr.Instance.SaveData();
+        SaveData();
     }
 
     public EntityData_CardMasterCfg? GetRemoteCMCfg() =>
@@ -80,20 +79,32 @@ public sealed class ActivityData(SaveData record)
     public List<EntityData_HeroIAPCfg> GetRemoteHeroIAPCfg() => ActiveOffers(record.HeroIAPRemote.Values);
 
     /// <summary>The running card-flip event.</summary>
-    public EntityData_CardMasterCfg? GetCurrentCMCfg() =>
-        CurCardMasterCfg is { } held && IsActive(held.StartTime, held.EndTime)
-            ? held
-            : CurCardMasterCfg = GetRemoteCMCfg();
+    public EntityData_CardMasterCfg? GetCurrentCMCfg()
+    {
+        if (CurCardMasterCfg is { } held && IsActive(held.StartTime, held.EndTime))
+            return held;
+        SetCurCardMasterCfg(GetRemoteCMCfg());
+        return CurCardMasterCfg;
+    }
 
     /// <summary>The running lucky wheel.</summary>
-    public EntityData_LuckywheelCfg? GetCurrentLWCfg() =>
-        CurLuckyWheelCfg is { } held && IsActive(held.StartTime, held.EndTime)
-            ? held
-            : CurLuckyWheelCfg = GetRemoteLWCfg();
+    public EntityData_LuckywheelCfg? GetCurrentLWCfg()
+    {
+        if (CurLuckyWheelCfg is { } held && IsActive(held.StartTime, held.EndTime))
+            return held;
+        SetCurLuckyWheelCfg(GetRemoteLWCfg());
+        return CurLuckyWheelCfg;
+    }
 
     /// <summary>The running hero offers. New ones come only when all the current ones have ended.</summary>
-    public List<EntityData_HeroIAPCfg> GetCurrentHeroIAPList() =>
-        ActiveOffers(CurHeroIAPList ?? []) is { Count: > 0 } held ? held : CurHeroIAPList = GetRemoteHeroIAPCfg();
+    public List<EntityData_HeroIAPCfg> GetCurrentHeroIAPList()
+    {
+        if (ActiveOffers(CurHeroIAPList ?? []) is { Count: > 0 } held)
+            return held;
+        var offers = GetRemoteHeroIAPCfg();
+        SetCurHeroIAPCfg(offers);
+        return offers;
+    }
 
     /// <summary>The battle-pass levels of all seasons: the server's when it has sent any, else the local sheet.</summary>
     public IReadOnlyDictionary<int, EntityData_BattlePassLevelCfg> GetBattlePassLevelCfgs() =>

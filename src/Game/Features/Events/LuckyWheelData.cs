@@ -23,16 +23,8 @@ public sealed partial class LuckyWheelData
         if (RunningWheel is not { } wheel)
             return;
         _wheel = wheel;
-        WheelRewards = ItemRows
-            .ParseEntries(wheel.Rewards)
-            .ConvertAll(slot => new LuckyWheelReward(slot[0], slot[1], slot[2]));
-        BoxTreasures =
-        [
-            .. wheel.RewardsTimes.Zip(
-                ItemRows.ParseEntries(wheel.BoxReward),
-                (press, box) => new BoxTreasureItem(press, box[0], box[1])
-            ),
-        ];
+        InitTreasure();
+        InitRewards();
         _drawCount = saveData.LuckyDrawCount;
         saveData.LuckyBoxState.TryAdd(Id, []);
         _boxState = saveData.LuckyBoxState[Id];
@@ -45,8 +37,8 @@ public sealed partial class LuckyWheelData
     /// <summary>Spins allowed a day.</summary>
     public int MaxDraw => _wheel.Rewardtimelimit;
 
-    public List<LuckyWheelReward> WheelRewards { get; } = [];
-    public List<BoxTreasureItem> BoxTreasures { get; } = [];
+    public List<LuckyWheelReward> WheelRewards { get; private set; } = [];
+    public List<BoxTreasureItem> BoxTreasures { get; private set; } = [];
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
     private static int Today => DayOf(TimeTool.GetTimeStamp());
@@ -113,7 +105,7 @@ public sealed partial class LuckyWheelData
         if (!HasSpinsLeft(times))
             return false;
         for (var spin = 1; spin <= times; spin++)
-            result.Add(ForcedSlotOr(RandowReward(), spin));
+            result.Add(GetAlllDrawCount(RandowReward(), spin));
         _drawCount[Today] = _drawCount.GetValueOrDefault(Today) + times;
         UpdateTreasureState(needSave: true);
         return true;
@@ -127,6 +119,11 @@ public sealed partial class LuckyWheelData
                 WheelRewards.ConvertAll(slot => slot.Chance),
                 [.. Enumerable.Range(0, WheelRewards.Count)]
             );
+
+    /// <summary>Certain spins of a player's life land on a fixed slot; the others keep the slot picked.</summary>
+    /// <param name="timesOffset">Which spin of the batch this is, from 1; the day's count is raised after the batch.</param>
+    public int GetAlllDrawCount(int rewardid, int timesOffset) =>
+        ConstKey.LuckyWheelSpecial.Row().MapValues.GetValueOrDefault(_drawCount.Values.Sum() + timesOffset, rewardid);
 
     public void UpdateTreasureState(bool needSave)
     {
@@ -160,13 +157,31 @@ public sealed partial class LuckyWheelData
         return BoxTreasures.Find(chest => chest.Press > total)?.Press ?? MaxDraw;
     }
 
+    /// <summary>The slots: item id, count and weight.</summary>
+    private void InitRewards() =>
+        WheelRewards = Entries(_wheel.Rewards, 3).ConvertAll(slot => new LuckyWheelReward(slot[0], slot[1], slot[2]));
+
+    /// <summary>The milestone chests: one per threshold, each with an item id and count.</summary>
+    private void InitTreasure() =>
+        BoxTreasures = [
+            .. _wheel.RewardsTimes.Zip(
+                Entries(_wheel.BoxReward, 2),
+                (press, box) => new BoxTreasureItem(press, box[0], box[1])
+            ),
+        ];
+
+    // The server writes these texts; an entry short of numbers is left off the wheel rather than break it.
+    private List<int[]> Entries(string text, int numbers)
+    {
+        var entries = ItemRows.ParseEntries(text);
+        if (entries.RemoveAll(entry => entry.Length < numbers) > 0)
+            Log.Warning($"Lucky wheel {_wheel.ID} has entries of fewer than {numbers} numbers in \"{text}\".");
+        return entries;
+    }
+
     private static int DayOf(long time) => (int)(time - time % TimeTool.Day);
 
     private bool HasSpinsLeft(int times) => MaxDraw - _drawCount.GetValueOrDefault(Today) >= times;
-
-    /// <summary>Certain spins of a player's life land on a fixed slot.</summary>
-    private int ForcedSlotOr(int picked, int spinOfBatch) =>
-        ConstKey.LuckyWheelSpecial.Row().MapValues.GetValueOrDefault(_drawCount.Values.Sum() + spinOfBatch, picked);
 
     private void SetState(BoxTreasureItem chest, BoxTreasureState state)
     {

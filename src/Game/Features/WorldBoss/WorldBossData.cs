@@ -52,7 +52,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                RewardLog = reply.RewardList.ToDictionary(reward => reward.RoundNum);
+                RewardLog = ByKey(reply.RewardList, reward => reward.RoundNum);
                 callback?.Invoke([.. reply.RewardList]);
             }
         );
@@ -66,9 +66,14 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                if (RewardLog.ContainsKey(reply.Reward.RoundNum))
-                    RewardLog[reply.Reward.RoundNum] = reply.Reward;
-                callback?.Invoke(reply.Reward);
+                if (reply.Reward is not { } reward)
+                {
+                    Log.Warning($"The claim of boss round {roundNum} was answered without its row.");
+                    return;
+                }
+                if (RewardLog.ContainsKey(reward.RoundNum))
+                    RewardLog[reward.RoundNum] = reward;
+                callback?.Invoke(reward);
             }
         );
 
@@ -86,23 +91,25 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                ExchangeItemDic = reply.DataList.ToDictionary(row => row.ExchangeId);
+                ExchangeItemDic = ByKey(reply.DataList, row => row.ExchangeId);
                 callback?.Invoke([.. reply.DataList]);
             }
         );
     }
 
-    public void SendExchangeItem(int exchangeId, Action<ExchangeItemData>? callback) =>
+    public void SendExchangeItem(int exchangeId, Action<ExchangeItemData>? callback)
+    {
+        var request = new BossExchangeItemRequest { CommonRequest = ServerUtil.GetCommon(), ExchangeId = exchangeId };
         NetworkManager.Instance.Post<BossExchangeItemResponse>(
             RouterMap.BossExchangeItem,
-            new BossExchangeItemRequest { CommonRequest = ServerUtil.GetCommon(), ExchangeId = exchangeId },
+            request,
             reply =>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
                 if (reply.Data is not { } row)
                 {
-                    ServerUtil.LogErrorEvent("ExchangeItemData", ServerUtil.GetCommon().ToString());
+                    ServerUtil.LogErrorEvent("ExchangeItemData", request.CommonRequest.ToString(), exchangeId);
                     return;
                 }
                 if (ExchangeItemDic.ContainsKey(row.ExchangeId))
@@ -110,6 +117,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                 callback?.Invoke(row);
             }
         );
+    }
 
     public void SendGetRank(Action<List<BossRank>>? callback) =>
         NetworkManager.Instance.Post<BossRankInfoResponse>(
@@ -165,5 +173,14 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     {
         ExchangeItemDic.Clear();
         RewardLog.Clear();
+    }
+
+    /// <summary>Files the rows of an answer by key; of two with one key, the later stands.</summary>
+    private static Dictionary<int, T> ByKey<T>(IEnumerable<T> rows, Func<T, int> keyOf)
+    {
+        Dictionary<int, T> filed = [];
+        foreach (var row in rows)
+            filed[keyOf(row)] = row;
+        return filed;
     }
 }

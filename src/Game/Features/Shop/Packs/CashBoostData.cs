@@ -12,19 +12,21 @@ public sealed class CashBoostData
     {
         _record = saveData;
         _boost = saveData.CashBoost;
-        if (TimeTool.IsToday(_boost.TodayTimeStamp))
-            return;
-        _boost.TodayUseTimes = 0;
-        _boost.TodayTimeStamp = TimeTool.GetTimeStamp();
-        SaveData();
+        if (StartDayIfNew())
+            SaveData();
     }
 
     public long GetEndTimeStamp() => _boost.StartTime + (long)_boost.BuyDays * TimeTool.Day;
 
-    public int GetTodayLeftTimes() => ClearIfOver() ? 0 : DailyUses - _boost.TodayUseTimes;
+    public int GetTodayLeftTimes()
+    {
+        StartDayIfNew();
+        return ClearIfOver() ? 0 : DailyUses - _boost.TodayUseTimes;
+    }
 
     public void UseTodayLeftTimes()
     {
+        StartDayIfNew();
         _boost.TodayUseTimes++;
         SaveData();
     }
@@ -41,6 +43,16 @@ public sealed class CashBoostData
     {
         _record.CashBoost = _boost;
         GameDataMgr.Instance.SaveData();
+    }
+
+    // Counted for the day on which they are spent, also when the game was left running past midnight.
+    private bool StartDayIfNew()
+    {
+        if (TimeTool.IsToday(_boost.TodayTimeStamp))
+            return false;
+        _boost.TodayUseTimes = 0;
+        _boost.TodayTimeStamp = TimeTool.GetTimeStamp();
+        return true;
     }
 
     private bool ClearIfOver()

@@ -24,15 +24,18 @@ public sealed class GrowthFundData(SaveData record)
     {
         if (!IsGrowthFundClaimed(type, level))
             record.GrowthFundList.Add(new GrowthFund((int)type, level, IsBuy: false));
-        GameDataMgr.Instance.SaveData();
+        SaveGrowthFundData();
     }
 
     public void GrowthFundBuy(FundType type)
     {
         if (!IsGrowthFundBuy(type))
             record.GrowthFundList.Add(new GrowthFund((int)type, Level: 0, IsBuy: true));
-        GameDataMgr.Instance.SaveData();
+        SaveGrowthFundData();
     }
+
+    /// <summary>The list is the save record's own, so saving only marks the record.</summary>
+    public void SaveGrowthFundData() => GameDataMgr.Instance.SaveData();
 
     public bool CanClaim() => Enum.GetValues<FundType>().Any(CanClaim);
 

@@ -1,0 +1,74 @@
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Data;
+using RacketRoad.Tests.Game.Net;
+
+namespace RacketRoad.Tests.Game.Features;
+
+public sealed class UnionQuestTests : PlayerFixture
+{
+    // Slugger 1002 and Gunslinger 1001 are of faction 1; hero 10001 is of quality 2 and hero type 3.
+    private static readonly Dictionary<int, int> Kills = new() { [1001] = 3, [1002] = 2 };
+
+    [Theory]
+    [InlineData(GuildSubType.ArenaCupnum, 0, true, 75)]
+    [InlineData(GuildSubType.ArenaCupnum, 0, false, 0)]
+    [InlineData(GuildSubType.ArenaLevel, 3, true, 1)]
+    [InlineData(GuildSubType.ArenaLevel, 2, true, 0)]
+    [InlineData(GuildSubType.ArenaLevel, 3, false, 0)]
+    [InlineData(GuildSubType.KillTypeSoldier, 1, false, 5)]
+    [InlineData(GuildSubType.KillTypeSoldier, 2, true, 0)]
+    [InlineData(GuildSubType.KillSoldier, 1002, false, 2)]
+    [InlineData(GuildSubType.KillSoldier, 1003, true, 0)]
+    [InlineData(GuildSubType.UseHero, 3, false, 1)]
+    [InlineData(GuildSubType.KillQualityHero, 2, false, 1)]
+    [InlineData(GuildSubType.ArenaWin, 0, true, 1)]
+    [InlineData(GuildSubType.ArenaWin, 0, false, 0)]
+    [InlineData(GuildSubType.KillHero, 10001, false, 1)]
+    [InlineData(GuildSubType.GetQualityHero, 2, true, 0)]
+    [InlineData(GuildSubType.SmeltGet, 2, true, 0)]
+    public void An_arena_fight_advances_each_kind_of_quest_by_what_it_counts(
+        GuildSubType type,
+        int param,
+        bool isWin,
+        int progress
+    )
+    {
+        // 1100 cups are arena level 2 with a score factor of 50 %; 150 more reach level 3.
+        var fight = new ArenaFightTally(isWin, Cups: 1100, AddCup: 150, Kills, [10001], [10001, 10002]);
+        Assert.Equal(progress, fight.ProgressOf(new() { Questtype = (int)type, QuestParam = param }));
+    }
+
+    [Fact]
+    public void The_union_score_of_a_win_is_rounded_up()
+    {
+        var fight = new ArenaFightTally(true, Cups: 2200, AddCup: 7, Kills, [], []);
+        Assert.Equal(11, fight.ProgressOf(new() { Questtype = (int)GuildSubType.ArenaCupnum }));
+    }
+
+    [Fact]
+    public void A_gained_hero_is_reported_to_the_quests_it_advances_and_only_while_the_player_has_a_union()
+    {
+        StartFrom(new SaveData { UnionQuestId = [5, 10] }); // of quality 3: hero gain, and fusion
+        Assert.Equal([5, 10], Hub.GetSaveData().UnionQuestId);
+        var union = UnionData.Instance;
+        Assert.Equal([5, 10], union.MyQuestId);
+        var wire = new Wiretap();
+        wire.Answer(RouterMap.GuildNotifyGuildQuest, Enumerable.Repeat(Wiretap.Code(ErrorCode.Success), 3));
+        var hero = Tables.Hero.Rows.First(row => row.Quality == 3).ID;
+        var weaker = Tables.Hero.Rows.First(row => row.Quality != 3).ID;
+
+        union.UnionQuestAnalysis(hero, isHero: true, isFusion: false);
+        Hub.LoginData.PlayerInfo.UnionId = 4;
+        union.UnionQuestAnalysis(weaker, isHero: true, isFusion: true);
+        union.UnionQuestAnalysis(hero, isHero: true, isFusion: false);
+        union.UnionQuestAnalysis(hero, isHero: true, isFusion: true);
+        Play(0.5f);
+
+        Assert.Equal(
+            [(5, 1), (5, 1), (10, 1)],
+            wire.Sent<NotifyGuildQuestRequest>(RouterMap.GuildNotifyGuildQuest).Select(sent => (sent.QuestId, sent.Num))
+        );
+    }
+}
