@@ -6,6 +6,9 @@ public sealed class SkillTipRules(GameDesign design)
     private const int PassiveCategory = 3;
     private const int AttackBonusStat = 5;
 
+    /// <summary>A cool-down this long means the skill fires once a battle, so none is shown.</summary>
+    private const float OnceABattle = 999;
+
     public void AddTo(Workbook workbook) =>
         workbook.Derive(design.Written.Skill.Rows.Where(skill => skill.UI && skill.SkillGroup != 0).Select(Tip));
 
@@ -18,7 +21,7 @@ public sealed class SkillTipRules(GameDesign design)
             SkillGroup = skill.SkillGroup,
             SkillLevel = skill.LevelUI,
             SkillType = skill.Category == PassiveCategory ? "PassiveSkill" : "ActiveSkill",
-            CoolDown = Shown(skill.Cd, "0.#s"),
+            CoolDown = Shown(skill.Cd >= OnceABattle ? 0 : skill.Cd, "0.#s"),
             Duration = Shown(skill.Time, "0.#s"),
             Damage = Shown(type == SkillTypes.Heal ? 0 : skill.SkillOutput, "0%"),
             Healed = Shown(type == SkillTypes.Heal ? skill.SkillOutput : 0, "0%"),
