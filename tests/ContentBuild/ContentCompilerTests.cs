@@ -95,6 +95,13 @@ public sealed class ContentCompilerTests : IDisposable
         Assert.Equal(neverCast, Enum.GetValues<SkillTypes>().Except(owned));
     }
 
+    [Theory]
+    [InlineData(10051, "12s")]
+    [InlineData(10111, "")]
+    [InlineData(10151, "")]
+    public void A_skill_tip_shows_the_cool_down_but_none_for_a_skill_cast_once_a_battle(int skill, string shown) =>
+        Assert.Equal(shown, ConfigManager.Shipped.SkillTips.Rows.Single(tip => tip.Id == skill).CoolDown);
+
     private string CopyContentAndFind(string sheet)
     {
         foreach (var folder in (string[])["tables", "design"])

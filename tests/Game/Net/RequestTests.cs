@@ -77,7 +77,7 @@ public sealed class RequestTests : IDisposable
 
     [Theory]
     [InlineData(3214, "That item is sold out.")]
-    [InlineData(9999, "An unknown error! Code:9999")]
+    [InlineData(9999, "Unknown error (code 9999). Please try again.")]
     [InlineData(3005, "New Version")]
     public void An_error_code_is_explained(int code, string text)
     {

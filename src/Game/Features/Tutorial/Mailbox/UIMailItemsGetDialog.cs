@@ -92,7 +92,13 @@ public sealed partial class UIMailItemsGetDialog : UIPanel<UIMailItemsGetDialogD
         if (Data.DeliveredProducts.Count > 0)
             Timers.After(
                 delayMs,
-                () => Panels.OpenPanel(new UIBuyLoadingData { ShopName = string.Join("、", Data.DeliveredProducts) })
+                () =>
+                    Panels.OpenPanel(
+                        new UIBuyLoadingData
+                        {
+                            ShopName = string.Join(Loc.Get("Common/ListSeparator"), Data.DeliveredProducts),
+                        }
+                    )
             );
     }
 }
