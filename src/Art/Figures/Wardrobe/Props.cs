@@ -247,6 +247,16 @@ public static class Props
             .At(0.42f, 0.1f, -0.26f)
             .Mirrored();
 
+    /// <summary>A field radio whose whip aerial stands high over the wearer's head: the spotter's mark.</summary>
+    public static Solid Radio(Color case_, Color dial) =>
+        (
+            Box(case_, 0.62f, 0.78f, 0.34f, bevel: 0.06f)
+            + Box(dial, 0.36f, 0.16f, 0.06f).At(0, 0.18f, -0.18f)
+            + Cylinder(Charcoal, 0.07f, 0.16f, 6).At(0.2f, 0.46f, 0)
+            + Rod(Charcoal, 0.028f, new Vector3(0.2f, 0.5f, 0), new Vector3(0.52f, 2.7f, -0.18f), sides: 4)
+            + Sphere(Red, 0.07f, 6).At(0.52f, 2.72f, -0.18f).Fine()
+        ).At(0, 0.05f, -0.2f);
+
     public static Solid GasTank(Color gas) =>
         (
             Lathe(gas, 9, (0, -0.6f), (0.42f, -0.5f), (0.42f, 0.85f), (0.25f, 1.1f), (0, 1.15f))
