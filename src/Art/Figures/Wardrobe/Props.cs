@@ -84,17 +84,19 @@ public static class Props
 
     public static Weapon Pompom(Color color) =>
         new(
-            (
-                Many(
-                    3,
-                    ring =>
-                        Lathe(ring == 1 ? color : color.Lighter(0.6f), 6, (0.26f, 0.1f), (0.02f, 0.52f))
-                            .Turned(x: 35 + ring * 55)
-                            .Around(ring == 1 ? 6 : 4)
-                            .Turned(y: ring * 40)
-                ) + Sphere(color, 0.3f, 6).Fine()
-            ).At(0, 0.12f, 0.1f),
+            (Tufts(color, 4, 6).Sparer(Tufts(color, 2, 5)) + Sphere(color, 0.3f, 6).Fine()).At(0, 0.12f, 0.1f),
             new(0, 0.3f, 0)
+        );
+
+    /// <summary>Three rings of tufts: the middle one in the main colour, those above and below paler.</summary>
+    private static Solid Tufts(Color color, int outer, int middle) =>
+        Many(
+            3,
+            ring =>
+                Lathe(ring == 1 ? color : color.Lighter(0.6f), 6, (0.26f, 0.1f), (0.02f, 0.52f))
+                    .Turned(x: 35 + ring * 55)
+                    .Around(ring == 1 ? middle : outer)
+                    .Turned(y: ring * 40)
         );
 
     public static Weapon Wrench =>
