@@ -6,6 +6,9 @@ public static class ArtCatalog
     /// <summary>Holds recipes only, so filling it is quick; an asset is built when it is first asked for.</summary>
     public static AssetCatalog Shared { get; } = Build();
 
+    /// <summary>The sounds that are music, played in a loop; the rest are played once.</summary>
+    public static IReadOnlyList<string> MusicLoops => Sounds.Music.Names;
+
     private static AssetCatalog Build()
     {
         var catalog = new AssetCatalog();

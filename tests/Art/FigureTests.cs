@@ -1,4 +1,9 @@
 using RacketRoad.Art;
+using RacketRoad.Art.Figures;
+using RacketRoad.Art.Figures.Cast;
+using RacketRoad.Art.Figures.Rig;
+using RacketRoad.Art.Figures.Wardrobe;
+using RacketRoad.Art.Modelling;
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Tests.Engine;
@@ -33,6 +38,24 @@ public class FigureTests : RuntimeFixture
                 }
             }
         );
+    }
+
+    /// <summary>Hundreds of squad figures share the screen, so each is cut coarsely; these are where they stand now.</summary>
+    [Fact]
+    public void A_squad_figure_cut_for_a_crowd_stays_light()
+    {
+        const int MostTriangles = 600;
+        const int AverageTriangles = 450;
+        var squads = typeof(Soldiers)
+            .GetMethods()
+            .Where(recipe => recipe.ReturnType == typeof(Figure))
+            .Select(recipe => (recipe.Name, Figure: (Figure)recipe.Invoke(null, [Livery.Theirs])!))
+            .Where(cast => cast.Figure.Size < Figure.Single)
+            .Select(cast => (cast.Name, Triangles: Body.Bound(cast.Figure).ToMesh(Detail.Crowd).TriangleCount))
+            .ToList();
+        Assert.True(squads.Count > 10);
+        Assert.All(squads, squad => Assert.InRange(squad.Triangles, 100, MostTriangles));
+        Assert.InRange(squads.Average(squad => squad.Triangles), 0, AverageTriangles);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using RacketRoad.Playtest.Balance;
 using RacketRoad.Playtest.Bench;
 using RacketRoad.Playtest.Campaign;
 using RacketRoad.Playtest.Gallery;
+using RacketRoad.Playtest.Listening;
 using RacketRoad.Playtest.Monkey;
 using RacketRoad.Playtest.Scripts;
 using RacketRoad.Playtest.Viewing;
@@ -17,5 +18,6 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new MonkeyCommand(),
     new BattlesCommand(),
     new EconomyCommand(),
+    new SoundsCommand(),
 };
 return playtest.Parse(args).Invoke();

@@ -96,7 +96,15 @@ internal static class Auras
         // The game stretches a beam to 0.77 of the distance to its target.
         const float Length = 1 / 0.77f;
         var mesh = new Lazy<Mesh>(() =>
-            Cylinder(Red, 0.2f, Length, 6).AlongZ().At(0, 0, Length / 2).Glowing().ToMesh()
+            // A white-hot core between two crossed red blades, so it reads as light from any side.
+            (
+                Cylinder(White, 0.1f, Length, 6).AlongZ().Glowing()
+                + Box(Red, 0.34f, 0.03f, Length).Glowing(0.8f)
+                + Box(Red, 0.03f, 0.34f, Length).Glowing(0.8f)
+                + Sphere(Pink, 0.2f, 6).At(0, 0, -Length / 2).Glowing()
+            )
+                .At(0, 0, Length / 2)
+                .ToMesh()
         );
         effects.Add(
             "laser",

@@ -28,8 +28,13 @@ internal static class Projectiles
         );
         effects.Add(
             "playing_card",
-            () => Box(White, 0.8f, 0.05f, 1.15f).Glowing(0.5f) + Box(Red, 0.36f, 0.08f, 0.36f).Turned(y: 45),
-            Whirling
+            () =>
+                Box(White, 0.8f, 0.05f, 1.15f, bevel: 0.04f).Glowing(0.5f)
+                + Box(Red, 0.62f, 0.07f, 0.97f).Glowing(0.3f)
+                + Box(Gold, 0.34f, 0.09f, 0.34f).Turned(y: 45).Scaled(1, 1, 1.4f)
+                + Box(White, 0.16f, 0.1f, 0.16f).Turned(y: 45).Scaled(1, 1, 1.4f),
+            Whirling,
+            Trail(Shape.Spark, Gold, 0.7f)
         );
         effects.Add("iron_ball", () => Sphere(Charcoal, 0.8f, 8), layers: Trail(Shape.Ring, Steel, 0.6f));
         effects.Add("shell", () => Sphere(Black, 0.5f, 8).Scaled(1, 1, 1.5f), layers: Trail(Shape.Cloud, Dust, 1));

@@ -84,6 +84,9 @@ public sealed class Solid(Func<Detail, Surface> cut)
     /// <summary>Marks a small part that a crowd does without.</summary>
     public Solid Fine() => new(detail => detail == Detail.Crowd ? new Surface() : Cut(detail));
 
+    /// <summary>In a crowd, the given sparer version is cut in place of this one.</summary>
+    public Solid Sparer(Solid inCrowd) => new(detail => (detail == Detail.Crowd ? inCrowd : this).Cut(detail));
+
     /// <summary>Keeps the number of sides as written, whatever the distance: nuts, stars, crystals.</summary>
     public Solid Exact() => new(_ => Cut());
 

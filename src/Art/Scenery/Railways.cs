@@ -52,7 +52,7 @@ internal static class Railways
                 GroundAmbient = new(0.58f, 0.62f, 0.72f),
                 Haze = Color.Hex(0xDCEBFA),
             },
-            plot => Ground(plot, Snow, road: Color.Hex(0xA9BEDA), ballast: Slate),
+            plot => Ground(plot, Snow, road: Color.Hex(0x98ADCB), ballast: Slate),
             plot =>
                 (
                     Row(Lamp(Yellow), 2, Line + 9)

@@ -65,12 +65,14 @@ internal static class Music
             Clarinet
         );
 
+    /// <summary>The loops by short name; everything else that sounds is played once.</summary>
+    public static IReadOnlyList<string> Names { get; } = ["bgm", "bgm_camp", "bgm_battle", "explore"];
+
     public static void Register(AssetCatalog catalog)
     {
-        Add("bgm", () => Home);
-        Add("bgm_camp", () => Board);
-        Add("bgm_battle", () => Battle);
-        Add("explore", () => Exploring);
+        Func<Tune>[] tunes = [() => Home, () => Board, () => Battle, () => Exploring];
+        for (var i = 0; i < tunes.Length; i++)
+            Add(Names[i], tunes[i]);
 
         void Add(string name, Func<Tune> tune) =>
             catalog.Add(

@@ -1,6 +1,8 @@
 using RacketRoad.Art.Figures.Units;
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Widgets.Drawing;
 using RacketRoad.Playtest.Viewing;
+using SkiaSharp;
 
 namespace RacketRoad.Playtest.Gallery;
 
@@ -16,6 +18,7 @@ public static class CatalogSheets
     private const float CrowdSpacing = 2.4f;
     private const int CrowdHeight = 1080;
     private const int CrowdWidth = 1920;
+    private const int IconSize = 144;
 
     private static readonly string[] Ours = ["player_*", "*_hero"];
     private static readonly string[] Theirs = ["enemy_*", "*_enemy"];
@@ -84,11 +87,38 @@ public static class CatalogSheets
                 sheet.Save(Path.Combine(folder, $"{file}.png"), Math.Max(1, SheetWidth / sheet.Widest));
         }
         Crowd(studio, window, Path.Combine(folder, "crowd.png"), findings);
+        Icons(Path.Combine(folder, "icons.png"));
         foreach (var error in runtime.Logs.Errors)
             findings.Note(error);
     }
 
     private static Shot Still() => new([null], [0.1f]);
+
+    /// <summary>Every drawing of the content folder, icons and frames alike, each fitted into a square.</summary>
+    private static void Icons(string path)
+    {
+        using var sheet = new ContactSheet();
+        var files = Directory.EnumerateFiles(
+            Path.Combine(Assets.ContentFolder, "sprites"),
+            "*.svg",
+            SearchOption.AllDirectories
+        );
+        foreach (var file in files.Order(StringComparer.Ordinal))
+        {
+            var drawing = new VectorDrawing(File.ReadAllText(file));
+            var scale = IconSize / Math.Max(drawing.Size.X, drawing.Size.Y);
+            var (width, height) = (
+                Math.Max(1, (int)(drawing.Size.X * scale)),
+                Math.Max(1, (int)(drawing.Size.Y * scale))
+            );
+            using var surface = SKSurface.Create(new SKImageInfo(IconSize, IconSize));
+            surface.Canvas.Translate((IconSize - width) / 2f, (IconSize - height) / 2f);
+            drawing.Paint(surface.Canvas, width, height);
+            sheet.Add(surface.Snapshot(), Path.GetFileNameWithoutExtension(file));
+        }
+        if (sheet.Count > 0)
+            sheet.Save(path, Math.Max(1, SheetWidth / sheet.Widest));
+    }
 
     /// <summary>Two armies of every fighter of the catalog face each other, each in a clip and at a moment of its own.</summary>
     private static void Crowd(ModelStudio studio, GameWindow window, string path, Findings findings)

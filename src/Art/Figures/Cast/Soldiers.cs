@@ -82,7 +82,7 @@ public static class Soldiers
         {
             Face = Eyes(Raven, 8) + Nose(Umber) + Smirk + Hair.Short(Raven),
             Hat = Hats.BackwardsCap(side.Main, side.Trim),
-            Wears = [Front(side.Trim, degrees: 22)],
+            Wears = [Front(side.Trim, degrees: 22), Pack(Props.Radio(Olive, side.Trim))],
             Skill = Skills.BigShot,
         };
 

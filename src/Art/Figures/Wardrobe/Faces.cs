@@ -46,7 +46,7 @@ public static class Faces
             .Mirrored();
 
     public static Solid Nose(Color skin, float size = 0.11f) =>
-        Sphere(Color.Lerp(skin, Rust, 0.22f), size, 6).Scaled(1.1f, 0.9f, 1).OnFace(0, -12, 0);
+        Sphere(Color.Lerp(skin, Rust, 0.22f), size, 6).Scaled(1.1f, 0.9f, 1).OnFace(0, -12, 0).Fine();
 
     public static Solid Smirk =>
         Flat(Maw, (-0.15f, 0.02f), (-0.03f, -0.04f), (0.11f, -0.02f), (0.19f, 0.08f), (0.08f, 0.03f), (-0.03f, 0.01f))

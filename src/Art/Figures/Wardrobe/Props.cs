@@ -84,17 +84,19 @@ public static class Props
 
     public static Weapon Pompom(Color color) =>
         new(
-            (
-                Many(
-                    3,
-                    ring =>
-                        Lathe(ring == 1 ? color : color.Lighter(0.6f), 6, (0.26f, 0.1f), (0.02f, 0.52f))
-                            .Turned(x: 35 + ring * 55)
-                            .Around(ring == 1 ? 6 : 4)
-                            .Turned(y: ring * 40)
-                ) + Sphere(color, 0.3f, 6).Fine()
-            ).At(0, 0.12f, 0.1f),
+            (Tufts(color, 4, 6).Sparer(Tufts(color, 2, 5)) + Sphere(color, 0.3f, 6).Fine()).At(0, 0.12f, 0.1f),
             new(0, 0.3f, 0)
+        );
+
+    /// <summary>Three rings of tufts: the middle one in the main colour, those above and below paler.</summary>
+    private static Solid Tufts(Color color, int outer, int middle) =>
+        Many(
+            3,
+            ring =>
+                Lathe(ring == 1 ? color : color.Lighter(0.6f), 6, (0.26f, 0.1f), (0.02f, 0.52f))
+                    .Turned(x: 35 + ring * 55)
+                    .Around(ring == 1 ? middle : outer)
+                    .Turned(y: ring * 40)
         );
 
     public static Weapon Wrench =>
@@ -246,6 +248,16 @@ public static class Props
         )
             .At(0.42f, 0.1f, -0.26f)
             .Mirrored();
+
+    /// <summary>A field radio whose whip aerial stands high over the wearer's head: the spotter's mark.</summary>
+    public static Solid Radio(Color case_, Color dial) =>
+        (
+            Box(case_, 0.62f, 0.78f, 0.34f, bevel: 0.06f)
+            + Box(dial, 0.36f, 0.16f, 0.06f).At(0, 0.18f, -0.18f)
+            + Cylinder(Charcoal, 0.07f, 0.16f, 6).At(0.2f, 0.46f, 0)
+            + Rod(Charcoal, 0.028f, new Vector3(0.2f, 0.5f, 0), new Vector3(0.52f, 2.7f, -0.18f), sides: 4)
+            + Sphere(Red, 0.07f, 6).At(0.52f, 2.72f, -0.18f).Fine()
+        ).At(0, 0.05f, -0.2f);
 
     public static Solid GasTank(Color gas) =>
         (
