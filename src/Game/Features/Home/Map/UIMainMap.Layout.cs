@@ -5,9 +5,6 @@ public sealed partial class UIMainMap
     private const float ColumnsTop = -580;
     private const float BottomRow = Kit.TabBarHeight + 48;
 
-    /// <summary>The quests and the boxes stand clear of the badges that bob above a tab.</summary>
-    private const float SideRow = BottomRow + 136;
-
     private readonly UIMainLevelItem[] points =
     [
         .. Enumerable.Range(0, StripLength).Select(_ => UIMainLevelItem.Create()),
@@ -54,8 +51,8 @@ public sealed partial class UIMainMap
             GirlTips.Node,
             Kit.FeatureButton("unlock_task", "UIMainMap/Quests", out BtnTask, size: 152)
                 .With(Kit.Badge(out TxtTaskTips))
-                .At(Anchor.BottomLeft, 56, SideRow),
-            BtnBoxSlot.Node.Named(nameof(BtnBoxSlot)).At(Anchor.BottomRight, -48, SideRow),
+                .At(Anchor.BottomLeft, 56, BottomRow),
+            BtnBoxSlot.Node.Named(nameof(BtnBoxSlot)).At(Anchor.BottomRight, -48, BottomRow),
             Kit.Button(
                     ButtonStyle.Main,
                     out var battle,
