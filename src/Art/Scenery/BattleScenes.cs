@@ -102,7 +102,8 @@ internal static class BattleScenes
             new Vector3(-4, 0, 62)
         );
         var scene = Road(Wastes.Graveyard, roadBlock);
-        scene.Add(new WonderZombies { Across = (5, 20) });
+        // Down the verge between the first truck and the lamps, where the board's camera sees them.
+        scene.Add(new WonderZombies { Across = (-0.5f, 1) });
         scene.Add(
             new ZombieManager([
                 .. ZombieWaveDelays.Select(delay =>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Features.Home.Yard;
+
 namespace RacketRoad.Tests.Game.Battle;
 
 public sealed class RoadTests
@@ -41,5 +43,38 @@ public sealed class RoadTests
         game.Step();
         Assert.Equal((1, false), (stops, road.IsStart));
         EventBus.Forget(this);
+    }
+
+    [Fact]
+    public void Roadside_zombies_pass_the_convoy_in_view_while_it_is_arranged_and_stop_coming_at_the_fight()
+    {
+        using var game = TestGame.AtHome(stage: 11);
+        game.ToBoard();
+        HashSet<WonderZombie> passing = [],
+            seen = [];
+        game.Stepped += () =>
+        {
+            foreach (var zombie in SceneTree.Current.Root.GetAllInChildren<WonderZombie>())
+            {
+                var place = zombie.Node.Position;
+                // Where the road passes the trucks, from the cab of the first to the tail of the last.
+                if (!zombie.Node.ActiveInHierarchy || place.Z is < ConvoyLayout.RearRow or > ConvoyLayout.FrontRow)
+                    continue;
+                passing.Add(zombie);
+                var onScreen = Camera.Main!.WorldToScreenPoint(place);
+                if (onScreen is { X: > 0, Y: > 0, Z: > 0 } && onScreen.X < Screen.Width && onScreen.Y < Screen.Height)
+                    seen.Add(zombie);
+            }
+        };
+        game.Wait(8);
+
+        Assert.InRange(passing.Count, 3, int.MaxValue);
+        Assert.Equal(passing, seen);
+
+        game.StartFight();
+        game.Wait(3);
+        var left = passing.Count;
+        game.Wait(3);
+        Assert.Equal(left, passing.Count);
     }
 }

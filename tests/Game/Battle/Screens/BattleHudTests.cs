@@ -102,6 +102,34 @@ public sealed class BattleHudTests
         Assert.True(cry.Max.Y <= heading, $"the cry reaches {cry.Max.Y}, into the heading from {heading}");
     }
 
+    [Fact]
+    public void The_enemy_count_is_the_enemy_side_with_its_summons_and_corpses_and_drops_with_every_kills_cash()
+    {
+        using var game = TestGame.AtHome(40, hub => TestGame.FillBoard(hub, slots: 12, level: 4));
+        game.ToBoard();
+        game.StartFight();
+        game.WaitFor<UIBattleLayer>();
+        var start = StageManager.Instance.StartEnemyCnt;
+        var (side, cash, most, paidForNothing) = (Enemies(), StageManager.Instance.CashDropCount, 0, 0);
+        game.Stepped += () =>
+        {
+            if (!StageManager.IsFighting)
+                return;
+            // The flow counts once in the frame: before this frame's arrivals, or after its removals.
+            var (now, paid) = (Enemies(), StageManager.Instance.CashDropCount);
+            Assert.Contains(game.TextOf("UIBattleLayer/TextEnemyNum"), new[] { $"{side}", $"{now}" });
+            paidForNothing += paid > cash && now >= side ? 1 : 0;
+            (side, cash, most) = (now, paid, Math.Max(most, now));
+        };
+        game.Wait(20);
+
+        Assert.InRange(most, start + 1, int.MaxValue);
+        Assert.InRange(cash, 1, int.MaxValue);
+        Assert.Equal(0, paidForNothing);
+
+        static int Enemies() => GameManager.GetGroup(ActorType.Enemy).Count;
+    }
+
     private static TestGame InLesson(int stage)
     {
         var game = TestGame.AtHome(stage, hub => TestGame.FillBoard(hub, slots: 8, level: 2));

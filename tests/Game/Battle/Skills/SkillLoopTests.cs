@@ -8,6 +8,10 @@ public sealed class SkillLoopTests : RoadFixture
     private const int JackLantern = 10406;
     private const int Stun = 1003;
     private const int NightBlade = 1015;
+    private const int Handyman = 1013;
+    private const int Viper = 10402;
+    private const int Dance = 1040221;
+    private const int RingOfThree = 1040612;
 
     [Fact]
     public void A_hero_announces_its_skill_and_recasts_it_after_the_shortened_cool_down()
@@ -114,6 +118,87 @@ public sealed class SkillLoopTests : RoadFixture
             .Select(summon => summon.Position - centre)
             .Select(ray => float.RadiansToDegrees(MathF.Atan2(ray.X, ray.Z)));
         Assert.Equal([0, 1, -1], angles.Select(angle => Maths.RoundToInt(angle / 120)));
+    }
+
+    [Fact]
+    public void Fury_with_no_ranger_to_send_is_tried_again_and_the_unit_fights_on_meanwhile()
+    {
+        var foe = Field(Gunslinger, isPlayer: false);
+        var handyman = Field(Handyman, isPlayer: true);
+        // It never summons its ranger, though an attacker is marked for it.
+        handyman.SkillComp.SkillSlots[1] = 0;
+        handyman.ReplaceRevengeComp(foe.Id, 0);
+        handyman.ResetTimer(TimerFlag.PrimSkillCD, 0);
+
+        Play(3);
+
+        Assert.True(handyman.GetTimer(TimerFlag.PrimSkillCD) <= 0);
+        Assert.True(foe.Hp() < foe.GetStat(StatFlag.MaxHp));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Summons_need_their_summoners_car_and_models_that_come_after_the_battle_go_back_to_the_pool(bool hasCar)
+    {
+        var skill = EntityData_SkillCfgMgr.Instance[RingOfThree];
+        var model = EntityData_SummonCfgMgr.Instance[(int)skill.ExtValue["SummonId"]].PlayerSummonModel;
+        Field(Gunslinger, isPlayer: false);
+        var hero = Field(JackLantern, isPlayer: true, block: 5);
+        hero.SkillComp.SkillSlots[0] = skill.Id;
+        hero.ResetTimer(TimerFlag.PrimSkillCD, 0);
+        if (!hasCar)
+            hero.RemoveAttachCarComp();
+        // The models are still loading when the cast is announced, and the battle is decided then.
+        var cast = false;
+        ListenerType.OnCastHeroSkill.Listen(
+            this,
+            (_, id) =>
+            {
+                cast |= id == skill.Id;
+                StageManager.Instance.State = StageState.Cheer;
+            }
+        );
+
+        Until(() => cast);
+        Play(2);
+        EventBus.Forget(this);
+
+        Assert.Empty(Summons(true));
+        Assert.DoesNotContain(
+            SceneTree.Current.Root.GetAllInChildren<View>(),
+            view => view.ABName == model && view.Node.ActiveInHierarchy
+        );
+        Assert.Equal(hasCar, PoolManager.Instance.PoolHaveUnit(model, out _));
+    }
+
+    [Fact]
+    public void A_second_dance_keeps_the_hero_dancing_on_until_the_later_spell_wears_off()
+    {
+        var foe = Field(Medic, isPlayer: false);
+        var viper = Field(Viper, isPlayer: true);
+        viper.SkillComp.SkillSlots[0] = Dance;
+        viper.ResetTimer(TimerFlag.PrimSkillCD, 0);
+        Until(() => foe is { HasDanceSkillComp: true, DanceSkillComp.IsDance: true });
+        var dancing = foe.UnitView!.Animator!;
+        Until(() => !viper.IsCastingSkill());
+        Play(1);
+
+        var (clip, danced) = (dancing.StateName, dancing.NormalizedTime);
+        viper.ResetTimer(TimerFlag.PrimSkillCD, 0);
+        Until(() => viper.GetCastingSkillID() == Dance);
+        Play(
+            0.2f,
+            () =>
+            {
+                Assert.Equal(clip, dancing.StateName);
+                Assert.True(dancing.NormalizedTime >= danced, "The dance began again.");
+                danced = dancing.NormalizedTime;
+            }
+        );
+
+        var wornOff = Until(() => !foe.HasDanceSkillComp);
+        Assert.InRange(wornOff, 2, 3);
     }
 
     [Fact]
