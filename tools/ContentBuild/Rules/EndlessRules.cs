@@ -41,11 +41,7 @@ public sealed class EndlessRules(GameDesign design, Campaign campaign, Convoys c
             Numbers
                 .OneTo(lastStage)
                 .Skip(Ids.LastStage)
-                .Select(stage => new EntityData_LoopStageCapoCfg
-                {
-                    ID = stage,
-                    Hero = Seats(PlaceOf(stage)),
-                })
+                .Select(stage => new EntityData_LoopStageCapoCfg { ID = stage, Hero = Seats(PlaceOf(stage)) })
         );
         workbook.Derive([Horde(HordeId)]);
     }
