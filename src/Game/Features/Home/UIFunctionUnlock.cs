@@ -21,6 +21,7 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
     private Image Icon = null!;
     private RectNode Content = null!,
         Center = null!;
+    private bool isFlying;
 
     protected override Node Layout() =>
         Kit.Overlay(
@@ -55,15 +56,24 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
         Mask.Node.SetActive(true);
         Center.SetActive(true);
         Content.KillTweens();
+        isFlying = false;
         (Content.LocalPosition, Content.LocalScale) = (new Vector3(0, 200, 0), Vector3.One);
         Tween.Delayed(Content, HoldSeconds, Fly);
     }
 
     protected override void OnHide() => Content.KillTweens();
 
+    /// <summary>The icon flies to a home button, so leaving home while it flies lands it at once.</summary>
+    protected override void Update()
+    {
+        if (isFlying && !Panels.IsPanelShow<UIMainTab>())
+            Land();
+    }
+
     private void Fly()
     {
         Content.KillTweens();
+        isFlying = true;
         Mask.Node.SetActive(false);
         Center.SetActive(false);
         Content.TweenLocalMove(Data.TargetPos, FlightSeconds).SetEase(Ease.OutSine);
@@ -73,6 +83,7 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
 
     private void Land()
     {
+        isFlying = false;
         ListenerType.OnUpdateTavernRedTips.Fire();
         ListenerType.OnRefreshCardMaterIcon.Fire();
         ListenerType.OnRefreshLuckyWheelIcon.Fire();
