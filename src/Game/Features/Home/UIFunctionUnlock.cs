@@ -16,11 +16,16 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
     private const float LingerSeconds = 1.5f;
     private const float LandedScale = 0.34f;
 
+    // Above the top bar, which lifts itself over every panel while a reward flies to its counters: the
+    // message is read first, and the reward lands behind it.
+    private const int MessageSortOrder = 800;
+
     private Button Mask = null!;
     private Label TextFunction = null!;
     private Image Icon = null!;
     private RectNode Content = null!,
         Center = null!;
+    private bool isFlying;
 
     protected override Node Layout() =>
         Kit.Overlay(
@@ -54,18 +59,33 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
         TextFunction.Bind("MainUI/UnlockSystem", Loc.Get(nameKey));
         Mask.Node.SetActive(true);
         Center.SetActive(true);
+        Node.SortOrder = MessageSortOrder;
         Content.KillTweens();
+        isFlying = false;
         (Content.LocalPosition, Content.LocalScale) = (new Vector3(0, 200, 0), Vector3.One);
         Tween.Delayed(Content, HoldSeconds, Fly);
     }
 
-    protected override void OnHide() => Content.KillTweens();
+    protected override void OnHide()
+    {
+        Content.KillTweens();
+        Node.SortOrder = null;
+    }
+
+    /// <summary>The icon flies to a home button, so leaving home while it flies lands it at once.</summary>
+    protected override void Update()
+    {
+        if (isFlying && !Panels.IsPanelShow<UIMainTab>())
+            Land();
+    }
 
     private void Fly()
     {
         Content.KillTweens();
+        isFlying = true;
         Mask.Node.SetActive(false);
         Center.SetActive(false);
+        Node.SortOrder = null;
         Content.TweenLocalMove(Data.TargetPos, FlightSeconds).SetEase(Ease.OutSine);
         Content.TweenScale(LandedScale, FlightSeconds);
         Tween.Delayed(Content, LingerSeconds, Land);
@@ -73,6 +93,7 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
 
     private void Land()
     {
+        isFlying = false;
         ListenerType.OnUpdateTavernRedTips.Fire();
         ListenerType.OnRefreshCardMaterIcon.Fire();
         ListenerType.OnRefreshLuckyWheelIcon.Fire();

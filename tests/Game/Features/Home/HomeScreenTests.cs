@@ -129,6 +129,19 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void Leaving_home_while_the_tavern_icon_flies_lands_it_at_once()
+    {
+        using var game = TestGame.AtHome(GameDataMgr.GetUnlockStage(UnlockFunKey.Tavern)!.Value);
+        ListenerType.OnChangeMainMapState.Fire();
+        game.WaitFor<UIFunctionUnlock>();
+        game.Tap("UIFunctionUnlock/Mask");
+        game.Wait(0.2f);
+        game.Tap("UIMainMap/BtnBattle");
+        game.Wait(0.1f);
+        Assert.False(game.IsShowing<UIFunctionUnlock>());
+    }
+
+    [Fact]
     public void The_road_map_opens_on_the_current_stage_and_an_arrow_leads_back_to_it()
     {
         using var game = TestGame.AtHome(stage: 63);

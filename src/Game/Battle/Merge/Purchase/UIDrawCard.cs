@@ -13,6 +13,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
     private const float FlyInSeconds = 0.5f;
     private const float TeaseSeconds = 1;
     private const float TurnSeconds = 0.17f;
+    private const float EdgeOnWidth = 0.15f;
     private const float ButtonsDelay = 0.39f;
     private const float ShrinkSeconds = 0.2f;
     private const float BonusSeconds = 4;
@@ -90,6 +91,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
         Reveal.DestroyChildren();
         foreach (var part in (Node[])[Reveal, ItemSoldier.Node, ContentUI, PanelTips.Node, FlyBall])
             part.SetActive(false);
+        ImgCardBack.SetActive(true);
         (skipped, BtnSkip.Interactable) = (false, false);
         var rest = Card.AnchoredPosition;
         Card.AnchoredPosition += new Vector2(Screen.Width / 2f - 140, 160 - Screen.Height / 2f);
@@ -105,16 +107,42 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
             yield return Wait.Frame;
         }
         (BtnSkip.Interactable, Card.LocalRotation) = (false, Quaternion.Identity);
-        Card.TweenScale(new Vector3(0, 1, 1), TurnSeconds).SetLoops(2, LoopType.Yoyo);
-        yield return Wait.Seconds(TurnSeconds);
+        foreach (var wait in TurnOver())
+            yield return wait;
 
+        yield return Wait.Seconds(ButtonsDelay - TurnSeconds);
+        ContentUI.SetActive(true);
+        AudioMgr.Instance.PlaySound("getCard");
+    }
+
+    /// <summary>
+    /// Narrows the card as a turning card would and shows its face from the half-way point. While it stands
+    /// nearly edge-on it is hidden, since its frame does not narrow with it and would read as loose corners.
+    /// </summary>
+    private IEnumerable<Wait> TurnOver()
+    {
+        for (var time = 0f; time < 2 * TurnSeconds; time += Time.Delta)
+        {
+            var width = MathF.Abs(MathF.Cos(MathF.PI / 2 * time / TurnSeconds));
+            Card.LocalScale = new Vector3(width, 1, 1);
+            Card.SetActive(width > EdgeOnWidth);
+            if (time >= TurnSeconds)
+                ShowFace();
+            yield return Wait.Frame;
+        }
+        ShowFace();
+        Card.LocalScale = Vector3.One;
+        Card.SetActive(true);
+    }
+
+    private void ShowFace()
+    {
+        if (ItemSoldier.Node.ActiveSelf)
+            return;
         ImgCardBack.SetActive(false);
         ItemSoldier.Node.SetActive(true);
         Reveal.AddChild(Fanfare(ItemSoldier.Quality));
         Reveal.SetActive(true);
-        yield return Wait.Seconds(ButtonsDelay);
-        ContentUI.SetActive(true);
-        AudioMgr.Instance.PlaySound("getCard");
     }
 
     private void BuyNext()

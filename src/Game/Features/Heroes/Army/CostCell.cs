@@ -6,8 +6,7 @@ public sealed class CostCell : Widget
     public static readonly Color Shortage = new(1, 0.36f, 0.33f, 1);
 
     private Image Icon = null!;
-    private Label Held = null!,
-        Cost = null!;
+    private Label Amounts = null!;
     private Button button = null!;
 
     public Button Button => button;
@@ -15,12 +14,7 @@ public sealed class CostCell : Widget
     public static RectNode Create()
     {
         var cell = new CostCell();
-        var root = Kit.Row(
-                2,
-                Kit.Icon(out cell.Icon, 80),
-                Kit.Text(out cell.Held, TextStyles.Number),
-                Kit.Text(out cell.Cost, TextStyles.Number)
-            )
+        var root = Kit.Row(2, Kit.Icon(out cell.Icon, 80), Kit.Text(out cell.Amounts, TextStyles.Number).Rich())
             .FitWidth()
             .Tappable(out cell.button);
         root.Add(cell);
@@ -31,7 +25,8 @@ public sealed class CostCell : Widget
     public void Show(string icon, long held, float cost)
     {
         Node.SetActive(cost > 0);
-        (Icon.SpriteName, Held.Text, Cost.Text) = (icon, $"{held}", $"/{(long)cost}");
-        Held.Color = cost <= held ? Color.White : Shortage;
+        // One label, so the slash sits against both numbers as in every other count.
+        var shown = cost <= held ? $"{held}" : $"<color={Shortage.ToHex()}>{held}</color>";
+        (Icon.SpriteName, Amounts.Text) = (icon, $"{shown}/{(long)cost}");
     }
 }

@@ -38,9 +38,16 @@ public sealed partial class BoxShelf
                 .At(Anchor.BottomLeft, 16, 16)
                 .Change(button => button.SetActive(App.DevMode)),
             Kit.Tag("UITreasureBox/VipFaster", UiColors.Purple).At(Anchor.TopLeft, 24, -32).As(out TextVipSpeedAdd),
-            Kit.Button(ButtonStyle.Danger, "UITavern/Vip", out BtnVipTips, name: $"Btn{kind.Name}Vip")
+            // An offer of faster boxes to the player without VIP; the clock keeps it from reading as a mark on the box.
+            Kit.Button(
+                    ButtonStyle.Danger,
+                    "UITavern/Vip",
+                    out BtnVipTips,
+                    icon: "icon_clock",
+                    name: $"Btn{kind.Name}Vip"
+                )
                 .Compact()
-                .Wide(136)
+                .Wide(176)
                 .At(Anchor.TopLeft, 24, -20),
             Kit.Panel(
                     Surface.Card,
