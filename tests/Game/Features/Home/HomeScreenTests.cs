@@ -117,7 +117,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void The_tavern_is_announced_on_the_way_home_and_then_opens()
     {
-        using var game = TestGame.AtHome(GameDataMgr.GetUnlockStage(UnlockFunKey.Tavern)!.Value);
+        using var game = TestGame.AtHome(TavernStage);
         ListenerType.OnChangeMainMapState.Fire();
         game.WaitFor<UIFunctionUnlock>();
         game.Wait(4.3f);
@@ -131,7 +131,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void Leaving_home_while_the_tavern_icon_flies_lands_it_at_once()
     {
-        using var game = TestGame.AtHome(GameDataMgr.GetUnlockStage(UnlockFunKey.Tavern)!.Value);
+        using var game = TestGame.AtHome(TavernStage);
         ListenerType.OnChangeMainMapState.Fire();
         game.WaitFor<UIFunctionUnlock>();
         game.Tap("UIFunctionUnlock/Mask");
@@ -237,4 +237,7 @@ public sealed class HomeScreenTests
             ?.GetAllInChildren<View>()
             .SingleOrDefault()
             ?.ABName;
+
+    /// <summary>The stage that opens the bar, read from the shipped tables before any game has loaded them.</summary>
+    private static int TavernStage => ConfigManager.Shipped.UnlockSystem.Dict[(int)UnlockFunKey.Tavern].UnlockLevel + 1;
 }
