@@ -1,3 +1,5 @@
+using RacketRoad.Playtest.Viewing;
+
 namespace RacketRoad.Tests.Art;
 
 public sealed class TimelineTests
@@ -41,5 +43,23 @@ public sealed class TimelineTests
 
         ListenerType.ResetPosFirstRoad.Fire();
         Assert.Same(gameCamera, Camera.Main);
+    }
+
+    [Theory]
+    [InlineData("UnlockTavern")]
+    [InlineData("CashCarTL")]
+    public void The_studio_unpacks_a_film_playing_so_that_its_camera_moves(string name)
+    {
+        using var runtime = ModelStudio.OpenRuntime();
+        var film = ModelStudio.Unpack(name);
+        var lens = Assert.Single(film.GetAllInChildren<Camera>());
+        Runtime.Current.Step();
+        var start = lens.Node.Position;
+
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+            Runtime.Current.Step();
+        Assert.True(Vector3.Distance(start, lens.Node.Position) > 1, $"{name}'s camera stood still.");
+        Assert.Empty(runtime.Logs.Errors);
+        film.Destroy();
     }
 }

@@ -57,6 +57,11 @@ public static class CatalogSheets
         ("portraits", ["long_*"], Still()),
         ("cards", ["*_card"], Still()),
         (
+            "films",
+            ["Unlock*", "*CarTL"],
+            new Shot([null], [0.1f, 1.2f, 2.2f, 3.2f, 4.6f]) { Framings = [new Framing { Size = 640 }] }
+        ),
+        (
             "scenes",
             ["scene_*"],
             Still() with

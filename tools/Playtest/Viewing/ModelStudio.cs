@@ -1,6 +1,7 @@
 using System.IO.Enumeration;
 using RacketRoad.Art;
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Tables;
 using SkiaSharp;
 
@@ -106,12 +107,18 @@ public sealed class ModelStudio
     {
         var fits = framing is { Camera: null, Eye: null };
         if (fits)
-            Fit([.. Poses(template, clip, times).SelectMany(Outline)], framing);
+            FitAll(template, clip, times, framing);
         var pictures = new List<SKImage>();
         foreach (var model in Poses(template, clip, times))
         {
+            var lens = fits ? Lens(model) : null;
             var isScene = model.GetInChildren<SceneLighting>() is not null;
-            floor.SetActive(!isScene);
+            floor.SetActive(!isScene && lens is null);
+            if (lens is not null)
+            {
+                pictures.Add(window.Capture(lens, framing.Size * Screen.Width / Screen.Height, framing.Size));
+                continue;
+            }
             camera.Lighting = fits ? FittedLighting(isScene) : null;
             if (!fits)
                 Stand(model, framing);
@@ -126,6 +133,13 @@ public sealed class ModelStudio
     public static Node Unpack(string template)
     {
         var model = Assets.Create(template) ?? throw new ArgumentException($"There is no template '{template}'.");
+
+        // A film is handed over asleep and started by its controls, which go with the rest of the game's parts.
+        if (model.GetInChildren<OpeningTimeline>(includeInactive: true) is { } controls)
+        {
+            model.SetActive(true);
+            controls.PlayTimeLine();
+        }
         foreach (var component in model.GetAllInChildren<Component>(includeInactive: true))
         {
             if (component.GetType().Namespace!.StartsWith($"{nameof(RacketRoad)}.Game"))
@@ -148,18 +162,47 @@ public sealed class ModelStudio
     private static IEnumerable<Node> Poses(string template, string? clip, IReadOnlyList<float> times)
     {
         var model = Unpack(template);
-        var animated = clip is not null && Play(model, clip);
-        var frame = 0;
-        foreach (var time in times.Order())
+        try
         {
-            for (; frame < MathF.Round(time * Time.FramesPerSecond); frame++)
-                Runtime.Current.Step();
-            if (clip is not null && !animated)
-                ShowBaked(model, clip, time);
-            yield return model;
+            var animated = clip is not null && Play(model, clip);
+            var film = Film(model);
+            var frame = 0;
+            foreach (var moment in times.Order())
+            {
+                // A film's last frame is its end signal, which would call for a game that is not there.
+                var time = film is null ? moment : MathF.Min(moment, film.Length - 2f / Time.FramesPerSecond);
+                for (; frame < MathF.Round(time * Time.FramesPerSecond); frame++)
+                    Runtime.Current.Step();
+                if (clip is not null && !animated)
+                    ShowBaked(model, clip, time);
+                yield return model;
+            }
         }
-        model.Destroy();
+        finally
+        {
+            model.Destroy();
+        }
     }
+
+    /// <summary>The clip of the film that plays over the whole model, if it is one.</summary>
+    private static AnimationClip? Film(Node model) => model.GetInChildren<TimelineDirector>()?.Clip;
+
+    /// <summary>Fits every pose into the picture; a film, which is watched through its own camera, needs no fitting.</summary>
+    private void FitAll(string template, string? clip, IReadOnlyList<float> times, Framing framing)
+    {
+        var outline = new List<Vector4>();
+        foreach (var model in Poses(template, clip, times))
+        {
+            if (Lens(model) is not null)
+                return;
+            outline.AddRange(Outline(model));
+        }
+        Fit([.. outline], framing);
+    }
+
+    /// <summary>The camera a film is watched through: the one of its own that the game would choose.</summary>
+    private static Camera? Lens(Node model) =>
+        Film(model) is null ? null : model.GetAllInChildren<Camera>().MaxBy(camera => camera.Priority);
 
     private static bool Play(Node model, string clip)
     {

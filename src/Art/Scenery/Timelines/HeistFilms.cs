@@ -38,10 +38,12 @@ internal static class HeistFilms
         set.AddEffect(
             Blast,
             new(Lane, 2, 24),
-            Particles.Fireball(6, 12),
             Particles.Smoke(Particles.Soot, 6, 8),
             Particles.Debris(Charcoal, 14, 28)
         );
+
+        // The fire bursts on the camera's side of the van, which would otherwise hide it behind its own body.
+        set.AddEffect(Blast, new(Lane, 1.5f, 21.5f), Particles.Fireball(6, 12));
         set.AddEffect(
             Landing,
             new(Lane, 2, 4),
