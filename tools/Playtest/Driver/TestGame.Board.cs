@@ -41,7 +41,7 @@ public sealed partial class TestGame
     {
         foreach (var uid in hub.PlatformData.Soldiers.Where(uid => uid != 0).ToList())
             hub.RemoveUnit(uid);
-        var kinds = hub.GetLockSoldierList();
+        var kinds = SoldierKinds(hub);
         for (var slot = 0; slot < slots; slot++)
             hub.AddSoldierInPos(slot, SoldierData.Soldier(kinds[slot % kinds.Count].SoldierId, level));
         foreach (var (seat, hero) in hub.GetLockHeroList().Take(slots / GameDataMgr.GridCount).Index().ToList())

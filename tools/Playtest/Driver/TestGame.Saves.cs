@@ -26,10 +26,16 @@ public sealed partial class TestGame
         hub.ItemListData.SaveData();
         foreach (var (index, hero) in hub.GetLockHeroList().Take(Heroes).Index())
             hub.AddHeroData(SoldierData.Hero(hero.SoldierId, level: 1 + index % 3, starLevel: index % 5));
-        var kinds = hub.GetLockSoldierList();
+        var kinds = SoldierKinds(hub);
         for (var i = 0; i < Soldiers; i++)
             hub.AddSoldierById(kinds[i * 4 % kinds.Count].SoldierId, 1 + i % 4, nowShow: false);
     }
+
+    /// <summary>Soldiers the player has yet to meet, for variety; on a save that has met them all, those met.</summary>
+    private static List<SoldierData> SoldierKinds(GameDataMgr hub) =>
+        hub.GetLockSoldierList() is { Count: > 0 } locked
+            ? locked
+            : [.. hub.PlayerData.UnlockSoldierList.Select(id => SoldierData.Soldier(id))];
 
     /// <summary>Moves the save to that stage, switches the tutorial off and starts again from it.</summary>
     public void RestartAt(int stage, Action<GameDataMgr>? prepare = null)
