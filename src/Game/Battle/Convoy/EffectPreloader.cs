@@ -23,20 +23,17 @@ public static class EffectPreloader
         }
     }
 
-    /// <summary>
-    /// What a squad may show at once. Each of the player's figures may have two shots in the air, and every figure one
-    /// reaction to a wound, which it shows at most once a second.
-    /// </summary>
+    /// <summary>What a squad may show at once. Each of the player's figures may have two shots in the air.</summary>
     private static IEnumerable<int> EffectsOf(SoldierMerge slot)
     {
-        if (slot.Count == 0)
+        if (
+            slot.Count == 0
+            || EntityData_SoldierCfgMgr.Instance[slot.SoldierData.SoldierId].AttackSkill
+                is not [>= 1 and var attack, ..]
+        )
             return [];
-        var soldier = EntityData_SoldierCfgMgr.Instance[slot.SoldierData.SoldierId];
-        if (soldier.AttackSkill is not [>= 1 and var attack, ..])
-            return Enumerable.Repeat(soldier.BeatEffect, slot.Count);
         var skill = EntityData_SkillCfgMgr.Instance[attack];
         var secondShot = slot.IsPlayer ? skill.MissileEffect : 0;
-        var missileHit = skill.MissileEffect > 0 ? EntityData_EffectCfgMgr.Instance[skill.MissileEffect].HitEffect : 0;
         int[] effects =
         [
             skill.MissileEffect,
@@ -44,9 +41,6 @@ public static class EffectPreloader
             secondShot,
             skill.CastEffectLefthand,
             skill.CastEffectRighthand,
-            skill.HitEffect,
-            missileHit,
-            soldier.BeatEffect,
         ];
         return Enumerable.Repeat(effects, slot.Count).SelectMany(figure => figure);
     }
