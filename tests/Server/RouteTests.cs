@@ -60,6 +60,19 @@ public sealed class RouteTests : IDisposable
     }
 
     [Fact]
+    public void The_welcome_mail_speaks_the_language_of_whoever_reads_it()
+    {
+        var me = server.Join();
+        var english = Assert.Single(Mailbox(me));
+        var chinese = Assert.Single(Mailbox(new CommonRequest(me) { Lang = Lang.Zh }));
+
+        Assert.StartsWith("Welcome", english.Title);
+        Assert.Equal("欢迎上路，老大", chinese.Title);
+        Assert.Contains("公路", chinese.Content);
+        Assert.Equal((english.Uuid, english.Items), (chinese.Uuid, chinese.Items));
+    }
+
+    [Fact]
     public void A_refused_confirmation_changes_no_mail()
     {
         var (me, stranger) = (server.Join(), server.Join("stranger"));

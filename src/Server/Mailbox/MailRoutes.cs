@@ -14,7 +14,7 @@ internal static class MailRoutes
         new()
         {
             ServerTime = (uint)call.Now,
-            CommonUpdate = new CommonUpdate { Mails = { call.Db.ListMail(call.Uid, call.Now) } },
+            CommonUpdate = new CommonUpdate { Mails = { call.Db.ListMail(call.Uid, call.Now, call.Header.Lang) } },
         };
 
     private static CommonResponse Confirm(Call call, MailConfirmRequest request)
@@ -44,7 +44,11 @@ internal static class MailRoutes
     }
 
     private static RedDotResponse RedDots(Call call) =>
-        new() { Type = { RedDotType.Mail }, Num = { call.Db.ListMail(call.Uid, call.Now).Count(IsUnread) } };
+        new()
+        {
+            Type = { RedDotType.Mail },
+            Num = { call.Db.ListMail(call.Uid, call.Now, call.Header.Lang).Count(IsUnread) },
+        };
 
     private static bool IsUnread(Mail mail) => mail.ReadState == (int)MailReadType.Unread;
 }

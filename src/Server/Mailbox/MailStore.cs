@@ -10,16 +10,17 @@ internal static class MailStore
     public static void SendMail(this Transaction db, string uid, Letter letter, long now) =>
         db.Execute(
             $"""
-            INSERT INTO mails (uid, title, content, items, sent_at, expires_at)
-            VALUES ({uid}, {letter.Title}, {letter.Content}, {letter.Items}, {now}, {now + LifetimeSeconds})
+            INSERT INTO mails (uid, title, content, items, letter, sent_at, expires_at)
+            VALUES ({uid}, {letter.Title}, {letter.Content}, {letter.Items}, {letter.Name}, {now}, {now
+                + LifetimeSeconds})
             """
         );
 
-    /// <summary>The mails that the player has neither deleted nor let expire.</summary>
-    public static List<Mail> ListMail(this Transaction db, string uid, long now) =>
+    /// <summary>The mails that the player has neither deleted nor let expire, the server's own in the reader's language.</summary>
+    public static List<Mail> ListMail(this Transaction db, string uid, long now, Lang lang) =>
         db.Query(
             $"SELECT * FROM mails WHERE uid = {uid} AND NOT is_deleted AND expires_at > {now} ORDER BY id",
-            ReadMail
+            row => Worded(ReadMail(row), (string)row["letter"], lang)
         );
 
     public static Mail? FindMail(this Transaction db, string uid, uint id) =>
@@ -30,6 +31,13 @@ internal static class MailStore
 
     public static void MarkDeleted(this Transaction db, Mail mail) =>
         db.Execute($"UPDATE mails SET is_deleted = 1 WHERE id = {mail.Uuid}");
+
+    private static Mail Worded(Mail mail, string letterName, Lang lang)
+    {
+        if (Letter.Named(letterName, lang) is { } letter)
+            (mail.Title, mail.Content) = (letter.Title, letter.Content);
+        return mail;
+    }
 
     private static Mail ReadMail(SqliteDataReader row)
     {

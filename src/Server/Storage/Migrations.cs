@@ -58,6 +58,11 @@ internal static class Migrations
                 report TEXT NOT NULL
             ) STRICT;
             """,
+        // The server's own letters are worded in the reader's language; the welcome mails sent before were not.
+        """
+            ALTER TABLE mails ADD COLUMN letter TEXT NOT NULL DEFAULT '';
+            UPDATE mails SET letter = 'welcome' WHERE title IN ('Welcome to the road, Boss', '欢迎上路，老大');
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

@@ -31,6 +31,7 @@ public sealed class SaveTests : PlayerFixture
         Cur_LuckyWheel_Cfg HeroIAP_Remote Cur_HeroIAP_List BattlePass_Level_Remote Stage_Source
         Stage_Source_Continuous_Change Stage_Pay_Money_record Union_Id Union_Battle_Member_Num
         Union_Battle_Member_Time Union_Quest_Id Union_Chat_Read_Index Soldier_Merge_Effect Shop_Last_Buy_Time
+        BrontaPass_PurchasedUnseasoned
         """;
 
     [Fact]

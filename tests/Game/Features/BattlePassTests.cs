@@ -52,6 +52,20 @@ public sealed class BattlePassTests : PlayerFixture
     }
 
     [Fact]
+    public void A_premium_pass_bought_before_the_sign_in_names_a_new_season_is_the_pass_of_that_season()
+    {
+        Restart();
+        Pass.BuyVip();
+        Restart();
+        SignIn(Season + 1);
+        Pass.AddExp(10, playEffect: false);
+
+        Assert.Equal((Season + 1, true), (Pass.CurSeasonID, Pass.IsVIP));
+        Pass.RefreshSeason();
+        Assert.False(Pass.IsVIP);
+    }
+
+    [Fact]
     public void An_ended_season_takes_no_medals_and_the_next_starts_afresh()
     {
         Pass.AddExp(12, playEffect: false);
@@ -77,4 +91,36 @@ public sealed class BattlePassTests : PlayerFixture
                 new AwardData { Id = ConstValue.ItemGem, Num = 5 },
             },
         };
+}
+
+public sealed class PremiumPassBeforeAnySignInTests : PlayerFixture
+{
+    [Fact]
+    public void A_pass_bought_by_a_player_who_never_signed_in_survives_the_first_sign_in()
+    {
+        Hub.BattlePassData.BuyVip();
+        Restart();
+        SignIn(season: 4);
+        Hub.ActivityData.SetRemoteConfig(
+            ActivityConfigType.BattlePass,
+            new ActivityConfigResponse
+            {
+                BattlePassLevelCfgs =
+                {
+                    new BattlePassLevel
+                    {
+                        Id = 1,
+                        Season = 4,
+                        Level = 1,
+                        Exp = 10,
+                    },
+                },
+            }
+        );
+        Inventory.AddItemNum(ConstValue.ItemPass, 10);
+        Hub.BattlePassData.ReceiveAward(1, PassTrack.Free);
+
+        Assert.True(Hub.BattlePassData.IsVIP);
+        Assert.Equal(1, Hub.BattlePassData.GetAvailableLv());
+    }
 }

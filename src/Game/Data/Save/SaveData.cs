@@ -216,4 +216,8 @@ public sealed class SaveData
 
     /// <summary>By offer id, when a once-a-day shop offer was last bought.</summary>
     public Dictionary<int, long> ShopLastBuyTime { get; set; } = [];
+
+    /// <summary>The premium pass was bought while no sign-in had named the season it is for.</summary>
+    [JsonPropertyName("BrontaPass_PurchasedUnseasoned")]
+    public bool BrontaPassPurchasedUnseasoned { get; set; }
 }

@@ -55,10 +55,16 @@ public sealed class BattlePassData(SaveData record)
     public void InitData()
     {
         // Before a sign-in the season is unknown, which is no reason to give up the saved one.
-        if (record.Season == Login.SeasonID || Login.SeasonID == 0)
-            ReadLocalData();
-        else
+        if (record.Season != Login.SeasonID && Login.SeasonID != 0)
             StartSeason();
+        else
+            ReadLocalData();
+        if (Login.SeasonID != 0 && record.BrontaPassPurchasedUnseasoned)
+        {
+            // The saved season was the sign-in's own, so the pass bought for it is kept as it is.
+            record.BrontaPassPurchasedUnseasoned = false;
+            SaveData();
+        }
     }
 
     /// <summary>Takes up the saved pass, building its levels if it was saved without them.</summary>
@@ -142,6 +148,7 @@ public sealed class BattlePassData(SaveData record)
     {
         InitData();
         record.BrontaPassPurchased = true;
+        record.BrontaPassPurchasedUnseasoned |= Login.SeasonID == 0;
         ArenaData.Instance.AddTicket(ArenaData.PremiumPassTickets);
         SaveData();
         ListenerType.OnBuyBattlePassVip.Fire();
@@ -163,7 +170,9 @@ public sealed class BattlePassData(SaveData record)
     {
         CurSeasonID = record.Season = Login.SeasonID;
         Level = Exp = 0;
-        record.BrontaPassPurchased = false;
+        // A pass paid for before any sign-in is the pass of the first season that a sign-in names.
+        record.BrontaPassPurchased = record.BrontaPassPurchasedUnseasoned;
+        record.BrontaPassPurchasedUnseasoned = false;
         CreateItems();
         SaveData();
     }

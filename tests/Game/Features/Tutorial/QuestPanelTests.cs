@@ -24,6 +24,20 @@ public sealed class QuestPanelTests : IDisposable
         Assert.False(game.IsShowing<UIQuestTips>());
     }
 
+    [Fact]
+    public void The_open_panel_and_a_toast_follow_a_change_of_language()
+    {
+        Day.UpdateState(QuestType.KillSoldier, 1);
+        game.Tap("UIMainMap/BtnTask");
+        game.Wait(1);
+        Loc.Language = Loc.Chinese;
+
+        Assert.All(
+            [game.TextOf("UIQuestTips/TxtQuestTitle"), game.TextOf("UIMainQuestLayer/QuestItem#0/TxtQuestContext")],
+            text => Assert.Contains(text, letter => letter > 0x4E00)
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

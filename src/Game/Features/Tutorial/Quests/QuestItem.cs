@@ -33,9 +33,9 @@ public sealed class QuestItem(Action clearTips) : Widget
         Tick.SetActive(isClaimed);
         TxtQuestPress.Text = $"{quest.Row.Activeness}";
 
-        // A quest's text begins with its progress in brackets, which a claimed one has no use for.
-        var text = Loc.Format(quest.Row.GuaranteeCard, quest.PassCount);
-        TxtQuestContext.Text = isClaimed ? text[(text.IndexOf(')') + 1)..].TrimStart() : text;
+        // A claimed quest has no use for its progress. The text follows a change of language while it is shown.
+        var (row, passCount) = (quest.Row, quest.PassCount);
+        TxtQuestContext.Bind(() => QuestItemData.Text(row, passCount, withProgress: !isClaimed));
         TxtQuestContext.Node.Alpha = isClaimed ? ClaimedAlpha : 1;
 
         Rewards.SetActive(!isClaimed);

@@ -18,6 +18,14 @@ public sealed class QuestItemData(EntityData_DailyQuestCfg row)
 
     public QuestState State { get; set; }
     public int PassCount { get; set; }
+
+    /// <summary>The quest's text at a count, in the present language, with or without its leading progress.</summary>
+    /// <remarks>The text begins with its progress in brackets, such as "(3/5)", which is cut at the first ")".</remarks>
+    public static string Text(EntityData_DailyQuestCfg quest, int count, bool withProgress)
+    {
+        var text = Loc.Format(quest.GuaranteeCard, count);
+        return withProgress ? text : text[(text.IndexOf(')') + 1)..].Trim();
+    }
 }
 
 /// <summary>A chest that opens at <paramref name="Key"/> activity points and gives the items of an Award row.</summary>

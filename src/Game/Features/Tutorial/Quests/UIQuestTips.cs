@@ -13,9 +13,8 @@ public sealed partial class UIQuestTips : UIPanel
         var quest = EntityData_DailyQuestCfgMgr.Instance[progress.QuestId];
         var target = (float)quest.QuestTimes;
 
-        // A quest's text begins with its count in brackets, which the bar shows here.
-        var text = Loc.Format(quest.GuaranteeCard, 0);
-        TxtQuestTitle.Text = text[(text.IndexOf(')') + 1)..].Trim();
+        // The bar shows the count here, in place of the text's own.
+        TxtQuestTitle.Bind(() => QuestItemData.Text(quest, 0, withProgress: false));
         TxtPress.Text = $"{progress.To}/{quest.QuestTimes}";
         ImgPressGreen.FillAmount = progress.From / target;
         ShowCompleted(false);
