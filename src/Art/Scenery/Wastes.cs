@@ -98,7 +98,18 @@ internal static class Wastes
         + plot.Flank(Patch(Moss.Darker(0.14f), 9, 13), 6, LaneEdge + 9, 90)
         + plot.Flank(Slime(), 1, 10, LaneEdge + 9)
         + plot.Flank(Tuft(Moss), 9, LaneEdge - 3, LaneEdge + 18)
-        + plot.Strew(Pebble(Steel), 12, -LaneEdge, LaneEdge);
+        + Many(2, track => Strip(Mud.Darker(0.14f), 2.2f, 4, Coat).Mirrored().At(track * 13 - 5, 0, 0))
+        + plot.Strew(Leaf(Orange), 14, -LaneEdge - 10, LaneEdge + 12)
+        + plot.Strew(Leaf(Rust), 14, -LaneEdge - 10, LaneEdge + 12)
+        + plot.Strew(Leaf(Gold), 8, -LaneEdge, LaneEdge)
+        + plot.Strew(Pebble(Steel), 12, -LaneEdge, LaneEdge)
+        + plot.Strew(Pebble(Stone), 8, -LaneEdge, LaneEdge);
+
+    /// <summary>A fallen leaf, bright enough to catch the moonlight.</summary>
+    private static Solid Leaf(Color color) =>
+        Flat(color, (0, -0.7f), (0.45f, -0.1f), (0.3f, 0.5f), (0, 0.75f), (-0.3f, 0.5f), (-0.45f, -0.1f))
+            .Turned(x: -90)
+            .At(0, 4 * Coat, 0);
 
     private static Solid Graves(Plot plot) =>
         Row(Railings(Length / 8), 8, LaneEdge + 20).Mirrored()
