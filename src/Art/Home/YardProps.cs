@@ -1,5 +1,6 @@
 using static RacketRoad.Art.Modelling.Palette;
 using static RacketRoad.Art.Modelling.Solids;
+using static RacketRoad.Art.Scenery.Props.Nature;
 
 namespace RacketRoad.Art.Home;
 
@@ -24,6 +25,7 @@ internal static class YardProps
                 + Tile(Tarmac, 140, 11).At(0, 0.04f, -14)
                 + Tile(Cream, 140, 0.35f).Repeated(2, 0, 0, -9.6f).At(0, 0.08f, -9.2f)
                 + Tile(Gold, 3, 0.4f).Repeated(9, 6, 0, 0).At(-24, 0.08f, -14)
+                + Street()
                 + Many(
                     26,
                     i =>
@@ -106,6 +108,22 @@ internal static class YardProps
         );
 
     public static Lazy<Mesh> MapArea { get; } = Cylinder(White, 0.62f, 0.25f, 6, 0.07f).Exact().ToSharedMesh();
+
+    /// <summary>What the zombies cross on their way in: kerbstones, mended tarmac, cracks and a drain cover.</summary>
+    private static Solid Street() =>
+        Many(36, i => Box(i % 2 == 0 ? Red : Cream, 3.9f, 0.3f, 0.7f, 0.06f).At(i * 4 - 70, 0.15f, -8.9f))
+        + Many(
+            5,
+            i =>
+                Patch(Tarmac.Darker(0.07f), 4 + i % 2 * 2, 3 + i % 3)
+                    .Turned(y: i * 23)
+                    .At(i * 9 - 20, 0.02f, -13 - i % 3)
+        )
+        + Many(
+            4,
+            i => Crack(Tarmac.Darker(0.22f)).Scaled(0.7f).Turned(y: 60 + i * 40).At(i * 11 - 17, 0.03f, -15 + i % 2 * 3)
+        )
+        + (Disc(Charcoal, 1.3f, 12) + Disc(Gunmetal, 1.05f, 12).At(0, 0, 0.01f)).Turned(x: -90).At(-12, 0.06f, -12);
 
     private static Solid Wad() => (Box(Green, 1.7f, 0.5f, 0.95f, 0.08f) + Box(Cream, 0.4f, 0.54f, 1)).At(0, 0.25f, 0);
 
