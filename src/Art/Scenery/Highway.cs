@@ -33,7 +33,7 @@ internal static class Highway
                 + plot.Flank(Patch(Dune, 2.6f, 12, coats: 4), 3, Edge, Edge + 0.6f, turn: 10)
                 + plot.Flank(Patch(Dune.Darker(0.08f), 8, 15), 6, Edge + 5, 90, turn: 50)
                 + plot.Flank(Patch(Dune.Lighter(0.07f), 5, 11, coats: 2), 5, Edge + 4, 60, turn: 40)
-                + plot.Flank(Patch(RedRock.Lighter(0.25f), 3, 5, coats: 3), 3, Edge + 6, 50)
+                + plot.Flank(Patch(Dune.Darker(0.14f), 3, 5, coats: 3), 3, Edge + 6, 50)
                 + plot.Flank(Pebble(RedRock), 10, Edge + 1, 55)
                 + plot.Flank(Pebble(Stone), 6, Edge + 1, 40),
             plot =>
