@@ -54,7 +54,7 @@ internal static class Railways
                 Haze = Color.Hex(0xDCEBFA),
             },
             plot =>
-                Ground(plot, Snow, road: Color.Hex(0x98ADCB), ballast: Slate)
+                Ground(plot, Snow, road: Color.Hex(0x8496BA), ballast: Slate)
                 + plot.Strew(Patch(Ice, 3, 6, coats: 4), 3, RoadLeft + 4, RoadRight - 4, turn: 40).At(0, Land, 0),
             plot =>
                 (
