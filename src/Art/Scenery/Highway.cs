@@ -39,6 +39,7 @@ internal static class Highway
             plot =>
                 Row(TelegraphPole(), 2, Edge + 5)
                 + Row(Fence(Wood, Length / 10), 10, -Edge - 3)
+                + Row(MarkerPost(), 7, Edge + 1.5f).Mirrored()
                 + plot.Flank(Cactus(), 4, Edge + 5, 52)
                 + plot.Flank(Tuft(Olive), 12, Edge + 2, 50)
                 + plot.Flank(Tuft(Sand.Darker(0.2f)).Scaled(0.8f), 8, Edge + 2, 45)

@@ -26,6 +26,11 @@ internal static class Roadside
         + Box(Black, 0.18f, 0.18f, span).Repeated(2, 0, 1.4f, 0).At(0, 0.8f, span / 2)
         + Lathe(Black, 3, (0.2f, 0), (0.08f, 3.1f)).Repeated(5, 0, 0, span / 6).At(0, 0, span / 6);
 
+    /// <summary>A marker post of the verge, with a band that catches the headlamps.</summary>
+    public static Solid MarkerPost() =>
+        Box(White, 0.45f, 2.2f, 0.45f, 0.08f).At(0, 1.1f, 0)
+        + Box(Orange, 0.5f, 0.4f, 0.5f).Glowing(0.3f).At(0, 1.75f, 0);
+
     public static Solid Barrier(Color paint) => Taper(paint, (2, 6.4f), (0.8f, 6.2f), 2, 0.12f).At(0, 1, 0);
 
     public static Solid Signal() =>
