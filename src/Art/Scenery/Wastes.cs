@@ -22,7 +22,7 @@ internal static class Wastes
 
     private static readonly Color Concrete = Color.Hex(0x8D8A96);
     private static readonly Color Scrub = Color.Hex(0x9A7358);
-    private static readonly Color Moss = Color.Hex(0x4F8468);
+    private static readonly Color Moss = Color.Hex(0x56935F);
     private static readonly Color Mud = Color.Hex(0x7C7391);
 
     public static Landscape Airstrip { get; } =
