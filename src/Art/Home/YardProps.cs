@@ -180,13 +180,14 @@ internal static class YardProps
             + Tile(Gunmetal, 22.4f, 9.4f).At(0, 9.02f, 0)
             + door
             + window.At(7.6f, 3.8f, Front).Mirrored()
+            // Over the door, below the roof, so that it stays clear of the stage rewards drawn above the roof.
             + (
-                Box(Navy, 9, 3, 0.6f, 0.25f)
-                + Extrude(Gold, 0.9f, 0.08f, Outlines.Star(1.15f, 0.5f))
+                Box(Navy, 8, 2.1f, 0.6f, 0.25f)
+                + Extrude(Gold, 0.9f, 0.08f, Outlines.Star(0.85f, 0.37f))
                     .Glowing(0.4f)
-                    .Repeated(3, 2.7f, 0, 0)
-                    .At(-2.7f, 0, 0)
-            ).At(0, 9.2f, Front - 0.6f)
+                    .Repeated(3, 2.3f, 0, 0)
+                    .At(-2.3f, 0, 0)
+            ).At(0, 7.5f, Front - 0.45f)
             + (
                 Cylinder(Wood, 2, 3.2f, 10).At(0, 3.2f, 0)
                 + Cone(Crimson, 2.4f, 1.4f, 10).At(0, 5.5f, 0)
