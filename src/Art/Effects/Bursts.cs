@@ -38,8 +38,8 @@ internal static class Bursts
                 },
                 Debris(Rubber, 4, 30) with
                 {
-                    Shape = Shape.Ring,
-                    Size = 2.4f,
+                    Shape = Shape.Disc,
+                    Size = (1.3f, 1.7f),
                     Stretch = 1,
                 },
             ]

@@ -36,7 +36,7 @@ internal static class Projectiles
             Whirling,
             Trail(Shape.Spark, Gold, 0.7f)
         );
-        effects.Add("iron_ball", () => Sphere(Charcoal, 0.8f, 8), layers: Trail(Shape.Ring, Steel, 0.6f));
+        effects.Add("iron_ball", () => Sphere(Charcoal, 0.8f, 8), layers: Trail(Shape.Puff, Dust, 0.8f));
         effects.Add("shell", () => Sphere(Black, 0.5f, 8).Scaled(1, 1, 1.5f), layers: Trail(Shape.Cloud, Dust, 1));
         effects.Add("venom_bolt", () => Sphere(Venom, 0.45f, 6).Glowing(0.6f), layers: Trail(Shape.Disc, Venom, 0.6f));
         effects.Add("sparkle_ball", Held(Shape.Star, Pink, 1.1f) with { Spin = 500 }, Trail(Shape.Spark, Yellow, 0.8f));

@@ -1,5 +1,6 @@
 using static RacketRoad.Art.Modelling.Palette;
 using static RacketRoad.Art.Modelling.Solids;
+using static RacketRoad.Art.Scenery.Props.Nature;
 
 namespace RacketRoad.Art.Home;
 
@@ -24,6 +25,7 @@ internal static class YardProps
                 + Tile(Tarmac, 140, 11).At(0, 0.04f, -14)
                 + Tile(Cream, 140, 0.35f).Repeated(2, 0, 0, -9.6f).At(0, 0.08f, -9.2f)
                 + Tile(Gold, 3, 0.4f).Repeated(9, 6, 0, 0).At(-24, 0.08f, -14)
+                + Street()
                 + Many(
                     26,
                     i =>
@@ -107,6 +109,22 @@ internal static class YardProps
 
     public static Lazy<Mesh> MapArea { get; } = Cylinder(White, 0.62f, 0.25f, 6, 0.07f).Exact().ToSharedMesh();
 
+    /// <summary>What the zombies cross on their way in: kerbstones, mended tarmac, cracks and a drain cover.</summary>
+    private static Solid Street() =>
+        Many(36, i => Box(i % 2 == 0 ? Red : Cream, 3.9f, 0.3f, 0.7f, 0.06f).At(i * 4 - 70, 0.15f, -8.9f))
+        + Many(
+            5,
+            i =>
+                Patch(Tarmac.Darker(0.07f), 4 + i % 2 * 2, 3 + i % 3)
+                    .Turned(y: i * 23)
+                    .At(i * 9 - 20, 0.02f, -13 - i % 3)
+        )
+        + Many(
+            4,
+            i => Crack(Tarmac.Darker(0.22f)).Scaled(0.7f).Turned(y: 60 + i * 40).At(i * 11 - 17, 0.03f, -15 + i % 2 * 3)
+        )
+        + (Disc(Charcoal, 1.3f, 12) + Disc(Gunmetal, 1.05f, 12).At(0, 0, 0.01f)).Turned(x: -90).At(-12, 0.06f, -12);
+
     private static Solid Wad() => (Box(Green, 1.7f, 0.5f, 0.95f, 0.08f) + Box(Cream, 0.4f, 0.54f, 1)).At(0, 0.25f, 0);
 
     private static Solid Bags() =>
@@ -162,13 +180,14 @@ internal static class YardProps
             + Tile(Gunmetal, 22.4f, 9.4f).At(0, 9.02f, 0)
             + door
             + window.At(7.6f, 3.8f, Front).Mirrored()
+            // Over the door, below the roof, so that it stays clear of the stage rewards drawn above the roof.
             + (
-                Box(Navy, 9, 3, 0.6f, 0.25f)
-                + Extrude(Gold, 0.9f, 0.08f, Outlines.Star(1.15f, 0.5f))
+                Box(Navy, 8, 2.1f, 0.6f, 0.25f)
+                + Extrude(Gold, 0.9f, 0.08f, Outlines.Star(0.85f, 0.37f))
                     .Glowing(0.4f)
-                    .Repeated(3, 2.7f, 0, 0)
-                    .At(-2.7f, 0, 0)
-            ).At(0, 9.2f, Front - 0.6f)
+                    .Repeated(3, 2.3f, 0, 0)
+                    .At(-2.3f, 0, 0)
+            ).At(0, 7.5f, Front - 0.45f)
             + (
                 Cylinder(Wood, 2, 3.2f, 10).At(0, 3.2f, 0)
                 + Cone(Crimson, 2.4f, 1.4f, 10).At(0, 5.5f, 0)

@@ -31,20 +31,30 @@ internal static class Highway
                 + plot.Strew(Crack(Asphalt.Darker(0.2f)), 6, -Edge, Edge)
                 + Markings().Mirrored()
                 + plot.Flank(Patch(Dune, 2.6f, 12, coats: 4), 3, Edge, Edge + 0.6f, turn: 10)
-                + plot.Flank(Patch(Dune.Darker(0.07f), 8, 15), 5, Edge + 9, 90, turn: 50)
-                + plot.Flank(Pebble(RedRock), 6, Edge + 1, 55),
+                + plot.Flank(Patch(Dune.Darker(0.08f), 8, 15), 6, Edge + 5, 90, turn: 50)
+                + plot.Flank(Patch(Dune.Lighter(0.07f), 5, 11, coats: 2), 5, Edge + 4, 60, turn: 40)
+                + plot.Flank(Patch(Dune.Darker(0.14f), 3, 5, coats: 3), 3, Edge + 6, 50)
+                + plot.Flank(Pebble(RedRock), 10, Edge + 1, 55)
+                + plot.Flank(Pebble(Stone), 6, Edge + 1, 40),
             plot =>
                 Row(TelegraphPole(), 2, Edge + 5)
                 + Row(Fence(Wood, Length / 10), 10, -Edge - 3)
+                + Row(MarkerPost(), 7, Edge + 1.5f).Mirrored()
                 + plot.Flank(Cactus(), 4, Edge + 5, 52)
-                + plot.Flank(Tuft(Olive), 8, Edge + 2, 50)
-                + plot.Flank(Boulders(RedRock), 2, Edge + 9, 56)
+                + plot.Flank(Tuft(Olive), 12, Edge + 2, 50)
+                + plot.Flank(Tuft(Sand.Darker(0.2f)).Scaled(0.8f), 8, Edge + 2, 45)
+                + plot.Flank(Boulders(RedRock), 3, Edge + 9, 56)
                 + plot.Flank(Mesa(RedRock, Sand), 2, 62, 80)
                 + plot.Flank(Mesa(RedRock, Sand).Scaled(2.2f), 2, 105, 180)
                 + plot.OneOf(
                     Cabin(Cream, Red, Glass).At(Edge + 14, 0, 0),
                     Drums(Teal).At(-Edge - 7, 0, 4),
                     WaterTower().At(-Edge - 11, 0, 0)
+                )
+                + plot.OneOf(
+                    Billboard(Cream, Red, Gold).Turned(y: 25).At(-Edge - 13, 0, 22),
+                    Billboard(Sky, Navy, Gold).Turned(y: -25).At(Edge + 13, 0, -18),
+                    Billboard(Gold, Crimson, White).Turned(y: 25).At(-Edge - 13, 0, -24)
                 )
         );
 

@@ -20,6 +20,7 @@ internal static class Railways
     private static readonly Color Clay = Color.Hex(0xC9794A);
     private static readonly Color RedRock = Color.Hex(0xC65F3E);
     private static readonly Color Slate = Color.Hex(0x7D8CAB);
+    private static readonly Color Ice = Color.Hex(0xBBD5EE);
 
     public static Landscape Canyon { get; } =
         new(
@@ -52,7 +53,9 @@ internal static class Railways
                 GroundAmbient = new(0.58f, 0.62f, 0.72f),
                 Haze = Color.Hex(0xDCEBFA),
             },
-            plot => Ground(plot, Snow, road: Color.Hex(0x98ADCB), ballast: Slate),
+            plot =>
+                Ground(plot, Snow, road: Color.Hex(0x8496BA), ballast: Slate)
+                + plot.Strew(Patch(Ice, 3, 6, coats: 4), 3, RoadLeft + 4, RoadRight - 4, turn: 40).At(0, Land, 0),
             plot =>
                 (
                     Row(Lamp(Yellow), 2, Line + 9)
@@ -63,6 +66,8 @@ internal static class Railways
                     + plot.Flank(Boulders(Slate).Faded(Snow, 1.4f, 2.4f), 2, 36, 46)
                     + plot.Strew(Drift(), 4, Line + 10, 36, turn: 30)
                     + plot.Strew(Drift().Scaled(0.6f), 4, RoadRight + 1, RoadRight + 2, turn: 10)
+                    + plot.Strew(Drift().Scaled(0.7f), 6, RoadLeft - 6, RoadLeft - 3, turn: 10)
+                    + plot.Strew(Boulders(Slate).Faded(Snow, 0.8f, 1.6f).Scaled(0.5f), 3, RoadLeft - 14, RoadLeft - 5)
                     + plot.OneOf(
                         Cabin(Wood, Snow, Yellow).At(34, 0, 0),
                         Signal().At(Line + 8, 0, 0) + SnowyPine().At(31, 0, 8),
@@ -76,8 +81,9 @@ internal static class Railways
             Strip(soil, -Horizon, RoadLeft)
             + Strip(road, RoadLeft, RoadRight)
             + Strip(soil, RoadRight, Horizon)
-            + Many(3, lane => Ruts(road.Darker(0.09f)).At(RoadLeft + 7 + lane * 12.5f, 0, 0))
-            + plot.Strew(Patch(road.Lighter(0.13f), 2.2f, 11, coats: 2), 14, RoadLeft, RoadRight, turn: 6)
+            + Many(3, lane => Ruts(road.Darker(0.16f)).At(RoadLeft + 7 + lane * 12.5f, 0, 0))
+            + plot.Strew(Patch(road.Darker(0.08f), 5, 14, coats: 2), 6, RoadLeft + 2, RoadRight - 2, turn: 8)
+            + plot.Strew(Patch(road.Lighter(0.13f), 2.2f, 11, coats: 3), 16, RoadLeft, RoadRight, turn: 6)
             + plot.Strew(Patch(soil, 4, 14, coats: 3), 5, RoadLeft, RoadLeft + 1, turn: 10)
             + plot.Strew(Patch(soil, 3, 14, coats: 3), 5, RoadRight - 0.5f, RoadRight, turn: 10)
             + plot.Flank(Patch(soil.Darker(0.07f), 9, 16), 5, 38, 90, turn: 50)

@@ -17,10 +17,12 @@ internal static class Wastes
 
     private const int SlabsAcross = 6;
     private const int SlabsAlong = 5;
+    private const int CobblesAcross = 12;
+    private const int CobblesAlong = 24;
 
     private static readonly Color Concrete = Color.Hex(0x8D8A96);
     private static readonly Color Scrub = Color.Hex(0x9A7358);
-    private static readonly Color Moss = Color.Hex(0x4F8468);
+    private static readonly Color Moss = Color.Hex(0x56935F);
     private static readonly Color Mud = Color.Hex(0x7C7391);
 
     public static Landscape Airstrip { get; } =
@@ -91,14 +93,38 @@ internal static class Wastes
 
     private static Solid Lane(Plot plot) =>
         Strip(Moss, LaneEdge, Horizon).Mirrored()
-        + Strip(Mud, -LaneEdge, LaneEdge)
-        + plot.Strew(Patch(Mud.Darker(0.1f), 6, 10), 9, -LaneEdge, LaneEdge, turn: 60)
-        + plot.Strew(Crack(Mud.Darker(0.35f)), 7, -LaneEdge, LaneEdge)
+        + Strip(Mud.Darker(0.22f), -LaneEdge, LaneEdge)
+        + Many(CobblesAcross * CobblesAlong, Cobble)
+        + plot.Strew(Patch(Mud.Darker(0.12f), 6, 10, coats: 2), 4, -LaneEdge, LaneEdge, turn: 60)
         + plot.Flank(Patch(Moss, 6, 13, coats: 3), 7, LaneEdge - 1, LaneEdge, turn: 30)
         + plot.Flank(Patch(Moss.Darker(0.14f), 9, 13), 6, LaneEdge + 9, 90)
         + plot.Flank(Slime(), 1, 10, LaneEdge + 9)
         + plot.Flank(Tuft(Moss), 9, LaneEdge - 3, LaneEdge + 18)
+        + plot.Strew(Leaf(Orange), 14, -LaneEdge - 10, LaneEdge + 12)
+        + plot.Strew(Leaf(Rust), 14, -LaneEdge - 10, LaneEdge + 12)
+        + plot.Strew(Leaf(Gold), 8, -LaneEdge, LaneEdge)
         + plot.Strew(Pebble(Steel), 12, -LaneEdge, LaneEdge);
+
+    /// <summary>One stone of the old cobbled lane; every other row is set half a stone over.</summary>
+    private static Solid Cobble(int index)
+    {
+        const float Width = 2 * LaneEdge / CobblesAcross;
+        const float Depth = Length / CobblesAlong;
+        var (row, column) = Math.DivRem(index, CobblesAcross);
+        var x = (column + 0.5f + row % 2 * 0.5f) * Width - LaneEdge;
+        if (x > LaneEdge - Width / 2)
+            x -= 2 * LaneEdge;
+        var shade = (index * 7 % 5 - 2) * 0.035f;
+        return Tile(shade < 0 ? Mud.Darker(-shade) : Mud.Lighter(shade), Width - 0.45f, Depth - 0.45f)
+            .Turned(y: (index * 13 % 7 - 3) * 1.5f)
+            .At(x, Coat, (row + 0.5f) * Depth - Length / 2);
+    }
+
+    /// <summary>A fallen leaf, bright enough to catch the moonlight.</summary>
+    private static Solid Leaf(Color color) =>
+        Flat(color, (0, -0.7f), (0.45f, -0.1f), (0.3f, 0.5f), (0, 0.75f), (-0.3f, 0.5f), (-0.45f, -0.1f))
+            .Turned(x: -90)
+            .At(0, 4 * Coat, 0);
 
     private static Solid Graves(Plot plot) =>
         Row(Railings(Length / 8), 8, LaneEdge + 20).Mirrored()

@@ -26,6 +26,11 @@ internal static class Roadside
         + Box(Black, 0.18f, 0.18f, span).Repeated(2, 0, 1.4f, 0).At(0, 0.8f, span / 2)
         + Lathe(Black, 3, (0.2f, 0), (0.08f, 3.1f)).Repeated(5, 0, 0, span / 6).At(0, 0, span / 6);
 
+    /// <summary>A marker post of the verge, with a band that catches the headlamps.</summary>
+    public static Solid MarkerPost() =>
+        Box(White, 0.45f, 2.2f, 0.45f, 0.08f).At(0, 1.1f, 0)
+        + Box(Orange, 0.5f, 0.4f, 0.5f).Glowing(0.3f).At(0, 1.75f, 0);
+
     public static Solid Barrier(Color paint) => Taper(paint, (2, 6.4f), (0.8f, 6.2f), 2, 0.12f).At(0, 1, 0);
 
     public static Solid Signal() =>
@@ -51,6 +56,33 @@ internal static class Roadside
             + Box(DarkWood, 2.2f, 3.8f, 0.3f).At(0, 1.9f, -6)
             + window.At(3, 3, -6).Mirrored()
             + window.Turned(y: 90).Repeated(2, 0, 0, 5).At(5, 3, -2.5f).Mirrored();
+    }
+
+    /// <summary>
+    /// A hoarding on two legs, 14 wide, with a catwalk and two lamps: a round badge on the left and three
+    /// lines of lettering, too far off to read, on the right.
+    /// </summary>
+    public static Solid Billboard(Color board, Color badge, Color mark)
+    {
+        var face = (
+            Panel(board, 12.4f, 5.6f)
+            + Disc(badge, 2.1f, 12).At(-3.7f, 0, 0.02f)
+            + Flat(mark, Outlines.Star(1.5f, 0.65f)).At(-3.7f, 0, 0.04f)
+            + Panel(Ink, 5.4f, 0.9f).At(2.2f, 1.5f, 0.02f)
+            + Panel(badge, 4.6f, 0.7f).At(1.8f, 0, 0.02f)
+            + Panel(Ink, 3.6f, 0.7f).At(1.3f, -1.4f, 0.02f)
+        ).Turned(y: 180);
+        var lamp =
+            Rod(Black, 0.1f, new(0, 0, 0), new(0, 0.9f, -1.4f), 4)
+            + Taper(Black, (0.9f, 0.5f), (0.5f, 0.3f), 0.35f).At(0, 0.9f, -1.5f)
+            + Box(Yellow, 0.6f, 0.1f, 0.35f).Glowing().At(0, 0.72f, -1.5f);
+        return Box(Gunmetal, 0.5f, 9.6f, 0.5f).At(3.6f, 4.8f, 0.6f).Mirrored()
+            + Rod(Steel, 0.14f, new(3.6f, 1.5f, 0.75f), new(-3.6f, 7.5f, 0.75f), 4).Mirrored()
+            + Box(Charcoal, 14, 6.8f, 0.6f, 0.2f).At(0, 11.8f, 0.3f)
+            + face.At(0, 11.8f, -0.05f)
+            + Box(Gunmetal, 14, 0.2f, 1.4f).At(0, 8.3f, -0.4f)
+            + Box(Steel, 14, 0.12f, 0.12f).At(0, 9.1f, -1.05f)
+            + lamp.At(3.8f, 15.2f, 0).Mirrored();
     }
 
     public static Solid Drum(Color paint) =>

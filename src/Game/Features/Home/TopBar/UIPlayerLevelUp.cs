@@ -3,7 +3,11 @@ namespace RacketRoad.Game.Features.Home.TopBar;
 /// <summary>Congratulates the player on a new level.</summary>
 public sealed class UIPlayerLevelUp : UIPanel
 {
-    private Button BtnConfirm = null!;
+    /// <summary>It often comes over another reveal, whose light would show through an ordinary dim.</summary>
+    private static readonly Color Backdrop = UiColors.Dim with { A = 0.9f };
+
+    private Button BtnConfirm = null!,
+        BtnBackdrop = null!;
     private Label LevelText = null!;
     private RectNode LvBg = null!,
         Effect01 = null!,
@@ -11,7 +15,7 @@ public sealed class UIPlayerLevelUp : UIPanel
 
     protected override Node Layout() =>
         Kit.Modal(
-                out _,
+                out BtnBackdrop,
                 Kit.Ribbon("UIPlayerLevelUp/Title").As(out TextLvUp),
                 Kit.Box(
                     640,
@@ -29,7 +33,11 @@ public sealed class UIPlayerLevelUp : UIPanel
             )
             .With(Kit.Confetti());
 
-    protected override void OnInit() => UIHelp.OnBtnClick(BtnConfirm, CloseSelf);
+    protected override void OnInit()
+    {
+        BtnBackdrop.Node.Require<Image>().Color = Backdrop;
+        UIHelp.OnBtnClick(BtnConfirm, CloseSelf);
+    }
 
     protected override void OnShow()
     {
