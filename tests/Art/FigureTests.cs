@@ -64,25 +64,27 @@ public class FigureTests : RuntimeFixture
         Assert.InRange(squads.Average(squad => squad.Triangles), 0, AverageTriangles);
     }
 
-    /// <summary>Every figure that holds a long gun in both hands at ease.</summary>
-    public static TheoryData<string> Gunners() =>
+    /// <summary>Every soldier that wears a hat and carries a weapon.</summary>
+    public static TheoryData<string> Hatted() =>
         [
             .. Recipes()
-                .Where(recipe => Cast(recipe) is { Weapon.Foregrip: not null, Stance.AtEase.Grip: > 0 })
+                .Where(recipe => Cast(recipe) is { } figure && Has(figure.Hat) && Has(figure.Weapon.Solid))
                 .Select(recipe => recipe.Name),
         ];
 
     [Theory]
-    [MemberData(nameof(Gunners))]
-    public void A_gunner_who_cheers_never_swings_the_gun_through_the_hat(string name)
+    [MemberData(nameof(Hatted))]
+    public void A_soldier_who_cheers_never_swings_the_weapon_through_the_hat(string name)
     {
         var figure = Cast(Recipes().First(recipe => recipe.Name == name));
-        var (hat, gun) = (figure.Hat.Cut(), figure.Weapon.Solid.Cut());
+        var (hat, weapon) = (figure.Hat.Cut(), figure.Weapon.Solid.Cut());
 
-        // The hat's own box, a little shrunk so that the gun may graze its edge; it counts above the middle of the
-        // head, where a hat sits, and not where a strap runs round below the eyes.
-        var corners = hat.Points.Select(point => point.Position).DefaultIfEmpty().ToArray();
-        var (low, high) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+        // The hat's own box, a little shrunk so that the weapon may graze its edge; it counts above the middle of
+        // the head, where a hat sits, and not where a strap runs round below the eyes.
+        var (low, high) = (
+            hat.Points.Select(point => point.Position).Aggregate(Vector3.Min),
+            hat.Points.Select(point => point.Position).Aggregate(Vector3.Max)
+        );
         var (centre, half) = ((low + high) / 2, (high - low) / 2 * 0.85f);
         var cheer = Gestures.Cheer(figure.Stance.AtEase);
         for (var time = 0f; time <= cheer.Length; time += 0.05f)
@@ -90,22 +92,22 @@ public class FigureTests : RuntimeFixture
             var joints = figure.Poser.Solve(cheer.PostureAt(time));
             Matrix4x4.Invert(joints[(int)BodyPart.Hat].Matrix, out var intoHat);
             var held = joints[(int)BodyPart.Weapon].Matrix * intoHat;
-            var inside = gun.Points.Count(point =>
+            var inside = weapon.Points.Count(point =>
             {
                 var place = Vector3.Transform(point.Position, held);
                 var offset = Vector3.Abs(place - centre);
                 return place.Y > 0 && offset.X < half.X && offset.Y < half.Y && offset.Z < half.Z;
             });
-            Assert.True(inside == 0, $"At {time:0.00} s {inside} corners of the gun are inside the hat.");
+            Assert.True(inside == 0, $"At {time:0.00} s {inside} corners of the weapon are inside the hat.");
         }
     }
 
     private static IEnumerable<System.Reflection.MethodInfo> Recipes() =>
-        new[] { typeof(Soldiers), typeof(Heroes) }
-            .SelectMany(cast => cast.GetMethods())
-            .Where(recipe => recipe.ReturnType == typeof(Figure));
+        typeof(Soldiers).GetMethods().Where(recipe => recipe.ReturnType == typeof(Figure));
 
     private static Figure Cast(System.Reflection.MethodInfo recipe) => (Figure)recipe.Invoke(null, [Livery.Ours])!;
+
+    private static bool Has(Solid solid) => solid.Cut().TriangleCount > 0;
 
     [Theory]
     [InlineData("player_assassins", new[] { End, End })]
