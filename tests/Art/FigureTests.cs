@@ -1,6 +1,7 @@
 using RacketRoad.Art;
 using RacketRoad.Art.Figures;
 using RacketRoad.Art.Figures.Cast;
+using RacketRoad.Art.Figures.Motions;
 using RacketRoad.Art.Figures.Rig;
 using RacketRoad.Art.Figures.Wardrobe;
 using RacketRoad.Art.Modelling;
@@ -40,23 +41,73 @@ public class FigureTests : RuntimeFixture
         );
     }
 
-    /// <summary>Hundreds of squad figures share the screen, so each is cut coarsely; these are where they stand now.</summary>
+    /// <summary>Hundreds of squad soldiers and zombies share the screen, so each is cut coarsely: near 300 triangles.</summary>
     [Fact]
     public void A_squad_figure_cut_for_a_crowd_stays_light()
     {
-        const int MostTriangles = 600;
-        const int AverageTriangles = 450;
+        const int MostTriangles = 345;
+        const int AverageTriangles = 300;
         var squads = typeof(Soldiers)
             .GetMethods()
             .Where(recipe => recipe.ReturnType == typeof(Figure))
             .Select(recipe => (recipe.Name, Figure: (Figure)recipe.Invoke(null, [Livery.Theirs])!))
+            .Concat<(string Name, Figure Figure)>([
+                ("Shambler", Monsters.Shambler),
+                ("Spitter", Monsters.Spitter),
+                ("PumpkinBomb", Monsters.PumpkinBomb(Livery.Theirs)),
+            ])
             .Where(cast => cast.Figure.Size < Figure.Single)
             .Select(cast => (cast.Name, Triangles: Body.Bound(cast.Figure).ToMesh(Detail.Crowd).TriangleCount))
             .ToList();
-        Assert.True(squads.Count > 10);
+        Assert.True(squads.Count > 15);
         Assert.All(squads, squad => Assert.InRange(squad.Triangles, 100, MostTriangles));
         Assert.InRange(squads.Average(squad => squad.Triangles), 0, AverageTriangles);
     }
+
+    /// <summary>Every soldier that wears a hat and carries a weapon.</summary>
+    public static TheoryData<string> Hatted() =>
+        [
+            .. Recipes()
+                .Where(recipe => Cast(recipe) is { } figure && Has(figure.Hat) && Has(figure.Weapon.Solid))
+                .Select(recipe => recipe.Name),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Hatted))]
+    public void A_soldier_who_cheers_never_swings_the_weapon_through_the_hat(string name)
+    {
+        var figure = Cast(Recipes().First(recipe => recipe.Name == name));
+        var (hat, weapon) = (figure.Hat.Cut(), figure.Weapon.Solid.Cut());
+
+        // The hat's own box, a little shrunk so that the weapon may graze its edge; it counts above the middle of
+        // the head, where a hat sits, and not where a strap runs round below the eyes.
+        var (low, high) = (
+            hat.Points.Select(point => point.Position).Aggregate(Vector3.Min),
+            hat.Points.Select(point => point.Position).Aggregate(Vector3.Max)
+        );
+        var (centre, half) = ((low + high) / 2, (high - low) / 2 * 0.85f);
+        var cheer = Gestures.Cheer(figure.Stance.AtEase);
+        for (var time = 0f; time <= cheer.Length; time += 0.05f)
+        {
+            var joints = figure.Poser.Solve(cheer.PostureAt(time));
+            Matrix4x4.Invert(joints[(int)BodyPart.Hat].Matrix, out var intoHat);
+            var held = joints[(int)BodyPart.Weapon].Matrix * intoHat;
+            var inside = weapon.Points.Count(point =>
+            {
+                var place = Vector3.Transform(point.Position, held);
+                var offset = Vector3.Abs(place - centre);
+                return place.Y > 0 && offset.X < half.X && offset.Y < half.Y && offset.Z < half.Z;
+            });
+            Assert.True(inside == 0, $"At {time:0.00} s {inside} corners of the weapon are inside the hat.");
+        }
+    }
+
+    private static IEnumerable<System.Reflection.MethodInfo> Recipes() =>
+        typeof(Soldiers).GetMethods().Where(recipe => recipe.ReturnType == typeof(Figure));
+
+    private static Figure Cast(System.Reflection.MethodInfo recipe) => (Figure)recipe.Invoke(null, [Livery.Ours])!;
+
+    private static bool Has(Solid solid) => solid.Cut().TriangleCount > 0;
 
     [Theory]
     [InlineData("player_assassins", new[] { End, End })]

@@ -53,7 +53,7 @@ public static partial class Solids
         new(detail =>
         {
             var around = SidesAt(detail, sides);
-            var bands = Math.Max(1, (int)MathF.Ceiling(around * (toLatitude - fromLatitude) / 330));
+            var bands = Math.Max(1, BandsAt(detail, around * (toLatitude - fromLatitude)));
             var profile = Outlines.Arc(radius, fromLatitude, toLatitude, bands);
             var surface = Sweep.Revolve(color, profile, (int)MathF.Ceiling(around * degrees / 360), degrees);
             return new Solid(_ => surface)
@@ -61,11 +61,19 @@ public static partial class Solids
                 .Cut();
         });
 
+    /// <summary>
+    /// How many bands of latitude a globe is cut into, given its sides times the degrees it spans. Bands are
+    /// about as tall as the sides are wide; in a crowd, a little taller.
+    /// </summary>
+    private static int BandsAt(Detail detail, float sidesTimesDegrees) =>
+        detail == Detail.Crowd ? (int)(sidesTimesDegrees / 360) : (int)MathF.Ceiling(sidesTimesDegrees / 330);
+
     /// <summary>A ring lying flat.</summary>
     public static Solid Torus(Color color, float radius, float thickness, int sides = 12) =>
         new(detail =>
         {
-            var section = Outlines.Arc(thickness, -180, 180, SidesAt(detail, 6));
+            // Seen from above in a crowd, a ring of three-sided section still shows its light and shaded sides.
+            var section = Outlines.Arc(thickness, -180, 180, detail == Detail.Crowd ? 3 : SidesAt(detail, 6));
             return Lathe(color, sides, [.. section.Select(point => (radius + point.X, point.Y))]).Cut(detail);
         });
 
@@ -76,8 +84,16 @@ public static partial class Solids
     /// <summary>A closed pipe through points, each with its own radius: exhausts, horns, cactus arms.</summary>
     public static Solid Tube(Color color, int sides, params (float X, float Y, float Z, float Radius)[] path) =>
         new(detail =>
-            Sweep.Follow(color, [.. path.Select(p => (new Vector3(p.X, p.Y, p.Z), p.Radius))], SidesAt(detail, sides))
+            Sweep.Follow(
+                color,
+                [.. path.Select(p => (new Vector3(p.X, p.Y, p.Z), p.Radius))],
+                TubeSidesAt(detail, sides)
+            )
         );
+
+    /// <summary>Tubes are thin, so in a crowd even three sides pass for round.</summary>
+    private static int TubeSidesAt(Detail detail, int sides) =>
+        detail == Detail.Crowd ? Math.Max(3, sides / 2) : SidesAt(detail, sides);
 
     /// <summary>A tube whose bends are rounded off, the more so the closer it is seen: hair, tails, hoses.</summary>
     public static Solid Tendril(Color color, int sides, params (float X, float Y, float Z, float Radius)[] path) =>

@@ -63,11 +63,36 @@ public static class Gestures
             .Looped();
     }
 
+    /// <summary>
+    /// Jumps for joy with both fists up and out in a wide V, so that what they hold clears even a broad brim. Who
+    /// holds a long gun in both hands at ease keeps it at the chest, where it cannot swing through the hat, and pumps
+    /// the free fist.
+    /// </summary>
     public static Motion Cheer(Posture rest)
     {
+        if (rest.Grip > 0)
+            return FistPump(rest);
         var down = (rest.Crouched(0.2f) with { Right = new(1.6f, 0, 0.3f), Aim = new(-20, 0, -18) }).BothHands;
-        var up = rest.Triumphant().Airborne(0.75f) with { Hat = new(0, 0.22f, 0) };
-        return new Motion(down).Fling(0.3f, up).Strike(0.55f, rest.Triumphant()).Fling(0.7f, down).Looped();
+        var wide = (rest.Triumphant() with { Right = new(2.4f, 0.7f, 0.1f), Aim = new(-15, 0, -40) }).BothHands;
+        var up = wide.Airborne(0.75f) with { Hat = new(0, 0.22f, 0) };
+        return new Motion(down).Fling(0.3f, up).Strike(0.55f, wide).Fling(0.7f, down).Looped();
+    }
+
+    private static Motion FistPump(Posture rest)
+    {
+        var triumphant = rest.Triumphant();
+        var fistUp = rest with
+        {
+            Lean = triumphant.Lean,
+            Look = triumphant.Look,
+            Stretch = triumphant.Stretch,
+            Left = triumphant.Left,
+            LeftAim = triumphant.LeftAim,
+            Grip = 0,
+        };
+        var down = rest.Crouched(0.2f) with { Left = new(1.6f, 0, 0.3f), LeftAim = new(-20, 0, -18), Grip = 0 };
+        var up = fistUp.Airborne(0.75f) with { Hat = new(0, 0.22f, 0) };
+        return new Motion(down).Fling(0.3f, up).Strike(0.55f, fistUp).Fling(0.7f, down).Looped();
     }
 
     public static Motion Dance(Posture rest)

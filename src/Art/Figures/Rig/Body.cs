@@ -8,6 +8,9 @@ public static class Body
 {
     private const int LimbSides = 7;
 
+    /// <summary>An arm in a crowd is a few pixels wide: three sides, a little thicker, pass for round.</summary>
+    private const int CrowdLimbSides = 3;
+
     /// <summary>Coarsely cut hoods and masks sag between their corners; a smaller head stays inside them.</summary>
     private const float CoarseSkull = Skull.Radius * 0.94f;
 
@@ -80,7 +83,13 @@ public static class Body
         new(detail =>
             (
                 detail == Detail.Crowd
-                    ? Lathe(color, LimbSides, (tip * 1.15f, -length - tip * 0.3f), (root * 1.15f, 0), (0, root * 0.8f))
+                    ? Lathe(
+                        color,
+                        CrowdLimbSides,
+                        (tip * 1.2f, -length - tip * 0.3f),
+                        (root * 1.2f, 0),
+                        (0, root * 0.8f)
+                    )
                     : Lathe(
                         color,
                         LimbSides,
@@ -100,10 +109,16 @@ public static class Body
     private static Solid Leg(Color color, Build build) =>
         Lathe(color, LimbSides, (build.Limb * 1.05f, Poser.AnkleHeight - build.Legs), (build.Belly * 0.46f, 0));
 
+    /// <summary>A rounded shoe, or in a crowd a block that narrows toward the instep.</summary>
     private static Solid Shoe(Color color, float limb) =>
         Dome(color, 1, 9)
             .Turned(y: 180)
             .Scaled(limb + 0.08f, limb + 0.17f, limb + 0.22f)
+            .Sparer(
+                Taper(color, (2, 2), (1.3f, 1.1f), 1, shiftZ: -0.3f)
+                    .At(0, 0.5f, 0)
+                    .Scaled(limb + 0.08f, (limb + 0.17f) * 0.8f, limb + 0.22f)
+            )
             .At(0, -Poser.AnkleHeight, 0.11f)
         + Cylinder(color.Darker(0.4f), 1, 0.06f, 9)
             .Turned(y: 180)

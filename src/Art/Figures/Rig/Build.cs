@@ -14,6 +14,7 @@ public sealed record Build(float Belly, float Chest, float Legs, float Torso, fl
     private const int Sides = 12;
     private const float ShoulderLevel = 0.76f;
     private const float BellyLevel = 0.25f;
+    private const float YokeLevel = 0.93f;
 
     public static Build Regular { get; } = new(Belly: 0.45f, Chest: 0.5f, Legs: 0.72f, Torso: 1.1f, Limb: 0.16f);
     public static Build Slim { get; } =
@@ -40,16 +41,33 @@ public sealed record Build(float Belly, float Chest, float Legs, float Torso, fl
     public float HeadHeight => Legs + Torso + Skull.Neck * HeadScale;
 
     private (float Radius, float Level)[] Outline =>
-        [(Belly * 0.88f, -0.06f), (Belly, BellyLevel), (Chest, ShoulderLevel), (Chest * 0.8f, 0.93f), (0.2f, 1.02f)];
+        [
+            (Belly * 0.88f, -0.06f),
+            (Belly, BellyLevel),
+            (Chest, ShoulderLevel),
+            (Chest * 0.8f, YokeLevel),
+            (0.2f, 1.02f),
+        ];
+
+    /// <summary>A crowd does without the yoke: the shoulders slope straight up to the neck, which the arms hide.</summary>
+    private (float Radius, float Level)[] CrowdOutline => [.. Outline.Where(ring => ring.Level != YokeLevel)];
 
     /// <summary>A garment that hugs the torso between two levels, all the way round or over a wedge of the front.</summary>
-    public Solid Wrap(Color color, float from, float to, float degrees = 360, float lift = 0.025f)
-    {
-        float[] levels = [from, .. Outline.Select(ring => ring.Level).Where(level => level > from && level < to), to];
-        var sides = (int)MathF.Ceiling(Sides * degrees / 360);
-        return Arc(color, sides, degrees, [.. levels.Select(level => (RadiusAt(level) + lift, level * Torso))])
-            .Scaled(1, 1, Flatness);
-    }
+    public Solid Wrap(Color color, float from, float to, float degrees = 360, float lift = 0.025f) =>
+        new(detail =>
+        {
+            var rings = detail == Detail.Crowd ? CrowdOutline : Outline;
+            float[] levels = [from, .. rings.Select(ring => ring.Level).Where(level => level > from && level < to), to];
+            var sides = (int)MathF.Ceiling(Sides * degrees / 360);
+            return Arc(
+                    color,
+                    sides,
+                    degrees,
+                    [.. levels.Select(level => (RadiusAt(level, rings) + lift, level * Torso))]
+                )
+                .Scaled(1, 1, Flatness)
+                .Cut(detail);
+        });
 
     /// <summary>Sets a shape that faces +z on the torso, <paramref name="degrees"/> round from the front.</summary>
     public Solid Pin(Solid shape, float level, float degrees = 0, float lift = 0.04f)
@@ -65,9 +83,10 @@ public sealed record Build(float Belly, float Chest, float Legs, float Torso, fl
     /// <summary>Hangs a shape, whose front is at z = 0, upright behind the shoulder blades.</summary>
     public Solid OnBack(Solid shape) => shape.At(0, Torso * 0.6f, -RadiusAt(0.6f) * Flatness);
 
-    public float RadiusAt(float level)
+    public float RadiusAt(float level) => RadiusAt(level, Outline);
+
+    private static float RadiusAt(float level, (float Radius, float Level)[] rings)
     {
-        var rings = Outline;
         var above = Array.FindIndex(rings, ring => ring.Level >= level);
         if (above <= 0)
             return rings[above == 0 ? 0 : ^1].Radius;

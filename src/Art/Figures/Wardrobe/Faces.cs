@@ -84,7 +84,9 @@ public static class Faces
 
     /// <summary>A lantern jaw, stubbled or not, with the mouth set on it.</summary>
     public static Solid Jaw(Color color, Solid mouth) =>
-        Box(color, 0.86f, 0.44f, 0.72f, 0.17f).At(0, -0.42f, 0.22f) + mouth.Turned(x: MouthUp).At(0, -0.36f, -0.035f);
+        Box(color, 0.86f, 0.44f, 0.72f, 0.17f)
+            .Sparer(Taper(color, (0.8f, 0.66f), (0.86f, 0.72f), 0.44f))
+            .At(0, -0.42f, 0.22f) + mouth.Turned(x: MouthUp).At(0, -0.36f, -0.035f);
 
     public static Solid Moustache(Color color, float curl = 0.08f) =>
         Tendril(
@@ -94,6 +96,15 @@ public static class Faces
                 (0.15f, -0.27f, 0.59f, 0.085f),
                 (0.3f, -0.27f + curl / 3, 0.53f, 0.06f),
                 (0.43f, -0.25f + curl * 1.5f, 0.48f, 0.01f)
+            )
+            .Sparer(
+                Tube(
+                    color,
+                    4,
+                    (0, -0.23f, 0.61f, 0.06f),
+                    (0.2f, -0.27f, 0.57f, 0.085f),
+                    (0.43f, -0.25f + curl * 1.5f, 0.48f, 0.01f)
+                )
             )
             .Mirrored();
 
@@ -115,7 +126,7 @@ public static class Faces
 
     /// <summary>Cloth over the nose and mouth, hanging to a point.</summary>
     public static Solid Kerchief(Color color) =>
-        Skull.Cover(color, -60, -13, lift: 0.05f)
+        Skull.Cover(color, -60, -13, lift: 0.05f).Sparer(Skull.Cover(color, -60, -13, degrees: 220, lift: 0.05f))
         + Extrude(color, 0.08f, 0, (-0.3f, 0), (0.3f, 0), (0, -0.42f)).Turned(x: 8).At(0, -0.38f, 0.53f);
 
     public static Solid DemonMask(Color color) =>
@@ -131,7 +142,7 @@ public static class Faces
 
     public static Solid GasMask(Color lens) =>
         Lens(Charcoal, lens, 0.21f).OnFace(EyeApart + 1, 6).Mirrored()
-        + (Cone(Charcoal, 0.27f, 0.4f, 8, 0.19f) + Cylinder(Steel, 0.22f, 0.14f, 8).At(0, 0.24f, 0))
+        + (Cone(Charcoal, 0.27f, 0.4f, 8, 0.19f) + Cylinder(Steel, 0.22f, 0.14f, 8).At(0, 0.24f, 0).Fine())
             .AlongZ()
             .OnFace(0, -27, 0.1f)
         + Cylinder(Lime, 0.15f, 0.22f, 8, 0.03f).AlongZ().OnFace(46, -32, 0.06f).Mirrored().Fine();
@@ -144,7 +155,7 @@ public static class Faces
     private static Solid Eye(float radius, float lift, float pupil = 0.62f) =>
         (
             Disc(White, radius, 9).Glowing(0.35f)
-            + Disc(Ink, radius * pupil, 9).At(-0.022f, -0.005f, 0.008f)
+            + Disc(Ink, radius * pupil, 9).Sparer(Disc(Ink, radius * pupil, 7)).At(-0.022f, -0.005f, 0.008f)
             + Disc(White, radius * 0.2f, 6).At(0.005f, 0.032f, 0.014f).Glowing().Fine()
         )
             .Scaled(1, 1.15f, 1)

@@ -9,6 +9,9 @@ public static class Guns
     /// <summary>How far every barrel lies above the hand.</summary>
     private const float Bore = 0.26f;
 
+    /// <summary>Narrower barrels than this are too thin in a crowd for their roundness to show.</summary>
+    private const float ThinBarrel = 0.12f;
+
     private static readonly Vector3 Foregrip = new(-0.04f, 0.02f, 0.58f);
 
     public static Weapon Revolver =>
@@ -32,7 +35,10 @@ public static class Guns
     public static Weapon SawnOff =>
         LongGun(
             1.35f,
-            Barrel(Gunmetal, 0.14f, 0.25f, 1.35f).At(0.125f, 0, 0).Mirrored()
+            Barrel(Gunmetal, 0.14f, 0.25f, 1.35f)
+                .Sparer(Box(Gunmetal, 0.22f, 0.24f, 1.1f).At(0, Bore, 0.8f))
+                .At(0.125f, 0, 0)
+                .Mirrored()
                 + Box(Brass, 0.42f, 0.3f, 0.34f, 0.05f).At(0, Bore - 0.02f, 0.14f)
                 + Stock(Wood)
                 + Forestock(Wood)
@@ -73,9 +79,10 @@ public static class Guns
     public static Weapon Syringe(Color dose) =>
         LongGun(
             1.85f,
-            Barrel(dose, 0.26f, 0.35f, 1.1f).Glowing(0.4f)
-                + Barrel(White, 0.27f, 0, 0.35f)
+            Barrel(dose, 0.26f, 0.35f, 1.1f).Glowing(0.4f).Sparer(Barrel(dose, 0.26f, 0, 1.1f).Glowing(0.4f))
+                + Barrel(White, 0.27f, 0, 0.35f).Fine()
                 + Turned(Chrome, (0.28f, 1.1f), (0.06f, 1.3f), (0, 1.95f))
+                    .Sparer(Turned(Chrome, (0.28f, 1.1f), (0, 1.95f)))
                 + Barrel(Steel, 0.07f, -0.45f, 0).Fine()
                 + Barrel(Chrome, 0.24f, -0.52f, -0.44f).Fine()
         );
@@ -84,6 +91,7 @@ public static class Guns
         Gun(
             1.05f,
             Turned(body, (0, -0.25f), (0.22f, 0.05f), (0.18f, 0.4f), (0.05f, 0.6f), (0.04f, 0.95f))
+                .Sparer(Turned(body, (0, -0.25f), (0.22f, 0.1f), (0.05f, 0.6f), (0.04f, 0.95f)))
                 + Sphere(glow, 0.13f, 6).At(0, Bore, 1).Glowing()
                 + (Barrel(Gold, 0.2f, 0.58f, 0.62f) + Barrel(Gold, 0.15f, 0.73f, 0.77f) + Handle(Charcoal)).Fine()
         );
@@ -155,9 +163,13 @@ public static class Guns
     private static Solid Turned(Color color, params (float Radius, float Z)[] profile) =>
         Lathe(color, 9, profile).AlongZ().At(0, Bore, 0);
 
+    /// <summary>A round barrel; a thin one is a square bar in a crowd.</summary>
     private static Solid Barrel(Color color, float radius, float from, float to)
     {
-        var tube = Cylinder(color, radius, to - from, radius < 0.15f ? 6 : 9).AlongZ().At(0, Bore, (from + to) / 2);
+        var round = Cylinder(color, radius, to - from, radius < 0.15f ? 6 : 9);
+        var tube = (radius < ThinBarrel ? round.Sparer(Box(color, radius * 1.8f, to - from, radius * 1.8f)) : round)
+            .AlongZ()
+            .At(0, Bore, (from + to) / 2);
         return radius < 0.15f ? tube + Disc(Ink, radius * 0.6f, 6).At(0, Bore, to + 0.004f).Fine() : tube;
     }
 
@@ -176,6 +188,7 @@ public static class Guns
     private static Solid Scope(Color lens) =>
         (
             Turned(Black, (0, 0.1f), (0.1f, 0.1f), (0.09f, 0.55f), (0.16f, 0.85f))
+                .Sparer(Turned(Black, (0.1f, 0.1f), (0.16f, 0.85f)))
             + Disc(lens, 0.155f, 9).At(0, Bore, 0.85f).Glowing(0.7f)
         ).At(0, 0.22f, 0);
 }

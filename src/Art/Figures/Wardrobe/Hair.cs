@@ -27,7 +27,7 @@ public static class Hair
                 (0.85f, 0.62f, -0.15f, 0.25f),
                 (1.12f, 0.25f, -0.18f, 0.24f),
                 (1.08f, -0.35f, -0.15f, 0.02f)
-            ) + Sphere(bands, 0.17f, 6).At(0.57f, 0.47f, -0.1f)
+            ) + Sphere(bands, 0.17f, 6).At(0.57f, 0.47f, -0.1f).Fine()
         ).Mirrored();
 
     public static Solid Bun(Color color, Color band) =>
@@ -87,7 +87,9 @@ public static class Hair
 
     /// <summary>What sticks out over the ears of a mad professor.</summary>
     public static Solid Wisps(Color color) =>
-        Many(2, i => Cone(color, 0.22f, 0.6f, 6).At(0, 0.78f, -0.1f).Turned(z: -68 - i * 26)).Mirrored();
+        Many(2, i => Cone(color, 0.22f, 0.6f, 6).At(0, 0.78f, -0.1f).Turned(z: -68 - i * 26))
+            .Sparer(Cone(color, 0.26f, 0.62f, 6).At(0, 0.78f, -0.1f).Turned(z: -74))
+            .Mirrored();
 
     public static Solid ChinBeard(Color color) =>
         Skull.Cover(color, -85, -22, degrees: 210, lift: 0.09f)

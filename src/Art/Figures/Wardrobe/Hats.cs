@@ -12,6 +12,7 @@ public static class Hats
     public static Solid FlatCap(Color color) =>
         Worn(
                 Lathe(color, Sides, (0, 0), (0.56f, 0), (0.76f, 0.15f), (0.6f, 0.35f), (0, 0.44f))
+                    .Sparer(Lathe(color, Sides, (0.56f, 0), (0.76f, 0.15f), (0, 0.44f)))
                     .Scaled(1, 1, 1.08f)
                     .Turned(x: 6)
                     .At(0, 0.02f, 0.04f)
@@ -23,14 +24,17 @@ public static class Hats
     public static Solid BackwardsCap(Color color, Color peak) =>
         Worn(
             Lathe(color, Sides, (0, 0), (0.62f, 0), (0.56f, 0.27f), (0.34f, 0.48f), (0, 0.55f))
+                .Sparer(Lathe(color, Sides, (0.62f, 0), (0.5f, 0.38f), (0, 0.55f)))
                 + Peak(peak, 0.7f).Turned(x: -24).At(0, -0.16f, 0.06f).Turned(y: 128)
-                + Disc(peak, 0.13f, 8).Turned(x: -18).At(0, 0.16f, 0.6f)
+                + Disc(peak, 0.13f, 8).Turned(x: -18).At(0, 0.16f, 0.6f).Fine()
         );
 
     public static Solid Beanie(Color color, Color band) =>
         Worn(
             Lathe(color, Sides, (0.58f, 0.15f), (0.5f, 0.45f), (0.25f, 0.68f), (0, 0.72f))
+                .Sparer(Lathe(color, Sides, (0.58f, 0.15f), (0.44f, 0.55f), (0, 0.72f)))
                 + Lathe(band, Sides, (0, -0.02f), (0.62f, -0.02f), (0.64f, 0.18f), (0.55f, 0.22f))
+                    .Sparer(Lathe(band, Sides, (0.62f, -0.02f), (0.64f, 0.2f)))
                 + Sphere(band, 0.19f, 7).At(0, 0.84f, -0.04f)
         );
 
@@ -39,6 +43,7 @@ public static class Hats
                 Brim(color, brim, curl: 0.08f)
                     + Lathe(band, Sides, (0.58f, 0.03f), (0.56f, 0.22f))
                     + Lathe(color, Sides, (0.56f, 0.22f), (0.48f, 0.6f), (0.33f, 0.65f), (0, 0.52f))
+                        .Sparer(Lathe(color, Sides, (0.56f, 0.22f), (0.44f, 0.64f), (0, 0.52f)))
             )
             .Turned(z: 6);
 
@@ -101,6 +106,7 @@ public static class Hats
     public static Solid Helmet(Color color, Color badge) =>
         Worn(
                 Lathe(color, Sides, (0, 0), (0.84f, -0.06f), (0.69f, 0.08f), (0.6f, 0.38f), (0.35f, 0.56f), (0, 0.62f))
+                    .Sparer(Lathe(color, Sides, (0.84f, -0.06f), (0.66f, 0.1f), (0.52f, 0.46f), (0, 0.62f)))
                     + Flat(badge, Outlines.Star(0.19f, 0.085f)).Turned(x: -17).At(0, 0.25f, 0.66f)
             )
             .Turned(z: 8);
@@ -121,7 +127,7 @@ public static class Hats
     public static Solid FinnedHelmet(Color color, Color fin) =>
         Shell(color, opening: 120, brow: 24)
         + Profile(fin, 0.12f, 0.03f, (0.52f, 0.42f), (0.05f, 1), (-0.85f, 1.25f), (-0.62f, 0.2f))
-        + Cone(fin, 0.24f, 0.18f, 8, 0.14f).AlongX().At(0.72f, 0, 0).Mirrored();
+        + Cone(fin, 0.24f, 0.18f, 8, 0.14f).AlongX().At(0.72f, 0, 0).Mirrored().Fine();
 
     public static Solid HornedHelm(Color color, Color horn) =>
         Shell(color, opening: 96, brow: 16)
@@ -140,7 +146,11 @@ public static class Hats
     public static Solid Hood(Color color, Color lining) =>
         Shell(color, opening: 125, brow: 30)
         + Cone(color, 0.5f, 0.8f, 8).At(0, 0.85f, 0).Turned(x: -42)
-        + Torus(lining, 0.56f, 0.085f).Scaled(1.05f, 1, 1).AlongZ().At(0, -0.04f, 0.36f);
+        + Torus(lining, 0.56f, 0.085f)
+            .Sparer(Torus(lining, 0.56f, 0.085f, 9))
+            .Scaled(1.05f, 1, 1)
+            .AlongZ()
+            .At(0, -0.04f, 0.36f);
 
     /// <summary>Cloth wound round all but the eyes.</summary>
     public static Solid Wrapping(Color color) =>
@@ -171,7 +181,7 @@ public static class Hats
     public static Solid HeadMirror(Color band) =>
         Skull.Cover(band, 22, 36, lift: 0.05f)
         + (
-            Cylinder(Steel, 0.3f, 0.06f, 10).AlongZ()
+            Cylinder(Steel, 0.3f, 0.06f, 10).Sparer(Cylinder(Steel, 0.3f, 0.06f, 9)).AlongZ()
             + Disc(White, 0.23f).At(0, 0, 0.035f).Glowing(0.6f)
             + Disc(Ink, 0.05f, 6).At(0, 0, 0.045f).Fine()
         ).OnFace(-22, 42, 0.16f);
@@ -198,17 +208,31 @@ public static class Hats
         Lathe(color, Sides, (0, -0.05f), (radius, curl), (0.4f, 0.07f));
 
     private static Solid Peak(Color color, float length) =>
-        Extrude(
-                color,
-                0.07f,
-                0.025f,
-                (-0.5f, 0.25f),
-                (0.5f, 0.25f),
-                (0.46f, 0.4f + length * 0.65f),
-                (0.22f, 0.4f + length),
-                (-0.22f, 0.4f + length),
-                (-0.46f, 0.4f + length * 0.65f)
-            )
+        new Solid(detail =>
+            (
+                detail == Detail.Crowd
+                    ? Extrude(
+                        color,
+                        0.07f,
+                        0,
+                        (-0.5f, 0.25f),
+                        (0.5f, 0.25f),
+                        (0.36f, 0.4f + length),
+                        (-0.36f, 0.4f + length)
+                    )
+                    : Extrude(
+                        color,
+                        0.07f,
+                        0.025f,
+                        (-0.5f, 0.25f),
+                        (0.5f, 0.25f),
+                        (0.46f, 0.4f + length * 0.65f),
+                        (0.22f, 0.4f + length),
+                        (-0.22f, 0.4f + length),
+                        (-0.46f, 0.4f + length * 0.65f)
+                    )
+            ).Cut(detail)
+        )
             .AlongZ()
             .At(0, 0.03f, 0);
 

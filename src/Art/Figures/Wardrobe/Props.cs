@@ -10,6 +10,7 @@ public static class Props
     public static Weapon Bat(Color tape) =>
         new(
             Lathe(Sand, 8, (0, -0.3f), (0.08f, -0.28f), (0.09f, 0.45f), (0.23f, 1.2f), (0.21f, 1.6f), (0, 1.7f))
+                .Sparer(Lathe(Sand, 9, (0.09f, -0.3f), (0.09f, 0.45f), (0.23f, 1.25f), (0, 1.7f)))
                 + Lathe(tape, 8, (0.24f, 1.2f), (0.235f, 1.38f)),
             new(0, 1.3f, 0)
         );
@@ -63,7 +64,12 @@ public static class Props
 
     public static Weapon Grenade =>
         new(
-            Sphere(Olive, 0.34f, 8).Exact().Faceted().Scaled(1, 1.2f, 1).At(0, 0.42f, 0)
+            Sphere(Olive, 0.34f, 8)
+                .Exact()
+                .Sparer(Sphere(Olive, 0.34f, 10))
+                .Faceted()
+                .Scaled(1, 1.2f, 1)
+                .At(0, 0.42f, 0)
                 + Box(Steel, 0.18f, 0.22f, 0.18f, 0.03f).At(0, 0.88f, 0)
                 + (
                     Box(Steel, 0.06f, 0.5f, 0.12f).Turned(z: 28).At(0.24f, 0.74f, 0)
@@ -84,16 +90,20 @@ public static class Props
 
     public static Weapon Pompom(Color color) =>
         new(
-            (Tufts(color, 4, 6).Sparer(Tufts(color, 2, 5)) + Sphere(color, 0.3f, 6).Fine()).At(0, 0.12f, 0.1f),
+            (Tufts(color, 4, 6, 6, 0.02f).Sparer(Tufts(color, 1, 5, 4, 0)) + Sphere(color, 0.3f, 6).Fine()).At(
+                0,
+                0.12f,
+                0.1f
+            ),
             new(0, 0.3f, 0)
         );
 
     /// <summary>Three rings of tufts: the middle one in the main colour, those above and below paler.</summary>
-    private static Solid Tufts(Color color, int outer, int middle) =>
+    private static Solid Tufts(Color color, int outer, int middle, int sides, float tip) =>
         Many(
             3,
             ring =>
-                Lathe(ring == 1 ? color : color.Lighter(0.6f), 6, (0.26f, 0.1f), (0.02f, 0.52f))
+                Lathe(ring == 1 ? color : color.Lighter(0.6f), sides, (0.26f, 0.1f), (tip, 0.52f))
                     .Turned(x: 35 + ring * 55)
                     .Around(ring == 1 ? middle : outer)
                     .Turned(y: ring * 40)
@@ -242,6 +252,7 @@ public static class Props
     public static Solid Jetpack(Color tank, Color nose) =>
         (
             Lathe(tank, 8, (0.16f, -0.55f), (0.27f, -0.35f), (0.27f, 0.45f))
+                .Sparer(Lathe(tank, 8, (0.2f, -0.55f), (0.27f, 0.45f)))
             + Lathe(nose, 8, (0.27f, 0.45f), (0, 0.95f))
             + Flame(0.2f).Turned(x: 180).At(0, -0.5f, 0)
             + Extrude(nose, 0.06f, 0, (0.2f, 0.35f), (0.8f, -0.25f), (0.8f, -0.55f), (0.2f, -0.3f))
@@ -253,8 +264,8 @@ public static class Props
     public static Solid Radio(Color case_, Color dial) =>
         (
             Box(case_, 0.62f, 0.78f, 0.34f, bevel: 0.06f)
-            + Box(dial, 0.36f, 0.16f, 0.06f).At(0, 0.18f, -0.18f)
-            + Cylinder(Charcoal, 0.07f, 0.16f, 6).At(0.2f, 0.46f, 0)
+            + Box(dial, 0.36f, 0.16f, 0.06f).At(0, 0.18f, -0.18f).Fine()
+            + Cylinder(Charcoal, 0.07f, 0.16f, 6).At(0.2f, 0.46f, 0).Fine()
             + Rod(Charcoal, 0.028f, new Vector3(0.2f, 0.5f, 0), new Vector3(0.52f, 2.7f, -0.18f), sides: 4)
             + Sphere(Red, 0.07f, 6).At(0.52f, 2.72f, -0.18f).Fine()
         ).At(0, 0.05f, -0.2f);
@@ -262,7 +273,8 @@ public static class Props
     public static Solid GasTank(Color gas) =>
         (
             Lathe(gas, 9, (0, -0.6f), (0.42f, -0.5f), (0.42f, 0.85f), (0.25f, 1.1f), (0, 1.15f))
-            + Cylinder(Brass, 0.1f, 0.3f, 6).At(0, 1.25f, 0)
+                .Sparer(Lathe(gas, 9, (0.42f, -0.5f), (0.42f, 0.85f), (0, 1.15f)))
+            + Cylinder(Brass, 0.1f, 0.3f, 6).At(0, 1.25f, 0).Fine()
             + (Lathe(Charcoal, 9, (0.44f, 0.45f), (0.44f, 0.62f)) + Torus(Red, 0.2f, 0.04f, 8).At(0, 1.4f, 0)).Fine()
         )
             .Turned(x: -12)
@@ -326,6 +338,11 @@ public static class Props
                 .At(0, 0, 0.3f)
                 .Around(7)
                 .Turned(y: 360f / 14)
+                .Sparer(
+                    Lathe(Orange, 7, (0, -0.56f), (0.5f, -0.5f), (0.72f, -0.05f), (0.52f, 0.45f), (0, 0.5f))
+                        .Exact()
+                        .Faceted()
+                )
                 .Faded(Rust, 0, -0.7f)
             + (
                 Flat(glow, (-0.14f, -0.08f), (0.15f, -0.08f), (0.1f, 0.19f)).OnFace(23, 12, 0.1f).Mirrored()
