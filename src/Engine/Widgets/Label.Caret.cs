@@ -3,19 +3,6 @@ namespace RacketRoad.Engine.Widgets;
 // Where a caret stands among the letters, and which gap between them a tap falls in: what a text field asks of its label.
 public sealed partial class Label
 {
-    /// <summary>The number of letters shown; a caret stands before one of them or after the last.</summary>
-    internal int LetterCount
-    {
-        get
-        {
-            Read();
-            return paragraph.Letters.Count;
-        }
-    }
-
-    /// <summary>The point just after the last letter, halfway up its line, in the node's own space.</summary>
-    internal Vector2 EndOfText() => CaretPoint(LetterCount);
-
     /// <summary>The point just before letter <paramref name="index"/>, halfway up its line, in the node's own space.</summary>
     internal Vector2 CaretPoint(int index)
     {
