@@ -132,16 +132,3 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
         flight.ShowCollectAnim(chips, PanelFactionNum[choice.Faction - 1]);
     }
 }
-
-public sealed record UIFusionFragmentConfirmData : IOpenData<UIFusionFragmentConfirm>
-{
-    public Action? ConfrimListener { get; init; }
-}
-
-/// <summary>Asks before hero copies are melted.</summary>
-public sealed class UIFusionFragmentConfirm : FusionQuestion<UIFusionFragmentConfirmData>
-{
-    protected override string TextKey => "UIFusionFragmentLayer/Confirm";
-
-    protected override void OnConfirm() => Data.ConfrimListener?.Invoke();
-}
