@@ -27,6 +27,7 @@ public static class ContentCompiler
         var checker = new Checker(workbook);
         var tables = workbook.ToTables();
         ReferenceChecks.Run(checker, tables);
+        CodeChecks.Run(checker, tables);
         UnitChecks.Run(checker, tables);
         EconomyChecks.Run(checker, tables);
         workbook.ThrowIfFaulty();

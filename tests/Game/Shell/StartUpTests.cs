@@ -82,6 +82,8 @@ public sealed class StartUpTests
 
             game.Restart(waitForHome: false);
             game.WaitFor<UICommonTips>();
+            // The bar is full behind the dialog, and its label says so whatever the moment it filled.
+            Assert.Contains($"{Loc.Get("UILoading/Loading")}...100.0%", game.Texts);
             game.Tap(new Vector2(20, 20));
             game.Wait(12);
             Assert.False(game.CanTap("UICommonTips/BtnTipsClose"));

@@ -26,22 +26,20 @@ public sealed class UnitRules(GameDesign design)
         );
         workbook.Derive(
             design.Soldiers.Select(unit =>
-                Card(Ids.SoldierCard(unit.ID), ItemType.SoldierCard, unit.ID, unit.HeadIcon) with
-                {
-                    Name = unit.NameID,
-                    Desc = unit.Desc,
-                    Quality = unit.Quality,
-                }
+                Card(
+                    Ids.SoldierCard(unit.ID),
+                    ItemType.SoldierCard,
+                    (unit.ID, unit.HeadIcon, unit.NameID, unit.Desc, unit.Quality)
+                )
             )
         );
         workbook.Derive(
             design.Heroes.Select(unit =>
-                Card(Ids.HeroCard(unit.ID), ItemType.HeroCard, unit.ID, unit.HeadIcon) with
-                {
-                    Name = unit.NameID,
-                    Desc = unit.Desc,
-                    Quality = unit.Quality,
-                }
+                Card(
+                    Ids.HeroCard(unit.ID),
+                    ItemType.HeroCard,
+                    (unit.ID, unit.HeadIcon, unit.NameID, unit.Desc, unit.Quality)
+                )
             )
         );
         workbook.Derive(Numbers.OneTo(Ids.HeroLevels).Select(Power));
@@ -55,15 +53,23 @@ public sealed class UnitRules(GameDesign design)
         );
     }
 
-    private static EntityData_ItemCfg Card(int id, ItemType type, int unit, string head) =>
+    /// <summary>The item that stands for a unit's card: its name, picture and quality are the unit's.</summary>
+    private static EntityData_ItemCfg Card(
+        int id,
+        ItemType type,
+        (int Id, string Head, string Name, string Desc, int Quality) unit
+    ) =>
         new()
         {
             Id = id,
             Type = (int)type,
-            ExtValue = $"{unit}",
-            Icon = head,
-            IconLong = "long_" + head,
+            ExtValue = $"{unit.Id}",
+            Icon = unit.Head,
+            IconLong = "long_" + unit.Head,
             BuyTimes = DailyBuyLimit,
+            Name = unit.Name,
+            Desc = unit.Desc,
+            Quality = unit.Quality,
         };
 
     private EntityData_SoldierLevelUpCfg Level(EntityData_SoldierCfg soldier, int level)

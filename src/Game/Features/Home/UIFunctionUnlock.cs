@@ -9,7 +9,7 @@ public sealed record UIFunctionUnlockData : IOpenData<UIFunctionUnlock>
 }
 
 /// <summary>Announces a new feature, then flies its icon to its button on the home map.</summary>
-public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
+public sealed partial class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
 {
     private const float HoldSeconds = 3;
     private const float FlightSeconds = 0.66f;
@@ -20,25 +20,7 @@ public sealed class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
     // message is read first, and the reward lands behind it.
     private const int MessageSortOrder = 800;
 
-    private Button Mask = null!;
-    private Label TextFunction = null!;
-    private Image Icon = null!;
-    private RectNode Content = null!,
-        Center = null!;
     private bool isFlying;
-
-    protected override Node Layout() =>
-        Kit.Overlay(
-            Kit.Dim(out Mask),
-            Kit.Overlay(
-                    Kit.Rays(900).Astride(Anchor.Center, y: 200),
-                    Kit.Sparkles(640, 640).Astride(Anchor.Center, y: 200),
-                    Kit.Ribbon("MainUI/NewFeature").Astride(Anchor.Center, y: 580),
-                    Kit.Text(out TextFunction, TextStyles.Title).FitWidth(960).Astride(Anchor.Center, y: -140)
-                )
-                .As(out Center),
-            Kit.Stack(Kit.Icon(out Icon, 400)).Astride(Anchor.Center).As(out Content)
-        );
 
     protected override void OnInit() => UIHelp.OnBtnClick(Mask, Fly);
 

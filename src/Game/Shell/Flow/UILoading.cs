@@ -75,8 +75,9 @@ public sealed partial class UILoading : UIPanel
 
     private void UpgradeProgress(float progress)
     {
-        var dots = new string('.', (int)(Time.Now / DotSeconds) % MaxDots + 1);
         Bar.Value = Math.Min(progress, 1);
+        // The dots count while the bar moves; a full bar stops on the clock's count of the moment, so it shows them all.
+        var dots = new string('.', Bar.Value >= 1 ? MaxDots : (int)(Time.Now / DotSeconds) % MaxDots + 1);
         ProgressText.Text = $"{Loc.Get("UILoading/Loading")}{dots}{Bar.Value * 100:#0.0}%";
     }
 

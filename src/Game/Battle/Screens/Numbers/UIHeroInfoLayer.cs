@@ -4,6 +4,7 @@ namespace RacketRoad.Game.Battle.Screens.Numbers;
 public sealed class UIHeroInfoLayer : UIPanel
 {
     private const float HeadHeight = 3.5f;
+    private const float CryGap = 12;
 
     private readonly List<HpBar> bars = [];
 
@@ -33,14 +34,22 @@ public sealed class UIHeroInfoLayer : UIPanel
             )
             .Astride(Anchor.Center);
         Node.With(cry);
-        cry.Add(
-            new HelpCry
-            {
-                Captive = target,
-                Target = target.AddChild("cry", Vec.Up * 2 * HeadHeight),
-                Bubble = bubble,
-            }
-        );
+        var follow = cry.Add<Follow3DObject>();
+        follow.Held = bubble;
+        follow.Ceiling = () => CryCeiling(target);
+        follow.Target = target.AddChild("cry", Vec.Up * 2 * HeadHeight);
+    }
+
+    /// <summary>
+    /// The heading of the battle's counts, less a gap, while the captive is on the screen; a captive out of the top
+    /// of the screen takes its cry along.
+    /// </summary>
+    private static float? CryCeiling(Node captive)
+    {
+        var onScreen = CameraUtil.WorldToScreenPoint(UiRoot.Instance.Node, captive.Position).Y < Screen.Size.Y / 2;
+        return onScreen && UILoadManager.Instance.GetPanel<UIBattleLayer>() is { } hud && hud.Node.ActiveInHierarchy
+            ? hud.HeadingBottom - CryGap
+            : null;
     }
 
     protected override Node Layout()
@@ -77,37 +86,6 @@ public sealed class UIHeroInfoLayer : UIPanel
     {
         foreach (var bar in LiveBars)
             bar.Node.LocalScale = new Vector3(scale);
-    }
-
-    /// <summary>Follows its captive on the screen, held down below the heading of the battle's counts.</summary>
-    private sealed class HelpCry : Widget
-    {
-        private const float Gap = 12;
-
-        public required Node Captive { get; init; }
-
-        /// <summary>The point above the captive's head.</summary>
-        public required Node Target { get; init; }
-
-        public required RectNode Bubble { get; init; }
-
-        protected override void LateUpdate()
-        {
-            if (!Target.Exists())
-                return;
-            Node.LocalPosition = CameraUtil.WorldToScreenPoint(UiRoot.Instance.Node, Target.Position);
-            // A captive out of the top of the screen takes its cry along.
-            var onScreen = CameraUtil.WorldToScreenPoint(UiRoot.Instance.Node, Captive.Position).Y < Screen.Size.Y / 2;
-            if (
-                !onScreen
-                || UILoadManager.Instance.GetPanel<UIBattleLayer>() is not { } hud
-                || !hud.Node.ActiveInHierarchy
-            )
-                return;
-            var above = Bubble.ScreenRect.Max.Y - (hud.HeadingBottom - Gap);
-            if (above > 0)
-                Node.LocalPosition -= new Vector3(0, above, 0);
-        }
     }
 
     private void Follow(RectNode overlay, Node target)

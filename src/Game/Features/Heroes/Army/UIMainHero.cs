@@ -1,7 +1,7 @@
 namespace RacketRoad.Game.Features.Heroes.Army;
 
 /// <summary>The army tab: every hero and every kind of soldier, those still to be found included.</summary>
-public sealed class UIMainHero : UIPanel
+public sealed partial class UIMainHero : UIPanel
 {
     private const int HeroesToCome = 3;
     private const int SoldiersToCome = 2;
@@ -9,11 +9,6 @@ public sealed class UIMainHero : UIPanel
     private const float Gap = 40;
     private const int UpgradeGuide = 10;
 
-    private Toggle TabHeroes = null!,
-        TabSoldiers = null!;
-    private ScrollView HeroList = null!,
-        SoldierList = null!;
-    private Label TextCount = null!;
     private (string Heroes, string Soldiers) counts = ("", "");
     private Routine? guiding;
 
@@ -27,15 +22,6 @@ public sealed class UIMainHero : UIPanel
         counts = (FillHeroes(), FillSoldiers());
         ShowTab();
     }
-
-    protected override Node Layout() =>
-        Kit.TabPage(
-            "UIMainHero/Title",
-            Kit.Tabs(Kit.Tab("UIBag/Heroes", out TabHeroes), Kit.Tab("UIBag/Soldiers", out TabSoldiers)),
-            Kit.Row(Kit.Text("UIMainHero/Collected", TextStyles.Number), Kit.Text(out TextCount, TextStyles.Number)),
-            Kit.ScrollGrid(out HeroList, Columns, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, Gap),
-            Kit.ScrollGrid(out SoldierList, Columns, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, Gap)
-        );
 
     protected override void OnInit()
     {

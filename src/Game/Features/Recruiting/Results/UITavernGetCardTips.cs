@@ -22,7 +22,7 @@ public sealed record UITavernGetCardTipsData : IOpenData<UITavernGetCardTips>
 }
 
 /// <summary>The end of every result: its cards spin away into the bag.</summary>
-public sealed class UITavernGetCardTips : UIPanel<UITavernGetCardTipsData>
+public sealed partial class UITavernGetCardTips : UIPanel<UITavernGetCardTipsData>
 {
     private const float FlightTime = 0.8f;
     private const float Duration = 1.6f;
@@ -30,10 +30,6 @@ public sealed class UITavernGetCardTips : UIPanel<UITavernGetCardTipsData>
     private const float CrowdStagger = 0.01f;
     private const int Crowd = 11;
     private static readonly Vector2 BagPlace = new(-226, -830);
-
-    private RectNode Table = null!,
-        Bag = null!,
-        Shade = null!;
 
     private CardPlaces Places =>
         Data.Type switch
@@ -78,15 +74,6 @@ public sealed class UITavernGetCardTips : UIPanel<UITavernGetCardTipsData>
             FlyEarnings(tavern.PlayerExp);
         tavern.PlayerExp = 0;
     }
-
-    protected override Node Layout() =>
-        Kit.Overlay(
-            Kit.Dim(out _, "Shade").As(out Shade),
-            Kit.Box(200, 200, Kit.Glow(420), Kit.Icon("unlock_bag", 200))
-                .Astride(Anchor.Center, BagPlace.X, BagPlace.Y)
-                .As(out Bag),
-            Kit.Overlay().As(out Table)
-        );
 
     private void Fly(Sequence sequence, CardResult result, int index, float at)
     {

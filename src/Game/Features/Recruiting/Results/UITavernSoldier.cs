@@ -27,21 +27,13 @@ public sealed record UITavernSoldierData : IOpenData<UITavernSoldier>
 }
 
 /// <summary>One card is dealt and turned. A hero then takes the stage.</summary>
-public sealed class UITavernSoldier : UIPanel<UITavernSoldierData>
+public sealed partial class UITavernSoldier : UIPanel<UITavernSoldierData>
 {
     private const float DealtAt = 0.5f;
     private const float TurnAt = 1.5f;
     private const float ShineAt = 2;
     private const float ShineTime = 0.6f;
 
-    private RectNode Table = null!,
-        SoldierContent = null!,
-        Light = null!,
-        HonorRow = null!;
-    private Label TextCreed = null!,
-        TextQuality = null!,
-        ItemNum = null!;
-    private DrawAgainBar choices = null!;
     private ItemSoldierTavern? card;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
@@ -61,27 +53,6 @@ public sealed class UITavernSoldier : UIPanel<UITavernSoldierData>
         SetAnotherBtn(Data.Price != 0 && !Data.IsFromFusion, Data.Price);
         ShowDrawCardAnim();
     }
-
-    protected override Node Layout() =>
-        Kit.Overlay(
-            RevealStage.Create(),
-            Kit.Rays(1400).Astride(Anchor.Center, y: CardPlaces.One[0].Y).As(out Light),
-            Kit.Overlay().As(out Table),
-            Kit.Overlay(
-                    RevealStage.Title("UITavern/NewRecruit"),
-                    Kit.Column(
-                            gap: 24,
-                            Kit.Text(out TextQuality, TextStyles.Title),
-                            Kit.Text(out TextCreed, TextStyles.Number with { Wrap = true }).Rich(),
-                            RevealStage.Honor(out ItemNum).As(out HonorRow)
-                        )
-                        .Wide(860)
-                        .FitHeight()
-                        .At(Anchor.Top, y: -1070),
-                    DrawAgainBar.Create().At(Anchor.Bottom, y: 150).As(out choices)
-                )
-                .As(out SoldierContent)
-        );
 
     private void ShowCaptions()
     {

@@ -9,35 +9,13 @@ public sealed record UIMailDescData : IOpenData<UIMailDesc>
 }
 
 /// <summary>One mail, with the button that collects what is attached to it.</summary>
-public sealed class UIMailDesc : UIPanel<UIMailDescData>
+public sealed partial class UIMailDesc : UIPanel<UIMailDescData>
 {
-    private Button BtnClose = null!,
-        BtnCollect = null!;
-    private Label Title = null!,
-        Content = null!;
-    private ScrollView Introduction = null!,
-        ItemList = null!;
-    private RectNode ItemRoot = null!;
     private bool isAwardSend;
 
     private Mail Mail => Data.MailInfo;
 
     private bool HasItemsToCollect => Mail.Items != "" && !MailData.IsRead(Mail);
-
-    protected override Node Layout()
-    {
-        var dialog = Kit.Dialog(
-            "UIInbox/Title",
-            out BtnClose,
-            Kit.Row(Kit.Icon("mail_open", 128), Kit.Text(out Title, TextStyles.Strong)),
-            Kit.Panel(Surface.Card, Kit.ScrollColumn(out Introduction).Tall(380)),
-            Kit.Panel(Surface.Well, Kit.ScrollRow(out ItemList, height: 168)).As(out ItemRoot),
-            Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnCollect)
-        );
-        Introduction.Content.AddChild(Kit.Text(out Content).FillWidth());
-        Content.Align = Anchor.TopLeft;
-        return dialog;
-    }
 
     protected override void OnInit()
     {

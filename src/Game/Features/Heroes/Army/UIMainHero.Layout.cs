@@ -1,0 +1,19 @@
+namespace RacketRoad.Game.Features.Heroes.Army;
+
+public sealed partial class UIMainHero
+{
+    private Toggle TabHeroes = null!,
+        TabSoldiers = null!;
+    private ScrollView HeroList = null!,
+        SoldierList = null!;
+    private Label TextCount = null!;
+
+    protected override Node Layout() =>
+        Kit.TabPage(
+            "UIMainHero/Title",
+            Kit.Tabs(Kit.Tab("UIBag/Heroes", out TabHeroes), Kit.Tab("UIBag/Soldiers", out TabSoldiers)),
+            Kit.Row(Kit.Text("UIMainHero/Collected", TextStyles.Number), Kit.Text(out TextCount, TextStyles.Number)),
+            Kit.ScrollGrid(out HeroList, Columns, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, Gap),
+            Kit.ScrollGrid(out SoldierList, Columns, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, Gap)
+        );
+}

@@ -1,0 +1,141 @@
+using static RacketRoad.Tests.Game.Features.Tutorial.Tutored;
+
+namespace RacketRoad.Tests.Game.Features.Tutorial;
+
+/// <summary>The steps of the tutorial that point about the home map and its pages, each played with the pointer.</summary>
+public sealed class HomeTutorialTests
+{
+    [Theory]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void The_safe_is_pointed_at_with_its_story(int stage)
+    {
+        using var game = Guided(stage, "guide_14");
+        var guide = WaitForFinger(game, 14);
+        game.ExpectText("The boys have been busy");
+        Assert.True(guide.Btn.Node.Size.X >= 300);
+        game.Restart();
+        WaitForFinger(game, 14);
+        game.Tap("UIGuide/Btn");
+        game.WaitFor<UIOfflineLayer>();
+        Assert.False(Guide.IsDue(14));
+    }
+
+    [Fact]
+    public void The_road_map_warns_of_the_boss_once()
+    {
+        using var game = Guided(stage: 19, "guide_31");
+        game.Tap("UIMainMap/BtnMap");
+        game.ExpectText("Word is that a monster");
+        game.Restart();
+        game.Tap("UIMainMap/BtnMap");
+        game.ExpectText("Word is that a monster");
+        game.Tap("UIGuideDialog/Bg");
+        Assert.False(Guide.IsDue(31));
+        game.Restart();
+        game.Tap("UIMainMap/BtnMap");
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuideDialog>());
+    }
+
+    [Theory]
+    [InlineData(21, 22)]
+    [InlineData(25, 26)]
+    public void A_waiting_box_is_pointed_at_on_every_visit_from_stage_21_to_25(int stage, int guideIndex)
+    {
+        using var game = Guided(stage, $"guide_{guideIndex}");
+        UIHelp.AddSoldierBox(1);
+        var map = game.WaitFor<UIMainMap>();
+        AssertFinger(game, guideIndex, map.BtnBoxSlot.Node);
+        game.Tap("UIGuide/Btn");
+        game.WaitFor<UITreasureBox>();
+        Assert.False(Guide.IsDue(guideIndex));
+        game.Restart();
+        AssertFinger(game, guideIndex, game.WaitFor<UIMainMap>().BtnBoxSlot.Node);
+    }
+
+    [Fact]
+    public void The_first_three_boxes_are_pointed_at_in_turn()
+    {
+        using var game = Guided(stage: 9, "guide_13", "guide_16", "guide_17");
+        UIHelp.AddSoldierBox(1);
+        foreach (var guideIndex in (int[])[13, 16, 17])
+        {
+            AssertFinger(game, guideIndex, game.WaitFor<UIMainMap>().BtnBoxSlot.Node);
+            game.Tap("UIGuide/Btn");
+            game.WaitFor<UITreasureBox>();
+            game.Restart();
+        }
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+    }
+
+    [Fact]
+    public void The_second_truck_drives_in_and_is_explained()
+    {
+        using var game = Guided(() => (int)ConstKey.UnlockCar.Row().NumValues[1], "guide_unlock_car");
+        Settings.SetInt("guide_unlock_car", 1);
+        game.ToBoard();
+        game.ExpectText("A second truck, boss!");
+        Assert.Equal(2, Settings.GetInt("guide_unlock_car"));
+        game.Tap("UIGuideDialog/Bg");
+        game.Restart();
+        game.ToBoard();
+        game.Wait(2);
+        Assert.False(game.IsShowing<UIGuideDialog>());
+    }
+
+    [Fact]
+    public void More_heroes_than_trucks_lead_to_the_bag_and_its_drag_scene()
+    {
+        using var game = Guided(stage: 9, "guide_12", "guide_drag_capo");
+        foreach (var hero in game.Hub.GetLockHeroList().Take(2).ToList())
+            game.Hub.AddHeroData(SoldierData.Hero(hero.SoldierId, level: 1));
+        game.Restart();
+        game.ToBoard();
+        AssertFinger(game, 12, game.WaitFor<UIBattleArrange>().BtnBag);
+        game.Tap("UIGuide/Btn");
+        Assert.False(Guide.IsDue(12));
+        game.WaitFor<UIGuideDragCapo>();
+        game.Restart();
+        game.ToBoard();
+        game.Tap("BtnBag");
+        game.WaitFor<UIGuideDragCapo>();
+        game.Tap("UIGuideDragCapo/CloseBtn");
+        Assert.False(Guide.IsDue(UIGuideDragCapo.Flag));
+    }
+
+    [Fact]
+    public void Past_the_arena_unlock_its_tab_gets_a_badge_and_a_finger()
+    {
+        using var game = Guided(stage: 26, "guide_20", "guide_show_new_mode");
+        WaitForFinger(game, 20);
+        game.WaitFor<UIGuideNewMode>();
+        game.Restart();
+        WaitForFinger(game, 20);
+        game.Wait(1.5f);
+        game.Tap("UIGuide/Btn");
+        Assert.False(Guide.IsDue(20));
+        Assert.Equal(2, Settings.GetInt("guide_show_new_mode"));
+    }
+
+    [Fact]
+    public void The_territory_points_at_each_open_building_in_turn()
+    {
+        using var game = Guided(stage: 41, "guide_30", "guide_34", "guide_35");
+        foreach (
+            var (guideIndex, building) in (IEnumerable<(int, string)>)
+                [(30, "BtnResource"), (34, "BtnFusion"), (35, "BtnUnion")]
+        )
+        {
+            game.Tap("UIMainTab/TabResour");
+            AssertFinger(game, guideIndex, game.Find($"UIMainTerritory/{building}")!);
+            game.Tap("UIGuide/Btn");
+            Assert.False(Guide.IsDue(guideIndex));
+            game.Restart();
+        }
+        game.Tap("UIMainTab/TabResour");
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+    }
+}
