@@ -27,12 +27,16 @@ public class CameraTests : RuntimeFixture
         Assert.Equal(10, places[^1]);
     }
 
-    [Fact]
-    public void A_target_group_just_fills_the_view()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_target_group_just_fills_the_view_and_leans_into_the_room_it_leaves(float lean)
     {
         var camera = CameraWithBrain();
         var shot = Shot(Vector3.Zero);
         shot.Node.EulerAngles = new Vector3(50, 20, 0);
+        shot.GroupLean = new Vector2(0, lean);
         shot.Group = NewNode().Add<TargetGroup>();
         Vector3[] places = [new(-30, 0, 5), new(40, 3, -10), new(0, 0, 20)];
         foreach (var place in places)
@@ -43,7 +47,11 @@ public class CameraTests : RuntimeFixture
         var seen = places.Select(camera.WorldToScreenPoint).ToList();
         Assert.Equal(0, seen.Min(point => point.X), tolerance: 0.5f);
         Assert.Equal(Screen.Width, seen.Max(point => point.X), tolerance: 0.5f);
-        Assert.All(seen, point => Assert.InRange(point.Y, 0, Screen.Height));
+        Assert.All(seen, point => Assert.InRange(point.Y, -0.5f, Screen.Height + 0.5f));
+        if (lean > 0)
+            Assert.Equal(0, seen.Min(point => point.Y), tolerance: 0.5f);
+        else if (lean < 0)
+            Assert.Equal(Screen.Height, seen.Max(point => point.Y), tolerance: 0.5f);
     }
 
     [Fact]

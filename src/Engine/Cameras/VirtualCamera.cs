@@ -23,6 +23,9 @@ public sealed class VirtualCamera : Component
     /// <summary>The share of the view's width and height that the group may fill; above 1 crops its margins.</summary>
     public Vector2 GroupFill { get; set; } = Vector2.One;
 
+    /// <summary>Where the group sits within the room that it leaves across the view; see <see cref="ViewPoint.Framing"/>.</summary>
+    public Vector2 GroupLean { get; set; }
+
     /// <summary>Seconds in which following and framing close most of a gap.</summary>
     public float Damping { get; set; } = 0.6f;
 
@@ -48,7 +51,7 @@ public sealed class VirtualCamera : Component
             var spread = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2) * GroupFill.Y;
             var lens = float.RadiansToDegrees(2 * MathF.Atan(spread));
             var view = new ViewPoint(Node.Position, Node.Rotation, lens, aspect * GroupFill.X / GroupFill.Y);
-            return view.Framing(spheres).Position;
+            return view.Framing(spheres, GroupLean).Position;
         }
         return Follow.Exists() ? Follow.Position + FollowOffset : null;
     }

@@ -40,7 +40,11 @@ public readonly record struct ViewPoint(Vector3 Position, Quaternion Rotation, f
     }
 
     /// <summary>The nearest view with this rotation and lens that shows every sphere (centre, radius) whole.</summary>
-    public ViewPoint Framing(ReadOnlySpan<Vector4> spheres)
+    /// <param name="lean">
+    /// Where the view goes within the room that the spheres leave across one axis, from -1 to 1 on each: 0 centres
+    /// them, (0, 1) keeps them at the bottom edge and shows what lies above them.
+    /// </param>
+    public ViewPoint Framing(ReadOnlySpan<Vector4> spheres, Vector2 lean = default)
     {
         var spread = Spread;
         var slant = Vector2.SquareRoot(Vector2.One + spread * spread);
@@ -55,7 +59,9 @@ public readonly record struct ViewPoint(Vector3 Position, Quaternion Rotation, f
             high = Vector2.Max(high, local.AsVector2() + reach);
         }
         var back = (high - low) / (2 * spread);
-        var offset = new Vector3((low + high) / 2, -MathF.Max(back.X, back.Y));
+        var distance = MathF.Max(back.X, back.Y);
+        var room = spread * distance - (high - low) / 2;
+        var offset = new Vector3((low + high) / 2 + Vector2.Clamp(lean, -Vector2.One, Vector2.One) * room, -distance);
         return this with { Position = Position + Vector3.Transform(offset, Rotation) };
     }
 

@@ -139,6 +139,95 @@ public sealed class CameraRigTests
             [.. Rig.Node.Children.Where(child => child.Name == VirtualCamController.DebugSphere)];
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(21)]
+    [InlineData(41)]
+    [InlineData(71)]
+    public void The_zombie_view_keeps_every_truck_and_escort_whole(int stage)
+    {
+        using var game = TestGame.AtHome(stage, TestGame.Veteran);
+        game.ToBoard();
+        game.StartFight();
+        foreach (var moment in (float[])[2.5f, 12])
+        {
+            game.Wait(moment);
+            var view = Camera.Main!.View;
+            foreach (var (marker, radius) in PlayerMarkers())
+                AssertWhollyInView(view, marker.Position, radius, $"{marker.Name} at {moment} s");
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_raid_frames_the_convoy_and_its_carriage_and_spends_the_spare_room_on_the_train_ahead(int type)
+    {
+        using var game = TestGame.AtHome(stage: 25, TestGame.Veteran);
+        var map = game
+            .Hub.ResourceCopyData.GetMapData()
+            .First(map => EntityData_ResourceCopyMaxCfgMgr.Instance[map.EnemyKey].Type == type);
+        ResourceCopyController.Instance.ResourceId = map.Id;
+        game.SetUpBattle(main => main.ChangeToResourceBattle(map.EnemyKey, 0));
+        game.StartFight();
+        game.WaitUntil(() => !ResourceCopyController.Instance.Linking, what: "the first carriage alongside");
+        foreach (var moment in (float[])[3, 6])
+        {
+            game.Wait(moment);
+            var view = Camera.Main!.View;
+            var carriage = TeamController.Instance.Carriages[ResourceCopyController.Instance.CurrentTeam].Node;
+            foreach (var end in (float[])[-1, 1])
+            {
+                foreach (var side in (float[])[-1, 1])
+                {
+                    var corner = carriage.Position + new Vector3(side * CarriageHalfWidth, 4, end * CarriageHalfLength);
+                    AssertWhollyInView(view, corner, 0, $"a corner of the carriage at {moment} s");
+                }
+            }
+            var markers = PlayerMarkers();
+            foreach (var (marker, _) in markers)
+                AssertWhollyInView(view, marker.Position, 0, $"{marker.Name} at {moment} s");
+            var rear = markers.Min(pair => view.ToViewport(pair.Marker.Position).Y);
+            Assert.True(rear < 0.3f, $"The road behind the convoy takes {rear:P0} of the screen at {moment} s.");
+        }
+    }
+
+    private const float CarriageHalfWidth = 5.5f;
+    private const float CarriageHalfLength = 24;
+
+    /// <summary>
+    /// The two points that the fight views frame for each of our live blocks that shows something (a hero's seat
+    /// may stand empty), with the room each needs.
+    /// </summary>
+    private static List<(Node Marker, float Radius)> PlayerMarkers() =>
+        [
+            .. GameManager
+                .GetGroup(ActorType.PlayerBlock)
+                .Where(block =>
+                    block.IsValid()
+                    && block.View.Node.GetAllInChildren<MeshRenderer>().Any(mesh => mesh.Node.ActiveInHierarchy)
+                )
+                .SelectMany(block =>
+                    Rig.Node.Find("tmp_CamsTargetPositions")!
+                        .Children.Where(marker =>
+                            marker.Name.StartsWith("player_") && marker.Name.EndsWith($"_{block.VehicalComp.PosIdx}")
+                        )
+                        .Select(marker => (marker, block.IsHeroTag ? 6f : 8f))
+                ),
+        ];
+
+    private static void AssertWhollyInView(ViewPoint view, Vector3 point, float radius, string what)
+    {
+        foreach (var reach in (ReadOnlySpan<Vector3>)[view.Right, -view.Right, view.Up, -view.Up])
+        {
+            var seen = view.ToViewport(point + reach * radius);
+            Assert.True(
+                seen is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 },
+                $"{what} reaches {seen.X:F2}, {seen.Y:F2} of the screen."
+            );
+        }
+    }
+
     private static BattleSizeInfo Side(int[] positions, bool heroes)
     {
         var side = new BattleSizeInfo();

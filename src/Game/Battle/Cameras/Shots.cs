@@ -1,7 +1,17 @@
 namespace RacketRoad.Game.Battle.Cameras;
 
-/// <summary>A view of the point <paramref name="Focus"/>. One that frames the fight keeps only its angles.</summary>
-internal readonly record struct Shot(Vector3 Focus, float Distance, float Pitch, float Yaw, bool FramesFight = false)
+/// <summary>
+/// A view of the point <paramref name="Focus"/>. One that frames the fight keeps only its angles, and leans the way
+/// of <paramref name="Lean"/> where the fight leaves it room.
+/// </summary>
+internal readonly record struct Shot(
+    Vector3 Focus,
+    float Distance,
+    float Pitch,
+    float Yaw,
+    bool FramesFight = false,
+    Vector2 Lean = default
+)
 {
     public const float Lens = 36;
 
@@ -43,7 +53,11 @@ internal static class Shots
         new(new(-17, 2, -12), 172, 58, 0),
     ];
 
-    /// <summary>Six by the size of the fight, one for duels, the zombies' opening and three for holding them off.</summary>
+    /// <summary>
+    /// Six by the size of the fight, one for duels, the zombies' opening and three for holding them off. Those three
+    /// stand still: each keeps every seat of its trucks in view, the outer lane and the escorts too, and the graves'
+    /// half of the way in; the last is also the view of four trucks.
+    /// </summary>
     public static readonly Shot[] Fight =
     [
         Framing(33, 24),
@@ -54,13 +68,16 @@ internal static class Shots
         Framing(43, 32),
         Framing(45, 28),
         new(new(8, 2, 28), 80, 30, 60),
-        new(new(4, 2, 26), 100, 44, 55),
-        new(new(-1, 2, 26), 118, 45, 55),
-        new(new(-3, 2, 16), 150, 47, 45),
+        new(new(-9.2f, 2, 26.5f), 133, 44, 55),
+        new(new(-15, 2, 22.4f), 129, 45, 55),
+        new(new(-14.9f, 2, 7.6f), 177, 47, 45),
     ];
 
-    /// <summary>The second is the raid's; the first stands by.</summary>
-    public static readonly Shot[] Raid = [Framing(40, 20), Framing(46, 14)];
+    /// <summary>
+    /// The second is the raid's; the first stands by. The convoy and the carriage beside it lie across a tall
+    /// screen, so the view leans up the line: the room goes to the train ahead, not to the road behind.
+    /// </summary>
+    public static readonly Shot[] Raid = [Framing(40, 20), Framing(46, 14) with { Lean = new(0, 0.7f) }];
 
     public static readonly Shot[] Boss = [Framing(44, 14), Framing(38, 24), Framing(52, 4)];
 

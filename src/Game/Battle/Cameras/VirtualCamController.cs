@@ -247,6 +247,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
                 {
                     Group = shot.FramesFight ? framing.Group : null,
                     GroupFill = Shots.FightFill,
+                    GroupLean = shot.Lean,
                     Damping = 1.5f,
                 }
             );

@@ -32,13 +32,16 @@ public static class ConvoyLayout
         new(InnerLane, 0, RearRow - 18.5f),
     ];
 
-    /// <summary>What the cameras keep in view: four corners of the carriage being fought, then four of the boss's tank.</summary>
+    /// <summary>
+    /// What the cameras keep in view: four corners of the carriage being fought (alongside, its middle is at z 29.6
+    /// and it is 49 long), then four of the boss's tank.
+    /// </summary>
     private static readonly Vector3[] SpecialEnemies =
     [
-        new(14, 4, 20),
-        new(25, 4, 16),
-        new(14, 4, 40),
-        new(25, 4, 42),
+        new(11, 4, 8),
+        new(22, 4, 8),
+        new(11, 4, 51),
+        new(22, 4, 51),
         new(8, 4, 2),
         new(30, 8, 2),
         new(8, 4, 34),
