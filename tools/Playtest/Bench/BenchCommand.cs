@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Viewing;
@@ -17,6 +18,8 @@ public sealed class BenchCommand : PlaytestCommand
     private const int FewBattles = 5;
     private const int ManyBattles = 50;
     private const int ListedParts = 40;
+    private const int WarmUpBattles = 4;
+    private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
 
     private readonly Option<bool> logicOnly = new("--logic")
     {
@@ -57,8 +60,7 @@ public sealed class BenchCommand : PlaytestCommand
 
     private static void Logic(TestGameOptions options, Dictionary<string, object?> figures)
     {
-        // The first battle pays for compiling the code and building the models.
-        Sample(options, FullBoard, window: null);
+        WarmUp(options);
         var full = Sample(options, FullBoard, window: null);
         var quarter = Sample(options, FullBoard / 4, window: null);
         figures["units"] = full.Units;
@@ -117,6 +119,32 @@ public sealed class BenchCommand : PlaytestCommand
         game.WaitForBoard();
         TeamController.Instance.StartCutScene();
         game.WaitUntil(() => StageManager.IsFighting);
+    }
+
+    /// <summary>
+    /// Fights full battles until the runtime has stopped compiling. Code first runs unoptimised and is compiled
+    /// again once it is hot, in the background, later on a busy machine; frames sampled before then time the
+    /// compiler rather than the game, by a millisecond and more.
+    /// </summary>
+    private static void WarmUp(TestGameOptions options)
+    {
+        var settled = Stopwatch.StartNew();
+        for (var battle = 0; battle < WarmUpBattles && settled.Elapsed < SettledAfter; battle++)
+        {
+            using var game = Army(options, FullBoard);
+            FightOwnMirror(game);
+            var compiled = JitInfo.GetCompiledMethodCount();
+            settled.Restart();
+            while (StageManager.IsFighting && settled.Elapsed < SettledAfter)
+            {
+                game.Step();
+                var now = JitInfo.GetCompiledMethodCount();
+                if (now == compiled)
+                    continue;
+                compiled = now;
+                settled.Restart();
+            }
+        }
     }
 
     private static Samples Sample(TestGameOptions options, int slots, GameWindow? window, bool probed = false)
