@@ -89,6 +89,33 @@ public sealed class EntityTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_reserved_context_fills_its_groups_without_allocating_and_counts_ids_from_0()
+    {
+        const int Count = 500;
+        var early = contexts.Game.AllOf(GameMatcher.PlayerTag);
+        contexts.Game.Reserve(Count);
+        var late = contexts.Game.AllOf(GameMatcher.EnemyTag);
+        // The code runs once elsewhere first, so that compiling it is not counted.
+        Fill(new Contexts().Game, 1);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Fill(contexts.Game, Count);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal((0, Count, Count), (allocated, early.Count, late.Count));
+        Assert.Equal(0, early.First().CreationIndex);
+
+        static void Fill(GameContext context, int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var entity = context.CreateEntity();
+                (entity.IsPlayerTag, entity.IsEnemyTag) = (true, true);
+            }
+        }
+    }
+
+    [Fact]
     public void Destroy_flag_listeners_hear_in_order_once_per_flag_and_not_when_the_flag_went_again()
     {
         var events = new GameEventSystems(contexts);

@@ -50,6 +50,28 @@ public class SceneTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_child_follows_each_pose_of_its_parent_and_a_pose_set_again_changes_nothing()
+    {
+        var truck = NewNode();
+        var seat = truck.AddChild("seat", new Vector3(0, 0, 1));
+        (truck.LocalPosition, truck.LocalRotation, truck.LocalScale) = (new(5, 0, 0), Quaternion.Identity, Vector3.One);
+        Assert.Equal(new Vector3(5, 0, 1), seat.Position);
+
+        // Each part of the pose on its own, then the same pose again, read in between.
+        truck.LocalScale = new(1, 1, 3);
+        Assert.Equal(new Vector3(5, 0, 3), seat.Position);
+        truck.LocalRotation = Rotations.Euler(new(0, 90, 0));
+        Assert.True(Vector3.Distance(new(8, 0, 0), seat.Position) < 1e-4f);
+        truck.LocalPosition = new(-5, 0, 0);
+        (truck.LocalPosition, truck.LocalRotation, truck.LocalScale) = (
+            truck.LocalPosition,
+            truck.LocalRotation,
+            truck.LocalScale
+        );
+        Assert.True(Vector3.Distance(new(-2, 0, 0), seat.Position) < 1e-4f);
+    }
+
+    [Fact]
     public void Pausing_holds_scaled_waits_but_not_real_ones_and_hiding_ends_routines()
     {
         var probe = NewNode().Add<Probe>();

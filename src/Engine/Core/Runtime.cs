@@ -40,6 +40,9 @@ public sealed class Runtime : IDisposable
 
     public LogBook Logs { get; } = new();
 
+    /// <summary>Measures the parts of each frame, when a developer turns it on.</summary>
+    public FrameProbe Probe { get; } = new();
+
     public InputState Controls { get; } = new();
 
     internal FrameClock Clock { get; } = new();
@@ -92,16 +95,16 @@ public sealed class Runtime : IDisposable
         RunFixedSteps();
 
         Scene.Tick(Tick.Update);
-        Scheduler.RunTimers();
-        Scheduler.Resume(ResumePoint.Frame);
-        Tweens.Advance();
+        Probe.Measure("timers", static scheduler => scheduler.RunTimers(), Scheduler);
+        Probe.Measure("routines", static scheduler => scheduler.Resume(ResumePoint.Frame), Scheduler);
+        Probe.Measure("tweens", static tweens => tweens.Advance(), Tweens);
         Run(FramePhase.Update);
 
         Scene.Tick(Tick.Animate);
         Scene.Tick(Tick.LateUpdate);
         Run(FramePhase.Settle);
 
-        Scheduler.Resume(ResumePoint.EndOfFrame);
+        Probe.Measure("routines", static scheduler => scheduler.Resume(ResumePoint.EndOfFrame), Scheduler);
         Run(FramePhase.End);
         Store.Tick(Time.Real);
     }
@@ -129,6 +132,6 @@ public sealed class Runtime : IDisposable
     {
         var actions = hooks[(int)phase];
         for (var i = 0; i < actions.Count; i++)
-            Log.Guard(actions[i]);
+            Probe.Measure(actions[i], Log.Guard, actions[i]);
     }
 }

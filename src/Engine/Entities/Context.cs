@@ -49,6 +49,7 @@ public class Context<TEntity> : IContext, IEntityOwner
             return group;
 
         _groups[matcher] = group = new Group<TEntity>(matcher);
+        group.Reserve(_objects.Count);
         foreach (var entity in GetEntities())
             group.Refresh(entity);
         for (var index = 0; index < _groupsByKind.Length; index++)
@@ -57,6 +58,19 @@ public class Context<TEntity> : IContext, IEntityOwner
                 _groupsByKind[index].Add(group);
         }
         return group;
+    }
+
+    /// <summary>
+    /// Makes entities until there are <paramref name="count"/>, and room for all of them in every group, so that a
+    /// run of that many allocates nothing for them. The ids count from 0 again.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        while (_objects.Count < count)
+            CreateEntity();
+        Reset();
+        foreach (var group in _groups.Values)
+            group.Reserve(_objects.Count);
     }
 
     /// <summary>Destroys every entity and counts from 0 again. Groups and subscriptions stay.</summary>

@@ -52,6 +52,15 @@ public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Makes room for that many entities, so that members up to that serial join without allocating.</summary>
+    internal void Reserve(int entities)
+    {
+        if (_places.Length < entities)
+            Array.Resize(ref _places, entities);
+        if (_slots.Length < entities)
+            Array.Resize(ref _slots, entities);
+    }
+
     internal void Refresh(TEntity entity)
     {
         var belongs = _matcher.Matches(entity);

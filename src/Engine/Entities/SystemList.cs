@@ -9,7 +9,17 @@ public class SystemList(params ISystem[] systems) : ISystem
 
     public void ActivateReactiveSystems() => Run(static system => system.ActivateReactiveSystems());
 
-    public void Execute() => Run(static system => system.Execute());
+    public void Execute()
+    {
+        var probe = Runtime.Current.Probe;
+        if (!probe.Enabled)
+        {
+            Run(static system => system.Execute());
+            return;
+        }
+        foreach (var system in systems)
+            probe.Measure(system, static system => Guarded(system, static system => system.Execute()), system);
+    }
 
     public void Cleanup() => Run(static system => system.Cleanup());
 
@@ -18,15 +28,18 @@ public class SystemList(params ISystem[] systems) : ISystem
     private void Run(Action<ISystem> step)
     {
         foreach (var system in systems)
+            Guarded(system, step);
+    }
+
+    private static void Guarded(ISystem system, Action<ISystem> step)
+    {
+        try
         {
-            try
-            {
-                step(system);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+            step(system);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 }

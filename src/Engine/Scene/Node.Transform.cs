@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RacketRoad.Engine.Scene;
 
 // The world is left-handed: x right, y up, z forward. Angles are in degrees.
@@ -14,6 +16,8 @@ public partial class Node
         get => localPosition;
         set
         {
+            if (Unchanged(localPosition, value))
+                return;
             localPosition = value;
             InvalidateWorld();
         }
@@ -24,6 +28,8 @@ public partial class Node
         get => localRotation;
         set
         {
+            if (Unchanged(localRotation, value))
+                return;
             localRotation = value;
             InvalidateWorld();
         }
@@ -34,6 +40,8 @@ public partial class Node
         get => localScale;
         set
         {
+            if (Unchanged(localScale, value))
+                return;
             localScale = value;
             InvalidateWorld();
         }
@@ -119,6 +127,14 @@ public partial class Node
         Position = pivot + turn.Rotate(Position - pivot);
         Rotation = Quaternion.Normalize(turn * Rotation);
     }
+
+    // Views are set to where they already stand every frame; that must not make every node below them stale.
+    // Bit for bit, so that a signed zero or a NaN is still written as it comes.
+    private static bool Unchanged<T>(T current, T value)
+        where T : unmanaged =>
+        MemoryMarshal
+            .AsBytes(new ReadOnlySpan<T>(in current))
+            .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));
 
     private static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);

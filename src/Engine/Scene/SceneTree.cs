@@ -54,9 +54,18 @@ public sealed class SceneTree
             component.StartIfLive();
 
         var listings = tickers[(int)tick];
+        var probe = Runtime.Current.Probe;
         for (int i = 0, count = listings.Count; i < count; i++)
         {
-            if (listings[i].IsCurrent)
+            if (!listings[i].IsCurrent)
+                continue;
+            if (probe.Enabled)
+                probe.Measure(
+                    listings[i].Component.GetType(),
+                    static run => run.Component.Run(run.Tick),
+                    (Component: listings[i].Component, Tick: tick)
+                );
+            else
                 listings[i].Component.Run(tick);
         }
         listings.RemoveAll(static listing => !listing.IsCurrent);

@@ -30,6 +30,10 @@ public sealed class DelayedCall
             return;
         IsPending = interval > 0;
         due += interval;
-        Log.Guard(Callback);
+        var probe = Runtime.Current.Probe;
+        if (probe.Enabled)
+            probe.Measure(Callback.Method, Log.Guard, Callback);
+        else
+            Log.Guard(Callback);
     }
 }

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Viewing;
@@ -7,7 +9,7 @@ using RacketRoad.Playtest.Viewing;
 namespace RacketRoad.Playtest.Bench;
 
 /// <summary>The subcommand "bench": measures the start, the largest battle, the panels and the memory.</summary>
-public sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed and memory.")
+public sealed class BenchCommand : PlaytestCommand
 {
     private const int AllTrucksStage = 75;
     private const int FullBoard = GameDataMgr.TrunkCount * GameDataMgr.GridCount;
@@ -15,21 +17,33 @@ public sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed an
     private const int SampledFrames = 360;
     private const int FewBattles = 5;
     private const int ManyBattles = 50;
+    private const int ListedParts = 40;
+    private const int WarmUpBattles = 4;
+    private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
+
+    private readonly Option<bool> logicOnly = new("--logic")
+    {
+        Description = "Measures only the battle's logic, and lists what each part of a frame took.",
+    };
+
+    public BenchCommand()
+        : base("bench", "Measures speed and memory.")
+    {
+        Add(logicOnly);
+    }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
     {
         var figures = findings.Figures;
+        if (given.GetValue(logicOnly))
+        {
+            Logic(options, figures);
+            (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options);
+            return;
+        }
         using var window = VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
         figures["start_s"] = Round(SecondsToHome(options, window));
-
-        // The first battle pays for compiling the code and building the models.
-        Sample(options, FullBoard, window: null);
-        var full = Sample(options, FullBoard, window: null);
-        var quarter = Sample(options, FullBoard / 4, window: null);
-        figures["units"] = full.Units;
-        figures["logic_ms"] = Round(full.Percentile(0.5));
-        figures["logic_growth"] = Round(full.Percentile(0.5) / quarter.Percentile(0.5));
-        figures["alloc_kb"] = Round(full.BytesPerFrame / 1024);
+        Logic(options, figures);
 
         var drawn = Sample(options, FullBoard, window);
         figures["frame_ms"] = Round(drawn.Percentile(0.5));
@@ -43,6 +57,50 @@ public sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed an
     }
 
     private static double Round(double value) => Math.Round(value, 2);
+
+    private static void Logic(TestGameOptions options, Dictionary<string, object?> figures)
+    {
+        WarmUp(options);
+        var full = Sample(options, FullBoard, window: null);
+        var quarter = Sample(options, FullBoard / 4, window: null);
+        figures["units"] = full.Units;
+        figures["logic_ms"] = Round(full.Percentile(0.5));
+        figures["logic_growth"] = Round(full.Percentile(0.5) / quarter.Percentile(0.5));
+        figures["alloc_kb"] = Round(full.BytesPerFrame / 1024);
+    }
+
+    /// <summary>
+    /// Plays the full battle once more with the probe on and prints, per frame, what each system,
+    /// component type and frame hook took, costliest first. The probe's own cost is in the times.
+    /// Gives the battle's digests, with and without effects, which a change of speed alone must leave as they are.
+    /// </summary>
+    private static (string All, string Fighters) ListParts(TestGameOptions options)
+    {
+        var probed = Sample(options, FullBoard, window: null, probed: true);
+        var frames = probed.SortedTimes.Length;
+        Console.WriteLine($"{"part", -44} {"ms/frame", 9} {"bytes/frame", 12} {"calls/frame", 12}");
+        foreach (var (key, section) in probed.Parts!.OrderByDescending(entry => entry.Value.Ticks).Take(ListedParts))
+        {
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"{PartName(key), -44} {section.Milliseconds / frames, 9:F3} {section.Bytes / frames, 12} {(double)section.Calls / frames, 12:F1}"
+                )
+            );
+        }
+        return (Hex(probed.Digest!.Value), Hex(probed.FightersDigest!.Value));
+
+        static string Hex(ulong digest) => digest.ToString("x16", CultureInfo.InvariantCulture);
+    }
+
+    private static string PartName(object key) =>
+        key switch
+        {
+            Type type => type.Name,
+            Delegate hook => PartName(hook.Method),
+            System.Reflection.MethodInfo method => $"{method.DeclaringType?.Name}.{method.Name}",
+            string name => name,
+            _ => key.GetType().Name,
+        };
 
     private static double SecondsToHome(TestGameOptions options, GameWindow window)
     {
@@ -63,11 +121,41 @@ public sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed an
         game.WaitUntil(() => StageManager.IsFighting);
     }
 
-    private static Samples Sample(TestGameOptions options, int slots, GameWindow? window)
+    /// <summary>
+    /// Fights full battles until the runtime has stopped compiling. Code first runs unoptimised and is compiled
+    /// again once it is hot, in the background, later on a busy machine; frames sampled before then time the
+    /// compiler rather than the game, by a millisecond and more.
+    /// </summary>
+    private static void WarmUp(TestGameOptions options)
+    {
+        var settled = Stopwatch.StartNew();
+        for (var battle = 0; battle < WarmUpBattles && settled.Elapsed < SettledAfter; battle++)
+        {
+            using var game = Army(options, FullBoard);
+            FightOwnMirror(game);
+            var compiled = JitInfo.GetCompiledMethodCount();
+            settled.Restart();
+            while (StageManager.IsFighting && settled.Elapsed < SettledAfter)
+            {
+                game.Step();
+                var now = JitInfo.GetCompiledMethodCount();
+                if (now == compiled)
+                    continue;
+                compiled = now;
+                settled.Restart();
+            }
+        }
+    }
+
+    private static Samples Sample(TestGameOptions options, int slots, GameWindow? window, bool probed = false)
     {
         using var game = Army(options, slots);
         FightOwnMirror(game);
         window?.Present();
+        var probe = game.Runtime.Probe;
+        probe.Enabled = probed;
+        var digest = probed ? new BattleDigest() : null;
+        var fightersDigest = probed ? new BattleDigest { IncludesEffects = false } : null;
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
         var (times, drawCalls) = (new List<double>(SampledFrames), 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -77,10 +165,18 @@ public sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed an
             game.Step();
             window?.Present();
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            digest?.AddFrame();
+            fightersDigest?.AddFrame();
             drawCalls = Math.Max(drawCalls, window?.DrawCalls ?? 0);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        return new Samples([.. times.Order()], (double)allocated / times.Count, drawCalls, units);
+        probe.Enabled = false;
+        return new Samples([.. times.Order()], (double)allocated / times.Count, drawCalls, units)
+        {
+            Parts = probed ? probe.Sections : null,
+            Digest = digest?.Value,
+            FightersDigest = fightersDigest?.Value,
+        };
     }
 
     /// <summary>Resident megabytes after a few battles and after many.</summary>
@@ -132,6 +228,12 @@ public sealed class BenchCommand() : PlaytestCommand("bench", "Measures speed an
 
     private sealed record Samples(double[] SortedTimes, double BytesPerFrame, int DrawCalls, int Units)
     {
+        public IReadOnlyDictionary<object, FrameProbe.Section>? Parts { get; init; }
+
+        public ulong? Digest { get; init; }
+
+        public ulong? FightersDigest { get; init; }
+
         public double Percentile(double share) => SortedTimes[(int)((SortedTimes.Length - 1) * share)];
     }
 }

@@ -35,7 +35,7 @@ public sealed class CutScene : Component
     public static void ActiveCam(float maxWidth, float maxHeight) =>
         Rig.OpenCams(CamsType.FightCams, BattleSizeInfo.CameraFor(maxWidth, maxHeight));
 
-    public static BattleSizeInfo GetBattleSizeInfo(IEnumerable<GameEntity> blocks)
+    public static BattleSizeInfo GetBattleSizeInfo(Group<GameEntity> blocks)
     {
         var size = new BattleSizeInfo();
         foreach (var block in blocks)

@@ -83,7 +83,7 @@ internal sealed class FightFraming(TargetGroup group)
             case BATTLE_TYPE.HEADER:
                 foreach (var block in Blocks(isPlayer: true))
                 {
-                    if (block.VehicalComp.PosIdx is not (4 or 6) && block.HasViewComp)
+                    if (IsPlaced(block) && block.VehicalComp.PosIdx is not (4 or 6) && block.HasViewComp)
                         group.AddMember(block.View.Node, 1, RadiusOf(block));
                 }
                 AddEnemyAnchors(FirstBossAnchor);
@@ -105,6 +105,8 @@ internal sealed class FightFraming(TargetGroup group)
     {
         foreach (var block in Blocks(isPlayer))
         {
+            if (!IsPlaced(block))
+                continue;
             var (weight, radius) = (isPlayer ? PlayerWeight : 1, RadiusOf(block));
             foreach (var marker in MarkersAt(isPlayer, block.VehicalComp.PosIdx))
                 group.AddMember(marker, weight, radius);
@@ -113,10 +115,12 @@ internal sealed class FightFraming(TargetGroup group)
 
     private static float RadiusOf(GameEntity block) => block.IsHeroTag ? HeroRadius : TruckRadius;
 
-    private static IEnumerable<GameEntity> Blocks(bool isPlayer) =>
-        GameManager
-            .GetGroup(isPlayer ? ActorType.PlayerBlock : ActorType.EnemyBlock)
-            .Where(block => block.IsValid() && block.VehicalComp.PosIdx is >= 0 and < Positions);
+    // The group itself, walked without allocating: the cameras compose every frame.
+    private static Group<GameEntity> Blocks(bool isPlayer) =>
+        GameManager.GetGroup(isPlayer ? ActorType.PlayerBlock : ActorType.EnemyBlock);
+
+    private static bool IsPlaced(GameEntity block) =>
+        block.IsValid() && block.VehicalComp.PosIdx is >= 0 and < Positions;
 
     private void AddEnemyAnchors(int first)
     {

@@ -1,6 +1,9 @@
 namespace RacketRoad.Game.Battle.Convoy;
 
-/// <summary>Fills the effect pools ahead of the first fight, so that its first shots wait for no load.</summary>
+/// <summary>
+/// Fills the effect pools ahead of the first fight, so that its frames neither wait for a load nor build a copy.
+/// Idle copies cost a fight nothing: they sleep under their pool, and no frame walks them.
+/// </summary>
 public static class EffectPreloader
 {
     /// <summary>An effect that any fight may show, whoever is in it.</summary>
@@ -23,25 +26,42 @@ public static class EffectPreloader
         }
     }
 
-    /// <summary>What a squad may show at once. Each of the player's figures may have two shots in the air.</summary>
+    /// <summary>
+    /// What a squad may show at once: for each figure, what each of its skills casts and fires (the player's
+    /// figures may have two shots in the air), the marks those leave on the one they hit, the buffs they lay,
+    /// and the figure's own reaction to a wound.
+    /// </summary>
     private static IEnumerable<int> EffectsOf(SoldierMerge slot)
     {
-        if (
-            slot.Count == 0
-            || EntityData_SoldierCfgMgr.Instance[slot.SoldierData.SoldierId].AttackSkill
-                is not [>= 1 and var attack, ..]
-        )
+        if (slot.Count == 0)
             return [];
-        var skill = EntityData_SkillCfgMgr.Instance[attack];
-        var secondShot = slot.IsPlayer ? skill.MissileEffect : 0;
-        int[] effects =
-        [
-            skill.MissileEffect,
-            skill.CastEffect,
-            secondShot,
-            skill.CastEffectLefthand,
-            skill.CastEffectRighthand,
-        ];
+        var soldier = EntityData_SoldierCfgMgr.Instance[slot.SoldierData.SoldierId];
+        List<int> effects = [soldier.BeatEffect];
+        foreach (var skillId in soldier.AttackSkill.Concat(soldier.ActiveSkills))
+        {
+            if (EntityData_SkillCfgMgr.Instance.GetDataById(skillId) is { } skill)
+                effects.AddRange(EffectsOf(skill, slot.IsPlayer));
+        }
         return Enumerable.Repeat(effects, slot.Count).SelectMany(figure => figure);
+    }
+
+    private static IEnumerable<int> EffectsOf(EntityData_SkillCfg skill, bool isPlayer)
+    {
+        yield return skill.CastEffect;
+        yield return skill.CastEffectLefthand;
+        yield return skill.CastEffectRighthand;
+        yield return skill.HitEffect;
+        if (EntityData_EffectCfgMgr.Instance.GetDataById(skill.MissileEffect) is { } missile)
+        {
+            yield return missile.Id;
+            if (isPlayer)
+                yield return missile.Id;
+            yield return missile.HitEffect;
+        }
+        foreach (var buff in skill.Buffs.Append(skill.SelfBuffs))
+        {
+            if (EntityData_BuffCfgMgr.Instance.GetDataById(buff) is { } row)
+                yield return row.EffectId;
+        }
     }
 }

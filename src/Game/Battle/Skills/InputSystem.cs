@@ -57,7 +57,10 @@ public sealed class InputSystem(Contexts contexts) : ISystem
 
     private void ReadPointer(RecruitSkillData store)
     {
-        var isOverUi = IsPointerOverUIObject(Input.PointerPosition);
+        // The screen is only hit-tested when the pointer does something: it is a walk over every widget.
+        var isOverUi =
+            (Input.PointerPressed || Input.Wheel != 0 || _isTouchingField)
+            && IsPointerOverUIObject(Input.PointerPosition);
         // A press that closed a dialog ends over the field too, and must not spend a missile.
         if (Input.PointerPressed)
             _isTouchingField = !isOverUi;

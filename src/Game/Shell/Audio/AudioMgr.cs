@@ -37,7 +37,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
             {
                 if (IsMissing(name, clip))
                     return;
-                if (playing.Count >= MaxSounds || playing.Count(sound => sound.Name == name) >= MaxSoundsOfOneName)
+                if (playing.Count >= MaxSounds || Playing(name) >= MaxSoundsOfOneName)
                     return;
                 var source = GetAudioSound();
                 (source.Clip, source.Loop, source.Volume) = (clip, isLoop, (float)volume / FullVolume);
@@ -114,6 +114,15 @@ public sealed class AudioMgr : Singleton<AudioMgr>
             return;
         source.Node.SetActive(false);
         idle.Push(source);
+    }
+
+    // A loop, not a query: battles start sounds every few frames.
+    private int Playing(string name)
+    {
+        var count = 0;
+        foreach (var sound in playing)
+            count += sound.Name == name ? 1 : 0;
+        return count;
     }
 
     /// <summary>The tables write "0" for no sound.</summary>

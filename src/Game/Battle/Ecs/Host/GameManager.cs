@@ -160,11 +160,10 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
             _contexts.Game.AllOf(GameMatcher.EnemyTag, GameMatcher.AllOf(kinds)),
         ];
 
-    /// <summary>Stocks the context with reusable entities, so that a battle allocates none.</summary>
+    /// <summary>Stocks the context with reusable entities and its groups with room for them, so that a battle allocates none.</summary>
     private void WarmUp()
     {
-        for (var made = 0; made < WarmUpEntities; made++)
-            _contexts.Game.CreateEntity();
+        _contexts.Game.Reserve(WarmUpEntities);
         _contexts.Reset();
     }
 }
