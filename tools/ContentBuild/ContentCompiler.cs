@@ -28,6 +28,7 @@ public static class ContentCompiler
         var tables = workbook.ToTables();
         ReferenceChecks.Run(checker, tables);
         UnitChecks.Run(checker, tables);
+        RosterChecks.Run(checker, tables);
         EconomyChecks.Run(checker, tables);
         workbook.ThrowIfFaulty();
         return workbook;
