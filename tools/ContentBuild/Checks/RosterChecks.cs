@@ -52,13 +52,7 @@ public static class RosterChecks
     {
         var met = new Roster(tables);
         Covered(check, tables, Cast, met.CastSkills, "no unit that a player meets casts a skill of this type");
-        Covered(
-            check,
-            tables,
-            Passive,
-            met.PassiveSkills,
-            "no unit that a player meets holds a passive of this type"
-        );
+        Covered(check, tables, Passive, met.PassiveSkills, "no unit that a player meets holds a passive of this type");
     }
 
     private static void Covered(
@@ -106,7 +100,11 @@ public static class RosterChecks
                 .SelectMany(seats => seats.Hero)
                 .Concat(convoys.Select(truck => truck.Hero));
 
-            foreach (var soldier in tables.Soldier.Rows.Where(soldier => soldier is { IsOnline: true, ID: >= 1000 and <= 1999 }))
+            foreach (
+                var soldier in tables.Soldier.Rows.Where(soldier =>
+                    soldier is { IsOnline: true, ID: >= 1000 and <= 1999 }
+                )
+            )
                 AddSoldier(soldier.ID);
             foreach (var id in convoys.SelectMany(truck => truck.SoldierId))
                 AddSoldier(id);
@@ -145,7 +143,9 @@ public static class RosterChecks
                 return;
             AddActive(summon.ActiveSkills);
             AddPassive(summon.PassiveSkills);
-            foreach (var star in tables.SummonStarUp.Rows.Where(row => row.RelateId == summon.StarUp && summon.StarUp != 0))
+            foreach (
+                var star in tables.SummonStarUp.Rows.Where(row => row.RelateId == summon.StarUp && summon.StarUp != 0)
+            )
             {
                 AddActive(star.Skill);
                 AddPassive(star.PasstiveSkill);
