@@ -51,6 +51,9 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/Shop", "3002", "PriceType", "200001", "PriceType", "two real-money packs")]
     [InlineData("tables/Shop", "2003", "Name", "1300", "Name", "in that order")]
     [InlineData("tables/Skill", "1040122", "UnlockStar", "1", "Skill", "belongs only to the level")]
+    [InlineData("tables/Skill", "10171", "SkillType", "4", "SkillType", "casts a skill of this type: Revenge")]
+    [InlineData("tables/Skill", "10141", "SkillType", "17", "SkillType", "a passive of this type: DeadPsv")]
+    [InlineData("tables/Soldier", "1013", "ActiveSkills", "10131;0", "SkillType", "casts a skill of this type: Summon")]
     public void A_broken_rule_between_rows_fails_the_build(
         string sheet,
         string key,

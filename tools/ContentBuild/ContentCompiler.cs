@@ -29,6 +29,7 @@ public static class ContentCompiler
         ReferenceChecks.Run(checker, tables);
         CodeChecks.Run(checker, tables);
         UnitChecks.Run(checker, tables);
+        RosterChecks.Run(checker, tables);
         EconomyChecks.Run(checker, tables);
         workbook.ThrowIfFaulty();
         return workbook;

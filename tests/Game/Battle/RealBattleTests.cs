@@ -32,7 +32,7 @@ public sealed class RealBattleTests
     [Fact]
     public void A_won_stage_shows_its_victory_two_seconds_after_the_last_blow_and_the_next_battle_counts_from_zero()
     {
-        using var game = InFight(PlainStage, slots: 8, level: 8);
+        using var game = InFight(PlainStage, slots: 8, level: 7);
         var wire = new Net.Wiretap();
         var convoy = new ConvoyWatch(game);
         game.WaitUntil(() => Flow.State == StageState.Cheer, seconds: 120);

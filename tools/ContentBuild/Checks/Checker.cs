@@ -55,6 +55,13 @@ public sealed class Checker(Workbook workbook)
             workbook.Report(new Origin(file, 1, id), Column.AllOf(sheet.RowType)[0].Name, "the game needs this row");
     }
 
+    /// <summary>A rule of the sheet as a whole, told on its first row.</summary>
+    public void ReportOnSheet(TableStore sheet, string column, string message)
+    {
+        var first = workbook.EntriesOf(sheet.RowType).Select(entry => entry.Origin).FirstOrDefault();
+        workbook.Report(first ?? new Origin(sheet.Sheet + ".csv", 1, ""), column, message);
+    }
+
     private static IEnumerable<int> IdsIn(object cell) =>
         cell switch
         {

@@ -32,6 +32,12 @@ public static class UnitChecks
         Ladders(check, tables);
         Skills(check);
 
+        var summonLadders = tables.Summon.Rows.Select(summon => summon.StarUp).ToHashSet();
+        check.Require<EntityData_SummonStarUpCfg>(
+            "RelateId",
+            row => summonLadders.Contains(row.RelateId),
+            "no summon names this in its StarUp, so the battle never reads the row"
+        );
         check.Require<EntityData_CarCfg>(
             "SoldierX",
             car => new[] { car.SoldierX, car.SoldierY, car.SoldierZ }.All(axis => axis.Count == Ids.TruckSlots),

@@ -75,7 +75,7 @@ public sealed class FightOpeningTests
     [Fact]
     public void A_ground_tap_fires_the_one_missile_flags_the_spot_and_the_missile_comes_back()
     {
-        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 4));
         game.ToBoard();
         game.StartFight();
         game.WaitFor<UIBattleLayer>();
