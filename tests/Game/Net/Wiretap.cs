@@ -10,6 +10,7 @@ public sealed class Wiretap : IHttpTransport
 {
     private readonly IHttpTransport network = NetworkManager.Instance.Transport;
     private readonly Dictionary<RouterMap, Queue<Task<HttpReply>>> answers = [];
+    private readonly HashSet<RouterMap> swallowed = [];
 
     public Wiretap() => NetworkManager.Instance.Transport = this;
 
@@ -39,6 +40,12 @@ public sealed class Wiretap : IHttpTransport
         return reply;
     }
 
+    /// <summary>
+    /// Lets the server take the next request of a route, and keeps its reply from the game for ever, as when the
+    /// game is closed before a slow server answers. Frames must not wait for the reply: turn lockstep off.
+    /// </summary>
+    public void Swallow(RouterMap route) => swallowed.Add(route);
+
     public int Count(RouterMap route) => Requests.Count(request => request.Route == route);
 
     public List<T> Sent<T>(RouterMap route)
@@ -60,6 +67,11 @@ public sealed class Wiretap : IHttpTransport
 
         var route = Wire.ReadRoute(body);
         Requests.Add((route, ServerUtil.Cipher.Decrypt(body.AsSpan(Wire.RouteSize)), Time.Now));
+        if (swallowed.Remove(route))
+        {
+            network.Send(request).Wait();
+            return new TaskCompletionSource<HttpReply>().Task;
+        }
         return answers.TryGetValue(route, out var waiting) && waiting.TryDequeue(out var reply)
             ? reply
             : network.Send(request);
