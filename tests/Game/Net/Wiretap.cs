@@ -18,6 +18,12 @@ public sealed class Wiretap : IHttpTransport
 
     public List<ReqErrorInfoData> Reports { get; } = [];
 
+    /// <summary>
+    /// How much later than the server gives them the game gets its replies, in game time. Frames must not wait
+    /// for the replies: turn lockstep off.
+    /// </summary>
+    public TimeSpan Lag { get; set; }
+
     /// <summary>When set, error reports are answered so, in place of the data endpoint.</summary>
     public HttpReply? ReportReply { get; set; }
 
@@ -72,8 +78,15 @@ public sealed class Wiretap : IHttpTransport
             network.Send(request).Wait();
             return new TaskCompletionSource<HttpReply>().Task;
         }
-        return answers.TryGetValue(route, out var waiting) && waiting.TryDequeue(out var reply)
-            ? reply
+        return answers.TryGetValue(route, out var waiting) && waiting.TryDequeue(out var reply) ? reply
+            : Lag > TimeSpan.Zero ? Late(network.Send(request).Result)
             : network.Send(request);
+    }
+
+    private Task<HttpReply> Late(HttpReply reply)
+    {
+        var late = new TaskCompletionSource<HttpReply>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Timers.After((int)Lag.TotalMilliseconds, () => late.SetResult(reply));
+        return late.Task;
     }
 }
