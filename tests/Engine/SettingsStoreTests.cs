@@ -24,15 +24,23 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(folder, "*.damaged-*"));
     }
 
-    [Fact]
-    public void A_failed_write_is_reported_and_made_good_once_the_disk_allows()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_write_is_reported_and_made_good_once_the_disk_allows(bool isDiskFull)
     {
+        Save("earlier");
+        var temporary = SettingsPath + ".tmp";
         using (var runtime = Open())
         {
-            var obstacle = Directory.CreateDirectory(SettingsPath + ".tmp");
+            // A device that is always full fails the write halfway, as a full disk does.
+            FileSystemInfo obstacle = isDiskFull
+                ? File.CreateSymbolicLink(temporary, "/dev/full")
+                : Directory.CreateDirectory(temporary);
             Settings.SetString("save", "进度");
             Assert.False(Settings.Flush());
             Assert.Single(runtime.Logs.Errors);
+            Assert.Contains("earlier", File.ReadAllText(SettingsPath));
             obstacle.Delete();
         }
 

@@ -85,6 +85,9 @@ public static partial class ServerUtil
         }
         GetChampionGiftResponse();
         GetRedDot();
+        // The list pays out what a lost reply left unpaid.
+        if (MailData.HasOpenClaims)
+            MailData.Instance.SendGetAllMailList(_ => { });
     }
 
     private static void FailLogin()

@@ -11,20 +11,26 @@ public sealed class BadServerTests
         Down,
         Silent,
         Garbage,
+
+        /// <summary>Answers well, but only after the seconds given.</summary>
+        Slow,
     }
 
     [Theory]
-    [InlineData(Trouble.Down)]
-    [InlineData(Trouble.Silent)]
-    [InlineData(Trouble.Garbage)]
-    public void Random_play_goes_on_and_loses_nothing_while_the_server_is(Trouble trouble)
+    [InlineData(Trouble.Down, 0)]
+    [InlineData(Trouble.Silent, 0)]
+    [InlineData(Trouble.Garbage, 0)]
+    [InlineData(Trouble.Slow, 5)]
+    [InlineData(Trouble.Slow, 15)]
+    [InlineData(Trouble.Slow, 40)]
+    public void Random_play_goes_on_and_loses_nothing_while_the_server_is(Trouble trouble, int seconds)
     {
         List<LogEntry> errors = [];
         var options = new TestGameOptions { OnError = errors.Add };
         using var game = TestGame.AtHome(stage: 40, TestGame.Veteran, options);
-        var (network, dice) = (new BadNetwork(trouble), new Random(1));
-        NetworkManager.Instance.Transport = network;
-        game.Runtime.Lockstep = trouble != Trouble.Silent;
+        var dice = new Random(1);
+        var requests = Disturb(trouble, seconds);
+        game.Runtime.Lockstep = trouble is not (Trouble.Silent or Trouble.Slow);
         var hand = new RandomHand(game, dice, _ => { });
 
         ServerUtil.Login(LoginType.StartUp);
@@ -32,9 +38,53 @@ public sealed class BadServerTests
             hand.Move();
         WayHome.Walk(game, hand, dice);
 
-        Assert.NotEqual(0, network.Requests);
+        Assert.NotEqual(0, requests());
         Invariants.CheckRestart(game, away: TimeSpan.Zero);
         Assert.Empty(errors.Where(error => error.Level == LogLevel.Exception).Select(error => error.StackTrace));
+    }
+
+    [Theory]
+    [InlineData(Trouble.Down, 0)]
+    [InlineData(Trouble.Silent, 0)]
+    [InlineData(Trouble.Garbage, 0)]
+    [InlineData(Trouble.Slow, 40)]
+    public void A_start_offers_to_sign_in_again_until_the_server_answers(Trouble trouble, int seconds)
+    {
+        using var game = TestGame.AtHome(stage: 12, options: new TestGameOptions { OnError = _ => { } });
+        game.Restart(waitForHome: false);
+        var server = NetworkManager.Instance.Transport;
+        Disturb(trouble, seconds);
+        game.Runtime.Lockstep = trouble is not (Trouble.Silent or Trouble.Slow);
+
+        // A slow server lets the player in once it answers; the others, after the third try, are mended.
+        const string Retry = "UICommonTips/BtnTipsOk";
+        for (var tries = 0; game.IsShowing("UILoading"); tries++)
+        {
+            Assert.True(tries < 5);
+            Assert.True(game.TryWaitUntil(() => game.CanTap(Retry) || !game.IsShowing("UILoading"), seconds: 30));
+            if (tries == 2 && trouble != Trouble.Slow)
+                NetworkManager.Instance.Transport = server;
+            if (game.CanTap(Retry))
+                game.Tap(Retry);
+        }
+
+        game.WaitForHome();
+        game.Tap("UIMainMap/BtnBattle");
+        game.Tap("UIBattleArrange/btnFight");
+        game.WaitFor("UIBattleLayer");
+    }
+
+    /// <summary>Puts the trouble between the game and its server, and returns how to count the requests sent.</summary>
+    private static Func<int> Disturb(Trouble trouble, int seconds)
+    {
+        if (trouble == Trouble.Slow)
+        {
+            var wire = new Wiretap { Lag = TimeSpan.FromSeconds(seconds) };
+            return () => wire.Requests.Count;
+        }
+        var network = new BadNetwork(trouble);
+        NetworkManager.Instance.Transport = network;
+        return () => network.Requests;
     }
 
     private sealed class BadNetwork(Trouble trouble) : IHttpTransport

@@ -10,12 +10,19 @@ public sealed class Wiretap : IHttpTransport
 {
     private readonly IHttpTransport network = NetworkManager.Instance.Transport;
     private readonly Dictionary<RouterMap, Queue<Task<HttpReply>>> answers = [];
+    private readonly HashSet<RouterMap> swallowed = [];
 
     public Wiretap() => NetworkManager.Instance.Transport = this;
 
     public List<(RouterMap Route, byte[] Message, float Time)> Requests { get; } = [];
 
     public List<ReqErrorInfoData> Reports { get; } = [];
+
+    /// <summary>
+    /// How much later than the server gives them the game gets its replies, in game time. Frames must not wait
+    /// for the replies: turn lockstep off.
+    /// </summary>
+    public TimeSpan Lag { get; set; }
 
     /// <summary>When set, error reports are answered so, in place of the data endpoint.</summary>
     public HttpReply? ReportReply { get; set; }
@@ -39,6 +46,12 @@ public sealed class Wiretap : IHttpTransport
         return reply;
     }
 
+    /// <summary>
+    /// Lets the server take the next request of a route, and keeps its reply from the game for ever, as when the
+    /// game is closed before a slow server answers. Frames must not wait for the reply: turn lockstep off.
+    /// </summary>
+    public void Swallow(RouterMap route) => swallowed.Add(route);
+
     public int Count(RouterMap route) => Requests.Count(request => request.Route == route);
 
     public List<T> Sent<T>(RouterMap route)
@@ -60,8 +73,20 @@ public sealed class Wiretap : IHttpTransport
 
         var route = Wire.ReadRoute(body);
         Requests.Add((route, ServerUtil.Cipher.Decrypt(body.AsSpan(Wire.RouteSize)), Time.Now));
-        return answers.TryGetValue(route, out var waiting) && waiting.TryDequeue(out var reply)
-            ? reply
+        if (swallowed.Remove(route))
+        {
+            network.Send(request).Wait();
+            return new TaskCompletionSource<HttpReply>().Task;
+        }
+        return answers.TryGetValue(route, out var waiting) && waiting.TryDequeue(out var reply) ? reply
+            : Lag > TimeSpan.Zero ? Late(network.Send(request).Result)
             : network.Send(request);
+    }
+
+    private Task<HttpReply> Late(HttpReply reply)
+    {
+        var late = new TaskCompletionSource<HttpReply>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Timers.After((int)Lag.TotalMilliseconds, () => late.SetResult(reply));
+        return late.Task;
     }
 }

@@ -84,6 +84,28 @@ public sealed class PurchaseTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(15)]
+    [InlineData(40)]
+    public void A_check_that_comes_late_grants_the_pack_once(int seconds)
+    {
+        var gems = Gems;
+        wire.Lag = TimeSpan.FromSeconds(seconds);
+        game.Runtime.Lockstep = false;
+        Buy(GemPack);
+        game.Wait(seconds + 1);
+        wire.Lag = TimeSpan.Zero;
+        game.Runtime.Lockstep = true;
+
+        Assert.Equal([$"paid {GemPack}"], outcomes);
+        Assert.Equal(gems + 2 * Product(GemPack).Item[ConstValue.ItemGem], Gems);
+        Assert.Empty(game.Hub.IAPData.PurchaseList);
+        Assert.False(game.IsShowing("UIPayLoading"));
+        game.Restart();
+        Assert.Equal(gems + 2 * Product(GemPack).Item[ConstValue.ItemGem], Gems);
+    }
+
     [Fact]
     public void A_soldier_box_is_paid_out_by_its_own_panel_and_not_as_items()
     {

@@ -108,7 +108,8 @@ public sealed partial class UIGuide : UIPanel
         {
             InvokeCloseAction();
             step.BtnClickEvent?.Invoke();
-            if (step.FingerBtn.Exists())
+            // A button hidden since the pointer came up, say by turning the page, is not pressed.
+            if (step.FingerBtn.Exists() && step.FingerBtn.Node.ActiveInHierarchy)
                 step.FingerBtn.Click();
             if (step.FingerToggle.Exists())
                 step.FingerToggle.IsOn = true;

@@ -108,9 +108,16 @@ public sealed partial class UILoading : UIPanel
                 Title = Loc.Get("UIConnectionError/title"),
                 Tips = Loc.Get("UIConnectionError/tips"),
                 BtnText = Loc.Get("UIConnectionError/retry"),
-                Call = () => ServerUtil.Login(LoginType.StartUp),
+                Call = SignInAgain,
             }
         );
+    }
+
+    /// <summary>A server that never answers must not leave the player waiting without a way to try again.</summary>
+    private void SignInAgain()
+    {
+        ServerUtil.Login(LoginType.StartUp);
+        Invoke(ShowNetworkErrorUI, SignInPatience);
     }
 
     /// <summary>The dialog is moved into this panel, to show in front of it and go away with it.</summary>

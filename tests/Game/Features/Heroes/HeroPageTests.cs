@@ -131,6 +131,20 @@ public sealed class HeroPageTests : IDisposable
         return row;
     }
 
+    [Fact]
+    public void The_level_up_pointer_presses_nothing_once_the_page_has_turned_to_a_hero_not_yet_hired()
+    {
+        Settings.SetInt("no_guide", 0);
+        Settings.SetInt("guide_show_new_capo", 1);
+        var (honor, owned) = (Items.GetHonorNum(), game.Hub.GetUnLockList().Count());
+        OpenPage();
+        // Before the pointer comes up.
+        game.Tap("UIMainHeroInfo/BtnLeft");
+        Assert.False(game.CanTap("UIMainHeroInfo/BtnLevelUp"));
+        game.Tap("UIGuide/Btn");
+        Assert.Equal((honor, owned), (Items.GetHonorNum(), game.Hub.GetUnLockList().Count()));
+    }
+
     private void OpenPage()
     {
         game.Tap("UIMainTab/TabHero");

@@ -37,7 +37,7 @@ public static class HeroGrowth
     {
         // Always from the saved record: copies may have been spent since a page was opened.
         var hero = Hub.GetHeroData(heroId);
-        if (RowOf(hero) is null || Hub.IsHeroLevelMax(heroId))
+        if (hero.IsEmpty || RowOf(hero) is null || Hub.IsHeroLevelMax(heroId))
             return false;
         if (Shortage(hero) is { } shortage)
         {

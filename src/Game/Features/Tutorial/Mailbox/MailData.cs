@@ -1,3 +1,4 @@
+using System.Globalization;
 using Google.Protobuf;
 using RacketRoad.Protocol;
 
@@ -6,11 +7,32 @@ namespace RacketRoad.Game.Features.Tutorial.Mailbox;
 /// <summary>The player's mail. The server keeps it; every request answers with the whole list, or null if it failed.</summary>
 public sealed class MailData : Singleton<MailData>
 {
+    /// <summary>
+    /// Mails whose read has been sent but not yet paid out, saved before the request leaves. Should the reply be
+    /// lost to a slow server or a closed game, the next list shows such a mail read, and it is paid out then.
+    /// </summary>
+    private const string ClaimsKey = "mail_claims";
+
     /// <summary>The server accepts a second read of a mail, so that a request may be repeated.</summary>
     private readonly HashSet<uint> collected = [];
 
     /// <summary>Unread mails, as the server last counted them.</summary>
     public int RedNum { get; set; }
+
+    /// <summary>Whether a claim may have been taken by the server without its reply reaching the game.</summary>
+    public static bool HasOpenClaims => Claims.Count > 0;
+
+    private static HashSet<uint> Claims
+    {
+        get =>
+            [
+                .. Settings
+                    .GetString(ClaimsKey)
+                    .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(id => uint.Parse(id, CultureInfo.InvariantCulture)),
+            ];
+        set => Settings.SetString(ClaimsKey, string.Join(',', value.Order()));
+    }
 
     public static bool IsRead(Mail mail) => (int)mail.ReadState == (int)MailReadType.Read;
 
@@ -21,7 +43,16 @@ public sealed class MailData : Singleton<MailData>
         Confirm(MailConfirmType.MailConfirmDel, mails, callback);
 
     /// <summary>Marks mails as read and, once the server agrees, grants and shows what is attached to them.</summary>
-    public void SendReadMailList(IReadOnlyList<Mail> mails, Action<IReadOnlyList<Mail>?> callback) =>
+    public void SendReadMailList(IReadOnlyList<Mail> mails, Action<IReadOnlyList<Mail>?> callback)
+    {
+        var claims = Claims;
+        var known = claims.Count;
+        claims.UnionWith(mails.Where(mail => mail.Items != "").Select(mail => mail.Uuid));
+        if (claims.Count > known)
+        {
+            Claims = claims;
+            Settings.Flush();
+        }
         Confirm(
             MailConfirmType.MailConfirmRead,
             mails,
@@ -32,6 +63,18 @@ public sealed class MailData : Singleton<MailData>
                 callback(list);
             }
         );
+    }
+
+    /// <summary>Pays out the claimed mails that the list shows read, and forgets those that are gone from it.</summary>
+    private void Settle(IReadOnlyList<Mail> list)
+    {
+        var claims = Claims;
+        if (claims.Count == 0)
+            return;
+        var listed = list.Where(mail => claims.Contains(mail.Uuid)).ToList();
+        Collect([.. listed.Where(mail => IsRead(mail) && mail.Items != "" && collected.Add(mail.Uuid))]);
+        Claims = [.. listed.Where(mail => !IsRead(mail)).Select(mail => mail.Uuid)];
+    }
 
     private static void Collect(List<Mail> mails)
     {
@@ -42,6 +85,8 @@ public sealed class MailData : Singleton<MailData>
             foreach (var attachment in Attachment.Parse(mail.Items))
                 Log.Guard(() => Grant(attachment, mail.Uuid));
         }
+        // The payment and the end of its claims reach the disk together.
+        Claims = [.. Claims.Except(mails.Select(mail => mail.Uuid))];
         ReceivedItems.Show(string.Join('|', mails.Select(mail => mail.Items)));
         GameDataMgr.Instance.SaveNow();
     }
@@ -59,7 +104,7 @@ public sealed class MailData : Singleton<MailData>
             Log.Warning($"Mail {mailId} holds item {attachment.ItemId}, which cannot be sent by mail.");
     }
 
-    private static void Confirm(MailConfirmType type, IEnumerable<Mail> mails, Action<IReadOnlyList<Mail>?> callback) =>
+    private void Confirm(MailConfirmType type, IEnumerable<Mail> mails, Action<IReadOnlyList<Mail>?> callback) =>
         Send(
             RouterMap.MailConfirm,
             new MailConfirmRequest
@@ -71,10 +116,16 @@ public sealed class MailData : Singleton<MailData>
             callback
         );
 
-    private static void Send(RouterMap route, IMessage request, Action<IReadOnlyList<Mail>?> callback) =>
+    private void Send(RouterMap route, IMessage request, Action<IReadOnlyList<Mail>?> callback) =>
         NetworkManager.Instance.Post<CommonResponse>(
             route,
             request,
-            reply => callback(ServerUtil.CheckErrorCode(reply.ErrorCode) ? reply.CommonUpdate?.Mails : null)
+            reply =>
+            {
+                var list = ServerUtil.CheckErrorCode(reply.ErrorCode) ? reply.CommonUpdate?.Mails : null;
+                callback(list);
+                if (list is not null)
+                    Settle(list);
+            }
         );
 }
