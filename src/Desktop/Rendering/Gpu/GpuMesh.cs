@@ -31,7 +31,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         );
         cornerCount = mesh.Indices.Length;
         if (cornerCount <= MaxMergedCorners)
-            Corners = indexed ? Array.ConvertAll(mesh.Indices, index => vertices[index]) : vertices;
+        {
+            Vertices = vertices;
+            Indices = indexed
+                ? Array.ConvertAll(mesh.Indices, index => (ushort)index)
+                : [.. Enumerable.Range(0, cornerCount).Select(corner => (ushort)corner)];
+        }
 
         Rlgl.EnableVertexArray(array);
         fixed (PackedVertex* data = vertices)
@@ -47,8 +52,11 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int CornerCount => cornerCount;
 
-    /// <summary>Three to a triangle; only kept for a mesh small enough to be merged with others.</summary>
-    public PackedVertex[] Corners { get; } = [];
+    /// <summary>Only kept for a mesh small enough to be merged with others, as are its <see cref="Indices"/>.</summary>
+    public PackedVertex[] Vertices { get; } = [];
+
+    /// <summary>Three to a triangle, into <see cref="Vertices"/>.</summary>
+    public ushort[] Indices { get; } = [];
 
     public void Draw(StreamBuffer instances, int first, int count)
     {
