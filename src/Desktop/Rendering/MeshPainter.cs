@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using RacketRoad.Engine.Animation;
 
 namespace RacketRoad.Desktop.Rendering;
@@ -31,7 +32,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         foreach (var batch in batches)
         {
             if (!IsMerged(batch))
-                Submit(UseForShadows(ShadowLook(batch.Key)), queue, batch);
+                Submit(UseForShadows(ShadowLook(batch.Key)), queue, batch, view: null);
         }
     }
 
@@ -54,7 +55,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         foreach (var batch in batches)
         {
             if (!(mayMerge && IsMerged(batch)))
-                Submit(inUse = Use(LookOf(batch.Key, anyShadows), inUse, shot), queue, batch);
+                Submit(inUse = Use(LookOf(batch.Key, anyShadows), inUse, shot), queue, batch, shot.View);
         }
     }
 
@@ -165,7 +166,8 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
             shader.SetTexture("picture", PictureSlot, gpu.Tiles[texture].Id);
     }
 
-    private void Submit(ShaderProgram shader, MeshQueue queue, MeshBatch batch)
+    /// <param name="view">What the picture shows; none for the shadow map, which shows what it covers.</param>
+    private void Submit(ShaderProgram shader, MeshQueue queue, MeshBatch batch, ViewPoint? view)
     {
         var key = batch.Key;
         if (key.Skin is not null)
@@ -175,9 +177,61 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
             shader.SetTexture("boneMatrices", BoneSlot, gpu.BoneMatrices[key.Skin].Id);
         }
         var mesh = gpu.Meshes[(key.Mesh, key.Cells)];
-        mesh.Draw(queue.Instances, batch.FirstInstance, batch.Instances.Count);
+        var copies = CollectionsMarshal.AsSpan(batch.Instances);
+        if (mesh.Pieces is not { } wide)
+        {
+            Draw(mesh, queue, batch.FirstInstance, copies.Length, ulong.MaxValue);
+            return;
+        }
+
+        // Copies that show the same pieces are drawn together, and those that show none not at all.
+        var (first, pieces) = (0, PiecesSeen(wide, copies[0], view));
+        for (var i = 1; i <= copies.Length; i++)
+        {
+            var next = i < copies.Length ? PiecesSeen(wide, copies[i], view) : 0;
+            if (i < copies.Length && next == pieces)
+                continue;
+            if (pieces != 0)
+                Draw(mesh, queue, batch.FirstInstance + first, i - first, pieces);
+            (first, pieces) = (i, next);
+        }
+    }
+
+    private void Draw(GpuMesh mesh, MeshQueue queue, int first, int count, ulong pieces)
+    {
+        var triangles = mesh.Draw(queue.Instances, first, count, pieces);
         gpu.DrawCalls++;
-        gpu.Triangles += mesh.TriangleCount * batch.Instances.Count;
+        gpu.Triangles += triangles * count;
+    }
+
+    /// <summary>The pieces of a wide mesh that one copy of it shows.</summary>
+    private ulong PiecesSeen(MeshPieces wide, in Instance copy, ViewPoint? view)
+    {
+        var scale = MathF.Sqrt(
+            MathF.Max(
+                MathF.Max(Column(copy, 0).LengthSquared(), Column(copy, 1).LengthSquared()),
+                Column(copy, 2).LengthSquared()
+            )
+        );
+        var seen = 0UL;
+        for (var piece = 0; piece < wide.Radii.Length; piece++)
+        {
+            if (wide.Radii[piece] < 0)
+                continue;
+            var local = new Vector4(wide.Centers[piece], 1);
+            var center = new Vector3(
+                Vector4.Dot(copy.ModelX, local),
+                Vector4.Dot(copy.ModelY, local),
+                Vector4.Dot(copy.ModelZ, local)
+            );
+            var radius = wide.Radii[piece] * scale;
+            if (view is { } shown ? shown.Sees(center, radius) : shadows.Covers(center, radius))
+                seen |= 1UL << piece;
+        }
+        return seen;
+
+        static Vector3 Column(in Instance copy, int axis) =>
+            new(copy.ModelX[axis], copy.ModelY[axis], copy.ModelZ[axis]);
     }
 
     /// <summary>What the batches of one draw call must share.</summary>

@@ -27,9 +27,14 @@ public sealed class GameWindow : IDisposable
     private const int MinHeight = Screen.Height / 6;
     private const float MonitorShare = 0.88f;
 
+    private const int IconSide = 128;
+
     private readonly FrameRenderer renderer;
     private readonly WindowInput input;
     private string clipboard = "";
+
+    /// <summary>Drawn beside the start of the game rather than before it, and set by the first picture after.</summary>
+    private Task<SKBitmap>? icon;
 
     /// <exception cref="WindowException">There is no display, or its driver cannot draw the game.</exception>
     public GameWindow(WindowOptions? options = null)
@@ -38,6 +43,8 @@ public sealed class GameWindow : IDisposable
         if (!HasDisplay)
             throw new WindowException("Racket Road needs a display to open its window, and DISPLAY is not set.");
         Open(options);
+        if (!options.Hidden)
+            icon = Task.Run(DrawIcon);
         if (DriverLog.IsSoftwareRenderer)
             NativeHeap.KeepFreedMemory();
         input = new WindowInput();
@@ -76,6 +83,8 @@ public sealed class GameWindow : IDisposable
             return;
         renderer.Draw(new Viewport(0, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height));
         Raylib.SwapScreenBuffer();
+        if (icon is { IsCompleted: true })
+            SetIcon();
     }
 
     /// <summary>Draws the game as it stands into an image, whatever the window's size.</summary>
@@ -102,6 +111,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        icon?.ContinueWith(static drawn => drawn.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         input.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
@@ -125,7 +135,6 @@ public sealed class GameWindow : IDisposable
         if (options.Hidden)
             return;
         Raylib.SetWindowMinSize(WidthFor(MinHeight), MinHeight);
-        SetIcon();
         if (options.Height is null)
             FitToMonitor();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -143,21 +152,27 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
-    private static unsafe void SetIcon()
+    private static SKBitmap DrawIcon()
     {
-        const int Side = 128;
         using var source = typeof(GameWindow).Assembly.GetManifestResourceStream("icon.svg")!;
         using var drawing = Svg.Skia.SKSvg.CreateFromStream(source);
-        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.DrawPicture(drawing.Picture!);
+        return bitmap;
+    }
+
+    private unsafe void SetIcon()
+    {
+        using var bitmap = icon!.GetAwaiter().GetResult();
+        icon = null;
         Raylib.SetWindowIcon(
             new Raylib_cs.Image
             {
                 Data = (void*)bitmap.GetPixels(),
-                Width = Side,
-                Height = Side,
+                Width = IconSide,
+                Height = IconSide,
                 Mipmaps = 1,
                 Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
             }

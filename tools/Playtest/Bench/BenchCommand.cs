@@ -113,12 +113,14 @@ public sealed class BenchCommand : PlaytestCommand
     private static TestGame Army(TestGameOptions options, int slots) =>
         TestGame.AtHome(AllTrucksStage, hub => TestGame.FillBoard(hub, slots, UnitLevel), options);
 
+    /// <summary>Leaves home as the Battle button does and presses Fight, so the fight is drawn as a player sees it.</summary>
     private static void FightOwnMirror(TestGame game)
     {
+        UILoadManager.Instance.HidePanel<UIMainTab>();
+        UITopLayer.ShowPlayerLevel(false);
         GameMain.Instance.ChangeToMirrorBattle();
         game.WaitForBoard();
-        TeamController.Instance.StartCutScene();
-        game.WaitUntil(() => StageManager.IsFighting);
+        game.StartFight();
     }
 
     /// <summary>

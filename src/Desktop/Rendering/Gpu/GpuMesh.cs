@@ -31,7 +31,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         );
         cornerCount = mesh.Indices.Length;
         if (cornerCount <= MaxMergedCorners)
-            Corners = indexed ? Array.ConvertAll(mesh.Indices, index => vertices[index]) : vertices;
+        {
+            Vertices = vertices;
+            Indices = indexed
+                ? Array.ConvertAll(mesh.Indices, index => (ushort)index)
+                : [.. Enumerable.Range(0, cornerCount).Select(corner => (ushort)corner)];
+        }
 
         Rlgl.EnableVertexArray(array);
         fixed (PackedVertex* data = vertices)
@@ -41,28 +46,46 @@ internal sealed unsafe class GpuMesh : IDisposable
             return;
         fixed (ushort* data = Array.ConvertAll(mesh.Indices, index => (ushort)index))
             indexBuffer = Rlgl.LoadVertexBufferElement(data, cornerCount * sizeof(ushort), false);
+        Pieces = MeshPieces.Of(mesh, indexed);
     }
 
     public int TriangleCount => cornerCount / 3;
 
     public int CornerCount => cornerCount;
 
-    /// <summary>Three to a triangle; only kept for a mesh small enough to be merged with others.</summary>
-    public PackedVertex[] Corners { get; } = [];
+    /// <summary>Only kept for a mesh small enough to be merged with others, as are its <see cref="Indices"/>.</summary>
+    public PackedVertex[] Vertices { get; } = [];
 
-    public void Draw(StreamBuffer instances, int first, int count)
+    /// <summary>Three to a triangle, into <see cref="Vertices"/>.</summary>
+    public ushort[] Indices { get; } = [];
+
+    /// <summary>Of a wide mesh, which may be drawn in part; otherwise none.</summary>
+    public MeshPieces? Pieces { get; }
+
+    /// <param name="pieces">Of a mesh with <see cref="Pieces"/>, those to draw.</param>
+    /// <returns>The triangles drawn of each copy.</returns>
+    public int Draw(StreamBuffer instances, int first, int count, ulong pieces = ulong.MaxValue)
     {
         Rlgl.EnableVertexArray(array);
         instances.Bind();
         Gl.Attributes((uint)Layout.Length, sizeof(Instance), first * sizeof(Instance), Instance.Layout, divisor: 1);
         if (indexBuffer == 0)
+        {
             Rlgl.DrawVertexArrayInstanced(0, cornerCount, count);
+            return TriangleCount;
+        }
+        var corners = cornerCount;
+        if (Pieces is null || (pieces & Pieces.All) == Pieces.All)
+            Rlgl.EnableVertexBufferElement(indexBuffer);
         else
-            Rlgl.DrawVertexArrayElementsInstanced(0, cornerCount, null, count);
+            corners = Pieces.BindIndices(pieces & Pieces.All);
+        Rlgl.DrawVertexArrayElementsInstanced(0, corners, null, count);
+        return corners / 3;
     }
 
     public void Dispose()
     {
+        Pieces?.Dispose();
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);

@@ -3,19 +3,25 @@ using System.Runtime.InteropServices;
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>
-/// Draws the copies of several small rigid meshes in one call for each way of drawing them. Each copy's corners are
+/// Draws the copies of several small rigid meshes in one call for each way of drawing them. Each copy's vertices are
 /// written out together with its instance, so that the vertex shader reads exactly what an instanced call would have
-/// handed it. One buffer serves every way of drawing, so it costs no more than the largest pass.
+/// handed it, and its triangles keep sharing corners, so that no corner is shaded twice. One pair of buffers serves
+/// every way of drawing, so it costs no more than the largest pass.
 /// </summary>
 /// <typeparam name="TLook">What the meshes of one call share: shader, material, culling.</typeparam>
 internal sealed unsafe class MergedDraw<TLook> : IDisposable
     where TLook : IEquatable<TLook>
 {
+    /// <summary>Indices have 16 bits: a run of more vertices is drawn in several calls.</summary>
+    private const int MaxVerticesPerRun = ushort.MaxValue + 1;
+
     private readonly List<Part> parts = [];
     private readonly List<bool> written = [];
     private readonly List<Run> runs = [];
-    private readonly List<Corner> corners = [];
-    private readonly StreamBuffer buffer = new();
+    private readonly List<Corner> vertices = [];
+    private readonly List<ushort> indices = [];
+    private readonly StreamBuffer vertexBuffer = new();
+    private readonly StreamBuffer indexBuffer = new(ofIndices: true);
     private readonly uint array = Rlgl.LoadVertexArray();
 
     public static bool Takes(in BatchKey key, GpuMesh mesh, int instances) =>
@@ -23,10 +29,11 @@ internal sealed unsafe class MergedDraw<TLook> : IDisposable
 
     public void Add(in TLook look, GpuMesh mesh, MeshBatch batch) => parts.Add(new Part(look, mesh, batch));
 
-    /// <summary>Sends what was added to the graphics card, one run for each look, and starts afresh.</summary>
+    /// <summary>Sends what was added to the graphics card, a run for each look, and starts afresh.</summary>
     public ReadOnlySpan<Run> Upload()
     {
-        corners.Clear();
+        vertices.Clear();
+        indices.Clear();
         runs.Clear();
         written.Clear();
         for (var i = 0; i < parts.Count; i++)
@@ -35,20 +42,23 @@ internal sealed unsafe class MergedDraw<TLook> : IDisposable
         {
             if (written[i])
                 continue;
-            var first = corners.Count;
+            var run = new Run(parts[i].Look, vertices.Count, indices.Count, 0);
             for (var j = i; j < parts.Count; j++)
             {
-                if (!written[j] && parts[j].Look.Equals(parts[i].Look))
-                {
-                    Write(parts[j]);
-                    written[j] = true;
-                }
+                if (written[j] || !parts[j].Look.Equals(parts[i].Look))
+                    continue;
+                Write(parts[j], ref run);
+                written[j] = true;
             }
-            runs.Add(new Run(parts[i].Look, first, corners.Count - first));
+            runs.Add(run with { IndexCount = indices.Count - run.FirstIndex });
         }
         parts.Clear();
-        if (corners.Count > 0)
-            buffer.Fill<Corner>(CollectionsMarshal.AsSpan(corners));
+        if (vertices.Count > 0)
+        {
+            Rlgl.EnableVertexArray(array);
+            vertexBuffer.Fill<Corner>(CollectionsMarshal.AsSpan(vertices));
+            indexBuffer.Fill<ushort>(CollectionsMarshal.AsSpan(indices));
+        }
         return CollectionsMarshal.AsSpan(runs);
     }
 
@@ -56,31 +66,48 @@ internal sealed unsafe class MergedDraw<TLook> : IDisposable
     public void Draw(in Run run)
     {
         Rlgl.EnableVertexArray(array);
-        buffer.Bind();
-        Gl.Attributes(0, sizeof(Corner), 0, GpuMesh.Layout);
-        Gl.Attributes((uint)GpuMesh.Layout.Length, sizeof(Corner), sizeof(GpuMesh.PackedVertex), Instance.Layout);
-        Rlgl.DrawVertexArray(run.FirstCorner, run.CornerCount);
+        vertexBuffer.Bind();
+        indexBuffer.Bind();
+        var offset = run.FirstVertex * sizeof(Corner);
+        Gl.Attributes(0, sizeof(Corner), offset, GpuMesh.Layout);
+        Gl.Attributes(
+            (uint)GpuMesh.Layout.Length,
+            sizeof(Corner),
+            offset + sizeof(GpuMesh.PackedVertex),
+            Instance.Layout
+        );
+        Rlgl.DrawVertexArrayElements(run.FirstIndex, run.IndexCount, null);
     }
 
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(array);
-        buffer.Dispose();
+        vertexBuffer.Dispose();
+        indexBuffer.Dispose();
     }
 
-    private void Write(in Part part)
+    private void Write(in Part part, ref Run run)
     {
-        var shape = part.Mesh.Corners;
-        var instances = CollectionsMarshal.AsSpan(part.Batch.Instances);
-        corners.EnsureCapacity(corners.Count + shape.Length * instances.Length);
-        foreach (ref readonly var instance in instances)
+        var shape = part.Mesh;
+        var copies = CollectionsMarshal.AsSpan(part.Batch.Instances);
+        vertices.EnsureCapacity(vertices.Count + shape.Vertices.Length * copies.Length);
+        indices.EnsureCapacity(indices.Count + shape.Indices.Length * copies.Length);
+        foreach (ref readonly var instance in copies)
         {
-            foreach (ref readonly var corner in shape.AsSpan())
-                corners.Add(new Corner(corner, instance));
+            if (vertices.Count - run.FirstVertex + shape.Vertices.Length > MaxVerticesPerRun)
+            {
+                runs.Add(run with { IndexCount = indices.Count - run.FirstIndex });
+                run = run with { FirstVertex = vertices.Count, FirstIndex = indices.Count };
+            }
+            var first = vertices.Count - run.FirstVertex;
+            foreach (ref readonly var vertex in shape.Vertices.AsSpan())
+                vertices.Add(new Corner(vertex, instance));
+            foreach (var index in shape.Indices)
+                indices.Add((ushort)(first + index));
         }
     }
 
-    public readonly record struct Run(TLook Look, int FirstCorner, int CornerCount);
+    public readonly record struct Run(TLook Look, int FirstVertex, int FirstIndex, int IndexCount);
 
     private readonly record struct Part(TLook Look, GpuMesh Mesh, MeshBatch Batch);
 

@@ -1,7 +1,8 @@
 namespace RacketRoad.Desktop.Rendering;
 
-/// <summary>A vertex buffer that is filled anew for each pass, and grows to fit.</summary>
-internal sealed unsafe class StreamBuffer : IDisposable
+/// <summary>A vertex or index buffer that is filled anew for each pass, and grows to fit.</summary>
+/// <param name="ofIndices">An index buffer belongs to the vertex array bound when it is filled.</param>
+internal sealed unsafe class StreamBuffer(bool ofIndices = false) : IDisposable
 {
     private uint id;
     private int capacity;
@@ -16,13 +17,26 @@ internal sealed unsafe class StreamBuffer : IDisposable
         {
             Dispose();
             capacity = size * 2;
-            id = Rlgl.LoadVertexBuffer(null, capacity, true);
+            id = ofIndices
+                ? Rlgl.LoadVertexBufferElement(null, capacity, true)
+                : Rlgl.LoadVertexBuffer(null, capacity, true);
         }
         fixed (T* data = items)
-            Rlgl.UpdateVertexBuffer(id, data, size, 0);
+        {
+            if (ofIndices)
+                Rlgl.UpdateVertexBufferElements(id, data, size, 0);
+            else
+                Rlgl.UpdateVertexBuffer(id, data, size, 0);
+        }
     }
 
-    public void Bind() => Rlgl.EnableVertexBuffer(id);
+    public void Bind()
+    {
+        if (ofIndices)
+            Rlgl.EnableVertexBufferElement(id);
+        else
+            Rlgl.EnableVertexBuffer(id);
+    }
 
     public void Dispose() => Rlgl.UnloadVertexBuffer(id);
 }
