@@ -13,7 +13,9 @@ public sealed class BenchCommand : PlaytestCommand
 {
     private const int AllTrucksStage = 75;
     private const int FullBoard = GameDataMgr.TrunkCount * GameDataMgr.GridCount;
-    private const int UnitLevel = 7;
+
+    // The first level at which a squad fields nine men: both boards hold 64 groups of nine, and eight heroes.
+    private const int UnitLevel = 8;
     private const int SampledFrames = 360;
     private const int FewBattles = 5;
     private const int ManyBattles = 50;
@@ -111,7 +113,7 @@ public sealed class BenchCommand : PlaytestCommand
     }
 
     private static TestGame Army(TestGameOptions options, int slots) =>
-        TestGame.AtHome(AllTrucksStage, hub => TestGame.FillBoard(hub, slots, UnitLevel), options);
+        TestGame.AtHome(AllTrucksStage, hub => TestGame.FillBoard(hub, slots, UnitLevel, squadsOnly: true), options);
 
     /// <summary>Leaves home as the Battle button does and presses Fight, so the fight is drawn as a player sees it.</summary>
     private static void FightOwnMirror(TestGame game)

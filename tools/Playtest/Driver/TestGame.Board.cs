@@ -36,12 +36,17 @@ public sealed partial class TestGame
     /// <summary>Where the soldiers of a slot of the board are on the screen.</summary>
     public static Vector2 Slot(int index) => OnScreen(TeamPos.Instance.GetGridPosById(index) + Vec.Up);
 
-    /// <summary>Fills the first slots of the board, and the seats of their trucks, with units of many kinds.</summary>
-    public static void FillBoard(GameDataMgr hub, int slots, int level)
+    /// <summary>
+    /// Fills the first slots of the board, and the seats of their trucks, with units of many kinds; with
+    /// <paramref name="squadsOnly"/>, only of those that field a squad at that level, never a lone man.
+    /// </summary>
+    public static void FillBoard(GameDataMgr hub, int slots, int level, bool squadsOnly = false)
     {
         foreach (var uid in hub.PlatformData.Soldiers.Where(uid => uid != 0).ToList())
             hub.RemoveUnit(uid);
         var kinds = SoldierKinds(hub);
+        if (squadsOnly)
+            kinds = [.. kinds.Where(kind => hub.GetSoldierLevelUpData(kind.SoldierId, level)?.Number > 1)];
         for (var slot = 0; slot < slots; slot++)
             hub.AddSoldierInPos(slot, SoldierData.Soldier(kinds[slot % kinds.Count].SoldierId, level));
         foreach (var (seat, hero) in hub.GetLockHeroList().Take(slots / GameDataMgr.GridCount).Index().ToList())
