@@ -54,6 +54,8 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/Skill", "10171", "SkillType", "4", "SkillType", "casts a skill of this type: Revenge")]
     [InlineData("tables/Skill", "10141", "SkillType", "17", "SkillType", "a passive of this type: DeadPsv")]
     [InlineData("tables/Soldier", "1013", "ActiveSkills", "10131;0", "SkillType", "casts a skill of this type: Summon")]
+    [InlineData("tables/Item", "720001", "ExtValue", "61;1|63;3", "ExtValue", "two draw pools")]
+    [InlineData("tables/Item", "720002", "ExtValue", "61;3", "ExtValue", "two draw pools")]
     public void A_broken_rule_between_rows_fails_the_build(
         string sheet,
         string key,

@@ -147,8 +147,10 @@ public static class CodeChecks
     /// </summary>
     private static void ItemContents(Checker check, TableSet t)
     {
+        const int CardBox = 12;
         bool IsHero(int id) => t.Hero.GetDataByID(id) is { IsOnline: true };
         bool IsSoldier(int id) => t.Soldier.GetDataByID(id) is { IsOnline: true };
+        var pools = t.NewDrawPool.Rows.Select(group => group.PoolID).ToHashSet();
         static int[][]? Options(string text, int numbers)
         {
             var options = text.Split('|').Select(option => option.Split(';')).ToList();
@@ -176,6 +178,17 @@ public static class CodeChecks
                 },
             "a card names an online unit; a hero box lists \"hero;count;weight\" and a soldier box "
                 + "\"soldier;count;level;weight\" options of online units, joined by | with nothing trailing"
+        );
+
+        // A union chest draws from two pools; an unknown pool draws an empty unit.
+        check.Require<EntityData_ItemCfg>(
+            "ExtValue",
+            item =>
+                item.Type != CardBox
+                || Options(item.ExtValue, 2) is [[var first, >= 1], [var second, >= 1]]
+                    && pools.Contains(first)
+                    && pools.Contains(second),
+            "a card box names two draw pools and a count of cards from each: \"pool;count|pool;count\""
         );
     }
 
