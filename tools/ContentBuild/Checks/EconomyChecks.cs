@@ -128,6 +128,14 @@ public static class EconomyChecks
             "the IAP row of this id must give the same items at the same price"
         );
         ShortageOffers(check, tables);
+        check.Require<EntityData_ConstantCfg>(
+            "NumValues",
+            row =>
+                row.ID != ConstKey.VIPDiscountItem.ToId()
+                || row.NumValues.All(id => tables.Shop.GetDataByID(id) is { PriceType: not 0 }),
+            "the subscription discounts only offers paid in game: a store product would show the discount but "
+                + "charge the full price"
+        );
         check.Require<EntityData_AwardCfg>(
             "Activityitem",
             award => award.Activityitem == "" || award.Activityitem.Split('|').Length == DeckSize,
