@@ -56,6 +56,7 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/Soldier", "1013", "ActiveSkills", "10131;0", "SkillType", "casts a skill of this type: Summon")]
     [InlineData("tables/Item", "720001", "ExtValue", "61;1|63;3", "ExtValue", "two draw pools")]
     [InlineData("tables/Hero", "10301", "IsOnline", "false", "NumValue", "online hero")]
+    [InlineData("tables/ArenaLevel", "1", "CupNum", "100", "CupNum", "where every player starts")]
     [InlineData("tables/WorldBossReward", "5", "Rank", "12;50", "Rank", "starts one past")]
     [InlineData("tables/Constant", "84", "NumValues", "3001;3002", "NumValues", "charge the full price")]
     [InlineData("tables/Constant", "36", "StrValues", "30007:0;30071:40", "StrValues", "Award has no row 30071")]

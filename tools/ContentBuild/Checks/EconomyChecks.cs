@@ -28,6 +28,11 @@ public static class EconomyChecks
         check.Ascending<EntityData_SoldierDrawCfg>("UlockStage");
         check.Ascending<EntityData_DynamicDifficultyChangeCfg>("Score");
         check.Ascending<EntityData_WorldBossDropCfg>("TotalHarm");
+        check.StartsAt<EntityData_PlayerLevelCfg>("RequiredExp", 0);
+        check.StartsAt<EntityData_ArenaLevelCfg>("CupNum", 0);
+        check.StartsAt<EntityData_ArenaSingleRewardCfg>("ArenaScore", 0);
+        check.StartsAt<EntityData_UnionScoreCfg>("CupNum", 0);
+        check.StartsAt<EntityData_UnionIdleBoxCfg>("Rank", 1);
         check.Require<EntityData_ArenaSingleRewardCfg>(
             "CashReward",
             row => row.CashReward > 0,
