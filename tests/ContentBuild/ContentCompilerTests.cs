@@ -54,6 +54,14 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/Skill", "10171", "SkillType", "4", "SkillType", "casts a skill of this type: Revenge")]
     [InlineData("tables/Skill", "10141", "SkillType", "17", "SkillType", "a passive of this type: DeadPsv")]
     [InlineData("tables/Soldier", "1013", "ActiveSkills", "10131;0", "SkillType", "casts a skill of this type: Summon")]
+    [InlineData("tables/Item", "720001", "ExtValue", "61;1|63;3", "ExtValue", "two draw pools")]
+    [InlineData("tables/Hero", "10301", "IsOnline", "false", "NumValue", "online hero")]
+    [InlineData("tables/ArenaLevel", "1", "CupNum", "100", "CupNum", "where every player starts")]
+    [InlineData("tables/WorldBossReward", "5", "Rank", "12;50", "Rank", "starts one past")]
+    [InlineData("tables/Constant", "84", "NumValues", "3001;3002", "NumValues", "charge the full price")]
+    [InlineData("tables/Constant", "36", "StrValues", "30007:0;30071:40", "StrValues", "Award has no row 30071")]
+    [InlineData("tables/Constant", "90", "StrValues", "1005:3:50;1018:3:50", "StrValues", "Soldier has no row 1018")]
+    [InlineData("tables/Item", "720002", "ExtValue", "61;3", "ExtValue", "two draw pools")]
     public void A_broken_rule_between_rows_fails_the_build(
         string sheet,
         string key,

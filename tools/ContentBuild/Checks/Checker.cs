@@ -46,6 +46,17 @@ public sealed class Checker(Workbook workbook)
         }
     }
 
+    /// <summary>The first row of a ladder is where every player starts, so it must hold this value.</summary>
+    public void StartsAt<TRow>(string name, int first)
+    {
+        var column = Column.Named(typeof(TRow), name);
+        if (
+            workbook.EntriesOf(typeof(TRow)).FirstOrDefault() is { Row: not null } entry
+            && (int)column.ValueIn(entry.Row) != first
+        )
+            workbook.Report(entry.Origin, name, $"the first row must be {first}, where every player starts");
+    }
+
     /// <summary>The game's code names these rows.</summary>
     public void Contains(TableStore sheet, params IEnumerable<int> ids)
     {

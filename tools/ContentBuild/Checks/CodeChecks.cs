@@ -11,7 +11,29 @@ public static class CodeChecks
         NamedByCode(check, tables);
         Panels(check, tables);
         ItemContents(check, tables);
+        GrantedUnits(check, tables);
         PlayerExperience(check, tables);
+    }
+
+    /// <summary>
+    /// A unit that is not online is given but never listed, so the first heroes and the soldiers of the start must be
+    /// online. The cards, packs and draws are derived from the online units.
+    /// </summary>
+    private static void GrantedUnits(Checker check, TableSet t)
+    {
+        var heroes = new[] { ConstKey.FirstFreeDrawReward, ConstKey.FirstCapoBox }.Select(key => (int)key.ToId());
+        check.Require<EntityData_ConstantCfg>(
+            "NumValue",
+            row => !heroes.Contains(row.ID) || IsOnlineHero(t, (int)row.NumValue),
+            "must be an online hero"
+        );
+        check.Require<EntityData_ConstantCfg>(
+            "NumValues",
+            row =>
+                row.ID != ConstKey.SoldierInitialize.ToId()
+                || row.NumValues.All(id => id == 0 || IsOnlineSoldier(t, id)),
+            "must name online soldiers"
+        );
     }
 
     private static void NamedByCode(Checker check, TableSet t)
@@ -147,8 +169,10 @@ public static class CodeChecks
     /// </summary>
     private static void ItemContents(Checker check, TableSet t)
     {
-        bool IsHero(int id) => t.Hero.GetDataByID(id) is { IsOnline: true };
-        bool IsSoldier(int id) => t.Soldier.GetDataByID(id) is { IsOnline: true };
+        const int CardBox = 12;
+        bool IsHero(int id) => IsOnlineHero(t, id);
+        bool IsSoldier(int id) => IsOnlineSoldier(t, id);
+        var pools = t.NewDrawPool.Rows.Select(group => group.PoolID).ToHashSet();
         static int[][]? Options(string text, int numbers)
         {
             var options = text.Split('|').Select(option => option.Split(';')).ToList();
@@ -177,6 +201,17 @@ public static class CodeChecks
             "a card names an online unit; a hero box lists \"hero;count;weight\" and a soldier box "
                 + "\"soldier;count;level;weight\" options of online units, joined by | with nothing trailing"
         );
+
+        // A union chest draws from two pools; an unknown pool draws an empty unit.
+        check.Require<EntityData_ItemCfg>(
+            "ExtValue",
+            item =>
+                item.Type != CardBox
+                || Options(item.ExtValue, 2) is [[var first, >= 1], [var second, >= 1]]
+                    && pools.Contains(first)
+                    && pools.Contains(second),
+            "a card box names two draw pools and a count of cards from each: \"pool;count|pool;count\""
+        );
     }
 
     /// <summary>Experience for a new hero, a box, each soldier level and each hero star and level, by quality.</summary>
@@ -202,4 +237,8 @@ public static class CodeChecks
             "needs an entry per quality"
         );
     }
+
+    private static bool IsOnlineHero(TableSet t, int id) => t.Hero.GetDataByID(id) is { IsOnline: true };
+
+    private static bool IsOnlineSoldier(TableSet t, int id) => t.Soldier.GetDataByID(id) is { IsOnline: true };
 }

@@ -28,6 +28,11 @@ public static class EconomyChecks
         check.Ascending<EntityData_SoldierDrawCfg>("UlockStage");
         check.Ascending<EntityData_DynamicDifficultyChangeCfg>("Score");
         check.Ascending<EntityData_WorldBossDropCfg>("TotalHarm");
+        check.StartsAt<EntityData_PlayerLevelCfg>("RequiredExp", 0);
+        check.StartsAt<EntityData_ArenaLevelCfg>("CupNum", 0);
+        check.StartsAt<EntityData_ArenaSingleRewardCfg>("ArenaScore", 0);
+        check.StartsAt<EntityData_UnionScoreCfg>("CupNum", 0);
+        check.StartsAt<EntityData_UnionIdleBoxCfg>("Rank", 1);
         check.Require<EntityData_ArenaSingleRewardCfg>(
             "CashReward",
             row => row.CashReward > 0,
@@ -43,10 +48,37 @@ public static class EconomyChecks
             row => row is { Difficulty: 1 or 2, Ratio.Count: 3 },
             "needs difficulty 1 or 2 and three factors"
         );
+        BossRankBands(check);
         check.Require<EntityData_WorldBossCfg>(
             "HP",
             boss => boss.HP.Count <= boss.HeroID.Count,
             "has more entries than the boss has forms"
+        );
+    }
+
+    /// <summary>
+    /// The boss pays the first band, in sheet order, whose last rank reaches the player's: the bands are "rank" or
+    /// "first;last", and each starts where the one before ended.
+    /// </summary>
+    private static void BossRankBands(Checker check)
+    {
+        var last = 0;
+        check.Require<EntityData_WorldBossRewardCfg>(
+            "Rank",
+            band =>
+            {
+                var ranks = band.Rank.Split(';');
+                var bounds = ranks.Select(rank => int.TryParse(rank, out var number) ? number : -1).ToList();
+                var holds = ranks.Length is 1 or 2 && bounds[0] == last + 1 && bounds[^1] >= bounds[0];
+                last = bounds[^1];
+                return holds;
+            },
+            "a band is \"rank\" or \"first;last\" and starts one past the last rank of the band before"
+        );
+        check.Require<EntityData_WorldBossRewardCfg>(
+            "Rewards",
+            band => band.Rewards.Count is >= 1 and <= 3,
+            "the rank list shows one to three rewards a band"
         );
     }
 
@@ -128,6 +160,14 @@ public static class EconomyChecks
             "the IAP row of this id must give the same items at the same price"
         );
         ShortageOffers(check, tables);
+        check.Require<EntityData_ConstantCfg>(
+            "NumValues",
+            row =>
+                row.ID != ConstKey.VIPDiscountItem.ToId()
+                || row.NumValues.All(id => tables.Shop.GetDataByID(id) is { PriceType: not 0 }),
+            "the subscription discounts only offers paid in game: a store product would show the discount but "
+                + "charge the full price"
+        );
         check.Require<EntityData_AwardCfg>(
             "Activityitem",
             award => award.Activityitem == "" || award.Activityitem.Split('|').Length == DeckSize,
