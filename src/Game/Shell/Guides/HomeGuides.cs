@@ -24,6 +24,10 @@ internal static class HomeGuides
         while ((map = UILoadManager.Instance.GetPanel<UIMainMap>()) is null || GameMain.Instance.IsLoading)
             yield return Wait.Frame;
 
+        // A pop-up over the map, such as a new soldier, is read first: the finger would block its button.
+        while (IsPopUpOver())
+            yield return Wait.Frame;
+
         // Boxes also arrive behind other pages. The map asks again when it is next shown.
         if (!map.IsShowing || map.IsHiding)
             yield break;
@@ -34,6 +38,11 @@ internal static class HomeGuides
         if (GameDataMgr.Instance.BoxSlotData.HaveBox())
             PointAtBoxes(map.BtnBoxSlot.Button);
     }
+
+    private static bool IsPopUpOver() =>
+        UILoadManager.Instance.PanelList.Any(name =>
+            UILoadManager.Instance.GetPanel(name) is { CanvasLevel: UiLayers.PopUpLevel }
+        );
 
     private static void PointAtBattle(Button battle)
     {

@@ -32,6 +32,22 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void The_quest_toast_of_a_merge_drops_in_only_once_the_show_has_closed()
+    {
+        using var game = TestGame.AtArrange([.. Enumerable.Repeat((Gunslinger, 3), 2)]);
+        game.Drag(TestGame.Slot(0), TestGame.Slot(1));
+        game.WaitFor<UISoldierLevelUpShow>();
+        game.Wait(1);
+        Assert.False(IsToastOnScreen(game));
+        Close<UISoldierLevelUpShow>(game);
+        game.Wait(0.5f);
+        Assert.True(IsToastOnScreen(game));
+    }
+
+    private static bool IsToastOnScreen(TestGame game) =>
+        game.Find("UIQuestTips/UiParent") is { } toast && Screen.Bounds.Contains(toast.ScreenRect.Center);
+
+    [Fact]
     public void The_top_level_is_merged_and_paid_when_its_show_closes()
     {
         using var game = OfferUpgrade(Gems, Honor);

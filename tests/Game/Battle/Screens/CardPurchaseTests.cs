@@ -42,6 +42,20 @@ public sealed class CardPurchaseTests
         Assert.True(TeamController.Instance.SelfSoldierCount > fighters);
     }
 
+    [Theory]
+    [InlineData(4 * GameDataMgr.GridCount, true)]
+    [InlineData(1, false)]
+    public void A_soldier_bought_onto_a_full_board_is_said_to_wait_in_the_barracks(int filled, bool isFull)
+    {
+        using var game = OnBoard(cash: 100, hub => TestGame.FillBoard(hub, filled, level: 1));
+        game.Tap(Hire);
+        game.WaitUntil(() => game.CanTap("UIDrawCard/BtnConfirm"));
+        game.Tap("UIDrawCard/BtnConfirm");
+        game.WaitUntil(() => !game.IsShowing<UIDrawCard>());
+        game.Wait(0.2f);
+        Assert.Equal(isFull, game.Texts.Any(text => text.Contains("waits in the barracks")));
+    }
+
     [Fact]
     public void One_coin_short_offers_the_shop_and_buys_nothing()
     {

@@ -71,6 +71,19 @@ public sealed class HomeTutorialTests
     }
 
     [Fact]
+    public void A_box_won_with_a_new_soldier_is_pointed_at_once_the_news_is_closed()
+    {
+        using var game = Guided(stage: 6, "guide_13");
+        UILoadManager.Instance.OpenPanel(new UISoliderUnlockData());
+        game.WaitFor<UISoliderUnlock>();
+        UIHelp.AddSoldierBox(1);
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIGuide>());
+        game.Tap("UISoliderUnlock/BtnConfirm");
+        AssertFinger(game, 13, game.WaitFor<UIMainMap>().BtnBoxSlot.Node);
+    }
+
+    [Fact]
     public void The_second_truck_drives_in_and_is_explained()
     {
         using var game = Guided(() => (int)ConstKey.UnlockCar.Row().NumValues[1], "guide_unlock_car");

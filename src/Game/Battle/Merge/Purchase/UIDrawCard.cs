@@ -51,6 +51,9 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
     {
         // However the panel is left, the convoy must get its soldier.
         BagManager.CreateStar(purchase?.Grid);
+        // A full board sends the soldier to the barracks, where a newcomer would not look for it.
+        if (purchase is { Grid: null })
+            UIHelp.Toast("UIDrawCard/ToBarracks");
         ListenerType.OnTopLayerPlayerExpChangeEff.Fire(purchase?.PlayerExp ?? 0);
         purchase = null;
     }

@@ -177,7 +177,9 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
             InitPlayerLevel();
             return;
         }
-        FlyIn(gained, CollectType.Level, "ItemIcon_Exp", TextLevel.Node, burst: true);
+        // Where a panel hides the level button, the icons would land on nothing, over that panel's own buttons.
+        if (ContentLevel.Node.ActiveSelf)
+            FlyIn(gained, CollectType.Level, "ItemIcon_Exp", TextLevel.Node, burst: true);
         Routine.Start(ShowExpAddAnim(Hub.PlayerData.PlayerExp - (int)gained, Hub.PlayerData.PlayerExp, isHideLevelUp));
         AudioMgr.Instance.PlaySound("playerExpAppear");
     }

@@ -20,12 +20,26 @@ public sealed partial class UIQuestTips : UIPanel
         ShowCompleted(false);
 
         UiParent.AnchoredPosition = new Vector2(0, OutOfSight);
+        StartRoutine(DropIn(progress, target));
+    }
+
+    /// <summary>The show of a new soldier level has its title where the toast rests: the toast waits until it has closed.</summary>
+    private static bool IsShowOnStage =>
+        UILoadManager.Instance.IsPanelShow<UISoldierLevelUpShow>()
+        || UILoadManager.Instance.IsPanelShow<UISoldierUpGradeShow>();
+
+    private IEnumerable<Wait> DropIn(QuestProgress progress, float target)
+    {
+        // The merge that advanced the quest opens its show just after.
+        yield return Wait.Frame;
+        while (IsShowOnStage)
+            yield return Wait.Frame;
         Tween
             .Sequence(this)
             .Append(UiParent.TweenAnchoredMoveY(Overshoot, 0.4f))
             .Append(UiParent.TweenAnchoredMoveY(AtRest, 0.1f))
             .Append(ImgPressGreen.TweenFill(progress.To / target, 0.5f))
-            .AppendCallback(() => ShowCompleted(progress.To == quest.QuestTimes))
+            .AppendCallback(() => ShowCompleted(progress.To == target))
             .AppendInterval(1)
             .Append(UiParent.TweenAnchoredMoveY(OutOfSight, 0.3f))
             .AppendInterval(0.1f)
