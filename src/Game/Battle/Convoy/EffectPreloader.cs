@@ -12,8 +12,10 @@ public static class EffectPreloader
     /// <summary>Loads one effect a frame.</summary>
     public static IEnumerable<Wait> PreloadAssets(IEnumerable<SoldierMerge> slots)
     {
+        List<SoldierMerge> fielded = [.. slots.Where(slot => slot.Count > 0)];
+        var onBuffs = BuffBearers(fielded);
         foreach (
-            var (effect, count) in slots
+            var (effect, count) in fielded
                 .SelectMany(EffectsOf)
                 .Where(id => id > 0)
                 .Append(CommonEffect)
@@ -21,8 +23,49 @@ public static class EffectPreloader
                 .ToList()
         )
         {
-            PoolManager.Instance.LoadModel(EntityData_EffectCfgMgr.Instance[effect].Path, count);
+            var needed = Math.Max(count, onBuffs.GetValueOrDefault(effect));
+            PoolManager.Instance.LoadModel(EntityData_EffectCfgMgr.Instance[effect].Path, needed);
             yield return Wait.EndOfFrame;
+        }
+    }
+
+    /// <summary>
+    /// A buff's effect hangs on each fighter that bears it, and a skill with an area lays it on many at once: as
+    /// many copies as there are figures on the side it lands on, for each side that lays it.
+    /// </summary>
+    private static Dictionary<int, int> BuffBearers(List<SoldierMerge> fielded)
+    {
+        var figures = fielded
+            .GroupBy(slot => slot.IsPlayer)
+            .ToDictionary(side => side.Key, side => side.Sum(slot => slot.Count));
+        return fielded
+            .SelectMany(slot =>
+                BuffsOf(slot).Select(laid => (laid.Buff.EffectId, OnPlayers: slot.IsPlayer == laid.OnOwnSide))
+            )
+            .Where(laid => laid.EffectId > 0)
+            .Distinct()
+            .GroupBy(laid => laid.EffectId)
+            .ToDictionary(
+                effect => effect.Key,
+                effect => effect.Sum(laid => figures.GetValueOrDefault(laid.OnPlayers))
+            );
+    }
+
+    /// <summary>The buffs that the figure's skills lay, and where: a debuff on the other side, the rest on its own.</summary>
+    private static IEnumerable<(EntityData_BuffCfg Buff, bool OnOwnSide)> BuffsOf(SoldierMerge slot)
+    {
+        var soldier = EntityData_SoldierCfgMgr.Instance[slot.SoldierData.SoldierId];
+        foreach (var skillId in soldier.AttackSkill.Concat(soldier.ActiveSkills))
+        {
+            if (EntityData_SkillCfgMgr.Instance.GetDataById(skillId) is not { } skill)
+                continue;
+            foreach (var buff in skill.Buffs)
+            {
+                if (EntityData_BuffCfgMgr.Instance.GetDataById(buff) is { } row)
+                    yield return (row, !row.IsDebuff);
+            }
+            if (EntityData_BuffCfgMgr.Instance.GetDataById(skill.SelfBuffs) is { } own)
+                yield return (own, true);
         }
     }
 
