@@ -88,6 +88,16 @@ public static class EffectPreloader
         return Enumerable.Repeat(effects, slot.Count).SelectMany(figure => figure);
     }
 
+    /// <summary>A shot's mark lasts a second at least, and a quick shooter hits again before the last one fades.</summary>
+    private static int MarksAtOnce(EntityData_SkillCfg skill, int markId)
+    {
+        if (EntityData_EffectCfgMgr.Instance.GetDataById(markId) is not { } mark)
+            return 1;
+        var period = skill.AtkSpeed > 0 ? skill.AtkSpeed : skill.Cd;
+        var lasts = Math.Max(mark.KeepTime, FollowTargetSystem.ImpactSeconds);
+        return period > 0 ? (int)Math.Ceiling(lasts / period) : 1;
+    }
+
     private static IEnumerable<int> EffectsOf(EntityData_SkillCfg skill, bool isPlayer)
     {
         yield return skill.CastEffect;
@@ -99,7 +109,8 @@ public static class EffectPreloader
             yield return missile.Id;
             if (isPlayer)
                 yield return missile.Id;
-            yield return missile.HitEffect;
+            for (var mark = 0; mark < MarksAtOnce(skill, missile.HitEffect); mark++)
+                yield return missile.HitEffect;
         }
         foreach (var buff in skill.Buffs.Append(skill.SelfBuffs))
         {
