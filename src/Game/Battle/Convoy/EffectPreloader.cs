@@ -10,15 +10,16 @@ public static class EffectPreloader
     private const int CommonEffect = 3004;
 
     /// <summary>Loads one effect a frame.</summary>
-    public static IEnumerable<Wait> PreloadAssets(IEnumerable<SoldierMerge> slots)
+    public static IEnumerable<Wait> PreloadAssets(IEnumerable<SoldierMerge> slots, IEnumerable<BossMerge> heroes)
     {
         List<SoldierMerge> fielded = [.. slots.Where(slot => slot.Count > 0)];
-        var onBuffs = BuffBearers(fielded);
+        var onBuffs = BuffBearers(fielded, [.. heroes.Where(seat => !seat.HeroData.IsEmpty && seat.JoinBattle)]);
         foreach (
             var (effect, count) in fielded
                 .SelectMany(EffectsOf)
                 .Where(id => id > 0)
                 .Append(CommonEffect)
+                .Concat(onBuffs.Keys)
                 .CountBy(id => id)
                 .ToList()
         )
@@ -30,32 +31,48 @@ public static class EffectPreloader
     }
 
     /// <summary>
-    /// A buff's effect hangs on each fighter that bears it, and a skill with an area lays it on many at once: as
-    /// many copies as there are figures on the side it lands on, for each side that lays it.
+    /// A buff's effect hangs on each fighter that bears it, and a skill with an area, or a passive, lays it on many
+    /// at once: as many copies as there are fighters on the side it lands on, for each side that lays it.
     /// </summary>
-    private static Dictionary<int, int> BuffBearers(List<SoldierMerge> fielded)
+    private static Dictionary<int, int> BuffBearers(List<SoldierMerge> fielded, List<BossMerge> heroes)
     {
-        var figures = fielded
-            .GroupBy(slot => slot.IsPlayer)
-            .ToDictionary(side => side.Key, side => side.Sum(slot => slot.Count));
-        return fielded
-            .SelectMany(slot =>
-                BuffsOf(slot).Select(laid => (laid.Buff.EffectId, OnPlayers: slot.IsPlayer == laid.OnOwnSide))
+        var fighters = fielded
+            .Select(slot => (slot.IsPlayer, slot.Count))
+            .Concat(heroes.Select(seat => (seat.IsPlayer, Count: 1)))
+            .GroupBy(unit => unit.IsPlayer)
+            .ToDictionary(side => side.Key, side => side.Sum(unit => unit.Count));
+        var layers = fielded
+            .Select(slot =>
+                (slot.IsPlayer, Skills: SkillsOf(EntityData_SoldierCfgMgr.Instance[slot.SoldierData.SoldierId]))
+            )
+            .Concat(
+                heroes.Select(seat =>
+                    (seat.IsPlayer, Skills: SkillsOf(EntityData_HeroCfgMgr.Instance[seat.HeroData.SoldierId]))
+                )
+            );
+        return layers
+            .SelectMany(layer =>
+                BuffsOf(layer.Skills).Select(laid => (laid.Buff.EffectId, OnPlayers: layer.IsPlayer == laid.OnOwnSide))
             )
             .Where(laid => laid.EffectId > 0)
             .Distinct()
             .GroupBy(laid => laid.EffectId)
             .ToDictionary(
                 effect => effect.Key,
-                effect => effect.Sum(laid => figures.GetValueOrDefault(laid.OnPlayers))
+                effect => effect.Sum(laid => fighters.GetValueOrDefault(laid.OnPlayers))
             );
     }
 
-    /// <summary>The buffs that the figure's skills lay, and where: a debuff on the other side, the rest on its own.</summary>
-    private static IEnumerable<(EntityData_BuffCfg Buff, bool OnOwnSide)> BuffsOf(SoldierMerge slot)
+    private static IEnumerable<int> SkillsOf(EntityData_SoldierCfg soldier) =>
+        soldier.AttackSkill.Concat(soldier.ActiveSkills).Concat(soldier.PassiveSkills);
+
+    private static IEnumerable<int> SkillsOf(EntityData_HeroCfg hero) =>
+        hero.AttackSkill.Concat(hero.ActiveSkills).Concat(hero.PassiveSkills);
+
+    /// <summary>The buffs that the skills lay, and where: a debuff on the other side, the rest on the layer's own.</summary>
+    private static IEnumerable<(EntityData_BuffCfg Buff, bool OnOwnSide)> BuffsOf(IEnumerable<int> skillIds)
     {
-        var soldier = EntityData_SoldierCfgMgr.Instance[slot.SoldierData.SoldierId];
-        foreach (var skillId in soldier.AttackSkill.Concat(soldier.ActiveSkills))
+        foreach (var skillId in skillIds)
         {
             if (EntityData_SkillCfgMgr.Instance.GetDataById(skillId) is not { } skill)
                 continue;
