@@ -61,8 +61,8 @@ public class Context<TEntity> : IContext, IEntityOwner
     }
 
     /// <summary>
-    /// Makes entities until there are <paramref name="count"/>, and room for all of them in every group, so that a
-    /// run of that many allocates nothing for them. The ids count from 0 again.
+    /// Makes entities until there are <paramref name="count"/>, and room for all of them in every group and every
+    /// component pool, so that a run of that many allocates nothing for them. The ids count from 0 again.
     /// </summary>
     public void Reserve(int count)
     {
@@ -71,6 +71,9 @@ public class Context<TEntity> : IContext, IEntityOwner
         Reset();
         foreach (var group in _groups.Values)
             group.Reserve(_objects.Count);
+        // A pool holds only the components that no entity uses now: never more than there are entities.
+        foreach (var pool in _pools)
+            pool.EnsureCapacity(_objects.Count);
     }
 
     /// <summary>Destroys every entity and counts from 0 again. Groups and subscriptions stay.</summary>

@@ -84,7 +84,9 @@ public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
 
     private void Add(TEntity entity)
     {
-        if (_usedSlots == _slots.Length && Count < _usedSlots / 2)
+        // Closing the gaps once an eighth of the slots are blank costs a few moves per join, and spares a
+        // group that many entities pass through from growing.
+        if (_usedSlots == _slots.Length && Count <= _usedSlots - _usedSlots / 8)
             CloseGaps();
         if (_usedSlots == _slots.Length)
             Array.Resize(ref _slots, _usedSlots * 2);

@@ -220,7 +220,8 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         preloadStart = true;
         var onTrucks = TeamDic.Values.Concat(EnemyTeamDic.Values).SelectMany(truck => truck.Soldiers);
         var onTrain = Carriages.SelectMany(carriage => carriage.Soldiers);
-        StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(onTrain).Concat(Tank?.Soldiers ?? [])));
+        var heroes = TeamHeroDic.Values.Concat(EnemyHeroDic.Values);
+        StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(onTrain).Concat(Tank?.Soldiers ?? []), heroes));
     }
 
     /// <summary>A newly unlocked truck drives up from behind, once. The board's marks wait for it.</summary>

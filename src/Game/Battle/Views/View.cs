@@ -7,6 +7,7 @@ namespace RacketRoad.Game.Battle.Views;
 public class View : Component, IComponentsBaseDestroyFlagListener
 {
     private EntityLink? _link;
+    private bool _wasEverLinked;
 
     /// <summary>The name of the pool that this view goes back to.</summary>
     public string ABName { get; set; } = "";
@@ -17,11 +18,12 @@ public class View : Component, IComponentsBaseDestroyFlagListener
     public bool IsLinked => SelfEntity is not null;
 
     /// <summary>Whether the view has been linked at any time.</summary>
-    public bool WasEverLinked => _link is not null;
+    public bool WasEverLinked => _wasEverLinked;
 
     public void Link(GameEntity entity)
     {
         (_link ??= Node.GetOrAdd<EntityLink>()).Link(entity);
+        _wasEverLinked = true;
         entity.AddComponentsBaseDestroyFlagListener(this);
         entity.AddViewNameComp(ABName);
         if (entity.HasPosComp)
@@ -46,7 +48,12 @@ public class View : Component, IComponentsBaseDestroyFlagListener
         Unlink();
     }
 
-    protected override void OnCreate() => ABName = Node.Name.Split('(')[0];
+    // The link is made with the view, so that the first fight of a view from a warm pool allocates nothing for it.
+    protected override void OnCreate()
+    {
+        ABName = Node.Name.IndexOf('(') is >= 0 and var cut ? Node.Name[..cut] : Node.Name;
+        _link = Node.GetOrAdd<EntityLink>();
+    }
 
     protected virtual void OnLinkEntityHandler() { }
 

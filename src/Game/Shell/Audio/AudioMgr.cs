@@ -13,12 +13,17 @@ public sealed class AudioMgr : Singleton<AudioMgr>
     private const float ShortestSound = 0.15f;
 
     private readonly Stack<AudioSource> idle = [];
+    private readonly List<Request> requested = [];
     private readonly List<Sound> playing = [];
     private Node? pool;
     private AudioSource? music;
 
+    // Battles start sounds every few frames: one pass a frame starts and ends them all, and allocates nothing.
+    public AudioMgr() => Runtime.On(FramePhase.Update, Advance);
+
     private static PlayerDataInfo Switches => GameDataMgr.Instance.PlayerData;
 
+    /// <summary>The sound starts in the frame's update pass: never inside this call, at the latest in the next frame.</summary>
     /// <param name="startTime">Seconds into the clip.</param>
     /// <param name="time">How long it sounds, in seconds; with 0, the length of the clip, even if it loops.</param>
     public void PlaySound(
@@ -31,27 +36,28 @@ public sealed class AudioMgr : Singleton<AudioMgr>
     {
         if (!IsClipName(name) || !Switches.IsSoundOn)
             return;
-        ResourceLoadManager.Instance.LoadAsset<AudioClip>(
-            name,
-            clip =>
-            {
-                if (IsMissing(name, clip))
-                    return;
-                if (playing.Count >= MaxSounds || Playing(name) >= MaxSoundsOfOneName)
-                    return;
-                var source = GetAudioSound();
-                (source.Clip, source.Loop, source.Volume) = (clip, isLoop, (float)volume / FullVolume);
-                source.Play(startTime);
-                Hold(new Sound(name, source), time > 0 ? time : Math.Max(clip.Length, ShortestSound));
-            }
-        );
+        if (Assets.Catalog.Has<AudioClip>(name))
+            requested.Add(new Request(name, isLoop, volume, startTime, time));
+        else
+            Log.Error($"no find AssetsName:{name.ToLowerInvariant()}");
     }
 
     /// <summary>Ends every sound whose clip is named so, whatever short name it was asked for by.</summary>
-    public void StopSound(string name) => playing.FindAll(sound => sound.Source.Clip?.Name == name).ForEach(End);
+    public void StopSound(string name)
+    {
+        for (var i = 0; i < playing.Count; i++)
+        {
+            if (playing[i].Source.Clip?.Name == name)
+                End(i--);
+        }
+    }
 
     /// <summary>Stops every sound effect; the music plays on.</summary>
-    public void StopAllAudio() => playing.ToList().ForEach(End);
+    public void StopAllAudio()
+    {
+        while (playing.Count > 0)
+            End(0);
+    }
 
     /// <summary>With the music switched off the track still runs, silently, so that switching it on does not restart it.</summary>
     public void PlayBgm(string? name, bool isLoop = true)
@@ -135,23 +141,43 @@ public sealed class AudioMgr : Singleton<AudioMgr>
         return clip is null;
     }
 
-    // Clips play in real time, so a paused or sped-up battle must neither hold their sources nor cut them short.
-    private void Hold(Sound sound, float seconds)
+    private void Advance()
     {
-        playing.Add(sound);
-        Tween.Delayed(sound, seconds, () => End(sound)).SetUnscaled();
+        foreach (var request in requested)
+            Start(request);
+        requested.Clear();
+        // Clips play in real time, so a paused or sped-up battle must neither hold their sources nor cut them short.
+        for (var i = 0; i < playing.Count; i++)
+        {
+            if (Time.Real >= playing[i].EndsAt)
+                End(i--);
+        }
     }
 
-    private void End(Sound sound)
+    private void Start(Request request)
     {
-        if (playing.Remove(sound))
-            PushAudioToPool(sound.Source);
+        var name = request.Name;
+        var clip = Assets.Get<AudioClip>(name);
+        if (IsMissing(name, clip))
+            return;
+        if (playing.Count >= MaxSounds || Playing(name) >= MaxSoundsOfOneName)
+            return;
+        var source = GetAudioSound();
+        (source.Clip, source.Loop, source.Volume) = (clip, request.IsLoop, (float)request.Volume / FullVolume);
+        source.Play(request.StartTime);
+        var seconds = request.Time > 0 ? request.Time : Math.Max(clip.Length, ShortestSound);
+        playing.Add(new Sound(name, source, Time.Real + seconds));
     }
 
-    /// <summary>One playing of a clip. It has its own identity, so a late timer cannot end the source's next sound.</summary>
-    private sealed class Sound(string name, AudioSource source)
+    private void End(int index)
     {
-        public string Name => name;
-        public AudioSource Source => source;
+        var source = playing[index].Source;
+        playing.RemoveAt(index);
+        PushAudioToPool(source);
     }
+
+    private readonly record struct Request(string Name, bool IsLoop, int Volume, float StartTime, float Time);
+
+    /// <summary>One playing of a clip, until the real time it ends at.</summary>
+    private readonly record struct Sound(string Name, AudioSource Source, float EndsAt);
 }

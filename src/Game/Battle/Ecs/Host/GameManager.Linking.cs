@@ -8,6 +8,9 @@ public sealed partial class GameManager
 {
     private const float LongestFirstDrift = 2;
 
+    /// <summary>A list grows to this on its first entry anyway.</summary>
+    private const int FirstTargets = 4;
+
     /// <summary>The block of a vehicle position: the two lanes swap.</summary>
     public static int BlockOfPosition(int position) => position ^ 1;
 
@@ -125,10 +128,11 @@ public sealed partial class GameManager
         unit.AddPosComp(view.Node.Position);
         unit.AddRotComp(view.Node.Forward);
         unit.AddShieldComp([]);
-        unit.AddDotComp([]);
-        unit.AddKeepHealComp([]);
+        // Room for the first entries now, so that the unit's first dot, heal and target allocate nothing mid-fight.
+        unit.AddDotComp(new(capacity: 1));
+        unit.AddKeepHealComp(new(capacity: 1));
         unit.AddCastingSkillComp(0, false);
-        unit.AddTargetComp([]);
+        unit.AddTargetComp(new(FirstTargets));
         unit.AddViewComp(view);
     }
 

@@ -4,7 +4,9 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 public sealed class FollowTargetSystem(Contexts contexts) : ISystem
 {
     private const float PassedAngle = 170;
-    private const float ImpactSeconds = 1;
+
+    /// <summary>The shortest life of a shot's mark.</summary>
+    internal const float ImpactSeconds = 1;
 
     private readonly Group<GameEntity> _projectiles = contexts.Game.AllOf(
         GameMatcher.FollowTargetComp,
