@@ -169,4 +169,34 @@ public sealed class BuffTests : BattleFixture
         Step(3);
         Assert.Empty(Effects());
     }
+
+    [Fact]
+    public void Running_slots_are_walked_in_table_order_and_read_afresh_when_a_pooled_component_gets_new_slots()
+    {
+        static int[] Running(BuffsComp buffs)
+        {
+            var found = new List<int>();
+            for (var i = buffs.NextActive(0); i >= 0; i = buffs.NextActive(i + 1))
+                found.Add(i);
+            return [.. found];
+        }
+
+        var slots = new BuffData[130];
+        slots[3] = slots[3] with { Time = 1 };
+        slots[129] = slots[129] with { Time = 1 };
+        var buffs = new BuffsComp { Buffs = slots };
+        Assert.Equal([3, 129], Running(buffs));
+
+        slots[64] = slots[64] with { Time = 2 };
+        buffs.Track(64);
+        slots[3] = slots[3] with { Time = 0 };
+        buffs.Track(3);
+        Assert.Equal([64, 129], Running(buffs));
+
+        var fresh = new BuffData[21];
+        fresh[20] = fresh[20] with { Time = 1 };
+        buffs.Buffs = fresh;
+        Assert.Equal([20], Running(buffs));
+        Assert.Equal(-1, buffs.NextActive(21));
+    }
 }

@@ -23,6 +23,7 @@ public static class BuffsCompEx
             Level = Math.Max(Math.Min(slot.Level + 1, slot.Max), 0),
             Time = buff.Duration,
         };
+        unit.BuffsComp.Track(index);
         unit.UnitView?.AddBuff(buffId, buff.Duration);
         TakeHold(unit, buff, slot, source);
         return unit;
@@ -41,6 +42,7 @@ public static class BuffsCompEx
 
         ref var slot = ref unit.BuffsComp.Buffs[index];
         slot = slot with { Level = 0, Time = 0 };
+        unit.BuffsComp.Track(index);
         switch (slot.Flag)
         {
             case BuffFlag.Taunt when unit.HasTauntComp:
@@ -64,9 +66,12 @@ public static class BuffsCompEx
 
     public static bool HasBuff(this GameEntity unit, BuffFlag flag)
     {
-        foreach (ref readonly var slot in Slots(unit))
+        if (!unit.HasBuffsComp)
+            return false;
+        var buffs = unit.BuffsComp;
+        for (var i = buffs.NextActive(0); i >= 0; i = buffs.NextActive(i + 1))
         {
-            if (slot.Flag == flag && slot.IsActive)
+            if (buffs.Buffs[i].Flag == flag)
                 return true;
         }
         return false;
@@ -78,10 +83,14 @@ public static class BuffsCompEx
     /// <summary>Rolls the unit's resistances against a buff.</summary>
     public static bool IsResist(this GameEntity unit, int buffId)
     {
+        if (!unit.HasBuffsComp)
+            return false;
         var buffs = EntityData_BuffCfgMgr.Instance;
-        foreach (ref readonly var slot in Slots(unit))
+        var slots = unit.BuffsComp;
+        for (var i = slots.NextActive(0); i >= 0; i = slots.NextActive(i + 1))
         {
-            if (slot.Flag != BuffFlag.Resistance || !slot.IsActive)
+            ref readonly var slot = ref slots.Buffs[i];
+            if (slot.Flag != BuffFlag.Resistance)
                 continue;
 
             var resistance = buffs[slot.BuffID];
@@ -106,14 +115,15 @@ public static class BuffsCompEx
     public static void TryGetBuffAttrs(this GameEntity unit, Span<float> attrs)
     {
         unit.StatsComp.Vars.CopyTo(attrs);
-        foreach (ref readonly var slot in Slots(unit))
+        if (!unit.HasBuffsComp)
+            return;
+        var buffs = unit.BuffsComp;
+        for (var i = buffs.NextActive(0); i >= 0; i = buffs.NextActive(i + 1))
         {
-            if (slot.IsActive)
-                EntityUtil.AddAttr(EntityData_BuffCfgMgr.Instance[slot.BuffID].Attrs, slot.Level, attrs);
+            ref readonly var slot = ref buffs.Buffs[i];
+            EntityUtil.AddAttr(EntityData_BuffCfgMgr.Instance[slot.BuffID].Attrs, slot.Level, attrs);
         }
     }
-
-    private static ReadOnlySpan<BuffData> Slots(GameEntity unit) => unit.HasBuffsComp ? unit.BuffsComp.Buffs : [];
 
     private static bool TryGetSlot(GameEntity unit, int buffId, out int index) =>
         GameManager.Instance.TryGetBuffIdx(buffId, out index) && unit.HasBuffsComp;

@@ -5,6 +5,66 @@ namespace RacketRoad.Game.Battle.Ecs.Components.Battle;
 public sealed class BuffsComp : IComponentData
 {
     public required BuffData[] Buffs;
+
+    private BuffData[]? _tracked;
+    private int _words;
+
+    // Bits of the running slots: the first 64 inline, so that a new unit allocates nothing.
+    private ulong _first;
+    private ulong[] _rest = [];
+
+    /// <summary>
+    /// Notes whether the slot at <paramref name="index"/> is running, after its time was set.
+    /// A crowded battle walks only the running slots, not every row of the table on every unit.
+    /// </summary>
+    public void Track(int index)
+    {
+        Refresh();
+        ref var word = ref Word(index >> 6);
+        if (Buffs[index].IsActive)
+            word |= 1UL << index;
+        else
+            word &= ~(1UL << index);
+    }
+
+    /// <summary>The first running slot at or after <paramref name="from"/>, in table order; -1 when none is.</summary>
+    public int NextActive(int from)
+    {
+        Refresh();
+        var word = from >> 6;
+        if (word >= _words)
+            return -1;
+        var bits = Word(word) & (ulong.MaxValue << from);
+        while (bits == 0)
+        {
+            if (++word >= _words)
+                return -1;
+            bits = Word(word);
+        }
+        return (word << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+    }
+
+    private ref ulong Word(int word) => ref word == 0 ? ref _first : ref _rest[word - 1];
+
+    /// <summary>Reads the bits afresh from the slots whenever a pooled component gets new ones.</summary>
+    private void Refresh()
+    {
+        if (ReferenceEquals(_tracked, Buffs))
+            return;
+
+        _words = (Buffs.Length + 63) >> 6;
+        if (_rest.Length != Math.Max(_words - 1, 0))
+            _rest = new ulong[Math.Max(_words - 1, 0)];
+        else
+            Array.Clear(_rest);
+        _first = 0;
+        for (var i = 0; i < Buffs.Length; i++)
+        {
+            if (Buffs[i].IsActive)
+                Word(i >> 6) |= 1UL << i;
+        }
+        _tracked = Buffs;
+    }
 }
 
 /// <summary>HP changes waiting to be applied together.</summary>

@@ -10,9 +10,11 @@ public sealed class UpdateBuffSystem(Contexts contexts) : ISystem
         var delta = Time.Delta;
         foreach (var unit in _units)
         {
-            foreach (ref var slot in unit.BuffsComp.Buffs.AsSpan())
+            var buffs = unit.BuffsComp;
+            for (var i = buffs.NextActive(0); i >= 0; i = buffs.NextActive(i + 1))
             {
-                if (slot.IsActive && (slot.Time -= delta) <= 0)
+                ref var slot = ref buffs.Buffs[i];
+                if ((slot.Time -= delta) <= 0)
                     unit.RemoveBuff(slot.BuffID);
             }
         }
