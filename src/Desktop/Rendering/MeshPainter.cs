@@ -85,11 +85,11 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     }
 
     private bool IsMerged(MeshBatch batch) =>
-        MergedDraw<Look>.Takes(batch.Key, gpu.Meshes[(batch.Key.Mesh, batch.Key.Cells)], batch.Instances.Count);
+        MergedDraw<Look>.Takes(batch.Key, gpu.Meshes[(batch.Key.Mesh, batch.Key.Coarseness)], batch.Instances.Count);
 
     private void Merge(MeshBatch batch, in Look look)
     {
-        var mesh = gpu.Meshes[(batch.Key.Mesh, batch.Key.Cells)];
+        var mesh = gpu.Meshes[(batch.Key.Mesh, batch.Key.Coarseness)];
         if (!MergedDraw<Look>.Takes(batch.Key, mesh, batch.Instances.Count))
             return;
         merged.Add(look, mesh, batch);
@@ -176,7 +176,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
             Rlgl.ActiveTextureSlot(BoneSlot);
             shader.SetTexture("boneMatrices", BoneSlot, gpu.BoneMatrices[key.Skin].Id);
         }
-        var mesh = gpu.Meshes[(key.Mesh, key.Cells)];
+        var mesh = gpu.Meshes[(key.Mesh, key.Coarseness)];
         var copies = CollectionsMarshal.AsSpan(batch.Instances);
         if (mesh.Pieces is not { } wide)
         {
