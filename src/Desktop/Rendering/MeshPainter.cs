@@ -10,9 +10,15 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     private const int BoneSlot = 1;
     private const int ShadowSlot = 2;
 
+    /// <summary>A software renderer fills the pixels of so many triangles while this thread sends the next.</summary>
+    private const int TrianglesPerFlush = 25_000;
+
     private readonly GpuCache<Variant, ShaderProgram> shaders = new(Compile);
 
     private readonly MergedDraw<Look> merged = new();
+
+    /// <summary>Triangles drawn since the last <see cref="Gl.Flush"/>.</summary>
+    private int unflushed;
 
     /// <summary>Draws the casters into the shadow map.</summary>
     public void DrawShadows(MeshQueue queue)
@@ -202,6 +208,11 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         var triangles = mesh.Draw(queue.Instances, first, count, pieces);
         gpu.DrawCalls++;
         gpu.Triangles += triangles * count;
+        unflushed += triangles * count;
+        if (unflushed < TrianglesPerFlush)
+            return;
+        Gl.Flush();
+        unflushed = 0;
     }
 
     /// <summary>The pieces of a wide mesh that one copy of it shows.</summary>
