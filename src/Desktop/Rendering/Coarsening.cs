@@ -1,54 +1,283 @@
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>
-/// Simplifies a figure that is small on screen: the vertices in each cell of a grid about two pixels wide move together,
-/// and the triangles that collapse are dropped. A software renderer pays per triangle, however tiny.
+/// Simplifies a mesh that is small on screen, a figure above all, to a share of its triangles, by pulling the corners whose loss changes
+/// its surface least onto a neighbour. Each part keeps its outline: corners only move onto others of the same bone,
+/// and the open edges where parts meet hold still. A software renderer pays per triangle, however tiny.
 /// </summary>
 internal static class Coarsening
 {
-    private const float PixelsPerCell = 2.4f;
+    /// <summary>
+    /// Few, since each one in use is a draw call of its own: up to how many pixels across a mesh is drawn with how
+    /// large a share of its triangles.
+    /// </summary>
+    private static readonly (float Pixels, float Kept)[] Levels = [(17, 0.25f), (25, 0.33f), (38, 0.45f)];
 
-    /// <summary>Few, since each one in use is a draw call of its own.</summary>
-    private static readonly int[] Grids = [7, 10, 16];
+    /// <summary>Open edges resist moving this much more than the surface does.</summary>
+    private const float EdgeStiffness = 10;
 
-    /// <summary>How many cells high the grid of a figure so many pixels high is; 0 keeps it whole.</summary>
-    public static int CellsFor(float pixels)
+    /// <summary>A triangle may turn this far (the cosine of the angle) when a corner moves, and no further.</summary>
+    private const float MinTurn = 0.3f;
+
+    /// <summary>Simplifying a larger mesh would take too long for the frame in which it is first drawn.</summary>
+    private const int MaxTriangles = 1200;
+
+    /// <summary>Which level of detail suits a mesh so many pixels across; 0 keeps it whole.</summary>
+    public static int LevelFor(Mesh mesh, float pixels)
     {
-        foreach (var cells in Grids)
+        if (mesh.TriangleCount > MaxTriangles)
+            return 0;
+        for (var level = 0; level < Levels.Length; level++)
         {
-            if (pixels <= cells * PixelsPerCell)
-                return cells;
+            if (pixels <= Levels[level].Pixels)
+                return level + 1;
         }
         return 0;
     }
 
-    public static Mesh Apply(Mesh mesh, int cells)
+    public static Mesh Apply(Mesh mesh, int level) =>
+        level == 0 ? mesh : new Simplifier(mesh).Reduce((int)(mesh.TriangleCount * Levels[level - 1].Kept));
+
+    /// <summary>Corners at one place, moved by the same bones, are one point: they stay together.</summary>
+    private sealed class Simplifier
     {
-        if (cells == 0 || mesh.Bounds.Size.Y == 0)
-            return mesh;
-        var cellSize = mesh.Bounds.Size.Y / cells;
-        var centers = mesh
-            .Vertices.GroupBy(CellOf, vertex => vertex.Position)
-            .ToDictionary(cell => cell.Key, cell => cell.Aggregate(Vector3.Add) / cell.Count());
-        var vertices = new List<Vertex>();
-        var slots = new Dictionary<(Vector3, Color, Vector3), int>();
-        var indices = new List<int>();
-        foreach (var triangle in mesh.Indices.Select(index => mesh.Vertices[index]).Chunk(3))
-        {
-            if (triangle.DistinctBy(CellOf).Count() == 3)
-                indices.AddRange(triangle.Select(SlotOf));
-        }
-        return new Mesh([.. vertices], [.. indices]);
+        private readonly Mesh mesh;
+        private readonly List<Vector3> positions = [];
+        private readonly List<BoneWeights> skins = [];
+        private readonly List<Quadric> errors = [];
+        private readonly List<List<int>> trianglesAt = [];
+        private readonly int[] points;
+        private readonly bool[] removed;
+        private int left;
 
-        (Vector3, byte) CellOf(Vertex vertex) => (Vector3.Round(vertex.Position / cellSize), vertex.Skin.First);
-
-        // Corners of one colour that face roughly the same way become one vertex.
-        int SlotOf(Vertex vertex)
+        public Simplifier(Mesh mesh)
         {
-            var key = (Position: centers[CellOf(vertex)], vertex.Color, Vector3.Round(vertex.Normal * 0.6f));
-            if (slots.TryAdd(key, vertices.Count))
-                vertices.Add(vertex with { Position = key.Position });
-            return slots[key];
+            this.mesh = mesh;
+            var byPlace = new Dictionary<(Vector3, BoneWeights), int>();
+            points = new int[mesh.Indices.Length];
+            for (var corner = 0; corner < points.Length; corner++)
+            {
+                var vertex = mesh.Vertices[mesh.Indices[corner]];
+                if (!byPlace.TryGetValue((vertex.Position, vertex.Skin), out var point))
+                {
+                    byPlace[(vertex.Position, vertex.Skin)] = point = positions.Count;
+                    positions.Add(vertex.Position);
+                    skins.Add(vertex.Skin);
+                    errors.Add(default);
+                    trianglesAt.Add([]);
+                }
+                points[corner] = point;
+                trianglesAt[point].Add(corner / 3);
+            }
+            removed = new bool[mesh.TriangleCount];
+            left = mesh.TriangleCount;
+            GatherErrors();
         }
+
+        public Mesh Reduce(int target)
+        {
+            while (left > target && CheapestMove() is var (from, to) && from >= 0)
+                Move(from, to);
+            return Build();
+        }
+
+        /// <summary>How far each point may move off the planes of its triangles, and off the open edges it lies on.</summary>
+        private void GatherErrors()
+        {
+            var sides = new Dictionary<(int, int), int>();
+            for (var triangle = 0; triangle < removed.Length; triangle++)
+            {
+                var normal = Cross(triangle);
+                var area = normal.Length();
+                if (area == 0)
+                    continue;
+                normal /= area;
+                var plane = Quadric.Of(normal, positions[points[triangle * 3]]) * area;
+                for (var side = 0; side < 3; side++)
+                {
+                    var (a, b) = Side(triangle, side);
+                    errors[a] += plane;
+                    var key = (Math.Min(a, b), Math.Max(a, b));
+                    sides[key] = sides.GetValueOrDefault(key) + 1;
+                }
+            }
+            for (var triangle = 0; triangle < removed.Length; triangle++)
+            {
+                var normal = Vector3.Normalize(Cross(triangle) + new Vector3(1e-12f));
+                for (var side = 0; side < 3; side++)
+                {
+                    var (a, b) = Side(triangle, side);
+                    if (sides[(Math.Min(a, b), Math.Max(a, b))] != 1)
+                        continue;
+                    var along = positions[b] - positions[a];
+                    var across = Vector3.Cross(along, normal);
+                    if (across.LengthSquared() == 0)
+                        continue;
+                    var wall =
+                        Quadric.Of(Vector3.Normalize(across), positions[a]) * (EdgeStiffness * along.LengthSquared());
+                    errors[a] += wall;
+                    errors[b] += wall;
+                }
+            }
+        }
+
+        private (int From, int To) CheapestMove()
+        {
+            var (best, cheapest) = ((-1, -1), double.MaxValue);
+            for (var triangle = 0; triangle < removed.Length; triangle++)
+            {
+                if (removed[triangle])
+                    continue;
+                for (var side = 0; side < 3; side++)
+                {
+                    var (a, b) = Side(triangle, side);
+                    foreach (var (from, to) in (ReadOnlySpan<(int, int)>)[(a, b), (b, a)])
+                    {
+                        if (skins[from] != skins[to])
+                            continue;
+                        var cost = (errors[from] + errors[to]).At(positions[to]);
+                        if (cost < cheapest && KeepsFacing(from, to))
+                            (best, cheapest) = ((from, to), cost);
+                    }
+                }
+            }
+            return best;
+        }
+
+        /// <summary>Whether no triangle that stays turns over, or nearly, when the point moves.</summary>
+        private bool KeepsFacing(int from, int to)
+        {
+            foreach (var triangle in trianglesAt[from])
+            {
+                if (removed[triangle] || Has(triangle, to))
+                    continue;
+                var before = Cross(triangle);
+                var moved = positions[from];
+                positions[from] = positions[to];
+                var after = Cross(triangle);
+                positions[from] = moved;
+                if (Vector3.Dot(before, after) <= MinTurn * before.Length() * after.Length())
+                    return false;
+            }
+            return true;
+        }
+
+        private void Move(int from, int to)
+        {
+            foreach (var triangle in trianglesAt[from])
+            {
+                if (removed[triangle])
+                    continue;
+                if (Has(triangle, to))
+                {
+                    removed[triangle] = true;
+                    left--;
+                    continue;
+                }
+                for (var corner = triangle * 3; corner < triangle * 3 + 3; corner++)
+                {
+                    if (points[corner] == from)
+                        points[corner] = to;
+                }
+                trianglesAt[to].Add(triangle);
+            }
+            trianglesAt[from].Clear();
+            errors[to] += errors[from];
+        }
+
+        private Mesh Build()
+        {
+            var vertices = new List<Vertex>();
+            var slots = new Dictionary<Vertex, int>();
+            var indices = new List<int>();
+            for (var triangle = 0; triangle < removed.Length; triangle++)
+            {
+                if (removed[triangle])
+                    continue;
+                var first = mesh.Vertices[mesh.Indices[triangle * 3]].Normal;
+                var faceted =
+                    mesh.Vertices[mesh.Indices[triangle * 3 + 1]].Normal == first
+                    && mesh.Vertices[mesh.Indices[triangle * 3 + 2]].Normal == first;
+                var face = Vector3.Normalize(Cross(triangle));
+                for (var corner = triangle * 3; corner < triangle * 3 + 3; corner++)
+                {
+                    var vertex = mesh.Vertices[mesh.Indices[corner]] with { Position = positions[points[corner]] };
+                    if (faceted)
+                        vertex.Normal = face;
+                    if (!slots.TryGetValue(vertex, out var slot))
+                    {
+                        slots[vertex] = slot = vertices.Count;
+                        vertices.Add(vertex);
+                    }
+                    indices.Add(slot);
+                }
+            }
+            return new Mesh([.. vertices], [.. indices]);
+        }
+
+        private (int A, int B) Side(int triangle, int side) =>
+            (points[triangle * 3 + side], points[triangle * 3 + (side + 1) % 3]);
+
+        private bool Has(int triangle, int point) =>
+            points[triangle * 3] == point || points[triangle * 3 + 1] == point || points[triangle * 3 + 2] == point;
+
+        private Vector3 Cross(int triangle)
+        {
+            var a = positions[points[triangle * 3]];
+            return Vector3.Cross(positions[points[triangle * 3 + 1]] - a, positions[points[triangle * 3 + 2]] - a);
+        }
+    }
+
+    /// <summary>The summed squared distances of a point from some planes.</summary>
+    private readonly record struct Quadric(
+        double XX,
+        double XY,
+        double XZ,
+        double XW,
+        double YY,
+        double YZ,
+        double YW,
+        double ZZ,
+        double ZW,
+        double WW
+    )
+    {
+        public static Quadric Of(Vector3 normal, Vector3 point)
+        {
+            double x = normal.X,
+                y = normal.Y,
+                z = normal.Z,
+                w = -Vector3.Dot(normal, point);
+            return new(x * x, x * y, x * z, x * w, y * y, y * z, y * w, z * z, z * w, w * w);
+        }
+
+        public double At(Vector3 point)
+        {
+            double x = point.X,
+                y = point.Y,
+                z = point.Z;
+            return XX * x * x
+                + 2 * (XY * x * y + XZ * x * z + XW * x + YZ * y * z + YW * y + ZW * z)
+                + YY * y * y
+                + ZZ * z * z
+                + WW;
+        }
+
+        public static Quadric operator +(Quadric a, Quadric b) =>
+            new(
+                a.XX + b.XX,
+                a.XY + b.XY,
+                a.XZ + b.XZ,
+                a.XW + b.XW,
+                a.YY + b.YY,
+                a.YZ + b.YZ,
+                a.YW + b.YW,
+                a.ZZ + b.ZZ,
+                a.ZW + b.ZW,
+                a.WW + b.WW
+            );
+
+        public static Quadric operator *(Quadric a, double k) =>
+            new(a.XX * k, a.XY * k, a.XZ * k, a.XW * k, a.YY * k, a.YZ * k, a.YW * k, a.ZZ * k, a.ZW * k, a.WW * k);
     }
 }

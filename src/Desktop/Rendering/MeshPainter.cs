@@ -10,9 +10,15 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     private const int BoneSlot = 1;
     private const int ShadowSlot = 2;
 
+    /// <summary>A software renderer fills the pixels of so many triangles while this thread sends the next.</summary>
+    private const int TrianglesPerFlush = 25_000;
+
     private readonly GpuCache<Variant, ShaderProgram> shaders = new(Compile);
 
     private readonly MergedDraw<Look> merged = new();
+
+    /// <summary>Triangles drawn since the last <see cref="Gl.Flush"/>.</summary>
+    private int unflushed;
 
     /// <summary>Draws the casters into the shadow map.</summary>
     public void DrawShadows(MeshQueue queue)
@@ -85,11 +91,11 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     }
 
     private bool IsMerged(MeshBatch batch) =>
-        MergedDraw<Look>.Takes(batch.Key, gpu.Meshes[(batch.Key.Mesh, batch.Key.Cells)], batch.Instances.Count);
+        MergedDraw<Look>.Takes(batch.Key, gpu.Meshes[(batch.Key.Mesh, batch.Key.Coarseness)], batch.Instances.Count);
 
     private void Merge(MeshBatch batch, in Look look)
     {
-        var mesh = gpu.Meshes[(batch.Key.Mesh, batch.Key.Cells)];
+        var mesh = gpu.Meshes[(batch.Key.Mesh, batch.Key.Coarseness)];
         if (!MergedDraw<Look>.Takes(batch.Key, mesh, batch.Instances.Count))
             return;
         merged.Add(look, mesh, batch);
@@ -176,7 +182,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
             Rlgl.ActiveTextureSlot(BoneSlot);
             shader.SetTexture("boneMatrices", BoneSlot, gpu.BoneMatrices[key.Skin].Id);
         }
-        var mesh = gpu.Meshes[(key.Mesh, key.Cells)];
+        var mesh = gpu.Meshes[(key.Mesh, key.Coarseness)];
         var copies = CollectionsMarshal.AsSpan(batch.Instances);
         if (mesh.Pieces is not { } wide)
         {
@@ -202,6 +208,11 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         var triangles = mesh.Draw(queue.Instances, first, count, pieces);
         gpu.DrawCalls++;
         gpu.Triangles += triangles * count;
+        unflushed += triangles * count;
+        if (unflushed < TrianglesPerFlush)
+            return;
+        Gl.Flush();
+        unflushed = 0;
     }
 
     /// <summary>The pieces of a wide mesh that one copy of it shows.</summary>

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace RacketRoad.Desktop.Rendering;
 
-/// <summary>What the meshes of one draw call have in common. For the cells, see <see cref="Coarsening"/>.</summary>
+/// <summary>What the meshes of one draw call have in common. For the coarseness, see <see cref="Coarsening"/>.</summary>
 internal readonly record struct BatchKey(
     Mesh Mesh,
     Material Material,
@@ -10,7 +10,7 @@ internal readonly record struct BatchKey(
     bool Fading,
     bool Mirrored,
     bool Shadowed,
-    int Cells = 0
+    int Coarseness = 0
 );
 
 /// <summary>The copies of a mesh that go into one draw call.</summary>

@@ -24,6 +24,9 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>At a distance of one unit.</summary>
     private float pixelsPerUnit;
 
+    /// <summary>Of the shadow map, which sees things as they are: a caster's size there sets how coarse it may be.</summary>
+    private float shadowTexelsPerUnit;
+
     public WorldRenderer(GpuStore gpu, QuadPainter quadPainter, int shadowMapSize)
     {
         (this.gpu, this.quadPainter) = (gpu, quadPainter);
@@ -31,7 +34,7 @@ internal sealed class WorldRenderer : IDisposable
         meshPainter = new MeshPainter(gpu, shadows);
     }
 
-    /// <param name="coarsen">Whether figures that are only a few pixels high may lose their finest triangles.</param>
+    /// <param name="coarsen">Whether things that are only a few pixels across may lose their finest triangles.</param>
     public void Draw(in Shot shot, Viewport target, bool coarsen = false)
     {
         pixelsPerUnit = coarsen ? target.Height / (2 * shot.View.Spread.Y) : float.PositiveInfinity;
@@ -68,6 +71,7 @@ internal sealed class WorldRenderer : IDisposable
         flats.Clear();
         blobs.Clear();
         shadows.Fit(shot);
+        shadowTexelsPerUnit = float.IsPositiveInfinity(pixelsPerUnit) ? pixelsPerUnit : 1 / shadows.TexelSize;
         for (var i = 0; i < shot.Renderers.Count; i++)
         {
             var renderer = shot.Renderers[i];
@@ -97,7 +101,17 @@ internal sealed class WorldRenderer : IDisposable
             return;
 
         var skin = part as SkinnedRenderer;
-        var key = new BatchKey(mesh, Material.Lit, skin?.Animation, skin?.Blend < 1, Mirrored: false, Shadowed: false);
+        var size = mesh.Bounds.Size;
+        var extent = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * world.Y.Length();
+        var key = new BatchKey(
+            mesh,
+            Material.Lit,
+            skin?.Animation,
+            skin?.Blend < 1,
+            Mirrored: false,
+            Shadowed: false,
+            Coarseness: Coarsening.LevelFor(mesh, extent * shadowTexelsPerUnit)
+        );
         var instance = Instance.Of(part);
         if (casts)
             casters.Add(key, instance, 0);
@@ -109,11 +123,10 @@ internal sealed class WorldRenderer : IDisposable
             Material = part.Material,
             Mirrored = world.GetDeterminant() < 0,
             Shadowed = part.Material.IsLit && (skin is null || part.Shadow == ShadowMode.Cast),
-            Cells = skin is null
-                ? 0
-                : Coarsening.CellsFor(
-                    mesh.Bounds.Size.Y * world.Y.Length() * pixelsPerUnit / Vector3.Distance(center, shot.View.Position)
-                ),
+            Coarseness = Coarsening.LevelFor(
+                mesh,
+                extent * pixelsPerUnit / Vector3.Distance(center, shot.View.Position)
+            ),
         };
 
         // Small things first: they stand on the large ones, whose hidden pixels then need no shading.

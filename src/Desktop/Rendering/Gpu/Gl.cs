@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>Which triangles are left out.</summary>
@@ -14,6 +16,15 @@ internal static class Gl
     public const int SignedByte = 0x1400;
     public const int Byte = Rlgl.UNSIGNED_BYTE;
     public const int Float = Rlgl.FLOAT;
+
+    private static readonly unsafe delegate* unmanaged<void> FlushCommands = *(delegate* unmanaged<void>*)
+        NativeLibrary.GetExport(NativeLibrary.Load("raylib", typeof(Gl).Assembly, null), "glad_glFlush");
+
+    /// <summary>
+    /// Hands what was drawn so far to the card. A software renderer then fills its pixels on its other threads while
+    /// this one goes on with the triangles that follow.
+    /// </summary>
+    public static unsafe void Flush() => FlushCommands();
 
     public static void Depth(bool test, bool write)
     {

@@ -6,8 +6,8 @@ internal sealed class GpuStore : IDisposable
     private readonly GpuCache<Texture, GpuTexture> pictures = new(GpuTexture.Of);
     private readonly uint emptyArray = Rlgl.LoadVertexArray();
 
-    public GpuCache<(Mesh Mesh, int Cells), GpuMesh> Meshes { get; } =
-        new(key => new GpuMesh(Coarsening.Apply(key.Mesh, key.Cells)));
+    public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Meshes { get; } =
+        new(key => new GpuMesh(Coarsening.Apply(key.Mesh, key.Coarseness)));
     public GpuCache<Texture, GpuTexture> Tiles { get; } = new(GpuTexture.Tiled);
     public GpuCache<BakedSkinAnimation, GpuTexture> BoneMatrices { get; } = new(GpuTexture.Of);
 
