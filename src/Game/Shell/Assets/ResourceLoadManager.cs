@@ -92,7 +92,8 @@ public sealed class ResourceLoadManager : Singleton<ResourceLoadManager>
             Log.Error($"no find SceneName:{name.ToLowerInvariant()}:False");
     }
 
-    private static bool IsKnown<T>(string name)
+    /// <summary>Whether the catalogue holds an asset of that name; an unknown name is logged.</summary>
+    public static bool IsKnown<T>(string name)
     {
         if (Assets.Catalog.Has<T>(name))
             return true;

@@ -36,10 +36,8 @@ public sealed class AudioMgr : Singleton<AudioMgr>
     {
         if (!IsClipName(name) || !Switches.IsSoundOn)
             return;
-        if (Assets.Catalog.Has<AudioClip>(name))
+        if (ResourceLoadManager.IsKnown<AudioClip>(name))
             requested.Add(new Request(name, isLoop, volume, startTime, time));
-        else
-            Log.Error($"no find AssetsName:{name.ToLowerInvariant()}");
     }
 
     /// <summary>Ends every sound whose clip is named so, whatever short name it was asked for by.</summary>
