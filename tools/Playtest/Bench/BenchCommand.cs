@@ -28,10 +28,16 @@ public sealed class BenchCommand : PlaytestCommand
         Description = "Measures only the battle's logic, and lists what each part of a frame took.",
     };
 
+    private readonly Option<bool> drawnOnly = new("--drawn")
+    {
+        Description = "Measures only the drawn frames of the largest battle, after a warm-up.",
+    };
+
     public BenchCommand()
         : base("bench", "Measures speed and memory.")
     {
         Add(logicOnly);
+        Add(drawnOnly);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -45,12 +51,18 @@ public sealed class BenchCommand : PlaytestCommand
         }
         using var window = VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
         figures["start_s"] = Round(SecondsToHome(options, window));
-        Logic(options, figures);
+        if (given.GetValue(drawnOnly))
+            WarmUp(options);
+        else
+            Logic(options, figures);
 
         var drawn = Sample(options, FullBoard, window);
         figures["frame_ms"] = Round(drawn.Percentile(0.5));
         figures["frame_p99_ms"] = Round(drawn.Percentile(0.99));
         figures["draw_calls"] = drawn.DrawCalls;
+        figures["triangles"] = drawn.Triangles;
+        if (given.GetValue(drawnOnly))
+            return;
 
         var (early, late) = Memory(options, window);
         figures["memory_mb"] = Round(late);
@@ -161,7 +173,7 @@ public sealed class BenchCommand : PlaytestCommand
         var digest = probed ? new BattleDigest() : null;
         var fightersDigest = probed ? new BattleDigest { IncludesEffects = false } : null;
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
-        var (times, drawCalls) = (new List<double>(SampledFrames), 0);
+        var (times, drawCalls, triangles) = (new List<double>(SampledFrames), 0, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         while (times.Count < SampledFrames && StageManager.IsFighting)
         {
@@ -172,10 +184,11 @@ public sealed class BenchCommand : PlaytestCommand
             digest?.AddFrame();
             fightersDigest?.AddFrame();
             drawCalls = Math.Max(drawCalls, window?.DrawCalls ?? 0);
+            triangles = Math.Max(triangles, window?.Triangles ?? 0);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         probe.Enabled = false;
-        return new Samples([.. times.Order()], (double)allocated / times.Count, drawCalls, units)
+        return new Samples([.. times.Order()], (double)allocated / times.Count, drawCalls, triangles, units)
         {
             Parts = probed ? probe.Sections : null,
             Digest = digest?.Value,
@@ -230,7 +243,7 @@ public sealed class BenchCommand : PlaytestCommand
         return (name, Round(milliseconds));
     }
 
-    private sealed record Samples(double[] SortedTimes, double BytesPerFrame, int DrawCalls, int Units)
+    private sealed record Samples(double[] SortedTimes, double BytesPerFrame, int DrawCalls, int Triangles, int Units)
     {
         public IReadOnlyDictionary<object, FrameProbe.Section>? Parts { get; init; }
 
