@@ -86,7 +86,7 @@ public class FigureTests : RuntimeFixture
             hat.Points.Select(point => point.Position).Aggregate(Vector3.Max)
         );
         var (centre, half) = ((low + high) / 2, (high - low) / 2 * 0.85f);
-        var cheer = Gestures.Cheer(figure.Stance.AtEase);
+        var cheer = figure.Cheer(figure.Stance.AtEase);
         for (var time = 0f; time <= cheer.Length; time += 0.05f)
         {
             var joints = figure.Poser.Solve(cheer.PostureAt(time));
@@ -102,8 +102,46 @@ public class FigureTests : RuntimeFixture
         }
     }
 
-    private static IEnumerable<System.Reflection.MethodInfo> Recipes() =>
-        typeof(Soldiers).GetMethods().Where(recipe => recipe.ReturnType == typeof(Figure));
+    /// <summary>Every soldier and hero that holds something.</summary>
+    public static TheoryData<string> Holding() =>
+        [
+            .. Recipes(typeof(Heroes))
+                .Concat(Recipes())
+                .Where(recipe => Has(Cast(recipe).Weapon.Solid) || Has(Cast(recipe).OffHand))
+                .Select(recipe => recipe.Name),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Holding))]
+    public void Who_cheers_never_sweeps_what_is_held_through_the_face(string name)
+    {
+        var figure = Cast(Recipes(typeof(Heroes)).Concat(Recipes()).First(recipe => recipe.Name == name));
+        var (weapon, offHand) = (figure.Weapon.Solid.Cut(), figure.OffHand.Cut());
+        var cheer = figure.Cheer(figure.Stance.AtEase);
+        for (var time = 0f; time <= cheer.Length; time += 0.02f)
+        {
+            var joints = figure.Poser.Solve(cheer.PostureAt(time));
+            Matrix4x4.Invert(joints[(int)BodyPart.Head].Matrix, out var intoHead);
+            var (inRight, inLeft) = (
+                joints[(int)BodyPart.Weapon].Matrix * intoHead,
+                joints[(int)BodyPart.LeftHand].Matrix * intoHead
+            );
+            // What the left hand holds is modelled for the right one and mirrored onto it.
+            var nearest = weapon
+                .Points.Select(point => Vector3.Transform(point.Position, inRight))
+                .Concat(offHand.Points.Select(point => Vector3.Transform(point.Position * Mirror, inLeft)))
+                .Min(place => place.Length());
+            Assert.True(
+                nearest >= Skull.Radius,
+                $"At {time:0.00} s what is held reaches {Skull.Radius - nearest:0.00} into the head."
+            );
+        }
+    }
+
+    private static readonly Vector3 Mirror = new(-1, 1, 1);
+
+    private static IEnumerable<System.Reflection.MethodInfo> Recipes(Type? cast = null) =>
+        (cast ?? typeof(Soldiers)).GetMethods().Where(recipe => recipe.ReturnType == typeof(Figure));
 
     private static Figure Cast(System.Reflection.MethodInfo recipe) => (Figure)recipe.Invoke(null, [Livery.Ours])!;
 

@@ -173,6 +173,7 @@ public static class Soldiers
             ],
             OffHand = Props.Pompom(side.Main).Solid,
             Skill = Skills.Backflip,
+            Cheer = Gestures.CheerHoldingWide,
         };
 
     public static Figure Handyman(Livery side) =>
