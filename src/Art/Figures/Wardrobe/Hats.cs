@@ -153,7 +153,7 @@ public static class Hats
 
     /// <summary>A pointed hood whose tip, like the rim round the face, is in the second colour.</summary>
     public static Solid Hood(Color color, Color lining) =>
-        Shell(color, opening: 125, brow: 30, loose: true)
+        Shell(color, opening: 125, brow: 30)
         // The foot of the point is hidden in the hood, so it is left open.
         + (Lathe(color, 8, (0.5f, -0.55f), (0.2f, 0.1f)) + Lathe(lining, 8, (0.2f, 0.1f), (0, 0.55f)))
             .At(0, 0.95f, 0)
@@ -176,7 +176,7 @@ public static class Hats
 
     /// <summary>Spotted cloth knotted behind. In a crowd one tail stands for the knot.</summary>
     public static Solid Bandana(Color color, Color spots) =>
-        Skull.Cover(color, 18, 90).Turned(x: -12)
+        Skull.Cover(color, 18, 90).Sparer(Skull.Cover(color, 18, 52) + Skull.Cover(color, 52, 90)).Turned(x: -12)
         + Knot(color)
             .Sparer(Tube(color, 4, (0, 0.25f, -0.58f, 0.07f), (0.35f, 0.3f, -0.85f, 0.16f), (0.85f, 0.25f, -1, 0.01f)))
         + Disc(spots, 0.075f, 6).OnFace(0, 48, 0.05f).Around(6).Turned(x: -12).Fine();
@@ -214,19 +214,18 @@ public static class Hats
 
     /// <summary>Covers the head but for an opening for the face, so many degrees wide and up to the brow's latitude.</summary>
     /// <remarks>
-    /// In a crowd the crown reaches a little below the brow and overlaps the sides: their corners do not meet, and the
-    /// head would show through the seam. Sides that hang loose, as a hood's do, are cut in two bands there, or they
-    /// would sag into the head.
+    /// In a crowd the crown reaches a little below the brow and overlaps the sides, whose corners it does not meet,
+    /// and the sides are cut in two bands: else the head would show through the seam, or where they sag.
     /// </remarks>
-    private static Solid Shell(Color color, float opening, float brow, bool loose = false)
+    private static Solid Shell(Color color, float opening, float brow)
     {
         const float chin = -52;
+        var middle = (chin + brow) / 2;
         Solid Flanks(float from, float to) => Skull.Cover(color, from, to, 360 - opening, lift: 0.08f).Turned(y: 180);
-        var crowdSides = loose ? Flanks(chin, (chin + brow) / 2) + Flanks((chin + brow) / 2, brow) : Flanks(chin, brow);
         return Skull
                 .Cover(color, brow, 90, lift: 0.08f)
                 .Sparer(Skull.Cover(color, brow - CrowdOverlap, 90, lift: 0.08f))
-            + Flanks(chin, brow).Sparer(crowdSides);
+            + Flanks(chin, brow).Sparer(Flanks(chin, middle) + Flanks(middle, brow));
     }
 
     private static Solid Worn(Solid hat) => hat.At(0, 0.27f, 0).Turned(x: -13);
