@@ -23,6 +23,9 @@ public sealed class BenchCommand : PlaytestCommand
     private const int ListedRounds = 3;
     private const int WarmUpBattles = 4;
     private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan QuietFor = TimeSpan.FromMilliseconds(300);
+    private static readonly TimeSpan SettlingCheck = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(5);
 
     private readonly Option<bool> logicOnly = new("--logic")
     {
@@ -223,11 +226,32 @@ public sealed class BenchCommand : PlaytestCommand
         }
     }
 
+    /// <summary>
+    /// Waits while the runtime compiles, in the background, the code that setting up the battle made hot, so
+    /// that the sampled frames time the game rather than code that is about to be replaced.
+    /// </summary>
+    private static void LetCompilerSettle()
+    {
+        var (compiled, quiet, waited) = (JitInfo.GetCompiledMethodCount(), Stopwatch.StartNew(), Stopwatch.StartNew());
+        while (waited.Elapsed < LongestSettling)
+        {
+            Thread.Sleep(SettlingCheck);
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled && quiet.Elapsed >= QuietFor)
+                return;
+            if (now == compiled)
+                continue;
+            compiled = now;
+            quiet.Restart();
+        }
+    }
+
     private static Samples Sample(TestGameOptions options, int slots, GameWindow? window, bool probed = false)
     {
         using var game = Army(options, slots);
         FightOwnMirror(game);
         window?.Present();
+        LetCompilerSettle();
         var probe = game.Runtime.Probe;
         probe.Clear();
         probe.Enabled = probed;
