@@ -120,7 +120,7 @@ public sealed class BenchCommand : PlaytestCommand
         var quarter = beside ? PerPart(quarters) : null;
         Console.WriteLine(
             $"{"part", -44} {"ms/frame", 9} {"bytes/frame", 12} {"calls/frame", 12}"
-                + (beside ? $" {"quarter ms", 11} {"growth", 7}" : "")
+                + (beside ? $" {"quarter ms", 11} {"calls", 7} {"growth", 7}" : "")
         );
         foreach (var (name, part) in full.OrderByDescending(entry => entry.Value.Milliseconds).Take(ListedParts))
         {
@@ -129,8 +129,10 @@ public sealed class BenchCommand : PlaytestCommand
             );
             if (quarter is not null)
             {
-                var few = quarter.GetValueOrDefault(name).Milliseconds;
-                line += FormattableString.Invariant($" {few, 11:F3} {part.Milliseconds / few, 7:F1}");
+                var few = quarter.GetValueOrDefault(name);
+                line += FormattableString.Invariant(
+                    $" {few.Milliseconds, 11:F3} {few.Calls, 7:F1} {part.Milliseconds / few.Milliseconds, 7:F1}"
+                );
             }
             Console.WriteLine(line);
         }
