@@ -66,6 +66,13 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
         return this;
     }
 
+    /// <summary>
+    /// The entity's countdowns by <see cref="TimerFlag"/>, read from its own row rather than through the component:
+    /// one load less for a system that checks a timer on every effect. Without a timer, the component's getter
+    /// throws as for any missing component.
+    /// </summary>
+    internal Span<float> Countdowns => HasTimerComp ? _ownTimers : TimerComp.Timers;
+
     /// <summary>Gives the entity its row of countdowns when it is first made; it keeps the row when reused.</summary>
     internal void HoldTimerRow(TimerBank timers)
     {
