@@ -12,6 +12,7 @@ internal sealed class GpuStore : IDisposable
     /// <summary>The same meshes in the form that they take in the shadow map.</summary>
     public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Casters { get; } =
         new(key => new GpuMesh(CasterForm.Of(Coarsening.Apply(key.Mesh, key.Coarseness))));
+
     public GpuCache<Texture, GpuTexture> Tiles { get; } = new(GpuTexture.Tiled);
     public GpuCache<BakedSkinAnimation, GpuTexture> BoneMatrices { get; } = new(GpuTexture.Of);
 
