@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>
@@ -15,25 +17,29 @@ internal static class CasterForm
 
         // Triangles that share a side are of one surface. A side walked as often one way as the other is closed.
         var surfaces = new Surfaces(triangles);
-        var firstAt = new Dictionary<(int, int), int>();
-        var turns = new Dictionary<(int, int), int>();
+        var sides = new Dictionary<(int, int), (int Triangle, int Turns)>(corners.Length);
         for (var corner = 0; corner < corners.Length; corner++)
         {
-            var (from, to) = Side(corners, corner);
-            if (IsFlat(corners, corner / 3))
+            var triangle = corner / 3;
+            if (IsFlat(corners, triangle))
                 continue;
-            var key = (Math.Min(from, to), Math.Max(from, to));
-            if (firstAt.TryGetValue(key, out var other))
-                surfaces.Join(corner / 3, other);
+            var (from, to) = (corners[corner], corners[triangle * 3 + (corner + 1) % 3]);
+            ref var side = ref CollectionsMarshal.GetValueRefOrAddDefault(
+                sides,
+                (Math.Min(from, to), Math.Max(from, to)),
+                out var known
+            );
+            if (known)
+                surfaces.Join(triangle, side.Triangle);
             else
-                firstAt[key] = corner / 3;
-            turns[key] = turns.GetValueOrDefault(key) + (from < to ? 1 : -1);
+                side.Triangle = triangle;
+            side.Turns += from < to ? 1 : -1;
         }
         var open = new HashSet<int>();
-        foreach (var (key, turn) in turns)
+        foreach (var (_, side) in sides)
         {
-            if (turn != 0)
-                open.Add(surfaces.Of(firstAt[key]));
+            if (side.Turns != 0)
+                open.Add(surfaces.Of(side.Triangle));
         }
 
         var indices = new List<int>(corners.Length);
@@ -51,20 +57,25 @@ internal static class CasterForm
 
     private static (Vertex[] Vertices, int[] Corners) Weld(Mesh mesh)
     {
-        var byPlace = new Dictionary<(Vector3, BoneWeights), int>();
+        var byPlace = new Dictionary<(Vector3, BoneWeights), int>(mesh.Vertices.Length);
         var vertices = new List<Vertex>();
-        var corners = new int[mesh.Indices.Length];
-        for (var corner = 0; corner < corners.Length; corner++)
+        var points = new int[mesh.Vertices.Length];
+        for (var i = 0; i < points.Length; i++)
         {
-            var vertex = mesh.Vertices[mesh.Indices[corner]];
-            if (!byPlace.TryGetValue((vertex.Position, vertex.Skin), out var point))
+            var vertex = mesh.Vertices[i];
+            ref var point = ref CollectionsMarshal.GetValueRefOrAddDefault(
+                byPlace,
+                (vertex.Position, vertex.Skin),
+                out var known
+            );
+            if (!known)
             {
-                byPlace[(vertex.Position, vertex.Skin)] = point = vertices.Count;
+                point = vertices.Count;
                 vertices.Add(vertex);
             }
-            corners[corner] = point;
+            points[i] = point;
         }
-        return ([.. vertices], corners);
+        return ([.. vertices], Array.ConvertAll(mesh.Indices, index => points[index]));
     }
 
     /// <summary>Whether two corners of the triangle are one, so that it covers nothing.</summary>
@@ -72,10 +83,6 @@ internal static class CasterForm
         corners[3 * triangle] == corners[3 * triangle + 1]
         || corners[3 * triangle + 1] == corners[3 * triangle + 2]
         || corners[3 * triangle + 2] == corners[3 * triangle];
-
-    /// <summary>The side of a triangle that starts at this corner, in the triangle's own turning order.</summary>
-    private static (int From, int To) Side(int[] corners, int corner) =>
-        (corners[corner], corners[corner - corner % 3 + (corner % 3 + 1) % 3]);
 
     /// <summary>Sets of triangles, joined one pair at a time.</summary>
     private sealed class Surfaces

@@ -71,15 +71,23 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     }
 
     /// <summary>
-    /// Only faces toward the sun are drawn (see <see cref="CasterForm"/>). The sun's view is not turned upside down as a
-    /// camera's is, so they wind the other way round in it.
+    /// Of a caster in its <see cref="CasterForm"/>, only the faces toward the sun are drawn. The sun's view is not turned
+    /// upside down as a camera's is, so they wind the other way round in it.
     /// </summary>
     private static Look ShadowLook(in BatchKey key) =>
         new(
             new Variant(BonesOf(key), key.Fading) { DepthOnly = true },
             Material.Lit,
-            key.Mirrored ? Culling.Back : Culling.Front
+            !HasCasterForm(key) ? Culling.None
+                : key.Mirrored ? Culling.Back
+                : Culling.Front
         );
+
+    /// <summary>
+    /// A caster that is small enough in the shadow map to be simplified is drawn from the simplified mesh, which the
+    /// picture may share, rather than simplified once more for the map alone.
+    /// </summary>
+    private static bool HasCasterForm(in BatchKey key) => key.Coarseness == 0;
 
     private static Look LookOf(in BatchKey key, bool anyShadows)
     {
@@ -98,7 +106,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     }
 
     private GpuMesh MeshOf(in BatchKey key, bool forShadows) =>
-        (forShadows ? gpu.Casters : gpu.Meshes)[(key.Mesh, key.Coarseness)];
+        forShadows && HasCasterForm(key) ? gpu.Casters[key.Mesh] : gpu.Meshes[(key.Mesh, key.Coarseness)];
 
     private bool IsMerged(MeshBatch batch, bool forShadows) =>
         MergedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows), batch.Instances.Count);

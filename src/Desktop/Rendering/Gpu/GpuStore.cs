@@ -9,9 +9,8 @@ internal sealed class GpuStore : IDisposable
     public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Meshes { get; } =
         new(key => new GpuMesh(Coarsening.Apply(key.Mesh, key.Coarseness)));
 
-    /// <summary>The same meshes in the form that they take in the shadow map.</summary>
-    public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Casters { get; } =
-        new(key => new GpuMesh(CasterForm.Of(Coarsening.Apply(key.Mesh, key.Coarseness))));
+    /// <summary>The same meshes, whole, in the form that they take in the shadow map.</summary>
+    public GpuCache<Mesh, GpuMesh> Casters { get; } = new(mesh => new GpuMesh(CasterForm.Of(mesh)));
 
     public GpuCache<Texture, GpuTexture> Tiles { get; } = new(GpuTexture.Tiled);
     public GpuCache<BakedSkinAnimation, GpuTexture> BoneMatrices { get; } = new(GpuTexture.Of);
