@@ -26,7 +26,6 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         shadows.Viewport.Bind();
         Gl.Clear(Color.White);
         Gl.Depth(test: true, write: true);
-        Gl.Cull(Culling.None);
         var batches = queue.Upload();
         foreach (var batch in batches)
             Merge(batch, ShadowLook(batch.Key));
@@ -37,7 +36,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         }
         foreach (var batch in batches)
         {
-            if (!IsMerged(batch))
+            if (!IsMerged(batch, forShadows: true))
                 Submit(UseForShadows(ShadowLook(batch.Key)), queue, batch, view: null);
         }
     }
@@ -60,7 +59,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         }
         foreach (var batch in batches)
         {
-            if (!(mayMerge && IsMerged(batch)))
+            if (!(mayMerge && IsMerged(batch, forShadows: false)))
                 Submit(inUse = Use(LookOf(batch.Key, anyShadows), inUse, shot), queue, batch, shot.View);
         }
     }
@@ -71,8 +70,24 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         merged.Dispose();
     }
 
+    /// <summary>
+    /// Of a caster in its <see cref="CasterForm"/>, only the faces toward the sun are drawn. The sun's view is not turned
+    /// upside down as a camera's is, so they wind the other way round in it.
+    /// </summary>
     private static Look ShadowLook(in BatchKey key) =>
-        new(new Variant(BonesOf(key), key.Fading) { DepthOnly = true }, Material.Lit, Culling.None);
+        new(
+            new Variant(BonesOf(key), key.Fading) { DepthOnly = true },
+            Material.Lit,
+            !HasCasterForm(key) ? Culling.None
+                : key.Mirrored ? Culling.Back
+                : Culling.Front
+        );
+
+    /// <summary>
+    /// A caster that is small enough in the shadow map to be simplified is drawn from the simplified mesh, which the
+    /// picture may share, rather than simplified once more for the map alone.
+    /// </summary>
+    private static bool HasCasterForm(in BatchKey key) => key.Coarseness == 0;
 
     private static Look LookOf(in BatchKey key, bool anyShadows)
     {
@@ -90,12 +105,15 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         return new Look(variant, material, culling);
     }
 
-    private bool IsMerged(MeshBatch batch) =>
-        MergedDraw<Look>.Takes(batch.Key, gpu.Meshes[(batch.Key.Mesh, batch.Key.Coarseness)], batch.Instances.Count);
+    private GpuMesh MeshOf(in BatchKey key, bool forShadows) =>
+        forShadows && HasCasterForm(key) ? gpu.Casters[key.Mesh] : gpu.Meshes[(key.Mesh, key.Coarseness)];
+
+    private bool IsMerged(MeshBatch batch, bool forShadows) =>
+        MergedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows), batch.Instances.Count);
 
     private void Merge(MeshBatch batch, in Look look)
     {
-        var mesh = gpu.Meshes[(batch.Key.Mesh, batch.Key.Coarseness)];
+        var mesh = MeshOf(batch.Key, look.Variant.DepthOnly);
         if (!MergedDraw<Look>.Takes(batch.Key, mesh, batch.Instances.Count))
             return;
         merged.Add(look, mesh, batch);
@@ -113,6 +131,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         var shader = shaders[look.Variant];
         shader.Use();
         shader.Set("viewProjection", shadows.ViewProjection);
+        Gl.Cull(look.Culling);
         return shader;
     }
 
@@ -182,7 +201,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
             Rlgl.ActiveTextureSlot(BoneSlot);
             shader.SetTexture("boneMatrices", BoneSlot, gpu.BoneMatrices[key.Skin].Id);
         }
-        var mesh = gpu.Meshes[(key.Mesh, key.Coarseness)];
+        var mesh = MeshOf(key, forShadows: view is null);
         var copies = CollectionsMarshal.AsSpan(batch.Instances);
         if (mesh.Pieces is not { } wide)
         {

@@ -12,12 +12,17 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>Things up to this far toward the sun still cast into the picture.</summary>
     private const float CasterReach = 120;
 
+    /// <summary>A pixel in view reads the map this many texels away from where it lies, for its softness and bias.</summary>
+    private const float SampledTexels = 3;
+
     /// <summary>The covered square grows in steps of this ratio, so that edges hold still while the camera drifts.</summary>
     private const float SizeStep = 1.12f;
 
     private Quaternion toLight;
     private Vector2 center;
     private float halfWidth;
+    private ViewPoint view;
+    private Vector3 sunDirection;
 
     public ShadowMap(int size)
     {
@@ -38,7 +43,8 @@ internal sealed class ShadowMap : IDisposable
 
     public void Fit(in Shot shot)
     {
-        toLight = Quaternion.Conjugate(Rotations.Look(shot.SunDirection));
+        (view, sunDirection) = (shot.View, shot.SunDirection);
+        toLight = Quaternion.Conjugate(Rotations.Look(sunDirection));
         var seen = SeenGround(shot.View, shot.Lighting.ShadowDistance);
         var wanted = MathF.Max(MathF.Max(seen.Size.X, seen.Size.Y) * 0.54f, 1);
         halfWidth = MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(wanted, SizeStep)));
@@ -51,13 +57,40 @@ internal sealed class ShadowMap : IDisposable
             * Matrix4x4.CreateScale(1 / halfWidth, 1 / halfWidth, 2 / (far - near));
     }
 
+    /// <summary>Whether a sphere may throw a shadow into the picture: it lies in the map, and it or its shadow may be in view.</summary>
     public bool Covers(Vector3 point, float radius)
     {
         var offset = Vector2.Abs(toLight.Rotate(point).XY() - center);
-        return MathF.Max(offset.X, offset.Y) < halfWidth + radius;
+        return MathF.Max(offset.X, offset.Y) < halfWidth + radius
+            && ShadesView(view, sunDirection, point, radius + SampledTexels * TexelSize);
     }
 
     public void Dispose() => Rlgl.UnloadFramebuffer(Viewport.Framebuffer);
+
+    /// <summary>
+    /// Whether the sphere, swept away from the sun until it is under the ground, may be in view: everything that it
+    /// shades lies in there. It is out of view when both ends lie beyond one side of the view.
+    /// </summary>
+    public static bool ShadesView(in ViewPoint view, Vector3 sunDirection, Vector3 point, float radius)
+    {
+        if (sunDirection.Y >= 0)
+            return true;
+        var (position, toView) = (view.Position, Quaternion.Conjugate(view.Rotation));
+        var (near, far) = (ToView(point), ToView(point + sunDirection * ((point.Y + radius) / -sunDirection.Y)));
+        var spread = view.Spread;
+        var slant = Vector2.SquareRoot(Vector2.One + spread * spread);
+        return MathF.Max(near.Z, far.Z) + radius > view.Near
+            && MathF.Min(near.Z, far.Z) - radius < view.Far
+            && Within(near.X, far.X, spread.X, slant.X)
+            && Within(near.Y, far.Y, spread.Y, slant.Y);
+
+        // Beside the view across one axis: both ends lie beyond the same one of its two sides.
+        bool Within(float a, float b, float side, float tilt) =>
+            MathF.Min(a - side * near.Z, b - side * far.Z) <= radius * tilt
+            && MathF.Max(a + side * near.Z, b + side * far.Z) >= -radius * tilt;
+
+        Vector3 ToView(Vector3 world) => Vector3.Transform(world - position, toView);
+    }
 
     private Bounds SeenGround(in ViewPoint view, float maxDistance)
     {

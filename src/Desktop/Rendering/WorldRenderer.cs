@@ -103,12 +103,13 @@ internal sealed class WorldRenderer : IDisposable
         var skin = part as SkinnedRenderer;
         var size = mesh.Bounds.Size;
         var extent = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * world.Y.Length();
+        var mirrored = world.GetDeterminant() < 0;
         var key = new BatchKey(
             mesh,
             Material.Lit,
             skin?.Animation,
             skin?.Blend < 1,
-            Mirrored: false,
+            mirrored,
             Shadowed: false,
             Coarseness: Coarsening.LevelFor(mesh, extent * shadowTexelsPerUnit)
         );
@@ -121,7 +122,6 @@ internal sealed class WorldRenderer : IDisposable
         key = key with
         {
             Material = part.Material,
-            Mirrored = world.GetDeterminant() < 0,
             Shadowed = part.Material.IsLit && (skin is null || part.Shadow == ShadowMode.Cast),
             Coarseness = Coarsening.LevelFor(
                 mesh,

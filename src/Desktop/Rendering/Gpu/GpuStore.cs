@@ -8,6 +8,10 @@ internal sealed class GpuStore : IDisposable
 
     public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Meshes { get; } =
         new(key => new GpuMesh(Coarsening.Apply(key.Mesh, key.Coarseness)));
+
+    /// <summary>The same meshes, whole, in the form that they take in the shadow map.</summary>
+    public GpuCache<Mesh, GpuMesh> Casters { get; } = new(mesh => new GpuMesh(CasterForm.Of(mesh)));
+
     public GpuCache<Texture, GpuTexture> Tiles { get; } = new(GpuTexture.Tiled);
     public GpuCache<BakedSkinAnimation, GpuTexture> BoneMatrices { get; } = new(GpuTexture.Of);
 
@@ -41,6 +45,7 @@ internal sealed class GpuStore : IDisposable
         Drawn.Clear();
         pictures.EndFrame();
         Meshes.EndFrame();
+        Casters.EndFrame();
         Tiles.EndFrame();
         BoneMatrices.EndFrame();
     }
@@ -49,6 +54,7 @@ internal sealed class GpuStore : IDisposable
     {
         pictures.Dispose();
         Meshes.Dispose();
+        Casters.Dispose();
         Tiles.Dispose();
         BoneMatrices.Dispose();
         Rlgl.UnloadVertexArray(emptyArray);

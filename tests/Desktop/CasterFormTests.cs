@@ -1,0 +1,126 @@
+using RacketRoad.Art;
+using RacketRoad.Art.Modelling;
+using RacketRoad.Desktop.Rendering;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Tests.Engine;
+using static RacketRoad.Art.Modelling.Palette;
+using static RacketRoad.Art.Modelling.Solids;
+
+namespace RacketRoad.Tests.Desktop;
+
+public class CasterFormTests : RuntimeFixture
+{
+    private const int RaysAcross = 48;
+
+    private static readonly Vector3[] Suns =
+    [
+        Vector3.Normalize(new(0.4f, -1, 0.7f)),
+        Vector3.Normalize(new(-0.8f, -0.5f, 0.1f)),
+        Vector3.Normalize(new(0.2f, -0.3f, -1)),
+    ];
+
+    public static TheoryData<string> Scenes() =>
+        ["basetruckcar", "medic_car", "scene_highway", "scene_armoured_railway", "scene_boss_ground"];
+
+    /// <summary>
+    /// The depth that the sun sees of a mesh is the same from the faces toward it of its caster form as from every
+    /// face of the mesh: so must it be of boxes, of a panel seen from behind, of a mirrored part and of whole scenes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Faces_toward_the_sun_show_it_what_the_whole_mesh_does(string name)
+    {
+        var meshes = ArtCatalog
+            .Shared.Find<Node>(name)!
+            .GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .Where(part => part.Shadow == ShadowMode.Cast && part.Mesh is { TriangleCount: > 0 })
+            .Select(part => part.Mesh!)
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(meshes);
+        Assert.All(meshes, AssertSameDepth);
+    }
+
+    [Fact]
+    public void Closed_solids_keep_their_triangles_and_open_ones_are_doubled()
+    {
+        var box = Box(Red, 1, 2, 3, bevel: 0.1f).ToMesh();
+        var panel = Panel(Red, 2, 1).ToMesh();
+        var both = (Box(Red, 1, 2, 3, bevel: 0.1f) + Panel(Red, 2, 1).At(0, 3, 0)).ToMesh();
+        var mirrored = Box(Red, 1, 1, 1).At(2, 0, 0).Mirrored().ToMesh();
+
+        Assert.Equal(box.TriangleCount, CasterForm.Of(box).TriangleCount);
+        var sharp = Box(Red, 1, 2, 3).ToMesh();
+        Assert.Equal(8, CasterForm.Of(sharp).Vertices.Length);
+        Assert.Equal(2 * panel.TriangleCount, CasterForm.Of(panel).TriangleCount);
+        Assert.Equal(box.TriangleCount + 2 * panel.TriangleCount, CasterForm.Of(both).TriangleCount);
+        foreach (var mesh in (Mesh[])[box, sharp, panel, both, mirrored])
+            AssertSameDepth(mesh);
+    }
+
+    private static void AssertSameDepth(Mesh mesh)
+    {
+        var all = Triangles(mesh);
+        var caster = Triangles(CasterForm.Of(mesh));
+        foreach (var sun in Suns)
+        {
+            var facing = caster.Where(triangle => Vector3.Dot(triangle.Normal, sun) < 0).ToArray();
+            var across = Vector3.Normalize(Vector3.Cross(sun, Vector3.UnitY + new Vector3(0.1f, 0, 0)));
+            var up = Vector3.Cross(across, sun);
+            var (center, reach) = (mesh.Bounds.Center, mesh.Bounds.Radius * 1.1f);
+            var missed = new List<string>();
+            for (var row = 0; row < RaysAcross; row++)
+            for (var column = 0; column < RaysAcross; column++)
+            {
+                // Steps by irrational shares, so that no ray runs exactly along a side.
+                var (u, v) = ((column + 0.318f) / RaysAcross * 2 - 1, (row + 0.577f) / RaysAcross * 2 - 1);
+                var origin = center + (across * u + up * v) * reach - sun * reach * 2;
+                var (whole, front) = (Nearest(all, origin, sun), Nearest(facing, origin, sun));
+                if (MathF.Abs(whole - front) > 1e-3f * reach)
+                    missed.Add($"({u:F2}, {v:F2}): {whole} against {front}");
+            }
+            Assert.True(missed.Count == 0, $"From {sun}: {string.Join("; ", missed.Take(5))}");
+        }
+    }
+
+    private static (Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)[] Triangles(Mesh mesh) =>
+        [
+            .. mesh
+                .Indices.Chunk(3)
+                .Select(corners =>
+                {
+                    var (a, b, c) = (
+                        mesh.Vertices[corners[0]].Position,
+                        mesh.Vertices[corners[1]].Position,
+                        mesh.Vertices[corners[2]].Position
+                    );
+                    return (a, b, c, Vector3.Cross(b - a, c - a));
+                }),
+        ];
+
+    /// <summary>How far along the ray it first meets a triangle, from either side; infinity if it meets none.</summary>
+    private static float Nearest(
+        (Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)[] triangles,
+        Vector3 from,
+        Vector3 way
+    )
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var (a, b, c, _) in triangles)
+        {
+            var (ab, ac) = (b - a, c - a);
+            var p = Vector3.Cross(way, ac);
+            var determinant = Vector3.Dot(ab, p);
+            if (MathF.Abs(determinant) < 1e-12f)
+                continue;
+            var t = from - a;
+            var u = Vector3.Dot(t, p) / determinant;
+            var q = Vector3.Cross(t, ab);
+            var v = Vector3.Dot(way, q) / determinant;
+            var distance = Vector3.Dot(ac, q) / determinant;
+            if (u >= 0 && v >= 0 && u + v <= 1 && distance > 0)
+                nearest = MathF.Min(nearest, distance);
+        }
+        return nearest;
+    }
+}
