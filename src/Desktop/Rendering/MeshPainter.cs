@@ -37,7 +37,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         }
         foreach (var batch in batches)
         {
-            if (!IsMerged(batch))
+            if (!IsMerged(batch, shaded: false))
                 Submit(UseForShadows(ShadowLook(batch.Key)), queue, batch, view: null);
         }
     }
@@ -60,7 +60,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         }
         foreach (var batch in batches)
         {
-            if (!(mayMerge && IsMerged(batch)))
+            if (!(mayMerge && IsMerged(batch, shaded: true)))
                 Submit(inUse = Use(LookOf(batch.Key, anyShadows), inUse, shot), queue, batch, shot.View);
         }
     }
@@ -90,13 +90,18 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         return new Look(variant, material, culling);
     }
 
-    private bool IsMerged(MeshBatch batch) =>
-        MergedDraw<Look>.Takes(batch.Key, gpu.Meshes[(batch.Key.Mesh, batch.Key.Coarseness)], batch.Instances.Count);
+    private bool IsMerged(MeshBatch batch, bool shaded) =>
+        MergedDraw<Look>.Takes(
+            batch.Key,
+            gpu.Meshes[(batch.Key.Mesh, batch.Key.Coarseness)],
+            batch.Instances.Count,
+            shaded
+        );
 
     private void Merge(MeshBatch batch, in Look look)
     {
         var mesh = gpu.Meshes[(batch.Key.Mesh, batch.Key.Coarseness)];
-        if (!MergedDraw<Look>.Takes(batch.Key, mesh, batch.Instances.Count))
+        if (!MergedDraw<Look>.Takes(batch.Key, mesh, batch.Instances.Count, shaded: !look.Variant.DepthOnly))
             return;
         merged.Add(look, mesh, batch);
         gpu.Triangles += mesh.TriangleCount * batch.Instances.Count;

@@ -7,8 +7,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public const int MaxMergedCorners = 4000;
 
     /// <summary>
-    /// A larger mesh is drawn on its own even when few copies of it are seen: a copied-out corner is written here,
-    /// sent with its instance and read whole by the vertex stage, and costs more than the draw call it saves.
+    /// In a lit pass a larger mesh is drawn on its own even when few copies of it are seen: a copied-out corner is
+    /// written here, sent with its instance and read whole by the vertex stage, and costs more than the call it saves.
     /// </summary>
     public const int MaxMergedMeshCorners = 300;
 
@@ -36,7 +36,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Pack
         );
         cornerCount = mesh.Indices.Length;
-        if (cornerCount <= MaxMergedMeshCorners)
+        if (cornerCount <= MaxMergedCorners)
         {
             Vertices = vertices;
             Indices = indexed

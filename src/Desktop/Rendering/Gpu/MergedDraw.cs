@@ -24,9 +24,13 @@ internal sealed unsafe class MergedDraw<TLook> : IDisposable
     private readonly StreamBuffer indexBuffer = new(ofIndices: true);
     private readonly uint array = Rlgl.LoadVertexArray();
 
-    public static bool Takes(in BatchKey key, GpuMesh mesh, int instances) =>
+    /// <param name="shaded">
+    /// Whether the pass lights what it draws. Only there is a larger mesh drawn on its own: the shadow map's depth-only
+    /// pass reads little of each corner, and keeps merging whatever fits.
+    /// </param>
+    public static bool Takes(in BatchKey key, GpuMesh mesh, int instances, bool shaded) =>
         key.Skin is null
-        && mesh.CornerCount <= GpuMesh.MaxMergedMeshCorners
+        && (!shaded || mesh.CornerCount <= GpuMesh.MaxMergedMeshCorners)
         && mesh.CornerCount * instances <= GpuMesh.MaxMergedCorners;
 
     public void Add(in TLook look, GpuMesh mesh, MeshBatch batch) => parts.Add(new Part(look, mesh, batch));
