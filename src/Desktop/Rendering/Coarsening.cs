@@ -9,9 +9,10 @@ internal static class Coarsening
 {
     /// <summary>
     /// Few, since each one in use is a draw call of its own: up to how many pixels across a mesh is drawn with how
-    /// large a share of its triangles.
+    /// large a share of its triangles. At these sizes each kept triangle still covers several pixels, and a software
+    /// renderer pays for every corner it shades, however small.
     /// </summary>
-    private static readonly (float Pixels, float Kept)[] Levels = [(17, 0.25f), (25, 0.33f), (38, 0.45f)];
+    private static readonly (float Pixels, float Kept)[] Levels = [(24, 0.25f), (36, 0.33f), (54, 0.45f)];
 
     /// <summary>Open edges resist moving this much more than the surface does.</summary>
     private const float EdgeStiffness = 10;

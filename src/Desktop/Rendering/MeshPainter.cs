@@ -109,12 +109,12 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         forShadows && HasCasterForm(key) ? gpu.Casters[key.Mesh] : gpu.Meshes[(key.Mesh, key.Coarseness)];
 
     private bool IsMerged(MeshBatch batch, bool forShadows) =>
-        MergedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows), batch.Instances.Count);
+        MergedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows), batch.Instances.Count, shaded: !forShadows);
 
     private void Merge(MeshBatch batch, in Look look)
     {
         var mesh = MeshOf(batch.Key, look.Variant.DepthOnly);
-        if (!MergedDraw<Look>.Takes(batch.Key, mesh, batch.Instances.Count))
+        if (!MergedDraw<Look>.Takes(batch.Key, mesh, batch.Instances.Count, shaded: !look.Variant.DepthOnly))
             return;
         merged.Add(look, mesh, batch);
         gpu.Triangles += mesh.TriangleCount * batch.Instances.Count;

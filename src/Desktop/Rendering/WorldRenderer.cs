@@ -20,6 +20,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly QuadBatch blobs = new();
     private readonly QuadBatch quads = new();
     private readonly MeshTwins twins = new();
+    private readonly Riders riders;
 
     /// <summary>At a distance of one unit.</summary>
     private float pixelsPerUnit;
@@ -32,6 +33,7 @@ internal sealed class WorldRenderer : IDisposable
         (this.gpu, this.quadPainter) = (gpu, quadPainter);
         shadows = new ShadowMap(shadowMapSize);
         meshPainter = new MeshPainter(gpu, shadows);
+        riders = new Riders(twins, gpu.JoinedFrom);
     }
 
     /// <param name="coarsen">Whether things that are only a few pixels across may lose their finest triangles.</param>
@@ -78,14 +80,20 @@ internal sealed class WorldRenderer : IDisposable
             if ((shot.Mask & (1 << renderer.Node.Layer)) == 0)
                 continue;
             if (renderer is MeshRenderer { Mesh: { TriangleCount: > 0 } mesh } part)
-                Queue(part, twins.Of(mesh), shot);
+            {
+                if (!riders.Hold(part))
+                    Queue(part, twins.Of(mesh), twins.Of(mesh), shot);
+            }
             else if (renderer is QuadRenderer flat)
                 flats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position)));
         }
+        foreach (var (part, mesh, body) in riders.Settle())
+            Queue(part, mesh, body, shot);
         EmitFlats(shot.View);
     }
 
-    private void Queue(MeshRenderer part, Mesh mesh, in Shot shot)
+    /// <param name="body">Of which the mesh is made, with parts at most: its size sets how coarse the mesh may be.</param>
+    private void Queue(MeshRenderer part, Mesh mesh, Mesh body, in Shot shot)
     {
         var world = part.Node.LocalToWorld;
         var bounds = part.LocalBounds.Transformed(world);
@@ -101,7 +109,7 @@ internal sealed class WorldRenderer : IDisposable
             return;
 
         var skin = part as SkinnedRenderer;
-        var size = mesh.Bounds.Size;
+        var size = body.Bounds.Size;
         var extent = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * world.Y.Length();
         var mirrored = world.GetDeterminant() < 0;
         var key = new BatchKey(
@@ -111,7 +119,7 @@ internal sealed class WorldRenderer : IDisposable
             skin?.Blend < 1,
             mirrored,
             Shadowed: false,
-            Coarseness: Coarsening.LevelFor(mesh, extent * shadowTexelsPerUnit)
+            Coarseness: Coarsening.LevelFor(body, extent * shadowTexelsPerUnit)
         );
         var instance = Instance.Of(part);
         if (casts)
@@ -124,7 +132,7 @@ internal sealed class WorldRenderer : IDisposable
             Material = part.Material,
             Shadowed = part.Material.IsLit && (skin is null || part.Shadow == ShadowMode.Cast),
             Coarseness = Coarsening.LevelFor(
-                mesh,
+                body,
                 extent * pixelsPerUnit / Vector3.Distance(center, shot.View.Position)
             ),
         };
@@ -135,7 +143,7 @@ internal sealed class WorldRenderer : IDisposable
         else
             seeThrough.Add(key, instance, -Vector3.Distance(center, shot.View.Position) - radius);
         if (part.Shadow == ShadowMode.Blob && shot.Lighting.ShadowStrength > 0)
-            AddBlob(mesh.Bounds.Size, world, shot.SunDirection);
+            AddBlob(body.Bounds.Size, world, shot.SunDirection);
     }
 
     private void AddBlob(Vector3 size, in Matrix4x4 world, Vector3 sunDirection)

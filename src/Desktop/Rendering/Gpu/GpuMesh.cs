@@ -6,6 +6,12 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>A batch of at most so many corners in all is cheaper to copy out and draw with others than on its own.</summary>
     public const int MaxMergedCorners = 4000;
 
+    /// <summary>
+    /// In a lit pass a larger mesh is drawn on its own even when few copies of it are seen: a copied-out corner is
+    /// written here, sent with its instance and read whole by the vertex stage, and costs more than the call it saves.
+    /// </summary>
+    public const int MaxMergedMeshCorners = 300;
+
     public static readonly Gl.Field[] Layout =
     [
         new(3),

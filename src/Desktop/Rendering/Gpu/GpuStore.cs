@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>The graphics card's copies of the engine's meshes and textures.</summary>
@@ -6,8 +8,12 @@ internal sealed class GpuStore : IDisposable
     private readonly GpuCache<Texture, GpuTexture> pictures = new(GpuTexture.Of);
     private readonly uint emptyArray = Rlgl.LoadVertexArray();
 
-    public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Meshes { get; } =
-        new(key => new GpuMesh(Coarsening.Apply(key.Mesh, key.Coarseness)));
+    public GpuStore() => Meshes = new(key => new GpuMesh(Coarsened(key.Mesh, key.Coarseness)));
+
+    public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Meshes { get; }
+
+    /// <summary>Of a mesh that was joined from several, those: each is simplified on its own, so that a small one keeps its shape.</summary>
+    public ConditionalWeakTable<Mesh, Mesh[]> JoinedFrom { get; } = [];
 
     /// <summary>The same meshes, whole, in the form that they take in the shadow map.</summary>
     public GpuCache<Mesh, GpuMesh> Casters { get; } = new(mesh => new GpuMesh(CasterForm.Of(mesh)));
@@ -49,6 +55,11 @@ internal sealed class GpuStore : IDisposable
         Tiles.EndFrame();
         BoneMatrices.EndFrame();
     }
+
+    private Mesh Coarsened(Mesh mesh, int level) =>
+        level > 0 && JoinedFrom.TryGetValue(mesh, out var parts)
+            ? Riders.Joined(Array.ConvertAll(parts, part => Coarsening.Apply(part, level)))
+            : Coarsening.Apply(mesh, level);
 
     public void Dispose()
     {

@@ -24,8 +24,14 @@ internal sealed unsafe class MergedDraw<TLook> : IDisposable
     private readonly StreamBuffer indexBuffer = new(ofIndices: true);
     private readonly uint array = Rlgl.LoadVertexArray();
 
-    public static bool Takes(in BatchKey key, GpuMesh mesh, int instances) =>
-        key.Skin is null && mesh.CornerCount * instances <= GpuMesh.MaxMergedCorners;
+    /// <param name="shaded">
+    /// Whether the pass lights what it draws. Only there is a larger mesh drawn on its own: the shadow map's depth-only
+    /// pass reads little of each corner, and keeps merging whatever fits.
+    /// </param>
+    public static bool Takes(in BatchKey key, GpuMesh mesh, int instances, bool shaded) =>
+        key.Skin is null
+        && (!shaded || mesh.CornerCount <= GpuMesh.MaxMergedMeshCorners)
+        && mesh.CornerCount * instances <= GpuMesh.MaxMergedCorners;
 
     public void Add(in TLook look, GpuMesh mesh, MeshBatch batch) => parts.Add(new Part(look, mesh, batch));
 
@@ -89,22 +95,34 @@ internal sealed unsafe class MergedDraw<TLook> : IDisposable
     private void Write(in Part part, ref Run run)
     {
         var shape = part.Mesh;
+        var shapeVertices = shape.Vertices.AsSpan();
+        var shapeIndices = shape.Indices.AsSpan();
         var copies = CollectionsMarshal.AsSpan(part.Batch.Instances);
-        vertices.EnsureCapacity(vertices.Count + shape.Vertices.Length * copies.Length);
-        indices.EnsureCapacity(indices.Count + shape.Indices.Length * copies.Length);
+        vertices.EnsureCapacity(vertices.Count + shapeVertices.Length * copies.Length);
+        indices.EnsureCapacity(indices.Count + shapeIndices.Length * copies.Length);
         foreach (ref readonly var instance in copies)
         {
-            if (vertices.Count - run.FirstVertex + shape.Vertices.Length > MaxVerticesPerRun)
+            if (vertices.Count - run.FirstVertex + shapeVertices.Length > MaxVerticesPerRun)
             {
                 runs.Add(run with { IndexCount = indices.Count - run.FirstIndex });
                 run = run with { FirstVertex = vertices.Count, FirstIndex = indices.Count };
             }
             var first = vertices.Count - run.FirstVertex;
-            foreach (ref readonly var vertex in shape.Vertices.AsSpan())
-                vertices.Add(new Corner(vertex, instance));
-            foreach (var index in shape.Indices)
-                indices.Add((ushort)(first + index));
+            var corners = Grow(vertices, shapeVertices.Length);
+            for (var i = 0; i < corners.Length; i++)
+                corners[i] = new Corner(shapeVertices[i], instance);
+            var triangles = Grow(indices, shapeIndices.Length);
+            for (var i = 0; i < triangles.Length; i++)
+                triangles[i] = (ushort)(first + shapeIndices[i]);
         }
+    }
+
+    /// <summary>Lengthens the list by so many items and returns them, to be written in place.</summary>
+    private static Span<T> Grow<T>(List<T> list, int count)
+    {
+        var start = list.Count;
+        CollectionsMarshal.SetCount(list, start + count);
+        return CollectionsMarshal.AsSpan(list)[start..];
     }
 
     public readonly record struct Run(TLook Look, int FirstVertex, int FirstIndex, int IndexCount);
