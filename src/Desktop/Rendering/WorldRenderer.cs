@@ -34,6 +34,8 @@ internal sealed class WorldRenderer : IDisposable
         meshPainter = new MeshPainter(gpu, shadows);
     }
 
+    public int ShadersMade => meshPainter.ShadersMade;
+
     /// <param name="coarsen">Whether things that are only a few pixels across may lose their finest triangles.</param>
     public void Draw(in Shot shot, Viewport target, bool coarsen = false)
     {

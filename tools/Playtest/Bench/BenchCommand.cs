@@ -20,6 +20,9 @@ public sealed class BenchCommand : PlaytestCommand
     private const int FewBattles = 5;
     private const int ManyBattles = 50;
     private const int ListedParts = 40;
+
+    /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
+    private const int ListedFrames = SampledFrames / 50;
     private const int WarmUpBattles = 4;
     private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
 
@@ -33,11 +36,18 @@ public sealed class BenchCommand : PlaytestCommand
         Description = "Measures only the drawn frames of the largest battle, after a warm-up.",
     };
 
+    private readonly Option<string> frameFile = new("--frames")
+    {
+        Description = "Writes every drawn frame of the largest battle to this file, with where its time went.",
+        HelpName = "CSV",
+    };
+
     public BenchCommand()
         : base("bench", "Measures speed and memory.")
     {
         Add(logicOnly);
         Add(drawnOnly);
+        Add(frameFile);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -61,6 +71,11 @@ public sealed class BenchCommand : PlaytestCommand
         figures["frame_p99_ms"] = Round(drawn.Percentile(0.99));
         figures["draw_calls"] = drawn.DrawCalls;
         figures["triangles"] = drawn.Triangles;
+        foreach (var line in drawn.Frames.Slowest(ListedFrames))
+            Console.WriteLine(line);
+        Console.WriteLine($"views built in the sampled frames: {drawn.Shortfalls}");
+        if (given.GetValue(frameFile) is { } path)
+            drawn.Frames.Write(path);
         if (given.GetValue(drawnOnly))
             return;
 
@@ -91,7 +106,7 @@ public sealed class BenchCommand : PlaytestCommand
     private static (string All, string Fighters) ListParts(TestGameOptions options)
     {
         var probed = Sample(options, FullBoard, window: null, probed: true);
-        var frames = probed.SortedTimes.Length;
+        var frames = probed.Frames.Count;
         Console.WriteLine($"{"part", -44} {"ms/frame", 9} {"bytes/frame", 12} {"calls/frame", 12}");
         foreach (var (key, section) in probed.Parts!.OrderByDescending(entry => entry.Value.Ticks).Take(ListedParts))
         {
@@ -173,14 +188,17 @@ public sealed class BenchCommand : PlaytestCommand
         var digest = probed ? new BattleDigest() : null;
         var fightersDigest = probed ? new BattleDigest { IncludesEffects = false } : null;
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
-        var (times, drawCalls, triangles) = (new List<double>(SampledFrames), 0, 0);
+        var (frames, drawCalls, triangles) = (new FrameLog(SampledFrames), 0, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        while (times.Count < SampledFrames && StageManager.IsFighting)
+        while (frames.Count < SampledFrames && StageManager.IsFighting)
         {
             var started = Stopwatch.GetTimestamp();
-            game.Step();
-            window?.Present();
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            // As the game's own loop does: the next step runs while the driver fills the last picture.
+            if (window is null)
+                game.Step();
+            else
+                window.Present(static game => game.Step(), game);
+            frames.Add(Stopwatch.GetElapsedTime(started), window?.LastPicture, window?.Triangles ?? 0);
             digest?.AddFrame();
             fightersDigest?.AddFrame();
             drawCalls = Math.Max(drawCalls, window?.DrawCalls ?? 0);
@@ -188,8 +206,9 @@ public sealed class BenchCommand : PlaytestCommand
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         probe.Enabled = false;
-        return new Samples([.. times.Order()], (double)allocated / times.Count, drawCalls, triangles, units)
+        return new Samples(frames, (double)allocated / frames.Count, drawCalls, triangles, units)
         {
+            Shortfalls = frames.Shortfalls(),
             Parts = probed ? probe.Sections : null,
             Digest = digest?.Value,
             FightersDigest = fightersDigest?.Value,
@@ -243,14 +262,16 @@ public sealed class BenchCommand : PlaytestCommand
         return (name, Round(milliseconds));
     }
 
-    private sealed record Samples(double[] SortedTimes, double BytesPerFrame, int DrawCalls, int Triangles, int Units)
+    private sealed record Samples(FrameLog Frames, double BytesPerFrame, int DrawCalls, int Triangles, int Units)
     {
         public IReadOnlyDictionary<object, FrameProbe.Section>? Parts { get; init; }
 
         public ulong? Digest { get; init; }
 
+        public string Shortfalls { get; init; } = "";
+
         public ulong? FightersDigest { get; init; }
 
-        public double Percentile(double share) => SortedTimes[(int)((SortedTimes.Length - 1) * share)];
+        public double Percentile(double share) => Frames.Percentile(share);
     }
 }

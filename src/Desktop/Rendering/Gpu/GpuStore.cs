@@ -14,6 +14,8 @@ internal sealed class GpuStore : IDisposable
     /// <summary>The pictures of this frame that were drawn rather than painted: render targets and portraits.</summary>
     public Dictionary<Texture, GpuTexture> Drawn { get; } = [];
 
+    public int PicturesMade => pictures.Made + Tiles.Made;
+
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
 

@@ -6,6 +6,16 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
     private const float StrayLifetime = 0.01f;
 
     private readonly Dictionary<string, PrefabPool<View>> pools = [];
+    private readonly Dictionary<string, int> shortfalls = [];
+
+    /// <summary>
+    /// How many times each pool was asked for a view while it had none idle: the view is handed out a frame late,
+    /// and its frame builds the copy.
+    /// </summary>
+    public IReadOnlyDictionary<string, int> Shortfalls => shortfalls;
+
+    /// <summary>All the <see cref="Shortfalls"/> together.</summary>
+    public int ShortfallCount { get; private set; }
 
     /// <summary>Hands out an idle view at once. Without one it loads the template first, and then also runs <paramref name="onLoad"/>.</summary>
     public void AsyncSpawn(string name, Action<View>? spawned, Action? onLoad = null)
@@ -14,7 +24,10 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
         if (pool.Count > 0)
             HandOut(pool, spawned);
         else
+        {
+            NoteShortfall(name);
             LoadAndHandOut(name, pool, spawned, onLoad);
+        }
     }
 
     public bool PoolHaveUnit(string name, out int idleCount)
@@ -85,6 +98,12 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
     {
         var view = pool.Spawn()!;
         spawned?.Invoke(view);
+    }
+
+    private void NoteShortfall(string name)
+    {
+        shortfalls[name] = shortfalls.GetValueOrDefault(name) + 1;
+        ShortfallCount++;
     }
 
     private PrefabPool<View> Pool(string name)
