@@ -59,13 +59,19 @@ public sealed class BenchCommand : PlaytestCommand
             (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options);
             return;
         }
-        using var window = VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
-        figures["start_s"] = Round(SecondsToHome(options, window));
-        if (given.GetValue(drawnOnly))
-            WarmUp(options);
-        else
-            Logic(options, figures);
+        using (var first = OpenWindow())
+        {
+            figures["start_s"] = Round(SecondsToHome(options, first));
+            if (given.GetValue(drawnOnly))
+                WarmUp(options);
+            else
+                Logic(options, figures);
+            // The drawing code settles too, but in a window of its own: the sampled battle's window has made
+            // nothing on the card yet, as in a new session.
+            WarmUp(options, first);
+        }
 
+        using var window = OpenWindow();
         var drawn = Sample(options, FullBoard, window);
         figures["frame_ms"] = Round(drawn.Percentile(0.5));
         figures["frame_p99_ms"] = Round(drawn.Percentile(0.99));
@@ -86,6 +92,8 @@ public sealed class BenchCommand : PlaytestCommand
     }
 
     private static double Round(double value) => Math.Round(value, 2);
+
+    private static GameWindow OpenWindow() => VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
 
     private static void Logic(TestGameOptions options, Dictionary<string, object?> figures)
     {
@@ -155,9 +163,9 @@ public sealed class BenchCommand : PlaytestCommand
     /// <summary>
     /// Fights full battles until the runtime has stopped compiling. Code first runs unoptimised and is compiled
     /// again once it is hot, in the background, later on a busy machine; frames sampled before then time the
-    /// compiler rather than the game, by a millisecond and more.
+    /// compiler rather than the game, by a millisecond and more. With a window, the battles are drawn.
     /// </summary>
-    private static void WarmUp(TestGameOptions options)
+    private static void WarmUp(TestGameOptions options, GameWindow? window = null)
     {
         var settled = Stopwatch.StartNew();
         for (var battle = 0; battle < WarmUpBattles && settled.Elapsed < SettledAfter; battle++)
@@ -168,7 +176,10 @@ public sealed class BenchCommand : PlaytestCommand
             settled.Restart();
             while (StageManager.IsFighting && settled.Elapsed < SettledAfter)
             {
-                game.Step();
+                if (window is null)
+                    game.Step();
+                else
+                    window.Present(static game => game.Step(), game);
                 var now = JitInfo.GetCompiledMethodCount();
                 if (now == compiled)
                     continue;
@@ -181,8 +192,17 @@ public sealed class BenchCommand : PlaytestCommand
     private static Samples Sample(TestGameOptions options, int slots, GameWindow? window, bool probed = false)
     {
         using var game = Army(options, slots);
-        FightOwnMirror(game);
-        window?.Present();
+        if (window is null)
+            FightOwnMirror(game);
+        else
+        {
+            // Every frame on the way to the fight is drawn too, as in the game: what the board shows is made there.
+            Action present = window.Present;
+            game.Stepped += present;
+            FightOwnMirror(game);
+            game.Stepped -= present;
+            window.Present();
+        }
         var probe = game.Runtime.Probe;
         probe.Enabled = probed;
         var digest = probed ? new BattleDigest() : null;
