@@ -112,7 +112,7 @@ internal sealed class WorldRenderer : IDisposable
             skin?.Blend < 1,
             Mirrored: false,
             Shadowed: false,
-            Coarseness: Coarsening.LevelFor(mesh, extent * shadowTexelsPerUnit)
+            Coarseness: gpu.Simplified.Ready(mesh, Coarsening.LevelFor(mesh, extent * shadowTexelsPerUnit))
         );
         var instance = Instance.Of(part);
         if (casts)
@@ -125,9 +125,9 @@ internal sealed class WorldRenderer : IDisposable
             Material = part.Material,
             Mirrored = world.GetDeterminant() < 0,
             Shadowed = part.Material.IsLit && (skin is null || part.Shadow == ShadowMode.Cast),
-            Coarseness = Coarsening.LevelFor(
+            Coarseness = gpu.Simplified.Ready(
                 mesh,
-                extent * pixelsPerUnit / Vector3.Distance(center, shot.View.Position)
+                Coarsening.LevelFor(mesh, extent * pixelsPerUnit / Vector3.Distance(center, shot.View.Position))
             ),
         };
 

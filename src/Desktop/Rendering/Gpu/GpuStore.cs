@@ -6,8 +6,12 @@ internal sealed class GpuStore : IDisposable
     private readonly GpuCache<Texture, GpuTexture> pictures = new(GpuTexture.Of);
     private readonly uint emptyArray = Rlgl.LoadVertexArray();
 
-    public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Meshes { get; } =
-        new(key => new GpuMesh(Coarsening.Apply(key.Mesh, key.Coarseness)));
+    public GpuStore() => Meshes = new(key => new GpuMesh(Simplified.Take(key.Mesh, key.Coarseness)));
+
+    /// <summary>A level is drawn only once <see cref="Simplified"/> says it is ready.</summary>
+    public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Meshes { get; }
+
+    public SimplifiedMeshes Simplified { get; } = new();
     public GpuCache<Texture, GpuTexture> Tiles { get; } = new(GpuTexture.Tiled);
     public GpuCache<BakedSkinAnimation, GpuTexture> BoneMatrices { get; } = new(GpuTexture.Of);
 
@@ -43,6 +47,7 @@ internal sealed class GpuStore : IDisposable
         Drawn.Clear();
         pictures.EndFrame();
         Meshes.EndFrame();
+        Simplified.EndFrame();
         Tiles.EndFrame();
         BoneMatrices.EndFrame();
     }
@@ -51,6 +56,7 @@ internal sealed class GpuStore : IDisposable
     {
         pictures.Dispose();
         Meshes.Dispose();
+        Simplified.Dispose();
         Tiles.Dispose();
         BoneMatrices.Dispose();
         Rlgl.UnloadVertexArray(emptyArray);
