@@ -80,6 +80,7 @@ internal sealed class FrameRenderer : IDisposable
         var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
         foreach (var batch in ui.Batches)
             Prepare(batch.Texture);
+        MakeAhead(RenderScene.Current);
 
         var camera = Camera.Main;
         showsWorld = camera is not null;
@@ -131,9 +132,26 @@ internal sealed class FrameRenderer : IDisposable
     private void Prepare(Texture texture)
     {
         if (texture is Portrait portrait)
+        {
             gpu.Drawn[texture] = portraits[portrait].Texture;
+            if (RenderScene.Current.Ahead.Count > 0)
+                RenderScene.Current.Shown(portrait);
+        }
         else if (texture is RenderTarget target && gpu.Drawn.TryAdd(texture, targets[target].Texture))
             DrawTarget(target, targets[target].Viewport);
+    }
+
+    /// <summary>Makes one of the portraits asked for ahead a frame, and keeps those made until they show.</summary>
+    private void MakeAhead(RenderScene scene)
+    {
+        var madeOne = false;
+        foreach (var portrait in scene.Ahead)
+        {
+            if (portraits.Holds(portrait))
+                _ = portraits[portrait];
+            else if (!madeOne)
+                (madeOne, _) = (true, portraits[portrait]);
+        }
     }
 
     // A target whose camera is off keeps its last picture.

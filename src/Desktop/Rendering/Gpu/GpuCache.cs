@@ -24,6 +24,9 @@ internal sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposa
         }
     }
 
+    /// <summary>Whether the copy is made; asking this keeps nothing.</summary>
+    public bool Holds(TKey key) => fresh.ContainsKey(key) || stale.ContainsKey(key);
+
     public void EndFrame()
     {
         if (++frames % FramesPerSweep == 0)

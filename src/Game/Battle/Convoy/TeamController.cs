@@ -181,6 +181,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         InitEnemy();
         UnlockCar();
         PreloadEffects();
+        UIBattleLayer.MakeHeadsAhead();
         ListenerType.OnUpdateArmyNum.Fire();
     }
 
