@@ -9,8 +9,8 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
     private readonly Dictionary<string, int> shortfalls = [];
 
     /// <summary>
-    /// How many times each pool was asked for a view while it had none idle: the view is handed out a frame late,
-    /// and its frame builds the copy.
+    /// How many times each pool was asked for a view while it had none idle: the frame that asks builds the copy,
+    /// and waits a frame too unless the pool could build it on the spot.
     /// </summary>
     public IReadOnlyDictionary<string, int> Shortfalls => shortfalls;
 
@@ -28,6 +28,21 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
             NoteShortfall(name);
             LoadAndHandOut(name, pool, spawned, onLoad);
         }
+    }
+
+    /// <summary>
+    /// Hands out a view on the spot: an idle one, or a new copy once the template is loaded. Only before that does
+    /// the view wait for the template, as with <see cref="AsyncSpawn"/>.
+    /// </summary>
+    public void Spawn(string name, Action<View> spawned)
+    {
+        var pool = Pool(name);
+        if (pool.Count == 0)
+            NoteShortfall(name);
+        if (pool.Count > 0 || pool.Prefab is not null)
+            HandOut(pool, spawned);
+        else
+            LoadAndHandOut(name, pool, spawned, onLoad: null);
     }
 
     public bool PoolHaveUnit(string name, out int idleCount)
@@ -48,6 +63,20 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
             {
                 pool.Prefab = template;
                 pool.Preload(count - pool.Count);
+            }
+        );
+    }
+
+    /// <summary>Makes idle views until the pool holds <paramref name="total"/>, idle and handed out together.</summary>
+    public void Stock(string name, int total)
+    {
+        var pool = Pool(name);
+        ResourceLoadManager.Instance.LoadTemplate(
+            name,
+            template =>
+            {
+                pool.Prefab = template;
+                pool.Preload(total);
             }
         );
     }
