@@ -165,6 +165,7 @@ public sealed class GameWindow : IDisposable
     private static void Open(WindowOptions options)
     {
         DriverLog.Listen();
+        FillThreads.Limit();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         var height = options.Height ?? DefaultHeight;
         Raylib.InitWindow(WidthFor(height), height, Title);
