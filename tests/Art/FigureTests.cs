@@ -64,6 +64,70 @@ public class FigureTests : RuntimeFixture
         Assert.InRange(squads.Average(squad => squad.Triangles), 0, AverageTriangles);
     }
 
+    /// <summary>Every soldier small enough to march in a squad.</summary>
+    public static TheoryData<string> Squads() =>
+        [.. Recipes().Where(recipe => Cast(recipe).Size < Figure.Single).Select(recipe => recipe.Name)];
+
+    /// <summary>
+    /// The board is seen from behind and above. There a squad figure cut for a crowd shows no more of its bare head
+    /// than its finer cut does: a coarse hood or head of hair sags between its corners, and the head shows through.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Squads))]
+    public void A_crowd_cut_keeps_the_head_covered_from_behind(string name)
+    {
+        var figure = Cast(Recipes().First(recipe => recipe.Name == name));
+        var (fine, coarse) = (BareFromBehind(figure, Detail.Normal), BareFromBehind(figure, Detail.Crowd));
+        Assert.True(coarse <= fine + 0.03f, $"{coarse:P0} of the head is bare in a crowd, {fine:P0} when finely cut.");
+    }
+
+    /// <summary>The share of the head and what it wears, seen from behind at the board's slant, that is bare skin.</summary>
+    private static float BareFromBehind(Figure figure, Detail detail)
+    {
+        const int Pixels = 64;
+        var surface = Body.Bound(figure).Cut(detail);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(50));
+        var (up, ahead) = (new Vector3(0, cos, sin), new Vector3(0, -sin, cos));
+        Vector3 Seen(Vector3 place) => new(place.X, Vector3.Dot(place, up), Vector3.Dot(place, ahead));
+        var triangles = surface
+            .Indices.Chunk(3)
+            .Where(corners => surface.Points[corners[0]].Bone is (int)BodyPart.Head or (int)BodyPart.Hat)
+            .Select(corners =>
+                (
+                    Corners: corners.Select(i => Seen(surface.Points[i].Position)).ToArray(),
+                    surface.Points[corners[0]].Color
+                )
+            )
+            .ToList();
+        var (low, high) = (
+            triangles.SelectMany(t => t.Corners).Aggregate(Vector3.Min),
+            triangles.SelectMany(t => t.Corners).Aggregate(Vector3.Max)
+        );
+        var scale = Pixels / Math.Max(high.X - low.X, high.Y - low.Y);
+        var nearest = new (float Depth, bool Bare)?[Pixels, Pixels];
+        foreach (var (corners, color) in triangles)
+        {
+            var (a, b, c) = (corners[0], corners[1], corners[2]);
+            var area = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
+            if (Math.Abs(area) < 1e-9f)
+                continue;
+            for (var x = 0; x < Pixels; x++)
+            for (var y = 0; y < Pixels; y++)
+            {
+                var (px, py) = (low.X + (x + 0.5f) / scale, low.Y + (y + 0.5f) / scale);
+                var u = ((b.X - px) * (c.Y - py) - (c.X - px) * (b.Y - py)) / area;
+                var v = ((c.X - px) * (a.Y - py) - (a.X - px) * (c.Y - py)) / area;
+                if (u < 0 || v < 0 || u + v > 1)
+                    continue;
+                var depth = u * a.Z + v * b.Z + (1 - u - v) * c.Z;
+                if (nearest[x, y] is not { } seen || depth < seen.Depth)
+                    nearest[x, y] = (depth, color == figure.Skin);
+            }
+        }
+        var covered = nearest.Cast<(float Depth, bool Bare)?>().Where(pixel => pixel is not null).ToList();
+        return (float)covered.Count(pixel => pixel!.Value.Bare) / covered.Count;
+    }
+
     /// <summary>Every soldier that wears a hat and carries a weapon.</summary>
     public static TheoryData<string> Hatted() =>
         [
@@ -86,7 +150,7 @@ public class FigureTests : RuntimeFixture
             hat.Points.Select(point => point.Position).Aggregate(Vector3.Max)
         );
         var (centre, half) = ((low + high) / 2, (high - low) / 2 * 0.85f);
-        var cheer = Gestures.Cheer(figure.Stance.AtEase);
+        var cheer = figure.Cheer(figure.Stance.AtEase);
         for (var time = 0f; time <= cheer.Length; time += 0.05f)
         {
             var joints = figure.Poser.Solve(cheer.PostureAt(time));
@@ -102,8 +166,46 @@ public class FigureTests : RuntimeFixture
         }
     }
 
-    private static IEnumerable<System.Reflection.MethodInfo> Recipes() =>
-        typeof(Soldiers).GetMethods().Where(recipe => recipe.ReturnType == typeof(Figure));
+    /// <summary>Every soldier and hero that holds something.</summary>
+    public static TheoryData<string> Holding() =>
+        [
+            .. Recipes(typeof(Heroes))
+                .Concat(Recipes())
+                .Where(recipe => Has(Cast(recipe).Weapon.Solid) || Has(Cast(recipe).OffHand))
+                .Select(recipe => recipe.Name),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Holding))]
+    public void Who_cheers_never_sweeps_what_is_held_through_the_face(string name)
+    {
+        var figure = Cast(Recipes(typeof(Heroes)).Concat(Recipes()).First(recipe => recipe.Name == name));
+        var (weapon, offHand) = (figure.Weapon.Solid.Cut(), figure.OffHand.Cut());
+        var cheer = figure.Cheer(figure.Stance.AtEase);
+        for (var time = 0f; time <= cheer.Length; time += 0.02f)
+        {
+            var joints = figure.Poser.Solve(cheer.PostureAt(time));
+            Matrix4x4.Invert(joints[(int)BodyPart.Head].Matrix, out var intoHead);
+            var (inRight, inLeft) = (
+                joints[(int)BodyPart.Weapon].Matrix * intoHead,
+                joints[(int)BodyPart.LeftHand].Matrix * intoHead
+            );
+            // What the left hand holds is modelled for the right one and mirrored onto it.
+            var nearest = weapon
+                .Points.Select(point => Vector3.Transform(point.Position, inRight))
+                .Concat(offHand.Points.Select(point => Vector3.Transform(point.Position * Mirror, inLeft)))
+                .Min(place => place.Length());
+            Assert.True(
+                nearest >= Skull.Radius,
+                $"At {time:0.00} s what is held reaches {Skull.Radius - nearest:0.00} into the head."
+            );
+        }
+    }
+
+    private static readonly Vector3 Mirror = new(-1, 1, 1);
+
+    private static IEnumerable<System.Reflection.MethodInfo> Recipes(Type? cast = null) =>
+        (cast ?? typeof(Soldiers)).GetMethods().Where(recipe => recipe.ReturnType == typeof(Figure));
 
     private static Figure Cast(System.Reflection.MethodInfo recipe) => (Figure)recipe.Invoke(null, [Livery.Ours])!;
 

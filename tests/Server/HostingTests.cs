@@ -2,8 +2,11 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Google.Protobuf;
+using Microsoft.Data.Sqlite;
 using RacketRoad.Protocol;
 using RacketRoad.Server;
+using RacketRoad.Server.Routing;
+using RacketRoad.Server.Storage;
 
 namespace RacketRoad.Tests.Server;
 
@@ -81,6 +84,33 @@ public sealed class HostingTests : IDisposable
         Assert.Equal(HttpStatusCode.BadRequest, server.Post(Wire.ReportPath, [0xFF, 1]).Status);
         Assert.Equal(HttpStatusCode.OK, server.Post(Wire.ReportPath, [.. """{"event_id":"1001001"}"""u8]).Status);
         Assert.Equal("1001001", server.Stored("SELECT group_concat(report ->> 'event_id') FROM error_reports"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_full_disk_is_logged_in_one_line_and_the_request_gets_the_answer_of_any_fault(bool isDiskFull)
+    {
+        var folder = Directory.CreateTempSubdirectory("racket-road-server-");
+        List<string> faults = [];
+        Exception fault = isDiskFull
+            ? new SqliteException("SQLite Error 13: 'database or disk is full'.", 13)
+            : new InvalidOperationException("A fault of ours.");
+        using (var database = Database.Open(folder.FullName))
+        {
+            var router = new Router(database, new ServerOptions { DataFolder = folder.FullName, OnFault = faults.Add });
+            router.MapOpen<LoginRequest>(RouterMap.Login, (_, _) => throw fault);
+            var request = new LoginRequest { CommonRequest = new(), LocalId = "device" }.ToByteArray();
+            var reply = router.Answer(Wire.PackRequest(RouterMap.Login, request, server.Cipher));
+            Assert.Equal(ErrorCode.UnknownError, Wire.UnpackReply<CommonResponse>(reply, server.Cipher).ErrorCode);
+        }
+
+        var line = Assert.Single(faults);
+        if (isDiskFull)
+            Assert.Equal("Route Login failed: the disk is full (SQLite Error 13: 'database or disk is full'.)", line);
+        else
+            Assert.Contains("\n   at ", line);
+        folder.Delete(recursive: true);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed record Figure(Build Build, Color Skin, Outfit Outfit, Weapon Weapo
     public Solid OffHand { get; init; } = Solid.Empty;
 
     public Func<Posture, Motion> Run { get; init; } = Gestures.Run;
+    public Func<Posture, Motion> Cheer { get; init; } = Gestures.Cheer;
     public Func<Posture, Motion>? Attack2 { get; init; }
     public Func<Posture, Motion> Skill { get; init; } = Skills.Rally;
     public Func<Posture, Motion> Skill2 { get; init; } = Skills.Harmless(Skills.Rally);

@@ -73,6 +73,12 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     public void SaveNow()
     {
         SaveOffLineStamp();
+        WriteNow();
+    }
+
+    /// <summary>Puts the record on disk at once, for a change that must not be lost to a kill within the next second.</summary>
+    public void WriteNow()
+    {
         TryWriteData();
         SaveStore.Flush();
     }

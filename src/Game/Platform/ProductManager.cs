@@ -48,6 +48,39 @@ public sealed class ProductManager : Singleton<ProductManager>
         }
     }
 
+    /// <summary>
+    /// Checks and grants a purchase that the store keeps until it is told that the purchase has been granted, and then
+    /// tells it. A purchase without its pending record has been granted before, and is confirmed too.
+    /// </summary>
+    public void FinishStorePurchase(
+        ZetPayResultInfo receipt,
+        Action<string>? payCallback,
+        Action<string>? payFailCallback
+    )
+    {
+        FinishOrder(
+            receipt,
+            productId =>
+            {
+                Confirm();
+                payCallback?.Invoke(productId);
+            },
+            error =>
+            {
+                if (error == NoPendingOrder)
+                    Confirm();
+                payFailCallback?.Invoke(error);
+            }
+        );
+
+        // The grant goes on the disk first: a kill before the store forgets the purchase must not lose it.
+        void Confirm()
+        {
+            GameDataMgr.Instance.WriteNow();
+            PlatformServices.Instance.Billing.ConfirmPurchase(receipt);
+        }
+    }
+
     /// <summary>Has the server check an order. With the debug switch on there need be no server, and every order passes.</summary>
     public void FinishStoreOrder(ZetPayResultInfo info, Action<Protocol.CommonResponse>? onCompleted)
     {

@@ -19,7 +19,7 @@ public sealed partial class ZetSdk
         switch (code)
         {
             case PayResultSuccess:
-                ProductManager.Instance.FinishOrder(
+                ProductManager.Instance.FinishStorePurchase(
                     JsonDataBase.Parse<ZetPayResultInfo>(msg),
                     payCallback,
                     payErrCallback

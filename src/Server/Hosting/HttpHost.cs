@@ -60,6 +60,6 @@ internal sealed class HttpHost : IHttpApplication<HttpContext>, IDisposable
     {
         // A cut or oversized body is the sender's fault, and Kestrel has already answered it with a 4xx.
         if (failure is not (null or IOException or OperationCanceledException))
-            onFault($"A request failed: {failure}");
+            onFault($"A request failed: {Database.Explain(failure)}");
     }
 }

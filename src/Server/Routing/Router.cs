@@ -68,7 +68,7 @@ internal sealed class Router(Database database, ServerOptions options)
         }
         catch (Exception fault)
         {
-            options.OnFault($"Route {route} failed: {fault}");
+            options.OnFault($"Route {route} failed: {Database.Explain(fault)}");
             return Failure(ErrorCode.UnknownError);
         }
     }

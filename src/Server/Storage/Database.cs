@@ -7,6 +7,7 @@ internal sealed class Database : IDisposable
 {
     private const string FileName = "server.db";
     private const int Corrupt = 11;
+    private const int Full = 13;
     private const int NotADatabase = 26;
 
     private readonly SqliteConnection connection;
@@ -39,6 +40,13 @@ internal sealed class Database : IDisposable
 
     /// <summary>Whether the file itself is at fault, rather than the disk.</summary>
     public static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
+
+    /// <summary>
+    /// A fault as one entry of the log. A full disk is the machine's state, not a fault of ours, and fails every request
+    /// that writes while it lasts: one clear line each. Anything else keeps its stack, which a developer needs.
+    /// </summary>
+    public static string Explain(Exception fault) =>
+        fault is SqliteException { SqliteErrorCode: Full } ? $"the disk is full ({fault.Message})" : $"{fault}";
 
     /// <summary>Moves the database and its log to a folder beside them, so that the next opening starts afresh.</summary>
     public static void SetAside(string folder)

@@ -214,6 +214,32 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_paid_just_before_the_game_is_killed_is_granted_once_at_the_next_start()
+    {
+        var gems = Gems;
+        game.Runtime.Lockstep = false;
+        var check = wire.Hold(RouterMap.FinishStoreOrder);
+        try
+        {
+            UIHelp.PayForProduct(GemPack, listener: null, errListener: null, "shop");
+            game.Tap("UIStoreSheet/BtnBuy");
+            game.Kill();
+        }
+        finally
+        {
+            check.TrySetResult(Wiretap.Lost);
+        }
+
+        var granted = gems + 2 * Product(GemPack).Item[ConstValue.ItemGem];
+        game.WaitUntil(() => Gems == granted);
+        Assert.Empty(game.Hub.IAPData.PurchaseList);
+        game.Kill();
+        game.Wait(2);
+        Assert.Equal(granted, Gems);
+        Assert.Empty(DesktopStore.Instance.Unfinished);
+    }
+
+    [Fact]
     public void The_billing_facility_keeps_a_purchase_until_it_has_been_granted()
     {
         var gems = Gems;

@@ -20,15 +20,24 @@ public sealed class BenchCommand : PlaytestCommand
     private const int FewBattles = 5;
     private const int ManyBattles = 50;
     private const int ListedParts = 40;
+    private const int ListedRounds = 3;
 
     /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
     private const int ListedFrames = SampledFrames / 50;
     private const int WarmUpBattles = 4;
     private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan QuietFor = TimeSpan.FromMilliseconds(300);
+    private static readonly TimeSpan SettlingCheck = TimeSpan.FromMilliseconds(20);
+    private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(5);
 
     private readonly Option<bool> logicOnly = new("--logic")
     {
         Description = "Measures only the battle's logic, and lists what each part of a frame took.",
+    };
+
+    private readonly Option<bool> growth = new("--growth")
+    {
+        Description = "With --logic, lists the quarter battle's parts beside the full one's, and how much each grew.",
     };
 
     private readonly Option<bool> drawnOnly = new("--drawn")
@@ -46,6 +55,7 @@ public sealed class BenchCommand : PlaytestCommand
         : base("bench", "Measures speed and memory.")
     {
         Add(logicOnly);
+        Add(growth);
         Add(drawnOnly);
         Add(frameFile);
     }
@@ -56,7 +66,7 @@ public sealed class BenchCommand : PlaytestCommand
         if (given.GetValue(logicOnly))
         {
             Logic(options, figures);
-            (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options);
+            (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options, given.GetValue(growth));
             return;
         }
         using (var first = OpenWindow())
@@ -108,26 +118,81 @@ public sealed class BenchCommand : PlaytestCommand
 
     /// <summary>
     /// Plays the full battle once more with the probe on and prints, per frame, what each system,
-    /// component type and frame hook took, costliest first. The probe's own cost is in the times.
-    /// Gives the battle's digests, with and without effects, which a change of speed alone must leave as they are.
+    /// component type and frame hook took, costliest first. With <paramref name="beside"/>, the quarter battle
+    /// is listed too and how many times the full battle's time is; both are then played a few times in turn,
+    /// after a round that compiles the probe's own code, and each part gives its median. The probe's own cost
+    /// is in the times. Gives the battle's digests, with and without effects, which a change of speed alone
+    /// must leave as they are.
     /// </summary>
-    private static (string All, string Fighters) ListParts(TestGameOptions options)
+    private static (string All, string Fighters) ListParts(TestGameOptions options, bool beside)
     {
-        var probed = Sample(options, FullBoard, window: null, probed: true);
-        var frames = probed.Frames.Count;
-        Console.WriteLine($"{"part", -44} {"ms/frame", 9} {"bytes/frame", 12} {"calls/frame", 12}");
-        foreach (var (key, section) in probed.Parts!.OrderByDescending(entry => entry.Value.Ticks).Take(ListedParts))
+        if (beside)
         {
-            Console.WriteLine(
-                FormattableString.Invariant(
-                    $"{PartName(key), -44} {section.Milliseconds / frames, 9:F3} {section.Bytes / frames, 12} {(double)section.Calls / frames, 12:F1}"
-                )
-            );
+            Sample(options, FullBoard, window: null, probed: true);
+            Sample(options, FullBoard / 4, window: null, probed: true);
         }
-        return (Hex(probed.Digest!.Value), Hex(probed.FightersDigest!.Value));
+        List<Samples> fulls = [],
+            quarters = [];
+        for (var round = 0; round < (beside ? ListedRounds : 1); round++)
+        {
+            fulls.Add(Sample(options, FullBoard, window: null, probed: true));
+            if (beside)
+                quarters.Add(Sample(options, FullBoard / 4, window: null, probed: true));
+        }
+        var full = PerPart(fulls);
+        var quarter = beside ? PerPart(quarters) : null;
+        Console.WriteLine(
+            $"{"part", -44} {"ms/frame", 9} {"bytes/frame", 12} {"calls/frame", 12}"
+                + (beside ? $" {"quarter ms", 11} {"calls", 7} {"growth", 7}" : "")
+        );
+        foreach (var (name, part) in full.OrderByDescending(entry => entry.Value.Milliseconds).Take(ListedParts))
+        {
+            var line = FormattableString.Invariant(
+                $"{name, -44} {part.Milliseconds, 9:F3} {part.Bytes, 12:F0} {part.Calls, 12:F1}"
+            );
+            if (quarter is not null)
+            {
+                var few = quarter.GetValueOrDefault(name);
+                line += FormattableString.Invariant(
+                    $" {few.Milliseconds, 11:F3} {few.Calls, 7:F1} {part.Milliseconds / few.Milliseconds, 7:F1}"
+                );
+            }
+            Console.WriteLine(line);
+        }
+        return (Hex(fulls[0].Digest!.Value), Hex(fulls[0].FightersDigest!.Value));
 
         static string Hex(ulong digest) => digest.ToString("x16", CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Each part's median over the runs, per frame, under its name: a system's type, a hook's method.</summary>
+    private static Dictionary<string, PartCost> PerPart(List<Samples> runs)
+    {
+        var byName = runs.Select(run =>
+                run.Parts!.GroupBy(entry => PartName(entry.Key))
+                    .ToDictionary(
+                        group => group.Key,
+                        group => new PartCost(
+                            group.Sum(entry => entry.Value.Milliseconds) / run.Frames.Count,
+                            (double)group.Sum(entry => entry.Value.Bytes) / run.Frames.Count,
+                            (double)group.Sum(entry => entry.Value.Calls) / run.Frames.Count
+                        )
+                    )
+            )
+            .ToList();
+        return byName
+            .SelectMany(run => run.Keys)
+            .Distinct()
+            .ToDictionary(
+                name => name,
+                name =>
+                    byName
+                        .Select(run => run.GetValueOrDefault(name))
+                        .OrderBy(cost => cost.Milliseconds)
+                        .ElementAt(runs.Count / 2)
+            );
+    }
+
+    private readonly record struct PartCost(double Milliseconds, double Bytes, double Calls);
 
     private static string PartName(object key) =>
         key switch
@@ -189,6 +254,26 @@ public sealed class BenchCommand : PlaytestCommand
         }
     }
 
+    /// <summary>
+    /// Waits while the runtime compiles, in the background, the code that setting up the battle made hot, so
+    /// that the sampled frames time the game rather than code that is about to be replaced.
+    /// </summary>
+    private static void LetCompilerSettle()
+    {
+        var (compiled, quiet, waited) = (JitInfo.GetCompiledMethodCount(), Stopwatch.StartNew(), Stopwatch.StartNew());
+        while (waited.Elapsed < LongestSettling)
+        {
+            Thread.Sleep(SettlingCheck);
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled && quiet.Elapsed >= QuietFor)
+                return;
+            if (now == compiled)
+                continue;
+            compiled = now;
+            quiet.Restart();
+        }
+    }
+
     private static Samples Sample(TestGameOptions options, int slots, GameWindow? window, bool probed = false)
     {
         using var game = Army(options, slots);
@@ -203,7 +288,9 @@ public sealed class BenchCommand : PlaytestCommand
             game.Stepped -= present;
             window.Present();
         }
+        LetCompilerSettle();
         var probe = game.Runtime.Probe;
+        probe.Clear();
         probe.Enabled = probed;
         var digest = probed ? new BattleDigest() : null;
         var fightersDigest = probed ? new BattleDigest { IncludesEffects = false } : null;
@@ -229,7 +316,7 @@ public sealed class BenchCommand : PlaytestCommand
         return new Samples(frames, (double)allocated / frames.Count, drawCalls, triangles, units)
         {
             Shortfalls = frames.Shortfalls(),
-            Parts = probed ? probe.Sections : null,
+            Parts = probed ? new Dictionary<object, FrameProbe.Section>(probe.Sections) : null,
             Digest = digest?.Value,
             FightersDigest = fightersDigest?.Value,
         };

@@ -101,6 +101,20 @@ public sealed partial class TestGame : IDisposable
             WaitForHome();
     }
 
+    /// <summary>Stops the game dead, as a kill would, and starts it again: it finds only what was on the disk.</summary>
+    public void Kill()
+    {
+        const string Settings = "settings.json*";
+        var onDisk = Directory.GetFiles(DataFolder, Settings).ToDictionary(path => path, File.ReadAllBytes);
+        Quit();
+        foreach (var written in Directory.GetFiles(DataFolder, Settings))
+            File.Delete(written);
+        foreach (var (path, bytes) in onDisk)
+            File.WriteAllBytes(path, bytes);
+        Launch();
+        WaitForHome();
+    }
+
     /// <summary>Leaves the game in the background for a while, without running its frames.</summary>
     public void LeaveFor(TimeSpan away)
     {

@@ -66,6 +66,7 @@ public static class Heroes
             Wears = [Front(White, from: 0.55f), BowTie(Black), Buttons(Gold), Belt(Black)],
             OffHand = Props.Die,
             Skill = Skills.Hurl,
+            Cheer = Gestures.CheerHoldingWide,
         };
 
     public static Figure TheBeard(Livery side) =>

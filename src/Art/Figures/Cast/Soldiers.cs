@@ -22,7 +22,7 @@ public static class Soldiers
         )
         {
             Face = Eyes(Chestnut) + Nose(Fair) + Smirk + Hair.Short(Chestnut),
-            Hat = Hats.FlatCap(side.Main),
+            Hat = Hats.FlatCap(side.Main, side.Trim),
             Wears = [Braces(side.Main), Belt(Leather)],
         };
 
@@ -44,7 +44,7 @@ public static class Soldiers
         )
         {
             Face = Eyes(Raven, 22) + Nose(Bronze, 0.13f) + Moustache(Raven, curl: -0.12f),
-            Hat = Hats.Bandana(side.Main, White),
+            Hat = Hats.Bandana(side.Trim, side.Main),
             Wears = [Front(side.Trim, degrees: 75), Belt(Leather)],
         };
 
@@ -65,7 +65,7 @@ public static class Soldiers
         )
         {
             Face = Eyes(Raven, 20) + Nose(Tan) + Frown + Hair.Short(Raven),
-            Hat = Hats.Fedora(side.Main, side.Trim),
+            Hat = Hats.Fedora(side.Deep, side.Trim, brim: 1.02f),
             Wears = [Pinstripes(side.Main.Lighter(0.25f)), ShirtAndTie(White, side.Main)],
             Attack2 = ready => Attacks.Burst(ready.Crouched(0.25f)),
             Skill = Skills.Harmless(Skills.Brace),
@@ -81,7 +81,7 @@ public static class Soldiers
         )
         {
             Face = Eyes(Raven, 8) + Nose(Umber) + Smirk + Hair.Short(Raven),
-            Hat = Hats.BackwardsCap(side.Main, side.Trim),
+            Hat = Hats.BackwardsCap(side.Trim, side.Main),
             Wears = [Front(side.Trim, degrees: 22), Pack(Props.Radio(Olive, side.Trim))],
             Skill = Skills.BigShot,
         };
@@ -92,15 +92,15 @@ public static class Soldiers
             Face = Shades + Nose(Umber, 0.12f) + Jaw(Umber, Frown),
             Hat = Hats.Pillbox(side.Main, Gold),
             Wears = [ShirtAndTie(White, side.Main)],
-            OffHand = Props.CarDoor(side.Main, side.Trim),
+            OffHand = Props.CarDoor(side.Trim, side.Main),
             Skill = Skills.Harmless(Skills.Guard(seconds: 2)),
         };
 
     public static Figure Sawbones(Livery side) =>
         new(Build.Regular, Fair, new Outfit(White, side.Deep) { Gloves = side.Main }, Guns.Syringe(Lime), Stance.Hip)
         {
-            Face = Eyes(Silver, -10) + Kerchief(side.Main) + Skull.Cover(side.Main, 30, 90) + Hair.Wisps(Silver),
-            Hat = Hats.HeadMirror(side.Trim),
+            Face = Eyes(Silver, -10) + Kerchief(side.Main) + Skull.Cover(side.Trim, 30, 90) + Hair.Wisps(Silver),
+            Hat = Hats.HeadMirror(side.Main),
             Wears = [Skirt(White, 0.55f, 0.14f, degrees: 310), Front(side.Main, degrees: 40)],
         };
 
@@ -114,7 +114,7 @@ public static class Soldiers
         )
         {
             Face = Eyes(Chestnut, 22) + Nose(Tan, 0.13f) + Jaw(Tan.Darker(0.15f), Grin),
-            Hat = Hats.Helmet(side.Main, White),
+            Hat = Hats.Helmet(side.Deep, side.Trim),
             Wears = [Bandolier(Sand, Sphere(Olive, 0.11f, 6).Fine()), Belt(Leather)],
             Skill = Skills.Hurl,
         };
@@ -150,7 +150,7 @@ public static class Soldiers
         )
         {
             Face = Eyes(Ginger, 10) + Nose(Fair, 0.09f) + Grin,
-            Hat = Hats.FinnedHelmet(side.Main, Gold),
+            Hat = Hats.FinnedHelmet(side.Trim, Gold),
             Wears = [Pack(Props.Jetpack(Chrome, side.Main)), Belt(side.Deep)],
             Run = Gestures.Fly,
         };
@@ -173,6 +173,7 @@ public static class Soldiers
             ],
             OffHand = Props.Pompom(side.Main).Solid,
             Skill = Skills.Backflip,
+            Cheer = Gestures.CheerHoldingWide,
         };
 
     public static Figure Handyman(Livery side) =>
@@ -206,7 +207,7 @@ public static class Soldiers
         )
         {
             Face = GasMask(Lime),
-            Wears = [Pack(Props.GasTank(Yellow)), Braces(Charcoal)],
+            Wears = [Pack(Props.GasTank(Lime)), Braces(Charcoal)],
         };
 
     public static Figure NightBlade(Livery side) =>

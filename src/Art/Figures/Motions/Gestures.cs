@@ -68,11 +68,19 @@ public static class Gestures
     /// holds a long gun in both hands at ease keeps it at the chest, where it cannot swing through the hat, and pumps
     /// the free fist.
     /// </summary>
-    public static Motion Cheer(Posture rest)
+    public static Motion Cheer(Posture rest) => Cheer(rest, new(1.6f, 0, 0.3f), new(-20, 0, -18));
+
+    /// <summary>
+    /// The cheer of one who holds something broad, a fan of cards or a pompom: between the jumps the hands drop low
+    /// and out at the sides, and tip it away, so that it never sweeps across the face.
+    /// </summary>
+    public static Motion CheerHoldingWide(Posture rest) => Cheer(rest, new(2.1f, -0.45f, 0.3f), new(-15, 0, -50));
+
+    private static Motion Cheer(Posture rest, Vector3 low, Vector3 lowAim)
     {
         if (rest.Grip > 0)
             return FistPump(rest);
-        var down = (rest.Crouched(0.2f) with { Right = new(1.6f, 0, 0.3f), Aim = new(-20, 0, -18) }).BothHands;
+        var down = (rest.Crouched(0.2f) with { Right = low, Aim = lowAim }).BothHands;
         var wide = (rest.Triumphant() with { Right = new(2.4f, 0.7f, 0.1f), Aim = new(-15, 0, -40) }).BothHands;
         var up = wide.Airborne(0.75f) with { Hat = new(0, 0.22f, 0) };
         return new Motion(down).Fling(0.3f, up).Strike(0.55f, wide).Fling(0.7f, down).Looped();

@@ -41,7 +41,7 @@ public sealed class Repertoire
             (Skill2, figure.Skill2(ready)),
             (Taunt, Gestures.Taunt(ready)),
             (Dance, Gestures.Dance(rest)),
-            (Win, Gestures.Cheer(rest)),
+            (Win, figure.Cheer(rest)),
             (Surrender, Gestures.Surrender(rest)),
             (Die, Gestures.FallBack(ready)),
             (Die1, Gestures.BlownAway(ready)),

@@ -9,13 +9,20 @@ public static class Hair
     /// <summary>Back and sides: what shows under a hat.</summary>
     public static Solid Short(Color color) => Skull.Cover(color, -28, 32, degrees: 200, lift: 0.03f).Turned(y: 180);
 
-    public static Solid Full(Color color) => Skull.Cover(color, -8, 90, lift: 0.06f).Turned(x: -42);
+    /// <remarks>In a crowd one band of latitude would cut in under the back of the head and show it bald; two hold it.</remarks>
+    public static Solid Full(Color color) =>
+        Skull
+            .Cover(color, -8, 90, lift: 0.06f)
+            .Sparer(Skull.Cover(color, -8, 45, lift: 0.06f) + Skull.Cover(color, 45, 90, lift: 0.06f))
+            .Turned(x: -42);
 
     /// <summary>A full head with a fringe swept to one side.</summary>
     public static Solid Fringed(Color color) =>
         Full(color)
-        + Sphere(color, 0.3f, 8).Scaled(1.35f, 0.62f, 0.55f).Turned(z: -22).OnFace(20, 40, 0)
-        + Sphere(color, 0.24f, 8).Scaled(1.25f, 0.62f, 0.55f).Turned(z: 42).OnFace(-36, 33, 0);
+        + (
+            Sphere(color, 0.3f, 8).Scaled(1.35f, 0.62f, 0.55f).Turned(z: -22).OnFace(20, 40, 0)
+            + Sphere(color, 0.24f, 8).Scaled(1.25f, 0.62f, 0.55f).Turned(z: 42).OnFace(-36, 33, 0)
+        ).Fine();
 
     public static Solid Pigtails(Color color, Color bands) =>
         Fringed(color)

@@ -9,15 +9,18 @@ public static class Hats
 {
     private const int Sides = Skull.Sides;
 
-    public static Solid FlatCap(Color color) =>
+    /// <summary>Degrees of latitude by which the parts of a coarsely cut headpiece overlap.</summary>
+    private const float CrowdOverlap = 10;
+
+    public static Solid FlatCap(Color color, Color peak) =>
         Worn(
                 Lathe(color, Sides, (0, 0), (0.56f, 0), (0.76f, 0.15f), (0.6f, 0.35f), (0, 0.44f))
                     .Sparer(Lathe(color, Sides, (0.56f, 0), (0.76f, 0.15f), (0, 0.44f)))
                     .Scaled(1, 1, 1.08f)
                     .Turned(x: 6)
                     .At(0, 0.02f, 0.04f)
-                    + Peak(color.Darker(0.22f), 0.56f).Turned(x: 7).At(0, 0.03f, 0)
-                    + Sphere(color.Darker(0.22f), 0.08f, 6).At(0, 0.47f, 0.08f).Fine()
+                    + Peak(peak, 0.56f).Turned(x: 7).At(0, 0.03f, 0)
+                    + Sphere(peak, 0.08f, 6).At(0, 0.47f, 0.08f).Fine()
             )
             .Turned(z: -7);
 
@@ -29,13 +32,18 @@ public static class Hats
                 + Disc(peak, 0.13f, 8).Turned(x: -18).At(0, 0.16f, 0.6f).Fine()
         );
 
+    /// <summary>Knitted in rings of both colours, so that from above it is a target with the bobble at its heart.</summary>
     public static Solid Beanie(Color color, Color band) =>
         Worn(
-            Lathe(color, Sides, (0.58f, 0.15f), (0.5f, 0.45f), (0.25f, 0.68f), (0, 0.72f))
-                .Sparer(Lathe(color, Sides, (0.58f, 0.15f), (0.44f, 0.55f), (0, 0.72f)))
+            (
+                Lathe(color, Sides, (0.58f, 0.15f), (0.5f, 0.45f))
+                + Lathe(band, Sides, (0.5f, 0.45f), (0.25f, 0.68f), (0, 0.72f))
+            ).Sparer(
+                Lathe(color, Sides, (0.58f, 0.15f), (0.44f, 0.55f)) + Lathe(band, Sides, (0.44f, 0.55f), (0, 0.72f))
+            )
                 + Lathe(band, Sides, (0, -0.02f), (0.62f, -0.02f), (0.64f, 0.18f), (0.55f, 0.22f))
                     .Sparer(Lathe(band, Sides, (0.62f, -0.02f), (0.64f, 0.2f)))
-                + Sphere(band, 0.19f, 7).At(0, 0.84f, -0.04f)
+                + Sphere(color, 0.25f, 7).At(0, 0.86f, -0.04f)
         );
 
     public static Solid Fedora(Color color, Color band, float brim = 0.92f) =>
@@ -107,7 +115,7 @@ public static class Hats
         Worn(
                 Lathe(color, Sides, (0, 0), (0.84f, -0.06f), (0.69f, 0.08f), (0.6f, 0.38f), (0.35f, 0.56f), (0, 0.62f))
                     .Sparer(Lathe(color, Sides, (0.84f, -0.06f), (0.66f, 0.1f), (0.52f, 0.46f), (0, 0.62f)))
-                    + Flat(badge, Outlines.Star(0.19f, 0.085f)).Turned(x: -17).At(0, 0.25f, 0.66f)
+                    + Flat(badge, Outlines.Star(0.24f, 0.1f)).Turned(x: -72).At(0, 0.6f, 0.24f)
             )
             .Turned(z: 8);
 
@@ -143,11 +151,16 @@ public static class Hats
             .Mirrored()
         + Sphere(horn, 0.12f, 4).Exact().Faceted().Scaled(1, 1.5f, 1).OnFace(0, 34, 0.08f);
 
+    /// <summary>A pointed hood whose tip, like the rim round the face, is in the second colour.</summary>
     public static Solid Hood(Color color, Color lining) =>
         Shell(color, opening: 125, brow: 30)
-        + Cone(color, 0.5f, 0.8f, 8).At(0, 0.85f, 0).Turned(x: -42)
+        // The foot of the point is hidden in the hood, so it is left open.
+        + (Lathe(color, 8, (0.5f, -0.55f), (0.2f, 0.1f)) + Lathe(lining, 8, (0.2f, 0.1f), (0, 0.55f)))
+            .At(0, 0.95f, 0)
+            .Turned(x: -22)
+        // In a crowd the rim is a flat ring: its roundness would be under a pixel.
         + Torus(lining, 0.56f, 0.085f)
-            .Sparer(Torus(lining, 0.56f, 0.085f, 9))
+            .Sparer(Lathe(lining, 9, (0.66f, 0), (0.48f, 0.04f)))
             .Scaled(1.05f, 1, 1)
             .AlongZ()
             .At(0, -0.04f, 0.36f);
@@ -161,9 +174,11 @@ public static class Hats
     /// <summary>A band round the forehead whose ends fly in the wind.</summary>
     public static Solid Headband(Color color) => Skull.Cover(color, 20, 38, lift: 0.07f) + Knot(color);
 
+    /// <summary>Spotted cloth knotted behind. In a crowd one tail stands for the knot.</summary>
     public static Solid Bandana(Color color, Color spots) =>
-        Skull.Cover(color, 18, 90).Turned(x: -12)
+        Skull.Cover(color, 18, 90).Sparer(Skull.Cover(color, 18, 52) + Skull.Cover(color, 52, 90)).Turned(x: -12)
         + Knot(color)
+            .Sparer(Tube(color, 4, (0, 0.25f, -0.58f, 0.07f), (0.35f, 0.3f, -0.85f, 0.16f), (0.85f, 0.25f, -1, 0.01f)))
         + Disc(spots, 0.075f, 6).OnFace(0, 48, 0.05f).Around(6).Turned(x: -12).Fine();
 
     public static Solid Wimple(Color veil, Color band) =>
@@ -198,9 +213,20 @@ public static class Hats
             .At(0, 0.78f, 0.22f);
 
     /// <summary>Covers the head but for an opening for the face, so many degrees wide and up to the brow's latitude.</summary>
-    private static Solid Shell(Color color, float opening, float brow) =>
-        Skull.Cover(color, brow, 90, lift: 0.08f)
-        + Skull.Cover(color, -52, brow, 360 - opening, lift: 0.08f).Turned(y: 180);
+    /// <remarks>
+    /// In a crowd the crown reaches a little below the brow and overlaps the sides, whose corners it does not meet,
+    /// and the sides are cut in two bands: else the head would show through the seam, or where they sag.
+    /// </remarks>
+    private static Solid Shell(Color color, float opening, float brow)
+    {
+        const float chin = -52;
+        var middle = (chin + brow) / 2;
+        Solid Flanks(float from, float to) => Skull.Cover(color, from, to, 360 - opening, lift: 0.08f).Turned(y: 180);
+        return Skull
+                .Cover(color, brow, 90, lift: 0.08f)
+                .Sparer(Skull.Cover(color, brow - CrowdOverlap, 90, lift: 0.08f))
+            + Flanks(chin, brow).Sparer(Flanks(chin, middle) + Flanks(middle, brow));
+    }
 
     private static Solid Worn(Solid hat) => hat.At(0, 0.27f, 0).Turned(x: -13);
 

@@ -255,7 +255,7 @@ public static class Props
                 .Sparer(Lathe(tank, 8, (0.2f, -0.55f), (0.27f, 0.45f)))
             + Lathe(nose, 8, (0.27f, 0.45f), (0, 0.95f))
             + Flame(0.2f).Turned(x: 180).At(0, -0.5f, 0)
-            + Extrude(nose, 0.06f, 0, (0.2f, 0.35f), (0.8f, -0.25f), (0.8f, -0.55f), (0.2f, -0.3f))
+            + Fin(nose, 0.06f, (0.2f, 0.35f), (0.8f, -0.25f), (0.8f, -0.55f), (0.2f, -0.3f))
         )
             .At(0.42f, 0.1f, -0.26f)
             .Mirrored();
@@ -361,4 +361,12 @@ public static class Props
                     .Mirrored()
             ).Glowing()
         ).Scaled(radius / Skull.Radius);
+
+    /// <summary>A thin plate. In a crowd its edges are under a pixel, so it is its two faces alone.</summary>
+    private static Solid Fin(Color color, float thickness, params (float X, float Y)[] outline) =>
+        Extrude(color, thickness, 0, outline)
+            .Sparer(
+                Flat(color, outline).At(0, 0, thickness / 2)
+                    + Flat(color, outline).At(0, 0, thickness / 2).Scaled(1, 1, -1)
+            );
 }

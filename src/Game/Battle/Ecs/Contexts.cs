@@ -6,7 +6,12 @@ public sealed class Contexts
     /// <summary>The name of the index by id, in both contexts.</summary>
     public const string ComponentsBaseIdComp = "ComponentsBaseIdComp";
 
-    public Contexts() => InitializeEntityIndices();
+    public Contexts()
+    {
+        InitializeEntityIndices();
+        Game.EntityCreated += static (context, entity) =>
+            ((GameEntity)entity).HoldTimerRow(((GameContext)context).Timers);
+    }
 
     public static Contexts SharedInstance => Runtime.Get<Contexts>();
 
@@ -34,6 +39,9 @@ public sealed class Contexts
 public sealed partial class GameContext
 {
     internal PrimaryEntityIndex<GameEntity, int> ById { get; set; } = null!;
+
+    /// <summary>The countdowns of every entity that has ever had a timer.</summary>
+    public TimerBank Timers { get; } = new();
 
     /// <summary>The live group of the entities that carry all of these kinds.</summary>
     public Group<GameEntity> AllOf(params ReadOnlySpan<Matcher> kinds) => GetGroup(GameMatcher.AllOf(kinds));

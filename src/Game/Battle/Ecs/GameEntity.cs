@@ -11,7 +11,7 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
 
     // Lent to components, so that the bullets and sparks of a frame allocate nothing.
     private readonly List<IComponentsBaseDestroyFlagListener> _ownListeners = [];
-    private readonly float[] _ownTimers = new float[(int)TimerFlag.All];
+    private ArraySegment<float> _ownTimers;
     private readonly List<int> _ownTmpStats = [];
 
     public int Id => IdComp.Value;
@@ -62,8 +62,22 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
     public GameEntity AddTimer()
     {
         AddTimerComp(_ownTimers);
-        Array.Clear(_ownTimers);
+        _ownTimers.AsSpan().Clear();
         return this;
+    }
+
+    /// <summary>
+    /// The entity's countdowns by <see cref="TimerFlag"/>, read from its own row rather than through the component:
+    /// one load less for a system that checks a timer on every effect. Without a timer, the component's getter
+    /// throws as for any missing component.
+    /// </summary>
+    internal Span<float> Countdowns => HasTimerComp ? _ownTimers : TimerComp.Timers;
+
+    /// <summary>Gives the entity its row of countdowns when it is first made; it keeps the row when reused.</summary>
+    internal void HoldTimerRow(TimerBank timers)
+    {
+        if (_ownTimers.Array is null)
+            _ownTimers = timers.TakeRow();
     }
 
     /// <summary>Makes a passive's bonuses count for the unit's next hit, dealt or taken.</summary>

@@ -1,19 +1,25 @@
 namespace RacketRoad.Game.Features.Tutorial;
 
-/// <summary>A bobbing badge above a tab, which says that something new waits there.</summary>
+/// <summary>A bobbing badge on a tab, which says that something new waits there.</summary>
 public abstract class GuideBadge(string analyticsName) : UIPanel
 {
     private const float BobSeconds = 0.4f;
+
+    /// <summary>
+    /// How far the body hangs below the point that the badge is shown at. The home map's buttons stand only 48 above
+    /// the tabs, so the badge sits on the top edge of its tab, below those buttons even at the top of its bob.
+    /// </summary>
+    private const float BodyDrop = -40;
 
     internal static RectNode Create(string icon, string textKey, out RectNode body) =>
         Kit.Box(
                 0,
                 0,
-                Kit.Icon("icon_arrow_down", 64).Astride(Anchor.Center, y: -8),
-                body = Kit.Row(gap: 8, Kit.Icon(icon, 64), Kit.Text(textKey, TextStyles.Small))
-                    .On(Surface.Red, new Insets(20, 12, 24, 16))
+                body = Kit.Row(gap: 8, Kit.Icon(icon, 52), Kit.Text(textKey, TextStyles.Small))
+                    .On(Surface.Red, new Insets(16, 6, 20, 8))
                     .FitWidth()
-                    .Astride(Anchor.Center, y: 56)
+                    .Named("Body")
+                    .Astride(Anchor.Center, y: BodyDrop)
             )
             .Astride(Anchor.Center)
             .Untouchable()

@@ -53,14 +53,10 @@ public sealed class IAPManager : IStoreListener
         Log.Info($"Purchase Complete - Product: {receipt.Sku}");
         var product = iapDict[receipt.Sku];
         cbDict.Remove(product.ID, out var callbacks);
-        ProductManager.Instance.FinishOrder(
+        // A purchase whose check failed stays with the store, which delivers it again.
+        ProductManager.Instance.FinishStorePurchase(
             receipt,
-            productId =>
-            {
-                // Only now: a purchase whose check failed stays with the store, which delivers it again.
-                Billing.ConfirmPurchase(receipt);
-                callbacks?.SucCB?.Invoke(productId);
-            },
+            productId => callbacks?.SucCB?.Invoke(productId),
             _ => callbacks?.ErrCB?.Invoke(IdOf(product))
         );
     }

@@ -2,10 +2,9 @@ using RacketRoad.Game.Platform.Purchases;
 
 namespace RacketRoad.Game.Platform.StandIn;
 
-/// <summary>The billing facility of <see cref="DesktopStore"/>. Nothing is charged, so it keeps unconfirmed purchases only for the run.</summary>
+/// <summary>The billing facility of <see cref="DesktopStore"/>, which keeps a purchase until it is confirmed.</summary>
 public sealed class DesktopBilling : IBilling
 {
-    private readonly List<ZetPayResultInfo> unconfirmed = [];
     private IReadOnlyDictionary<string, ProductKind> products = new Dictionary<string, ProductKind>();
     private IStoreListener? listener;
 
@@ -20,7 +19,7 @@ public sealed class DesktopBilling : IBilling
     {
         if (DesktopStore.Instance.Subscription is { } sku && products.ContainsKey(sku))
             listener?.OnSubscriptionRunning(sku);
-        foreach (var receipt in unconfirmed.ToArray())
+        foreach (var receipt in DesktopStore.Instance.Unfinished.Where(receipt => products.ContainsKey(receipt.Sku)))
             listener?.ProcessPurchase(receipt);
     }
 
@@ -28,13 +27,9 @@ public sealed class DesktopBilling : IBilling
         DesktopStore.Instance.Sell(
             sku,
             orderId: Guid.NewGuid().ToString("N"),
-            paid: receipt =>
-            {
-                unconfirmed.Add(receipt);
-                listener?.ProcessPurchase(receipt);
-            },
+            paid: receipt => listener?.ProcessPurchase(receipt),
             cancelled: () => listener?.OnPurchaseFailed(sku, DesktopStore.Cancelled)
         );
 
-    public void ConfirmPurchase(ZetPayResultInfo receipt) => unconfirmed.Remove(receipt);
+    public void ConfirmPurchase(ZetPayResultInfo receipt) => DesktopStore.Instance.Finish(receipt.OrderId);
 }

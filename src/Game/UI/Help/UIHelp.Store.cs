@@ -75,6 +75,8 @@ public static partial class UIHelp
         var pending = GameDataMgr.Instance.IAPData;
 
         pending.AddPurchaseRecord(new RecordData { OrderId = recordId, Item = rewardItem?.ToDictionary() });
+        // On the disk before the money is taken, or a kill just after paying would leave nothing to grant against.
+        GameDataMgr.Instance.WriteNow();
         UIPayLoading.OpenLoading();
         ZetSdk.Instance.Pay(
             productId,

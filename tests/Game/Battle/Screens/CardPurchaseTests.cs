@@ -90,6 +90,25 @@ public sealed class CardPurchaseTests
     }
 
     [Fact]
+    public void A_full_lucky_bar_makes_the_hire_free_and_says_so_until_the_pick_is_taken()
+    {
+        using var game = OnBoard(cash: 0, hub => hub.PlayerData.LuckyPoint = BagManager.BaseSection.MaxLuckyPoint);
+        Assert.Equal((true, false, true), (Shows("PanelFree"), Shows("PanelPrice"), Shows("ImgBuyRp")));
+
+        game.Tap(Hire);
+        var pick = game.WaitFor<UIDrawCardLucky>();
+        game.Wait(2);
+        game.Tap(pick.Node.GetAllInChildren<ItemLuckyCard>()[0].BtnCard);
+        game.Tap("UIDrawCardLucky/BtnClose");
+        game.WaitUntil(() => !game.IsShowing<UIDrawCardLucky>());
+
+        Assert.Equal((false, true, false), (Shows("PanelFree"), Shows("PanelPrice"), Shows("ImgBuyRp")));
+        Assert.Equal("30", game.TextOf("UIBattleArrange/TextBuyMoney"));
+
+        bool Shows(string part) => game.Find($"UIBattleArrange/{part}") is { ActiveInHierarchy: true };
+    }
+
+    [Fact]
     public void A_newly_unlocked_soldier_is_dealt_first_and_a_full_truck_sends_him_to_the_bag()
     {
         const int Owed = 1011;

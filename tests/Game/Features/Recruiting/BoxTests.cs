@@ -29,15 +29,17 @@ public sealed class BoxTests
     }
 
     [Fact]
-    public void The_first_soldier_boxes_are_fixed_paid_for_and_shown_at_their_level()
+    public void The_first_soldier_boxes_are_fixed_paid_for_shown_at_their_level_and_opened_one_after_the_other()
     {
         const int SecondBoxSlot = 8;
         using var game = AtBoxes(boxes => boxes.AddSoldierBox(2));
         game.Hub.ItemListData.SetItemNum(ConstValue.ItemMoney, 100_000);
         game.Hub.PlatformData.Soldiers[SecondBoxSlot] = 0;
-        foreach (var soldier in new[] { 1001, 1007 })
+        foreach (var (index, soldier) in new[] { 1001, 1007 }.Index())
         {
-            game.WaitUntil(() => game.CanTap("UITreasureBox/BtnOpenTroopBox"));
+            // The next box opens at once, while the last card still flies to the bag.
+            Assert.Equal(index > 0, game.IsShowing<UITavernGetCardTips>());
+            Assert.True(game.CanTap("UITreasureBox/BtnOpenTroopBox"));
             var (cash, price) = (
                 game.Hub.ItemListData.GetMoneyNum(),
                 BoxKind.Troop.Price(BoxKind.Troop.Queue.SecondsLeft)
@@ -45,7 +47,11 @@ public sealed class BoxTests
             game.Tap("UITreasureBox/BtnOpenTroopBox");
             Assert.Equal(cash - price, game.Hub.ItemListData.GetMoneyNum());
             Assert.Equal(CardResult.Of(soldier, level: 2), game.WaitFor<UITavernSoldier>().Data.Result);
+            // The first card's experience may raise the player a level while the second is being revealed.
+            while (!game.TryWaitUntil(() => game.CanTap("UITavernSoldier/BtnConfirm"), seconds: 4))
+                game.Tap("UIPlayerLevelUp/BtnConfirm");
             game.Tap("UITavernSoldier/BtnConfirm");
+            game.Step();
         }
         Assert.Empty(BoxKind.Troop.Queue.Boxes);
         var onBoard = game.Hub.GetSoldier(game.Hub.PlatformData.Soldiers[SecondBoxSlot]);

@@ -133,6 +133,31 @@ public sealed class HomeTutorialTests
     }
 
     [Fact]
+    public void The_badges_sit_on_their_tabs_and_clear_of_the_home_buttons_all_through_their_bob()
+    {
+        using var game = Guided(stage: 26, "guide_show_new_mode");
+        Settings.SetInt("guide_show_new_capo", 1);
+        game.Restart();
+        var buttons = ((string[])["BtnBattle", "BtnTask", "BtnBoxSlot"]).Select(name =>
+            game.Find($"UIMainMap/{name}")!.ScreenRect
+        );
+        foreach (
+            var (badge, tab) in (IEnumerable<(string, string)>)
+                [("UIGuideNewCapo", "TabHero"), ("UIGuideNewMode", "TabArena")]
+        )
+        {
+            game.WaitFor(badge);
+            var under = game.Find($"UIMainTab/{tab}")!.ScreenRect;
+            for (var frame = 0; frame < Time.FramesPerSecond; frame++, game.Step())
+            {
+                var body = game.Find($"{badge}/Body")!.ScreenRect;
+                Assert.DoesNotContain(buttons, body.Overlaps);
+                Assert.InRange(body.Center.X, under.X, under.X + under.Width);
+            }
+        }
+    }
+
+    [Fact]
     public void The_territory_points_at_each_open_building_in_turn()
     {
         using var game = Guided(stage: 41, "guide_30", "guide_34", "guide_35");

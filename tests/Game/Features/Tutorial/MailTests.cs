@@ -22,6 +22,9 @@ public sealed class MailTests : IDisposable
         OpenMailbox();
         game.Tap("UIMailDialog/1");
         game.ExpectText("Dear Boss");
+        // The opened mail stands alone: the list's title and its cells do not show around it.
+        Assert.Single(game.Texts, "Mail");
+        Assert.DoesNotContain("Note old", game.Texts);
         game.Tap("UIMailDesc/BtnCollect");
         game.Wait(1);
         Assert.Equal(3, MailData.Instance.RedNum);

@@ -6,6 +6,11 @@ public sealed class BattleScreenWing : IWing
     public IEnumerable<Exhibit> Exhibits =>
         [
             new("UIBattleArrange", game => OnBoard(game)) { Prepare = TestGame.FullConvoy(level: 3) },
+            new("UIBattleArrange-lucky", game => OnBoard(game))
+            {
+                Stage = 9,
+                Prepare = hub => hub.PlayerData.LuckyPoint = BagManager.BaseSection.MaxLuckyPoint,
+            },
             new("UIDrawCard-tip", game => OnBoard(game, "UIBattleArrange/BtnBuy", "UIDrawCard/ImageCard"))
             {
                 Stage = 9,

@@ -9,6 +9,11 @@ public sealed class FightWing : IWing
             Board("Board-two-trucks", stage: 22, slots: 16),
             Board("Board-four-trucks", stage: 72, slots: 32),
             Board("Board-zombies", stage: 11, slots: 8),
+            // Every kind that fields a squad, and after them the first few again: the twins a player looks for.
+            Board("Board-squads", stage: 22, slots: 16) with
+            {
+                Prepare = hub => TestGame.FillBoard(hub, slots: 16, level: 3, squadsOnly: true),
+            },
             Fight("Fight-small", stage: 5, slots: 4, level: 1),
             Fight("Fight-captive", stage: 10, slots: 8, level: 2),
             Fight("Fight-two-trucks", stage: 26, slots: 16, level: 3),

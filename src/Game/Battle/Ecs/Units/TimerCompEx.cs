@@ -9,10 +9,10 @@ public static class TimerCompEx
     private const float Rounding = 1e-5f;
 
     public static void ResetTimer(this GameEntity entity, TimerFlag flag, float seconds) =>
-        entity.TimerComp.Timers[(int)flag] = Math.Max(seconds, 0);
+        entity.Countdowns[(int)flag] = Math.Max(seconds, 0);
 
     /// <summary>The seconds left on a countdown.</summary>
-    public static float GetTimer(this GameEntity entity, TimerFlag flag) => entity.TimerComp.Timers[(int)flag];
+    public static float GetTimer(this GameEntity entity, TimerFlag flag) => entity.Countdowns[(int)flag];
 
     /// <summary>
     /// Whether the entity has the countdown and it has run out. What is left of it once the frames have

@@ -9,6 +9,7 @@ public partial class UIBattleArrange
         BtnBack = null!;
     private RectNode PanelBuy = null!,
         PanelPrice = null!,
+        PanelFree = null!,
         ImgBuyRp = null!,
         ImgBagRp = null!,
         EffectNetworkLoading = null!;
@@ -49,7 +50,15 @@ public partial class UIBattleArrange
                                         Kit.Text("UIBattleArrange/Buy", TextStyles.Heading)
                                     )
                                     .FitWidth(),
-                                Kit.Amount("ItemIcon_Money", out TextBuyMoney, 60).As(out PanelPrice)
+                                Kit.Amount("ItemIcon_Money", out TextBuyMoney, 60).As(out PanelPrice),
+                                Kit.Row(
+                                        8,
+                                        Kit.Icon("lucky_clover", 60),
+                                        Kit.Text("UIBattleArrange/Free", TextStyles.Number with { Size = 40 })
+                                    )
+                                    .FitWidth()
+                                    .Hidden()
+                                    .As(out PanelFree)
                             )
                         )
                         .Sized(272, 180)

@@ -116,9 +116,12 @@ public partial class UIBattleArrange : UIPanel
 
     private void UpdateBuyView()
     {
+        // A full lucky bar makes the next hire a free pick: the button must not ask for cash then.
+        var isFree = BagManager.IsLuckyFull(Shop.OfferedSection);
         Shop.ShowPrice(TextBuyMoney, section: null);
-        ImgBuyRp.SetActive(Shop.BuyCardCheck(showLog: false));
-        PanelPrice.SetActive(!Shop.CheckUnlockSectionDrawCard());
+        ImgBuyRp.SetActive(isFree || Shop.BuyCardCheck(showLog: false));
+        PanelPrice.SetActive(!isFree && !Shop.CheckUnlockSectionDrawCard());
+        PanelFree.SetActive(isFree);
         PanelLuckyPoint.Show(Shop.OfferedSection);
     }
 

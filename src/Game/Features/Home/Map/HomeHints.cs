@@ -101,20 +101,11 @@ public sealed class HomeHints
         if (Guide.IsOff || Panels.GetPanel<UIGuideNewMode>() is not null)
             return;
         Panels.OpenPanel<UIGuideNewMode>(opened: badge =>
-            badge.ShowNewMode(
-                Guide.GetWorldPos(tab.Node, BadgeTop),
-                Guide.GetWorldPos(tab.Node, BadgeBottom).Y,
-                center,
-                clearOf: BattleButtonEdge()
-            )
+            badge.ShowNewMode(Guide.GetWorldPos(tab.Node, BadgeTop), Guide.GetWorldPos(tab.Node, BadgeBottom).Y, center)
         );
         if (Guide.IsDue(guideIndex))
             Panels.OpenPanel<UIGuide>(opened: guide => guide.GlideTo(Step(guideIndex, tab, reverse: true)));
     }
-
-    // The badges over the right-hand tabs stand beside the battle button, never on it.
-    private static float? BattleButtonEdge() =>
-        Panels.GetPanel<UIMainMap>()?.BtnBattle.Node is RectNode { ScreenRect: var rect } ? rect.X + rect.Width : null;
 
     private void Queue(string hint, TabToggles tab, Action<Toggle> show)
     {

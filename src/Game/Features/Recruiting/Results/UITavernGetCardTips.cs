@@ -55,6 +55,8 @@ public sealed partial class UITavernGetCardTips : UIPanel<UITavernGetCardTipsDat
     {
         AudioMgr.Instance.PlaySound("tenCardHide");
         var (count, callBack) = (Data.Results.Count, Data.CallBack);
+        // The cards are the player's already. Unless a draw again follows, what lies beneath answers taps meanwhile.
+        Node.IgnoresPointer = callBack is null;
         var isSingle = Data.Type == UITavernGetCardTipsType.DiamondOne;
         var step =
             isSingle ? 0

@@ -26,6 +26,7 @@ public sealed partial class UIMailDesc : UIPanel<UIMailDescData>
 
     protected override void OnShow()
     {
+        Panels.GetPanel<UIMailDialog>()?.Cover(true);
         if (Mail.Items == "" && !MailData.IsRead(Mail))
             MailData.Instance.SendReadMailList([Mail], Announce);
         Title.Text = StringExt.RemoveEscape(Mail.Title);
@@ -43,6 +44,8 @@ public sealed partial class UIMailDesc : UIPanel<UIMailDescData>
                 slot.With(Kit.Icon("icon_tick", 96).Astride(Anchor.Center));
         }
     }
+
+    protected override void OnHide() => Panels.GetPanel<UIMailDialog>()?.Cover(false);
 
     private static void Announce(IReadOnlyList<Mail>? mails)
     {

@@ -26,6 +26,12 @@ public sealed partial class UIMailDialog : UIPanel
 
     protected override void OnHide() => ScrollPanel.Clear();
 
+    /// <summary>
+    /// Hides the mailbox behind an opened mail, whose own dialog would otherwise show this one's title and corner
+    /// around it. The panel stays shown, so the list still follows the mail's replies.
+    /// </summary>
+    public void Cover(bool isCovered) => Dialog.SetActive(!isCovered);
+
     private void InitMailList(IReadOnlyList<Mail>? mails)
     {
         LoadingMark.SetActive(false);

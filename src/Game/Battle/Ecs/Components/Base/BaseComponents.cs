@@ -27,11 +27,11 @@ public sealed class IdComp : IComponentData
     public int Value;
 }
 
-/// <summary>Countdowns in seconds, indexed by <see cref="TimerFlag"/>.</summary>
+/// <summary>Countdowns in seconds, indexed by <see cref="TimerFlag"/>: the entity's row of its context's <see cref="TimerBank"/>.</summary>
 [Game(4)]
 public sealed class TimerComp : IComponentData
 {
-    public required float[] Timers;
+    public required ArraySegment<float> Timers;
 }
 
 /// <summary>The scene object that shows the entity and holds its true position.</summary>

@@ -3,18 +3,11 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 /// <summary>Runs every countdown down to 0.</summary>
 public sealed class UpdateTimerSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _timed = contexts.Game.AllOf(GameMatcher.TimerComp);
+    private readonly TimerBank _timers = contexts.Game.Timers;
 
     public void Execute()
     {
-        if (!StageManager.IsRunning)
-            return;
-
-        var delta = Time.Delta;
-        foreach (var entity in _timed)
-        {
-            foreach (ref var seconds in entity.TimerComp.Timers.AsSpan())
-                seconds = seconds > delta ? seconds - delta : 0;
-        }
+        if (StageManager.IsRunning)
+            _timers.RunDown(Time.Delta);
     }
 }
