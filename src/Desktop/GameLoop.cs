@@ -3,30 +3,52 @@ using RacketRoad.Desktop.Sound;
 
 namespace RacketRoad.Desktop;
 
-/// <summary>Plays a game in a window at its true speed.</summary>
-public static class GameLoop
+/// <summary>
+/// Plays a game in a window at its true speed. A step that falls due while a picture is being filled runs before
+/// that picture is shown, so that a slow machine steps the game while its driver fills pixels rather than after.
+/// </summary>
+public sealed class GameLoop
 {
     /// <summary>A slow machine skips pictures to keep up; past this many steps a picture, the game slows instead.</summary>
     private const int MaxStepsPerPicture = 4;
 
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Time.FrameSeconds);
 
+    private readonly Runtime runtime;
+    private readonly GameWindow window;
+    private readonly Speakers speakers;
+    private readonly App app = App.Instance;
+    private readonly Stopwatch clock = new();
+    private TimeSpan due;
+
+    /// <summary>Since the last picture was shown.</summary>
+    private int steps;
+
+    private bool stepping;
+
+    private GameLoop(Runtime runtime, GameWindow window, Speakers speakers) =>
+        (this.runtime, this.window, this.speakers) = (runtime, window, speakers);
+
     /// <summary>Returns when the game has quit. Cancelling quits it in good order.</summary>
-    public static void Run(Runtime runtime, GameWindow window, Speakers speakers, CancellationToken stop)
+    public static void Run(Runtime runtime, GameWindow window, Speakers speakers, CancellationToken stop) =>
+        new GameLoop(runtime, window, speakers).Run(stop);
+
+    private void Run(CancellationToken stop)
     {
-        var app = App.Instance;
-        var clock = Stopwatch.StartNew();
-        var due = TimeSpan.Zero;
+        clock.Start();
         while (!app.HasQuit && !stop.IsCancellationRequested)
         {
-            window.PollEvents();
-            for (var steps = 0; steps < MaxStepsPerPicture && due <= clock.Elapsed && !app.HasQuit; steps++)
+            StepWhileDue();
+            try
             {
-                runtime.Step();
-                speakers.Follow();
-                due += FrameLength;
+                window.Present(static loop => loop.StepWhileDue(), this);
             }
-            Log.Guard(static shown => shown.Present(), window);
+            // A picture that fails is logged and the game goes on; a step that fails ends it, wherever it runs.
+            catch (Exception failure) when (!stepping)
+            {
+                Log.Exception(failure);
+            }
+            steps = 0;
 
             var early = due - clock.Elapsed;
             if (early > TimeSpan.Zero)
@@ -35,5 +57,21 @@ public static class GameLoop
                 due = clock.Elapsed;
         }
         app.Quit();
+    }
+
+    /// <summary>Takes in what the player did, then runs the steps that have fallen due.</summary>
+    private void StepWhileDue()
+    {
+        if (due > clock.Elapsed || steps == MaxStepsPerPicture || app.HasQuit)
+            return;
+        stepping = true;
+        window.PollEvents();
+        for (; steps < MaxStepsPerPicture && due <= clock.Elapsed && !app.HasQuit; steps++)
+        {
+            runtime.Step();
+            speakers.Follow();
+            due += FrameLength;
+        }
+        stepping = false;
     }
 }

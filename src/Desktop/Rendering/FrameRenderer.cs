@@ -1,5 +1,3 @@
-using RacketRoad.Engine.Widgets.Drawing;
-
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>How much the renderer spends on a picture.</summary>
@@ -20,12 +18,10 @@ internal sealed class FrameRenderer : IDisposable
 
     private static readonly Color Backdrop = Color.Hex(0x1F2640);
 
-    private static readonly Matrix4x4 CanvasToClip =
-        Matrix4x4.CreateScale(2f / Screen.Width, -2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, 1, 0);
-
     private readonly RenderQuality quality;
     private readonly GpuStore gpu = new();
     private readonly QuadPainter quads;
+    private readonly InterfacePainter userInterface;
     private readonly WorldRenderer world;
     private readonly GpuCache<Portrait, Surface> portraits;
     private readonly GpuCache<RenderTarget, Surface> targets = new(target => new(target.Width, target.Height, true));
@@ -34,10 +30,16 @@ internal sealed class FrameRenderer : IDisposable
     );
     private Surface? scene;
 
+    // What Begin leaves for Finish.
+    private Viewport target;
+    private bool showsWorld;
+    private FirstUses madeBefore;
+
     public FrameRenderer(RenderQuality quality)
     {
         this.quality = quality;
         quads = new QuadPainter(gpu);
+        userInterface = new InterfacePainter(gpu, quads);
         world = new WorldRenderer(gpu, quads, shadowMapSize: quality == RenderQuality.Fine ? 2048 : 1024);
         portraits = new GpuCache<Portrait, Surface>(DrawPortrait);
     }
@@ -45,24 +47,62 @@ internal sealed class FrameRenderer : IDisposable
     public int DrawCalls => gpu.DrawCalls;
     public int Triangles => gpu.Triangles;
 
+    /// <summary>What the last picture made for the first time.</summary>
+    public FirstUses Made { get; private set; }
+
+    private FirstUses MadeSoFar =>
+        new(
+            gpu.Meshes.Made,
+            gpu.PicturesMade,
+            gpu.BoneMatrices.Made,
+            world.ShadersMade + quads.ShadersMade + resolvers.Made,
+            portraits.Made,
+            targets.Made
+        );
+
     /// <summary>Clears the viewport's whole framebuffer and draws the frame into the viewport.</summary>
     public void Draw(Viewport viewport)
     {
+        Begin(viewport);
+        Finish();
+    }
+
+    /// <summary>
+    /// Draws all that the frame shows of the game and hands it to the driver, which fills the world's pixels on its
+    /// own threads. The frame is not done until <see cref="Finish"/>, but the game may change in between.
+    /// </summary>
+    public void Begin(Viewport viewport)
+    {
+        madeBefore = MadeSoFar;
         gpu.BeginFrame();
         portraits.EndFrame();
         targets.EndFrame();
         var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
         foreach (var batch in ui.Batches)
             Prepare(batch.Texture);
+        MakeAhead(RenderScene.Current);
 
         var camera = Camera.Main;
+        showsWorld = camera is not null;
         if (camera is not null)
             world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, coarsen: quality == RenderQuality.Fast);
-        viewport.Bind();
+        userInterface.Load(ui, viewport);
+        target = viewport;
+        Gl.Flush();
+    }
+
+    /// <summary>
+    /// Puts the world on the viewport and the interface over it, from what <see cref="Begin"/> sent alone. This
+    /// waits for the driver to fill the world, and reads nothing of the game.
+    /// </summary>
+    public void Finish()
+    {
+        target.Bind();
         Gl.Clear(Backdrop);
-        if (camera is not null)
-            Resolve(scene!, viewport, flip: true);
-        DrawInterface(ui, viewport);
+        if (showsWorld)
+            Resolve(scene!, target, flip: true);
+        userInterface.Draw();
+        Made = MadeSoFar - madeBefore;
     }
 
     /// <summary>The pixels of what a camera sees, top row first.</summary>
@@ -92,9 +132,26 @@ internal sealed class FrameRenderer : IDisposable
     private void Prepare(Texture texture)
     {
         if (texture is Portrait portrait)
+        {
             gpu.Drawn[texture] = portraits[portrait].Texture;
+            if (RenderScene.Current.Ahead.Count > 0)
+                RenderScene.Current.Shown(portrait);
+        }
         else if (texture is RenderTarget target && gpu.Drawn.TryAdd(texture, targets[target].Texture))
             DrawTarget(target, targets[target].Viewport);
+    }
+
+    /// <summary>Makes one of the portraits asked for ahead a frame, and keeps those made until they show.</summary>
+    private void MakeAhead(RenderScene scene)
+    {
+        var madeOne = false;
+        foreach (var portrait in scene.Ahead)
+        {
+            if (portraits.Holds(portrait))
+                _ = portraits[portrait];
+            else if (!madeOne)
+                (madeOne, _) = (true, portraits[portrait]);
+        }
     }
 
     // A target whose camera is off keeps its last picture.
@@ -148,24 +205,5 @@ internal sealed class FrameRenderer : IDisposable
         shader.SetTexture("picture", 0, source.Texture.Id);
         shader.Set("texel", Vector2.One / new Vector2(source.Texture.Width, source.Texture.Height));
         gpu.DrawScreen();
-    }
-
-    private void DrawInterface(UiDrawList ui, Viewport viewport)
-    {
-        var scale = new Vector2(viewport.Width, viewport.Height) / Screen.Size;
-        Gl.Depth(test: false, write: false);
-        quads.Begin(ui.Vertices, positionDimensions: 2, CanvasToClip);
-        Rlgl.EnableScissorTest();
-        foreach (var batch in ui.Batches)
-        {
-            var clip = batch.Clip.Intersect(Screen.Bounds);
-            if (clip.IsEmpty)
-                continue;
-            var (min, max) = (Vector2.Round(clip.Min * scale), Vector2.Round(clip.Max * scale));
-            var size = max - min;
-            Rlgl.Scissor(viewport.X + (int)min.X, viewport.Y + viewport.Height - (int)max.Y, (int)size.X, (int)size.Y);
-            quads.Draw(batch.Texture, batch.FirstQuad, batch.QuadCount, batch.Grey);
-        }
-        Rlgl.DisableScissorTest();
     }
 }

@@ -20,6 +20,8 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     /// <summary>Triangles drawn since the last <see cref="Gl.Flush"/>.</summary>
     private int unflushed;
 
+    public int ShadersMade => shaders.Made;
+
     /// <summary>Draws the casters into the shadow map.</summary>
     public void DrawShadows(MeshQueue queue)
     {

@@ -16,6 +16,8 @@ internal sealed unsafe class QuadPainter : IDisposable
     private int dimensions;
     private int stride;
 
+    public int ShadersMade => shaders.Made;
+
     public QuadPainter(GpuStore gpu)
     {
         this.gpu = gpu;
@@ -31,15 +33,30 @@ internal sealed unsafe class QuadPainter : IDisposable
     public void Begin<TVertex>(ReadOnlySpan<TVertex> corners, int positionDimensions, in Matrix4x4 toClip)
         where TVertex : unmanaged
     {
+        Load(corners, positionDimensions, toClip);
+        Resume();
+    }
+
+    /// <summary>Sends the vertices of the draws to come, which may wait for other drawing and a <see cref="Resume"/>.</summary>
+    public void Load<TVertex>(ReadOnlySpan<TVertex> corners, int positionDimensions, in Matrix4x4 toClip)
+        where TVertex : unmanaged
+    {
         (viewProjection, dimensions, stride) = (toClip, positionDimensions, sizeof(TVertex));
         vertices.Fill(corners);
+    }
+
+    /// <summary>Sets the card up for the draws of the vertices last loaded.</summary>
+    public void Resume()
+    {
         Gl.Blend(true);
         Gl.Cull(Culling.None);
     }
 
-    public void Draw(Texture texture, int firstQuad, int quadCount, bool grey = false)
+    public void Draw(Texture texture, int firstQuad, int quadCount, bool grey = false) =>
+        Draw(gpu.Picture(texture), firstQuad, quadCount, grey);
+
+    public void Draw(GpuTexture picture, int firstQuad, int quadCount, bool grey = false)
     {
-        var picture = gpu.Picture(texture);
         var shader = shaders[grey];
         shader.Use();
         shader.Set("viewProjection", viewProjection);

@@ -36,6 +36,8 @@ internal sealed class WorldRenderer : IDisposable
         riders = new Riders(twins, gpu.JoinedFrom);
     }
 
+    public int ShadersMade => meshPainter.ShadersMade;
+
     /// <param name="coarsen">Whether things that are only a few pixels across may lose their finest triangles.</param>
     public void Draw(in Shot shot, Viewport target, bool coarsen = false)
     {
@@ -119,7 +121,7 @@ internal sealed class WorldRenderer : IDisposable
             skin?.Blend < 1,
             mirrored,
             Shadowed: false,
-            Coarseness: Coarsening.LevelFor(body, extent * shadowTexelsPerUnit)
+            Coarseness: gpu.Simplified.Ready(mesh, Coarsening.LevelFor(body, extent * shadowTexelsPerUnit))
         );
         var instance = Instance.Of(part);
         if (casts)
@@ -131,9 +133,9 @@ internal sealed class WorldRenderer : IDisposable
         {
             Material = part.Material,
             Shadowed = part.Material.IsLit && (skin is null || part.Shadow == ShadowMode.Cast),
-            Coarseness = Coarsening.LevelFor(
-                body,
-                extent * pixelsPerUnit / Vector3.Distance(center, shot.View.Position)
+            Coarseness = gpu.Simplified.Ready(
+                mesh,
+                Coarsening.LevelFor(body, extent * pixelsPerUnit / Vector3.Distance(center, shot.View.Position))
             ),
         };
 

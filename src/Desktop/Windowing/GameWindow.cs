@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using ConfigFlags = Raylib_cs.ConfigFlags;
 
@@ -62,6 +63,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The mesh triangles of the last picture drawn, shadows included.</summary>
     public int Triangles => renderer.Triangles;
 
+    /// <summary>Where the time of the last <see cref="Present()"/> went, and what its picture made for the first time.</summary>
+    public PictureReport LastPicture { get; private set; }
+
     /// <summary>Hands the game what the player did since the last call: pointer, keys, focus and closing.</summary>
     public void PollEvents()
     {
@@ -76,12 +80,45 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the game as it stands and shows it.</summary>
-    public void Present()
+    public void Present() => Present(static _ => { }, 0);
+
+    /// <summary>
+    /// Draws the game as it stands, runs <paramref name="meanwhile"/>, then finishes the picture and shows it. A
+    /// software renderer fills the world's pixels on its own threads, and the picture must wait for them before the
+    /// interface goes over it: the game's next step costs nothing while it does. The picture is still of the game
+    /// before <paramref name="meanwhile"/>, which may change anything but the window: all that the picture shows
+    /// went to the driver before it ran, and the screen changes only when the picture is whole.
+    /// </summary>
+    public void Present<T>(Action<T> meanwhile, T state)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var drawn = Draw();
+        var handedOver = Stopwatch.GetTimestamp();
+        meanwhile(state);
+        var resumed = Stopwatch.GetTimestamp();
+        if (drawn)
+            Show();
+        LastPicture = new PictureReport(
+            Stopwatch.GetElapsedTime(started, handedOver),
+            Stopwatch.GetElapsedTime(handedOver, resumed),
+            Stopwatch.GetElapsedTime(resumed),
+            drawn ? renderer.Made : default
+        );
+    }
+
+    /// <returns>False when the window shows nothing.</returns>
+    private bool Draw()
     {
         var area = Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (area.IsEmpty || Raylib.IsWindowMinimized())
-            return;
-        renderer.Draw(new Viewport(0, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height));
+            return false;
+        renderer.Begin(new Viewport(0, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height));
+        return true;
+    }
+
+    private void Show()
+    {
+        renderer.Finish();
         Raylib.SwapScreenBuffer();
         if (icon is { IsCompleted: true })
             SetIcon();
@@ -128,6 +165,7 @@ public sealed class GameWindow : IDisposable
     private static void Open(WindowOptions options)
     {
         DriverLog.Listen();
+        FillThreads.Limit();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         var height = options.Height ?? DefaultHeight;
         Raylib.InitWindow(WidthFor(height), height, Title);

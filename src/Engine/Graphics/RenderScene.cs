@@ -4,6 +4,7 @@ namespace RacketRoad.Engine.Graphics;
 public sealed class RenderScene
 {
     private readonly List<Renderer> renderers = [];
+    private readonly List<Portrait> ahead = [];
 
     public static RenderScene Current => Runtime.Get<RenderScene>();
 
@@ -15,8 +16,24 @@ public sealed class RenderScene
     /// <summary>That of the scene shown last.</summary>
     public Lighting Lighting => Lights.Count > 0 ? Lights[^1].Lighting : Lighting.Daylight;
 
+    /// <summary>Portraits to be shown soon, which the renderer makes a few a frame before the frame that shows them.</summary>
+    public IReadOnlyList<Portrait> Ahead => ahead;
+
     internal List<Camera> EnabledCameras { get; } = [];
     internal List<SceneLighting> Lights { get; } = [];
+
+    /// <summary>
+    /// Asks for a portrait that is about to be shown to be made ahead: making one takes longer than a frame has, and a
+    /// screen that shows several at once would stop for all of them.
+    /// </summary>
+    public void MakeAhead(Portrait portrait)
+    {
+        if (!ahead.Contains(portrait))
+            ahead.Add(portrait);
+    }
+
+    /// <summary>For the renderer: the portrait is showing, and is kept for as long as it does.</summary>
+    public void Shown(Portrait portrait) => ahead.Remove(portrait);
 
     internal void Add(Renderer renderer)
     {

@@ -21,6 +21,9 @@ public sealed class BenchCommand : PlaytestCommand
     private const int ManyBattles = 50;
     private const int ListedParts = 40;
     private const int ListedRounds = 3;
+
+    /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
+    private const int ListedFrames = SampledFrames / 50;
     private const int WarmUpBattles = 4;
     private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan QuietFor = TimeSpan.FromMilliseconds(300);
@@ -42,12 +45,19 @@ public sealed class BenchCommand : PlaytestCommand
         Description = "Measures only the drawn frames of the largest battle, after a warm-up.",
     };
 
+    private readonly Option<string> frameFile = new("--frames")
+    {
+        Description = "Writes every drawn frame of the largest battle to this file, with where its time went.",
+        HelpName = "CSV",
+    };
+
     public BenchCommand()
         : base("bench", "Measures speed and memory.")
     {
         Add(logicOnly);
         Add(growth);
         Add(drawnOnly);
+        Add(frameFile);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -59,18 +69,29 @@ public sealed class BenchCommand : PlaytestCommand
             (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options, given.GetValue(growth));
             return;
         }
-        using var window = VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
-        figures["start_s"] = Round(SecondsToHome(options, window));
-        if (given.GetValue(drawnOnly))
-            WarmUp(options);
-        else
-            Logic(options, figures);
+        using (var first = OpenWindow())
+        {
+            figures["start_s"] = Round(SecondsToHome(options, first));
+            if (given.GetValue(drawnOnly))
+                WarmUp(options);
+            else
+                Logic(options, figures);
+            // The drawing code settles too, but in a window of its own: the sampled battle's window has made
+            // nothing on the card yet, as in a new session.
+            WarmUp(options, first);
+        }
 
+        using var window = OpenWindow();
         var drawn = Sample(options, FullBoard, window);
         figures["frame_ms"] = Round(drawn.Percentile(0.5));
         figures["frame_p99_ms"] = Round(drawn.Percentile(0.99));
         figures["draw_calls"] = drawn.DrawCalls;
         figures["triangles"] = drawn.Triangles;
+        foreach (var line in drawn.Frames.Slowest(ListedFrames))
+            Console.WriteLine(line);
+        Console.WriteLine($"views built in the sampled frames: {drawn.Shortfalls}");
+        if (given.GetValue(frameFile) is { } path)
+            drawn.Frames.Write(path);
         if (given.GetValue(drawnOnly))
             return;
 
@@ -81,6 +102,8 @@ public sealed class BenchCommand : PlaytestCommand
     }
 
     private static double Round(double value) => Math.Round(value, 2);
+
+    private static GameWindow OpenWindow() => VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
 
     private static void Logic(TestGameOptions options, Dictionary<string, object?> figures)
     {
@@ -149,9 +172,9 @@ public sealed class BenchCommand : PlaytestCommand
                     .ToDictionary(
                         group => group.Key,
                         group => new PartCost(
-                            group.Sum(entry => entry.Value.Milliseconds) / run.Frames,
-                            (double)group.Sum(entry => entry.Value.Bytes) / run.Frames,
-                            (double)group.Sum(entry => entry.Value.Calls) / run.Frames
+                            group.Sum(entry => entry.Value.Milliseconds) / run.Frames.Count,
+                            (double)group.Sum(entry => entry.Value.Bytes) / run.Frames.Count,
+                            (double)group.Sum(entry => entry.Value.Calls) / run.Frames.Count
                         )
                     )
             )
@@ -205,9 +228,9 @@ public sealed class BenchCommand : PlaytestCommand
     /// <summary>
     /// Fights full battles until the runtime has stopped compiling. Code first runs unoptimised and is compiled
     /// again once it is hot, in the background, later on a busy machine; frames sampled before then time the
-    /// compiler rather than the game, by a millisecond and more.
+    /// compiler rather than the game, by a millisecond and more. With a window, the battles are drawn.
     /// </summary>
-    private static void WarmUp(TestGameOptions options)
+    private static void WarmUp(TestGameOptions options, GameWindow? window = null)
     {
         var settled = Stopwatch.StartNew();
         for (var battle = 0; battle < WarmUpBattles && settled.Elapsed < SettledAfter; battle++)
@@ -218,7 +241,10 @@ public sealed class BenchCommand : PlaytestCommand
             settled.Restart();
             while (StageManager.IsFighting && settled.Elapsed < SettledAfter)
             {
-                game.Step();
+                if (window is null)
+                    game.Step();
+                else
+                    window.Present(static game => game.Step(), game);
                 var now = JitInfo.GetCompiledMethodCount();
                 if (now == compiled)
                     continue;
@@ -251,8 +277,17 @@ public sealed class BenchCommand : PlaytestCommand
     private static Samples Sample(TestGameOptions options, int slots, GameWindow? window, bool probed = false)
     {
         using var game = Army(options, slots);
-        FightOwnMirror(game);
-        window?.Present();
+        if (window is null)
+            FightOwnMirror(game);
+        else
+        {
+            // Every frame on the way to the fight is drawn too, as in the game: what the board shows is made there.
+            Action present = window.Present;
+            game.Stepped += present;
+            FightOwnMirror(game);
+            game.Stepped -= present;
+            window.Present();
+        }
         LetCompilerSettle();
         var probe = game.Runtime.Probe;
         probe.Clear();
@@ -260,14 +295,17 @@ public sealed class BenchCommand : PlaytestCommand
         var digest = probed ? new BattleDigest() : null;
         var fightersDigest = probed ? new BattleDigest { IncludesEffects = false } : null;
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
-        var (times, drawCalls, triangles) = (new List<double>(SampledFrames), 0, 0);
+        var (frames, drawCalls, triangles) = (new FrameLog(SampledFrames), 0, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        while (times.Count < SampledFrames && StageManager.IsFighting)
+        while (frames.Count < SampledFrames && StageManager.IsFighting)
         {
             var started = Stopwatch.GetTimestamp();
-            game.Step();
-            window?.Present();
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            // As the game's own loop does: the next step runs while the driver fills the last picture.
+            if (window is null)
+                game.Step();
+            else
+                window.Present(static game => game.Step(), game);
+            frames.Add(Stopwatch.GetElapsedTime(started), window?.LastPicture, window?.Triangles ?? 0);
             digest?.AddFrame();
             fightersDigest?.AddFrame();
             drawCalls = Math.Max(drawCalls, window?.DrawCalls ?? 0);
@@ -275,8 +313,9 @@ public sealed class BenchCommand : PlaytestCommand
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         probe.Enabled = false;
-        return new Samples([.. times.Order()], (double)allocated / times.Count, drawCalls, triangles, units)
+        return new Samples(frames, (double)allocated / frames.Count, drawCalls, triangles, units)
         {
+            Shortfalls = frames.Shortfalls(),
             Parts = probed ? new Dictionary<object, FrameProbe.Section>(probe.Sections) : null,
             Digest = digest?.Value,
             FightersDigest = fightersDigest?.Value,
@@ -330,16 +369,16 @@ public sealed class BenchCommand : PlaytestCommand
         return (name, Round(milliseconds));
     }
 
-    private sealed record Samples(double[] SortedTimes, double BytesPerFrame, int DrawCalls, int Triangles, int Units)
+    private sealed record Samples(FrameLog Frames, double BytesPerFrame, int DrawCalls, int Triangles, int Units)
     {
         public IReadOnlyDictionary<object, FrameProbe.Section>? Parts { get; init; }
 
         public ulong? Digest { get; init; }
 
+        public string Shortfalls { get; init; } = "";
+
         public ulong? FightersDigest { get; init; }
 
-        public int Frames => SortedTimes.Length;
-
-        public double Percentile(double share) => SortedTimes[(int)((SortedTimes.Length - 1) * share)];
+        public double Percentile(double share) => Frames.Percentile(share);
     }
 }

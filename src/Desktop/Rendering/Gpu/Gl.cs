@@ -17,14 +17,18 @@ internal static class Gl
     public const int Byte = Rlgl.UNSIGNED_BYTE;
     public const int Float = Rlgl.FLOAT;
 
-    private static readonly unsafe delegate* unmanaged<void> FlushCommands = *(delegate* unmanaged<void>*)
+    /// <summary>
+    /// Where the window library keeps its pointer to the driver's function. It is read at each call: a window opened
+    /// after another one closed may find the driver loaded elsewhere.
+    /// </summary>
+    private static readonly unsafe delegate* unmanaged<void>* FlushCommands = (delegate* unmanaged<void>*)
         NativeLibrary.GetExport(NativeLibrary.Load("raylib", typeof(Gl).Assembly, null), "glad_glFlush");
 
     /// <summary>
     /// Hands what was drawn so far to the card. A software renderer then fills its pixels on its other threads while
     /// this one goes on with the triangles that follow.
     /// </summary>
-    public static unsafe void Flush() => FlushCommands();
+    public static unsafe void Flush() => (*FlushCommands)();
 
     public static void Depth(bool test, bool write)
     {

@@ -11,15 +11,21 @@ internal sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposa
     private Dictionary<TKey, TCopy> stale = [];
     private int frames;
 
+    /// <summary>How many copies were made, over the cache's life.</summary>
+    public int Made { get; private set; }
+
     public TCopy this[TKey key]
     {
         get
         {
             if (!fresh.TryGetValue(key, out var copy))
-                fresh[key] = copy = stale.Remove(key, out var kept) ? kept : create(key);
+                fresh[key] = copy = stale.Remove(key, out var kept) ? kept : Create(key);
             return copy;
         }
     }
+
+    /// <summary>Whether the copy is made; asking this keeps nothing.</summary>
+    public bool Holds(TKey key) => fresh.ContainsKey(key) || stale.ContainsKey(key);
 
     public void EndFrame()
     {
@@ -31,6 +37,12 @@ internal sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposa
     {
         Sweep();
         Sweep();
+    }
+
+    private TCopy Create(TKey key)
+    {
+        Made++;
+        return create(key);
     }
 
     private void Sweep()

@@ -8,9 +8,16 @@ internal sealed class GpuStore : IDisposable
     private readonly GpuCache<Texture, GpuTexture> pictures = new(GpuTexture.Of);
     private readonly uint emptyArray = Rlgl.LoadVertexArray();
 
-    public GpuStore() => Meshes = new(key => new GpuMesh(Coarsened(key.Mesh, key.Coarseness)));
+    public GpuStore()
+    {
+        Simplified = new(Coarsened);
+        Meshes = new(key => new GpuMesh(Simplified.Take(key.Mesh, key.Coarseness)));
+    }
 
+    /// <summary>A level is drawn only once <see cref="Simplified"/> says it is ready.</summary>
     public GpuCache<(Mesh Mesh, int Coarseness), GpuMesh> Meshes { get; }
+
+    public SimplifiedMeshes Simplified { get; }
 
     /// <summary>Of a mesh that was joined from several, those: each is simplified on its own, so that a small one keeps its shape.</summary>
     public ConditionalWeakTable<Mesh, Mesh[]> JoinedFrom { get; } = [];
@@ -23,6 +30,8 @@ internal sealed class GpuStore : IDisposable
 
     /// <summary>The pictures of this frame that were drawn rather than painted: render targets and portraits.</summary>
     public Dictionary<Texture, GpuTexture> Drawn { get; } = [];
+
+    public int PicturesMade => pictures.Made + Tiles.Made;
 
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
@@ -52,6 +61,7 @@ internal sealed class GpuStore : IDisposable
         pictures.EndFrame();
         Meshes.EndFrame();
         Casters.EndFrame();
+        Simplified.EndFrame();
         Tiles.EndFrame();
         BoneMatrices.EndFrame();
     }
@@ -66,6 +76,7 @@ internal sealed class GpuStore : IDisposable
         pictures.Dispose();
         Meshes.Dispose();
         Casters.Dispose();
+        Simplified.Dispose();
         Tiles.Dispose();
         BoneMatrices.Dispose();
         Rlgl.UnloadVertexArray(emptyArray);

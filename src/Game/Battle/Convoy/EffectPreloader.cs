@@ -9,23 +9,43 @@ public static class EffectPreloader
     /// <summary>An effect that any fight may show, whoever is in it.</summary>
     private const int CommonEffect = 3004;
 
-    /// <summary>Loads one effect a frame.</summary>
-    public static IEnumerable<Wait> PreloadAssets(IEnumerable<SoldierMerge> slots, IEnumerable<BossMerge> heroes)
+    /// <summary>
+    /// Loads one asset a frame. Effects that share an asset share its pool, which must hold them all. A pool that
+    /// has some already, from an earlier fight, gets only what it lacks.
+    /// </summary>
+    /// <param name="vehicles">Trucks and cars on both sides: each may blow up.</param>
+    public static IEnumerable<Wait> PreloadAssets(
+        IEnumerable<SoldierMerge> slots,
+        IEnumerable<BossMerge> heroes,
+        int vehicles
+    )
     {
         List<SoldierMerge> fielded = [.. slots.Where(slot => slot.Count > 0)];
-        var onBuffs = BuffBearers(fielded, [.. heroes.Where(seat => !seat.HeroData.IsEmpty && seat.JoinBattle)]);
+        List<BossMerge> seated = [.. heroes.Where(seat => !seat.HeroData.IsEmpty && seat.JoinBattle)];
+        var onBuffs = BuffBearers(fielded, seated);
+        var shown = fielded
+            .SelectMany(EffectsOf)
+            .Concat(seated.SelectMany(EffectsOf))
+            .Concat(Enumerable.Repeat(CarView.WreckEffect, vehicles))
+            .Concat(Enumerable.Repeat(CarSystem.BoomEffect, vehicles))
+            .Where(id => id > 0)
+            .Append(CommonEffect)
+            .Concat(onBuffs.Keys)
+            .CountBy(id => id);
         foreach (
-            var (effect, count) in fielded
-                .SelectMany(EffectsOf)
-                .Where(id => id > 0)
-                .Append(CommonEffect)
-                .Concat(onBuffs.Keys)
-                .CountBy(id => id)
+            var (asset, needed) in shown
+                .Select(effect =>
+                    (
+                        EntityData_EffectCfgMgr.Instance[effect.Key].Path,
+                        Count: Math.Max(effect.Value, onBuffs.GetValueOrDefault(effect.Key))
+                    )
+                )
+                .GroupBy(effect => effect.Path, effect => effect.Count)
+                .Select(asset => (asset.Key, asset.Sum()))
                 .ToList()
         )
         {
-            var needed = Math.Max(count, onBuffs.GetValueOrDefault(effect));
-            PoolManager.Instance.LoadModel(EntityData_EffectCfgMgr.Instance[effect].Path, needed);
+            PoolManager.Instance.Stock(asset, needed);
             yield return Wait.EndOfFrame;
         }
     }
@@ -86,48 +106,125 @@ public static class EffectPreloader
         }
     }
 
-    /// <summary>
-    /// What a squad may show at once: for each figure, what each of its skills casts and fires (the player's
-    /// figures may have two shots in the air), the marks those leave on the one they hit, the buffs they lay,
-    /// and the figure's own reaction to a wound.
-    /// </summary>
+    /// <summary>What a hero may show at once: as a figure of a squad does, with the glow of a cast and the puff of a cage that breaks.</summary>
+    private static IEnumerable<int> EffectsOf(BossMerge seat)
+    {
+        var hero = EntityData_HeroCfgMgr.Instance[seat.HeroData.SoldierId];
+        var figure = new Figure(
+            hero.BeatEffect,
+            hero.MoveType,
+            hero.AttackSkill,
+            hero.ActiveSkills,
+            hero.PassiveSkills
+        );
+        return [SkillSystem.HeroCastEffect, BossMerge.SmokeEffect, .. EffectsOf(figure, seat.IsPlayer)];
+    }
+
     private static IEnumerable<int> EffectsOf(SoldierMerge slot)
     {
         if (slot.Count == 0)
             return [];
         var soldier = EntityData_SoldierCfgMgr.Instance[slot.SoldierData.SoldierId];
-        List<int> effects = [soldier.BeatEffect];
-        foreach (var skillId in soldier.AttackSkill.Concat(soldier.ActiveSkills))
-        {
-            if (EntityData_SkillCfgMgr.Instance.GetDataById(skillId) is { } skill)
-                effects.AddRange(EffectsOf(skill, slot.IsPlayer));
-        }
-        return Enumerable.Repeat(effects, slot.Count).SelectMany(figure => figure);
+        var figure = new Figure(
+            soldier.BeatEffect,
+            soldier.MoveType,
+            soldier.AttackSkill,
+            soldier.ActiveSkills,
+            soldier.PassiveSkills
+        );
+        List<int> effects = [.. EffectsOf(figure, slot.IsPlayer)];
+        return Enumerable.Repeat(effects, slot.Count).SelectMany(shown => shown);
     }
 
-    /// <summary>A shot's mark lasts a second at least, and a quick shooter hits again before the last one fades.</summary>
+    /// <summary>
+    /// What one figure may show at once: its own reaction to a wound, the fist of one that drags, the lasting
+    /// glow of each passive, and what each of its skills casts and fires (the player's figures may have two shots
+    /// in the air), the marks those leave on the one they hit and the buffs they lay. An active skill may show
+    /// its cast twice, as a figure that blinks does where it leaves and where it lands; a figure that calls up
+    /// duplicates shows each cast once more for every duplicate it may have.
+    /// </summary>
+    private static IEnumerable<int> EffectsOf(Figure figure, bool isPlayer)
+    {
+        List<EntityData_SkillCfg> actives = [.. Rows(figure.Actives)];
+        var casters = actives.Any(skill => (SkillTypes)skill.SkillType == SkillTypes.Duplicate)
+            ? 1 + DupView.MostDups
+            : 1;
+        foreach (var skill in Rows(figure.Attacks).Concat(actives))
+        {
+            for (var caster = 0; caster < casters; caster++)
+            {
+                yield return skill.CastEffect;
+                yield return skill.CastEffectLefthand;
+                yield return skill.CastEffectRighthand;
+            }
+            foreach (var id in EffectsOf(skill, isPlayer))
+                yield return id;
+        }
+        foreach (var skill in actives)
+            yield return skill.CastEffect;
+        foreach (var passive in Rows(figure.Passives))
+            yield return passive.CastEffect;
+        yield return figure.BeatEffect;
+        if ((MoveType)figure.MoveType == MoveType.Drag)
+            yield return DragMoveSystem.FistEffect;
+    }
+
+    private static IEnumerable<EntityData_SkillCfg> Rows(IEnumerable<int> skillIds) =>
+        skillIds.Select(EntityData_SkillCfgMgr.Instance.GetDataById).OfType<EntityData_SkillCfg>();
+
+    /// <summary>What a soldier's row and a hero's say alike of the figure.</summary>
+    private readonly record struct Figure(
+        int BeatEffect,
+        int MoveType,
+        IEnumerable<int> Attacks,
+        IEnumerable<int> Actives,
+        IEnumerable<int> Passives
+    );
+
+    private static IEnumerable<int> ShotsOf(EntityData_SkillCfg skill, int shotId, bool isPlayer)
+    {
+        if (EntityData_EffectCfgMgr.Instance.GetDataById(shotId) is not { } shot)
+            yield break;
+        var targets = Math.Max(1, skill.TargetCount);
+        var inTheAir = isPlayer ? 2 * targets : targets;
+        var marks = targets * MarksAtOnce(skill, shot.HitEffect);
+        for (var i = 0; i < inTheAir; i++)
+            yield return shot.Id;
+        for (var i = 0; i < marks; i++)
+            yield return shot.HitEffect;
+    }
+
+    /// <summary>
+    /// A shot's mark lasts a second at least, and a quick shooter hits again before the last one fades: a mark
+    /// that lasts as long as the time between two shots still shows as the next one lands.
+    /// </summary>
     private static int MarksAtOnce(EntityData_SkillCfg skill, int markId)
     {
         if (EntityData_EffectCfgMgr.Instance.GetDataById(markId) is not { } mark)
             return 1;
         var period = skill.AtkSpeed > 0 ? skill.AtkSpeed : skill.Cd;
         var lasts = Math.Max(mark.KeepTime, FollowTargetSystem.ImpactSeconds);
-        return period > 0 ? (int)Math.Ceiling(lasts / period) : 1;
+        return period > 0 ? (int)(lasts / period) + 1 : 1;
     }
 
+    /// <summary>
+    /// Beside its casts, a skill fires a shot at each of its targets, and each shot leaves its own mark. A blow
+    /// that lands on an area marks every figure there, as many as a slot holds. A skill that throws hits back
+    /// fires shots of its own.
+    /// </summary>
     private static IEnumerable<int> EffectsOf(EntityData_SkillCfg skill, bool isPlayer)
     {
-        yield return skill.CastEffect;
-        yield return skill.CastEffectLefthand;
-        yield return skill.CastEffectRighthand;
-        yield return skill.HitEffect;
-        if (EntityData_EffectCfgMgr.Instance.GetDataById(skill.MissileEffect) is { } missile)
+        var struck = (SkillType)skill.DamageRangeType is SkillType.Null or SkillType.SingleTarget
+            ? 1
+            : ConstValue.SoldierMaxPoint;
+        for (var figure = 0; figure < struck; figure++)
+            yield return skill.HitEffect;
+        foreach (var id in ShotsOf(skill, skill.MissileEffect, isPlayer))
+            yield return id;
+        if (skill.ExtValue.TryGetValue(ReboundSkill.EffectKey, out var bounced))
         {
-            yield return missile.Id;
-            if (isPlayer)
-                yield return missile.Id;
-            for (var mark = 0; mark < MarksAtOnce(skill, missile.HitEffect); mark++)
-                yield return missile.HitEffect;
+            foreach (var id in ShotsOf(skill, (int)bounced, isPlayer))
+                yield return id;
         }
         foreach (var buff in skill.Buffs.Append(skill.SelfBuffs))
         {

@@ -22,7 +22,6 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     private Node enemyParent = null!;
     private Routine? setUp;
     private bool soldierInit;
-    private bool preloadStart;
 
     public Dictionary<int, Team> TeamDic { get; } = [];
 
@@ -181,6 +180,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         InitEnemy();
         UnlockCar();
         PreloadEffects();
+        UIBattleLayer.MakeHeadsAhead();
         ListenerType.OnUpdateArmyNum.Fire();
     }
 
@@ -212,16 +212,16 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         }
     }
 
-    /// <summary>Only the first set-up does this; by the second, the pools are warm.</summary>
+    /// <summary>Every set-up tops the pools up to what its fight may show: a larger army needs more.</summary>
     private void PreloadEffects()
     {
-        if (preloadStart)
-            return;
-        preloadStart = true;
         var onTrucks = TeamDic.Values.Concat(EnemyTeamDic.Values).SelectMany(truck => truck.Soldiers);
         var onTrain = Carriages.SelectMany(carriage => carriage.Soldiers);
-        var heroes = TeamHeroDic.Values.Concat(EnemyHeroDic.Values);
-        StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(onTrain).Concat(Tank?.Soldiers ?? []), heroes));
+        List<BossMerge> heroes = [.. TeamHeroDic.Values, .. EnemyHeroDic.Values];
+        var vehicles = TeamDic.Count + EnemyTeamDic.Count + heroes.Count;
+        StartRoutine(
+            EffectPreloader.PreloadAssets(onTrucks.Concat(onTrain).Concat(Tank?.Soldiers ?? []), heroes, vehicles)
+        );
     }
 
     /// <summary>A newly unlocked truck drives up from behind, once. The board's marks wait for it.</summary>

@@ -5,7 +5,7 @@ public sealed class BossMerge : UnitPiece
 {
     private const float EscortOffset = 4.6f;
     private const int HelpTipHero = 30004;
-    private const int SmokeEffect = 109;
+    internal const int SmokeEffect = 109;
     private const int FirstStoryType = 5;
     private const int LastStoryType = 7;
 

@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Battle.Skills;
 /// <summary>Decides what each unit does next: its primary skill, else its secondary one, else a normal attack.</summary>
 public sealed partial class SkillSystem(Contexts contexts) : ISystem
 {
-    private const int HeroCastEffect = 50001;
+    internal const int HeroCastEffect = 50001;
     private const float HeroCastSeconds = 2;
 
     private readonly Group<GameEntity> _fighters = contexts.Game.GetGroup(

@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Battle.Views;
 /// <summary>The view of a truck. It plays whole states, and its wreck's clip ends its entity.</summary>
 public class CarView : View, IAnimatorPlayer
 {
-    private const int WreckEffect = 3001;
+    internal const int WreckEffect = 3001;
     private const float WreckEffectSeconds = 1;
     private const float WreckEffectBehind = 15;
     private const float WreckEffectTowardCamera = 4;

@@ -6,6 +6,16 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
     private const float StrayLifetime = 0.01f;
 
     private readonly Dictionary<string, PrefabPool<View>> pools = [];
+    private readonly Dictionary<string, int> shortfalls = [];
+
+    /// <summary>
+    /// How many times each pool was asked for a view while it had none idle: the frame that asks builds the copy,
+    /// and waits a frame too unless the pool could build it on the spot.
+    /// </summary>
+    public IReadOnlyDictionary<string, int> Shortfalls => shortfalls;
+
+    /// <summary>All the <see cref="Shortfalls"/> together.</summary>
+    public int ShortfallCount { get; private set; }
 
     /// <summary>Hands out an idle view at once. Without one it loads the template first, and then also runs <paramref name="onLoad"/>.</summary>
     public void AsyncSpawn(string name, Action<View>? spawned, Action? onLoad = null)
@@ -14,7 +24,25 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
         if (pool.Count > 0)
             HandOut(pool, spawned);
         else
+        {
+            NoteShortfall(name);
             LoadAndHandOut(name, pool, spawned, onLoad);
+        }
+    }
+
+    /// <summary>
+    /// Hands out a view on the spot: an idle one, or a new copy once the template is loaded. Only before that does
+    /// the view wait for the template, as with <see cref="AsyncSpawn"/>.
+    /// </summary>
+    public void Spawn(string name, Action<View> spawned)
+    {
+        var pool = Pool(name);
+        if (pool.Count == 0)
+            NoteShortfall(name);
+        if (pool.Count > 0 || pool.Prefab is not null)
+            HandOut(pool, spawned);
+        else
+            LoadAndHandOut(name, pool, spawned, onLoad: null);
     }
 
     public bool PoolHaveUnit(string name, out int idleCount)
@@ -35,6 +63,20 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
             {
                 pool.Prefab = template;
                 pool.Preload(count - pool.Count);
+            }
+        );
+    }
+
+    /// <summary>Makes idle views until the pool holds <paramref name="total"/>, idle and handed out together.</summary>
+    public void Stock(string name, int total)
+    {
+        var pool = Pool(name);
+        ResourceLoadManager.Instance.LoadTemplate(
+            name,
+            template =>
+            {
+                pool.Prefab = template;
+                pool.Preload(total);
             }
         );
     }
@@ -85,6 +127,12 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
     {
         var view = pool.Spawn()!;
         spawned?.Invoke(view);
+    }
+
+    private void NoteShortfall(string name)
+    {
+        shortfalls[name] = shortfalls.GetValueOrDefault(name) + 1;
+        ShortfallCount++;
     }
 
     private PrefabPool<View> Pool(string name)

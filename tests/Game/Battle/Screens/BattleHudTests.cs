@@ -43,6 +43,24 @@ public sealed class BattleHudTests
     }
 
     [Fact]
+    public void The_board_has_the_heads_of_the_hero_row_made_before_the_fight_shows_them()
+    {
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 2));
+        game.ToBoard();
+        var heads = game
+            .Hub.PlatformData.Heroes.Where(uid => uid != 0)
+            .Select(uid => EntityData_HeroCfgMgr.Instance[game.Hub.GetSoldier(uid, isHero: true).SoldierId].HeadIcon)
+            .Select(name => Sprite.Find(name)!.Texture);
+        Assert.NotEmpty(heads);
+        Assert.Equal(heads, RenderScene.Current.Ahead);
+
+        game.StartFight();
+        var row = game.WaitFor<UIBattleLayer>().Node.GetAllInChildren<ItemSkillPro>();
+        var shown = row.SelectMany(cell => cell.Node.GetAllInChildren<Image>()).Select(image => image.Sprite?.Texture);
+        Assert.Equal(heads, shown.OfType<Portrait>());
+    }
+
+    [Fact]
     public void With_the_tutorial_off_a_lesson_stage_does_not_freeze()
     {
         using var game = TestGame.AtArrange([(1001, 2), (1001, 2)], stage: 8);

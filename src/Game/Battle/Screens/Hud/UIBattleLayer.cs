@@ -30,6 +30,16 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private static BATTLE_TYPE BattleType => GameMain.Instance.BattleType;
 
+    /// <summary>Has the heads of the hero row made while the board shows, rather than all in the fight's first frame.</summary>
+    public static void MakeHeadsAhead()
+    {
+        foreach (var hero in Heroes())
+        {
+            if (Sprite.Find(EntityData_HeroCfgMgr.Instance[hero.SoldierId].HeadIcon)?.Texture is Portrait head)
+                RenderScene.Current.MakeAhead(head);
+        }
+    }
+
     public void UpdateArmyNum(int ourArmyNum, int enemyNum, int moneyNum) =>
         ItemBattleTop.UpdateArmyNum(ourArmyNum, enemyNum, moneyNum);
 
@@ -203,9 +213,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     {
         heroCells.ForEach(cell => cell.Node.Destroy());
         heroCells.Clear();
-        foreach (
-            var hero in Hub.PlatformData.Heroes.Where(uid => uid != 0).Select(uid => Hub.GetSoldier(uid, isHero: true))
-        )
+        foreach (var hero in Heroes())
         {
             SkillContent.With(
                 ItemSkillPro.Create().As(out ItemSkillPro cell).Tappable(out var button, nameof(ItemSkillPro))
@@ -215,6 +223,9 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
             heroCells.Add(cell);
         }
     }
+
+    private static IEnumerable<SoldierData> Heroes() =>
+        Hub.PlatformData.Heroes.Where(uid => uid != 0).Select(uid => Hub.GetSoldier(uid, isHero: true));
 
     private void ShowSkillTips(ItemSkillPro cell)
     {

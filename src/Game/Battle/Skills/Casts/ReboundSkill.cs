@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Battle.Skills.Casts;
 /// <summary>Throws every hit back at its attacker for as long as the cast lasts.</summary>
 internal static class ReboundSkill
 {
-    private const string EffectKey = "BounceMissileEffectID";
+    internal const string EffectKey = "BounceMissileEffectID";
     private const int DefaultEffect = 1010;
     private const float DefaultSpeed = 40;
 

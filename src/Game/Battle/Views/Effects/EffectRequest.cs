@@ -31,7 +31,7 @@ internal sealed class EffectRequest
     {
         (_entity, _effectId, _placement) = (entity, entity.EffectComp.EffectID, placement);
         entity.Retain();
-        PoolManager.Instance.AsyncSpawn(assetName, _arrive);
+        PoolManager.Instance.Spawn(assetName, _arrive);
     }
 
     private static void Place(View view, in EffectPlacement placement)

@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 /// <summary>Draggers shoot a fist at their target, pull it onto their own car and hold it there.</summary>
 public sealed class DragMoveSystem(Contexts contexts) : ISystem
 {
-    private const int FistEffect = 1126;
+    internal const int FistEffect = 1126;
     private const float FistSpeed = 90;
     private const float PullSpeed = 80;
     private const float WindUpSeconds = 0.7f;

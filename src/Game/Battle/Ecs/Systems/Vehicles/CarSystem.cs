@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 /// <summary>Blows a car up once the last unit, dead or alive, has left it.</summary>
 public sealed class CarSystem(Contexts contexts) : ISystem
 {
-    private const int BoomEffect = 3002;
+    internal const int BoomEffect = 3002;
     private const float BoomSeconds = 1;
     private const float BoomTowardCamera = 10;
 

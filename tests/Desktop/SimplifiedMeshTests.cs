@@ -1,0 +1,57 @@
+using RacketRoad.Art.Figures;
+using RacketRoad.Art.Figures.Cast;
+using RacketRoad.Art.Figures.Rig;
+using RacketRoad.Art.Figures.Wardrobe;
+using RacketRoad.Art.Modelling;
+using RacketRoad.Desktop.Rendering;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Tests.Engine;
+
+namespace RacketRoad.Tests.Desktop;
+
+public sealed class SimplifiedMeshTests : RuntimeFixture
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>Asks for the level frame by frame, as the renderer does, until it comes or patience runs out.</summary>
+    private static int AskUntilReady(SimplifiedMeshes levels, Mesh mesh, int level)
+    {
+        var asking = System.Diagnostics.Stopwatch.StartNew();
+        int ready;
+        while ((ready = levels.Ready(mesh, level)) != level && asking.Elapsed < Patience)
+        {
+            Assert.Equal(0, ready);
+            Thread.Sleep(1);
+        }
+        return ready;
+    }
+
+    [Fact]
+    public void A_small_figure_is_drawn_whole_until_its_simplified_level_is_made()
+    {
+        var whole = Body.Bound(Soldiers.Gunslinger(Livery.Ours)).ToMesh(Detail.Crowd);
+        var level = Coarsening.LevelFor(whole, pixels: 10);
+        using var levels = new SimplifiedMeshes(Coarsening.Apply);
+
+        Assert.Equal(level, AskUntilReady(levels, whole, level));
+        Assert.Equal(Coarsening.Apply(whole, level).TriangleCount, levels.Take(whole, level).TriangleCount);
+        Assert.Equal(0, levels.Ready(whole, 0));
+        Assert.Same(whole, levels.Take(whole, 0));
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_made_is_reported_once_and_the_mesh_stays_whole()
+    {
+        var broken = new Mesh([new Vertex(Vector3.One, Vector3.UnitY, Color.White)], [0, 1, 2]);
+        using var levels = new SimplifiedMeshes(Coarsening.Apply);
+
+        var asking = System.Diagnostics.Stopwatch.StartNew();
+        while (Runtime.Logs.Errors.Count == 0 && asking.Elapsed < Patience)
+        {
+            Assert.Equal(0, levels.Ready(broken, 1));
+            Thread.Sleep(1);
+        }
+        Assert.Equal(0, levels.Ready(broken, 1));
+        Assert.StartsWith(nameof(IndexOutOfRangeException), Assert.Single(Runtime.Logs.TakeErrors()).Message);
+    }
+}
