@@ -32,8 +32,12 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         // The server and the window each take a good part of a second to come up, so they do it side by side.
         var starting = Task.Run(StartServer);
         using var window = new GameWindow();
+        runtime.Start.Mark("window opened");
         using var speakers = new Speakers();
-        using var server = starting.GetAwaiter().GetResult();
+        runtime.Start.Mark("speakers opened");
+        var (started, serverUp) = starting.GetAwaiter().GetResult();
+        using var server = started;
+        runtime.Start.Mark("server up", serverUp);
         ServerUtil.Connect(serverAddress ?? server!.Address);
         GameMain.Launch();
 
@@ -75,8 +79,10 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         }
     }
 
-    private GameServer? StartServer() =>
-        serverAddress is null
+    /// <summary>The built-in server, unless another was named, and when it was up.</summary>
+    private (GameServer? Server, double Seconds) StartServer()
+    {
+        var server = serverAddress is null
             ? GameServer.Start(
                 new ServerOptions
                 {
@@ -86,6 +92,8 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
                 }
             )
             : null;
+        return (server, StartTimes.Now);
+    }
 
     private void Print(LogEntry entry)
     {

@@ -33,11 +33,17 @@ public sealed class BenchCommand : PlaytestCommand
         Description = "Measures only the drawn frames of the largest battle, after a warm-up.",
     };
 
+    private readonly Option<bool> startOnly = new("--start")
+    {
+        Description = "Measures only the start, from the process to the home map behind the loading screen.",
+    };
+
     public BenchCommand()
         : base("bench", "Measures speed and memory.")
     {
         Add(logicOnly);
         Add(drawnOnly);
+        Add(startOnly);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -50,7 +56,10 @@ public sealed class BenchCommand : PlaytestCommand
             return;
         }
         using var window = VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
-        figures["start_s"] = Round(SecondsToHome(options, window));
+        var windowOpened = StartTimes.Now;
+        TimeStart(options, window, figures, ("window opened", windowOpened));
+        if (given.GetValue(startOnly))
+            return;
         if (given.GetValue(drawnOnly))
             WarmUp(options);
         else
@@ -116,12 +125,22 @@ public sealed class BenchCommand : PlaytestCommand
             _ => key.GetType().Name,
         };
 
-    private static double SecondsToHome(TestGameOptions options, GameWindow window)
+    /// <summary>The seconds from the start of the process to the first picture of the home map, and its steps.</summary>
+    private static void TimeStart(
+        TestGameOptions options,
+        GameWindow window,
+        Dictionary<string, object?> figures,
+        params (string Step, double Seconds)[] earlier
+    )
     {
         using var game = new TestGame(options);
         game.WaitFor<UIMainMap>();
         window.Present();
-        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        figures["start_s"] = Round(StartTimes.Now);
+        figures["start_steps"] = earlier
+            .Concat(game.Runtime.Start.Steps)
+            .OrderBy(step => step.Seconds)
+            .ToDictionary(step => step.Step, step => Math.Round(step.Seconds, 3));
     }
 
     private static TestGame Army(TestGameOptions options, int slots) =>

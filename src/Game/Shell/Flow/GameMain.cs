@@ -30,6 +30,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         ZetSdk.LogEventWithTime("entryvorla");
         UiRoot.Instance.Node.Add<ScreenFitter>();
         loadingScreen = UIPanel.Place<UILoading>(UiLayers.CanvasPanelLevel);
+        Runtime.Current.Start.Mark("loading screen laid out");
     }
 
     protected override void OnStart() => StartRoutine(StartUp());
@@ -108,16 +109,22 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 
     private IEnumerable<Wait> StartUp()
     {
+        var start = Runtime.Current.Start;
         if (!LoadConfig())
             yield break;
+        start.Mark("tables read");
         Initialize();
+        start.Mark("save read, signing in");
 
         // The loading screen gets its first frame before the world is built.
         yield return Wait.Frame;
         Node.AddChild(nameof(GameManager)).Add<GameManager>();
         Assets.Instantiate("battle_world");
+        start.Mark("battle systems made");
         PreloadAssets();
+        start.Mark("road and heroes preloaded");
         ChangeToHome(TabToggles.TabMap);
+        start.Mark("home asked for");
         if (App.DevMode)
         {
             GMDebug.Install();
