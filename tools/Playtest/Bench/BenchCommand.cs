@@ -55,9 +55,7 @@ public sealed class BenchCommand : PlaytestCommand
             (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options);
             return;
         }
-        using var window = VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
-        var windowOpened = StartTimes.Now;
-        TimeStart(options, window, figures, ("window opened", windowOpened));
+        using var window = TimeStart(options, figures);
         if (given.GetValue(startOnly))
             return;
         if (given.GetValue(drawnOnly))
@@ -125,22 +123,38 @@ public sealed class BenchCommand : PlaytestCommand
             _ => key.GetType().Name,
         };
 
-    /// <summary>The seconds from the start of the process to the first picture of the home map, and its steps.</summary>
-    private static void TimeStart(
-        TestGameOptions options,
-        GameWindow window,
-        Dictionary<string, object?> figures,
-        params (string Step, double Seconds)[] earlier
-    )
+    /// <summary>
+    /// Starts as the game does, the server beside the window, and gives the seconds from the start of the process to
+    /// the first picture of the home map, with those of its steps. Returns the window.
+    /// </summary>
+    private static GameWindow TimeStart(TestGameOptions options, Dictionary<string, object?> figures)
     {
-        using var game = new TestGame(options);
-        game.WaitFor<UIMainMap>();
-        window.Present();
-        figures["start_s"] = Round(StartTimes.Now);
-        figures["start_steps"] = earlier
-            .Concat(game.Runtime.Start.Steps)
-            .OrderBy(step => step.Seconds)
-            .ToDictionary(step => step.Step, step => Math.Round(step.Seconds, 3));
+        GameWindow? window = null;
+        var windowOpened = 0d;
+        try
+        {
+            using var game = new TestGame(
+                options,
+                meanwhile: () =>
+                {
+                    window = VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
+                    windowOpened = StartTimes.Now;
+                }
+            );
+            game.WaitFor<UIMainMap>();
+            window!.Present();
+            figures["start_s"] = Round(StartTimes.Now);
+            figures["start_steps"] = game
+                .Runtime.Start.Steps.Append((Step: "window opened", Seconds: windowOpened))
+                .OrderBy(step => step.Seconds)
+                .ToDictionary(step => step.Step, step => Math.Round(step.Seconds, 3));
+            return window;
+        }
+        catch
+        {
+            window?.Dispose();
+            throw;
+        }
     }
 
     private static TestGame Army(TestGameOptions options, int slots) =>

@@ -20,12 +20,28 @@ public sealed partial class TestGame : IDisposable
     private bool hasFailed;
 
     /// <summary>Launches the game; no frame has run yet. Most tests want <see cref="AtHome"/> instead.</summary>
-    public TestGame(TestGameOptions? options = null)
+    /// <param name="meanwhile">Runs on this thread while the server starts on another, as the game opens its window.</param>
+    public TestGame(TestGameOptions? options = null, Action? meanwhile = null)
     {
         Options = options ?? new TestGameOptions();
         DataFolder = Options.DataFolder ?? Directory.CreateTempSubdirectory("racket-road-").FullName;
-        StartServer();
+        var starting = Task.Run(() =>
+        {
+            StartServer();
+            return StartTimes.Now;
+        });
+        try
+        {
+            meanwhile?.Invoke();
+        }
+        catch
+        {
+            starting.ContinueWith(_ => StopServer(), TaskScheduler.Default);
+            throw;
+        }
+        var serverUp = starting.GetAwaiter().GetResult();
         Launch();
+        Runtime.Start.Mark("server up", serverUp);
     }
 
     /// <summary>Raised after every frame.</summary>
