@@ -20,8 +20,12 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 
     /// <summary>Starts the game in the current runtime; stepping the runtime does the rest.</summary>
     /// <param name="configPath">Tables to use in place of those beside the executable.</param>
-    public static GameMain Launch(string? configPath = null) =>
-        SceneTree.Current.Root.AddChild(nameof(GameMain)).Add(new GameMain { configPath = configPath });
+    public static GameMain Launch(string? configPath = null)
+    {
+        // The yard and the road are the same for every player, so other threads can start on them at once.
+        Assets.Prepare(HomeYard.Template, TeamController.SceneOf(0));
+        return SceneTree.Current.Root.AddChild(nameof(GameMain)).Add(new GameMain { configPath = configPath });
+    }
 
     protected override void OnCreate()
     {
@@ -93,6 +97,24 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         VantorExtension.Instance.InitPayment();
     }
 
+    /// <summary>The models of the player's board, which home shows, built on other threads while the world is made.</summary>
+    private static void PrepareBoard()
+    {
+        var board = Hub.PlatformData;
+        var truck = EntityData_CarCfgMgr.Instance.GetDataByID(PlatFormData.DefaultCarId)?.Model;
+        var soldiers = board.Soldiers.Select(uid =>
+            EntityData_SoldierCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid).SoldierId)?.Model
+        );
+        var heroes = board
+            .Heroes.Select(uid =>
+                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, isHero: true).SoldierId)
+            )
+            .SelectMany(hero =>
+                (string?[])[hero?.Model, EntityData_CarCfgMgr.Instance.GetDataByID(hero?.Car ?? 0)?.Model]
+            );
+        Assets.Prepare(soldiers.Concat(heroes).Append(truck).OfType<string>().Distinct());
+    }
+
     private static void PreloadAssets()
     {
         TeamController.Instance.CreateScenePlane(0, resource: false, isHard: false);
@@ -114,6 +136,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
             yield break;
         start.Mark("tables read");
         Initialize();
+        PrepareBoard();
         start.Mark("save read, signing in");
 
         // The loading screen gets its first frame before the world is built.
