@@ -46,7 +46,10 @@ internal sealed class Atlas(bool paintsLater = false)
         if (paintsLater)
             pending.Add(picture);
         else
-            Finish(picture, Paint(new Band(picture, 0, height)));
+        {
+            using var bitmap = NewBitmap(picture);
+            Finish(picture, Paint(new Band(picture, bitmap, 0, height)));
+        }
 
         var (u, v) = (1f / texture.Width, 1f / texture.Height);
         return new Region(texture, new Rect((x + Gutter) * u, (y + Gutter) * v, width * u, height * v));
@@ -61,13 +64,21 @@ internal sealed class Atlas(bool paintsLater = false)
     {
         if (pending.Count == 0)
             return;
+        var bitmaps = pending.ConvertAll(NewBitmap);
         Band[] bands =
         [
             .. pending
-                .SelectMany(picture =>
-                    Enumerable
-                        .Range(0, (picture.Height + BandRows - 1) / BandRows)
-                        .Select(i => new Band(picture, i * BandRows, Math.Min(BandRows, picture.Height - i * BandRows)))
+                .SelectMany(
+                    (picture, index) =>
+                        Enumerable
+                            .Range(0, (picture.Height + BandRows - 1) / BandRows)
+                            .Select(band => band * BandRows)
+                            .Select(top => new Band(
+                                picture,
+                                bitmaps[index],
+                                top,
+                                Math.Min(BandRows, picture.Height - top)
+                            ))
                 )
                 .OrderByDescending(band => band.Rows * band.Picture.Width),
         ];
@@ -82,6 +93,7 @@ internal sealed class Atlas(bool paintsLater = false)
         );
         foreach (var picture in pending)
             Finish(picture, failures.GetValueOrDefault(picture));
+        bitmaps.ForEach(bitmap => bitmap.Dispose());
         pending.Clear();
     }
 
@@ -120,19 +132,25 @@ internal sealed class Atlas(bool paintsLater = false)
         return shelves[^1];
     }
 
+    private static SKBitmap NewBitmap(Picture picture) =>
+        new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>
+    /// The whole picture is painted in place, clipped to the band: the bands of a picture share its bitmap, each
+    /// writing only its own rows. An edge may come out a shade different from one painted whole, where the clip
+    /// changes how it is smoothed.
+    /// </summary>
     private static Exception? Paint(Band band)
     {
         try
         {
-            var picture = band.Picture;
-            using var bitmap = new SKBitmap(picture.Width, band.Rows, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using (var canvas = new SKCanvas(bitmap))
+            using (var canvas = new SKCanvas(band.Bitmap))
             {
+                canvas.ClipRect(new SKRect(0, band.Top, band.Picture.Width, band.Top + band.Rows));
                 canvas.Clear();
-                canvas.Translate(0, -band.Top);
-                picture.Paint(canvas);
+                band.Picture.Paint(canvas);
             }
-            CopyWithGutter(bitmap, band);
+            CopyWithGutter(band);
             return null;
         }
         catch (Exception failure)
@@ -155,9 +173,9 @@ internal sealed class Atlas(bool paintsLater = false)
     /// The gutter repeats the edge pixels, so that filtering never picks up a neighbour. A band writes its own rows,
     /// and the gutter's row beside it at either end of the picture.
     /// </summary>
-    private static void CopyWithGutter(SKBitmap bitmap, Band band)
+    private static void CopyWithGutter(Band band)
     {
-        var (picture, top) = (band.Picture, band.Top);
+        var (picture, bitmap, top) = (band.Picture, band.Bitmap, band.Top);
         var texture = picture.Texture;
         var pixels = bitmap.GetPixelSpan();
         var rowLength = bitmap.Width * BytesPerPixel;
@@ -165,8 +183,7 @@ internal sealed class Atlas(bool paintsLater = false)
         var end = top + band.Rows == picture.Height ? picture.Height + 2 * Gutter : top + band.Rows + Gutter;
         for (var row = first; row < end; row++)
         {
-            var source = Math.Clamp(row - Gutter, 0, picture.Height - 1) - top;
-            var from = pixels.Slice(source * bitmap.RowBytes, rowLength);
+            var from = pixels.Slice(Math.Clamp(row - Gutter, 0, picture.Height - 1) * bitmap.RowBytes, rowLength);
             var to = texture.Pixels.AsSpan(((picture.Y + row) * texture.Width + picture.X) * BytesPerPixel);
             from[..BytesPerPixel].CopyTo(to);
             from.CopyTo(to[BytesPerPixel..]);
@@ -185,7 +202,7 @@ internal sealed class Atlas(bool paintsLater = false)
     );
 
     /// <summary>The rows of a picture from <paramref name="Top"/> on.</summary>
-    private readonly record struct Band(Picture Picture, int Top, int Rows);
+    private readonly record struct Band(Picture Picture, SKBitmap Bitmap, int Top, int Rows);
 
     private sealed record Shelf(Texture Page, int Top, int Height)
     {
