@@ -22,9 +22,11 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
     /// <param name="configPath">Tables to use in place of those beside the executable.</param>
     public static GameMain Launch(string? configPath = null)
     {
-        // The yard and the road are the same for every player, so other threads can start on them at once.
+        var launched = SceneTree.Current.Root.AddChild(nameof(GameMain)).Add(new GameMain { configPath = configPath });
+        // The yard and the road are the same for every player, so other threads can start on them once the loading
+        // screen is laid out, which would otherwise wait for the threads to share the processor.
         Assets.Prepare(HomeYard.Template, TeamController.SceneOf(0));
-        return SceneTree.Current.Root.AddChild(nameof(GameMain)).Add(new GameMain { configPath = configPath });
+        return launched;
     }
 
     protected override void OnCreate()
