@@ -83,7 +83,8 @@ public sealed class GameWindow : IDisposable
             return;
         renderer.Draw(new Viewport(0, (int)area.X, (int)area.Y, (int)area.Width, (int)area.Height));
         Raylib.SwapScreenBuffer();
-        Runtime.Current.Start.MarkPicture();
+        if (Runtime.Current.Start.MarkPicture())
+            CompileAhead.End();
         if (icon is { IsCompleted: true })
             SetIcon();
     }

@@ -43,18 +43,20 @@ public sealed class StartTimes
     }
 
     /// <summary>Called after each picture: the first one after the home map is ready ends the start.</summary>
-    public void MarkPicture()
+    /// <returns>Whether this picture ended it.</returns>
+    public bool MarkPicture()
     {
         if (IsOver)
-            return;
+            return false;
         if (!hasPicture)
         {
             hasPicture = true;
             Mark("first picture");
         }
         if (!isHomeReady)
-            return;
+            return false;
         Mark("home map drawn");
         IsOver = true;
+        return true;
     }
 }
