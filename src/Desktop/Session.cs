@@ -29,6 +29,7 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         );
         runtime.Logs.Written += Print;
         App.Instance.UrlRequested += OpenUrl;
+        GameMain.Prepare();
 
         // The server and the window each take a good part of a second to come up, so they do it side by side.
         var starting = Task.Run(StartServer);

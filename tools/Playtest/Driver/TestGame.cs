@@ -19,27 +19,33 @@ public sealed partial class TestGame : IDisposable
     private bool expectsErrors;
     private bool hasFailed;
 
-    /// <summary>Launches the game; no frame has run yet. Most tests want <see cref="AtHome"/> instead.</summary>
+    /// <summary>
+    /// Launches the game as the program does: the game's runtime first, then its server beside the window. No frame
+    /// has run yet. Most tests want <see cref="AtHome"/> instead.
+    /// </summary>
     /// <param name="meanwhile">Runs on this thread while the server starts on another, as the game opens its window.</param>
     public TestGame(TestGameOptions? options = null, Action? meanwhile = null)
     {
         Options = options ?? new TestGameOptions();
         DataFolder = Options.DataFolder ?? Directory.CreateTempSubdirectory("racket-road-").FullName;
+        StartRuntime();
         var starting = Task.Run(() =>
         {
             StartServer();
             return StartTimes.Now;
         });
+        double serverUp;
         try
         {
             meanwhile?.Invoke();
+            serverUp = starting.GetAwaiter().GetResult();
         }
         catch
         {
             starting.ContinueWith(_ => StopServer(), TaskScheduler.Default);
+            Runtime.Dispose();
             throw;
         }
-        var serverUp = starting.GetAwaiter().GetResult();
         Launch();
         Runtime.Start.Mark("server up", serverUp);
     }
@@ -112,6 +118,7 @@ public sealed partial class TestGame : IDisposable
     {
         Quit();
         Clock.Advance(away);
+        StartRuntime();
         Launch();
         if (waitForHome)
             WaitForHome();
@@ -186,7 +193,7 @@ public sealed partial class TestGame : IDisposable
         }
     }
 
-    private void Launch()
+    private void StartRuntime()
     {
         Runtime = new Runtime(
             new RuntimeOptions
@@ -198,11 +205,16 @@ public sealed partial class TestGame : IDisposable
                 DevMode = Options.DevMode,
             }
         );
-        ServerUtil.Connect(ServerAddress);
-        GameMain.Launch();
+        GameMain.Prepare();
 
         // Each launch rolls differently, or a restart would replay the same draws.
         static int HashSeed(int seed, int launch) => unchecked(seed * 7919 + launch);
+    }
+
+    private void Launch()
+    {
+        ServerUtil.Connect(ServerAddress);
+        GameMain.Launch();
     }
 
     private void Quit()

@@ -18,6 +18,25 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
     /// </summary>
     public bool IsLoading => !hasArrived;
 
+    /// <summary>
+    /// Starts on another thread what the first frames need whoever plays, and which is slow the first time: writing and
+    /// reading a save, and an analytics event. The program calls it before it opens its window.
+    /// </summary>
+    public static void Prepare() =>
+        Runtime.Await(
+            Task.Run(() =>
+            {
+                SaveJson.Rehearse();
+                ZetSdk.Rehearse();
+                return true;
+            }),
+            static rehearsed =>
+            {
+                if (rehearsed.Exception is { } failure)
+                    Log.Exception(failure);
+            }
+        );
+
     /// <summary>Starts the game in the current runtime; stepping the runtime does the rest.</summary>
     /// <param name="configPath">Tables to use in place of those beside the executable.</param>
     public static GameMain Launch(string? configPath = null)
