@@ -20,7 +20,9 @@ public static class GameLoop
         while (!app.HasQuit && !stop.IsCancellationRequested)
         {
             window.PollEvents();
-            for (var steps = 0; steps < MaxStepsPerPicture && due <= clock.Elapsed && !app.HasQuit; steps++)
+            // The first step shows the loading screen, which must not wait for the long steps that build the world.
+            var most = runtime.Start.HasPicture ? MaxStepsPerPicture : 1;
+            for (var steps = 0; steps < most && due <= clock.Elapsed && !app.HasQuit; steps++)
             {
                 runtime.Step();
                 speakers.Follow();

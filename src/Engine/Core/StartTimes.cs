@@ -12,7 +12,6 @@ public sealed class StartTimes
 
     private readonly List<(string Step, double Seconds)> steps = [];
     private bool isHomeReady;
-    private bool hasPicture;
 
     /// <summary>Seconds since the process began.</summary>
     public static double Now => (DateTime.Now - ProcessStarted).TotalSeconds;
@@ -22,6 +21,9 @@ public sealed class StartTimes
 
     /// <summary>The first picture of the home map has been drawn.</summary>
     public bool IsOver { get; private set; }
+
+    /// <summary>Some picture has been drawn: the loading screen's, at least.</summary>
+    public bool HasPicture { get; private set; }
 
     /// <summary>Notes that a step has just ended, or ended at <paramref name="seconds"/> on another thread.</summary>
     public void Mark(string step, double? seconds = null)
@@ -48,9 +50,9 @@ public sealed class StartTimes
     {
         if (IsOver)
             return false;
-        if (!hasPicture)
+        if (!HasPicture)
         {
-            hasPicture = true;
+            HasPicture = true;
             Mark("first picture");
         }
         if (!isHomeReady)
