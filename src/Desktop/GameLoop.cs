@@ -62,11 +62,13 @@ public sealed class GameLoop
     /// <summary>Takes in what the player did, then runs the steps that have fallen due.</summary>
     private void StepWhileDue()
     {
-        if (due > clock.Elapsed || steps == MaxStepsPerPicture || app.HasQuit)
+        // The first step shows the loading screen, which must not wait for the long steps that build the world.
+        var most = runtime.Start.HasPicture ? MaxStepsPerPicture : 1;
+        if (due > clock.Elapsed || steps >= most || app.HasQuit)
             return;
         stepping = true;
         window.PollEvents();
-        for (; steps < MaxStepsPerPicture && due <= clock.Elapsed && !app.HasQuit; steps++)
+        for (; steps < most && due <= clock.Elapsed && !app.HasQuit; steps++)
         {
             runtime.Step();
             speakers.Follow();

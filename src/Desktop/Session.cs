@@ -14,6 +14,7 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
 {
     public void Play()
     {
+        CompileAhead.Begin("game");
         // First, since it locks the data folder against a second copy of the game.
         using var runtime = new Runtime(
             new RuntimeOptions
@@ -28,12 +29,17 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         );
         runtime.Logs.Written += Print;
         App.Instance.UrlRequested += OpenUrl;
+        GameMain.Prepare();
 
         // The server and the window each take a good part of a second to come up, so they do it side by side.
         var starting = Task.Run(StartServer);
         using var window = new GameWindow();
+        runtime.Start.Mark("window opened");
         using var speakers = new Speakers();
-        using var server = starting.GetAwaiter().GetResult();
+        runtime.Start.Mark("speakers opened");
+        var (started, serverUp) = starting.GetAwaiter().GetResult();
+        using var server = started;
+        runtime.Start.Mark("server up", serverUp);
         ServerUtil.Connect(serverAddress ?? server!.Address);
         GameMain.Launch();
 
@@ -75,8 +81,10 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         }
     }
 
-    private GameServer? StartServer() =>
-        serverAddress is null
+    /// <summary>The built-in server, unless another was named, and when it was up.</summary>
+    private (GameServer? Server, double Seconds) StartServer()
+    {
+        var server = serverAddress is null
             ? GameServer.Start(
                 new ServerOptions
                 {
@@ -86,6 +94,8 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
                 }
             )
             : null;
+        return (server, StartTimes.Now);
+    }
 
     private void Print(LogEntry entry)
     {

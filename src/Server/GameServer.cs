@@ -32,6 +32,11 @@ public sealed class GameServer : IDisposable
         UnionRoutes.Map(router);
 
         host = Listen(options, new Endpoints(router, new ErrorReports(database, options.Clock)));
+        Task.Run(router.ReadRequestTypes)
+            .ContinueWith(
+                failed => options.OnFault($"The request types could not be read: {failed.Exception}"),
+                TaskContinuationOptions.OnlyOnFaulted
+            );
     }
 
     /// <summary>The base address that games connect to, such as "http://127.0.0.1:8020".</summary>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using RacketRoad.Desktop;
 using RacketRoad.Desktop.Windowing;
 
 namespace RacketRoad.Playtest;
@@ -47,6 +48,7 @@ public abstract class PlaytestCommand : Command
 
     private int Execute(ParseResult given)
     {
+        CompileAhead.Begin($"playtest-{Name}");
         var findings = new Findings();
         try
         {

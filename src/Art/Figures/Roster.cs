@@ -88,16 +88,32 @@ public static class Roster
         Func<Character, Livery, Node> fighter
     )
     {
-        catalog.AddTemplate($"player_{character.Name}", () => fighter(character, Livery.Ours));
-        catalog.AddTemplate($"player_{character.Name}_show", () => UnitTemplates.CloseUp(character));
-        catalog.AddTemplate($"enemy_{character.Name}", () => fighter(character, Livery.Theirs));
+        catalog.AddTemplate(
+            $"player_{character.Name}",
+            () => fighter(character, Livery.Ours),
+            () => character.Prepare(Livery.Ours)
+        );
+        catalog.AddTemplate(
+            $"player_{character.Name}_show",
+            () => UnitTemplates.CloseUp(character),
+            () => character.Prepare(Livery.Ours, Detail.CloseUp)
+        );
+        catalog.AddTemplate(
+            $"enemy_{character.Name}",
+            () => fighter(character, Livery.Theirs),
+            () => character.Prepare(Livery.Theirs)
+        );
         catalog.Portraits($"soldier_head{id}", character);
     }
 
     private static void Zombie(this AssetCatalog catalog, int id, string name, Func<Figure> recipe)
     {
         var character = new Character(name, _ => recipe());
-        catalog.AddTemplate($"enemy_{name}", () => UnitTemplates.Fighter<PlayerView>(character, Livery.Theirs));
+        catalog.AddTemplate(
+            $"enemy_{name}",
+            () => UnitTemplates.Fighter<PlayerView>(character, Livery.Theirs),
+            () => character.Prepare(Livery.Theirs)
+        );
         catalog.Portraits($"soldier_head{id}", character);
     }
 
@@ -105,10 +121,26 @@ public static class Roster
         where TView : PlayerView, new()
     {
         var character = new Character(name, recipe);
-        catalog.AddTemplate($"{name}_hero", () => UnitTemplates.Fighter<TView>(character, Livery.Ours));
-        catalog.AddTemplate($"{name}_enemy", () => UnitTemplates.Fighter<TView>(character, Livery.Theirs));
-        catalog.AddTemplate(name, () => UnitTemplates.Show(character));
-        catalog.AddTemplate($"{name}_card", () => UnitTemplates.Card(character));
+        catalog.AddTemplate(
+            $"{name}_hero",
+            () => UnitTemplates.Fighter<TView>(character, Livery.Ours),
+            () => character.Prepare(Livery.Ours)
+        );
+        catalog.AddTemplate(
+            $"{name}_enemy",
+            () => UnitTemplates.Fighter<TView>(character, Livery.Theirs),
+            () => character.Prepare(Livery.Theirs)
+        );
+        catalog.AddTemplate(
+            name,
+            () => UnitTemplates.Show(character),
+            () => character.Prepare(Livery.Ours, Detail.CloseUp)
+        );
+        catalog.AddTemplate(
+            $"{name}_card",
+            () => UnitTemplates.Card(character),
+            () => character.Prepare(Livery.Ours, Detail.CloseUp)
+        );
         catalog.Portraits($"hero_head{id}", character);
     }
 

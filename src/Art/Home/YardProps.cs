@@ -221,4 +221,7 @@ internal static class YardProps
                 : Many(6, i => Wad().Turned(y: i * 35).At(i % 3 * 1.5f - 1.5f, 6.3f + i / 3 * 0.5f, i % 2 - 0.5f));
         return (body + inside + spilt + onTop).Turned(y: 14);
     }
+
+    /// <summary>Every mesh of the yard, for building them ahead of need.</summary>
+    public static IEnumerable<Lazy<Mesh>> All => [Ground, Buildings, .. Safes, CashPile, MapStand, MapPaper, MapArea];
 }

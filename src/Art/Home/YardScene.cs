@@ -67,9 +67,21 @@ internal static class YardScene
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate(HomeYard.Template, Create);
-        catalog.AddTemplate(WonderZombies.ABName, CreateHuddle);
+        catalog.AddTemplate(HomeYard.Template, Create, Prepare);
+        catalog.AddTemplate(WonderZombies.ABName, CreateHuddle, () => Shambler.Prepare(Livery.Theirs));
     }
+
+    /// <summary>The figures, props and vehicles of the yard, side by side.</summary>
+    private static void Prepare() =>
+        Parallel.Invoke([
+            () => Guard.Prepare(Livery.Ours),
+            () => Shambler.Prepare(Livery.Theirs),
+            () => Girl.Prepare(Livery.Ours),
+            () => _ = GuardStates.Value,
+            Trucks.Ours.Prepare,
+            Cars.Saloon.Prepare,
+            .. YardProps.All.Select(mesh => (Action)(() => _ = mesh.Value)),
+        ]);
 
     private static Node Create()
     {

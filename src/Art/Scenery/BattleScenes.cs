@@ -20,11 +20,11 @@ internal static class BattleScenes
     public static void Register(AssetCatalog catalog)
     {
         catalog.AddTemplate("battle_world", World);
-        catalog.AddTemplate("scene_highway", () => Road(Highway.Desert));
-        catalog.AddTemplate("scene_armoured_railway", () => Road(Railways.Canyon));
-        catalog.AddTemplate("scene_snow_railway", () => Road(Railways.Snowfield));
-        catalog.AddTemplate("scene_boss_ground", () => Road(Wastes.Airstrip));
-        catalog.AddTemplate("scene_zombie_field", ZombieField);
+        catalog.AddTemplate("scene_highway", () => Road(Highway.Desert), () => Highway.Desert.Prepare());
+        catalog.AddTemplate("scene_armoured_railway", () => Road(Railways.Canyon), () => Railways.Canyon.Prepare());
+        catalog.AddTemplate("scene_snow_railway", () => Road(Railways.Snowfield), () => Railways.Snowfield.Prepare());
+        catalog.AddTemplate("scene_boss_ground", () => Road(Wastes.Airstrip), () => Wastes.Airstrip.Prepare());
+        catalog.AddTemplate("scene_zombie_field", ZombieField, () => Wastes.Graveyard.Prepare());
         catalog.AddTemplate(
             VirtualCamController.DebugSphere,
             () => new Node("sphere").AddMesh(Solids.Sphere(Palette.Red, 0.5f).ToMesh(), shadow: ShadowMode.None).Node

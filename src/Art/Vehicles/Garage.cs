@@ -29,10 +29,11 @@ internal static class Garage
             AddBoss(form);
         catalog.AddTemplate("helicopter", Helicopter.Create);
 
-        void Add(string name, Func<Vehicle> vehicle) => catalog.AddTemplate(name, () => vehicle().Create());
+        void Add(string name, Func<Vehicle> vehicle) =>
+            catalog.AddTemplate(name, () => vehicle().Create(), () => vehicle().Prepare());
 
         void AddPrize(string name, Func<Vehicle> vehicle) =>
-            catalog.AddTemplate(name, () => vehicle().Create().WithPrizeLight());
+            catalog.AddTemplate(name, () => vehicle().Create().WithPrizeLight(), () => vehicle().Prepare());
 
         void AddTrain(string name, Func<Train> train)
         {

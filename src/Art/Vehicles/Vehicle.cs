@@ -37,6 +37,9 @@ internal sealed class Vehicle(Func<Solid> body, Wheels wheels)
     /// <summary>A flag that goes up when its driver gives in.</summary>
     public Lazy<Mesh>? Flag { get; init; }
 
+    /// <summary>Builds the meshes ahead of need, on any thread.</summary>
+    public void Prepare() => Parallel.Invoke(() => _ = bodyMesh.Value, () => _ = axleMesh.Value, () => _ = Flag?.Value);
+
     /// <summary>A copy for the game to drive.</summary>
     public Node Create()
     {

@@ -120,6 +120,8 @@ public sealed class GameWindow : IDisposable
     {
         renderer.Finish();
         Raylib.SwapScreenBuffer();
+        if (Runtime.Current.Start.MarkPicture())
+            CompileAhead.End();
         if (icon is { IsCompleted: true })
             SetIcon();
     }

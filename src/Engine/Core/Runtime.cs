@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
         background = new BackgroundWork();
         Lockstep = Options.Lockstep;
         Activate();
+        Start.Mark("settings read");
     }
 
     /// <summary>Raised when this runtime becomes the current one, for state that lives outside the engine.</summary>
@@ -42,6 +43,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Measures the parts of each frame, when a developer turns it on.</summary>
     public FrameProbe Probe { get; } = new();
+
+    /// <summary>The steps of this game's start.</summary>
+    public StartTimes Start { get; } = new();
 
     public InputState Controls { get; } = new();
 

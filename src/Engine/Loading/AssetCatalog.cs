@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace RacketRoad.Engine.Loading;
 
 /// <summary>
@@ -7,9 +9,20 @@ namespace RacketRoad.Engine.Loading;
 public sealed class AssetCatalog
 {
     private readonly Dictionary<Type, Dictionary<string, Func<object>>> kinds = [];
+    private readonly Dictionary<string, Action> preparations = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ConcurrentDictionary<string, Task> prepared = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Adds a template: a factory of detached node trees, run for every copy.</summary>
-    public void AddTemplate(string name, Func<Node> create) => Register<Node>(name, create);
+    /// <param name="prepare">
+    /// Builds the shared parts that every copy uses, such as meshes and baked clips, on any thread and without a game;
+    /// see <see cref="Prepare"/>.
+    /// </param>
+    public void AddTemplate(string name, Func<Node> create, Action? prepare = null)
+    {
+        Register<Node>(name, create);
+        if (prepare is not null)
+            preparations[name] = prepare;
+    }
 
     /// <summary>Adds a shared asset such as a sound or a sprite, built once.</summary>
     public void Add<T>(string name, Func<T> build)
@@ -26,6 +39,20 @@ public sealed class AssetCatalog
 
     public T? Find<T>(string name)
         where T : class => (T?)kinds.GetValueOrDefault(typeof(T))?.GetValueOrDefault(name)?.Invoke();
+
+    /// <summary>
+    /// Starts building the shared parts of these templates on worker threads, once each, so that their first copies
+    /// come sooner. A copy asked for meanwhile waits for the part that is being built, or builds it itself. A part
+    /// whose building fails here fails again when a copy needs it, and is reported there.
+    /// </summary>
+    /// <returns>Ends when they are all built; names without shared parts are passed over.</returns>
+    public Task Prepare(params IEnumerable<string> names) => Task.WhenAll(names.Select(Prepare));
+
+    /// <inheritdoc cref="Prepare(IEnumerable{string})"/>
+    public Task Prepare(string name) =>
+        preparations.TryGetValue(name, out var prepare)
+            ? prepared.GetOrAdd(name, static (_, prepare) => Task.Run(prepare), prepare)
+            : Task.CompletedTask;
 
     private void Register<T>(string name, Func<object> recipe)
     {

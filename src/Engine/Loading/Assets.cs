@@ -16,6 +16,12 @@ public static class Assets
         return asset;
     }
 
+    /// <inheritdoc cref="AssetCatalog.Prepare"/>
+    public static Task Prepare(params IEnumerable<string> names) => Catalog.Prepare(names);
+
+    /// <inheritdoc cref="AssetCatalog.Prepare(IEnumerable{string})"/>
+    public static Task Prepare(string name) => Catalog.Prepare(name);
+
     /// <summary>A detached copy of a template, named exactly as it was asked for.</summary>
     public static Node? Create(string name)
     {

@@ -64,6 +64,7 @@ public sealed class UiRoot
             if (look.Alpha > 0 && !look.Clip.IsEmpty)
                 DrawGraphics(node, look);
         }
+        painter.Rasteriser.PaintPending();
         return painter.List;
     }
 

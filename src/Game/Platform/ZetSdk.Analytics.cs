@@ -19,7 +19,12 @@ public sealed partial class ZetSdk
     }
 
     public static void LogEvent(string eventName, IReadOnlyDictionary<string, string> values) =>
-        UserInterface.CallFunction(AnalyticsFunction, eventName, JsonSerializer.Serialize(values));
+        UserInterface.CallFunction(AnalyticsFunction, eventName, ValuesJson(values));
+
+    /// <summary>Writes the values of an empty event, on any thread, so that the first event does not wait for the serialiser.</summary>
+    public static void Rehearse() => ValuesJson(new Dictionary<string, string>());
+
+    private static string ValuesJson(IReadOnlyDictionary<string, string> values) => JsonSerializer.Serialize(values);
 
     /// <summary>Sends an event stamped with the server's clock, in milliseconds of whole seconds.</summary>
     public static void LogEventWithTime(string eventName, params ReadOnlySpan<(string Key, object? Value)> pairs) =>

@@ -13,6 +13,7 @@ internal sealed class Router(Database database, ServerOptions options)
     private const int HeaderField = 1;
 
     private readonly Dictionary<RouterMap, Func<byte[], IMessage>> routes = [];
+    private readonly List<Func<IMessage>> requestTypes = [];
     private readonly AES cipher = new(options.Cipher);
 
     /// <summary>Adds a route that only a known player may call.</summary>
@@ -26,7 +27,9 @@ internal sealed class Router(Database database, ServerOptions options)
 
     /// <summary>Adds a route that needs no account.</summary>
     public void MapOpen<TRequest>(RouterMap route, Func<Call, TRequest, IMessage> handle)
-        where TRequest : IMessage, new() =>
+        where TRequest : IMessage, new()
+    {
+        requestTypes.Add(static () => new TRequest());
         routes.Add(
             route,
             message =>
@@ -39,6 +42,17 @@ internal sealed class Router(Database database, ServerOptions options)
                 );
             }
         );
+    }
+
+    /// <summary>
+    /// Reads the descriptions of the request types, which finding a request's header needs, ahead of the first
+    /// request: they are built on first use, and the first sign-in would wait for them.
+    /// </summary>
+    public void ReadRequestTypes()
+    {
+        foreach (var request in requestTypes)
+            _ = request().Descriptor.FindFieldByNumber(HeaderField)?.Accessor;
+    }
 
     public byte[] Answer(byte[] body) => Wire.PackReply(Dispatch(body), cipher);
 

@@ -49,6 +49,32 @@ public sealed class DrawingTests : WidgetFixture
     }
 
     [Fact]
+    public void A_tall_drawing_painted_in_bands_keeps_every_row_and_repeats_its_edges_in_the_gutter()
+    {
+        const int rows = 600;
+        static string Colour(int row) => $"#{row % 256:X2}{row / 256:X2}80";
+        var stripes = string.Concat(
+            Enumerable.Range(0, rows).Select(row => $"""<rect y="{row}" width="4" height="1" fill="{Colour(row)}"/>""")
+        );
+        Show(Kit.Picture(out var image, 4, rows).At(Anchor.TopLeft));
+        image.Sprite = Sprite.FromSvg(
+            "stripes",
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="4" height="{rows}">{stripes}</svg>"""
+        );
+
+        // At half size the canvas is painted a pixel to a unit, so each stripe is one row of the picture.
+        var texture = Assert.Single(UiRoot.Instance.Draw(pixelScale: 0.5f).Batches.ToArray()).Texture;
+
+        Assert.Equal((6, rows + 2), (texture.Width, texture.Height));
+        var expected = Enumerable
+            .Range(0, rows + 2)
+            .Select(row => Colour(Math.Clamp(row - 1, 0, rows - 1)))
+            .SelectMany(colour => Enumerable.Repeat(colour, texture.Width));
+        var painted = texture.Pixels.Chunk(4).Select(pixel => $"#{pixel[0]:X2}{pixel[1]:X2}{pixel[2]:X2}");
+        Assert.Equal(expected, painted);
+    }
+
+    [Fact]
     public void A_puppet_ends_a_clip_in_its_last_pose_and_can_chain_the_next_from_its_callback()
     {
         var arm = Kit.Box(10, 10).Named("Arm");

@@ -51,6 +51,11 @@ public sealed class BenchCommand : PlaytestCommand
         HelpName = "CSV",
     };
 
+    private readonly Option<bool> startOnly = new("--start")
+    {
+        Description = "Measures only the start, from the process to the home map behind the loading screen.",
+    };
+
     public BenchCommand()
         : base("bench", "Measures speed and memory.")
     {
@@ -58,6 +63,7 @@ public sealed class BenchCommand : PlaytestCommand
         Add(growth);
         Add(drawnOnly);
         Add(frameFile);
+        Add(startOnly);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -69,9 +75,10 @@ public sealed class BenchCommand : PlaytestCommand
             (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options, given.GetValue(growth));
             return;
         }
-        using (var first = OpenWindow())
+        using (var first = TimeStart(options, figures))
         {
-            figures["start_s"] = Round(SecondsToHome(options, first));
+            if (given.GetValue(startOnly))
+                return;
             if (given.GetValue(drawnOnly))
                 WarmUp(options);
             else
@@ -204,12 +211,38 @@ public sealed class BenchCommand : PlaytestCommand
             _ => key.GetType().Name,
         };
 
-    private static double SecondsToHome(TestGameOptions options, GameWindow window)
+    /// <summary>
+    /// Starts as the game does, the server beside the window, and gives the seconds from the start of the process to
+    /// the first picture of the home map, with those of its steps. Returns the window.
+    /// </summary>
+    private static GameWindow TimeStart(TestGameOptions options, Dictionary<string, object?> figures)
     {
-        using var game = new TestGame(options);
-        game.WaitFor<UIMainMap>();
-        window.Present();
-        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        GameWindow? window = null;
+        var windowOpened = 0d;
+        try
+        {
+            using var game = new TestGame(
+                options,
+                meanwhile: () =>
+                {
+                    window = OpenWindow();
+                    windowOpened = StartTimes.Now;
+                }
+            );
+            game.WaitFor<UIMainMap>();
+            window!.Present();
+            figures["start_s"] = Round(StartTimes.Now);
+            figures["start_steps"] = game
+                .Runtime.Start.Steps.Append((Step: "window opened", Seconds: windowOpened))
+                .OrderBy(step => step.Seconds)
+                .ToDictionary(step => step.Step, step => Math.Round(step.Seconds, 3));
+            return window;
+        }
+        catch
+        {
+            window?.Dispose();
+            throw;
+        }
     }
 
     private static TestGame Army(TestGameOptions options, int slots) =>

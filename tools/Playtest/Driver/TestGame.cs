@@ -19,13 +19,35 @@ public sealed partial class TestGame : IDisposable
     private bool expectsErrors;
     private bool hasFailed;
 
-    /// <summary>Launches the game; no frame has run yet. Most tests want <see cref="AtHome"/> instead.</summary>
-    public TestGame(TestGameOptions? options = null)
+    /// <summary>
+    /// Launches the game as the program does: the game's runtime first, then its server beside the window. No frame
+    /// has run yet. Most tests want <see cref="AtHome"/> instead.
+    /// </summary>
+    /// <param name="meanwhile">Runs on this thread while the server starts on another, as the game opens its window.</param>
+    public TestGame(TestGameOptions? options = null, Action? meanwhile = null)
     {
         Options = options ?? new TestGameOptions();
         DataFolder = Options.DataFolder ?? Directory.CreateTempSubdirectory("racket-road-").FullName;
-        StartServer();
+        StartRuntime();
+        var starting = Task.Run(() =>
+        {
+            StartServer();
+            return StartTimes.Now;
+        });
+        double serverUp;
+        try
+        {
+            meanwhile?.Invoke();
+            serverUp = starting.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            starting.ContinueWith(_ => StopServer(), TaskScheduler.Default);
+            Runtime.Dispose();
+            throw;
+        }
         Launch();
+        Runtime.Start.Mark("server up", serverUp);
     }
 
     /// <summary>Raised after every frame.</summary>
@@ -96,6 +118,7 @@ public sealed partial class TestGame : IDisposable
     {
         Quit();
         Clock.Advance(away);
+        StartRuntime();
         Launch();
         if (waitForHome)
             WaitForHome();
@@ -184,7 +207,7 @@ public sealed partial class TestGame : IDisposable
         }
     }
 
-    private void Launch()
+    private void StartRuntime()
     {
         Runtime = new Runtime(
             new RuntimeOptions
@@ -196,11 +219,16 @@ public sealed partial class TestGame : IDisposable
                 DevMode = Options.DevMode,
             }
         );
-        ServerUtil.Connect(ServerAddress);
-        GameMain.Launch();
+        GameMain.Prepare();
 
         // Each launch rolls differently, or a restart would replay the same draws.
         static int HashSeed(int seed, int launch) => unchecked(seed * 7919 + launch);
+    }
+
+    private void Launch()
+    {
+        ServerUtil.Connect(ServerAddress);
+        GameMain.Launch();
     }
 
     private void Quit()

@@ -14,10 +14,14 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
     private const int LongHeight = 512;
 
     private readonly Lazy<Repertoire> repertoire = new(() => new Repertoire(name, recipe(Livery.Ours)));
-    private readonly ConcurrentDictionary<(Livery, Detail), Meshes> meshes = new();
+    private readonly ConcurrentDictionary<(Livery, Detail), Lazy<Meshes>> meshes = new();
 
     public string Name => name;
     public Repertoire Repertoire => repertoire.Value;
+
+    /// <summary>Builds the clips and the meshes of one side at one detail ahead of need, on any thread.</summary>
+    public void Prepare(Livery side, Detail detail = Detail.Normal) =>
+        Parallel.Invoke(() => _ = Repertoire, () => _ = Cut(side, detail));
 
     /// <summary>A model as it fights, at its own size. Those who come in squads are cut coarsely.</summary>
     public UnitModel Fighter(Livery side) => Unanimated(side).Animated(Repertoire.Fighting);
@@ -61,7 +65,7 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
 
     private UnitModel Assemble(string modelName, Livery side, Detail detail)
     {
-        var cut = meshes.GetOrAdd((side, detail), _ => new Meshes(recipe(side), side, detail));
+        var cut = Cut(side, detail);
         var figure = cut.Figure;
         var unit = new UnitModel(modelName, figure.Build.HeadHeight + Skull.Radius, figure.Size);
         var skin = unit.Model.AddSkin(cut.Mesh, Repertoire.Animation);
@@ -80,6 +84,18 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
         }
         return unit;
     }
+
+    // Lazy, so that a second thread that asks for the same meshes waits for them rather than building them again.
+    private Meshes Cut(Livery side, Detail detail) =>
+        meshes
+            .GetOrAdd(
+                (side, detail),
+                static (key, character) => new Lazy<Meshes>(() => character.NewMeshes(key.Item1, key.Item2)),
+                this
+            )
+            .Value;
+
+    private Meshes NewMeshes(Livery side, Detail detail) => new(recipe(side), side, detail);
 
     /// <summary>The meshes of one side at one detail.</summary>
     private sealed class Meshes

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace RacketRoad.Engine.Widgets.Drawing;
@@ -5,8 +6,11 @@ namespace RacketRoad.Engine.Widgets.Drawing;
 /// <summary>A part of a texture; the coordinates run from its top left.</summary>
 internal readonly record struct Region(Texture Texture, Rect Uv);
 
-/// <summary>Packs small pictures into shared pages, shelf by shelf, so that they draw in few batches.</summary>
-internal sealed class Atlas
+/// <summary>
+/// Packs small pictures into shared pages, shelf by shelf, so that they draw in few batches. One that paints later
+/// keeps the places at once and paints the pictures in <see cref="PaintPending"/>, side by side.
+/// </summary>
+internal sealed class Atlas(bool paintsLater = false)
 {
     private const int PageSize = 1024;
     private const int LargestShared = 384;
@@ -14,35 +18,89 @@ internal sealed class Atlas
     private const int ShelfStep = 16;
     private const int BytesPerPixel = 4;
 
+    /// <summary>A tall picture is painted in bands of so many rows, each on a thread of its own.</summary>
+    private const int BandRows = 256;
+
     private readonly List<Texture> pages = [];
     private readonly Stack<Texture> sparePages = [];
     private readonly List<Shelf> shelves = [];
+    private readonly List<Picture> pending = [];
     private int nextShelfTop;
 
     public long PixelsUsed { get; private set; }
 
-    /// <summary>Paints a picture of the given size in pixels into a free place.</summary>
-    public Region Add(int width, int height, Action<SKCanvas> paint)
+    /// <summary>
+    /// Paints a picture of the given size in pixels into a free place. An atlas that paints later may call
+    /// <paramref name="paint"/> on any thread, beside other pictures, and once for each band of a tall one.
+    /// </summary>
+    /// <param name="used">What the painting needs, disposed of once the picture is painted.</param>
+    public Region Add(int width, int height, Action<SKCanvas> paint, IDisposable? used = null)
     {
         var (outerWidth, outerHeight) = (width + 2 * Gutter, height + 2 * Gutter);
         var (texture, x, y) = Reserve(outerWidth, outerHeight);
         PixelsUsed += outerWidth * outerHeight;
 
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
+        // The pixels are made here, so that no two painters make them at once.
+        _ = texture.Pixels;
+        var picture = new Picture(texture, x, y, width, height, paint, used);
+        if (paintsLater)
+            pending.Add(picture);
+        else
         {
-            canvas.Clear();
-            paint(canvas);
+            using var bitmap = NewBitmap(picture);
+            Finish(picture, Paint(new Band(picture, bitmap, 0, height)));
         }
-        CopyWithGutter(bitmap, texture, x, y);
 
         var (u, v) = (1f / texture.Width, 1f / texture.Height);
         return new Region(texture, new Rect((x + Gutter) * u, (y + Gutter) * v, width * u, height * v));
     }
 
+    /// <summary>
+    /// Paints the pictures added since the last call, on worker threads, the largest first. Each band writes only its
+    /// own rows of the place that its picture was given, so they go side by side. A picture that fails stays blank,
+    /// and its failure is logged here.
+    /// </summary>
+    public void PaintPending()
+    {
+        if (pending.Count == 0)
+            return;
+        var bitmaps = pending.ConvertAll(NewBitmap);
+        Band[] bands =
+        [
+            .. pending
+                .SelectMany(
+                    (picture, index) =>
+                        Enumerable
+                            .Range(0, (picture.Height + BandRows - 1) / BandRows)
+                            .Select(band => band * BandRows)
+                            .Select(top => new Band(
+                                picture,
+                                bitmaps[index],
+                                top,
+                                Math.Min(BandRows, picture.Height - top)
+                            ))
+                )
+                .OrderByDescending(band => band.Rows * band.Picture.Width),
+        ];
+        var failures = new ConcurrentDictionary<Picture, Exception>();
+        Parallel.ForEach(
+            Partitioner.Create(bands, EnumerablePartitionerOptions.NoBuffering),
+            band =>
+            {
+                if (Paint(band) is { } failure)
+                    failures.TryAdd(band.Picture, failure);
+            }
+        );
+        foreach (var picture in pending)
+            Finish(picture, failures.GetValueOrDefault(picture));
+        bitmaps.ForEach(bitmap => bitmap.Dispose());
+        pending.Clear();
+    }
+
     /// <summary>Forgets every picture. Regions handed out before are void.</summary>
     public void Clear()
     {
+        PaintPending();
         pages.ForEach(sparePages.Push);
         pages.Clear();
         shelves.Clear();
@@ -74,22 +132,77 @@ internal sealed class Atlas
         return shelves[^1];
     }
 
-    /// <summary>The gutter repeats the edge pixels, so that filtering never picks up a neighbour.</summary>
-    private static void CopyWithGutter(SKBitmap bitmap, Texture texture, int x, int y)
+    private static SKBitmap NewBitmap(Picture picture) =>
+        new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>
+    /// The whole picture is painted in place, clipped to the band: the bands of a picture share its bitmap, each
+    /// writing only its own rows. An edge may come out a shade different from one painted whole, where the clip
+    /// changes how it is smoothed.
+    /// </summary>
+    private static Exception? Paint(Band band)
     {
+        try
+        {
+            using (var canvas = new SKCanvas(band.Bitmap))
+            {
+                canvas.ClipRect(new SKRect(0, band.Top, band.Picture.Width, band.Top + band.Rows));
+                canvas.Clear();
+                band.Picture.Paint(canvas);
+            }
+            CopyWithGutter(band);
+            return null;
+        }
+        catch (Exception failure)
+        {
+            return failure;
+        }
+    }
+
+    /// <summary>On the game's thread: only the rows of this picture go to the graphics card again, not the whole page.</summary>
+    private static void Finish(Picture picture, Exception? failure)
+    {
+        picture.Used?.Dispose();
+        if (failure is null)
+            picture.Texture.MarkChanged(picture.Y, picture.Height + 2 * Gutter);
+        else
+            Log.Exception(failure);
+    }
+
+    /// <summary>
+    /// The gutter repeats the edge pixels, so that filtering never picks up a neighbour. A band writes its own rows,
+    /// and the gutter's row beside it at either end of the picture.
+    /// </summary>
+    private static void CopyWithGutter(Band band)
+    {
+        var (picture, bitmap, top) = (band.Picture, band.Bitmap, band.Top);
+        var texture = picture.Texture;
         var pixels = bitmap.GetPixelSpan();
         var rowLength = bitmap.Width * BytesPerPixel;
-        for (var row = 0; row < bitmap.Height + 2 * Gutter; row++)
+        var first = top == 0 ? 0 : top + Gutter;
+        var end = top + band.Rows == picture.Height ? picture.Height + 2 * Gutter : top + band.Rows + Gutter;
+        for (var row = first; row < end; row++)
         {
-            var from = pixels.Slice(Math.Clamp(row - Gutter, 0, bitmap.Height - 1) * bitmap.RowBytes, rowLength);
-            var to = texture.Pixels.AsSpan(((y + row) * texture.Width + x) * BytesPerPixel);
+            var from = pixels.Slice(Math.Clamp(row - Gutter, 0, picture.Height - 1) * bitmap.RowBytes, rowLength);
+            var to = texture.Pixels.AsSpan(((picture.Y + row) * texture.Width + picture.X) * BytesPerPixel);
             from[..BytesPerPixel].CopyTo(to);
             from.CopyTo(to[BytesPerPixel..]);
             from[^BytesPerPixel..].CopyTo(to[(BytesPerPixel + rowLength)..]);
         }
-        // Only the rows of this picture go to the graphics card again, not the whole page.
-        texture.MarkChanged(y, bitmap.Height + 2 * Gutter);
     }
+
+    private sealed record Picture(
+        Texture Texture,
+        int X,
+        int Y,
+        int Width,
+        int Height,
+        Action<SKCanvas> Paint,
+        IDisposable? Used
+    );
+
+    /// <summary>The rows of a picture from <paramref name="Top"/> on.</summary>
+    private readonly record struct Band(Picture Picture, SKBitmap Bitmap, int Top, int Rows);
 
     private sealed record Shelf(Texture Page, int Top, int Height)
     {

@@ -11,7 +11,7 @@ internal sealed class Painter
     private Appearance appearance;
 
     public UiDrawList List { get; } = new();
-    public Rasteriser Rasteriser { get; } = new();
+    public Rasteriser Rasteriser { get; } = new(paintsLater: true);
 
     /// <summary>How much larger than its own size the widget is shown; never below 1, so pop-ins cost nothing.</summary>
     public float Zoom { get; private set; }

@@ -5,8 +5,11 @@ namespace RacketRoad.Engine.Widgets.Drawing;
 /// <summary>A rasterised glyph and where it lies about its origin on the baseline, in ems with y up.</summary>
 internal readonly record struct GlyphPicture(Region Region, Rect Bounds);
 
-/// <summary>Turns drawings and glyphs into pixels when they are first shown, at the size they are shown.</summary>
-internal sealed class Rasteriser
+/// <summary>
+/// Turns drawings and glyphs into pixels when they are first shown, at the size they are shown. One that paints later
+/// hands out their places at once and paints them all in <see cref="PaintPending"/>, side by side.
+/// </summary>
+internal sealed class Rasteriser(bool paintsLater = false)
 {
     private const long PixelBudget = 24_000_000;
     private const int LargestSide = 2048;
@@ -15,7 +18,7 @@ internal sealed class Rasteriser
     /// <summary>Pictures that grow or shrink are rasterised again this many times per doubling.</summary>
     private const float SizesPerDoubling = 3;
 
-    private readonly Atlas atlas = new();
+    private readonly Atlas atlas = new(paintsLater);
     private readonly Dictionary<(VectorDrawing, int, int), Region> drawings = [];
     private readonly Dictionary<(Glyph, int, int), GlyphPicture?> glyphs = [];
 
@@ -53,6 +56,9 @@ internal sealed class Rasteriser
         return glyphs.TryGetValue(key, out var picture) ? picture : glyphs[key] = Paint(glyph, size, key.Stroke);
     }
 
+    /// <summary>Paints what was handed out since the last call; the pictures are blank until then.</summary>
+    public void PaintPending() => atlas.PaintPending();
+
     /// <summary>The nearest of a few fixed steps, so that an animated scale reuses its pictures.</summary>
     public static float Step(float zoom) =>
         MathF.Pow(2, MathF.Round(MathF.Log2(Math.Max(zoom, 0.05f)) * SizesPerDoubling) / SizesPerDoubling);
@@ -65,22 +71,27 @@ internal sealed class Rasteriser
 
     private GlyphPicture? Paint(Glyph glyph, float size, int stroke)
     {
-        using var font = Fonts.Open(glyph.Face, size);
-        using var path = font.GetGlyphPath(glyph.Id);
+        SKPath? path;
+        using (var font = Fonts.Open(glyph.Face, size))
+            path = font.GetGlyphPath(glyph.Id);
         if (path is null || path.IsEmpty)
+        {
+            path?.Dispose();
             return null;
+        }
 
         var margin = stroke / 2 + 2;
         var box = SKRectI.Inflate(SKRectI.Ceiling(path.Bounds, outwards: true), margin, margin);
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        var region = atlas.Add(box.Width, box.Height, Draw);
+        var region = atlas.Add(box.Width, box.Height, Draw, used: path);
         return new GlyphPicture(
             region,
             new Rect(box.Left / size, -box.Bottom / size, box.Width / size, box.Height / size)
         );
 
+        // Perhaps on another thread, so it has a paint of its own.
         void Draw(SKCanvas canvas)
         {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
             canvas.Translate(-box.Left, -box.Top);
             canvas.DrawPath(path, paint);
             if (stroke == 0)

@@ -18,6 +18,10 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     ];
 
     private readonly Dictionary<int, Node> sceneModels = [];
+
+    /// <summary>The template of the ground that battles on that map are fought on.</summary>
+    public static string SceneOf(int mapId) => SceneModelPrefabs[mapId];
+
     private Node teamParent = null!;
     private Node enemyParent = null!;
     private Routine? setUp;
@@ -74,7 +78,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         CloseAllMap();
         var key = resource ? (isHard ? 1 : 2) : mapId;
         if (!sceneModels.ContainsKey(key))
-            sceneModels[key] = Assets.Instantiate(SceneModelPrefabs[key])!;
+            sceneModels[key] = Assets.Instantiate(SceneOf(key))!;
         CurScene = sceneModels[key];
         CurScene.SetActive(true);
     }

@@ -17,6 +17,12 @@ public static partial class SaveJson
 
     public static string Write(SaveData record) => JsonSerializer.Serialize(record, Options);
 
+    /// <summary>
+    /// Writes and reads back an empty record, on any thread: the first save that is read or written would otherwise
+    /// wait while the serialiser learns the record's shape.
+    /// </summary>
+    public static void Rehearse() => Read(Write(new SaveData()));
+
     /// <summary>Absent keys keep their defaults and unknown keys are dropped.</summary>
     /// <exception cref="JsonException">The text is not a save record.</exception>
     public static SaveData Read(string text) =>

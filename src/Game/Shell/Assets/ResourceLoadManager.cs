@@ -101,10 +101,14 @@ public sealed class ResourceLoadManager : Singleton<ResourceLoadManager>
         return false;
     }
 
-    private void Load(string name, Action arrive) =>
+    // The answer comes on a later frame; meanwhile other threads can build what its copies share.
+    private void Load(string name, Action arrive)
+    {
+        Assets.Prepare(name);
         Timers.Soon(() =>
         {
             loaded.Add(name);
             arrive();
         });
+    }
 }

@@ -18,10 +18,35 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
     /// </summary>
     public bool IsLoading => !hasArrived;
 
+    /// <summary>
+    /// Starts on another thread what the first frames need whoever plays, and which is slow the first time: writing and
+    /// reading a save, and an analytics event. The program calls it before it opens its window.
+    /// </summary>
+    public static void Prepare() =>
+        Runtime.Await(
+            Task.Run(() =>
+            {
+                SaveJson.Rehearse();
+                ZetSdk.Rehearse();
+                return true;
+            }),
+            static rehearsed =>
+            {
+                if (rehearsed.Exception is { } failure)
+                    Log.Exception(failure);
+            }
+        );
+
     /// <summary>Starts the game in the current runtime; stepping the runtime does the rest.</summary>
     /// <param name="configPath">Tables to use in place of those beside the executable.</param>
-    public static GameMain Launch(string? configPath = null) =>
-        SceneTree.Current.Root.AddChild(nameof(GameMain)).Add(new GameMain { configPath = configPath });
+    public static GameMain Launch(string? configPath = null)
+    {
+        var launched = SceneTree.Current.Root.AddChild(nameof(GameMain)).Add(new GameMain { configPath = configPath });
+        // The yard and the road are the same for every player, so other threads can start on them once the loading
+        // screen is laid out, which would otherwise wait for the threads to share the processor.
+        Assets.Prepare(HomeYard.Template, TeamController.SceneOf(0));
+        return launched;
+    }
 
     protected override void OnCreate()
     {
@@ -30,6 +55,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         ZetSdk.LogEventWithTime("entryvorla");
         UiRoot.Instance.Node.Add<ScreenFitter>();
         loadingScreen = UIPanel.Place<UILoading>(UiLayers.CanvasPanelLevel);
+        Runtime.Current.Start.Mark("loading screen laid out");
     }
 
     protected override void OnStart() => StartRoutine(StartUp());
@@ -92,6 +118,24 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         VantorExtension.Instance.InitPayment();
     }
 
+    /// <summary>The models of the player's board, which home shows, built on other threads while the world is made.</summary>
+    private static void PrepareBoard()
+    {
+        var board = Hub.PlatformData;
+        var truck = EntityData_CarCfgMgr.Instance.GetDataByID(PlatFormData.DefaultCarId)?.Model;
+        var soldiers = board.Soldiers.Select(uid =>
+            EntityData_SoldierCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid).SoldierId)?.Model
+        );
+        var heroes = board
+            .Heroes.Select(uid =>
+                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, isHero: true).SoldierId)
+            )
+            .SelectMany(hero =>
+                (string?[])[hero?.Model, EntityData_CarCfgMgr.Instance.GetDataByID(hero?.Car ?? 0)?.Model]
+            );
+        Assets.Prepare(soldiers.Concat(heroes).Append(truck).OfType<string>().Distinct());
+    }
+
     private static void PreloadAssets()
     {
         TeamController.Instance.CreateScenePlane(0, resource: false, isHard: false);
@@ -108,16 +152,23 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 
     private IEnumerable<Wait> StartUp()
     {
+        var start = Runtime.Current.Start;
         if (!LoadConfig())
             yield break;
+        start.Mark("tables read");
         Initialize();
+        PrepareBoard();
+        start.Mark("save read, signing in");
 
         // The loading screen gets its first frame before the world is built.
         yield return Wait.Frame;
         Node.AddChild(nameof(GameManager)).Add<GameManager>();
         Assets.Instantiate("battle_world");
+        start.Mark("battle systems made");
         PreloadAssets();
+        start.Mark("road and heroes preloaded");
         ChangeToHome(TabToggles.TabMap);
+        start.Mark("home asked for");
         if (App.DevMode)
         {
             GMDebug.Install();

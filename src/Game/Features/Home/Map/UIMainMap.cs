@@ -58,6 +58,7 @@ public sealed partial class UIMainMap : UIPanel
         UpdateBadges();
         ShowArea();
         ConstValue.IsMainMapEnd = true;
+        Runtime.Current.Start.MarkHomeReady();
         GameMain.Instance.ShowGuideHome();
         StartRoutine(ShowGirl());
     }
