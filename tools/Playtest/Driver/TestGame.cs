@@ -134,6 +134,7 @@ public sealed partial class TestGame : IDisposable
             File.Delete(written);
         foreach (var (path, bytes) in onDisk)
             File.WriteAllBytes(path, bytes);
+        StartRuntime();
         Launch();
         WaitForHome();
     }
