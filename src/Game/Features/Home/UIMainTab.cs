@@ -86,7 +86,7 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 
     private void ChangePage(ItemTab tab)
     {
-        if (!UILoadManager.PanelTypes.ContainsKey(tab.Page))
+        if (!IsBuilt(tab))
         {
             Unbuilt.Panel(tab.Page);
             Select(CurIndexTab);
@@ -140,11 +140,17 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 
     private void RefreshCaposPoint() => this[TabToggles.TabHero].RedPoint.SetActive(HeroProspects.DeserveALook());
 
+    // A dot invites to a page; this version has no shop page to find the offer on, only a notice.
     private void RefreshShopPoint() =>
         this[TabToggles.TabShop]
             .RedPoint.SetActive(
-                Hub.ShopData.WeekMonthCardDic.Values.Any(card => card.CanClaim())
-                    || Hub.DailySelectData.GetDailySelectBuyCount(1) < 1
-                    || Hub.GrowthFundData.CanClaim()
+                IsBuilt(this[TabToggles.TabShop])
+                    && (
+                        Hub.ShopData.WeekMonthCardDic.Values.Any(card => card.CanClaim())
+                        || Hub.DailySelectData.GetDailySelectBuyCount(1) < 1
+                        || Hub.GrowthFundData.CanClaim()
+                    )
             );
+
+    private static bool IsBuilt(ItemTab tab) => UILoadManager.PanelTypes.ContainsKey(tab.Page);
 }

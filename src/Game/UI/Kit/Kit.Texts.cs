@@ -48,11 +48,16 @@ public static partial class Kit
 
     public static RectNode Divider() => Plate("divider").FillWidth().Tall(5).Tinted(UiColors.Sand);
 
+    private const string RibbonSprite = "ribbon";
+
     /// <summary>A title on a red ribbon.</summary>
     public static RectNode Ribbon(string key) => RibbonAround(Text(key, TextStyles.Title).Named("Title"));
 
     public static RectNode Ribbon(out Label label, [CallerArgumentExpression(nameof(label))] string name = "") =>
         RibbonAround(Text(out label, TextStyles.Title, name));
+
+    /// <summary>Whether the node is the ribbon behind a title.</summary>
+    public static bool IsRibbon(RectNode node) => node.Get<Image>() is { SpriteName: RibbonSprite };
 
     /// <summary>A number beside its icon.</summary>
     public static RectNode Amount(
@@ -157,7 +162,7 @@ public static partial class Kit
     private static RectNode RibbonAround(RectNode title)
     {
         var ribbon = Row(title).FitWidth(780).Tall(130).AtLeast(width: 640).Padded(new Insets(92, 4, 92, 40));
-        ribbon.Add(new Image { SpriteName = "ribbon" });
+        ribbon.Add(new Image { SpriteName = RibbonSprite });
         return ribbon;
     }
 

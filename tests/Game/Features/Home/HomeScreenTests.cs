@@ -20,6 +20,18 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void The_shop_tab_bears_no_dot_for_a_page_that_is_not_there_and_answers_with_a_notice()
+    {
+        using var game = TestGame.AtHome(stage: 5);
+        var bar = game.WaitFor<UIMainTab>();
+        Assert.False(bar[TabToggles.TabShop].RedPoint.ActiveInHierarchy);
+
+        game.Tap(bar[TabToggles.TabShop]);
+        game.ExpectText(Loc.Get("Common/Unbuilt"));
+        Assert.Equal(TabToggles.TabMap, bar.CurIndexTab);
+    }
+
+    [Fact]
     public void A_won_box_flies_to_its_slot_before_the_strip_moves_on()
     {
         using var game = TestGame.AtHome(stage: 30);

@@ -24,16 +24,47 @@ public sealed class QuestPanelTests : IDisposable
         Assert.False(game.IsShowing<UIQuestTips>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_toast_keeps_off_the_title_of_a_new_soldiers_news(bool newsFirst)
+    {
+        var soldier = EntityData_SoldierCfgMgr.Instance.Rows.First(row => row.IsOnline).ID;
+        if (!newsFirst)
+        {
+            Day.UpdateState(QuestType.KillSoldier, 1);
+            game.Wait(0.8f);
+            Assert.True(IsToastDown());
+        }
+        UILoadManager.Instance.OpenPanel(new UISoliderUnlockData { SoldierId = soldier });
+        game.WaitFor<UISoliderUnlock>();
+        if (newsFirst)
+            Day.UpdateState(QuestType.KillSoldier, 1);
+
+        // The news's title lies where the toast rests: the toast is away while it shows.
+        game.Wait(1);
+        Assert.False(IsToastDown());
+        game.Tap("UISoliderUnlock/BtnConfirm");
+        if (!newsFirst)
+            Day.UpdateState(QuestType.KillSoldier, 1);
+        game.Wait(1);
+        Assert.True(IsToastDown());
+    }
+
     [Fact]
     public void The_open_panel_and_a_toast_follow_a_change_of_language()
     {
         Day.UpdateState(QuestType.KillSoldier, 1);
+        game.Wait(0.8f);
+        Loc.Language = Loc.Chinese;
+        var toast = game.TextOf("UIQuestTips/TxtQuestTitle");
+        Loc.Language = Loc.English;
         game.Tap("UIMainMap/BtnTask");
         game.Wait(1);
         Loc.Language = Loc.Chinese;
 
         Assert.All(
-            [game.TextOf("UIQuestTips/TxtQuestTitle"), game.TextOf("UIMainQuestLayer/QuestItem#0/TxtQuestContext")],
+            [toast, game.TextOf("UIMainQuestLayer/QuestItem#0/TxtQuestContext")],
             text => Assert.Contains(text, letter => letter > 0x4E00)
         );
     }
@@ -61,4 +92,7 @@ public sealed class QuestPanelTests : IDisposable
         game.Wait(2);
         Assert.Equal("0", game.TextOf("UIMainQuestLayer/TxtActiveCount"));
     }
+
+    private bool IsToastDown() =>
+        game.Find("UIQuestTips/UiParent") is { } toast && Screen.Bounds.Contains(toast.ScreenRect.Center);
 }

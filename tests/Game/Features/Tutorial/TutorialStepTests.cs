@@ -154,7 +154,7 @@ public sealed class TutorialStepTests
         for (var visit = 0; visit < 2; visit++)
         {
             game.ToBoard();
-            game.ExpectText("That is Wrecker in the cage!");
+            game.ExpectText("They have Wrecker in a cage");
             game.Tap("UIGuideDialog/Bg");
             Assert.False(game.IsShowing<UIGuideDialog>());
             game.Restart();

@@ -8,6 +8,9 @@ public sealed partial class UIQuestTips : UIPanel
     private const float AtRest = -Kit.TopBarHeight;
     private const float Overshoot = AtRest - 20;
 
+    // How often the toast looks for a title beneath it.
+    private const float LookAgainSeconds = 0.1f;
+
     public void UpdateTips(QuestProgress progress)
     {
         var quest = EntityData_DailyQuestCfgMgr.Instance[progress.QuestId];
@@ -23,28 +26,64 @@ public sealed partial class UIQuestTips : UIPanel
         StartRoutine(DropIn(progress, target));
     }
 
-    /// <summary>The show of a new soldier level has its title where the toast rests: the toast waits until it has closed.</summary>
-    private static bool IsShowOnStage =>
+    /// <summary>
+    /// A title lies where the toast rests: that of a popup or a dialog, or of the show of a new soldier level, which
+    /// shows its title only after a while. The toast waits for it to go, and makes way for one that comes.
+    /// </summary>
+    private bool IsTitleUnderneath =>
         UILoadManager.Instance.IsPanelShow<UISoldierLevelUpShow>()
-        || UILoadManager.Instance.IsPanelShow<UISoldierUpGradeShow>();
+        || UILoadManager.Instance.IsPanelShow<UISoldierUpGradeShow>()
+        || IsRibbonAt(RestingPlace);
+
+    /// <summary>The toast's rectangle on the screen once it has dropped in.</summary>
+    private Rect RestingPlace =>
+        UiParent.ScreenRect with
+        {
+            Y = UiParent.ScreenRect.Y + AtRest - UiParent.AnchoredPosition.Y,
+        };
+
+    private static bool IsRibbonAt(Rect place)
+    {
+        foreach (var (node, _) in UiRoot.Instance.Visible())
+        {
+            if (Kit.IsRibbon(node) && node.ScreenRect.Overlaps(place))
+                return true;
+        }
+        return false;
+    }
 
     private IEnumerable<Wait> DropIn(QuestProgress progress, float target)
     {
         // The merge that advanced the quest opens its show just after.
         yield return Wait.Frame;
-        while (IsShowOnStage)
-            yield return Wait.Frame;
-        Tween
+        while (IsTitleUnderneath)
+            yield return Wait.Seconds(LookAgainSeconds);
+        var showing = Tween
             .Sequence(this)
             .Append(UiParent.TweenAnchoredMoveY(Overshoot, 0.4f))
             .Append(UiParent.TweenAnchoredMoveY(AtRest, 0.1f))
             .Append(ImgPressGreen.TweenFill(progress.To / target, 0.5f))
             .AppendCallback(() => ShowCompleted(progress.To == target))
             .AppendInterval(1)
+            .Append(Leave());
+        while (showing.IsActive)
+        {
+            yield return Wait.Seconds(LookAgainSeconds);
+            if (showing.IsActive && IsTitleUnderneath)
+            {
+                showing.Kill();
+                Leave();
+            }
+        }
+    }
+
+    /// <summary>Slides the toast out and hands over to the next.</summary>
+    private Sequence Leave() =>
+        Tween
+            .Sequence(this)
             .Append(UiParent.TweenAnchoredMoveY(OutOfSight, 0.3f))
             .AppendInterval(0.1f)
             .AppendCallback(HandOver);
-    }
 
     private void ShowCompleted(bool isCompleted)
     {
