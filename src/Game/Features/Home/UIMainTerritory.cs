@@ -15,6 +15,9 @@ public sealed partial class UIMainTerritory : UIPanel
             new(BtnUnion, UnlockFunKey.Union, 35, () => Unbuilt.Panel("UIUnionRank")),
         ];
 
+    /// <summary>The way to the world boss, for a building that leads there; none of this page's buildings does.</summary>
+    public static void GoBossLayer() => Go(UnlockFunKey.WorldBoss, () => Unbuilt.Panel("UiBossMain"));
+
     protected override void OnCreate() => ScrollView.Scrolled += _ => CloseGuideOnScroll();
 
     protected override void OnInit()
@@ -66,16 +69,19 @@ public sealed partial class UIMainTerritory : UIPanel
         }
     }
 
+    /// <summary>Opens a feature, or names the stage at which it opens.</summary>
+    private static void Go(UnlockFunKey key, Action open)
+    {
+        if (GameDataMgr.Instance.IsFunctionUnlock(key))
+            open();
+        else
+            UIHelp.Toast("UIMainTerritory/Unlock", GameDataMgr.GetUnlockStage(key) ?? 0);
+    }
+
     private sealed record Building(Button Button, UnlockFunKey Key, int GuideIndex, Action Open)
     {
         public bool IsOpen => GameDataMgr.Instance.IsFunctionUnlock(Key);
 
-        public void Enter()
-        {
-            if (IsOpen)
-                Open();
-            else
-                UIHelp.Toast("UIMainTerritory/Unlock", GameDataMgr.GetUnlockStage(Key) ?? 0);
-        }
+        public void Enter() => Go(Key, Open);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class UIOfflineLayer
                 Surface.Well,
                 Kit.Text(out TextNext, TextStyles.Note),
                 Kit.Row(
-                        gap: 40,
+                        gap: NextGapWithHonor,
                         Kit.Amount("ItemIcon_Money", out nextHourly[0], 52),
                         Kit.Amount("ItemIcon_Gems", out nextHourly[1], 52),
                         Kit.Amount("ItemIcon_Honor", out nextHourly[2], 52).As(out ImageNextHonor)

@@ -5,6 +5,10 @@ public sealed partial class UIOfflineLayer : UIPanel
 {
     private const string Source = "offline_reward";
 
+    /// <summary>The next bracket's rates stand closer together when there are three of them.</summary>
+    private const float NextGap = 100,
+        NextGapWithHonor = 66;
+
     private static readonly Earnings FallbackRates = new(100, 100, 0);
 
     private Earnings earned;
@@ -64,6 +68,7 @@ public sealed partial class UIOfflineLayer : UIPanel
         }
         Write(nextHourly, RatesOf(next), suffix: "/H");
         ImageNextHonor.SetActive(next.Honor > 0);
+        PanelReward.Require<LinearLayout>().Gap = next.Honor > 0 ? NextGapWithHonor : NextGap;
         if (afterNext is null)
             TextNext.Bind("UIOffline/NextStageMax", next.Stage);
         else

@@ -15,13 +15,20 @@ internal static class ItemPoint
 
     private static readonly Color LockedArrow = Color.Hex(0x9EA2A8);
 
+    /// <summary>Only the current stage's number is outlined; the others take the colour of their disc.</summary>
+    private static readonly TextStyle PlainNumber = TextStyles.Heading with { Outline = 0, Shadow = 0 };
+    private static readonly Color PassedNumber = Color.Hex(0x0E4886);
+    private static readonly Color LockedNumber = Color.Hex(0x7D939F);
+
     public static RectNode Create(MapNode node, int currentStageId)
     {
         var stage = node.Row.StageID;
         var side = node.Right ? 1 : -1;
         var isBig = node.Kind is MapNodeKind.Hero or MapNodeKind.SystemUnlock;
         var (picture, caption) = Reward(node);
-        var box = Kit.Column(gap: 0, picture, Kit.Literal(caption, TextStyles.Strong with { Size = 32 }))
+        RectNode[] contents =
+            caption == "" ? [picture] : [picture, Kit.Literal(caption, TextStyles.Strong with { Size = 32 })];
+        var box = Kit.Column(gap: 0, contents)
             .On(
                 stage == currentStageId ? Surface.Gold
                     : stage < currentStageId ? Surface.Well
@@ -53,12 +60,22 @@ internal static class ItemPoint
                 box,
                 Kit.Stack(
                         Kit.Icon(StageMark.Of(stage, currentStageId), stage == currentStageId ? 152 : 120),
-                        Kit.Literal($"{stage}", TextStyles.Heading)
+                        StageNumber(stage, currentStageId)
                     )
                     .Astride(Anchor.Center)
             )
             .Astride(Anchor.Center, RoadPlan.GetPosX(node.Height), node.Height)
             .Named($"Point{stage}");
+    }
+
+    private static RectNode StageNumber(int stage, int currentStageId)
+    {
+        if (stage == currentStageId)
+            return Kit.Literal($"{stage}", TextStyles.Heading);
+        var number = Kit.Literal($"{stage}", PlainNumber);
+        // A colour of its own, which the surface beneath leaves alone.
+        number.Require<Label>().Color = stage < currentStageId ? PassedNumber : LockedNumber;
+        return number;
     }
 
     private static (RectNode Picture, string Caption) Reward(MapNode node)
@@ -71,9 +88,9 @@ internal static class ItemPoint
             case MapNodeKind.Gem:
                 return (Kit.Icon("ItemIcon_Gems_much", 120), value);
             case MapNodeKind.SoldierBox:
-                return (Kit.Icon("IconNormalBox", 144), Loc.Get("UITableMap/SoldierBox"));
+                return (Kit.Icon("IconNormalBox", 144), "");
             case MapNodeKind.HeroBox:
-                return (Kit.Icon("IconGoldBox", 144), Loc.Get("UITableMap/HeroBox"));
+                return (Kit.Icon("IconGoldBox", 144), "");
             case MapNodeKind.Hero:
                 var hero = EntityData_HeroCfgMgr.Instance[int.Parse(value)];
                 return (
@@ -96,10 +113,7 @@ internal static class ItemPoint
                 var feature = EntityData_UnlockSystemCfgMgr.Instance[int.Parse(value)];
                 return (Kit.Icon(feature.Icon, 184), Loc.Get(feature.LocalKey));
             case MapNodeKind.Medal:
-                return (
-                    Kit.Icon(EntityData_ItemCfgMgr.Instance[ConstValue.ItemPass].Icon, 144),
-                    UIHelp.GetItemNameById(ConstValue.ItemPass)
-                );
+                return (Kit.Icon(EntityData_ItemCfgMgr.Instance[ConstValue.ItemPass].Icon, 144), "");
             default:
                 return (Kit.Box(144, 144), "");
         }

@@ -43,8 +43,11 @@ public sealed class RoadPlan
     ];
 
     public RoadPlan(int currentStage)
+        : this(EntityData_MapCfgMgr.Instance.Rows, currentStage) { }
+
+    public RoadPlan(IEnumerable<EntityData_MapCfg> table, int currentStage)
     {
-        var rows = EntityData_MapCfgMgr.Instance.Rows.OrderBy(row => row.StageID).ToList();
+        var rows = table.OrderBy(row => row.StageID).ToList();
         var (height, points, endsAtArea) = (0f, 0, false);
         for (var i = 0; i < rows.Count && !endsAtArea; i++)
         {
@@ -57,7 +60,7 @@ public sealed class RoadPlan
         }
         ContentHeight = height + (endsAtArea ? 0 : RoomAtTop);
         CenterPos = HeightOf(currentStage);
-        CenterDownPointPos = Nodes.FindLast(node => node.Row.StageID < currentStage)?.Height ?? 0;
+        CenterDownPointPos = PassedHeight(currentStage);
     }
 
     public List<MapNode> Nodes { get; } = [];
@@ -67,7 +70,10 @@ public sealed class RoadPlan
     /// <summary>The height of the current stage.</summary>
     public float CenterPos { get; }
 
-    /// <summary>The height of the last node that has been passed.</summary>
+    /// <summary>
+    /// The height of the node before the first node at or above the current stage. The start of the road does not
+    /// count, so on stage 1 it is the first node; a player past every node has passed no height at all.
+    /// </summary>
     public float CenterDownPointPos { get; }
 
     /// <summary>The corners of the road from its start to its end.</summary>
@@ -99,6 +105,12 @@ public sealed class RoadPlan
                 .Where(row => row.StageType == (int)MapNodeKind.Soldier)
                 .Select(row => int.Parse(row.Value)),
         ];
+
+    private float PassedHeight(int stage)
+    {
+        var ahead = Nodes.Count < 2 ? -1 : Nodes.FindIndex(1, node => node.Row.StageID >= stage);
+        return ahead < 0 ? 0 : Nodes[ahead - 1].Height;
+    }
 
     private float HeightOf(int stage)
     {

@@ -65,7 +65,7 @@ internal sealed class LevelHeroStage
         wanted = name;
         if (!Assets.Catalog.Has<Node>(name))
         {
-            Log.Error($"Hero model not found! ==> {name}");
+            Log.Error($"英雄模型未找到! ==> {name}");
             return;
         }
         PoolManager.Instance.AsyncSpawn(name, Arrive);
