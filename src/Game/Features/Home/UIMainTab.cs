@@ -67,6 +67,8 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
             Panels.HidePanel(tab.Page);
             tab.Toggle.IsOn = false;
         }
+        // The badges point at tabs that are gone; their flags stay raised for the next return home.
+        HomeHints.CloseBadges();
         EventBus.Forget(this);
     }
 

@@ -104,6 +104,7 @@ public sealed class CardPurchaseTests
 
         Assert.Equal((false, true, false), (Shows("PanelFree"), Shows("PanelPrice"), Shows("ImgBuyRp")));
         Assert.Equal("30", game.TextOf("UIBattleArrange/TextBuyMoney"));
+        Assert.Equal(new Color(1, 0.5f, 0.4f, 1), game.Find("UIBattleArrange/TextBuyMoney")!.Require<Label>().Color);
 
         bool Shows(string part) => game.Find($"UIBattleArrange/{part}") is { ActiveInHierarchy: true };
     }

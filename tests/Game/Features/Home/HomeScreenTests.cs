@@ -43,6 +43,21 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void The_first_purchase_offer_bears_its_dot_and_gives_way_to_the_royal_pack_once_bought()
+    {
+        using var game = TestGame.AtHome(stage: 30);
+        game.WaitFor<UIMainMap>();
+        Assert.True(game.Hub.IsFunctionUnlock(UnlockFunKey.FirstPurchase));
+        Assert.Equal((true, false), (Shows("BtnFirstPkg/ImgFirstPkg"), Shows("BtnRoyalPkg")));
+
+        game.Hub.GetSaveData().FirstPurchase = (int)FirstRechargeState.Bought;
+        ListenerType.OnUpdateUnlockFunction.Fire();
+        Assert.Equal((false, true), (Shows("BtnFirstPkg"), Shows("BtnRoyalPkg")));
+
+        bool Shows(string part) => game.Find($"UIMainLeftBtn/{part}") is { ActiveInHierarchy: true };
+    }
+
+    [Fact]
     public void A_stage_of_the_strip_fills_its_road_in_half_a_second()
     {
         using var game = TestGame.AtHome(stage: 30);

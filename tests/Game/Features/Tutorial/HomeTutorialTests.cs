@@ -158,6 +158,21 @@ public sealed class HomeTutorialTests
     }
 
     [Fact]
+    public void A_badge_goes_with_the_tab_bar_and_its_flag_stays_raised()
+    {
+        using var game = Guided(stage: 26);
+        Settings.SetInt("guide_show_new_capo", 1);
+        game.Restart();
+        game.WaitFor<UIGuideNewCapo>();
+
+        game.Open<UIResourceCopy>();
+        game.Tap("UIResourceCopy/BtnEnter");
+        game.WaitForBoard();
+        Assert.False(game.IsShowing<UIGuideNewCapo>());
+        Assert.Equal(1, Settings.GetInt("guide_show_new_capo"));
+    }
+
+    [Fact]
     public void The_territory_points_at_each_open_building_in_turn()
     {
         using var game = Guided(stage: 41, "guide_30", "guide_34", "guide_35");

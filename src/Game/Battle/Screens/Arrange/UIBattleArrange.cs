@@ -5,6 +5,9 @@ public partial class UIBattleArrange : UIPanel
 {
     private const float CameraBlend = 0.4f;
 
+    /// <summary>The price of a card that the player's cash does not cover.</summary>
+    private static readonly Color ShortOfCash = new(1, 0.5f, 0.4f, 1);
+
     private bool isShow;
 
     public Button BtnFight => btnFight;
@@ -118,8 +121,9 @@ public partial class UIBattleArrange : UIPanel
     {
         // A full lucky bar makes the next hire a free pick: the button must not ask for cash then.
         var isFree = BagManager.IsLuckyFull(Shop.OfferedSection);
-        Shop.ShowPrice(TextBuyMoney, section: null);
-        ImgBuyRp.SetActive(isFree || Shop.BuyCardCheck(showLog: false));
+        var canPay = Shop.BuyCardCheck(showLog: false);
+        (TextBuyMoney.Text, TextBuyMoney.Color) = ($"{Shop.CostMoney()}", canPay ? Color.White : ShortOfCash);
+        ImgBuyRp.SetActive(isFree || canPay);
         PanelPrice.SetActive(!isFree && !Shop.CheckUnlockSectionDrawCard());
         PanelFree.SetActive(isFree);
         PanelLuckyPoint.Show(Shop.OfferedSection);

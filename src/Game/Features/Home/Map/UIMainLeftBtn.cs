@@ -13,7 +13,8 @@ public sealed class UIMainLeftBtn : Widget
         BtnHeroGift = null!,
         BtnGrowthFund = null!,
         BtnDailyPkg = null!;
-    private RectNode ImgVipPkg = null!;
+    private RectNode ImgVipPkg = null!,
+        ImgFirstPkg = null!;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
@@ -30,6 +31,8 @@ public sealed class UIMainLeftBtn : Widget
 
     protected override void OnCreate()
     {
+        // The first purchase always calls for attention while it is on offer.
+        ImgFirstPkg.SetActive(true);
         UIHelp.OnBtnClick(
             BtnFirstPkg,
             () =>
@@ -77,7 +80,7 @@ public sealed class UIMainLeftBtn : Widget
         Kit.Column(
                 gap: 8,
                 Kit.FeatureButton("unlock_firstpurchase", "UIMainMap/FirstPack", out BtnFirstPkg, IconSize)
-                    .With(Kit.RedDot(out _)),
+                    .With(Kit.RedDot(out ImgFirstPkg)),
                 Kit.FeatureButton("pack_big", "UIMainMap/RoyalPack", out BtnRoyalPkg, IconSize),
                 Kit.FeatureButton("unlock_dailypack", "UIMainMap/DailyPack", out BtnDailyPkg, IconSize),
                 Kit.FeatureButton("rank_level_icon_8", "UIMainMap/Vip", out BtnVipPkg, IconSize)

@@ -6,6 +6,9 @@ public sealed class UIMainLevelItem : Widget
     private const float FillSeconds = 0.5f;
     private const int FillSteps = 20;
 
+    /// <summary>How high the reward icon bobs over its stage, up and down again in 1.2 s.</summary>
+    private const float RewardBob = 20;
+
     private Label Text = null!;
     private Image ImageIcon = null!,
         ImgReward = null!;
@@ -29,7 +32,7 @@ public sealed class UIMainLevelItem : Widget
             Road(out item.Line).Astride(Anchor.Center),
             Kit.Icon(out item.ImageIcon, 72).Astride(Anchor.Center),
             Kit.Text(out item.Text, TextStyles.Small).FitWidth(72).Astride(Anchor.Center, y: 3),
-            (item.ContentReward = Kit.Stack(Kit.Icon(out item.ImgReward, 76).Bobbing(10)))
+            (item.ContentReward = Kit.Stack(Kit.Icon(out item.ImgReward, 76).Bobbing(RewardBob)))
                 .Astride(Anchor.Center, y: 92)
                 .Tappable(out var reward, "ContentReward")
         );
