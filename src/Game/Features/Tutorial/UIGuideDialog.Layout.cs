@@ -10,7 +10,8 @@ public sealed partial class UIGuideDialog
 
     private Button Bg = null!;
     private RectNode Tips = null!,
-        TapHint = null!;
+        TapHint = null!,
+        Speaker = null!;
     private Label TipsText = null!;
 
     protected override Node Layout()
@@ -18,7 +19,9 @@ public sealed partial class UIGuideDialog
         var speaker = Kit.Box(
             0,
             0,
-            Kit.Box(0, 0, Kit.Picture("guide_speaker", 380).At(Anchor.Bottom)).Astride(Anchor.Center).Named(Figure)
+            Kit.Box(0, 0, Kit.Picture("guide_speaker", 380).As(out Speaker).At(Anchor.Bottom))
+                .Astride(Anchor.Center)
+                .Named(Figure)
         );
         speaker.Add(new Puppet(Talking)).Play(Talking.Name, loop: true);
         return Kit.Overlay(

@@ -6,6 +6,13 @@ public sealed partial class UIGuideDialog : UIPanel
     /// <summary>A text taller than this has several lines, and reads better from the left.</summary>
     private const float TallText = 100;
 
+    /// <summary>The top of the speech on the screen, the speaker's head included.</summary>
+    public float SpeechTop => MathF.Max(Tips.ScreenRect.Max.Y, Speaker.ScreenRect.Max.Y);
+
+    /// <summary>Whether the speech and its speaker cover any of that band of the screen.</summary>
+    public bool Covers(Rect place) =>
+        IsShowing && (Tips.ScreenRect.Overlaps(place) || Speaker.ScreenRect.Overlaps(place));
+
     /// <param name="interactable">Whether a tap anywhere is taken, and runs <paramref name="onClose"/>.</param>
     public void GuideInit(Vector2 pos, string tips, bool interactable, Action? onClose = null, Node? parent = null)
     {

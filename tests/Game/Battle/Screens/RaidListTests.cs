@@ -13,12 +13,12 @@ public sealed class RaidListTests
         game.Tap("UIMainTerritory/BtnResource");
         game.WaitFor<UIResourceCopy>();
         Assert.Equal($"Rounds left: {map.MaxRing}", game.TextOf("UIResourceCopy/TxtNumberRing"));
-        Assert.Equal($"2/{map.MaxStage}", game.TextOf("UIResourceCopy/TxtCount"));
+        Assert.Equal($"Fight 2 of {map.MaxStage}", game.TextOf("UIResourceCopy/TxtCount"));
         Assert.True(game.Hub.ResourceCopyData.IsTodayPlayed);
 
         game.LeaveFor(TimeSpan.FromSeconds(TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp() + 90));
         game.Wait(1.5f);
-        Assert.Equal($"1/{map.MaxStage}", game.TextOf("UIResourceCopy/TxtCount"));
+        Assert.Equal($"Fight 1 of {map.MaxStage}", game.TextOf("UIResourceCopy/TxtCount"));
         Assert.Equal("Refresh in 23h 58min", game.TextOf("UIResourceCopy/TxtTime"));
     }
 
@@ -31,7 +31,7 @@ public sealed class RaidListTests
         game.Open<UIResourceCopy>();
         game.Wait(1);
         Assert.Equal("Rounds left: 1", game.TextOf("UIResourceCopy/TxtNumberRing"));
-        Assert.Equal($"2/{map.MaxStage}", game.TextOf("UIResourceCopy/TxtCount"));
+        Assert.Equal($"Fight 2 of {map.MaxStage}", game.TextOf("UIResourceCopy/TxtCount"));
     }
 
     [Fact]

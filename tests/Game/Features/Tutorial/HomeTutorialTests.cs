@@ -21,6 +21,25 @@ public sealed class HomeTutorialTests
         Assert.False(Guide.IsDue(14));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_toast_keeps_off_the_story_told_in_the_middle_of_the_screen(bool isToldFirst)
+    {
+        using var game = TestGame.NewPlayer();
+        game.WaitFor<UIGuideDialog>();
+        UILoadManager.Instance.ClosePanel<UIGuideDialog>();
+        if (isToldFirst)
+            Guide.Tell("UIGuide/Story5", y: -200);
+        UIHelp.Toast("UIDrawCard/ToBarracks");
+        if (!isToldFirst)
+            Guide.Tell("UIGuide/Story5", y: -200);
+        game.Wait(1);
+        var (speech, toast) = (game.WaitFor<UIGuideDialog>(), game.Find("UICommonToast/Black")!.ScreenRect);
+        Assert.True(toast.Max.Y < Screen.Height, $"{toast} is off the screen");
+        Assert.False(speech.Covers(toast), $"{toast} is over the speech, whose top is at {speech.SpeechTop}");
+    }
+
     [Fact]
     public void The_road_map_warns_of_the_boss_once()
     {

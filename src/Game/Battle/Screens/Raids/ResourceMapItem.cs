@@ -20,7 +20,7 @@ public sealed partial class ResourceMapItem : Widget
         var (round, passage) = Math.DivRem(map.FinishCount, map.MaxStage);
         ImgDifficulty.SetActive(row.Type == HardType);
         TxtNumberRing.Bind("UIResourceCopy/Rounds", map.MaxRing - round);
-        TxtCount.Text = $"{passage + 1}/{map.MaxStage}";
+        TxtCount.Bind("UIResourceCopy/Passage", passage + 1, map.MaxStage);
         PassageBar.FillAmount = (passage + 1f) / map.MaxStage;
         TxtIntroduce.Bind(row.DiscountDesc);
         ShowRewards(EntityData_ResourceCopyMaxCfgMgr.Instance[map.EnemyKey].EnemyTeam[passage]);

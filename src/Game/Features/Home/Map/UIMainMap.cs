@@ -101,7 +101,6 @@ public sealed partial class UIMainMap : UIPanel
 
     private static void OnChangeToBattle()
     {
-        HomeHints.CloseBadges();
         Entrance.Battle.Report();
         Panels.HidePanel<UIMainTab>();
         UITopLayer.ShowPlayerLevel(false);
