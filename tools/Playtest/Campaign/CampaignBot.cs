@@ -5,7 +5,7 @@ public sealed record Battle(int Stage, bool Won, float Seconds);
 /// <summary>Plays like a diligent player who spends no money: errands at home, then the board, then the fight.</summary>
 public sealed class CampaignBot(TestGame game)
 {
-    private const int MostTries = 25;
+    public const int MostTries = 25;
     private const int StagesBetweenErrands = 3;
     private const int BattlesBetweenRestarts = 25;
 
@@ -17,6 +17,8 @@ public sealed class CampaignBot(TestGame game)
     public TextWriter Diary { get; init; } = TextWriter.Null;
 
     public List<Battle> Battles { get; } = [];
+
+    public SortedDictionary<string, int> Done => way.Done.Counts;
 
     public int Stage => game.Hub.PlayerData.Stage;
 
@@ -34,9 +36,9 @@ public sealed class CampaignBot(TestGame game)
 
             // A second defeat in a row is the moment to come back later, and each further one a longer break.
             if (defeats >= 2)
-                game.Restart(TimeSpan.FromHours(Math.Min(8, defeats - 1)));
+                Restart(hours: Math.Min(8, defeats - 1));
             else if (Battles.Count % BattlesBetweenRestarts == BattlesBetweenRestarts - 1)
-                game.Restart();
+                Restart(hours: 0);
             way.Home();
             if (!IsIdle && (defeats > 0 || Stage % StagesBetweenErrands == 0))
                 new Errands(game, way).RunAll();
@@ -46,6 +48,13 @@ public sealed class CampaignBot(TestGame game)
                 new Quartermaster(game, way).Prepare();
             Fight();
         }
+    }
+
+    private void Restart(int hours)
+    {
+        game.Restart(TimeSpan.FromHours(hours));
+        way.Done.Add("restarts");
+        way.Done.Add("hours_waited", hours);
     }
 
     private void Fight()

@@ -54,6 +54,7 @@ public sealed class CampaignCommand : PlaytestCommand
                 1
             );
             figures["days"] = Math.Round(bot.Elapsed.TotalDays, 2);
+            figures["done"] = bot.Done;
         }
     }
 }

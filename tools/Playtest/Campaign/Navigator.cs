@@ -23,6 +23,9 @@ internal sealed class Navigator(TestGame game)
         "Bg",
     ];
 
+    /// <summary>What the bot has done so far.</summary>
+    public Tally Done { get; } = new();
+
     public void Home() => Until(() => game.CanTap("UIMainMap/BtnBattle"), "home", fallback: "UIMainTab/TabMap");
 
     /// <summary>Goes through a door that leads to a board.</summary>
@@ -99,6 +102,7 @@ internal sealed class Navigator(TestGame game)
         if (game.Find("UIGuide/Btn") is not { } target || TestGame.Reach(target) is not { } point)
             return false;
         game.Tap(point);
+        Done.Add("tutorial_taps");
         return true;
     }
 
