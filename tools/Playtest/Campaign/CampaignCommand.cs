@@ -55,6 +55,9 @@ public sealed class CampaignCommand : PlaytestCommand
             );
             figures["days"] = Math.Round(bot.Elapsed.TotalDays, 2);
             figures["done"] = bot.Done;
+            // The bot plays as a player who never pays.
+            if (game.StoreOrders() is > 0 and var orders)
+                findings.Errors.Add($"The bot bought {orders} times in the store.");
         }
     }
 }
