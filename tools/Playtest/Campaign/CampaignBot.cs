@@ -26,6 +26,19 @@ public sealed class CampaignBot(TestGame game)
 
     public void PlayTo(int lastStage)
     {
+        way.Led += RecordLed;
+        try
+        {
+            PlayOn(lastStage);
+        }
+        finally
+        {
+            way.Led -= RecordLed;
+        }
+    }
+
+    private void PlayOn(int lastStage)
+    {
         while (Stage < lastStage)
         {
             var defeats = Battles.Count(battle => battle.Stage == Stage);
@@ -60,11 +73,17 @@ public sealed class CampaignBot(TestGame game)
     private void Fight()
     {
         var (stage, power) = (Stage, game.Hub.GetBattlePower());
-        var seconds = way.Fight();
+        Record(stage, way.Fight(), $", power {power}");
+    }
+
+    private void RecordLed(int stage, float seconds) => Record(stage, seconds, ", led by the tutorial");
+
+    private void Record(int stage, float seconds, string note)
+    {
         Battles.Add(new Battle(stage, Won: Stage > stage, seconds));
         var flow = StageManager.Instance;
         Diary.WriteLine(
-            $"stage {stage}: {(Stage > stage ? $"won with {flow.PlayerPrecent:P0}" : $"LOST to {flow.EnemyPrecent:P0}")} left in {seconds:0} s, power {power}, day {Elapsed.TotalDays:0.00}"
+            $"stage {stage}: {(Stage > stage ? $"won with {flow.PlayerPrecent:P0}" : $"LOST to {flow.EnemyPrecent:P0}")} left in {seconds:0} s{note}, day {Elapsed.TotalDays:0.00}"
         );
     }
 }
