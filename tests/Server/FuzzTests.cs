@@ -32,6 +32,7 @@ public sealed class FuzzTests
         (RouterMap.ResourceChange, ResourceChangeRequest.Descriptor),
         (RouterMap.ActivityConfig, ActivityConfigRequest.Descriptor),
         (RouterMap.GetChampiongift, CommonRequest.Descriptor),
+        (RouterMap.GuildGetMyGuildInfo, CommonRequest.Descriptor),
     ];
 
     private readonly Random dice = new(1);

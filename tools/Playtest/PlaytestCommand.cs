@@ -64,9 +64,10 @@ public abstract class PlaytestCommand : Command
             );
         }
         catch (Exception failure)
-            when (failure is PlaytestException or WindowException or DataFolderException or IOException)
         {
-            findings.Errors.Add(failure.Message);
+            // A fault of the tool or of the game that no log took in is reported too, with the last line after it.
+            var isExpected = failure is PlaytestException or WindowException or DataFolderException or IOException;
+            findings.Errors.Add(isExpected ? failure.Message : failure.ToString());
         }
 
         findings.Errors.ForEach(Console.Error.WriteLine);

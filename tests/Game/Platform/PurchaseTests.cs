@@ -33,6 +33,7 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(gems + 2 * Product(GemPack).Item[ConstValue.ItemGem], Gems);
         Assert.Equal(units + 1, game.Hub.PlatformData.FromPool.Count);
         Assert.Empty(game.Hub.IAPData.PurchaseList);
+        Assert.Equal(1, game.StoreOrders());
         game.WaitFor("UIBuyLoading");
         Assert.False(game.IsShowing("UIPayLoading"));
 
@@ -130,6 +131,7 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal([$"failed {DesktopStore.Cancelled}"], outcomes);
         Assert.Equal(gems, Gems);
         Assert.Empty(game.Hub.IAPData.PurchaseList);
+        Assert.Equal(0, game.StoreOrders());
     }
 
     [Theory]

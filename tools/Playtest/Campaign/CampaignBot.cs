@@ -5,7 +5,7 @@ public sealed record Battle(int Stage, bool Won, float Seconds);
 /// <summary>Plays like a diligent player who spends no money: errands at home, then the board, then the fight.</summary>
 public sealed class CampaignBot(TestGame game)
 {
-    private const int MostTries = 25;
+    public const int MostTries = 25;
     private const int StagesBetweenErrands = 3;
     private const int BattlesBetweenRestarts = 25;
 
@@ -18,11 +18,26 @@ public sealed class CampaignBot(TestGame game)
 
     public List<Battle> Battles { get; } = [];
 
+    public SortedDictionary<string, int> Done => way.Done.Counts;
+
     public int Stage => game.Hub.PlayerData.Stage;
 
     public TimeSpan Elapsed => game.Clock.GetUtcNow() - began;
 
     public void PlayTo(int lastStage)
+    {
+        way.Led += RecordLed;
+        try
+        {
+            PlayOn(lastStage);
+        }
+        finally
+        {
+            way.Led -= RecordLed;
+        }
+    }
+
+    private void PlayOn(int lastStage)
     {
         while (Stage < lastStage)
         {
@@ -34,9 +49,9 @@ public sealed class CampaignBot(TestGame game)
 
             // A second defeat in a row is the moment to come back later, and each further one a longer break.
             if (defeats >= 2)
-                game.Restart(TimeSpan.FromHours(Math.Min(8, defeats - 1)));
+                Restart(hours: Math.Min(8, defeats - 1));
             else if (Battles.Count % BattlesBetweenRestarts == BattlesBetweenRestarts - 1)
-                game.Restart();
+                Restart(hours: 0);
             way.Home();
             if (!IsIdle && (defeats > 0 || Stage % StagesBetweenErrands == 0))
                 new Errands(game, way).RunAll();
@@ -48,14 +63,27 @@ public sealed class CampaignBot(TestGame game)
         }
     }
 
+    private void Restart(int hours)
+    {
+        game.Restart(TimeSpan.FromHours(hours));
+        way.Done.Add("restarts");
+        way.Done.Add("hours_waited", hours);
+    }
+
     private void Fight()
     {
         var (stage, power) = (Stage, game.Hub.GetBattlePower());
-        var seconds = way.Fight();
+        Record(stage, way.Fight(), $", power {power}");
+    }
+
+    private void RecordLed(int stage, float seconds) => Record(stage, seconds, ", led by the tutorial");
+
+    private void Record(int stage, float seconds, string note)
+    {
         Battles.Add(new Battle(stage, Won: Stage > stage, seconds));
         var flow = StageManager.Instance;
         Diary.WriteLine(
-            $"stage {stage}: {(Stage > stage ? $"won with {flow.PlayerPrecent:P0}" : $"LOST to {flow.EnemyPrecent:P0}")} left in {seconds:0} s, power {power}, day {Elapsed.TotalDays:0.00}"
+            $"stage {stage}: {(Stage > stage ? $"won with {flow.PlayerPrecent:P0}" : $"LOST to {flow.EnemyPrecent:P0}")} left in {seconds:0} s{note}, day {Elapsed.TotalDays:0.00}"
         );
     }
 }

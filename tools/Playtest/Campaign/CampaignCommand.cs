@@ -54,6 +54,10 @@ public sealed class CampaignCommand : PlaytestCommand
                 1
             );
             figures["days"] = Math.Round(bot.Elapsed.TotalDays, 2);
+            figures["done"] = bot.Done;
+            // The bot plays as a player who never pays.
+            if (game.StoreOrders() is > 0 and var orders)
+                findings.Errors.Add($"The bot bought {orders} times in the store.");
         }
     }
 }

@@ -1,20 +1,28 @@
 namespace RacketRoad.Playtest.Campaign;
 
-/// <summary>What the bot does at home between battles: collects, opens, recruits, promotes and raids.</summary>
+/// <summary>What the bot does at home between battles: collects, opens, recruits, fuses, promotes and raids.</summary>
 internal sealed class Errands(TestGame game, Navigator way)
 {
     private const int MostTaps = 30;
+    private const int MostFusions = 5;
 
     private GameDataMgr Hub => game.Hub;
 
+    private Tally Done => way.Done;
+
     public void RunAll()
     {
-        Visit(["UIMainMap/BtnSafeBox"], () => way.TryTap("UIOfflineLayer/BtnCollect"));
+        Visit(["UIMainMap/BtnSafeBox"], () => Once("UIOfflineLayer/BtnCollect", "idle_cash"));
         Visit(["UIMainMap/BtnTask"], ClaimQuests);
-        Visit(["UIMainMap/BtnSetting", "UISetting/BtnMail"], () => way.TryTap("UIMailDialog/BtnCollectAll"));
+        Visit(
+            ["UIMainMap/BtnSetting", "UISettingPrepositionDialog/BtnMail"],
+            () => Once("UIMailDialog/BtnCollectAll", "mail")
+        );
         Visit(["UIMainMap/BtnBoxSlot"], OpenBoxes);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Tavern))
             Visit(["UIMainMap/BtnTavern"], Recruit);
+        if (Hub.IsFunctionUnlock(UnlockFunKey.Fusion) && new Foundry(game).HasWork)
+            Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnFusion", "UIFusionEntry/BtnFusion"], Fuse);
         foreach (var hero in Hub.GetUnLockList().Where(hero => Hub.IsHeroInTeam(hero.SoldierId)))
             Promote(hero.SoldierId);
         Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnResource"], Raid);
@@ -27,34 +35,81 @@ internal sealed class Errands(TestGame game, Navigator way)
         way.Home();
     }
 
-    /// <summary>Taps a button for as long as it is worth it, getting back to its panel each time.</summary>
-    private void Repeat(string button, string panelExit, Func<bool> isWorthIt)
+    /// <summary>
+    /// Taps a button, and says yes if a question follows. Counts the deed if it changed what the player owns.
+    /// </summary>
+    private bool TryTap(string button, string deed, string? confirm = null)
     {
-        for (var taps = 0; taps < MostTaps && isWorthIt() && way.TryTap(button); taps++)
+        var before = Holdings();
+        if (!way.TryTap(button))
+            return false;
+        if (confirm is not null)
+            way.TryTap(confirm);
+        if (Holdings() != before)
+            Done.Add(deed);
+        return true;
+    }
+
+    private void Once(string button, string deed) => TryTap(button, deed);
+
+    /// <summary>Taps a button for as long as it is worth it, getting back to its panel each time.</summary>
+    private void Repeat(string button, string panelExit, Func<bool> isWorthIt, string deed, string? confirm = null)
+    {
+        for (var taps = 0; taps < MostTaps && isWorthIt() && TryTap(button, deed, confirm); taps++)
             way.BackTo(panelExit);
     }
+
+    private string Holdings() =>
+        string.Join(' ', Hub.ItemListData.ItemList.Values.Select(item => $"{item.ItemId}:{item.Num}"))
+        + string.Join(' ', Hub.GetAllGetUnits().Select(unit => $"{unit.Key}:{unit.Value}"));
 
     private void ClaimQuests()
     {
         const string Exit = "UIMainQuestLayer/BtnClose";
-        Repeat("UIMainQuestLayer/BtnClaim", Exit, () => true);
+        Repeat("UIMainQuestLayer/BtnClaim", Exit, () => true, "quests");
         foreach (var chest in game.ShownPanels.SelectMany(panel => panel.Node.GetAllInChildren<QuestChest>()).ToList())
         {
-            if (way.TryTap($"UIMainQuestLayer/{chest.Node.Name}"))
+            if (TryTap($"UIMainQuestLayer/{chest.Node.Name}", "quest_chests"))
                 way.BackTo(Exit);
         }
     }
 
     private void OpenBoxes()
     {
-        Repeat("UITreasureBox/BtnOpenTroopBox", "UITreasureBox/BtnClose", () => true);
-        Repeat("UITreasureBox/BtnOpenCapoBox", "UITreasureBox/BtnClose", () => true);
+        Repeat("UITreasureBox/BtnOpenTroopBox", "UITreasureBox/BtnClose", () => true, "boxes");
+        Repeat("UITreasureBox/BtnOpenCapoBox", "UITreasureBox/BtnClose", () => true, "boxes");
     }
 
+    /// <summary>Single recruits for gems, as long as a reserve is left, and whenever one is free.</summary>
     private void Recruit()
     {
         const int Reserve = 300;
-        Repeat("UITavernLayer/BtnGemOne", "UITavernLayer/BtnClose", () => Hub.ItemListData.GetGemNum() >= Reserve);
+        var bar = new DrawCounter(isHeroPool: true);
+        Repeat(
+            "UITavernLayer/BtnGemOne",
+            "UITavernLayer/BtnClose",
+            () =>
+                bar.BuyType(isOne: true) != TavernDrawType.Diamond
+                || Hub.ItemListData.GetGemNum() >= bar.Cost(isOne: true) + Reserve,
+            "recruits",
+            confirm: "UICommonTips/BtnTipsOk"
+        );
+    }
+
+    /// <summary>Three spare soldiers of a class at a time, on each page of the foundry, while it can afford them.</summary>
+    private void Fuse()
+    {
+        var foundry = new Foundry(game);
+        for (var page = 0; page < SoldierFusion.Classes; page++)
+        {
+            if (page > 0 && !way.TryTap("UIFusionLayer/BtnNext"))
+                return;
+            for (var fusions = 0; fusions < MostFusions && foundry.TryFuse(page); fusions++)
+            {
+                Done.Add("fusions");
+                way.BackTo("UIFusionLayer/BtnNext");
+            }
+        }
     }
 
     private void Promote(int heroId)
@@ -72,7 +127,7 @@ internal sealed class Errands(TestGame game, Navigator way)
                     page++
                 )
                     way.TryTap("UIMainHeroInfo/BtnRight");
-                Repeat("UIMainHeroInfo/BtnLevelUp", "UIMainHeroInfo/BtnClose", CanStep);
+                Repeat("UIMainHeroInfo/BtnLevelUp", "UIMainHeroInfo/BtnClose", CanStep, "hero_upgrades");
             }
         );
 
@@ -87,5 +142,6 @@ internal sealed class Errands(TestGame game, Navigator way)
         )
             return;
         way.Fight();
+        Done.Add("raids");
     }
 }

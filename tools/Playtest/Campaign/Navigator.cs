@@ -23,6 +23,9 @@ internal sealed class Navigator(TestGame game)
         "Bg",
     ];
 
+    /// <summary>What the bot has done so far.</summary>
+    public Tally Done { get; } = new();
+
     public void Home() => Until(() => game.CanTap("UIMainMap/BtnBattle"), "home", fallback: "UIMainTab/TabMap");
 
     /// <summary>Goes through a door that leads to a board.</summary>
@@ -57,12 +60,21 @@ internal sealed class Navigator(TestGame game)
         return true;
     }
 
+    /// <summary>Raised with the stage and the length in seconds of a stage's battle that the tutorial led into.</summary>
+    public event Action<int, float>? Led;
+
     /// <summary>Fights the battle that is laid out, striking whenever a missile is ready. Returns its length in seconds.</summary>
     public float Fight()
     {
         BackToBoard();
         game.Tap("BtnFight");
         game.WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
+        return SitThrough();
+    }
+
+    /// <summary>Plays the fight that is on until its result shows, and returns its length in seconds.</summary>
+    private float SitThrough()
+    {
         var start = game.Frames;
         while (!game.TryWaitUntil(() => !game.IsShowing<UIBattleLayer>() && !StageManager.IsFighting, seconds: 1))
         {
@@ -99,6 +111,7 @@ internal sealed class Navigator(TestGame game)
         if (game.Find("UIGuide/Btn") is not { } target || TestGame.Reach(target) is not { } point)
             return false;
         game.Tap(point);
+        Done.Add("tutorial_taps");
         return true;
     }
 
@@ -106,6 +119,11 @@ internal sealed class Navigator(TestGame game)
     {
         for (var tries = 0; tries < Patience; tries++)
         {
+            if (StageManager.IsFighting && GameMain.Instance.BattleType == BATTLE_TYPE.LEVEL)
+            {
+                var stage = game.Hub.PlayerData.Stage;
+                Led?.Invoke(stage, SitThrough());
+            }
             // Twice, since one popup often follows on the heels of another.
             if (arrived() && !game.TryWaitUntil(() => !arrived(), Glance))
                 return;

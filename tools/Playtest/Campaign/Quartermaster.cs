@@ -11,6 +11,8 @@ internal sealed class Quartermaster(TestGame game, Navigator way)
 
     private PlatFormData Board => Hub.PlatformData;
 
+    private Tally Done => way.Done;
+
     private IEnumerable<int> OpenSlots => Enumerable.Range(0, Hub.GetUnlockTeamNum() * GameDataMgr.GridCount);
 
     public void Prepare()
@@ -39,6 +41,7 @@ internal sealed class Quartermaster(TestGame game, Navigator way)
             return false;
         if (game.IsShowing<UIDrawCardSection>())
             game.Tap("UIDrawCardSection/BtnOpen");
+        Done.Add("buys");
         return true;
     }
 
@@ -82,7 +85,8 @@ internal sealed class Quartermaster(TestGame game, Navigator way)
         return Strength(best) > Strength(Board.Heroes[seat])
             && TryDrag(
                 best,
-                TestGame.OnScreen(TeamPos.Instance.GetTeamHeroTransform(seat, isPlayer: true).Position + Vec.Up)
+                TestGame.OnScreen(TeamPos.Instance.GetTeamHeroTransform(seat, isPlayer: true).Position + Vec.Up),
+                "heroes_placed"
             );
     }
 
@@ -92,18 +96,23 @@ internal sealed class Quartermaster(TestGame game, Navigator way)
     {
         var slot = OpenSlots.MinBy(slot => Strength(Board.Soldiers[slot]));
         var best = Board.GetSoldierList().DefaultIfEmpty().MaxBy(Strength);
-        return Strength(best) > Strength(Board.Soldiers[slot]) && TryDrag(best, TestGame.Slot(slot));
+        return Strength(best) > Strength(Board.Soldiers[slot]) && TryDrag(best, TestGame.Slot(slot), "soldiers_placed");
     }
 
     private bool TryMerge()
     {
         var bag = Board.GetSoldierList();
         if (bag.Any(first => bag.Any(second => ArePair(first, second))))
-            return way.TryTap("UIBagLayer/BtnMerg");
+        {
+            var merged = way.TryTap("UIBagLayer/BtnMerg");
+            if (merged)
+                Done.Add("bag_merges");
+            return merged;
+        }
         foreach (var slot in OpenSlots)
         {
             if (bag.Find(uid => ArePair(uid, Board.Soldiers[slot])) is not 0 and var twin)
-                return TryDrag(twin, TestGame.Slot(slot));
+                return TryDrag(twin, TestGame.Slot(slot), "merges");
         }
         return bag.Count > 0 && TryMergeOnBoard();
     }
@@ -118,13 +127,14 @@ internal sealed class Quartermaster(TestGame game, Navigator way)
         foreach (var (kept, dragged) in pairs.Take(1))
         {
             game.Drag(TestGame.Slot(dragged), TestGame.Slot(kept));
+            Done.Add("merges");
             return true;
         }
         return false;
     }
 
     /// <summary>Scrolls to a unit's card and drags it onto the board.</summary>
-    private bool TryDrag(int uid, Vector2 target)
+    private bool TryDrag(int uid, Vector2 target, string deed)
     {
         const int Turns = 30;
         var list = new Vector2(Screen.Width / 2f, 400);
@@ -137,6 +147,7 @@ internal sealed class Quartermaster(TestGame game, Navigator way)
             )
             {
                 game.Drag(card.Node.ScreenRect.Center, target, LiftSeconds);
+                Done.Add(deed);
                 return true;
             }
             game.Wheel(list, turn == 0 ? Turns : -1);

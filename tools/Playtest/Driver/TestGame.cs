@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
 using RacketRoad.Art;
 using RacketRoad.Server;
 
@@ -168,6 +169,17 @@ public sealed partial class TestGame : IDisposable
     {
         server?.Dispose();
         server = null;
+    }
+
+    /// <summary>How many store purchases the server has checked, through a connection of its own.</summary>
+    public long StoreOrders()
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(DataFolder, "server.db")};Mode=ReadOnly;Pooling=False"
+        );
+        connection.Open();
+        using var count = new SqliteCommand("SELECT count(*) FROM orders", connection);
+        return (long)count.ExecuteScalar()!;
     }
 
     /// <summary>Plays a stretch in which the game may log errors, and returns them.</summary>
