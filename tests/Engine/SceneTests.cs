@@ -72,6 +72,64 @@ public class SceneTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_grandchild_turns_and_grows_with_each_ancestor_even_after_it_was_read()
+    {
+        var truck = NewNode();
+        var seat = truck.AddChild("seat");
+        var driver = seat.AddChild("driver");
+        (truck.LocalRotation, seat.LocalRotation) = (Rotations.Euler(new(0, 90, 0)), Rotations.Euler(new(0, 30, 0)));
+        (truck.LocalScale, seat.LocalScale) = (new(2, 1, 1), new(1, 3, 1));
+        Assert.Equal(120, driver.EulerAngles.Y, 0.01f);
+        Assert.Equal(new Vector3(2, 3, 1), driver.WorldScale);
+
+        // Twice without a read between, then with only the position read: the turn must not stay behind.
+        truck.LocalRotation = Rotations.Euler(new(0, 45, 0));
+        truck.LocalRotation = Rotations.Euler(new(0, 10, 0));
+        Assert.Equal(40, driver.EulerAngles.Y, 0.01f);
+        _ = driver.Position;
+        truck.LocalScale = new(1, 1, 5);
+        Assert.Equal(new Vector3(1, 3, 5), driver.WorldScale);
+
+        var bus = NewNode();
+        bus.LocalRotation = Rotations.Euler(new(0, 200, 0));
+        seat.SetParent(bus);
+        Assert.Equal(230, driver.EulerAngles.Y, 0.01f);
+        Assert.Equal(new Vector3(1, 3, 1), driver.WorldScale);
+    }
+
+    [Fact]
+    public void Children_keep_their_order_as_others_leave_from_either_end_or_between()
+    {
+        var pool = NewNode();
+        var copies = Enumerable.Range(0, 6).Select(i => pool.AddChild($"copy{i}")).ToList();
+        var elsewhere = NewNode();
+        foreach (var leaving in (int[])[5, 0, 2])
+            copies[leaving].SetParent(elsewhere);
+        copies[4].SiblingIndex = 0;
+
+        Assert.Equal(["copy4", "copy1", "copy3"], pool.Children.Select(child => child.Name));
+        Assert.Equal(2, copies[3].SiblingIndex);
+        Assert.Equal(["copy5", "copy0", "copy2"], elsewhere.Children.Select(child => child.Name));
+    }
+
+    [Fact]
+    public void A_component_switched_off_and_on_by_another_runs_once_a_frame_from_the_next()
+    {
+        var later = new Probe();
+        var switcher = NewNode().Add(new Switcher(later));
+        NewNode().Add(later);
+        Step();
+        later.Calls.Clear();
+
+        switcher.Toggles = true;
+        Step();
+        Assert.DoesNotContain("update", later.Calls);
+        switcher.Toggles = false;
+        Step(2);
+        Assert.Equal(2, later.Calls.Count(call => call == "update"));
+    }
+
+    [Fact]
     public void Pausing_holds_scaled_waits_but_not_real_ones_and_hiding_ends_routines()
     {
         var probe = NewNode().Add<Probe>();
@@ -95,6 +153,19 @@ public class SceneTests : RuntimeFixture
         {
             yield return wait;
             done.Add(name);
+        }
+    }
+
+    private sealed class Switcher(Component other) : Component
+    {
+        public bool Toggles { get; set; }
+
+        protected override void Update()
+        {
+            if (!Toggles)
+                return;
+            other.Enabled = false;
+            other.Enabled = true;
         }
     }
 

@@ -11,6 +11,12 @@ public partial class Node
     private Matrix4x4 world;
     private bool worldIsStale = true;
 
+    // The turn and scale in the world, kept apart from the matrix: read from many nodes a frame, each would else
+    // walk up to the root, and each step of that walk up again for the scales.
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
+    private bool turnIsStale = true;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -71,7 +77,12 @@ public partial class Node
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : parent.Rotation * parent.Mirror(localRotation);
+        get
+        {
+            if (turnIsStale)
+                UpdateTurn();
+            return worldRotation;
+        }
         set => LocalRotation = parent?.ToChildRotation(value) ?? value;
     }
 
@@ -82,7 +93,15 @@ public partial class Node
     }
 
     /// <summary>The product of the scales down to this node; exact unless a stretched parent is also turned.</summary>
-    public Vector3 WorldScale => parent is null ? localScale : parent.WorldScale * localScale;
+    public Vector3 WorldScale
+    {
+        get
+        {
+            if (turnIsStale)
+                UpdateTurn();
+            return worldScale;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -171,12 +190,20 @@ public partial class Node
         worldIsStale = false;
     }
 
+    private void UpdateTurn()
+    {
+        (worldScale, worldRotation) = parent is null
+            ? (localScale, localRotation)
+            : (parent.WorldScale * localScale, parent.Rotation * parent.Mirror(localRotation));
+        turnIsStale = false;
+    }
+
     private void InvalidateWorld()
     {
-        // Below a stale node every node is stale already.
-        if (worldIsStale)
+        // Below a stale node every node is stale already: each of a node's caches is made from its parent's.
+        if (worldIsStale && turnIsStale)
             return;
-        worldIsStale = true;
+        (worldIsStale, turnIsStale) = (true, true);
         foreach (var child in children)
             child.InvalidateWorld();
     }

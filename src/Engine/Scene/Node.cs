@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace RacketRoad.Engine.Scene;
 
@@ -33,12 +34,12 @@ public partial class Node(string name = "Node") : IDestructible
 
     public int SiblingIndex
     {
-        get => parent?.children.IndexOf(this) ?? 0;
+        get => parent?.IndexOfChild(this) ?? 0;
         set
         {
             if (parent is null)
                 return;
-            parent.children.Remove(this);
+            parent.RemoveChild(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
             parent.OnChildrenChanged();
         }
@@ -171,9 +172,32 @@ public partial class Node(string name = "Node") : IDestructible
 
     private void Unlink()
     {
-        parent?.children.Remove(this);
+        parent?.RemoveChild(this);
         parent?.OnChildrenChanged();
         parent = null;
+    }
+
+    /// <summary>
+    /// Where a child stands. Pools and effect layers hold hundreds of children, and take back the last one they
+    /// gave or give up the first, so the search runs in from both ends.
+    /// </summary>
+    private int IndexOfChild(Node child)
+    {
+        var span = CollectionsMarshal.AsSpan(children);
+        for (int first = 0, last = span.Length - 1; first <= last; first++, last--)
+        {
+            if (ReferenceEquals(span[first], child))
+                return first;
+            if (ReferenceEquals(span[last], child))
+                return last;
+        }
+        return -1;
+    }
+
+    private void RemoveChild(Node child)
+    {
+        if (IndexOfChild(child) is >= 0 and var index)
+            children.RemoveAt(index);
     }
 
     private void RefreshActivity()

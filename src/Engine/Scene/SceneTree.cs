@@ -55,20 +55,31 @@ public sealed class SceneTree
 
         var listings = tickers[(int)tick];
         var probe = Runtime.Current.Probe;
-        for (int i = 0, count = listings.Count; i < count; i++)
+        // Lapsed listings are dropped on the way, while each component is at hand; one that lapses after its
+        // turn goes in the next walk. Components enlisted meanwhile wait at the end for the next walk.
+        var (count, kept) = (listings.Count, 0);
+        for (var i = 0; i < count; i++)
         {
-            if (!listings[i].IsCurrent)
+            var listing = listings[i];
+            if (!listing.IsCurrent)
                 continue;
             if (probe.Enabled)
                 probe.Measure(
-                    listings[i].Component.GetType(),
+                    listing.Component.GetType(),
                     static run => run.Component.Run(run.Tick),
-                    (Component: listings[i].Component, Tick: tick)
+                    (listing.Component, Tick: tick)
                 );
             else
-                listings[i].Component.Run(tick);
+                listing.Component.Run(tick);
+            if (listing.IsCurrent)
+                listings[kept++] = listing;
         }
-        listings.RemoveAll(static listing => !listing.IsCurrent);
+        for (var i = count; i < listings.Count; i++)
+        {
+            if (listings[i].IsCurrent)
+                listings[kept++] = listings[i];
+        }
+        listings.RemoveRange(kept, listings.Count - kept);
     }
 
     private static Tick[] OverriddenTicks(Type type) =>

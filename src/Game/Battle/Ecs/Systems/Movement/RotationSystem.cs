@@ -11,7 +11,7 @@ public sealed class RotationSystem(Contexts contexts) : ISystem
         {
             var level = entity.RotComp.LookDir with { Y = 0 };
             if (!level.IsNear(Vector3.Zero) && entity.UnitView is not { IsOnVehical: true })
-                entity.Node.Rotation = Rotations.Look(level);
+                entity.Node.Rotation = entity.View.TurnToward(level);
         }
     }
 }
