@@ -14,7 +14,7 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
 {
     public void Play()
     {
-        CompileAhead.Begin("game");
+        CompileAhead.Begin("game", Path.Combine(dataFolder, "compile-ahead"));
         // First, since it locks the data folder against a second copy of the game.
         using var runtime = new Runtime(
             new RuntimeOptions

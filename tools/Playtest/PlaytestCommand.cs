@@ -48,7 +48,8 @@ public abstract class PlaytestCommand : Command
 
     private int Execute(ParseResult given)
     {
-        CompileAhead.Begin($"playtest-{Name}");
+        // Beside the tool, never in a player's data folder: a test game plays in a folder of its own.
+        CompileAhead.Begin($"playtest-{Name}", AppContext.BaseDirectory);
         var findings = new Findings();
         try
         {

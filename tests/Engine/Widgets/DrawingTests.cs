@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Widgets.Drawing;
 using RacketRoad.Game.UI;
+using SkiaSharp;
 
 namespace RacketRoad.Tests.Engine.Widgets;
 
@@ -72,6 +73,51 @@ public sealed class DrawingTests : WidgetFixture
             .SelectMany(colour => Enumerable.Repeat(colour, texture.Width));
         var painted = texture.Pixels.Chunk(4).Select(pixel => $"#{pixel[0]:X2}{pixel[1]:X2}{pixel[2]:X2}");
         Assert.Equal(expected, painted);
+    }
+
+    /// <summary>
+    /// Shapes that cross the edges of the bands, at rows 256 and 512: slanted, curved, stroked and faded, and in the
+    /// second drawing also clipped to a rounded window, which is worked out within the bounds of the clip it meets.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("""clip-path="url(#window)" """)]
+    public void A_tall_drawing_painted_in_bands_has_the_pixels_of_one_painted_whole(string clipped)
+    {
+        const int width = 90,
+            height = 700;
+        var markup = $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}">
+              <defs><clipPath id="window"><rect x="4" y="200" width="80" height="400" rx="23"/></clipPath></defs>
+              <g {clipped}>
+                <circle cx="45" cy="256.3" r="40.7" fill="#E0A030"/>
+                <ellipse cx="40" cy="511.6" rx="33.3" ry="61.9" fill="#3060C0" opacity="0.6"/>
+                <path d="M3 130 L87.5 390.2 L20.3 630 Z" fill="none" stroke="#202830" stroke-width="3.3"/>
+                <path d="M10 480 C 90 500, 0 540, 80 560 S 30 230, 60 200" fill="#40A060" fill-opacity="0.7"/>
+              </g>
+            </svg>
+            """;
+        Show(Kit.Picture(out var image, width, height).At(Anchor.TopLeft));
+        image.Sprite = Sprite.FromSvg("bands", markup);
+        using var whole = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(whole))
+        {
+            canvas.Clear();
+            new VectorDrawing(markup).Paint(canvas, width, height);
+        }
+
+        var texture = Assert.Single(UiRoot.Instance.Draw(pixelScale: 0.5f).Batches.ToArray()).Texture;
+
+        Assert.Equal((width + 2, height + 2), (texture.Width, texture.Height));
+        var differing = Enumerable
+            .Range(0, height)
+            .SelectMany(row => Enumerable.Range(0, width).Select(column => (row, column)))
+            .Where(pixel =>
+                !texture
+                    .Pixels.AsSpan(((pixel.row + 1) * texture.Width + pixel.column + 1) * 4, 4)
+                    .SequenceEqual(whole.GetPixelSpan().Slice(pixel.row * whole.RowBytes + pixel.column * 4, 4))
+            );
+        Assert.Empty(differing);
     }
 
     [Fact]

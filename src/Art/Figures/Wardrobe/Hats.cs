@@ -111,13 +111,34 @@ public static class Hats
                 + Cone(rim, 0.3f, 0.22f, 6).At(0, 0.64f, 0)
         );
 
+    /// <summary>
+    /// A steel pot with a star on its crown, a little forward and laid over the dome, so that it reads both from the
+    /// front and from overhead: the crown is near a ball about a point under it, and both cuts lie inside that ball.
+    /// </summary>
     public static Solid Helmet(Color color, Color badge) =>
         Worn(
                 Lathe(color, Sides, (0, 0), (0.84f, -0.06f), (0.69f, 0.08f), (0.6f, 0.38f), (0.35f, 0.56f), (0, 0.62f))
                     .Sparer(Lathe(color, Sides, (0.84f, -0.06f), (0.66f, 0.1f), (0.52f, 0.46f), (0, 0.62f)))
-                    + Flat(badge, Outlines.Star(0.24f, 0.1f)).Turned(x: -72).At(0, 0.6f, 0.24f)
+                    + Draped(Flat(badge, Outlines.Star(0.34f, 0.155f)), new Vector3(0, -0.25f, 0), 0.905f, 20)
             )
             .Turned(z: 8);
+
+    /// <summary>
+    /// Lays a flat piece, drawn about its origin, on a ball of the given centre and radius, its middle so many
+    /// degrees forward of the ball's top. Its corners keep their distances along the ball, near enough for a badge.
+    /// </summary>
+    private static Solid Draped(Solid piece, Vector3 centre, float radius, float degrees)
+    {
+        var (sin, cos) = float.SinCosPi(degrees / 180);
+        var (middle, up) = (new Vector3(0, cos, sin), new Vector3(0, sin, -cos));
+        return piece.Mapped(point =>
+        {
+            var towards = Vector3.Normalize(
+                middle + (Vector3.UnitX * point.Position.X + up * point.Position.Y) / radius
+            );
+            return point with { Position = centre + towards * radius, Normal = towards };
+        });
+    }
 
     public static Solid HardHat(Color color) =>
         Worn(

@@ -21,6 +21,9 @@ internal sealed class Atlas(bool paintsLater = false)
     /// <summary>A tall picture is painted in bands of so many rows, each on a thread of its own.</summary>
     private const int BandRows = 256;
 
+    /// <summary>Rows of a picture's bitmap above and below the picture, outside it.</summary>
+    private const int Spare = 1;
+
     private readonly List<Texture> pages = [];
     private readonly Stack<Texture> sparePages = [];
     private readonly List<Shelf> shelves = [];
@@ -34,7 +37,11 @@ internal sealed class Atlas(bool paintsLater = false)
     /// <paramref name="paint"/> on any thread, beside other pictures, and once for each band of a tall one.
     /// </summary>
     /// <param name="used">What the painting needs, disposed of once the picture is painted.</param>
-    public Region Add(int width, int height, Action<SKCanvas> paint, IDisposable? used = null)
+    /// <param name="inBands">
+    /// Whether a tall picture may be painted in bands: only if the painting sets no clip, mask or filter of its own,
+    /// since those are worked out within the bounds of the clip that they meet, which a band would narrow.
+    /// </param>
+    public Region Add(int width, int height, Action<SKCanvas> paint, IDisposable? used = null, bool inBands = true)
     {
         var (outerWidth, outerHeight) = (width + 2 * Gutter, height + 2 * Gutter);
         var (texture, x, y) = Reserve(outerWidth, outerHeight);
@@ -42,7 +49,7 @@ internal sealed class Atlas(bool paintsLater = false)
 
         // The pixels are made here, so that no two painters make them at once.
         _ = texture.Pixels;
-        var picture = new Picture(texture, x, y, width, height, paint, used);
+        var picture = new Picture(texture, x, y, width, height, paint, used, inBands);
         if (paintsLater)
             pending.Add(picture);
         else
@@ -70,15 +77,17 @@ internal sealed class Atlas(bool paintsLater = false)
             .. pending
                 .SelectMany(
                     (picture, index) =>
-                        Enumerable
-                            .Range(0, (picture.Height + BandRows - 1) / BandRows)
-                            .Select(band => band * BandRows)
-                            .Select(top => new Band(
-                                picture,
-                                bitmaps[index],
-                                top,
-                                Math.Min(BandRows, picture.Height - top)
-                            ))
+                        picture.InBands
+                            ? Enumerable
+                                .Range(0, (picture.Height + BandRows - 1) / BandRows)
+                                .Select(band => band * BandRows)
+                                .Select(top => new Band(
+                                    picture,
+                                    bitmaps[index],
+                                    top,
+                                    Math.Min(BandRows, picture.Height - top)
+                                ))
+                            : [new Band(picture, bitmaps[index], 0, picture.Height)]
                 )
                 .OrderByDescending(band => band.Rows * band.Picture.Width),
         ];
@@ -132,13 +141,16 @@ internal sealed class Atlas(bool paintsLater = false)
         return shelves[^1];
     }
 
+    /// <summary>The picture with a spare row above and below it, which <see cref="Paint"/> needs.</summary>
     private static SKBitmap NewBitmap(Picture picture) =>
-        new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        new(picture.Width, picture.Height + 2 * Spare, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>
     /// The whole picture is painted in place, clipped to the band: the bands of a picture share its bitmap, each
-    /// writing only its own rows. An edge may come out a shade different from one painted whole, where the clip
-    /// changes how it is smoothed.
+    /// writing only its own rows. A shape that crosses the bounds of the clip is cut at them before it is smoothed,
+    /// which shades its edges a little differently, so a band's clip keeps the bounds of the whole bitmap: it is the
+    /// band's rows and a pixel of each spare row, which is never read, in a column of the band's own where the picture
+    /// is wide enough.
     /// </summary>
     private static Exception? Paint(Band band)
     {
@@ -146,8 +158,10 @@ internal sealed class Atlas(bool paintsLater = false)
         {
             using (var canvas = new SKCanvas(band.Bitmap))
             {
-                canvas.ClipRect(new SKRect(0, band.Top, band.Picture.Width, band.Top + band.Rows));
+                if (band.Rows < band.Picture.Height)
+                    ClipTo(canvas, band);
                 canvas.Clear();
+                canvas.Translate(0, Spare);
                 band.Picture.Paint(canvas);
             }
             CopyWithGutter(band);
@@ -157,6 +171,16 @@ internal sealed class Atlas(bool paintsLater = false)
         {
             return failure;
         }
+    }
+
+    private static void ClipTo(SKCanvas canvas, Band band)
+    {
+        var (width, height) = (band.Bitmap.Width, band.Bitmap.Height);
+        var column = band.Top / BandRows % width;
+        using var clip = new SKRegion(new SKRectI(0, Spare + band.Top, width, Spare + band.Top + band.Rows));
+        clip.Op(new SKRectI(column, 0, column + 1, Spare), SKRegionOperation.Union);
+        clip.Op(new SKRectI(column, height - Spare, column + 1, height), SKRegionOperation.Union);
+        canvas.ClipRegion(clip);
     }
 
     /// <summary>On the game's thread: only the rows of this picture go to the graphics card again, not the whole page.</summary>
@@ -183,7 +207,10 @@ internal sealed class Atlas(bool paintsLater = false)
         var end = top + band.Rows == picture.Height ? picture.Height + 2 * Gutter : top + band.Rows + Gutter;
         for (var row = first; row < end; row++)
         {
-            var from = pixels.Slice(Math.Clamp(row - Gutter, 0, picture.Height - 1) * bitmap.RowBytes, rowLength);
+            var from = pixels.Slice(
+                (Spare + Math.Clamp(row - Gutter, 0, picture.Height - 1)) * bitmap.RowBytes,
+                rowLength
+            );
             var to = texture.Pixels.AsSpan(((picture.Y + row) * texture.Width + picture.X) * BytesPerPixel);
             from[..BytesPerPixel].CopyTo(to);
             from.CopyTo(to[BytesPerPixel..]);
@@ -198,7 +225,8 @@ internal sealed class Atlas(bool paintsLater = false)
         int Width,
         int Height,
         Action<SKCanvas> Paint,
-        IDisposable? Used
+        IDisposable? Used,
+        bool InBands
     );
 
     /// <summary>The rows of a picture from <paramref name="Top"/> on.</summary>

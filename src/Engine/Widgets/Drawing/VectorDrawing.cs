@@ -13,6 +13,7 @@ public sealed class VectorDrawing
     public VectorDrawing(string markup)
     {
         document = new(() => SKSvg.CreateFromSvg(markup));
+        SetsClips = ClipsAndEffects.Any(name => markup.Contains(name, StringComparison.OrdinalIgnoreCase));
         using var root = XmlReader.Create(new StringReader(markup));
         root.MoveToContent();
         Size = (Numbers(root["width"]), Numbers(root["height"]), Numbers(root["viewBox"])) switch
@@ -27,6 +28,9 @@ public sealed class VectorDrawing
 
     public Vector2 Size { get; }
 
+    /// <summary>Whether it may clip, mask or filter what it paints, which makes clips of its own while painting.</summary>
+    public bool SetsClips { get; }
+
     /// <summary>The borders that do not stretch, from the root's attribute <c>data-slice="left top right bottom"</c>.</summary>
     public Insets? Slice { get; }
 
@@ -37,6 +41,8 @@ public sealed class VectorDrawing
         canvas.Scale(width / Size.X, height / Size.Y);
         canvas.DrawPicture(picture);
     }
+
+    private static readonly string[] ClipsAndEffects = ["clip", "mask", "filter"];
 
     private static float[] Numbers(string? attribute) =>
         Array.ConvertAll(
