@@ -6,6 +6,12 @@ internal sealed class WorldRenderer : IDisposable
     private const float BlobLift = 0.06f;
     private const float BlobRadiusPerHeight = 0.42f;
 
+    /// <summary>
+    /// How far a caster's surface may move in the shadow map: the width over which a shadow's edge softens, and less
+    /// than the lift along its normal by which a surface reads the map, so that it never shades itself.
+    /// </summary>
+    private const float CasterTexels = 2;
+
     /// <summary>A step so fine that the caster form keeps every surface where it is.</summary>
     private const int ExactCaster = -40;
 
@@ -155,13 +161,13 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// The caster form to draw a mesh in: its surface may move by up to a texel of the map, by which a shadow's edge
-    /// softens, and stays within the lift that keeps a surface from shading itself. Until it is made, none.
+    /// The caster form to draw a mesh in: its surface may move by up to <see cref="CasterTexels"/> of the map. Until it
+    /// is made, none.
     /// </summary>
     private int CasterStep(Mesh mesh, in Matrix4x4 world)
     {
         var texel = float.IsPositiveInfinity(shadowTexelsPerUnit) ? 0 : shadows.TexelSize / world.Y.Length();
-        var step = texel > 0 && float.IsFinite(texel) ? MathF.ILogB(texel) : ExactCaster;
+        var step = texel > 0 && float.IsFinite(texel) ? MathF.ILogB(texel * CasterTexels) : ExactCaster;
         return gpu.CasterForms.IsMade(mesh, step) ? step : BatchKey.NoCasterForm;
     }
 
