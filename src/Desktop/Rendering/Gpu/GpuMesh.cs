@@ -104,7 +104,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// The mesh with each vertex once: art built face by face repeats the corners that faces share, and a vertex sent
     /// twice is shaded twice. The triangles and their corners are as they were.
     /// </summary>
-    private static Mesh Welded(Mesh mesh)
+    internal static Mesh Welded(Mesh mesh)
     {
         var slots = new Dictionary<Vertex, int>(mesh.Vertices.Length);
         var vertices = new List<Vertex>(mesh.Vertices.Length);
