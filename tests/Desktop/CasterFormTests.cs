@@ -30,13 +30,7 @@ public class CasterFormTests : RuntimeFixture
     [MemberData(nameof(Scenes))]
     public void Faces_toward_the_sun_show_it_what_the_whole_mesh_does(string name)
     {
-        var meshes = ArtCatalog
-            .Shared.Find<Node>(name)!
-            .GetAllInChildren<MeshRenderer>(includeInactive: true)
-            .Where(part => part.Shadow == ShadowMode.Cast && part.Mesh is { TriangleCount: > 0 })
-            .Select(part => part.Mesh!)
-            .Distinct()
-            .ToList();
+        var meshes = CastersOf(name);
         Assert.NotEmpty(meshes);
         Assert.All(meshes, AssertSameDepth);
     }
@@ -58,29 +52,101 @@ public class CasterFormTests : RuntimeFixture
             AssertSameDepth(mesh);
     }
 
-    private static void AssertSameDepth(Mesh mesh)
+    /// <summary>
+    /// Simplified to a distance first, the caster form loses triangles, and the sun sees its depth that far at most
+    /// from where the whole mesh has it: a shadow's edge moves by no more than the texel it softens over.
+    /// </summary>
+    [Theory]
+    [InlineData("basetruckcar", 0.25f)]
+    [InlineData("scene_highway", 0.25f)]
+    [InlineData("medic_car", 0.125f)]
+    public void Simplified_within_a_distance_it_shows_the_sun_depths_as_near_as_that(string name, float distance)
+    {
+        var meshes = CastersOf(name);
+        var (before, after) = (0, 0);
+        foreach (var mesh in meshes)
+        {
+            var simplified = Coarsening.Within(mesh, distance);
+            (before, after) = (before + mesh.TriangleCount, after + simplified.TriangleCount);
+            AssertSameDepth(mesh, CasterForm.Of(simplified), distance * 1.01f);
+        }
+        Assert.True(after < before * 0.97f, $"{after} of {before} triangles are left.");
+        Assert.All(meshes, mesh => AssertSameDepth(mesh, CasterForm.Of(Coarsening.Within(mesh, 0)), 0));
+    }
+
+    private static List<Mesh> CastersOf(string name) =>
+        ArtCatalog
+            .Shared.Find<Node>(name)!
+            .GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .Where(part => part.Shadow == ShadowMode.Cast && part.Mesh is { TriangleCount: > 0 })
+            .Select(part => part.Mesh!)
+            .Distinct()
+            .ToList();
+
+    private static void AssertSameDepth(Mesh mesh) => AssertSameDepth(mesh, CasterForm.Of(mesh), 0);
+
+    /// <param name="slack">
+    /// How far the caster's surface may lie from the mesh's, besides rounding. A simplified surface keeps its corners
+    /// that near, and between them, by a crease, a few rays may find it up to three times as far.
+    /// </param>
+    private static void AssertSameDepth(Mesh mesh, Mesh casterForm, float slack)
     {
         var all = Triangles(mesh);
-        var caster = Triangles(CasterForm.Of(mesh));
+        var caster = Triangles(casterForm);
         foreach (var sun in Suns)
         {
             var facing = caster.Where(triangle => Vector3.Dot(triangle.Normal, sun) < 0).ToArray();
             var across = Vector3.Normalize(Vector3.Cross(sun, Vector3.UnitY + new Vector3(0.1f, 0, 0)));
             var up = Vector3.Cross(across, sun);
             var (center, reach) = (mesh.Bounds.Center, mesh.Bounds.Radius * 1.1f);
-            var missed = new List<string>();
+            var (missed, beyondSlack) = (new List<string>(), 0);
             for (var row = 0; row < RaysAcross; row++)
             for (var column = 0; column < RaysAcross; column++)
             {
                 // Steps by irrational shares, so that no ray runs exactly along a side.
                 var (u, v) = ((column + 0.318f) / RaysAcross * 2 - 1, (row + 0.577f) / RaysAcross * 2 - 1);
                 var origin = center + (across * u + up * v) * reach - sun * reach * 2;
-                var (whole, front) = (Nearest(all, origin, sun), Nearest(facing, origin, sun));
-                if (MathF.Abs(whole - front) > 1e-3f * reach)
+                var (whole, front) = (Nearest(all, origin, sun, out var normal), Nearest(facing, origin, sun));
+                // Off the surface, along the ray: across it that is less by the slant at which the ray meets it.
+                var off =
+                    whole == front
+                        ? 0
+                        : MathF.Abs(whole - front) * (slack > 0 ? MathF.Abs(Vector3.Dot(normal, sun)) : 1);
+                if (off <= 1e-3f * reach + slack || Grazes(all, origin, sun, slack))
+                    continue;
+                if (off <= 1e-3f * reach + slack * 3)
+                    beyondSlack++;
+                else
                     missed.Add($"({u:F2}, {v:F2}): {whole} against {front}");
             }
             Assert.True(missed.Count == 0, $"From {sun}: {string.Join("; ", missed.Take(5))}");
+            Assert.InRange(beyondSlack, 0, RaysAcross * RaysAcross / 200);
         }
+    }
+
+    /// <summary>
+    /// Whether the ray passes within twice the slack of an outline: a ray so near the edge may miss a surface that has
+    /// moved by less than the slack, or meet it far away along a slanted face.
+    /// </summary>
+    private static bool Grazes(
+        (Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)[] triangles,
+        Vector3 origin,
+        Vector3 way,
+        float slack
+    )
+    {
+        if (slack == 0)
+            return false;
+        var across = Vector3.Normalize(Vector3.Cross(way, Vector3.UnitY + new Vector3(0.1f, 0, 0)));
+        var up = Vector3.Cross(across, way);
+        var nearest = Nearest(triangles, origin, way);
+        foreach (var nudge in (Vector3[])[across, -across, up, -up])
+        {
+            var moved = Nearest(triangles, origin + nudge * slack * 2, way);
+            if (moved != nearest && !(MathF.Abs(moved - nearest) <= slack * 4))
+                return true;
+        }
+        return false;
     }
 
     private static (Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)[] Triangles(Mesh mesh) =>
@@ -103,10 +169,19 @@ public class CasterFormTests : RuntimeFixture
         (Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)[] triangles,
         Vector3 from,
         Vector3 way
+    ) => Nearest(triangles, from, way, out _);
+
+    /// <param name="normal">Of the triangle met, of unit length.</param>
+    private static float Nearest(
+        (Vector3 A, Vector3 B, Vector3 C, Vector3 Normal)[] triangles,
+        Vector3 from,
+        Vector3 way,
+        out Vector3 normal
     )
     {
         var nearest = float.PositiveInfinity;
-        foreach (var (a, b, c, _) in triangles)
+        normal = Vector3.Zero;
+        foreach (var (a, b, c, face) in triangles)
         {
             var (ab, ac) = (b - a, c - a);
             var p = Vector3.Cross(way, ac);
@@ -118,8 +193,8 @@ public class CasterFormTests : RuntimeFixture
             var q = Vector3.Cross(t, ab);
             var v = Vector3.Dot(way, q) / determinant;
             var distance = Vector3.Dot(ac, q) / determinant;
-            if (u >= 0 && v >= 0 && u + v <= 1 && distance > 0)
-                nearest = MathF.Min(nearest, distance);
+            if (u >= 0 && v >= 0 && u + v <= 1 && distance > 0 && distance < nearest)
+                (nearest, normal) = (distance, Vector3.Normalize(face));
         }
         return nearest;
     }

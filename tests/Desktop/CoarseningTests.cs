@@ -38,4 +38,14 @@ public class CoarseningTests
         Assert.True(previous < whole.TriangleCount / 2, $"{previous} of {whole.TriangleCount} triangles are left.");
         Assert.Same(whole, Coarsening.Apply(whole, Coarsening.LevelFor(whole, 200)));
     }
+
+    /// <summary>A hero, with its finer cut of well over a thousand triangles, is simplified as a squad figure is.</summary>
+    [Fact]
+    public void A_small_hero_is_simplified_too()
+    {
+        var whole = Body.Bound(Heroes.Wrecker(Livery.Ours)).ToMesh(Detail.Normal);
+        var coarse = Coarsening.Apply(whole, Coarsening.LevelFor(whole, 30));
+        Assert.InRange(whole.TriangleCount, 1200, int.MaxValue);
+        Assert.InRange(coarse.TriangleCount, whole.TriangleCount / 5, whole.TriangleCount / 2);
+    }
 }

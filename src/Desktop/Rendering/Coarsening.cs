@@ -20,8 +20,8 @@ internal static class Coarsening
     /// <summary>A triangle may turn this far (the cosine of the angle) when a corner moves, and no further.</summary>
     private const float MinTurn = 0.3f;
 
-    /// <summary>Simplifying a larger mesh would take too long for the frame in which it is first drawn.</summary>
-    private const int MaxTriangles = 1200;
+    /// <summary>Past this, a mesh is scenery or a vehicle, never a few pixels across, and is not worth a worker's time.</summary>
+    private const int MaxTriangles = 8000;
 
     /// <summary>Which level of detail suits a mesh so many pixels across; 0 keeps it whole.</summary>
     public static int LevelFor(Mesh mesh, float pixels)
@@ -37,9 +37,18 @@ internal static class Coarsening
     }
 
     public static Mesh Apply(Mesh mesh, int level) =>
-        level == 0 ? mesh : new Simplifier(mesh).Reduce((int)(mesh.TriangleCount * Levels[level - 1].Kept));
+        level == 0
+            ? mesh
+            : new Simplifier(mesh, weighed: true).Reduce((int)(mesh.TriangleCount * Levels[level - 1].Kept));
 
-    /// <summary>Corners at one place, moved by the same bones, are one point: they stay together.</summary>
+    /// <summary>Simplifies a mesh as far as it goes while no surface and no open edge moves further than the distance.</summary>
+    public static Mesh Within(Mesh mesh, float distance) =>
+        new Simplifier(mesh, weighed: false).Reduce(target: 0, limit: (double)distance * distance);
+
+    /// <summary>
+    /// Corners at one place, moved by the same bones, are one point: they stay together. The moves wait in a heap by
+    /// cost, and a move is weighed again only when the triangles around its points change.
+    /// </summary>
     private sealed class Simplifier
     {
         private readonly Mesh mesh;
@@ -49,11 +58,25 @@ internal static class Coarsening
         private readonly List<List<int>> trianglesAt = [];
         private readonly int[] points;
         private readonly bool[] removed;
+        private readonly PriorityQueue<Move, double> moves = new();
+
+        /// <summary>Of each point, how often the moves from and onto it have changed: a move weighed before is stale.</summary>
+        private readonly List<int> stamps = [];
+
+        private readonly List<int> around = [];
+        private readonly List<int> neighbours = [];
         private int left;
 
-        public Simplifier(Mesh mesh)
+        /// <summary>Whether the planes weigh by area and the open edges by length, or each counts alike.</summary>
+        private readonly bool weighed;
+
+        /// <param name="weighed">
+        /// Whether large faces and long edges resist more, for a share of the triangles kept. Unweighed, a move's cost
+        /// bounds the square of how far it takes the surface from any of the planes it had.
+        /// </param>
+        public Simplifier(Mesh mesh, bool weighed)
         {
-            this.mesh = mesh;
+            (this.mesh, this.weighed) = (mesh, weighed);
             var byPlace = new Dictionary<(Vector3, BoneWeights), int>();
             points = new int[mesh.Indices.Length];
             for (var corner = 0; corner < points.Length; corner++)
@@ -66,6 +89,7 @@ internal static class Coarsening
                     skins.Add(vertex.Skin);
                     errors.Add(default);
                     trianglesAt.Add([]);
+                    stamps.Add(0);
                 }
                 points[corner] = point;
                 trianglesAt[point].Add(corner / 3);
@@ -75,10 +99,23 @@ internal static class Coarsening
             GatherErrors();
         }
 
-        public Mesh Reduce(int target)
+        /// <param name="target">Triangles to keep, at least.</param>
+        /// <param name="limit">No move that costs more is made.</param>
+        public Mesh Reduce(int target, double limit = double.MaxValue)
         {
-            while (left > target && CheapestMove() is var (from, to) && from >= 0)
-                Move(from, to);
+            for (var point = 0; point < positions.Count; point++)
+            {
+                Neighbours(point, neighbours);
+                foreach (var other in neighbours)
+                    Offer(point, other);
+            }
+            while (left > target && moves.TryDequeue(out var move, out var cost) && cost <= limit)
+            {
+                if (move.FromStamp != stamps[move.From] || move.ToStamp != stamps[move.To])
+                    continue;
+                Make(move.From, move.To);
+                Reweigh(move.To);
+            }
             return Build();
         }
 
@@ -93,7 +130,7 @@ internal static class Coarsening
                 if (area == 0)
                     continue;
                 normal /= area;
-                var plane = Quadric.Of(normal, positions[points[triangle * 3]]) * area;
+                var plane = Quadric.Of(normal, positions[points[triangle * 3]]) * (weighed ? area : 1);
                 for (var side = 0; side < 3; side++)
                 {
                     var (a, b) = Side(triangle, side);
@@ -115,34 +152,60 @@ internal static class Coarsening
                     if (across.LengthSquared() == 0)
                         continue;
                     var wall =
-                        Quadric.Of(Vector3.Normalize(across), positions[a]) * (EdgeStiffness * along.LengthSquared());
+                        Quadric.Of(Vector3.Normalize(across), positions[a])
+                        * (weighed ? EdgeStiffness * along.LengthSquared() : 1);
                     errors[a] += wall;
                     errors[b] += wall;
                 }
             }
         }
 
-        private (int From, int To) CheapestMove()
+        /// <summary>Puts every move from the point, and onto it, into the heap as it now costs.</summary>
+        private void Weigh(int point)
         {
-            var (best, cheapest) = ((-1, -1), double.MaxValue);
-            for (var triangle = 0; triangle < removed.Length; triangle++)
+            Neighbours(point, neighbours);
+            foreach (var other in neighbours)
+            {
+                Offer(point, other);
+                Offer(other, point);
+            }
+        }
+
+        /// <summary>After a move onto the point, the moves of it and of the points around it change.</summary>
+        private void Reweigh(int point)
+        {
+            Neighbours(point, around);
+            stamps[point]++;
+            foreach (var other in around)
+                stamps[other]++;
+            Weigh(point);
+            foreach (var other in around)
+                Weigh(other);
+        }
+
+        /// <summary>A move onto one of the points around is offered from both of them: the second is stale once one is made.</summary>
+        private void Offer(int from, int to)
+        {
+            if (skins[from] != skins[to] || !KeepsFacing(from, to))
+                return;
+            var cost = (errors[from] + errors[to]).At(positions[to]);
+            moves.Enqueue(new Move(from, to, stamps[from], stamps[to]), cost);
+        }
+
+        /// <summary>The points that share a triangle that is left with the point.</summary>
+        private void Neighbours(int point, List<int> found)
+        {
+            found.Clear();
+            foreach (var triangle in trianglesAt[point])
             {
                 if (removed[triangle])
                     continue;
-                for (var side = 0; side < 3; side++)
+                for (var corner = triangle * 3; corner < triangle * 3 + 3; corner++)
                 {
-                    var (a, b) = Side(triangle, side);
-                    foreach (var (from, to) in (ReadOnlySpan<(int, int)>)[(a, b), (b, a)])
-                    {
-                        if (skins[from] != skins[to])
-                            continue;
-                        var cost = (errors[from] + errors[to]).At(positions[to]);
-                        if (cost < cheapest && KeepsFacing(from, to))
-                            (best, cheapest) = ((from, to), cost);
-                    }
+                    if (points[corner] != point && !found.Contains(points[corner]))
+                        found.Add(points[corner]);
                 }
             }
-            return best;
         }
 
         /// <summary>Whether no triangle that stays turns over, or nearly, when the point moves.</summary>
@@ -163,7 +226,7 @@ internal static class Coarsening
             return true;
         }
 
-        private void Move(int from, int to)
+        private void Make(int from, int to)
         {
             foreach (var triangle in trianglesAt[from])
             {
@@ -183,7 +246,9 @@ internal static class Coarsening
                 trianglesAt[to].Add(triangle);
             }
             trianglesAt[from].Clear();
+            trianglesAt[to].RemoveAll(triangle => removed[triangle]);
             errors[to] += errors[from];
+            stamps[from]++;
         }
 
         private Mesh Build()
@@ -228,6 +293,8 @@ internal static class Coarsening
             return Vector3.Cross(positions[points[triangle * 3 + 1]] - a, positions[points[triangle * 3 + 2]] - a);
         }
     }
+
+    private readonly record struct Move(int From, int To, int FromStamp, int ToStamp);
 
     /// <summary>The summed squared distances of a point from some planes.</summary>
     private readonly record struct Quadric(

@@ -13,6 +13,9 @@ internal sealed class InterfacePainter(GpuStore gpu, QuadPainter quads)
 
     private readonly List<Run> runs = [];
 
+    /// <summary>Whether the grey variant has been drawn with, so that the driver has built it.</summary>
+    private bool greyDrawn;
+
     /// <summary>Sends the quads and the pictures of the interface as it stands, for a viewport.</summary>
     public void Load(UiDrawList ui, Viewport viewport)
     {
@@ -49,8 +52,23 @@ internal sealed class InterfacePainter(GpuStore gpu, QuadPainter quads)
             var (x, y, width, height) = run.Scissor;
             Rlgl.Scissor(x, y, width, height);
             quads.Draw(run.Picture, run.FirstQuad, run.QuadCount, run.Grey);
+            greyDrawn |= run.Grey;
         }
+        DrawGreyAhead();
         Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>
+    /// A software driver builds a shader for the way it is drawn with at its first draw, which costs a picture several
+    /// milliseconds: the grey variant, first needed as a fight begins, is built on a draw that covers no pixel.
+    /// </summary>
+    private void DrawGreyAhead()
+    {
+        if (greyDrawn || runs.Count == 0)
+            return;
+        Rlgl.Scissor(0, 0, 0, 0);
+        quads.Draw(runs[0].Picture, runs[0].FirstQuad, 1, grey: true);
+        greyDrawn = true;
     }
 
     /// <param name="Scissor">In the framebuffer's pixels, from the bottom left.</param>

@@ -87,9 +87,11 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     /// <summary>
     /// A caster that is small enough in the shadow map to be simplified is drawn from the simplified mesh, which the
-    /// picture may share, rather than simplified once more for the map alone.
+    /// picture may share, rather than simplified once more for the map alone. One whose caster form is still being
+    /// made is drawn whole, from both sides.
     /// </summary>
-    private static bool HasCasterForm(in BatchKey key) => key.Coarseness == 0;
+    private static bool HasCasterForm(in BatchKey key) =>
+        key.Coarseness == 0 && key.CasterStep != BatchKey.NoCasterForm;
 
     private static Look LookOf(in BatchKey key, bool anyShadows)
     {
@@ -108,7 +110,9 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     }
 
     private GpuMesh MeshOf(in BatchKey key, bool forShadows) =>
-        forShadows && HasCasterForm(key) ? gpu.Casters[key.Mesh] : gpu.Meshes[(key.Mesh, key.Coarseness)];
+        forShadows && HasCasterForm(key)
+            ? gpu.Casters[(key.Mesh, key.CasterStep)]
+            : gpu.Meshes[(key.Mesh, key.Coarseness)];
 
     private bool IsMerged(MeshBatch batch, bool forShadows) =>
         MergedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows), batch.Instances.Count, shaded: !forShadows);

@@ -3,6 +3,10 @@ using System.Runtime.InteropServices;
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>What the meshes of one draw call have in common. For the coarseness, see <see cref="Coarsening"/>.</summary>
+/// <param name="CasterStep">
+/// Of a caster drawn whole, which caster form it takes (see <see cref="GpuStore.CasterForms"/>), or
+/// <see cref="NoCasterForm"/> while that is being made.
+/// </param>
 internal readonly record struct BatchKey(
     Mesh Mesh,
     Material Material,
@@ -10,8 +14,12 @@ internal readonly record struct BatchKey(
     bool Fading,
     bool Mirrored,
     bool Shadowed,
-    int Coarseness = 0
-);
+    int Coarseness = 0,
+    int CasterStep = 0
+)
+{
+    public const int NoCasterForm = int.MinValue;
+}
 
 /// <summary>The copies of a mesh that go into one draw call.</summary>
 internal sealed class MeshBatch

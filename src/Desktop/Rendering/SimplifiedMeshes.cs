@@ -12,10 +12,16 @@ internal sealed class SimplifiedMeshes(Func<Mesh, int, Mesh> simplify) : IDispos
     );
 
     /// <summary>The level to draw a mesh at that is best drawn at <paramref name="level"/>: that one once it is made.</summary>
-    public int Ready(Mesh mesh, int level) => level == 0 || levels[(mesh, level)].IsMade ? level : 0;
+    public int Ready(Mesh mesh, int level) => level == 0 || IsMade(mesh, level) ? level : 0;
 
     /// <summary>A level that <see cref="Ready"/> has just given.</summary>
-    public Mesh Take(Mesh mesh, int level) => level == 0 ? mesh : levels[(mesh, level)].Result;
+    public Mesh Take(Mesh mesh, int level) => level == 0 ? mesh : Made(mesh, level);
+
+    /// <summary>Whether the level is made, and starts making it if it is not; here 0 is a level like any other.</summary>
+    public bool IsMade(Mesh mesh, int level) => levels[(mesh, level)].IsMade;
+
+    /// <summary>A level that <see cref="IsMade"/> has just found made.</summary>
+    public Mesh Made(Mesh mesh, int level) => levels[(mesh, level)].Result;
 
     public void EndFrame() => levels.EndFrame();
 

@@ -6,6 +6,15 @@ internal sealed class WorldRenderer : IDisposable
     private const float BlobLift = 0.06f;
     private const float BlobRadiusPerHeight = 0.42f;
 
+    /// <summary>
+    /// How far a caster's surface may move in the shadow map: the width over which a shadow's edge softens, and less
+    /// than the lift along its normal by which a surface reads the map, so that it never shades itself.
+    /// </summary>
+    private const float CasterTexels = 2;
+
+    /// <summary>A step so fine that the caster form keeps every surface where it is.</summary>
+    private const int ExactCaster = -40;
+
     private static readonly Color BlobColor = Color.Hex(0x1B1F2E, alpha: 0.42f);
 
     private readonly GpuStore gpu;
@@ -114,6 +123,7 @@ internal sealed class WorldRenderer : IDisposable
         var size = body.Bounds.Size;
         var extent = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * world.Y.Length();
         var mirrored = world.GetDeterminant() < 0;
+        var coarseness = gpu.Simplified.Ready(mesh, Coarsening.LevelFor(body, extent * shadowTexelsPerUnit));
         var key = new BatchKey(
             mesh,
             Material.Lit,
@@ -121,7 +131,8 @@ internal sealed class WorldRenderer : IDisposable
             skin?.Blend < 1,
             mirrored,
             Shadowed: false,
-            Coarseness: gpu.Simplified.Ready(mesh, Coarsening.LevelFor(body, extent * shadowTexelsPerUnit))
+            coarseness,
+            casts && coarseness == 0 ? CasterStep(mesh, world) : 0
         );
         var instance = Instance.Of(part);
         if (casts)
@@ -137,6 +148,7 @@ internal sealed class WorldRenderer : IDisposable
                 mesh,
                 Coarsening.LevelFor(body, extent * pixelsPerUnit / Vector3.Distance(center, shot.View.Position))
             ),
+            CasterStep = 0,
         };
 
         // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
@@ -146,6 +158,17 @@ internal sealed class WorldRenderer : IDisposable
             seeThrough.Add(key, instance, -Vector3.Distance(center, shot.View.Position) - radius);
         if (part.Shadow == ShadowMode.Blob && shot.Lighting.ShadowStrength > 0)
             AddBlob(body.Bounds.Size, world, shot.SunDirection);
+    }
+
+    /// <summary>
+    /// The caster form to draw a mesh in: its surface may move by up to <see cref="CasterTexels"/> of the map. Until it
+    /// is made, none.
+    /// </summary>
+    private int CasterStep(Mesh mesh, in Matrix4x4 world)
+    {
+        var texel = float.IsPositiveInfinity(shadowTexelsPerUnit) ? 0 : shadows.TexelSize / world.Y.Length();
+        var step = texel > 0 && float.IsFinite(texel) ? MathF.ILogB(texel * CasterTexels) : ExactCaster;
+        return gpu.CasterForms.IsMade(mesh, step) ? step : BatchKey.NoCasterForm;
     }
 
     private void AddBlob(Vector3 size, in Matrix4x4 world, Vector3 sunDirection)

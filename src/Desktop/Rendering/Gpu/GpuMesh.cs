@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>A mesh on the graphics card, drawn once for each instance.</summary>
@@ -27,8 +29,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint indexBuffer;
     private readonly int cornerCount;
 
-    public GpuMesh(Mesh mesh)
+    public GpuMesh(Mesh given)
     {
+        var mesh = Welded(given);
         // Indices have 16 bits, so a larger mesh is spelt out corner by corner.
         var indexed = mesh.Vertices.Length <= ushort.MaxValue;
         var vertices = Array.ConvertAll(
@@ -95,6 +98,29 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
+    }
+
+    /// <summary>
+    /// The mesh with each vertex once: art built face by face repeats the corners that faces share, and a vertex sent
+    /// twice is shaded twice. The triangles and their corners are as they were.
+    /// </summary>
+    internal static Mesh Welded(Mesh mesh)
+    {
+        var slots = new Dictionary<Vertex, int>(mesh.Vertices.Length);
+        var vertices = new List<Vertex>(mesh.Vertices.Length);
+        var indices = new int[mesh.Indices.Length];
+        for (var corner = 0; corner < indices.Length; corner++)
+        {
+            var vertex = mesh.Vertices[mesh.Indices[corner]];
+            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(slots, vertex, out var known);
+            if (!known)
+            {
+                slot = vertices.Count;
+                vertices.Add(vertex);
+            }
+            indices[corner] = slot;
+        }
+        return vertices.Count == mesh.Vertices.Length ? mesh : new Mesh([.. vertices], indices);
     }
 
     private static PackedVertex Pack(Vertex vertex)

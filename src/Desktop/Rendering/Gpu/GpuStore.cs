@@ -12,6 +12,8 @@ internal sealed class GpuStore : IDisposable
     {
         Simplified = new(Coarsened);
         Meshes = new(key => new GpuMesh(Simplified.Take(key.Mesh, key.Coarseness)));
+        CasterForms = new(static (mesh, step) => CasterForm.Of(Coarsening.Within(mesh, MathF.ScaleB(1, step))));
+        Casters = new(key => new GpuMesh(CasterForms.Made(key.Mesh, key.Step)));
     }
 
     /// <summary>A level is drawn only once <see cref="Simplified"/> says it is ready.</summary>
@@ -22,8 +24,14 @@ internal sealed class GpuStore : IDisposable
     /// <summary>Of a mesh that was joined from several, those: each is simplified on its own, so that a small one keeps its shape.</summary>
     public ConditionalWeakTable<Mesh, Mesh[]> JoinedFrom { get; } = [];
 
-    /// <summary>The same meshes, whole, in the form that they take in the shadow map.</summary>
-    public GpuCache<Mesh, GpuMesh> Casters { get; } = new(mesh => new GpuMesh(CasterForm.Of(mesh)));
+    /// <summary>
+    /// Meshes in the form that they take in the shadow map, simplified so that no surface moves by more than 2 to the
+    /// power of the step (see <see cref="Coarsening.Within"/>), made on worker threads.
+    /// </summary>
+    public SimplifiedMeshes CasterForms { get; }
+
+    /// <summary>A caster form is drawn only once <see cref="CasterForms"/> says it is made.</summary>
+    public GpuCache<(Mesh Mesh, int Step), GpuMesh> Casters { get; }
 
     public GpuCache<Texture, GpuTexture> Tiles { get; } = new(GpuTexture.Tiled);
     public GpuCache<BakedSkinAnimation, GpuTexture> BoneMatrices { get; } = new(GpuTexture.Of);
@@ -61,6 +69,7 @@ internal sealed class GpuStore : IDisposable
         pictures.EndFrame();
         Meshes.EndFrame();
         Casters.EndFrame();
+        CasterForms.EndFrame();
         Simplified.EndFrame();
         Tiles.EndFrame();
         BoneMatrices.EndFrame();
@@ -76,6 +85,7 @@ internal sealed class GpuStore : IDisposable
         pictures.Dispose();
         Meshes.Dispose();
         Casters.Dispose();
+        CasterForms.Dispose();
         Simplified.Dispose();
         Tiles.Dispose();
         BoneMatrices.Dispose();
