@@ -74,6 +74,31 @@ public class CasterFormTests : RuntimeFixture
         Assert.All(meshes, mesh => AssertSameDepth(mesh, CasterForm.Of(Coarsening.Within(mesh, 0)), 0));
     }
 
+    /// <summary>
+    /// A caster form drawn in the map moves its surface by less than the lift by which a surface reads the map, along
+    /// whichever axis the mesh is stretched, turned or not, so that no surface shades itself; and by more than half of
+    /// it, so that it is simplified as far as that allows.
+    /// </summary>
+    [Theory]
+    [InlineData(1.8f, 1, 1, 1, 0)]
+    [InlineData(0.36f, 0.5f, 0.5f, 0.5f, 30)]
+    [InlineData(0.2f, 3, 1, 1, 0)]
+    [InlineData(0.2f, 1, 0.25f, 2.5f, 75)]
+    [InlineData(7.2f, 2, -2, 2, 120)]
+    public void A_caster_form_moves_its_surface_by_less_than_the_lift(float lift, float x, float y, float z, float turn)
+    {
+        var world =
+            Matrix4x4.CreateScale(x, y, z)
+            * Matrix4x4.CreateFromYawPitchRoll(turn * MathF.PI / 180, turn * MathF.PI / 360, 0)
+            * Matrix4x4.CreateTranslation(4, 5, 6);
+        var stretch = new[] { x, y, z }.Max(MathF.Abs);
+
+        var moved = MathF.ScaleB(1, WorldRenderer.CasterStepWithin(lift, world)) * stretch;
+
+        Assert.InRange(moved, lift / 2, lift * 0.999f);
+        Assert.InRange(MathF.ScaleB(1, WorldRenderer.CasterStepWithin(0, world)), 0, 1e-9f);
+    }
+
     private static List<Mesh> CastersOf(string name) =>
         ArtCatalog
             .Shared.Find<Node>(name)!

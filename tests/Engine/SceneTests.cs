@@ -97,6 +97,75 @@ public class SceneTests : RuntimeFixture
         Assert.Equal(new Vector3(1, 3, 1), driver.WorldScale);
     }
 
+    /// <summary>
+    /// Whatever changes a pose or a parent above a node whose caches were read, the node reads as a copy of its line
+    /// built afresh, stretched and mirrored parents included.
+    /// </summary>
+    [Theory]
+    [InlineData("local position")]
+    [InlineData("local turn")]
+    [InlineData("local scale")]
+    [InlineData("mirroring scale")]
+    [InlineData("world position")]
+    [InlineData("world turn")]
+    [InlineData("reset")]
+    [InlineData("rotate")]
+    [InlineData("rotate around")]
+    [InlineData("look at")]
+    [InlineData("new parent")]
+    [InlineData("new parent, world kept")]
+    [InlineData("to the top")]
+    public void A_change_above_a_read_node_reaches_it(string change)
+    {
+        var truck = NewNode();
+        var (seat, bus) = (truck.AddChild("seat", new(1, 2, 3)), NewNode());
+        var driver = seat.AddChild("driver", new(0, 1, 0));
+        var hat = driver.AddChild("hat", new(0, 0.5f, 0.2f));
+        (truck.LocalRotation, seat.LocalRotation, hat.LocalRotation) = (
+            Rotations.Euler(new(0, 90, 0)),
+            Rotations.Euler(new(10, 30, 0)),
+            Rotations.Euler(new(0, 0, 20))
+        );
+        (truck.LocalScale, seat.LocalScale, bus.LocalScale) = (new(2, 1, 1), new(1, 3, 1), new(-1, 1, 1));
+        (bus.LocalPosition, bus.LocalRotation) = (new(5, 0, 0), Rotations.Euler(new(0, 200, 0)));
+        _ = (hat.Rotation, hat.WorldScale, hat.LocalToWorld, driver.Rotation);
+
+        Action act = change switch
+        {
+            "local position" => () => seat.LocalPosition = new(4, 0, 0),
+            "local turn" => () => truck.LocalRotation = Rotations.Euler(new(0, 45, 0)),
+            "local scale" => () => seat.LocalScale = new(1, 1, 4),
+            "mirroring scale" => () => truck.LocalScale = new(2, -1, 1),
+            "world position" => () => seat.Position = new(7, 7, 7),
+            "world turn" => () => seat.Rotation = Rotations.Euler(new(0, 0, 60)),
+            "reset" => seat.ResetLocalPose,
+            "rotate" => () => truck.Rotate(new(0, 15, 0)),
+            "rotate around" => () => seat.RotateAround(Vector3.Zero, Vec.Up, 70),
+            "look at" => () => seat.LookAt(new(9, 3, -4)),
+            "new parent" => () => seat.SetParent(bus),
+            "new parent, world kept" => () => seat.SetParent(bus, keepWorld: true),
+            _ => () => seat.SetParent(null),
+        };
+        act();
+
+        var copy = Afresh(hat);
+        Assert.True(Quaternion.Dot(copy.Rotation, hat.Rotation) is > 0.99999f or < -0.99999f);
+        Assert.True(Vector3.Distance(copy.WorldScale, hat.WorldScale) < 1e-5f);
+        Assert.True(Vector3.Distance(copy.Position, hat.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(copy.Forward, hat.Forward) < 1e-4f);
+
+        static Node Afresh(Node node)
+        {
+            var made = NewNode(node.Parent is { } parent ? Afresh(parent) : null);
+            (made.LocalPosition, made.LocalRotation, made.LocalScale) = (
+                node.LocalPosition,
+                node.LocalRotation,
+                node.LocalScale
+            );
+            return made;
+        }
+    }
+
     [Fact]
     public void Children_keep_their_order_as_others_leave_from_either_end_or_between()
     {

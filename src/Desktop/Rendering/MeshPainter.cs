@@ -179,7 +179,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         shader.Set("rim", light.Rim);
         shader.Set("haze", light.Haze);
         shader.Set("toShadowMap", shadows.ToTexture);
-        shader.Set("shadowTexel", shadows.TexelSize);
+        shader.Set("shadowLift", shadows.Lift);
         shader.Set("shadowSizeAndStrength", new Vector2(shadows.Viewport.Width, light.ShadowStrength));
         shader.SetTexture("shadowMap", ShadowSlot, shadows.Texture);
     }

@@ -15,6 +15,8 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>A pixel in view reads the map this many texels away from where it lies, for its softness and bias.</summary>
     private const float SampledTexels = 3;
 
+    private const float LiftTexels = 1.8f;
+
     /// <summary>The covered square grows in steps of this ratio, so that edges hold still while the camera drifts.</summary>
     private const float SizeStep = 1.12f;
 
@@ -37,6 +39,9 @@ internal sealed class ShadowMap : IDisposable
 
     /// <summary>The width of one texel in the world.</summary>
     public float TexelSize => 2 * halfWidth / Viewport.Width;
+
+    /// <summary>How far out along its normal a surface reads the map, so that it does not shade itself.</summary>
+    public float Lift => TexelSize * LiftTexels;
 
     /// <summary>From the world to (u, v, depth), each from 0 to 1.</summary>
     public Matrix4x4 ToTexture => ViewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f));

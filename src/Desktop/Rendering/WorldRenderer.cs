@@ -7,10 +7,11 @@ internal sealed class WorldRenderer : IDisposable
     private const float BlobRadiusPerHeight = 0.42f;
 
     /// <summary>
-    /// How far a caster's surface may move in the shadow map: the width over which a shadow's edge softens, and less
-    /// than the lift along its normal by which a surface reads the map, so that it never shades itself.
+    /// How far a caster's surface may move, as a share of the lift along its normal by which a surface reads the map
+    /// (<see cref="ShadowMap.Lift"/>): nearly the two texels over which a shadow's edge softens, and less than the
+    /// lift, so that the surface never shades itself.
     /// </summary>
-    private const float CasterTexels = 2;
+    private const float CasterShare = 0.99f;
 
     /// <summary>A step so fine that the caster form keeps every surface where it is.</summary>
     private const int ExactCaster = -40;
@@ -160,15 +161,22 @@ internal sealed class WorldRenderer : IDisposable
             AddBlob(body.Bounds.Size, world, shot.SunDirection);
     }
 
-    /// <summary>
-    /// The caster form to draw a mesh in: its surface may move by up to <see cref="CasterTexels"/> of the map. Until it
-    /// is made, none.
-    /// </summary>
+    /// <summary>The caster form to draw a mesh in (see <see cref="CasterStepWithin"/>). Until it is made, none.</summary>
     private int CasterStep(Mesh mesh, in Matrix4x4 world)
     {
-        var texel = float.IsPositiveInfinity(shadowTexelsPerUnit) ? 0 : shadows.TexelSize / world.Y.Length();
-        var step = texel > 0 && float.IsFinite(texel) ? MathF.ILogB(texel * CasterTexels) : ExactCaster;
+        var step = CasterStepWithin(float.IsPositiveInfinity(shadowTexelsPerUnit) ? 0 : shadows.Lift, world);
         return gpu.CasterForms.IsMade(mesh, step) ? step : BatchKey.NoCasterForm;
+    }
+
+    /// <summary>
+    /// The step of the caster form (see <see cref="GpuStore.CasterForms"/>) whose surface moves in the world by less
+    /// than the lift, along whichever axis the mesh is stretched most; without a lift, one that moves nothing.
+    /// </summary>
+    internal static int CasterStepWithin(float lift, in Matrix4x4 world)
+    {
+        var stretch = MathF.Max(world.X.Length(), MathF.Max(world.Y.Length(), world.Z.Length()));
+        var distance = lift * CasterShare / stretch;
+        return distance > 0 && float.IsFinite(distance) ? MathF.ILogB(distance) : ExactCaster;
     }
 
     private void AddBlob(Vector3 size, in Matrix4x4 world, Vector3 sunDirection)

@@ -90,5 +90,8 @@ public sealed class MailboxTests
         game.Tap("UIMainMap/BtnSetting");
         game.Tap("UISettingPrepositionDialog/BtnMail");
         game.WaitFor<UIMailDialog>();
+        // The list comes with a reply, which frames wait for only in lockstep: a test that turns lockstep off next
+        // would otherwise tap before the list, however slow the server, has arrived.
+        game.WaitUntil(() => game.CanTap("UIMailDialog/BtnCollectAll"), what: "the mail list");
     }
 }

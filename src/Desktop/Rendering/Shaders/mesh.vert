@@ -17,7 +17,7 @@ layout(location = 12) in vec3 pose; // First texel, first texel of the pose fadi
 
 uniform mat4 viewProjection;
 uniform mat4 toShadowMap;
-uniform float shadowTexel;
+uniform float shadowLift;
 uniform vec3 eye;
 uniform vec3 toSun;
 uniform vec3 sun;
@@ -93,7 +93,7 @@ void main()
     shade = vec4(mix(base.rgb, flash.rgb, flash.a), base.a);
 #if SHADOWED
     sunlight = direct;
-    shadowPoint = (toShadowMap * vec4(point + normal * shadowTexel * 1.8, 1.0)).xyz;
+    shadowPoint = (toShadowMap * vec4(point + normal * shadowLift, 1.0)).xyz;
 #else
     shade.rgb += direct;
 #endif
