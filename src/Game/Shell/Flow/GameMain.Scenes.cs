@@ -81,8 +81,6 @@ public sealed partial class GameMain
 
     private TeamController EnterBattle(BATTLE_TYPE type)
     {
-        // The home map's badges point at tabs that the board hides, whichever door led to it.
-        HomeHints.CloseBadges();
         VirtualCamController.Instance.EnterBattle();
         VirtualCamController.Instance.OpenCams(CamsType.InitialCam, 0);
         BattleType = type;
