@@ -26,6 +26,38 @@ public sealed class EntityTests : RuntimeFixture
         );
     }
 
+    /// <summary>Past the context's first rows, and on either side of the 64th kind, each entity keeps its own.</summary>
+    [Fact]
+    public void Many_entities_keep_each_their_own_components_and_kinds()
+    {
+        var made = Enumerable
+            .Range(0, 150)
+            .Select(i =>
+            {
+                var entity = contexts.Game.CreateEntity();
+                entity.AddPosComp(new(i, 0, 0));
+                (entity.IsPlayerTag, entity.IsEnemyTag, entity.IsDeadFlag) = (i % 3 == 0, i % 3 == 1, i % 5 == 0);
+                return entity;
+            })
+            .ToList();
+        made[7].RemovePosComp();
+        made[9].IsPlayerTag = false;
+
+        for (var i = 0; i < made.Count; i++)
+        {
+            var entity = made[i];
+            Assert.Equal(i != 7, entity.HasPosComp);
+            if (i != 7)
+                Assert.Equal(i, entity.PosComp.Value.X);
+            Assert.Equal(
+                (i % 3 == 0 && i != 9, i % 3 == 1, i % 5 == 0),
+                (entity.IsPlayerTag, entity.IsEnemyTag, entity.IsDeadFlag)
+            );
+        }
+        made[10].Destroy();
+        Assert.False(contexts.Game.CreateEntity().HasPosComp);
+    }
+
     [Fact]
     public void A_group_keeps_its_order_while_members_come_and_go_during_a_walk()
     {

@@ -167,6 +167,28 @@ public class SceneTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_branch_read_before_it_joins_the_scene_follows_its_new_line_and_every_move_above_it()
+    {
+        var crate = new Node("crate") { LocalPosition = new(1, 0, 0) };
+        var lid = crate.AddChild("lid", new(0, 1, 0));
+        Assert.Equal(new Vector3(1, 1, 0), lid.Position);
+        var truck = NewNode();
+        var seat = truck.AddChild("seat", new(0, 0, 2));
+        truck.LocalPosition = new(10, 0, 0);
+        _ = seat.Position;
+
+        crate.SetParent(seat);
+        Assert.Equal(new Vector3(11, 1, 2), lid.Position);
+        truck.LocalPosition = new(20, 0, 0);
+        seat.LocalPosition = new(0, 0, 3);
+        Assert.Equal(new Vector3(21, 1, 3), lid.Position);
+        truck.LocalRotation = Rotations.Euler(new(0, 90, 0));
+        Assert.True(Vector3.Distance(new Vector3(23, 1, -1), lid.Position) < 1e-4f);
+        crate.SetParent(null);
+        Assert.Equal(new Vector3(1, 1, 0), lid.Position);
+    }
+
+    [Fact]
     public void Children_keep_their_order_as_others_leave_from_either_end_or_between()
     {
         var pool = NewNode();

@@ -4,11 +4,15 @@ namespace RacketRoad.Engine.Entities;
 public class Context<TEntity> : IContext, IEntityOwner
     where TEntity : Entity, new()
 {
+    private const int InitialRows = 64;
+
     private readonly List<TEntity> _objects = [];
     private readonly Queue<TEntity> _reusable = [];
     private readonly Dictionary<Matcher, Group<TEntity>> _groups = [];
     private readonly List<Group<TEntity>>[] _groupsByKind;
     private readonly Stack<IComponentData>[] _pools;
+    private readonly IComponentData?[][] _columns;
+    private int _rows = InitialRows;
     private int _nextCreationIndex;
 
     public Context(ContextInfo info)
@@ -18,6 +22,7 @@ public class Context<TEntity> : IContext, IEntityOwner
         Info = info;
         _groupsByKind = [.. info.ComponentNames.Select(_ => new List<Group<TEntity>>())];
         _pools = [.. info.ComponentNames.Select(_ => new Stack<IComponentData>())];
+        _columns = [.. info.ComponentNames.Select(_ => new IComponentData?[InitialRows])];
     }
 
     public event Action<IContext, Entity>? EntityCreated;
@@ -29,6 +34,8 @@ public class Context<TEntity> : IContext, IEntityOwner
         if (!_reusable.TryDequeue(out var entity))
         {
             entity = new TEntity();
+            if (_objects.Count == _rows)
+                SetRows(_rows * 2);
             entity.Attach(this, _objects.Count);
             _objects.Add(entity);
         }
@@ -66,6 +73,8 @@ public class Context<TEntity> : IContext, IEntityOwner
     /// </summary>
     public void Reserve(int count)
     {
+        if (_rows < count)
+            SetRows(count);
         while (_objects.Count < count)
             CreateEntity();
         Reset();
@@ -84,7 +93,16 @@ public class Context<TEntity> : IContext, IEntityOwner
         _nextCreationIndex = 0;
     }
 
+    IComponentData?[][] IEntityOwner.Columns => _columns;
+
     Stack<IComponentData> IEntityOwner.PoolOf(int index) => _pools[index];
+
+    private void SetRows(int rows)
+    {
+        _rows = rows;
+        for (var kind = 0; kind < _columns.Length; kind++)
+            Array.Resize(ref _columns[kind], rows);
+    }
 
     void IEntityOwner.OnKindChanged(Entity entity, int index)
     {

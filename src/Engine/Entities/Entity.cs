@@ -9,7 +9,10 @@ namespace RacketRoad.Engine.Entities;
 public abstract class Entity
 {
     private IEntityOwner _owner = null!;
-    private IComponentData?[] _components = [];
+
+    // The context's components, a column per kind and a row per entity: a system that walks its group reads one
+    // kind of every member, side by side in memory rather than a few hundred bytes apart.
+    private IComponentData?[][] _columns = [];
     private int _retainCount;
 
     /// <summary>Counts up from 0 with every creation, until the context is reset.</summary>
@@ -23,9 +26,11 @@ public abstract class Entity
     /// <summary>Numbers this object within its context, whatever entity it currently stands for.</summary>
     internal int Serial { get; private set; }
 
-    public bool HasComponent(int index) => _components[index] is not null;
+    /// <summary>Answered from the entity's own kinds, without a look at the component.</summary>
+    public bool HasComponent(int index) =>
+        (((index < 64 ? (ulong)Kinds : (ulong)(Kinds >> 64)) >> (index & 63)) & 1) != 0;
 
-    public IComponentData GetComponent(int index) => _components[index] ?? ThrowAbsent(index);
+    public IComponentData GetComponent(int index) => _columns[index][Serial] ?? ThrowAbsent(index);
 
     public void AddComponent(int index, IComponentData component)
     {
@@ -34,7 +39,7 @@ public abstract class Entity
         if (HasComponent(index))
             throw Misuse("already has", index);
 
-        _components[index] = component;
+        _columns[index][Serial] = component;
         Kinds |= Matcher.Bit(index);
         _owner.OnKindChanged(this, index);
     }
@@ -42,7 +47,7 @@ public abstract class Entity
     public void RemoveComponent(int index)
     {
         var component = GetComponent(index);
-        _components[index] = null;
+        _columns[index][Serial] = null;
         Kinds &= ~Matcher.Bit(index);
         _owner.OnKindChanged(this, index);
         _owner.PoolOf(index).Push(component);
@@ -78,7 +83,7 @@ public abstract class Entity
     internal void Attach(IEntityOwner owner, int serial)
     {
         _owner = owner;
-        _components = new IComponentData?[owner.Info.ComponentNames.Count];
+        _columns = owner.Columns;
         Serial = serial;
     }
 

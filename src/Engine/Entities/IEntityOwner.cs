@@ -5,6 +5,9 @@ internal interface IEntityOwner
 {
     ContextInfo Info { get; }
 
+    /// <summary>A column per component kind, indexed by <see cref="Entity.Serial"/>, with a row for every entity made.</summary>
+    IComponentData?[][] Columns { get; }
+
     Stack<IComponentData> PoolOf(int index);
 
     void OnKindChanged(Entity entity, int index);

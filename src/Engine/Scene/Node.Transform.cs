@@ -17,6 +17,18 @@ public partial class Node
     private Vector3 worldScale;
     private bool turnIsStale = true;
 
+    // A change above a node reaches it when it is read, not when it is made: a moving block has a few hundred
+    // nodes below it, and most are read by the renderer alone. Each node counts the changes of its place in the
+    // world (its own pose, its parent's, a new parent), and a read compares the parent's count with the one that
+    // its caches were made from, on up the line.
+    private int poseChanges;
+    private int parentChangesSeen;
+
+    // The scene's count of moves at the last such comparison: while no node of the scene has moved since, the whole
+    // line above is known to be as seen. A node that has not yet been in a scene has no count, and compares always.
+    private MoveCount? moves;
+    private long comparedAtMove = -1;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -25,7 +37,7 @@ public partial class Node
             if (Unchanged(localPosition, value))
                 return;
             localPosition = value;
-            InvalidateWorld();
+            Moved();
         }
     }
 
@@ -37,7 +49,7 @@ public partial class Node
             if (Unchanged(localRotation, value))
                 return;
             localRotation = value;
-            InvalidateWorld();
+            Moved();
         }
     }
 
@@ -49,7 +61,7 @@ public partial class Node
             if (Unchanged(localScale, value))
                 return;
             localScale = value;
-            InvalidateWorld();
+            Moved();
         }
     }
 
@@ -63,6 +75,7 @@ public partial class Node
     {
         get
         {
+            CatchUp();
             if (worldIsStale)
                 UpdateWorld();
             return world;
@@ -79,6 +92,7 @@ public partial class Node
     {
         get
         {
+            CatchUp();
             if (turnIsStale)
                 UpdateTurn();
             return worldRotation;
@@ -97,6 +111,7 @@ public partial class Node
     {
         get
         {
+            CatchUp();
             if (turnIsStale)
                 UpdateTurn();
             return worldScale;
@@ -126,7 +141,7 @@ public partial class Node
     public void ResetLocalPose()
     {
         (localPosition, localRotation, localScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
-        InvalidateWorld();
+        Moved();
     }
 
     public void LookAt(Vector3 point)
@@ -198,13 +213,47 @@ public partial class Node
         turnIsStale = false;
     }
 
-    private void InvalidateWorld()
+    /// <summary>This node's place in the world may have changed: its caches, and those of every node below, are stale.</summary>
+    private void Moved()
     {
-        // Below a stale node every node is stale already: each of a node's caches is made from its parent's.
-        if (worldIsStale && turnIsStale)
-            return;
         (worldIsStale, turnIsStale) = (true, true);
+        poseChanges++;
+        if (moves is not null)
+            moves.Count++;
+    }
+
+    /// <summary>Marks the caches stale if any node above has changed since they were made.</summary>
+    private void CatchUp()
+    {
+        if (moves is not null && comparedAtMove == moves.Count)
+            return;
+        if (parent is not null)
+        {
+            parent.CatchUp();
+            if (parent.poseChanges != parentChangesSeen)
+            {
+                parentChangesSeen = parent.poseChanges;
+                (worldIsStale, turnIsStale) = (true, true);
+                poseChanges++;
+            }
+        }
+        if (moves is not null)
+            comparedAtMove = moves.Count;
+    }
+
+    /// <summary>Brings a branch into the count of the scene it joins; what it compared under another count is void.</summary>
+    private void JoinMoves(MoveCount? count)
+    {
+        if (moves == count)
+            return;
+        (moves, comparedAtMove) = (count, -1);
         foreach (var child in children)
-            child.InvalidateWorld();
+            child.JoinMoves(count);
+    }
+
+    /// <summary>How many times a node of a scene has moved. Nodes compare it to know that nothing above them has.</summary>
+    private sealed class MoveCount
+    {
+        public long Count;
     }
 }

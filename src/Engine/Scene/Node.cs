@@ -85,7 +85,8 @@ public partial class Node(string name = "Node") : IDestructible
         parent = newParent;
         parent.children.Add(this);
         parent.OnChildrenChanged();
-        InvalidateWorld();
+        JoinMoves(parent.moves);
+        Moved();
         OnParentChanged(keepWorld);
         RefreshActivity();
     }
@@ -162,7 +163,13 @@ public partial class Node(string name = "Node") : IDestructible
 
     public override string ToString() => Path;
 
-    internal static Node CreateSceneRoot() => new("Scene") { isSceneRoot = true, ActiveInHierarchy = true };
+    internal static Node CreateSceneRoot() =>
+        new("Scene")
+        {
+            isSceneRoot = true,
+            ActiveInHierarchy = true,
+            moves = new(),
+        };
 
     /// <summary>A child came, went, moved among its siblings or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }

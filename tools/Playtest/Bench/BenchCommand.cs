@@ -21,6 +21,7 @@ public sealed class BenchCommand : PlaytestCommand
     private const int ManyBattles = 50;
     private const int ListedParts = 40;
     private const int ListedRounds = 3;
+    private const int LogicRounds = 3;
 
     /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
     private const int ListedFrames = SampledFrames / 50;
@@ -112,15 +113,30 @@ public sealed class BenchCommand : PlaytestCommand
 
     private static GameWindow OpenWindow() => VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
 
+    /// <summary>
+    /// Plays the full battle and the quarter one in turn, a few rounds, and gives each figure's median over the
+    /// rounds. Sampled once each, one after the other, a burst of work elsewhere (the start's own background work,
+    /// another process) that falls in one of the two moves the growth by half and more; in turn, it falls in one
+    /// round of each at most.
+    /// </summary>
     private static void Logic(TestGameOptions options, Dictionary<string, object?> figures)
     {
         WarmUp(options);
-        var full = Sample(options, FullBoard, window: null);
-        var quarter = Sample(options, FullBoard / 4, window: null);
-        figures["units"] = full.Units;
-        figures["logic_ms"] = Round(full.Percentile(0.5));
-        figures["logic_growth"] = Round(full.Percentile(0.5) / quarter.Percentile(0.5));
-        figures["alloc_kb"] = Round(full.BytesPerFrame / 1024);
+        List<Samples> fulls = [],
+            quarters = [];
+        for (var round = 0; round < LogicRounds; round++)
+        {
+            fulls.Add(Sample(options, FullBoard, window: null));
+            quarters.Add(Sample(options, FullBoard / 4, window: null));
+        }
+        var (full, quarter) = (Median(fulls, run => run.Percentile(0.5)), Median(quarters, run => run.Percentile(0.5)));
+        figures["units"] = fulls[0].Units;
+        figures["logic_ms"] = Round(full);
+        figures["logic_growth"] = Round(full / quarter);
+        figures["alloc_kb"] = Round(Median(fulls, run => run.BytesPerFrame) / 1024);
+
+        static double Median(List<Samples> runs, Func<Samples, double> figure) =>
+            runs.Select(figure).Order().ElementAt(runs.Count / 2);
     }
 
     /// <summary>

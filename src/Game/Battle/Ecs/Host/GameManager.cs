@@ -3,7 +3,8 @@ namespace RacketRoad.Game.Battle.Ecs.Host;
 /// <summary>The battle host: owns the entities, and runs the systems while a battle is on.</summary>
 public sealed partial class GameManager : MonoSingleton<GameManager>
 {
-    private const int WarmUpEntities = 2000;
+    // The largest battle, both boards full, has some 2,250 entities at its peak, effects included.
+    private const int WarmUpEntities = 2500;
 
     private readonly Contexts _contexts = Contexts.SharedInstance;
     private readonly EventDispatcher _eventDispatcher = new();
