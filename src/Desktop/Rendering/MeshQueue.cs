@@ -88,7 +88,7 @@ internal sealed class MeshQueue : IDisposable
             batch.FirstInstance = all.Count;
             batch.Windows.Clear();
             if (batch.Key.Skin is { } skin)
-                AddSkinned(batch, bones[skin].Rows, skin.TexelsPerFrame);
+                AddSkinned(batch, bones[skin], skin.Bones.Length);
             else
                 all.AddRange(batch.Instances);
         }
@@ -104,8 +104,9 @@ internal sealed class MeshQueue : IDisposable
     }
 
     /// <summary>Adds the copies with their bones, in as many windows of the palette as they fill.</summary>
-    private void AddSkinned(MeshBatch batch, Vector4[] matrices, int rowsPerPose)
+    private void AddSkinned(MeshBatch batch, BoneRows matrices, int bonesPerPose)
     {
+        var rowsPerPose = bonesPerPose * PackedBone.Rows;
         var window = 0;
         for (var copy = 0; copy < batch.Instances.Count; copy++)
         {
@@ -115,7 +116,7 @@ internal sealed class MeshQueue : IDisposable
                 batch.Windows.Add((copy, window));
             }
             var row = Bones.Count - window;
-            Bones.Add(matrices, rowsPerPose, batch.Poses[copy]);
+            Bones.Add(matrices, bonesPerPose, batch.Poses[copy]);
             all.Add(batch.Instances[copy] with { BoneRow = row });
         }
     }

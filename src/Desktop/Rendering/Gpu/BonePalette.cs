@@ -4,8 +4,9 @@ namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>
 /// The bone matrices of the skinned copies of one pass, each copy's pose on its own, in a uniform buffer of which a
-/// draw reads a window. A software vertex stage reads a uniform for a fraction of what a texel costs it, and a pose
-/// that fades into another is mixed here once rather than in each of its vertices.
+/// draw reads a window. A software vertex stage reads a uniform for a fraction of what a texel costs it, and reads it
+/// value by value: so a bone's twelve values go as halves, two to a number, in two rows. A pose that fades into
+/// another is mixed here once rather than in each of its vertices.
 /// </summary>
 internal sealed class BonePalette : IDisposable
 {
@@ -15,9 +16,10 @@ internal sealed class BonePalette : IDisposable
     /// <summary>So many rows make the largest block that every driver takes, and more than a draw needs.</summary>
     private const int MostRows = 4096;
 
-    private static readonly int RowSize = Marshal.SizeOf<Vector4>();
+    private const int RowSize = 16;
+    private const int TexelsPerBone = BakedSkinAnimation.TexelsPerBone;
 
-    private readonly List<Vector4> rows = [];
+    private readonly List<PackedBone> bones = [];
     private readonly StreamBuffer buffer = new();
 
     /// <summary>A window starts at a multiple of so many rows, as the driver asks.</summary>
@@ -28,37 +30,47 @@ internal sealed class BonePalette : IDisposable
 
     public int Window { get; } = RowsPerDraw();
 
-    public int Count => rows.Count;
+    /// <summary>In rows.</summary>
+    public int Count => bones.Count * PackedBone.Rows;
 
-    public void Clear() => rows.Clear();
+    public void Clear() => bones.Clear();
 
     /// <summary>Starts a window after the rows so far, and returns its first row.</summary>
     public int StartWindow()
     {
-        while (rows.Count % alignment != 0)
-            rows.Add(default);
-        return rows.Count;
+        while (Count % alignment != 0)
+            bones.Add(default);
+        return Count;
     }
 
-    /// <summary>Adds the rows of a pose: so many of the animation's rows from its first, mixed with those it fades from.</summary>
-    public void Add(Vector4[] matrices, int count, in SkinPose pose)
+    /// <summary>Adds the bones of a copy's pose, mixed with those of the pose that it fades from.</summary>
+    public void Add(BoneRows animation, int count, in SkinPose pose)
     {
-        var start = rows.Count;
-        CollectionsMarshal.SetCount(rows, start + count);
-        var added = CollectionsMarshal.AsSpan(rows).Slice(start, count);
-        var shown = matrices.AsSpan(pose.FirstRow, count);
+        var start = bones.Count;
+        CollectionsMarshal.SetCount(bones, start + count);
+        var added = CollectionsMarshal.AsSpan(bones).Slice(start, count);
+        var (first, fade) = (pose.FirstRow / TexelsPerBone, pose.FadeRow / TexelsPerBone);
         if (pose.Blend >= 1)
         {
-            shown.CopyTo(added);
+            animation.Packed.AsSpan(first, count).CopyTo(added);
             return;
         }
-        var fading = matrices.AsSpan(pose.FadeRow, count);
-        for (var i = 0; i < count; i++)
-            added[i] = shown[i] * pose.Blend + fading[i] * (1 - pose.Blend);
+        var rows = animation.Rows;
+        for (var bone = 0; bone < count; bone++)
+        {
+            var (shown, fading) = ((first + bone) * TexelsPerBone, (fade + bone) * TexelsPerBone);
+            added[bone] = PackedBone.Of(
+                Mixed(rows[shown], rows[fading], pose.Blend),
+                Mixed(rows[shown + 1], rows[fading + 1], pose.Blend),
+                Mixed(rows[shown + 2], rows[fading + 2], pose.Blend)
+            );
+        }
+
+        static Vector4 Mixed(Vector4 shown, Vector4 fading, float blend) => shown * blend + fading * (1 - blend);
     }
 
     /// <summary>Sends the rows to the card, with room behind the last window for all that a draw may read.</summary>
-    public void Upload() => buffer.Fill<Vector4>(CollectionsMarshal.AsSpan(rows), (rows.Count + Window) * RowSize);
+    public void Upload() => buffer.Fill<PackedBone>(CollectionsMarshal.AsSpan(bones), (Count + Window) * RowSize);
 
     /// <summary>Lets the draws that follow read the window that starts at this row.</summary>
     public void Bind(int firstRow) => Gl.BindUniforms(Binding, buffer.Id, firstRow * RowSize, Window * RowSize);
@@ -75,11 +87,59 @@ internal readonly record struct SkinPose(int FirstRow, int FadeRow, float Blend)
     public static SkinPose Of(SkinnedRenderer skin) => new(skin.FirstTexel, skin.FadeTexel, skin.Blend);
 }
 
-/// <summary>An animation's matrices, as rows for the <see cref="BonePalette"/>.</summary>
-internal sealed class BoneRows(BakedSkinAnimation animation) : IDisposable
+/// <summary>An animation's matrices, as rows and packed for the <see cref="BonePalette"/>.</summary>
+internal sealed class BoneRows : IDisposable
 {
-    public Vector4[] Rows { get; } = animation.MatrixRows();
+    public BoneRows(BakedSkinAnimation animation)
+    {
+        Rows = animation.MatrixRows();
+        Packed = new PackedBone[Rows.Length / BakedSkinAnimation.TexelsPerBone];
+        for (var bone = 0; bone < Packed.Length; bone++)
+        {
+            var row = bone * BakedSkinAnimation.TexelsPerBone;
+            Packed[bone] = PackedBone.Of(Rows[row], Rows[row + 1], Rows[row + 2]);
+        }
+    }
+
+    /// <summary>Three to a bone, as a "texel" of the animation counts them.</summary>
+    public Vector4[] Rows { get; }
+
+    /// <summary>One to a bone.</summary>
+    public PackedBone[] Packed { get; }
 
     /// <summary>Kept in memory alone: the card holds no copy of its own.</summary>
     public void Dispose() { }
+}
+
+/// <summary>
+/// A bone's three rows of four values as halves, two to a number: the first two rows in the first row of the
+/// palette, the third in the first half of the second.
+/// </summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly record struct PackedBone(
+    uint X,
+    uint Y,
+    uint Z,
+    uint W,
+    uint Third,
+    uint Fourth,
+    uint Unused = 0,
+    uint Spare = 0
+)
+{
+    /// <summary>Of the palette, which a bone takes.</summary>
+    public const int Rows = 2;
+
+    public static PackedBone Of(Vector4 first, Vector4 second, Vector4 third) =>
+        new(
+            Pair(first.X, first.Y),
+            Pair(first.Z, first.W),
+            Pair(second.X, second.Y),
+            Pair(second.Z, second.W),
+            Pair(third.X, third.Y),
+            Pair(third.Z, third.W)
+        );
+
+    private static uint Pair(float low, float high) =>
+        BitConverter.HalfToUInt16Bits((Half)low) | ((uint)BitConverter.HalfToUInt16Bits((Half)high) << 16);
 }

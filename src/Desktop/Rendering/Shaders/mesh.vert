@@ -37,16 +37,26 @@ out vec2 texturePoint;
 #endif
 
 #if BONES > 0
-// Three rows of a matrix to a bone, a pose to each copy, a fading one already mixed.
+// A bone's three rows of four values as halves, two to a number, in two rows of the block; a pose to each copy,
+// a fading one already mixed.
 layout(std140) uniform Bones
 {
-    vec4 boneRows[BONE_ROWS];
+    uvec4 boneRows[BONE_ROWS];
 };
+
+// Exact for every finite half: its bits moved to where a float keeps them, then scaled by the difference of biases.
+vec4 halves(uvec2 pair)
+{
+    uvec4 bits = uvec4(pair.x, pair.x >> 16, pair.y, pair.y >> 16) & 0xffffu;
+    vec4 size = uintBitsToFloat((bits & 0x7fffu) << 13) * exp2(112.0);
+    return uintBitsToFloat(floatBitsToUint(size) | ((bits & 0x8000u) << 16));
+}
 
 mat3x4 bone(float index)
 {
-    int first = int(boneRow + index * 3.0);
-    return mat3x4(boneRows[first], boneRows[first + 1], boneRows[first + 2]);
+    int first = int(boneRow + index * 2.0);
+    uvec4 rows = boneRows[first];
+    return mat3x4(halves(rows.xy), halves(rows.zw), halves(boneRows[first + 1].xy));
 }
 
 mat3x4 skin()
