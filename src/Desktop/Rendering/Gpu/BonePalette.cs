@@ -4,9 +4,9 @@ namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>
 /// The bone matrices of the skinned copies of one pass, each copy's pose on its own, in a uniform buffer of which a
-/// draw reads a window. A software vertex stage reads a uniform for a fraction of what a texel costs it, and reads it
-/// value by value: so a bone's twelve values go as halves, two to a number, in two rows. A pose that fades into
-/// another is mixed here once rather than in each of its vertices.
+/// draw reads a window. A software vertex stage reads a uniform for less than a texel of a picture, and reads it value
+/// by value: so a bone's twelve values go as halves, two to a number, in two rows. A pose that fades into another is
+/// mixed here once, rather than in each of its vertices and in both poses.
 /// </summary>
 internal sealed class BonePalette : IDisposable
 {
@@ -59,7 +59,7 @@ internal sealed class BonePalette : IDisposable
         for (var bone = 0; bone < count; bone++)
         {
             var (shown, fading) = ((first + bone) * TexelsPerBone, (fade + bone) * TexelsPerBone);
-            added[bone] = PackedBone.Of(
+            added[bone] = new PackedBone(
                 Mixed(rows[shown], rows[fading], pose.Blend),
                 Mixed(rows[shown + 1], rows[fading + 1], pose.Blend),
                 Mixed(rows[shown + 2], rows[fading + 2], pose.Blend)
@@ -97,7 +97,7 @@ internal sealed class BoneRows : IDisposable
         for (var bone = 0; bone < Packed.Length; bone++)
         {
             var row = bone * BakedSkinAnimation.TexelsPerBone;
-            Packed[bone] = PackedBone.Of(Rows[row], Rows[row + 1], Rows[row + 2]);
+            Packed[bone] = new PackedBone(Rows[row], Rows[row + 1], Rows[row + 2]);
         }
     }
 
@@ -112,33 +112,21 @@ internal sealed class BoneRows : IDisposable
 }
 
 /// <summary>
-/// A bone's three rows of four values as halves, two to a number: the first two rows in the first row of the
-/// palette, the third in the first half of the second.
+/// A bone's three rows of four values as halves, two to a number: the first two rows fill a row of the palette, the
+/// third the first half of the next, whose rest is not read.
 /// </summary>
-[StructLayout(LayoutKind.Sequential)]
-internal readonly record struct PackedBone(
-    uint X,
-    uint Y,
-    uint Z,
-    uint W,
-    uint Third,
-    uint Fourth,
-    uint Unused = 0,
-    uint Spare = 0
-)
+[StructLayout(LayoutKind.Sequential, Size = Rows * 16)]
+internal readonly struct PackedBone(Vector4 first, Vector4 second, Vector4 third)
 {
     /// <summary>Of the palette, which a bone takes.</summary>
     public const int Rows = 2;
 
-    public static PackedBone Of(Vector4 first, Vector4 second, Vector4 third) =>
-        new(
-            Pair(first.X, first.Y),
-            Pair(first.Z, first.W),
-            Pair(second.X, second.Y),
-            Pair(second.Z, second.W),
-            Pair(third.X, third.Y),
-            Pair(third.Z, third.W)
-        );
+    private readonly uint firstXy = Pair(first.X, first.Y);
+    private readonly uint firstZw = Pair(first.Z, first.W);
+    private readonly uint secondXy = Pair(second.X, second.Y);
+    private readonly uint secondZw = Pair(second.Z, second.W);
+    private readonly uint thirdXy = Pair(third.X, third.Y);
+    private readonly uint thirdZw = Pair(third.Z, third.W);
 
     private static uint Pair(float low, float high) =>
         BitConverter.HalfToUInt16Bits((Half)low) | ((uint)BitConverter.HalfToUInt16Bits((Half)high) << 16);
