@@ -54,7 +54,7 @@ internal sealed class FrameRenderer : IDisposable
         new(
             gpu.Meshes.Made,
             gpu.PicturesMade,
-            gpu.BoneMatrices.Made,
+            gpu.BoneRows.Made,
             world.ShadersMade + quads.ShadersMade + resolvers.Made,
             portraits.Made,
             targets.Made

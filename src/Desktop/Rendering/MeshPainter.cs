@@ -7,7 +7,6 @@ namespace RacketRoad.Desktop.Rendering;
 internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 {
     private const int PictureSlot = 0;
-    private const int BoneSlot = 1;
     private const int ShadowSlot = 2;
 
     /// <summary>A software renderer fills the pixels of so many triangles while this thread sends the next.</summary>
@@ -28,7 +27,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         shadows.Viewport.Bind();
         Gl.Clear(Color.White);
         Gl.Depth(test: true, write: true);
-        var batches = queue.Upload();
+        var batches = queue.Upload(gpu.BoneRows);
         foreach (var batch in batches)
             Merge(batch, ShadowLook(batch.Key));
         foreach (var run in merged.Upload())
@@ -47,7 +46,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     public void Draw(MeshQueue queue, in Shot shot, bool anyShadows, bool mayMerge)
     {
         ShaderProgram? inUse = null;
-        var batches = queue.Upload();
+        var batches = queue.Upload(gpu.BoneRows);
         if (mayMerge)
         {
             foreach (var batch in batches)
@@ -78,7 +77,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     /// </summary>
     private static Look ShadowLook(in BatchKey key) =>
         new(
-            new Variant(BonesOf(key), key.Fading) { DepthOnly = true },
+            new Variant(BonesOf(key)) { DepthOnly = true },
             Material.Lit,
             !HasCasterForm(key) ? Culling.None
                 : key.Mirrored ? Culling.Back
@@ -96,7 +95,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     private static Look LookOf(in BatchKey key, bool anyShadows)
     {
         var material = key.Material;
-        var variant = new Variant(BonesOf(key), key.Fading)
+        var variant = new Variant(BonesOf(key))
         {
             Lit = material.IsLit,
             Textured = material.Texture is not null,
@@ -153,18 +152,21 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private static int BonesOf(in BatchKey key) => key.Skin is null ? 0 : key.Mesh.BonesPerVertex;
 
-    private static ShaderProgram Compile(Variant variant) =>
-        new(
+    private static ShaderProgram Compile(Variant variant)
+    {
+        var shader = new ShaderProgram(
             "mesh",
             "mesh",
-            ("BONE_TEXTURE_WIDTH", SkinBaker.TextureWidth),
+            ("BONE_ROWS", BonePalette.RowsPerDraw()),
             ("BONES", variant.Bones),
-            ("FADE", variant.Fade ? 1 : 0),
             ("LIT", variant.Lit ? 1 : 0),
             ("TEXTURED", variant.Textured ? 1 : 0),
             ("SHADOWED", variant.Shadowed ? 1 : 0),
             ("DEPTH_ONLY", variant.DepthOnly ? 1 : 0)
         );
+        shader.BindBlock("Bones", BonePalette.Binding);
+        return shader;
+    }
 
     private void Begin(ShaderProgram shader, in Shot shot)
     {
@@ -200,31 +202,41 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     /// <param name="view">What the picture shows; none for the shadow map, which shows what it covers.</param>
     private void Submit(ShaderProgram shader, MeshQueue queue, MeshBatch batch, ViewPoint? view)
     {
-        var key = batch.Key;
-        if (key.Skin is not null)
-        {
-            // Uploading a texture unbinds the first slot, where the picture may already be.
-            Rlgl.ActiveTextureSlot(BoneSlot);
-            shader.SetTexture("boneMatrices", BoneSlot, gpu.BoneMatrices[key.Skin].Id);
-        }
-        var mesh = MeshOf(key, forShadows: view is null);
+        var mesh = MeshOf(batch.Key, forShadows: view is null);
         var copies = CollectionsMarshal.AsSpan(batch.Instances);
+        if (batch.Key.Skin is null)
+        {
+            Submit(mesh, queue, batch.FirstInstance, copies, view);
+            return;
+        }
+        var windows = batch.Windows;
+        for (var i = 0; i < windows.Count; i++)
+        {
+            var (first, end) = (windows[i].FirstCopy, i + 1 < windows.Count ? windows[i + 1].FirstCopy : copies.Length);
+            queue.Bones.Bind(windows[i].FirstRow);
+            Submit(mesh, queue, batch.FirstInstance + first, copies[first..end], view);
+        }
+    }
+
+    /// <param name="first">Where the copies start among the queue's instances.</param>
+    private void Submit(GpuMesh mesh, MeshQueue queue, int first, ReadOnlySpan<Instance> copies, ViewPoint? view)
+    {
         if (mesh.Pieces is not { } wide)
         {
-            Draw(mesh, queue, batch.FirstInstance, copies.Length, ulong.MaxValue);
+            Draw(mesh, queue, first, copies.Length, ulong.MaxValue);
             return;
         }
 
         // Copies that show the same pieces are drawn together, and those that show none not at all.
-        var (first, pieces) = (0, PiecesSeen(wide, copies[0], view));
+        var (start, pieces) = (0, PiecesSeen(wide, copies[0], view));
         for (var i = 1; i <= copies.Length; i++)
         {
             var next = i < copies.Length ? PiecesSeen(wide, copies[i], view) : 0;
             if (i < copies.Length && next == pieces)
                 continue;
             if (pieces != 0)
-                Draw(mesh, queue, batch.FirstInstance + first, i - first, pieces);
-            (first, pieces) = (i, next);
+                Draw(mesh, queue, first + start, i - start, pieces);
+            (start, pieces) = (i, next);
         }
     }
 
@@ -275,7 +287,6 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private readonly record struct Variant(
         int Bones,
-        bool Fade,
         bool Lit = false,
         bool Textured = false,
         bool Shadowed = false,

@@ -11,7 +11,6 @@ internal readonly record struct BatchKey(
     Mesh Mesh,
     Material Material,
     BakedSkinAnimation? Skin,
-    bool Fading,
     bool Mirrored,
     bool Shadowed,
     int Coarseness = 0,
@@ -26,6 +25,16 @@ internal sealed class MeshBatch
 {
     public BatchKey Key { get; set; }
     public List<Instance> Instances { get; } = [];
+
+    /// <summary>Of a skinned batch, each copy's pose, in the order of <see cref="Instances"/>.</summary>
+    public List<SkinPose> Poses { get; } = [];
+
+    /// <summary>
+    /// Of a skinned batch, the first copy that each window of the <see cref="MeshQueue.Bones"/> serves, with the
+    /// window's first row.
+    /// </summary>
+    public List<(int FirstCopy, int FirstRow)> Windows { get; } = [];
+
     public int FirstInstance { get; set; }
 
     /// <summary>Lower is drawn earlier.</summary>
@@ -41,6 +50,7 @@ internal sealed class MeshQueue : IDisposable
     private readonly List<Instance> all = [];
 
     public StreamBuffer Instances { get; } = new();
+    public BonePalette Bones { get; } = new();
     public bool IsEmpty => batches.Count == 0;
 
     public void Clear()
@@ -51,31 +61,63 @@ internal sealed class MeshQueue : IDisposable
         byKey.Clear();
     }
 
-    public void Add(in BatchKey key, in Instance instance, float order)
+    /// <param name="pose">Of a skinned mesh, the pose it is drawn in.</param>
+    public void Add(in BatchKey key, in Instance instance, float order, in SkinPose pose = default)
     {
         if (!byKey.TryGetValue(key, out var batch))
         {
             byKey[key] = batch = spare.TryPop(out var used) ? used : new MeshBatch();
             (batch.Key, batch.Order) = (key, order);
             batch.Instances.Clear();
+            batch.Poses.Clear();
             batches.Add(batch);
         }
         batch.Instances.Add(instance);
+        if (key.Skin is not null)
+            batch.Poses.Add(pose);
     }
 
-    /// <summary>Sends the instances to the graphics card and returns the batches in drawing order.</summary>
-    public ReadOnlySpan<MeshBatch> Upload()
+    /// <summary>Sends the instances and their bones to the graphics card and returns the batches in drawing order.</summary>
+    public ReadOnlySpan<MeshBatch> Upload(GpuCache<BakedSkinAnimation, BoneRows> bones)
     {
         batches.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         all.Clear();
+        Bones.Clear();
         foreach (var batch in batches)
         {
             batch.FirstInstance = all.Count;
-            all.AddRange(batch.Instances);
+            batch.Windows.Clear();
+            if (batch.Key.Skin is { } skin)
+                AddSkinned(batch, bones[skin], skin.Bones.Length);
+            else
+                all.AddRange(batch.Instances);
         }
         Instances.Fill<Instance>(CollectionsMarshal.AsSpan(all));
+        Bones.Upload();
         return CollectionsMarshal.AsSpan(batches);
     }
 
-    public void Dispose() => Instances.Dispose();
+    public void Dispose()
+    {
+        Instances.Dispose();
+        Bones.Dispose();
+    }
+
+    /// <summary>Adds the copies with their bones, in as many windows of the palette as they fill.</summary>
+    private void AddSkinned(MeshBatch batch, BoneRows matrices, int bonesPerPose)
+    {
+        var rowsPerPose = bonesPerPose * PackedBone.Rows;
+        var window = 0;
+        for (var copy = 0; copy < batch.Instances.Count; copy++)
+        {
+            if (copy == 0 || Bones.Count - window + rowsPerPose > Bones.Window)
+            {
+                window = Bones.StartWindow();
+                batch.Windows.Add((copy, window));
+            }
+            var row = Bones.Count - window;
+            Bones.Add(matrices, bonesPerPose, batch.Poses[copy]);
+            all.Add(batch.Instances[copy] with { BoneRow = row });
+        }
+    }
 }

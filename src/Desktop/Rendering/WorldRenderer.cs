@@ -129,15 +129,15 @@ internal sealed class WorldRenderer : IDisposable
             mesh,
             Material.Lit,
             skin?.Animation,
-            skin?.Blend < 1,
             mirrored,
             Shadowed: false,
             coarseness,
             casts && coarseness == 0 ? CasterStep(mesh, world) : 0
         );
         var instance = Instance.Of(part);
+        var pose = skin is null ? default : SkinPose.Of(skin);
         if (casts)
-            casters.Add(key, instance, 0);
+            casters.Add(key, instance, 0, pose);
         if (!isSeen)
             return;
 
@@ -154,9 +154,9 @@ internal sealed class WorldRenderer : IDisposable
 
         // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
         if (isSolid)
-            solid.Add(key, instance, radius);
+            solid.Add(key, instance, radius, pose);
         else
-            seeThrough.Add(key, instance, -Vector3.Distance(center, shot.View.Position) - radius);
+            seeThrough.Add(key, instance, -Vector3.Distance(center, shot.View.Position) - radius, pose);
         if (part.Shadow == ShadowMode.Blob && shot.Lighting.ShadowStrength > 0)
             AddBlob(body.Bounds.Size, world, shot.SunDirection);
     }

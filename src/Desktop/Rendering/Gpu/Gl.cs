@@ -16,19 +16,63 @@ internal static class Gl
     public const int SignedByte = 0x1400;
     public const int Byte = Rlgl.UNSIGNED_BYTE;
     public const int Float = Rlgl.FLOAT;
+    public const int MaxUniformBlockSize = 0x8A30;
+    public const int UniformBufferOffsetAlignment = 0x8A34;
+    private const int UniformBuffer = 0x8A11;
 
-    /// <summary>
-    /// Where the window library keeps its pointer to the driver's function. It is read at each call: a window opened
-    /// after another one closed may find the driver loaded elsewhere.
-    /// </summary>
-    private static readonly unsafe delegate* unmanaged<void>* FlushCommands = (delegate* unmanaged<void>*)
-        NativeLibrary.GetExport(NativeLibrary.Load("raylib", typeof(Gl).Assembly, null), "glad_glFlush");
+    private static readonly unsafe delegate* unmanaged<void>* FlushCommands = (delegate* unmanaged<void>*)Export(
+        "glFlush"
+    );
+
+    private static readonly unsafe delegate* unmanaged<int, int*, void>* GetInteger = (delegate* unmanaged<
+        int,
+        int*,
+        void>*)Export("glGetIntegerv");
+
+    private static readonly unsafe delegate* unmanaged<int, uint, uint, nint, nint, void>* BindBufferRange =
+        (delegate* unmanaged<int, uint, uint, nint, nint, void>*)Export("glBindBufferRange");
+
+    private static readonly unsafe delegate* unmanaged<uint, sbyte*, uint>* UniformBlockIndex = (delegate* unmanaged<
+        uint,
+        sbyte*,
+        uint>*)Export("glGetUniformBlockIndex");
+
+    private static readonly unsafe delegate* unmanaged<uint, uint, uint, void>* UniformBlockBinding =
+        (delegate* unmanaged<uint, uint, uint, void>*)Export("glUniformBlockBinding");
 
     /// <summary>
     /// Hands what was drawn so far to the card. A software renderer then fills its pixels on its other threads while
     /// this one goes on with the triangles that follow.
     /// </summary>
     public static unsafe void Flush() => (*FlushCommands)();
+
+    /// <summary>A limit or setting of the driver, such as <see cref="MaxUniformBlockSize"/>.</summary>
+    public static unsafe int Integer(int name)
+    {
+        var value = 0;
+        (*GetInteger)(name, &value);
+        return value;
+    }
+
+    /// <summary>Lets the shader's uniform block of that name read from the buffer bound at the binding point.</summary>
+    public static unsafe void BindBlock(uint program, string name, uint binding)
+    {
+        using var text = Raylib_cs.Utf8StringUtils.ToUtf8Buffer(name);
+        var index = (*UniformBlockIndex)(program, text.AsPointer());
+        if (index != uint.MaxValue)
+            (*UniformBlockBinding)(program, index, binding);
+    }
+
+    /// <summary>Binds the bytes of a buffer, from an offset, to a binding point of uniform blocks.</summary>
+    public static unsafe void BindUniforms(uint binding, uint buffer, int offset, int size) =>
+        (*BindBufferRange)(UniformBuffer, binding, buffer, offset, size);
+
+    /// <summary>
+    /// Where the window library keeps its pointer to the driver's function, which is read at each call: a window
+    /// opened after another one closed may find the driver loaded elsewhere.
+    /// </summary>
+    private static unsafe void* Export(string function) =>
+        (void*)NativeLibrary.GetExport(NativeLibrary.Load("raylib", typeof(Gl).Assembly, null), "glad_" + function);
 
     public static void Depth(bool test, bool write)
     {

@@ -34,7 +34,7 @@ internal sealed class GpuStore : IDisposable
     public GpuCache<(Mesh Mesh, int Step), GpuMesh> Casters { get; }
 
     public GpuCache<Texture, GpuTexture> Tiles { get; } = new(GpuTexture.Tiled);
-    public GpuCache<BakedSkinAnimation, GpuTexture> BoneMatrices { get; } = new(GpuTexture.Of);
+    public GpuCache<BakedSkinAnimation, BoneRows> BoneRows { get; } = new(animation => new BoneRows(animation));
 
     /// <summary>The pictures of this frame that were drawn rather than painted: render targets and portraits.</summary>
     public Dictionary<Texture, GpuTexture> Drawn { get; } = [];
@@ -72,7 +72,7 @@ internal sealed class GpuStore : IDisposable
         CasterForms.EndFrame();
         Simplified.EndFrame();
         Tiles.EndFrame();
-        BoneMatrices.EndFrame();
+        BoneRows.EndFrame();
     }
 
     private Mesh Coarsened(Mesh mesh, int level) =>
@@ -88,7 +88,7 @@ internal sealed class GpuStore : IDisposable
         CasterForms.Dispose();
         Simplified.Dispose();
         Tiles.Dispose();
-        BoneMatrices.Dispose();
+        BoneRows.Dispose();
         Rlgl.UnloadVertexArray(emptyArray);
     }
 }

@@ -39,15 +39,6 @@ internal sealed unsafe class GpuTexture : IDisposable
         return copy;
     }
 
-    public static GpuTexture Of(BakedSkinAnimation animation) =>
-        new(
-            animation.TextureWidth,
-            animation.TextureHeight,
-            animation.TextureRawData(),
-            PixelFormat.UncompressedR16G16B16A16,
-            Rlgl.TEXTURE_FILTER_NEAREST
-        );
-
     public void CatchUpWith(Texture texture)
     {
         if (texture.TakeChangedRows() is not var (first, end))

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>What differs between the copies of a mesh in one draw call.</summary>
+/// <param name="BoneRow">Of a skinned copy, where its bones start in the window of the <see cref="BonePalette"/>.</param>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
 internal readonly record struct Instance(
     Vector4 ModelX,
@@ -11,10 +12,10 @@ internal readonly record struct Instance(
     PackedColor Tint,
     PackedColor Flash,
     Vector4 UvScaleAndOffset,
-    Vector3 Pose
+    float BoneRow = 0
 )
 {
-    public static readonly Gl.Field[] Layout = [new(4), new(4), new(4), Gl.Field.Color, Gl.Field.Color, new(4), new(3)];
+    public static readonly Gl.Field[] Layout = [new(4), new(4), new(4), Gl.Field.Color, Gl.Field.Color, new(4), new(1)];
 
     public static Instance Of(MeshRenderer part)
     {
@@ -27,8 +28,7 @@ internal readonly record struct Instance(
             columns.Z,
             PackedColor.Straight(part.Tint * part.Material.Tint),
             PackedColor.Straight(part.Flash),
-            new Vector4(part.UvScale, part.UvOffset.X, part.UvOffset.Y),
-            skin is null ? default : new Vector3(skin.FirstTexel, skin.FadeTexel, skin.Blend)
+            new Vector4(part.UvScale, part.UvOffset.X, part.UvOffset.Y)
         );
     }
 }

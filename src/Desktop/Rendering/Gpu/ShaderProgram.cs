@@ -22,6 +22,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Use() => Rlgl.EnableShader(id);
 
+    /// <summary>Has the shader's uniform block of that name, if it has one, read from a binding point.</summary>
+    public void BindBlock(string name, uint binding) => Gl.BindBlock(id, name, binding);
+
     public void Set(string name, float value) => Set(name, &value, ShaderUniformDataType.Float);
 
     public void Set(string name, Vector2 value) => Set(name, &value, ShaderUniformDataType.Vec2);

@@ -7,16 +7,19 @@ internal sealed unsafe class StreamBuffer(bool ofIndices = false) : IDisposable
     private uint id;
     private int capacity;
 
-    public void Fill<T>(ReadOnlySpan<T> items)
+    public uint Id => id;
+
+    /// <param name="room">The least size of the buffer, in bytes, if more than the items take.</param>
+    public void Fill<T>(ReadOnlySpan<T> items, int room = 0)
         where T : unmanaged
     {
         var size = items.Length * sizeof(T);
         if (size == 0)
             return;
-        if (size > capacity)
+        if (Math.Max(size, room) > capacity)
         {
             Dispose();
-            capacity = size * 2;
+            capacity = Math.Max(size * 2, room);
             id = ofIndices
                 ? Rlgl.LoadVertexBufferElement(null, capacity, true)
                 : Rlgl.LoadVertexBuffer(null, capacity, true);

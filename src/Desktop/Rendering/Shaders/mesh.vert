@@ -1,4 +1,4 @@
-// Variants: BONES (0, 1, 2 or 4), FADE, LIT, TEXTURED, SHADOWED, DEPTH_ONLY.
+// Variants: BONES (0, 1, 2 or 4), LIT, TEXTURED, SHADOWED, DEPTH_ONLY.
 // Light is worked out per vertex: the models are faceted, and software renderers pay dearly per pixel.
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec4 normalAndGlow;
@@ -13,7 +13,7 @@ layout(location = 8) in vec4 modelZ;
 layout(location = 9) in vec4 tint;
 layout(location = 10) in vec4 flash;
 layout(location = 11) in vec4 uvScaleAndOffset;
-layout(location = 12) in vec3 pose; // First texel, first texel of the pose fading out, blend.
+layout(location = 12) in float boneRow; // Where the copy's bones start in the block.
 
 uniform mat4 viewProjection;
 uniform mat4 toShadowMap;
@@ -24,7 +24,6 @@ uniform vec3 sun;
 uniform vec3 skyAmbient;
 uniform vec3 groundAmbient;
 uniform vec3 rim;
-uniform sampler2D boneMatrices;
 
 #if !DEPTH_ONLY
 out vec4 shade;
@@ -37,39 +36,48 @@ out vec3 shadowPoint;
 out vec2 texturePoint;
 #endif
 
-vec4 texel(int index)
+#if BONES > 0
+// A bone's three rows of four values as halves, two to a number, in two rows of the block; a pose to each copy,
+// a fading one already mixed.
+layout(std140) uniform Bones
 {
-    return texelFetch(boneMatrices, ivec2(index % BONE_TEXTURE_WIDTH, index / BONE_TEXTURE_WIDTH), 0);
+    uvec4 boneRows[BONE_ROWS];
+};
+
+// Exact for every finite half: its bits moved to where a float keeps them, then scaled by the difference of biases.
+vec4 halves(uvec2 pair)
+{
+    uvec4 bits = uvec4(pair.x, pair.x >> 16, pair.y, pair.y >> 16) & 0xffffu;
+    vec4 size = uintBitsToFloat((bits & 0x7fffu) << 13) * exp2(112.0);
+    return uintBitsToFloat(floatBitsToUint(size) | ((bits & 0x8000u) << 16));
 }
 
-mat3x4 bone(float frame, float index)
+mat3x4 bone(float index)
 {
-    int first = int(frame + index * 3.0);
-    return mat3x4(texel(first), texel(first + 1), texel(first + 2));
+    int first = int(boneRow + index * 2.0);
+    uvec4 rows = boneRows[first];
+    return mat3x4(halves(rows.xy), halves(rows.zw), halves(boneRows[first + 1].xy));
 }
 
-mat3x4 skin(float frame)
+mat3x4 skin()
 {
 #if BONES <= 1
-    return bone(frame, bones.x);
+    return bone(bones.x);
 #elif BONES == 2
-    return bone(frame, bones.x) * weights.x + bone(frame, bones.y) * (1.0 - weights.x);
+    return bone(bones.x) * weights.x + bone(bones.y) * (1.0 - weights.x);
 #else
     vec4 share = weights / dot(weights, vec4(1.0));
-    return bone(frame, bones.x) * share.x + bone(frame, bones.y) * share.y
-        + bone(frame, bones.z) * share.z + bone(frame, bones.w) * share.w;
+    return bone(bones.x) * share.x + bone(bones.y) * share.y + bone(bones.z) * share.z + bone(bones.w) * share.w;
 #endif
 }
+#endif
 
 void main()
 {
     vec3 point = position;
     vec3 normal = normalAndGlow.xyz;
 #if BONES > 0
-    mat3x4 posed = skin(pose.x);
-#if FADE
-    posed = posed * pose.z + skin(pose.y) * (1.0 - pose.z);
-#endif
+    mat3x4 posed = skin();
     point = vec4(point, 1.0) * posed;
     normal = vec4(normal, 0.0) * posed;
 #endif

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace RacketRoad.Engine.Graphics;
 
 /// <summary>Every frame of every clip of one skeleton, as the matrices that the vertex shader skins with.</summary>
@@ -39,20 +37,29 @@ public sealed class BakedSkinAnimation
     /// <summary>-1 when there is no such bone.</summary>
     public int BoneIndex(string name) => Array.FindIndex(Bones, bone => bone.Name == name);
 
-    /// <summary>The matrix texture: four half-precision floats a texel, clip after clip, frame after frame.</summary>
-    public byte[] TextureRawData()
+    /// <summary>
+    /// The matrices that the vertex shader skins with, three rows of four to a bone, clip after clip and frame after
+    /// frame, as a "texel" counts them. Each value is kept to half precision, as a texture of them would hold it.
+    /// </summary>
+    public Vector4[] MatrixRows()
     {
-        var data = new byte[TextureWidth * TextureHeight * 4 * sizeof(ushort)];
-        var values = MemoryMarshal.Cast<byte, Half>(data.AsSpan());
+        var rows = new Vector4[TextureWidth * TextureHeight];
         foreach (var clip in Clips)
         {
-            var next = clip.PixelSegmentation * 4;
+            var next = clip.PixelSegmentation;
             foreach (var matrix in clip.Frames.SelectMany(frame => frame.Matrices))
             {
-                for (var i = 0; i < TexelsPerBone * 4; i++)
-                    values[next++] = (Half)matrix[i % 4, i / 4];
+                for (var row = 0; row < TexelsPerBone; row++)
+                    rows[next++] = new Vector4(
+                        Half(matrix[0, row]),
+                        Half(matrix[1, row]),
+                        Half(matrix[2, row]),
+                        Half(matrix[3, row])
+                    );
             }
         }
-        return data;
+        return rows;
+
+        static float Half(float value) => (float)(System.Half)value;
     }
 }
