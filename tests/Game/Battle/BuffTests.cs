@@ -27,6 +27,29 @@ public sealed class BuffTests : BattleFixture
     }
 
     [Fact]
+    public void A_dot_keeps_ticking_when_another_on_its_bearer_ends_and_a_new_one_ticks_after_all_had_ended()
+    {
+        Begin(
+            Buff(First, BuffFlag.Dot, seconds: 0.6f) with
+            {
+                SkillOutput = 0.1f,
+            },
+            Buff(Second, BuffFlag.Dot, seconds: 1.6f) with
+            {
+                SkillOutput = 0.1f,
+            }
+        );
+        var (ally, foe) = (Ally(), Foe());
+        foe.AddBuff(First, ally).AddBuff(Second, ally);
+
+        Play(3);
+        Assert.Equal(940, foe.Hp(), 0.01);
+        foe.AddBuff(First, ally);
+        Play(3);
+        Assert.Equal(920, foe.Hp(), 0.01);
+    }
+
+    [Fact]
     public void A_switch_buff_turns_into_another_at_full_stacks_unless_that_is_resisted()
     {
         var ward = Buff(990102, BuffFlag.Resistance) with { SkillOutput = 0, RistBuffTypes = [(int)BuffFlag.Stun] };
@@ -186,6 +209,7 @@ public sealed class BuffTests : BattleFixture
         slots[129] = slots[129] with { Time = 1 };
         var buffs = new BuffsComp { Buffs = slots };
         Assert.Equal([3, 129], Running(buffs));
+        Assert.True(buffs.AnyActive);
 
         slots[64] = slots[64] with { Time = 2 };
         buffs.Track(64);
@@ -198,5 +222,11 @@ public sealed class BuffTests : BattleFixture
         buffs.Buffs = fresh;
         Assert.Equal([20], Running(buffs));
         Assert.Equal(-1, buffs.NextActive(21));
+
+        fresh[20] = fresh[20] with { Time = 0 };
+        buffs.Track(20);
+        Assert.False(buffs.AnyActive);
+        buffs.Buffs = slots;
+        Assert.True(buffs.AnyActive);
     }
 }

@@ -16,6 +16,15 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
 
     public int Id => IdComp.Value;
 
+    /// <summary>
+    /// Whether a buff of the unit is running. Kept on the entity, which a sweep over the units reads anyway, so
+    /// that the sweep passes the idle ones without a look at their buffs. Set wherever a buff starts or ends.
+    /// </summary>
+    internal bool RunsBuffs { get; set; }
+
+    /// <summary>Whether the unit has damage or healing over time to tick; kept as <see cref="RunsBuffs"/> is.</summary>
+    internal bool RunsOverTime { get; set; }
+
     /// <summary>Where the view stood at the start of the frame.</summary>
     public Vector3 Position => PosComp.Value;
 

@@ -84,7 +84,7 @@ public sealed partial class GameManager
         PutOnBoard(unit, isPlayer, block.VehicalComp.PosIdx, configData);
         unit.UnitView?.PlayAnim(AnimView.ParamBattle);
         unit.AddStats(configData, ratio, carId);
-        unit.AddBuffsComp([.. _freshBuffSlots]);
+        unit.AddBuffSlots([.. _freshBuffSlots]);
         view.Link(unit);
 
         if (isBattleUnit)
@@ -131,6 +131,7 @@ public sealed partial class GameManager
         // Room for the first entries now, so that the unit's first dot, heal and target allocate nothing mid-fight.
         unit.AddDotComp(new(capacity: 1));
         unit.AddKeepHealComp(new(capacity: 1));
+        unit.NoteOverTime();
         unit.AddCastingSkillComp(0, false);
         unit.AddTargetComp(new(FirstTargets));
         unit.AddViewComp(view);

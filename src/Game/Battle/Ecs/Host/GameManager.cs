@@ -112,7 +112,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         helecopter.AddRotComp(Vec.Forward);
         helecopter.AddTargetComp([]);
         helecopter.IsPlayerTag = true;
-        helecopter.AddBuffsComp(new BuffData[_freshBuffSlots.Length]);
+        helecopter.AddBuffSlots(new BuffData[_freshBuffSlots.Length]);
         return helecopter;
     }
 

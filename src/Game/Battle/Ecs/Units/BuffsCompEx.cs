@@ -24,6 +24,7 @@ public static class BuffsCompEx
             Time = buff.Duration,
         };
         unit.BuffsComp.Track(index);
+        unit.RunsBuffs = unit.BuffsComp.AnyActive;
         unit.UnitView?.AddBuff(buffId, buff.Duration);
         TakeHold(unit, buff, slot, source);
         return unit;
@@ -43,6 +44,7 @@ public static class BuffsCompEx
         ref var slot = ref unit.BuffsComp.Buffs[index];
         slot = slot with { Level = 0, Time = 0 };
         unit.BuffsComp.Track(index);
+        unit.RunsBuffs = unit.BuffsComp.AnyActive;
         switch (slot.Flag)
         {
             case BuffFlag.Taunt when unit.HasTauntComp:
@@ -50,9 +52,11 @@ public static class BuffsCompEx
                 break;
             case BuffFlag.Dot when unit.HasDotComp:
                 unit.DotComp.Dots.Remove(buffId);
+                NoteOverTime(unit);
                 break;
             case BuffFlag.Heal when unit.HasKeepHealComp:
                 unit.KeepHealComp.Heals.Remove(buffId);
+                NoteOverTime(unit);
                 break;
             case BuffFlag.Stun when unit.HasMoveRouteComp:
                 unit.StartMove();
@@ -125,6 +129,19 @@ public static class BuffsCompEx
         }
     }
 
+    /// <summary>Notes, after an entry came or went, whether the unit has any damage or healing over time left.</summary>
+    public static void NoteOverTime(this GameEntity unit) =>
+        unit.RunsOverTime =
+            (unit.HasDotComp && unit.DotComp.Dots.Count > 0)
+            || (unit.HasKeepHealComp && unit.KeepHealComp.Heals.Count > 0);
+
+    /// <summary>Gives the unit its buff slots, and notes whether any of them runs already.</summary>
+    public static void AddBuffSlots(this GameEntity unit, BuffData[] slots)
+    {
+        unit.AddBuffsComp(slots);
+        unit.RunsBuffs = unit.BuffsComp.AnyActive;
+    }
+
     private static bool TryGetSlot(GameEntity unit, int buffId, out int index) =>
         GameManager.Instance.TryGetBuffIdx(buffId, out index) && unit.HasBuffsComp;
 
@@ -137,9 +154,11 @@ public static class BuffsCompEx
                 break;
             case BuffFlag.Dot when source is not null && unit.HasDotComp:
                 unit.DotComp.Dots[buff.Id] = Ticks(buff, source, DotDamage(unit, buff, source) * slot.Level);
+                NoteOverTime(unit);
                 break;
             case BuffFlag.Heal when source is not null && unit.HasKeepHealComp:
                 unit.KeepHealComp.Heals[buff.Id] = Ticks(buff, source, Healing(unit, buff, slot.Level, source));
+                NoteOverTime(unit);
                 break;
             case BuffFlag.Shield when source is not null && unit.HasShieldComp:
                 RemoveShield(unit.ShieldComp.Shields, buff.Id);

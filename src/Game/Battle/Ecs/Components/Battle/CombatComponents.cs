@@ -27,6 +27,16 @@ public sealed class BuffsComp : IComponentData
             word &= ~(1UL << index);
     }
 
+    /// <summary>Whether any slot is running.</summary>
+    public bool AnyActive
+    {
+        get
+        {
+            Refresh();
+            return _first != 0 || _rest.AsSpan().IndexOfAnyExcept(0UL) >= 0;
+        }
+    }
+
     /// <summary>The first running slot at or after <paramref name="from"/>, in table order; -1 when none is.</summary>
     public int NextActive(int from)
     {

@@ -16,7 +16,8 @@ public sealed class DotSystem(Contexts contexts) : ISystem
 
         foreach (var unit in _units)
         {
-            if (!unit.IsValid() || !unit.CheckTimer(TimerFlag.DotCD))
+            // Most units have nothing running over time: they are passed without a look at their countdowns.
+            if (!unit.RunsOverTime || !unit.IsValid() || !unit.CheckTimer(TimerFlag.DotCD))
                 continue;
             if (unit.HasDotComp)
                 Tick(unit, unit.DotComp.Dots, sign: -1);

@@ -10,6 +10,8 @@ public sealed class UpdateBuffSystem(Contexts contexts) : ISystem
         var delta = Time.Delta;
         foreach (var unit in _units)
         {
+            if (!unit.RunsBuffs)
+                continue;
             var buffs = unit.BuffsComp;
             for (var i = buffs.NextActive(0); i >= 0; i = buffs.NextActive(i + 1))
             {
