@@ -132,7 +132,7 @@ internal sealed class WorldRenderer : IDisposable
             mirrored,
             Shadowed: false,
             coarseness,
-            casts && coarseness == 0 ? CasterStep(mesh, world) : 0
+            casts && coarseness == 0 ? CasterStep(mesh, world, skin is null ? shot.SunDirection : null) : 0
         );
         var instance = Instance.Of(part);
         var pose = skin is null ? default : SkinPose.Of(skin);
@@ -161,11 +161,22 @@ internal sealed class WorldRenderer : IDisposable
             AddBlob(body.Bounds.Size, world, shot.SunDirection);
     }
 
-    /// <summary>The caster form to draw a mesh in (see <see cref="CasterStepWithin"/>). Until it is made, none.</summary>
-    private int CasterStep(Mesh mesh, in Matrix4x4 world)
+    /// <summary>
+    /// The caster form to draw a mesh in (see <see cref="CasterStepWithin"/>, <see cref="CasterForm.Key"/>). Until it is
+    /// made, none.
+    /// </summary>
+    /// <param name="sunDirection">
+    /// Of a rigid caster, whose faces turned away from the sun may be left out before they are sent (see
+    /// <see cref="SunCells"/>); a skinned one's faces turn with its bones.
+    /// </param>
+    private int CasterStep(Mesh mesh, in Matrix4x4 world, Vector3? sunDirection)
     {
         var step = CasterStepWithin(float.IsPositiveInfinity(shadowTexelsPerUnit) ? 0 : shadows.Lift, world);
-        return gpu.CasterForms.IsMade(mesh, step) ? step : BatchKey.NoCasterForm;
+        if (!gpu.CasterForms.IsMade(mesh, step))
+            return BatchKey.NoCasterForm;
+        if (sunDirection is not { } sun || !Matrix4x4.Invert(world, out var toLocal))
+            return step;
+        return CasterForm.Key(step, SunCells.Of(Vector3.TransformNormal(-sun, toLocal)));
     }
 
     /// <summary>
