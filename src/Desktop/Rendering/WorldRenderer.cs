@@ -25,6 +25,12 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ShaderProgram sky = new("screen", "sky");
     private readonly MeshQueue casters = new();
     private readonly MeshQueue solid = new();
+
+    /// <summary>
+    /// Solid meshes that do not read the shadow map. They are drawn first: the card is still filling the map, and a
+    /// mesh that reads it would wait for that.
+    /// </summary>
+    private readonly MeshQueue unshadowed = new();
     private readonly MeshQueue seeThrough = new();
     private readonly List<(QuadRenderer Source, float Distance)> flats = [];
     private readonly QuadBatch blobs = new();
@@ -60,6 +66,7 @@ internal sealed class WorldRenderer : IDisposable
         target.Bind();
         Gl.Clear(shot.Background ?? shot.Lighting.Haze);
         Gl.Depth(test: true, write: true);
+        meshPainter.Draw(unshadowed, shot, anyShadows: false, mayMerge: true);
         meshPainter.Draw(solid, shot, anyShadows: !casters.IsEmpty, mayMerge: true);
 
         Gl.Depth(test: true, write: false);
@@ -73,7 +80,7 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[shadows, meshPainter, sky, casters, solid, seeThrough])
+        foreach (var part in (IDisposable[])[shadows, meshPainter, sky, casters, solid, unshadowed, seeThrough])
             part.Dispose();
     }
 
@@ -81,6 +88,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         casters.Clear();
         solid.Clear();
+        unshadowed.Clear();
         seeThrough.Clear();
         flats.Clear();
         blobs.Clear();
@@ -154,7 +162,7 @@ internal sealed class WorldRenderer : IDisposable
 
         // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
         if (isSolid)
-            solid.Add(key, instance, radius, pose);
+            (key.Shadowed ? solid : unshadowed).Add(key, instance, radius, pose);
         else
             seeThrough.Add(key, instance, -Vector3.Distance(center, shot.View.Position) - radius, pose);
         if (part.Shadow == ShadowMode.Blob && shot.Lighting.ShadowStrength > 0)
