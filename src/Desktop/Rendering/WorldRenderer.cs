@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>Draws one shot of the world: shadows, solid meshes, sky, see-through meshes, then quads.</summary>
@@ -24,6 +26,15 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshPainter meshPainter;
     private readonly ShaderProgram sky = new("screen", "sky");
     private readonly MeshQueue casters = new();
+
+    /// <summary>
+    /// The casters of this shot, and those from which the shadow map was last drawn, with how the map was fitted: while
+    /// none of it changes, the map is still right and is not drawn again.
+    /// </summary>
+    private List<(BatchKey Key, Instance Instance, SkinPose Pose)> queuedCasters = [],
+        drawnCasters = [];
+
+    private (Matrix4x4 Fit, ViewPoint View, Vector3 Sun)? drawnFit;
     private readonly MeshQueue solid = new();
 
     /// <summary>
@@ -60,8 +71,12 @@ internal sealed class WorldRenderer : IDisposable
         pixelsPerUnit = coarsen ? target.Height / (2 * shot.View.Spread.Y) : float.PositiveInfinity;
         Gather(shot);
         Gl.Blend(false);
-        if (!casters.IsEmpty)
+        if (!casters.IsEmpty && !MapHolds(shot))
+        {
             meshPainter.DrawShadows(casters);
+            (drawnCasters, queuedCasters) = (queuedCasters, drawnCasters);
+            drawnFit = (shadows.ViewProjection, shot.View, shot.SunDirection);
+        }
 
         target.Bind();
         Gl.Clear(shot.Background ?? shot.Lighting.Haze);
@@ -87,6 +102,7 @@ internal sealed class WorldRenderer : IDisposable
     private void Gather(in Shot shot)
     {
         casters.Clear();
+        queuedCasters.Clear();
         solid.Clear();
         unshadowed.Clear();
         seeThrough.Clear();
@@ -145,7 +161,10 @@ internal sealed class WorldRenderer : IDisposable
         var instance = Instance.Of(part);
         var pose = skin is null ? default : SkinPose.Of(skin);
         if (casts)
+        {
             casters.Add(key, instance, 0, pose);
+            queuedCasters.Add((key, instance, pose));
+        }
         if (!isSeen)
             return;
 
@@ -168,6 +187,14 @@ internal sealed class WorldRenderer : IDisposable
         if (part.Shadow == ShadowMode.Blob && shot.Lighting.ShadowStrength > 0)
             AddBlob(body.Bounds.Size, world, shot.SunDirection);
     }
+
+    /// <summary>
+    /// Whether the shadow map already shows what this shot's casters would draw: the same forms in the same places and
+    /// poses, into a map fitted alike, for the same view, which decides which pieces of a wide caster are drawn.
+    /// </summary>
+    private bool MapHolds(in Shot shot) =>
+        drawnFit == (shadows.ViewProjection, shot.View, shot.SunDirection)
+        && CollectionsMarshal.AsSpan(queuedCasters).SequenceEqual(CollectionsMarshal.AsSpan(drawnCasters));
 
     /// <summary>
     /// The caster form to draw a mesh in (see <see cref="CasterStepWithin"/>, <see cref="CasterForm.Key"/>). Until it is
