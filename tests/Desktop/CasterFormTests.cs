@@ -99,7 +99,7 @@ public class CasterFormTests : RuntimeFixture
         Assert.InRange(MathF.ScaleB(1, WorldRenderer.CasterStepWithin(0, world)), 0, 1e-9f);
     }
 
-    private static List<Mesh> CastersOf(string name) =>
+    internal static List<Mesh> CastersOf(string name) =>
         ArtCatalog
             .Shared.Find<Node>(name)!
             .GetAllInChildren<MeshRenderer>(includeInactive: true)

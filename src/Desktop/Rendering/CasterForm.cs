@@ -10,6 +10,30 @@ namespace RacketRoad.Desktop.Rendering;
 /// </summary>
 internal static class CasterForm
 {
+    /// <summary>Keys from here on are of forms cut for a cell of the sun's directions (see <see cref="Key"/>).</summary>
+    private const int CutKeys = 1 << 20;
+
+    /// <summary>
+    /// The key under which the store keeps a caster form: the step to which it is simplified (see
+    /// <see cref="GpuStore.CasterForms"/>) and, for a rigid caster, the cell of the directions toward the sun in its own
+    /// space (see <see cref="SunCells"/>), or <see cref="SunCells.None"/> for the whole form.
+    /// </summary>
+    public static int Key(int step, int cell) =>
+        cell == SunCells.None || step is < sbyte.MinValue or > sbyte.MaxValue
+            ? step
+            : CutKeys + (cell << 8) + (step - sbyte.MinValue);
+
+    public static (int Step, int Cell) Parts(int key) =>
+        key >= CutKeys ? ((key & 0xFF) + sbyte.MinValue, (key - CutKeys) >> 8) : (key, SunCells.None);
+
+    /// <summary>The form drawn under a <see cref="Key"/>, once the step's form is made.</summary>
+    public static Mesh Drawn(SimplifiedMeshes forms, Mesh mesh, int key)
+    {
+        var (step, cell) = Parts(key);
+        var form = forms.Made(mesh, step);
+        return cell == SunCells.None ? form : SunCells.Facing(form, cell);
+    }
+
     public static Mesh Of(Mesh mesh)
     {
         var (vertices, corners) = Weld(mesh);

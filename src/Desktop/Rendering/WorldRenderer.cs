@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>Draws one shot of the world: shadows, solid meshes, sky, see-through meshes, then quads.</summary>
@@ -24,7 +26,22 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshPainter meshPainter;
     private readonly ShaderProgram sky = new("screen", "sky");
     private readonly MeshQueue casters = new();
+
+    /// <summary>
+    /// The casters of this shot, and those from which the shadow map was last drawn, with how the map was fitted: while
+    /// none of it changes, the map is still right and is not drawn again.
+    /// </summary>
+    private List<(BatchKey Key, Instance Instance, SkinPose Pose)> queuedCasters = [],
+        drawnCasters = [];
+
+    private (Matrix4x4 Fit, ViewPoint View, Vector3 Sun)? drawnFit;
     private readonly MeshQueue solid = new();
+
+    /// <summary>
+    /// Solid meshes that do not read the shadow map. They are drawn first: the card is still filling the map, and a
+    /// mesh that reads it would wait for that.
+    /// </summary>
+    private readonly MeshQueue unshadowed = new();
     private readonly MeshQueue seeThrough = new();
     private readonly List<(QuadRenderer Source, float Distance)> flats = [];
     private readonly QuadBatch blobs = new();
@@ -54,12 +71,17 @@ internal sealed class WorldRenderer : IDisposable
         pixelsPerUnit = coarsen ? target.Height / (2 * shot.View.Spread.Y) : float.PositiveInfinity;
         Gather(shot);
         Gl.Blend(false);
-        if (!casters.IsEmpty)
+        if (!casters.IsEmpty && !MapHolds(shot))
+        {
             meshPainter.DrawShadows(casters);
+            (drawnCasters, queuedCasters) = (queuedCasters, drawnCasters);
+            drawnFit = (shadows.ViewProjection, shot.View, shot.SunDirection);
+        }
 
         target.Bind();
         Gl.Clear(shot.Background ?? shot.Lighting.Haze);
         Gl.Depth(test: true, write: true);
+        meshPainter.Draw(unshadowed, shot, anyShadows: false, mayMerge: true);
         meshPainter.Draw(solid, shot, anyShadows: !casters.IsEmpty, mayMerge: true);
 
         Gl.Depth(test: true, write: false);
@@ -73,14 +95,16 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[shadows, meshPainter, sky, casters, solid, seeThrough])
+        foreach (var part in (IDisposable[])[shadows, meshPainter, sky, casters, solid, unshadowed, seeThrough])
             part.Dispose();
     }
 
     private void Gather(in Shot shot)
     {
         casters.Clear();
+        queuedCasters.Clear();
         solid.Clear();
+        unshadowed.Clear();
         seeThrough.Clear();
         flats.Clear();
         blobs.Clear();
@@ -132,12 +156,15 @@ internal sealed class WorldRenderer : IDisposable
             mirrored,
             Shadowed: false,
             coarseness,
-            casts && coarseness == 0 ? CasterStep(mesh, world) : 0
+            casts && coarseness == 0 ? CasterStep(mesh, world, skin is null ? shot.SunDirection : null) : 0
         );
         var instance = Instance.Of(part);
         var pose = skin is null ? default : SkinPose.Of(skin);
         if (casts)
+        {
             casters.Add(key, instance, 0, pose);
+            queuedCasters.Add((key, instance, pose));
+        }
         if (!isSeen)
             return;
 
@@ -154,18 +181,37 @@ internal sealed class WorldRenderer : IDisposable
 
         // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
         if (isSolid)
-            solid.Add(key, instance, radius, pose);
+            (key.Shadowed ? solid : unshadowed).Add(key, instance, radius, pose);
         else
             seeThrough.Add(key, instance, -Vector3.Distance(center, shot.View.Position) - radius, pose);
         if (part.Shadow == ShadowMode.Blob && shot.Lighting.ShadowStrength > 0)
             AddBlob(body.Bounds.Size, world, shot.SunDirection);
     }
 
-    /// <summary>The caster form to draw a mesh in (see <see cref="CasterStepWithin"/>). Until it is made, none.</summary>
-    private int CasterStep(Mesh mesh, in Matrix4x4 world)
+    /// <summary>
+    /// Whether the shadow map already shows what this shot's casters would draw: the same forms in the same places and
+    /// poses, into a map fitted alike, for the same view, which decides which pieces of a wide caster are drawn.
+    /// </summary>
+    private bool MapHolds(in Shot shot) =>
+        drawnFit == (shadows.ViewProjection, shot.View, shot.SunDirection)
+        && CollectionsMarshal.AsSpan(queuedCasters).SequenceEqual(CollectionsMarshal.AsSpan(drawnCasters));
+
+    /// <summary>
+    /// The caster form to draw a mesh in (see <see cref="CasterStepWithin"/>, <see cref="CasterForm.Key"/>). Until it is
+    /// made, none.
+    /// </summary>
+    /// <param name="sunDirection">
+    /// Of a rigid caster, whose faces turned away from the sun may be left out before they are sent (see
+    /// <see cref="SunCells"/>); a skinned one's faces turn with its bones.
+    /// </param>
+    private int CasterStep(Mesh mesh, in Matrix4x4 world, Vector3? sunDirection)
     {
         var step = CasterStepWithin(float.IsPositiveInfinity(shadowTexelsPerUnit) ? 0 : shadows.Lift, world);
-        return gpu.CasterForms.IsMade(mesh, step) ? step : BatchKey.NoCasterForm;
+        if (!gpu.CasterForms.IsMade(mesh, step))
+            return BatchKey.NoCasterForm;
+        if (sunDirection is not { } sun || !Matrix4x4.Invert(world, out var toLocal))
+            return step;
+        return CasterForm.Key(step, SunCells.Of(Vector3.TransformNormal(-sun, toLocal)));
     }
 
     /// <summary>

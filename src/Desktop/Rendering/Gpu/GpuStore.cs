@@ -13,7 +13,7 @@ internal sealed class GpuStore : IDisposable
         Simplified = new(Coarsened);
         Meshes = new(key => new GpuMesh(Simplified.Take(key.Mesh, key.Coarseness)));
         CasterForms = new(static (mesh, step) => CasterForm.Of(Coarsening.Within(mesh, MathF.ScaleB(1, step))));
-        Casters = new(key => new GpuMesh(CasterForms.Made(key.Mesh, key.Step)));
+        Casters = new(key => new GpuMesh(CasterForm.Drawn(CasterForms, key.Mesh, key.Step)));
     }
 
     /// <summary>A level is drawn only once <see cref="Simplified"/> says it is ready.</summary>
