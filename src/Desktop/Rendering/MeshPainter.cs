@@ -16,6 +16,8 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private readonly MergedDraw<Look> merged = new();
 
+    private readonly PosedDraw<Look> posed = new();
+
     /// <summary>Triangles drawn since the last <see cref="Gl.Flush"/>.</summary>
     private int unflushed;
 
@@ -49,18 +51,40 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         var batches = queue.Upload(gpu.BoneRows);
         if (mayMerge)
         {
+            var posing = false;
             foreach (var batch in batches)
-                Merge(batch, LookOf(batch.Key, anyShadows));
+            {
+                var look = LookOf(batch.Key, anyShadows);
+                if (IsPosed(batch, look))
+                {
+                    posed.Add(
+                        PosedLook(look),
+                        MeshOf(batch.Key, forShadows: false),
+                        batch,
+                        gpu.BoneRows[batch.Key.Skin!],
+                        look.Culling,
+                        look.Variant.Lit
+                    );
+                    posing = true;
+                }
+                else
+                    Merge(batch, look);
+            }
+            // The workers pose the crowds while this thread sends the small things.
+            if (posing)
+                posed.Start(shot.ViewProjection, shot.View.Position, -shot.SunDirection, shot.Lighting);
             // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
             foreach (var run in merged.Upload())
             {
                 inUse = Use(run.Look, inUse, shot);
                 DrawMerged(run);
             }
+            if (posing)
+                inUse = DrawPosed(inUse, shot);
         }
         foreach (var batch in batches)
         {
-            if (!(mayMerge && IsMerged(batch, forShadows: false)))
+            if (!(mayMerge && (IsMerged(batch, forShadows: false) || IsPosed(batch, LookOf(batch.Key, anyShadows)))))
                 Submit(inUse = Use(LookOf(batch.Key, anyShadows), inUse, shot), queue, batch, shot.View);
         }
     }
@@ -69,6 +93,34 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     {
         shaders.Dispose();
         merged.Dispose();
+        posed.Dispose();
+    }
+
+    /// <summary>
+    /// Whether a skinned batch is posed and lit on the workers: in a picture without cast shadows on it or a texture,
+    /// which the light worked out there leaves out.
+    /// </summary>
+    private bool IsPosed(MeshBatch batch, in Look look) =>
+        !look.Variant.Textured
+        && !look.Variant.Shadowed
+        && PosedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows: false));
+
+    /// <summary>The triangles that face away are left out on the workers, so the card draws what it is sent.</summary>
+    private static Look PosedLook(in Look look) => new(new Variant(0) { Posed = true }, look.Material, Culling.None);
+
+    private ShaderProgram? DrawPosed(ShaderProgram? inUse, in Shot shot)
+    {
+        foreach (var run in posed.Finish())
+        {
+            if (run.IndexCount == 0)
+                continue;
+            inUse = Use(run.Look, inUse, shot);
+            posed.Draw(run);
+            gpu.DrawCalls++;
+            gpu.Triangles += run.IndexCount / 3;
+            Sent(run.IndexCount / 3);
+        }
+        return inUse;
     }
 
     /// <summary>
@@ -162,7 +214,8 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
             ("LIT", variant.Lit ? 1 : 0),
             ("TEXTURED", variant.Textured ? 1 : 0),
             ("SHADOWED", variant.Shadowed ? 1 : 0),
-            ("DEPTH_ONLY", variant.DepthOnly ? 1 : 0)
+            ("DEPTH_ONLY", variant.DepthOnly ? 1 : 0),
+            ("POSED", variant.Posed ? 1 : 0)
         );
         shader.BindBlock("Bones", BonePalette.Binding);
         return shader;
@@ -245,7 +298,13 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         var triangles = mesh.Draw(queue.Instances, first, count, pieces);
         gpu.DrawCalls++;
         gpu.Triangles += triangles * count;
-        unflushed += triangles * count;
+        Sent(triangles * count);
+    }
+
+    /// <summary>Hands the triangles sent so far to the card once there are enough of them.</summary>
+    private void Sent(int triangles)
+    {
+        unflushed += triangles;
         if (unflushed < TrianglesPerFlush)
             return;
         Gl.Flush();
@@ -290,6 +349,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         bool Lit = false,
         bool Textured = false,
         bool Shadowed = false,
-        bool DepthOnly = false
+        bool DepthOnly = false,
+        bool Posed = false
     );
 }

@@ -68,6 +68,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Three to a triangle, into <see cref="Vertices"/>.</summary>
     public ushort[] Indices { get; } = [];
 
+    /// <summary>Of a small skinned mesh, its corners unpacked for posing them on the processor.</summary>
+    public SkinCorners SkinCorners => field ??= new SkinCorners(this);
+
     /// <summary>Of a wide mesh, which may be drawn in part; otherwise none.</summary>
     public MeshPieces? Pieces { get; }
 
