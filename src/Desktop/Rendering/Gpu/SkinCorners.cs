@@ -6,9 +6,9 @@ namespace RacketRoad.Desktop.Rendering;
 /// </summary>
 internal sealed class SkinCorners
 {
-    public SkinCorners(GpuMesh mesh)
+    /// <param name="indices">Three to a triangle.</param>
+    public SkinCorners(GpuMesh.PackedVertex[] packed, ushort[] indices)
     {
-        var packed = mesh.Vertices;
         (Positions, Normals, Colors, Bones, Weights) = (
             new Vector3[packed.Length],
             new Vector4[packed.Length],
@@ -26,7 +26,7 @@ internal sealed class SkinCorners
             Bones[i] = new Bones(vertex.Bones.R, vertex.Bones.G, vertex.Bones.B, vertex.Bones.A);
             Weights[i] = Unsigned(vertex.Weights);
         }
-        Indices = mesh.Indices;
+        Indices = indices;
     }
 
     public Vector3[] Positions { get; }
