@@ -18,6 +18,11 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private readonly PosedDraw<Look> posed = new();
 
+    private Predicate<MeshBatch>? posable;
+
+    /// <summary>Whether the pass whose batches <see cref="posable"/> picks from has shadows cast on it.</summary>
+    private bool posesShadowed;
+
     /// <summary>Triangles drawn since the last <see cref="Gl.Flush"/>.</summary>
     private int unflushed;
 
@@ -48,14 +53,15 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     public void Draw(MeshQueue queue, in Shot shot, bool anyShadows, bool mayMerge)
     {
         ShaderProgram? inUse = null;
-        var batches = queue.Upload(gpu.BoneRows);
+        posesShadowed = anyShadows;
+        var batches = queue.Upload(gpu.BoneRows, mayMerge ? posable ??= IsPosed : null);
         if (mayMerge)
         {
             var posing = false;
             foreach (var batch in batches)
             {
                 var look = LookOf(batch.Key, anyShadows);
-                if (IsPosed(batch, look))
+                if (batch.Posed)
                 {
                     posed.Add(
                         PosedLook(look),
@@ -84,7 +90,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         }
         foreach (var batch in batches)
         {
-            if (!(mayMerge && (IsMerged(batch, forShadows: false) || IsPosed(batch, LookOf(batch.Key, anyShadows)))))
+            if (!(batch.Posed || (mayMerge && IsMerged(batch, forShadows: false))))
                 Submit(inUse = Use(LookOf(batch.Key, anyShadows), inUse, shot), queue, batch, shot.View);
         }
     }
@@ -100,10 +106,13 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     /// Whether a skinned batch is posed and lit on the workers: in a picture without cast shadows on it or a texture,
     /// which the light worked out there leaves out.
     /// </summary>
-    private bool IsPosed(MeshBatch batch, in Look look) =>
-        !look.Variant.Textured
-        && !look.Variant.Shadowed
-        && PosedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows: false));
+    private bool IsPosed(MeshBatch batch)
+    {
+        var look = LookOf(batch.Key, posesShadowed);
+        return !look.Variant.Textured
+            && !look.Variant.Shadowed
+            && PosedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows: false));
+    }
 
     /// <summary>The triangles that face away are left out on the workers, so the card draws what it is sent.</summary>
     private static Look PosedLook(in Look look) => new(new Variant(0) { Posed = true }, look.Material, Culling.None);

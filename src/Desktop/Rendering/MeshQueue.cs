@@ -37,6 +37,9 @@ internal sealed class MeshBatch
 
     public int FirstInstance { get; set; }
 
+    /// <summary>Whether its copies are posed on the processor, and so need neither instances nor bones on the card.</summary>
+    public bool Posed { get; set; }
+
     /// <summary>Lower is drawn earlier.</summary>
     public float Order { get; set; }
 }
@@ -78,7 +81,11 @@ internal sealed class MeshQueue : IDisposable
     }
 
     /// <summary>Sends the instances and their bones to the graphics card and returns the batches in drawing order.</summary>
-    public ReadOnlySpan<MeshBatch> Upload(GpuCache<BakedSkinAnimation, BoneRows> bones)
+    /// <param name="posed">Which batches are posed on the processor (see <see cref="MeshBatch.Posed"/>).</param>
+    public ReadOnlySpan<MeshBatch> Upload(
+        GpuCache<BakedSkinAnimation, BoneRows> bones,
+        Predicate<MeshBatch>? posed = null
+    )
     {
         batches.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         all.Clear();
@@ -87,6 +94,9 @@ internal sealed class MeshQueue : IDisposable
         {
             batch.FirstInstance = all.Count;
             batch.Windows.Clear();
+            batch.Posed = posed?.Invoke(batch) ?? false;
+            if (batch.Posed)
+                continue;
             if (batch.Key.Skin is { } skin)
                 AddSkinned(batch, bones[skin], skin.Bones.Length);
             else
