@@ -18,10 +18,8 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private readonly PosedDraw<Look> posed = new();
 
-    private Predicate<MeshBatch>? posable;
-
-    /// <summary>Whether the pass whose batches <see cref="posable"/> picks from has shadows cast on it.</summary>
-    private bool posesShadowed;
+    /// <summary>Whether the workers are posing batches for the next pass drawn.</summary>
+    private bool posing;
 
     /// <summary>Triangles drawn since the last <see cref="Gl.Flush"/>.</summary>
     private int unflushed;
@@ -49,36 +47,49 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Has the workers pose the skinned batches of a pass that may merge, to be drawn with it, while this thread goes
+    /// on with what comes before it, such as the shadow map.
+    /// </summary>
+    public void StartPosing(MeshQueue queue, in Shot shot, bool anyShadows)
+    {
+        if (posing)
+        {
+            // What was posed for a pass that was never drawn is let go.
+            posed.Finish();
+            posing = false;
+        }
+        foreach (var batch in queue.Batches)
+        {
+            var look = LookOf(batch.Key, anyShadows);
+            if (!IsPosed(batch, look))
+                continue;
+            batch.Posed = posing = true;
+            posed.Add(
+                PosedLook(look),
+                MeshOf(batch.Key, forShadows: false),
+                batch,
+                gpu.BoneRows[batch.Key.Skin!],
+                look.Culling,
+                look.Variant.Lit
+            );
+        }
+        if (posing)
+            posed.Start(shot.ViewProjection, shot.View.Position, -shot.SunDirection, shot.Lighting);
+    }
+
     /// <param name="mayMerge">Whether the order of the batches may change: not for what blends with what lies behind.</param>
     public void Draw(MeshQueue queue, in Shot shot, bool anyShadows, bool mayMerge)
     {
         ShaderProgram? inUse = null;
-        posesShadowed = anyShadows;
-        var batches = queue.Upload(gpu.BoneRows, mayMerge ? posable ??= IsPosed : null);
+        var batches = queue.Upload(gpu.BoneRows);
         if (mayMerge)
         {
-            var posing = false;
             foreach (var batch in batches)
             {
-                var look = LookOf(batch.Key, anyShadows);
-                if (batch.Posed)
-                {
-                    posed.Add(
-                        PosedLook(look),
-                        MeshOf(batch.Key, forShadows: false),
-                        batch,
-                        gpu.BoneRows[batch.Key.Skin!],
-                        look.Culling,
-                        look.Variant.Lit
-                    );
-                    posing = true;
-                }
-                else
-                    Merge(batch, look);
+                if (!batch.Posed)
+                    Merge(batch, LookOf(batch.Key, anyShadows));
             }
-            // The workers pose the crowds while this thread sends the small things.
-            if (posing)
-                posed.Start(shot.ViewProjection, shot.View.Position, -shot.SunDirection, shot.Lighting);
             // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
             foreach (var run in merged.Upload())
             {
@@ -106,19 +117,17 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     /// Whether a skinned batch is posed and lit on the workers: in a picture without cast shadows on it or a texture,
     /// which the light worked out there leaves out.
     /// </summary>
-    private bool IsPosed(MeshBatch batch)
-    {
-        var look = LookOf(batch.Key, posesShadowed);
-        return !look.Variant.Textured
-            && !look.Variant.Shadowed
-            && PosedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows: false));
-    }
+    private bool IsPosed(MeshBatch batch, in Look look) =>
+        !look.Variant.Textured
+        && !look.Variant.Shadowed
+        && PosedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows: false));
 
     /// <summary>The triangles that face away are left out on the workers, so the card draws what it is sent.</summary>
     private static Look PosedLook(in Look look) => new(new Variant(0) { Posed = true }, look.Material, Culling.None);
 
     private ShaderProgram? DrawPosed(ShaderProgram? inUse, in Shot shot)
     {
+        posing = false;
         foreach (var run in posed.Finish())
         {
             if (run.IndexCount == 0)

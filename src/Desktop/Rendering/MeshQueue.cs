@@ -56,6 +56,9 @@ internal sealed class MeshQueue : IDisposable
     public BonePalette Bones { get; } = new();
     public bool IsEmpty => batches.Count == 0;
 
+    /// <summary>As they were gathered, before they are put in drawing order.</summary>
+    public ReadOnlySpan<MeshBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
     public void Clear()
     {
         foreach (var batch in batches)
@@ -70,7 +73,7 @@ internal sealed class MeshQueue : IDisposable
         if (!byKey.TryGetValue(key, out var batch))
         {
             byKey[key] = batch = spare.TryPop(out var used) ? used : new MeshBatch();
-            (batch.Key, batch.Order) = (key, order);
+            (batch.Key, batch.Order, batch.Posed) = (key, order, false);
             batch.Instances.Clear();
             batch.Poses.Clear();
             batches.Add(batch);
@@ -94,7 +97,6 @@ internal sealed class MeshQueue : IDisposable
         {
             batch.FirstInstance = all.Count;
             batch.Windows.Clear();
-            batch.Posed = posed?.Invoke(batch) ?? false;
             if (batch.Posed)
                 continue;
             if (batch.Key.Skin is { } skin)

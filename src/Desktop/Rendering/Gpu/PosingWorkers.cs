@@ -33,11 +33,13 @@ internal sealed class PosingWorkers : IDisposable
         }
     }
 
-    /// <summary>Starts calling the job once for each chunk from 0 to <paramref name="chunks"/>, in no set order.</summary>
+    /// <summary>
+    /// Starts calling the job once for each chunk from 0 to <paramref name="chunks"/>, in no set order, once the last
+    /// job is finished.
+    /// </summary>
     public void Start(int chunks, Action<int> work)
     {
-        if (!done.IsSet)
-            throw new InvalidOperationException("The last job is not finished.");
+        done.Wait();
         if (chunks == 0)
             return;
         lock (gate)
@@ -53,7 +55,9 @@ internal sealed class PosingWorkers : IDisposable
     {
         Help();
         done.Wait();
-        failure?.Throw();
+        var failed = failure;
+        failure = null;
+        failed?.Throw();
     }
 
     public void Dispose()
