@@ -16,7 +16,7 @@ internal static class Gl
     public const int SignedByte = 0x1400;
     public const int Byte = Rlgl.UNSIGNED_BYTE;
     public const int Float = Rlgl.FLOAT;
-    public const int Half = 0x140B;
+    public const int UnsignedShort = 0x1403;
     public const int MaxUniformBlockSize = 0x8A30;
     public const int UniformBufferOffsetAlignment = 0x8A34;
     private const int UniformBuffer = 0x8A11;
@@ -139,7 +139,7 @@ internal static class Gl
             * Type switch
             {
                 Float => sizeof(float),
-                Half => sizeof(ushort),
+                UnsignedShort => sizeof(ushort),
                 _ => 1,
             };
     }

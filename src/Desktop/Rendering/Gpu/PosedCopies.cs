@@ -181,7 +181,7 @@ internal sealed class PosedCopies<TLook> : IDisposable
             var shade = Shade(part.Lit, world, turned, normal.W, mesh.Colors[i] * tint, flash);
             corners[i] = new PosedCorner(
                 Vector4.Transform(new Vector4(world, 1), scene.ViewProjection),
-                Halves.Of(shade)
+                PackedShade.Of(shade)
             );
         }
         return Keep(part, mesh.Indices, corners, copy.FirstVertex - copy.RunFirstVertex, copy.FirstIndex);
@@ -204,9 +204,9 @@ internal sealed class PosedCopies<TLook> : IDisposable
             else
             {
                 // Mixed as the palette mixes a fading pose, and kept to halves as it keeps them.
-                a = Halves.Rounded(rows[shown] * pose.Blend + rows[fading] * (1 - pose.Blend));
-                b = Halves.Rounded(rows[shown + 1] * pose.Blend + rows[fading + 1] * (1 - pose.Blend));
-                c = Halves.Rounded(rows[shown + 2] * pose.Blend + rows[fading + 2] * (1 - pose.Blend));
+                a = Rounded(rows[shown] * pose.Blend + rows[fading] * (1 - pose.Blend));
+                b = Rounded(rows[shown + 1] * pose.Blend + rows[fading + 1] * (1 - pose.Blend));
+                c = Rounded(rows[shown + 2] * pose.Blend + rows[fading + 2] * (1 - pose.Blend));
             }
             var at = bone * PerBone;
             placed[at] = Turned(instance.ModelX, a, b, c);
@@ -297,6 +297,10 @@ internal sealed class PosedCopies<TLook> : IDisposable
         }
     }
 
+    /// <summary>The nearest values that halves hold.</summary>
+    private static Vector4 Rounded(Vector4 value) =>
+        new((float)(Half)value.X, (float)(Half)value.Y, (float)(Half)value.Z, (float)(Half)value.W);
+
     /// <summary>
     /// Writes the triangles that the card would not leave out, as it tells them: by which way round their corners go on
     /// the screen. The sign is read from the corners before they are divided by their depth, which holds for corners
@@ -364,7 +368,24 @@ internal sealed class PosedCopies<TLook> : IDisposable
 
 /// <summary>A corner in clip space, with its shade.</summary>
 [StructLayout(LayoutKind.Sequential, Pack = 4)]
-internal readonly record struct PosedCorner(Vector4 Point, Halves Shade)
+internal readonly record struct PosedCorner(Vector4 Point, PackedShade Shade)
 {
-    public static readonly Gl.Field[] Layout = [new(4), new(4, Gl.Half)];
+    public static readonly Gl.Field[] Layout = [new(4), new(4, Gl.UnsignedShort, Normalised: true)];
+}
+
+/// <summary>
+/// A corner's shade, of which each part runs from 0 to <see cref="Most"/>, in sixteen bits each: finer than halves
+/// over that range, and far cheaper to make. Lit by lights of at most 1, as every scene's are, a shade stays below 3.
+/// </summary>
+internal readonly record struct PackedShade(ushort R, ushort G, ushort B, ushort A)
+{
+    /// <summary>The mesh shader scales the parts back by as much.</summary>
+    public const float Most = 4;
+
+    public static PackedShade Of(Vector4 shade)
+    {
+        var scaled =
+            Vector4.Clamp(shade, Vector4.Zero, new Vector4(Most)) * (ushort.MaxValue / Most) + new Vector4(0.5f);
+        return new PackedShade((ushort)scaled.X, (ushort)scaled.Y, (ushort)scaled.Z, (ushort)scaled.W);
+    }
 }

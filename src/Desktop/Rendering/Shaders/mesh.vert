@@ -10,7 +10,7 @@ out vec4 shade;
 void main()
 {
     gl_Position = posedPoint;
-    shade = posedShade;
+    shade = posedShade * 4.0; // Packed as a share of the most it may be.
 }
 #else
 layout(location = 0) in vec3 position;
