@@ -16,6 +16,11 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private readonly MergedDraw<Look> merged = new();
 
+    private readonly PosedDraw<Look> posed = new();
+
+    /// <summary>Whether the workers are posing batches for the next pass drawn.</summary>
+    private bool posing;
+
     /// <summary>Triangles drawn since the last <see cref="Gl.Flush"/>.</summary>
     private int unflushed;
 
@@ -42,6 +47,37 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Has the workers pose the skinned batches of a pass that may merge, to be drawn with it, while this thread goes
+    /// on with what comes before it, such as the shadow map.
+    /// </summary>
+    public void StartPosing(MeshQueue queue, in Shot shot, bool anyShadows)
+    {
+        if (posing)
+        {
+            // What was posed for a pass that was never drawn is let go.
+            posed.Finish();
+            posing = false;
+        }
+        foreach (var batch in queue.Batches)
+        {
+            var look = LookOf(batch.Key, anyShadows);
+            if (!IsPosed(batch, look))
+                continue;
+            batch.Posed = posing = true;
+            posed.Add(
+                PosedLook(look),
+                MeshOf(batch.Key, forShadows: false),
+                batch,
+                gpu.BoneRows[batch.Key.Skin!],
+                look.Culling,
+                look.Variant.Lit
+            );
+        }
+        if (posing)
+            posed.Start(shot.ViewProjection, shot.View.Position, -shot.SunDirection, shot.Lighting);
+    }
+
     /// <param name="mayMerge">Whether the order of the batches may change: not for what blends with what lies behind.</param>
     public void Draw(MeshQueue queue, in Shot shot, bool anyShadows, bool mayMerge)
     {
@@ -50,17 +86,22 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         if (mayMerge)
         {
             foreach (var batch in batches)
-                Merge(batch, LookOf(batch.Key, anyShadows));
+            {
+                if (!batch.Posed)
+                    Merge(batch, LookOf(batch.Key, anyShadows));
+            }
             // Small things first: they stand on the large ones, whose hidden pixels then need no shading.
             foreach (var run in merged.Upload())
             {
                 inUse = Use(run.Look, inUse, shot);
                 DrawMerged(run);
             }
+            if (posing)
+                inUse = DrawPosed(inUse, shot);
         }
         foreach (var batch in batches)
         {
-            if (!(mayMerge && IsMerged(batch, forShadows: false)))
+            if (!(batch.Posed || (mayMerge && IsMerged(batch, forShadows: false))))
                 Submit(inUse = Use(LookOf(batch.Key, anyShadows), inUse, shot), queue, batch, shot.View);
         }
     }
@@ -69,6 +110,35 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     {
         shaders.Dispose();
         merged.Dispose();
+        posed.Dispose();
+    }
+
+    /// <summary>
+    /// Whether a skinned batch is posed and lit on the workers: in a picture without cast shadows on it or a texture,
+    /// which the light worked out there leaves out.
+    /// </summary>
+    private bool IsPosed(MeshBatch batch, in Look look) =>
+        !look.Variant.Textured
+        && !look.Variant.Shadowed
+        && PosedDraw<Look>.Takes(batch.Key, MeshOf(batch.Key, forShadows: false));
+
+    /// <summary>The triangles that face away are left out on the workers, so the card draws what it is sent.</summary>
+    private static Look PosedLook(in Look look) => new(new Variant(0) { Posed = true }, look.Material, Culling.None);
+
+    private ShaderProgram? DrawPosed(ShaderProgram? inUse, in Shot shot)
+    {
+        posing = false;
+        foreach (var run in posed.Finish())
+        {
+            if (run.IndexCount == 0)
+                continue;
+            inUse = Use(run.Look, inUse, shot);
+            posed.Draw(run);
+            gpu.DrawCalls++;
+            gpu.Triangles += run.IndexCount / 3;
+            Sent(run.IndexCount / 3);
+        }
+        return inUse;
     }
 
     /// <summary>
@@ -162,7 +232,8 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
             ("LIT", variant.Lit ? 1 : 0),
             ("TEXTURED", variant.Textured ? 1 : 0),
             ("SHADOWED", variant.Shadowed ? 1 : 0),
-            ("DEPTH_ONLY", variant.DepthOnly ? 1 : 0)
+            ("DEPTH_ONLY", variant.DepthOnly ? 1 : 0),
+            ("POSED", variant.Posed ? 1 : 0)
         );
         shader.BindBlock("Bones", BonePalette.Binding);
         return shader;
@@ -245,7 +316,13 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         var triangles = mesh.Draw(queue.Instances, first, count, pieces);
         gpu.DrawCalls++;
         gpu.Triangles += triangles * count;
-        unflushed += triangles * count;
+        Sent(triangles * count);
+    }
+
+    /// <summary>Hands the triangles sent so far to the card once there are enough of them.</summary>
+    private void Sent(int triangles)
+    {
+        unflushed += triangles;
         if (unflushed < TrianglesPerFlush)
             return;
         Gl.Flush();
@@ -290,6 +367,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         bool Lit = false,
         bool Textured = false,
         bool Shadowed = false,
-        bool DepthOnly = false
+        bool DepthOnly = false,
+        bool Posed = false
     );
 }

@@ -37,6 +37,9 @@ internal sealed class MeshBatch
 
     public int FirstInstance { get; set; }
 
+    /// <summary>Whether its copies are posed on the processor, and so need neither instances nor bones on the card.</summary>
+    public bool Posed { get; set; }
+
     /// <summary>Lower is drawn earlier.</summary>
     public float Order { get; set; }
 }
@@ -53,6 +56,9 @@ internal sealed class MeshQueue : IDisposable
     public BonePalette Bones { get; } = new();
     public bool IsEmpty => batches.Count == 0;
 
+    /// <summary>As they were gathered, before they are put in drawing order.</summary>
+    public ReadOnlySpan<MeshBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
     public void Clear()
     {
         foreach (var batch in batches)
@@ -67,7 +73,7 @@ internal sealed class MeshQueue : IDisposable
         if (!byKey.TryGetValue(key, out var batch))
         {
             byKey[key] = batch = spare.TryPop(out var used) ? used : new MeshBatch();
-            (batch.Key, batch.Order) = (key, order);
+            (batch.Key, batch.Order, batch.Posed) = (key, order, false);
             batch.Instances.Clear();
             batch.Poses.Clear();
             batches.Add(batch);
@@ -78,7 +84,11 @@ internal sealed class MeshQueue : IDisposable
     }
 
     /// <summary>Sends the instances and their bones to the graphics card and returns the batches in drawing order.</summary>
-    public ReadOnlySpan<MeshBatch> Upload(GpuCache<BakedSkinAnimation, BoneRows> bones)
+    /// <param name="posed">Which batches are posed on the processor (see <see cref="MeshBatch.Posed"/>).</param>
+    public ReadOnlySpan<MeshBatch> Upload(
+        GpuCache<BakedSkinAnimation, BoneRows> bones,
+        Predicate<MeshBatch>? posed = null
+    )
     {
         batches.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         all.Clear();
@@ -87,6 +97,8 @@ internal sealed class MeshQueue : IDisposable
         {
             batch.FirstInstance = all.Count;
             batch.Windows.Clear();
+            if (batch.Posed)
+                continue;
             if (batch.Key.Skin is { } skin)
                 AddSkinned(batch, bones[skin], skin.Bones.Length);
             else

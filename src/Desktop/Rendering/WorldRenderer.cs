@@ -70,6 +70,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         pixelsPerUnit = coarsen ? target.Height / (2 * shot.View.Spread.Y) : float.PositiveInfinity;
         Gather(shot);
+        meshPainter.StartPosing(solid, shot, anyShadows: !casters.IsEmpty);
         Gl.Blend(false);
         if (!casters.IsEmpty && !MapHolds(shot))
         {

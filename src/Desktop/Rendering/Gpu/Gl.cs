@@ -16,6 +16,7 @@ internal static class Gl
     public const int SignedByte = 0x1400;
     public const int Byte = Rlgl.UNSIGNED_BYTE;
     public const int Float = Rlgl.FLOAT;
+    public const int UnsignedShort = 0x1403;
     public const int MaxUniformBlockSize = 0x8A30;
     public const int UniformBufferOffsetAlignment = 0x8A34;
     private const int UniformBuffer = 0x8A11;
@@ -123,7 +124,7 @@ internal static class Gl
             Rlgl.SetVertexAttribute(first, field.Count, field.Type, field.Normalised, stride, offset);
             Rlgl.SetVertexAttributeDivisor(first, divisor);
             Rlgl.EnableVertexAttribute(first++);
-            offset += field.Count * (field.Type == Float ? sizeof(float) : 1);
+            offset += field.Size;
         }
     }
 
@@ -131,5 +132,15 @@ internal static class Gl
     public readonly record struct Field(int Count, int Type = Float, bool Normalised = false)
     {
         public static readonly Field Color = new(4, Byte, Normalised: true);
+
+        /// <summary>In bytes.</summary>
+        public int Size =>
+            Count
+            * Type switch
+            {
+                Float => sizeof(float),
+                UnsignedShort => sizeof(ushort),
+                _ => 1,
+            };
     }
 }

@@ -68,6 +68,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Three to a triangle, into <see cref="Vertices"/>.</summary>
     public ushort[] Indices { get; } = [];
 
+    /// <summary>Of a small skinned mesh, its corners unpacked for posing them on the processor.</summary>
+    public SkinCorners SkinCorners => field ??= new SkinCorners(Vertices, Indices);
+
     /// <summary>Of a wide mesh, which may be drawn in part; otherwise none.</summary>
     public MeshPieces? Pieces { get; }
 
@@ -123,7 +126,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         return vertices.Count == mesh.Vertices.Length ? mesh : new Mesh([.. vertices], indices);
     }
 
-    private static PackedVertex Pack(Vertex vertex)
+    /// <summary>A vertex as the card reads it.</summary>
+    internal static PackedVertex Pack(Vertex vertex)
     {
         var normal = new Vector4(vertex.Normal.Normalized(), Maths.Clamp01(vertex.Glow)) * sbyte.MaxValue;
         var (first, second, third, fourth, weights) = vertex.Skin;

@@ -1,5 +1,18 @@
-// Variants: BONES (0, 1, 2 or 4), LIT, TEXTURED, SHADOWED, DEPTH_ONLY.
+// Variants: BONES (0, 1, 2 or 4), LIT, TEXTURED, SHADOWED, DEPTH_ONLY, and POSED, which is none of the others.
 // Light is worked out per vertex: the models are faceted, and software renderers pay dearly per pixel.
+#if POSED
+// A corner already posed, lit and placed on the screen by the processor.
+layout(location = 0) in vec4 posedPoint;
+layout(location = 1) in vec4 posedShade;
+
+out vec4 shade;
+
+void main()
+{
+    gl_Position = posedPoint;
+    shade = posedShade * 4.0; // Packed as a share of the most it may be.
+}
+#else
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec4 normalAndGlow;
 layout(location = 2) in vec4 color;
@@ -110,3 +123,4 @@ void main()
 #endif
 #endif
 }
+#endif
