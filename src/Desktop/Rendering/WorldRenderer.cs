@@ -70,7 +70,8 @@ internal sealed class WorldRenderer : IDisposable
     {
         pixelsPerUnit = coarsen ? target.Height / (2 * shot.View.Spread.Y) : float.PositiveInfinity;
         Gather(shot);
-        meshPainter.StartPosing(solid, shot, anyShadows: !casters.IsEmpty);
+        // What the workers pose has no cast shadow on it, so it all lies among the unshadowed.
+        meshPainter.StartPosing(unshadowed, shot, anyShadows: false);
         Gl.Blend(false);
         if (!casters.IsEmpty && !MapHolds(shot))
         {
