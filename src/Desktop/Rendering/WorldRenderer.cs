@@ -91,10 +91,10 @@ internal sealed class WorldRenderer : IDisposable
             var renderer = shot.Renderers[i];
             if ((shot.Mask & (1 << renderer.Node.Layer)) == 0)
                 continue;
-            if (renderer is MeshRenderer { Mesh: { TriangleCount: > 0 } mesh } part)
+            if (renderer is MeshRenderer { Mesh.TriangleCount: > 0 } part && !riders.Hold(part))
             {
-                if (!riders.Hold(part))
-                    Queue(part, twins.Of(mesh), twins.Of(mesh), shot);
+                var mesh = riders.TwinOf(part);
+                Queue(part, mesh, mesh, shot);
             }
             else if (renderer is QuadRenderer flat)
                 flats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position)));
