@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Particles;
+
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>Draws one shot of the world: shadows, solid meshes, sky, see-through meshes, then quads.</summary>
@@ -29,6 +31,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<(QuadRenderer Source, float Distance)> flats = [];
     private readonly QuadBatch blobs = new();
     private readonly QuadBatch quads = new();
+    private readonly List<MeshRenderer> parts = [];
+    private readonly ParticleShare particles = new();
     private readonly MeshTwins twins = new();
     private readonly Riders riders;
 
@@ -83,25 +87,44 @@ internal sealed class WorldRenderer : IDisposable
         solid.Clear();
         seeThrough.Clear();
         flats.Clear();
+        particles.Emitters = 0;
         blobs.Clear();
         shadows.Fit(shot);
         shadowTexelsPerUnit = float.IsPositiveInfinity(pixelsPerUnit) ? pixelsPerUnit : 1 / shadows.TexelSize;
+        parts.Clear();
         for (var i = 0; i < shot.Renderers.Count; i++)
         {
             var renderer = shot.Renderers[i];
             if ((shot.Mask & (1 << renderer.Node.Layer)) == 0)
                 continue;
-            if (renderer is MeshRenderer { Mesh.TriangleCount: > 0 } part && !riders.Hold(part))
-            {
-                var mesh = riders.TwinOf(part);
-                Queue(part, mesh, mesh, shot);
-            }
+            if (renderer is MeshRenderer { Mesh.TriangleCount: > 0 } part)
+                parts.Add(part);
             else if (renderer is QuadRenderer flat)
+            {
+                // This reads the node's place in the world, as particles emitted on other threads then do.
                 flats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position)));
+                if (flat is ParticleEmitter)
+                    particles.Emitters++;
+            }
         }
-        foreach (var (part, mesh, body) in riders.Settle())
-            Queue(part, mesh, body, shot);
-        EmitFlats(shot.View);
+        StartFlats(shot.View);
+        try
+        {
+            foreach (var part in parts)
+            {
+                if (!riders.Hold(part))
+                {
+                    var mesh = riders.TwinOf(part);
+                    Queue(part, mesh, mesh, shot);
+                }
+            }
+            foreach (var (part, mesh, body) in riders.Settle())
+                Queue(part, mesh, body, shot);
+        }
+        finally
+        {
+            FinishFlats(shot.View);
+        }
     }
 
     /// <param name="body">Of which the mesh is made, with parts at most: its size sets how coarse the mesh may be.</param>
@@ -192,7 +215,11 @@ internal sealed class WorldRenderer : IDisposable
         );
     }
 
-    private void EmitFlats(in ViewPoint view)
+    /// <summary>
+    /// Puts the flat things in drawing order and, when there are many particles, starts working them out on other
+    /// threads while this one gathers the meshes, which moves nothing.
+    /// </summary>
+    private void StartFlats(in ViewPoint view)
     {
         flats.Sort(
             static (a, b) =>
@@ -200,7 +227,18 @@ internal sealed class WorldRenderer : IDisposable
                     ? a.Source.SortOrder.CompareTo(b.Source.SortOrder)
                     : b.Distance.CompareTo(a.Distance)
         );
+        if (particles.Emitters >= ParticleShare.Least)
+            particles.Start(flats, view);
+    }
+
+    private void FinishFlats(in ViewPoint view)
+    {
         quads.Clear();
+        if (particles.IsStarted)
+        {
+            particles.Finish(quads);
+            return;
+        }
         foreach (var (source, _) in flats)
         {
             quads.OnTop = source.OnTop;
