@@ -10,8 +10,6 @@ namespace RacketRoad.Desktop.Rendering;
 /// </summary>
 internal sealed class Riders(MeshTwins twins, ConditionalWeakTable<Mesh, Mesh[]> joinedFrom)
 {
-    private readonly ConditionalWeakTable<MeshRenderer, Seat> seats = [];
-    private readonly ConditionalWeakTable<SkinnedRenderer, Ride> rides = [];
     private readonly ConditionalWeakTable<Mesh, List<Assembly>> assemblies = [];
     private readonly List<SkinnedRenderer> skins = [];
     private readonly List<MeshRenderer> waiting = [];
@@ -43,15 +41,24 @@ internal sealed class Riders(MeshTwins twins, ConditionalWeakTable<Mesh, Mesh[]>
         }
         if (part.GetType() != typeof(MeshRenderer) || SeatOf(part) is not { Skin: { } carrier, Bone: var bone })
             return false;
-        var ride = rides.GetValue(carrier, static _ => new Ride());
+        var ride = KeptOn(carrier).Ride ??= new Ride();
         if (ride.Gathering != gathering)
         {
-            (ride.Gathering, ride.Drawn) = (gathering, false);
+            ride.Gathering = gathering;
             ride.Riders.Clear();
         }
         ride.Riders.Add((part, bone));
         waiting.Add(part);
         return true;
+    }
+
+    /// <summary>The mesh that draws the renderer's own: the first of its kind (see <see cref="MeshTwins"/>).</summary>
+    public Mesh TwinOf(MeshRenderer part)
+    {
+        var kept = KeptOn(part);
+        if (kept.Mesh != part.Mesh)
+            (kept.Mesh, kept.Twin) = (part.Mesh, twins.Of(part.Mesh!));
+        return kept.Twin!;
     }
 
     /// <summary>
@@ -63,24 +70,25 @@ internal sealed class Riders(MeshTwins twins, ConditionalWeakTable<Mesh, Mesh[]>
         ready.Clear();
         foreach (var skin in skins)
         {
-            var body = twins.Of(skin.Mesh!);
+            var body = TwinOf(skin);
             var mesh = body;
-            if (rides.TryGetValue(skin, out var ride) && ride.Gathering == gathering)
+            if (KeptOn(skin).Ride is { } ride && ride.Gathering == gathering)
             {
                 ride.Keep(skin);
                 if (ride.Riders.Count > 0)
                 {
                     mesh = ride.MeshFor(skin, body, this);
-                    ride.Drawn = true;
+                    foreach (var (rider, _) in ride.Riders)
+                        KeptOn(rider).JoinedIn = gathering;
                 }
             }
             ready.Add((skin, mesh, body));
         }
         foreach (var part in waiting)
         {
-            if (rides.TryGetValue(SeatOf(part)!.Skin!, out var ride) && ride.Drawn && ride.Carries(part))
+            if (KeptOn(part).JoinedIn == gathering)
                 continue;
-            var mesh = twins.Of(part.Mesh!);
+            var mesh = TwinOf(part);
             ready.Add((part, mesh, mesh));
         }
         skins.Clear();
@@ -89,25 +97,25 @@ internal sealed class Riders(MeshTwins twins, ConditionalWeakTable<Mesh, Mesh[]>
         return ready;
     }
 
+    /// <summary>What this gathering keeps on a renderer; another renderer's is replaced.</summary>
+    private Kept KeptOn(MeshRenderer part)
+    {
+        if (part.Drawing is Kept kept && kept.Owner == this)
+            return kept;
+        part.Drawing = kept = new Kept(this);
+        return kept;
+    }
+
     /// <summary>Where the part hangs, if it hangs right on a bone of a skinned model that is shown.</summary>
-    private Seat? SeatOf(MeshRenderer part)
+    private Kept? SeatOf(MeshRenderer part)
     {
         var joint = part.Node.Parent;
-        if (!seats.TryGetValue(part, out var seat) || seat.Joint != joint)
-        {
-            seat = Find(joint);
-            seats.AddOrUpdate(part, seat);
-        }
+        var seat = KeptOn(part);
+        if (!seat.IsFound || seat.Joint != joint || seat.Animation != seat.Skin?.Animation)
+            seat.Find(joint);
         return seat.Skin is { Node.ActiveInHierarchy: true, Animation: not null } skin && skin.Node == joint?.Parent
             ? seat
             : null;
-
-        static Seat Find(Node? joint) =>
-            joint?.Parent?.Get<SkinnedRenderer>() is { Animation: { } animation } skin
-            && animation.BoneIndex(joint.Name) is >= 0 and var bone
-            && animation.Bones[bone].IsExposed
-                ? new Seat(joint, skin, bone)
-                : new Seat(joint, null, -1);
     }
 
     /// <summary>The one mesh for a body and these parts, shared by every model that carries them alike.</summary>
@@ -168,8 +176,41 @@ internal sealed class Riders(MeshTwins twins, ConditionalWeakTable<Mesh, Mesh[]>
             new(part.Mesh!, bone, part.Node.LocalPosition, part.Node.LocalRotation, part.Node.LocalScale);
     }
 
-    /// <param name="Bone">Of the model's animation; -1 when the part hangs on no bone.</param>
-    private sealed record Seat(Node? Joint, SkinnedRenderer? Skin, int Bone);
+    /// <summary>What the gathering keeps on a renderer between frames.</summary>
+    private sealed class Kept(Riders owner)
+    {
+        public Riders Owner { get; } = owner;
+
+        // As a part: the node that it hangs from, and whether that is a bone of a skinned model.
+        public bool IsFound { get; private set; }
+        public Node? Joint { get; private set; }
+        public SkinnedRenderer? Skin { get; private set; }
+        public BakedSkinAnimation? Animation { get; private set; }
+
+        /// <summary>Of the model's animation; -1 when the part hangs on no bone.</summary>
+        public int Bone { get; private set; } = -1;
+
+        /// <summary>The gathering in which the part last went out with its model.</summary>
+        public int JoinedIn { get; set; } = -1;
+
+        /// <summary>As a skinned model: the parts on its bones.</summary>
+        public Ride? Ride { get; set; }
+
+        /// <summary>The renderer's mesh when its twin was looked up, and that twin.</summary>
+        public Mesh? Mesh { get; set; }
+        public Mesh? Twin { get; set; }
+
+        public void Find(Node? joint)
+        {
+            (IsFound, Joint, Skin, Animation, Bone) = (true, joint, null, null, -1);
+            if (
+                joint?.Parent?.Get<SkinnedRenderer>() is { Animation: { } animation } skin
+                && animation.BoneIndex(joint.Name) is >= 0 and var bone
+                && animation.Bones[bone].IsExposed
+            )
+                (Skin, Animation, Bone) = (skin, animation, bone);
+        }
+    }
 
     private sealed record Assembly(BakedSkinAnimation Animation, Place[] Places, Mesh Mesh);
 
@@ -183,9 +224,6 @@ internal sealed class Riders(MeshTwins twins, ConditionalWeakTable<Mesh, Mesh[]>
         public List<(MeshRenderer Part, int Bone)> Riders { get; } = [];
         public int Gathering { get; set; } = -1;
 
-        /// <summary>Whether the parts were drawn with the model in this gathering.</summary>
-        public bool Drawn { get; set; }
-
         /// <summary>Lets go of the parts that would look different drawn with the model.</summary>
         public void Keep(SkinnedRenderer skin)
         {
@@ -194,16 +232,6 @@ internal sealed class Riders(MeshTwins twins, ConditionalWeakTable<Mesh, Mesh[]>
                 if (!CanRide(Riders[i].Part, skin))
                     Riders.RemoveAt(i);
             }
-        }
-
-        public bool Carries(MeshRenderer part)
-        {
-            foreach (var (rider, _) in Riders)
-            {
-                if (rider == part)
-                    return true;
-            }
-            return false;
         }
 
         public Mesh MeshFor(SkinnedRenderer skin, Mesh body, Riders owner)
@@ -235,9 +263,11 @@ internal sealed class Riders(MeshTwins twins, ConditionalWeakTable<Mesh, Mesh[]>
         {
             if (Riders.Count != carried.Count)
                 return false;
-            foreach (var (part, bone) in Riders)
+            // The scene lists its renderers in a steady order: the parts mostly come as they came last time.
+            for (var i = 0; i < Riders.Count; i++)
             {
-                var at = carried.IndexOf(part);
+                var (part, bone) = Riders[i];
+                var at = carried[i] == part ? i : carried.IndexOf(part);
                 if (at < 0 || places[at] != Place.Of(part, bone))
                     return false;
             }

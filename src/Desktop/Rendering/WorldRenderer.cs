@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using RacketRoad.Engine.Particles;
 
 namespace RacketRoad.Desktop.Rendering;
 
@@ -46,6 +47,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<(QuadRenderer Source, float Distance)> flats = [];
     private readonly QuadBatch blobs = new();
     private readonly QuadBatch quads = new();
+    private readonly List<MeshRenderer> parts = [];
+    private readonly ParticleShare particles = new();
     private readonly MeshTwins twins = new();
     private readonly Riders riders;
 
@@ -109,25 +112,44 @@ internal sealed class WorldRenderer : IDisposable
         unshadowed.Clear();
         seeThrough.Clear();
         flats.Clear();
+        particles.Emitters = 0;
         blobs.Clear();
         shadows.Fit(shot);
         shadowTexelsPerUnit = float.IsPositiveInfinity(pixelsPerUnit) ? pixelsPerUnit : 1 / shadows.TexelSize;
+        parts.Clear();
         for (var i = 0; i < shot.Renderers.Count; i++)
         {
             var renderer = shot.Renderers[i];
             if ((shot.Mask & (1 << renderer.Node.Layer)) == 0)
                 continue;
-            if (renderer is MeshRenderer { Mesh: { TriangleCount: > 0 } mesh } part)
+            if (renderer is MeshRenderer { Mesh.TriangleCount: > 0 } part)
+                parts.Add(part);
+            else if (renderer is QuadRenderer flat)
+            {
+                // This reads the node's place in the world, as particles emitted on other threads then do.
+                flats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position)));
+                if (flat is ParticleEmitter)
+                    particles.Emitters++;
+            }
+        }
+        StartFlats(shot.View);
+        try
+        {
+            foreach (var part in parts)
             {
                 if (!riders.Hold(part))
-                    Queue(part, twins.Of(mesh), twins.Of(mesh), shot);
+                {
+                    var mesh = riders.TwinOf(part);
+                    Queue(part, mesh, mesh, shot);
+                }
             }
-            else if (renderer is QuadRenderer flat)
-                flats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position)));
+            foreach (var (part, mesh, body) in riders.Settle())
+                Queue(part, mesh, body, shot);
         }
-        foreach (var (part, mesh, body) in riders.Settle())
-            Queue(part, mesh, body, shot);
-        EmitFlats(shot.View);
+        finally
+        {
+            FinishFlats(shot.View);
+        }
     }
 
     /// <param name="body">Of which the mesh is made, with parts at most: its size sets how coarse the mesh may be.</param>
@@ -240,7 +262,11 @@ internal sealed class WorldRenderer : IDisposable
         );
     }
 
-    private void EmitFlats(in ViewPoint view)
+    /// <summary>
+    /// Puts the flat things in drawing order and, when there are many particles, starts working them out on other
+    /// threads while this one gathers the meshes, which moves nothing.
+    /// </summary>
+    private void StartFlats(in ViewPoint view)
     {
         flats.Sort(
             static (a, b) =>
@@ -248,7 +274,18 @@ internal sealed class WorldRenderer : IDisposable
                     ? a.Source.SortOrder.CompareTo(b.Source.SortOrder)
                     : b.Distance.CompareTo(a.Distance)
         );
+        if (particles.Emitters >= ParticleShare.Least)
+            particles.Start(flats, view);
+    }
+
+    private void FinishFlats(in ViewPoint view)
+    {
         quads.Clear();
+        if (particles.IsStarted)
+        {
+            particles.Finish(quads);
+            return;
+        }
         foreach (var (source, _) in flats)
         {
             quads.OnTop = source.OnTop;

@@ -8,6 +8,12 @@ public abstract class Renderer : Component
 
     internal int Slot { get; set; } = -1;
 
+    /// <summary>
+    /// What the window's renderer worked out about this one and keeps from frame to frame (where it hangs, which
+    /// mesh draws it), so that a crowd costs it no search a frame. Nothing else reads it.
+    /// </summary>
+    public object? Drawing { get; set; }
+
     protected override void OnEnable() => RenderScene.Current.Add(this);
 
     protected override void OnDisable() => RenderScene.Current.Remove(this);

@@ -53,9 +53,16 @@ public sealed class ParticleEmitter : QuadRenderer
     /// <summary>Removes all particles at once.</summary>
     public void Clear() => startedAt = float.PositiveInfinity;
 
-    public override void Emit(QuadBatch batch, in ViewPoint view)
+    public override void Emit(QuadBatch batch, in ViewPoint view) => Emit(batch, view, Time.Now, Time.Real);
+
+    /// <summary>
+    /// Emits the particles as they are at the given times of the game's clocks. This reads nothing else of the
+    /// running game: emitters may emit side by side on any threads while the scene stands still, once each node's
+    /// place in the world has been read since it last moved.
+    /// </summary>
+    public void Emit(QuadBatch batch, in ViewPoint view, float now, float realNow)
     {
-        var age = Age;
+        var age = (UsesUnscaledTime ? realNow : now) - startedAt;
         if (age < 0)
             return;
         var round = RepeatEvery > 0 ? (int)(age / RepeatEvery) : 0;
@@ -65,7 +72,7 @@ public sealed class ParticleEmitter : QuadRenderer
             for (var shown = Math.Max(0, round - 1); shown <= round; shown++)
             {
                 var seed = playSeed + (uint)(shown * Layers.Length + i) * SeedsPerLayer;
-                EmitLayer(batch, view, Layers[i], seed, shown * RepeatEvery + Layers[i].Delay);
+                EmitLayer(batch, view, Layers[i], seed, age, shown * RepeatEvery + Layers[i].Delay);
             }
         }
     }
@@ -76,9 +83,16 @@ public sealed class ParticleEmitter : QuadRenderer
         Play();
     }
 
-    private void EmitLayer(QuadBatch batch, in ViewPoint view, ParticleRecipe layer, uint seed, float start)
+    private void EmitLayer(
+        QuadBatch batch,
+        in ViewPoint view,
+        ParticleRecipe layer,
+        uint seed,
+        float played,
+        float start
+    )
     {
-        var (age, emitting) = (Age - start, MathF.Min(Age, stoppedAfter) - start);
+        var (age, emitting) = (played - start, MathF.Min(played, stoppedAfter) - start);
         if (emitting < 0 || age > layer.TotalTime)
             return;
         for (var i = 0u; i < layer.Burst && age < layer.Life.Max; i++)

@@ -37,6 +37,8 @@ public sealed class QuadBatch
     public ReadOnlySpan<QuadVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<QuadRun> Runs => CollectionsMarshal.AsSpan(runs);
 
+    public int QuadCount => vertices.Count / 4;
+
     /// <summary>Whether the quads added from now on show through whatever is in front of them.</summary>
     public bool OnTop { get; set; }
 
@@ -59,10 +61,45 @@ public sealed class QuadBatch
 
     public void Add(Texture texture, params ReadOnlySpan<QuadVertex> corners)
     {
-        if (runs is [.., var last] && last.Texture == texture && last.OnTop == OnTop)
-            runs[^1] = last with { QuadCount = last.QuadCount + 1 };
-        else
-            runs.Add(new QuadRun(texture, OnTop, vertices.Count / 4, 1));
+        Extend(texture, OnTop, 1);
         vertices.AddRange(corners);
+    }
+
+    /// <summary>Adds quads of another batch as they were added there, each run as it was drawn.</summary>
+    public void Add(QuadBatch other, int firstQuad, int count)
+    {
+        var end = firstQuad + count;
+        var runIndex = other.RunAt(firstQuad);
+        for (var at = firstQuad; at < end; runIndex++)
+        {
+            var run = other.runs[runIndex];
+            var until = Math.Min(end, run.FirstQuad + run.QuadCount);
+            Extend(run.Texture, run.OnTop, until - at);
+            vertices.AddRange(other.Vertices[(at * 4)..(until * 4)]);
+            at = until;
+        }
+    }
+
+    /// <summary>The run that holds a quad.</summary>
+    private int RunAt(int quad)
+    {
+        var (low, high) = (0, runs.Count - 1);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (runs[middle].FirstQuad <= quad)
+                low = middle;
+            else
+                high = middle - 1;
+        }
+        return low;
+    }
+
+    private void Extend(Texture texture, bool onTop, int quads)
+    {
+        if (runs is [.., var last] && last.Texture == texture && last.OnTop == onTop)
+            runs[^1] = last with { QuadCount = last.QuadCount + quads };
+        else
+            runs.Add(new QuadRun(texture, onTop, vertices.Count / 4, quads));
     }
 }
