@@ -84,11 +84,7 @@ internal sealed class MeshQueue : IDisposable
     }
 
     /// <summary>Sends the instances and their bones to the graphics card and returns the batches in drawing order.</summary>
-    /// <param name="posed">Which batches are posed on the processor (see <see cref="MeshBatch.Posed"/>).</param>
-    public ReadOnlySpan<MeshBatch> Upload(
-        GpuCache<BakedSkinAnimation, BoneRows> bones,
-        Predicate<MeshBatch>? posed = null
-    )
+    public ReadOnlySpan<MeshBatch> Upload(GpuCache<BakedSkinAnimation, BoneRows> bones)
     {
         batches.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         all.Clear();
