@@ -18,8 +18,8 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private readonly PosedDraw<Look> posed = new();
 
-    /// <summary>Whether the workers are posing batches for the next pass drawn.</summary>
-    private bool posing;
+    /// <summary>The pass whose batches the workers are posing, to be drawn with it; none while they are not.</summary>
+    private MeshQueue? posing;
 
     /// <summary>Triangles drawn since the last <see cref="Gl.Flush"/>.</summary>
     private int unflushed;
@@ -53,18 +53,19 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     /// </summary>
     public void StartPosing(MeshQueue queue, in Shot shot, bool anyShadows)
     {
-        if (posing)
+        if (posing is not null)
         {
             // What was posed for a pass that was never drawn is let go.
             posed.Finish();
-            posing = false;
+            posing = null;
         }
         foreach (var batch in queue.Batches)
         {
             var look = LookOf(batch.Key, anyShadows);
             if (!IsPosed(batch, look))
                 continue;
-            batch.Posed = posing = true;
+            batch.Posed = true;
+            posing = queue;
             posed.Add(
                 PosedLook(look),
                 MeshOf(batch.Key, forShadows: false),
@@ -74,7 +75,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
                 look.Variant.Lit
             );
         }
-        if (posing)
+        if (posing is not null)
             posed.Start(shot.ViewProjection, shot.View.Position, -shot.SunDirection, shot.Lighting);
     }
 
@@ -96,7 +97,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
                 inUse = Use(run.Look, inUse, shot);
                 DrawMerged(run);
             }
-            if (posing)
+            if (posing == queue)
                 inUse = DrawPosed(inUse, shot);
         }
         foreach (var batch in batches)
@@ -127,7 +128,7 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
 
     private ShaderProgram? DrawPosed(ShaderProgram? inUse, in Shot shot)
     {
-        posing = false;
+        posing = null;
         foreach (var run in posed.Finish())
         {
             if (run.IndexCount == 0)
