@@ -60,13 +60,11 @@ internal sealed class BonePalette : IDisposable
         {
             var (shown, fading) = ((first + bone) * TexelsPerBone, (fade + bone) * TexelsPerBone);
             added[bone] = new PackedBone(
-                Mixed(rows[shown], rows[fading], pose.Blend),
-                Mixed(rows[shown + 1], rows[fading + 1], pose.Blend),
-                Mixed(rows[shown + 2], rows[fading + 2], pose.Blend)
+                pose.Mixed(rows[shown], rows[fading]),
+                pose.Mixed(rows[shown + 1], rows[fading + 1]),
+                pose.Mixed(rows[shown + 2], rows[fading + 2])
             );
         }
-
-        static Vector4 Mixed(Vector4 shown, Vector4 fading, float blend) => shown * blend + fading * (1 - blend);
     }
 
     /// <summary>Sends the rows to the card, with room behind the last window for all that a draw may read.</summary>
@@ -85,6 +83,9 @@ internal sealed class BonePalette : IDisposable
 internal readonly record struct SkinPose(int FirstRow, int FadeRow, float Blend)
 {
     public static SkinPose Of(SkinnedRenderer skin) => new(skin.FirstTexel, skin.FadeTexel, skin.Blend);
+
+    /// <summary>A row of a bone in this pose, from that row in the pose shown and in the pose faded from.</summary>
+    public Vector4 Mixed(Vector4 shown, Vector4 fading) => shown * Blend + fading * (1 - Blend);
 }
 
 /// <summary>An animation's matrices, as rows and packed for the <see cref="BonePalette"/>.</summary>

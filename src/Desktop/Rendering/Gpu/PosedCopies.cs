@@ -204,9 +204,9 @@ internal sealed class PosedCopies<TLook> : IDisposable
             else
             {
                 // Mixed as the palette mixes a fading pose, and kept to halves as it keeps them.
-                a = Rounded(rows[shown] * pose.Blend + rows[fading] * (1 - pose.Blend));
-                b = Rounded(rows[shown + 1] * pose.Blend + rows[fading + 1] * (1 - pose.Blend));
-                c = Rounded(rows[shown + 2] * pose.Blend + rows[fading + 2] * (1 - pose.Blend));
+                a = Rounded(pose.Mixed(rows[shown], rows[fading]));
+                b = Rounded(pose.Mixed(rows[shown + 1], rows[fading + 1]));
+                c = Rounded(pose.Mixed(rows[shown + 2], rows[fading + 2]));
             }
             var at = bone * PerBone;
             placed[at] = Turned(instance.ModelX, a, b, c);
@@ -281,7 +281,7 @@ internal sealed class PosedCopies<TLook> : IDisposable
             direct =
                 shade
                 * light.Sun
-                * SmoothStep(-0.25f, 1, Vector3.Dot(normal, light.ToSun))
+                * Maths.SmoothStep(Maths.InverseLerp(-0.25f, 1, Vector3.Dot(normal, light.ToSun)))
                 * (1 - glow)
                 * (1 - flash.W);
             shade =
@@ -289,12 +289,6 @@ internal sealed class PosedCopies<TLook> : IDisposable
                 + light.Rim * (grazing * grazing * (1 - normal.Y * normal.Y));
         }
         return new Vector4(Vector3.Lerp(shade, flash.AsVector3(), flash.W) + direct, color.W);
-
-        static float SmoothStep(float from, float to, float value)
-        {
-            var t = Math.Clamp((value - from) / (to - from), 0, 1);
-            return t * t * (3 - 2 * t);
-        }
     }
 
     /// <summary>The nearest values that halves hold.</summary>
