@@ -24,7 +24,7 @@ public static class BuffsCompEx
             Time = buff.Duration,
         };
         unit.BuffsComp.Track(index);
-        unit.RunsBuffs = unit.BuffsComp.AnyActive;
+        unit.NoteBuffs();
         unit.UnitView?.AddBuff(buffId, buff.Duration);
         TakeHold(unit, buff, slot, source);
         return unit;
@@ -44,7 +44,7 @@ public static class BuffsCompEx
         ref var slot = ref unit.BuffsComp.Buffs[index];
         slot = slot with { Level = 0, Time = 0 };
         unit.BuffsComp.Track(index);
-        unit.RunsBuffs = unit.BuffsComp.AnyActive;
+        unit.NoteBuffs();
         switch (slot.Flag)
         {
             case BuffFlag.Taunt when unit.HasTauntComp:
@@ -139,8 +139,11 @@ public static class BuffsCompEx
     public static void AddBuffSlots(this GameEntity unit, BuffData[] slots)
     {
         unit.AddBuffsComp(slots);
-        unit.RunsBuffs = unit.BuffsComp.AnyActive;
+        unit.NoteBuffs();
     }
+
+    /// <summary>Notes, after a slot started or ended, whether any buff of the unit still runs.</summary>
+    private static void NoteBuffs(this GameEntity unit) => unit.RunsBuffs = unit.BuffsComp.AnyActive;
 
     private static bool TryGetSlot(GameEntity unit, int buffId, out int index) =>
         GameManager.Instance.TryGetBuffIdx(buffId, out index) && unit.HasBuffsComp;
