@@ -37,8 +37,11 @@ public sealed class ParticleEmitter : QuadRenderer
         }
     }
 
-    private float Now => UsesUnscaledTime ? Time.Real : Time.Now;
+    private float Now => NowOf(Time.Now, Time.Real);
     private float Age => Now - startedAt;
+
+    /// <summary>Of the game's two clocks, the one that this emitter plays by.</summary>
+    private float NowOf(float now, float realNow) => UsesUnscaledTime ? realNow : now;
 
     public void Play()
     {
@@ -62,7 +65,7 @@ public sealed class ParticleEmitter : QuadRenderer
     /// </summary>
     public void Emit(QuadBatch batch, in ViewPoint view, float now, float realNow)
     {
-        var age = (UsesUnscaledTime ? realNow : now) - startedAt;
+        var age = NowOf(now, realNow) - startedAt;
         if (age < 0)
             return;
         var round = RepeatEvery > 0 ? (int)(age / RepeatEvery) : 0;
