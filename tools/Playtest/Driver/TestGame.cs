@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using RacketRoad.Art;
 using RacketRoad.Server;
@@ -15,6 +17,7 @@ public sealed partial class TestGame : IDisposable
 
     private readonly ConcurrentQueue<string> serverFaults = [];
     private GameServer? server;
+    private Socket? portHeld;
     private int port;
     private int launches;
     private bool expectsErrors;
@@ -43,7 +46,7 @@ public sealed partial class TestGame : IDisposable
         }
         catch
         {
-            starting.ContinueWith(_ => StopServer(), TaskScheduler.Default);
+            starting.ContinueWith(_ => CloseServer(), TaskScheduler.Default);
             Runtime.Dispose();
             throw;
         }
@@ -152,6 +155,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Starts the server, again on the same port after <see cref="StopServer"/>.</summary>
     public void StartServer()
     {
+        ReleasePort();
         server ??= GameServer.Start(
             new ServerOptions
             {
@@ -165,10 +169,31 @@ public sealed partial class TestGame : IDisposable
         port = new Uri(server.Address).Port;
     }
 
+    /// <summary>
+    /// Stops the server and keeps its port bound without listening, so the game is refused there as by a server that
+    /// is down, and no server of another game running beside this one can be handed the port meanwhile.
+    /// </summary>
     public void StopServer()
+    {
+        if (server is null)
+            return;
+        server.Dispose();
+        server = null;
+        portHeld = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        portHeld.Bind(new IPEndPoint(IPAddress.Loopback, port));
+    }
+
+    private void ReleasePort()
+    {
+        portHeld?.Dispose();
+        portHeld = null;
+    }
+
+    private void CloseServer()
     {
         server?.Dispose();
         server = null;
+        ReleasePort();
     }
 
     /// <summary>How many store purchases the server has checked, through a connection of its own.</summary>
@@ -214,7 +239,7 @@ public sealed partial class TestGame : IDisposable
         }
         finally
         {
-            StopServer();
+            CloseServer();
             if (Options.DataFolder is null)
                 Directory.Delete(DataFolder, recursive: true);
         }
