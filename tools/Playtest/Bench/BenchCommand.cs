@@ -22,6 +22,7 @@ public sealed class BenchCommand : PlaytestCommand
     private const int ListedParts = 40;
     private const int ListedRounds = 3;
     private const int LogicRounds = 3;
+    private const int ListedPanels = 8;
 
     /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
     private const int ListedFrames = SampledFrames / 50;
@@ -52,6 +53,11 @@ public sealed class BenchCommand : PlaytestCommand
         HelpName = "CSV",
     };
 
+    private readonly Option<bool> panelsOnly = new("--panels")
+    {
+        Description = "Measures only the start and the first opening of each panel.",
+    };
+
     private readonly Option<bool> startOnly = new("--start")
     {
         Description = "Measures only the start, from the process to the home map behind the loading screen.",
@@ -65,6 +71,7 @@ public sealed class BenchCommand : PlaytestCommand
         Add(drawnOnly);
         Add(frameFile);
         Add(startOnly);
+        Add(panelsOnly);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -80,6 +87,13 @@ public sealed class BenchCommand : PlaytestCommand
         {
             if (given.GetValue(startOnly))
                 return;
+            if (given.GetValue(panelsOnly))
+            {
+                // As in a full run, where the panels come after battles drawn in the same window.
+                WarmUp(options, first);
+                SlowestPanel(options, first, figures);
+                return;
+            }
             if (given.GetValue(drawnOnly))
                 WarmUp(options);
             else
@@ -106,7 +120,7 @@ public sealed class BenchCommand : PlaytestCommand
         var (early, late) = Memory(options, window);
         figures["memory_mb"] = Round(late);
         figures["memory_growth"] = Round(late / early);
-        (figures["slowest_panel"], figures["panel_open_ms"]) = SlowestPanel(options);
+        SlowestPanel(options, window, figures);
     }
 
     private static double Round(double value) => Math.Round(value, 2);
@@ -131,6 +145,7 @@ public sealed class BenchCommand : PlaytestCommand
         }
         var (full, quarter) = (Median(fulls, run => run.Percentile(0.5)), Median(quarters, run => run.Percentile(0.5)));
         figures["units"] = fulls[0].Units;
+        figures["quarter_units"] = quarters[0].Units;
         figures["logic_ms"] = Round(full);
         figures["logic_growth"] = Round(full / quarter);
         figures["alloc_kb"] = Round(Median(fulls, run => run.BytesPerFrame) / 1024);
@@ -397,25 +412,39 @@ public sealed class BenchCommand : PlaytestCommand
         }
     }
 
-    /// <summary>The longest frame in which a panel of the gallery first appears.</summary>
-    private static (string Name, double Milliseconds) SlowestPanel(TestGameOptions options)
+    /// <summary>
+    /// The longest frame in which a panel of the gallery first appears, drawn: its texts and pictures are painted as
+    /// it is first drawn. Each panel is opened in a fresh game, whose home has been drawn once before. Also gives
+    /// the longest such frame without its drawing, as this was measured before.
+    /// </summary>
+    private static void SlowestPanel(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
     {
-        Dictionary<string, double> opened = [];
+        Dictionary<string, (double Drawn, double Undrawn)> opened = [];
         foreach (var exhibit in Curator.Exhibits.Where(exhibit => UILoadManager.PanelTypes.ContainsKey(exhibit.Name)))
         {
             using var game = TestGame.AtHome(exhibit.Stage, exhibit.Prepare, options);
+            window.Present();
             var frame = Stopwatch.StartNew();
             game.Stepped += () =>
             {
+                var stepped = frame.Elapsed.TotalMilliseconds;
+                window.Present();
                 if (game.IsShowing(exhibit.Name))
-                    opened.TryAdd(exhibit.Name, frame.Elapsed.TotalMilliseconds);
+                    opened.TryAdd(exhibit.Name, (frame.Elapsed.TotalMilliseconds, stepped));
                 frame.Restart();
             };
             exhibit.Arrange(game);
             game.Step();
         }
-        var (name, milliseconds) = opened.MaxBy(entry => entry.Value);
-        return (name, Round(milliseconds));
+        foreach (var (panel, times) in opened.OrderByDescending(entry => entry.Value.Drawn).Take(ListedPanels))
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"{panel, -32} {times.Drawn, 8:F1} ms drawn, {times.Undrawn, 6:F1} ms before"
+                )
+            );
+        var (name, (drawn, _)) = opened.MaxBy(entry => entry.Value.Drawn);
+        (figures["slowest_panel"], figures["panel_open_ms"]) = (name, Round(drawn));
+        figures["panel_open_undrawn_ms"] = Round(opened.Values.Max(times => times.Undrawn));
     }
 
     private sealed record Samples(FrameLog Frames, double BytesPerFrame, int DrawCalls, int Triangles, int Units)
