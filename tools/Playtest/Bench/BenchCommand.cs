@@ -1,15 +1,13 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
 using System.Runtime;
 using RacketRoad.Desktop.Windowing;
-using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Viewing;
 
 namespace RacketRoad.Playtest.Bench;
 
 /// <summary>The subcommand "bench": measures the start, the largest battle, the panels and the memory.</summary>
-public sealed class BenchCommand : PlaytestCommand
+public sealed partial class BenchCommand : PlaytestCommand
 {
     private const int AllTrucksStage = 75;
     private const int FullBoard = GameDataMgr.TrunkCount * GameDataMgr.GridCount;
@@ -155,94 +153,6 @@ public sealed class BenchCommand : PlaytestCommand
     }
 
     /// <summary>
-    /// Plays the full battle once more with the probe on and prints, per frame, what each system,
-    /// component type and frame hook took, costliest first. With <paramref name="beside"/>, the quarter battle
-    /// is listed too and how many times the full battle's time is; both are then played a few times in turn,
-    /// after a round that compiles the probe's own code, and each part gives its median. The probe's own cost
-    /// is in the times. Gives the battle's digests, with and without effects, which a change of speed alone
-    /// must leave as they are.
-    /// </summary>
-    private static (string All, string Fighters) ListParts(TestGameOptions options, bool beside)
-    {
-        if (beside)
-        {
-            Sample(options, FullBoard, window: null, probed: true);
-            Sample(options, FullBoard / 4, window: null, probed: true);
-        }
-        List<Samples> fulls = [],
-            quarters = [];
-        for (var round = 0; round < (beside ? ListedRounds : 1); round++)
-        {
-            fulls.Add(Sample(options, FullBoard, window: null, probed: true));
-            if (beside)
-                quarters.Add(Sample(options, FullBoard / 4, window: null, probed: true));
-        }
-        var full = PerPart(fulls);
-        var quarter = beside ? PerPart(quarters) : null;
-        Console.WriteLine(
-            $"{"part", -44} {"ms/frame", 9} {"bytes/frame", 12} {"calls/frame", 12}"
-                + (beside ? $" {"quarter ms", 11} {"calls", 7} {"growth", 7}" : "")
-        );
-        foreach (var (name, part) in full.OrderByDescending(entry => entry.Value.Milliseconds).Take(ListedParts))
-        {
-            var line = FormattableString.Invariant(
-                $"{name, -44} {part.Milliseconds, 9:F3} {part.Bytes, 12:F0} {part.Calls, 12:F1}"
-            );
-            if (quarter is not null)
-            {
-                var few = quarter.GetValueOrDefault(name);
-                line += FormattableString.Invariant(
-                    $" {few.Milliseconds, 11:F3} {few.Calls, 7:F1} {part.Milliseconds / few.Milliseconds, 7:F1}"
-                );
-            }
-            Console.WriteLine(line);
-        }
-        return (Hex(fulls[0].Digest!.Value), Hex(fulls[0].FightersDigest!.Value));
-
-        static string Hex(ulong digest) => digest.ToString("x16", CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>Each part's median over the runs, per frame, under its name: a system's type, a hook's method.</summary>
-    private static Dictionary<string, PartCost> PerPart(List<Samples> runs)
-    {
-        var byName = runs.Select(run =>
-                run.Parts!.GroupBy(entry => PartName(entry.Key))
-                    .ToDictionary(
-                        group => group.Key,
-                        group => new PartCost(
-                            group.Sum(entry => entry.Value.Milliseconds) / run.Frames.Count,
-                            (double)group.Sum(entry => entry.Value.Bytes) / run.Frames.Count,
-                            (double)group.Sum(entry => entry.Value.Calls) / run.Frames.Count
-                        )
-                    )
-            )
-            .ToList();
-        return byName
-            .SelectMany(run => run.Keys)
-            .Distinct()
-            .ToDictionary(
-                name => name,
-                name =>
-                    byName
-                        .Select(run => run.GetValueOrDefault(name))
-                        .OrderBy(cost => cost.Milliseconds)
-                        .ElementAt(runs.Count / 2)
-            );
-    }
-
-    private readonly record struct PartCost(double Milliseconds, double Bytes, double Calls);
-
-    private static string PartName(object key) =>
-        key switch
-        {
-            Type type => type.Name,
-            Delegate hook => PartName(hook.Method),
-            System.Reflection.MethodInfo method => $"{method.DeclaringType?.Name}.{method.Name}",
-            string name => name,
-            _ => key.GetType().Name,
-        };
-
-    /// <summary>
     /// Starts as the game does, the server beside the window, and gives the seconds from the start of the process to
     /// the first picture of the home map, with those of its steps. Returns the window.
     /// </summary>
@@ -384,67 +294,6 @@ public sealed class BenchCommand : PlaytestCommand
             Digest = digest?.Value,
             FightersDigest = fightersDigest?.Value,
         };
-    }
-
-    /// <summary>Resident megabytes after a few battles and after many.</summary>
-    private static (double Early, double Late) Memory(TestGameOptions options, GameWindow window)
-    {
-        using var game = Army(options, FullBoard / 2);
-        var early = 0d;
-        for (var battle = 1; battle <= ManyBattles; battle++)
-        {
-            FightOwnMirror(game);
-            window.Present();
-            game.WaitUntil(() => !StageManager.IsFighting, StageManager.TimeLimit + 10);
-            game.Wait(5);
-            StageManager.Instance.ReStart();
-            GameMain.Instance.ChangeToHome(TabToggles.TabMap);
-            game.Wait(1);
-            if (battle == FewBattles)
-                early = Resident();
-        }
-        return (early, Resident());
-
-        static double Resident()
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            return Environment.WorkingSet / (1024d * 1024);
-        }
-    }
-
-    /// <summary>
-    /// The longest frame in which a panel of the gallery first appears, drawn: its texts and pictures are painted as
-    /// it is first drawn. Each panel is opened in a fresh game, whose home has been drawn once before. Also gives
-    /// the longest such frame without its drawing, as this was measured before.
-    /// </summary>
-    private static void SlowestPanel(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
-    {
-        Dictionary<string, (double Drawn, double Undrawn)> opened = [];
-        foreach (var exhibit in Curator.Exhibits.Where(exhibit => UILoadManager.PanelTypes.ContainsKey(exhibit.Name)))
-        {
-            using var game = TestGame.AtHome(exhibit.Stage, exhibit.Prepare, options);
-            window.Present();
-            var frame = Stopwatch.StartNew();
-            game.Stepped += () =>
-            {
-                var stepped = frame.Elapsed.TotalMilliseconds;
-                window.Present();
-                if (game.IsShowing(exhibit.Name))
-                    opened.TryAdd(exhibit.Name, (frame.Elapsed.TotalMilliseconds, stepped));
-                frame.Restart();
-            };
-            exhibit.Arrange(game);
-            game.Step();
-        }
-        foreach (var (panel, times) in opened.OrderByDescending(entry => entry.Value.Drawn).Take(ListedPanels))
-            Console.WriteLine(
-                FormattableString.Invariant(
-                    $"{panel, -32} {times.Drawn, 8:F1} ms drawn, {times.Undrawn, 6:F1} ms before"
-                )
-            );
-        var (name, (drawn, _)) = opened.MaxBy(entry => entry.Value.Drawn);
-        (figures["slowest_panel"], figures["panel_open_ms"]) = (name, Round(drawn));
-        figures["panel_open_undrawn_ms"] = Round(opened.Values.Max(times => times.Undrawn));
     }
 
     private sealed record Samples(FrameLog Frames, double BytesPerFrame, int DrawCalls, int Triangles, int Units)
