@@ -36,11 +36,12 @@ public sealed partial class BenchCommand
     /// <summary>
     /// The longest frame in which a panel of the gallery first appears, drawn: its texts and pictures are painted as
     /// it is first drawn. Each panel is opened in a fresh game, whose home has been drawn once before. Also gives
-    /// the longest such frame without its drawing, as this was measured before.
+    /// the longest such frame without its drawing, as this was measured before, and lists the slowest with where
+    /// their drawing went.
     /// </summary>
     private static void SlowestPanel(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
     {
-        Dictionary<string, (double Drawn, double Undrawn)> opened = [];
+        Dictionary<string, (double Drawn, double Undrawn, PictureReport Picture)> opened = [];
         foreach (var exhibit in Curator.Exhibits.Where(exhibit => UILoadManager.PanelTypes.ContainsKey(exhibit.Name)))
         {
             using var game = TestGame.AtHome(exhibit.Stage, exhibit.Prepare, options);
@@ -51,7 +52,7 @@ public sealed partial class BenchCommand
                 var stepped = frame.Elapsed.TotalMilliseconds;
                 window.Present();
                 if (game.IsShowing(exhibit.Name))
-                    opened.TryAdd(exhibit.Name, (frame.Elapsed.TotalMilliseconds, stepped));
+                    opened.TryAdd(exhibit.Name, (frame.Elapsed.TotalMilliseconds, stepped, window.LastPicture));
                 frame.Restart();
             };
             exhibit.Arrange(game);
@@ -60,10 +61,10 @@ public sealed partial class BenchCommand
         foreach (var (panel, times) in opened.OrderByDescending(entry => entry.Value.Drawn).Take(ListedPanels))
             Console.WriteLine(
                 FormattableString.Invariant(
-                    $"{panel, -32} {times.Drawn, 8:F1} ms drawn, {times.Undrawn, 6:F1} ms before"
+                    $"{panel, -32} {times.Drawn, 8:F1} ms drawn, {times.Undrawn, 6:F1} before it; drawing {times.Picture.Drawing.TotalMilliseconds, 6:F1}, showing {times.Picture.Showing.TotalMilliseconds, 6:F1}; made {times.Picture.Made}"
                 )
             );
-        var (name, (drawn, _)) = opened.MaxBy(entry => entry.Value.Drawn);
+        var (name, (drawn, _, _)) = opened.MaxBy(entry => entry.Value.Drawn);
         (figures["slowest_panel"], figures["panel_open_ms"]) = (name, Round(drawn));
         figures["panel_open_undrawn_ms"] = Round(opened.Values.Max(times => times.Undrawn));
     }
