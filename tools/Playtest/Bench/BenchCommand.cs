@@ -1,15 +1,13 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Globalization;
 using System.Runtime;
 using RacketRoad.Desktop.Windowing;
-using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Viewing;
 
 namespace RacketRoad.Playtest.Bench;
 
 /// <summary>The subcommand "bench": measures the start, the largest battle, the panels and the memory.</summary>
-public sealed class BenchCommand : PlaytestCommand
+public sealed partial class BenchCommand : PlaytestCommand
 {
     private const int AllTrucksStage = 75;
     private const int FullBoard = GameDataMgr.TrunkCount * GameDataMgr.GridCount;
@@ -22,6 +20,7 @@ public sealed class BenchCommand : PlaytestCommand
     private const int ListedParts = 40;
     private const int ListedRounds = 3;
     private const int LogicRounds = 3;
+    private const int ListedPanels = 8;
 
     /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
     private const int ListedFrames = SampledFrames / 50;
@@ -52,6 +51,11 @@ public sealed class BenchCommand : PlaytestCommand
         HelpName = "CSV",
     };
 
+    private readonly Option<bool> panelsOnly = new("--panels")
+    {
+        Description = "Measures only the start and the first opening of each panel.",
+    };
+
     private readonly Option<bool> startOnly = new("--start")
     {
         Description = "Measures only the start, from the process to the home map behind the loading screen.",
@@ -65,6 +69,7 @@ public sealed class BenchCommand : PlaytestCommand
         Add(drawnOnly);
         Add(frameFile);
         Add(startOnly);
+        Add(panelsOnly);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -80,6 +85,13 @@ public sealed class BenchCommand : PlaytestCommand
         {
             if (given.GetValue(startOnly))
                 return;
+            if (given.GetValue(panelsOnly))
+            {
+                // As in a full run, where the panels come after battles drawn in the same window.
+                WarmUp(options, first);
+                SlowestPanel(options, first, figures);
+                return;
+            }
             if (given.GetValue(drawnOnly))
                 WarmUp(options);
             else
@@ -106,7 +118,7 @@ public sealed class BenchCommand : PlaytestCommand
         var (early, late) = Memory(options, window);
         figures["memory_mb"] = Round(late);
         figures["memory_growth"] = Round(late / early);
-        (figures["slowest_panel"], figures["panel_open_ms"]) = SlowestPanel(options);
+        SlowestPanel(options, window, figures);
     }
 
     private static double Round(double value) => Math.Round(value, 2);
@@ -131,6 +143,7 @@ public sealed class BenchCommand : PlaytestCommand
         }
         var (full, quarter) = (Median(fulls, run => run.Percentile(0.5)), Median(quarters, run => run.Percentile(0.5)));
         figures["units"] = fulls[0].Units;
+        figures["quarter_units"] = quarters[0].Units;
         figures["logic_ms"] = Round(full);
         figures["logic_growth"] = Round(full / quarter);
         figures["alloc_kb"] = Round(Median(fulls, run => run.BytesPerFrame) / 1024);
@@ -138,94 +151,6 @@ public sealed class BenchCommand : PlaytestCommand
         static double Median(List<Samples> runs, Func<Samples, double> figure) =>
             runs.Select(figure).Order().ElementAt(runs.Count / 2);
     }
-
-    /// <summary>
-    /// Plays the full battle once more with the probe on and prints, per frame, what each system,
-    /// component type and frame hook took, costliest first. With <paramref name="beside"/>, the quarter battle
-    /// is listed too and how many times the full battle's time is; both are then played a few times in turn,
-    /// after a round that compiles the probe's own code, and each part gives its median. The probe's own cost
-    /// is in the times. Gives the battle's digests, with and without effects, which a change of speed alone
-    /// must leave as they are.
-    /// </summary>
-    private static (string All, string Fighters) ListParts(TestGameOptions options, bool beside)
-    {
-        if (beside)
-        {
-            Sample(options, FullBoard, window: null, probed: true);
-            Sample(options, FullBoard / 4, window: null, probed: true);
-        }
-        List<Samples> fulls = [],
-            quarters = [];
-        for (var round = 0; round < (beside ? ListedRounds : 1); round++)
-        {
-            fulls.Add(Sample(options, FullBoard, window: null, probed: true));
-            if (beside)
-                quarters.Add(Sample(options, FullBoard / 4, window: null, probed: true));
-        }
-        var full = PerPart(fulls);
-        var quarter = beside ? PerPart(quarters) : null;
-        Console.WriteLine(
-            $"{"part", -44} {"ms/frame", 9} {"bytes/frame", 12} {"calls/frame", 12}"
-                + (beside ? $" {"quarter ms", 11} {"calls", 7} {"growth", 7}" : "")
-        );
-        foreach (var (name, part) in full.OrderByDescending(entry => entry.Value.Milliseconds).Take(ListedParts))
-        {
-            var line = FormattableString.Invariant(
-                $"{name, -44} {part.Milliseconds, 9:F3} {part.Bytes, 12:F0} {part.Calls, 12:F1}"
-            );
-            if (quarter is not null)
-            {
-                var few = quarter.GetValueOrDefault(name);
-                line += FormattableString.Invariant(
-                    $" {few.Milliseconds, 11:F3} {few.Calls, 7:F1} {part.Milliseconds / few.Milliseconds, 7:F1}"
-                );
-            }
-            Console.WriteLine(line);
-        }
-        return (Hex(fulls[0].Digest!.Value), Hex(fulls[0].FightersDigest!.Value));
-
-        static string Hex(ulong digest) => digest.ToString("x16", CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>Each part's median over the runs, per frame, under its name: a system's type, a hook's method.</summary>
-    private static Dictionary<string, PartCost> PerPart(List<Samples> runs)
-    {
-        var byName = runs.Select(run =>
-                run.Parts!.GroupBy(entry => PartName(entry.Key))
-                    .ToDictionary(
-                        group => group.Key,
-                        group => new PartCost(
-                            group.Sum(entry => entry.Value.Milliseconds) / run.Frames.Count,
-                            (double)group.Sum(entry => entry.Value.Bytes) / run.Frames.Count,
-                            (double)group.Sum(entry => entry.Value.Calls) / run.Frames.Count
-                        )
-                    )
-            )
-            .ToList();
-        return byName
-            .SelectMany(run => run.Keys)
-            .Distinct()
-            .ToDictionary(
-                name => name,
-                name =>
-                    byName
-                        .Select(run => run.GetValueOrDefault(name))
-                        .OrderBy(cost => cost.Milliseconds)
-                        .ElementAt(runs.Count / 2)
-            );
-    }
-
-    private readonly record struct PartCost(double Milliseconds, double Bytes, double Calls);
-
-    private static string PartName(object key) =>
-        key switch
-        {
-            Type type => type.Name,
-            Delegate hook => PartName(hook.Method),
-            System.Reflection.MethodInfo method => $"{method.DeclaringType?.Name}.{method.Name}",
-            string name => name,
-            _ => key.GetType().Name,
-        };
 
     /// <summary>
     /// Starts as the game does, the server beside the window, and gives the seconds from the start of the process to
@@ -369,53 +294,6 @@ public sealed class BenchCommand : PlaytestCommand
             Digest = digest?.Value,
             FightersDigest = fightersDigest?.Value,
         };
-    }
-
-    /// <summary>Resident megabytes after a few battles and after many.</summary>
-    private static (double Early, double Late) Memory(TestGameOptions options, GameWindow window)
-    {
-        using var game = Army(options, FullBoard / 2);
-        var early = 0d;
-        for (var battle = 1; battle <= ManyBattles; battle++)
-        {
-            FightOwnMirror(game);
-            window.Present();
-            game.WaitUntil(() => !StageManager.IsFighting, StageManager.TimeLimit + 10);
-            game.Wait(5);
-            StageManager.Instance.ReStart();
-            GameMain.Instance.ChangeToHome(TabToggles.TabMap);
-            game.Wait(1);
-            if (battle == FewBattles)
-                early = Resident();
-        }
-        return (early, Resident());
-
-        static double Resident()
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            return Environment.WorkingSet / (1024d * 1024);
-        }
-    }
-
-    /// <summary>The longest frame in which a panel of the gallery first appears.</summary>
-    private static (string Name, double Milliseconds) SlowestPanel(TestGameOptions options)
-    {
-        Dictionary<string, double> opened = [];
-        foreach (var exhibit in Curator.Exhibits.Where(exhibit => UILoadManager.PanelTypes.ContainsKey(exhibit.Name)))
-        {
-            using var game = TestGame.AtHome(exhibit.Stage, exhibit.Prepare, options);
-            var frame = Stopwatch.StartNew();
-            game.Stepped += () =>
-            {
-                if (game.IsShowing(exhibit.Name))
-                    opened.TryAdd(exhibit.Name, frame.Elapsed.TotalMilliseconds);
-                frame.Restart();
-            };
-            exhibit.Arrange(game);
-            game.Step();
-        }
-        var (name, milliseconds) = opened.MaxBy(entry => entry.Value);
-        return (name, Round(milliseconds));
     }
 
     private sealed record Samples(FrameLog Frames, double BytesPerFrame, int DrawCalls, int Triangles, int Units)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using RacketRoad.Playtest.Viewing;
 
 namespace RacketRoad.Playtest.Campaign;
 
@@ -16,6 +17,15 @@ public sealed class CampaignCommand : PlaytestCommand
         Description = "Never buys or merges; stops where it is stuck.",
     };
     private readonly Option<bool> verbose = new("--verbose") { Description = "A line for every battle." };
+    private readonly Option<string> pictures = new("--pictures")
+    {
+        Description = "Draws the game, and keeps a picture of each screen that it shows in a stage, in this folder.",
+        HelpName = "DIR",
+    };
+    private readonly Option<string> language = new Option<string>("--language")
+    {
+        Description = "Plays in this language.",
+    }.AcceptOnlyFromAmong("en", "zh");
 
     public CampaignCommand()
         : base("campaign", "Plays the campaign by pointer input alone.")
@@ -23,11 +33,19 @@ public sealed class CampaignCommand : PlaytestCommand
         Add(toStage);
         Add(idle);
         Add(verbose);
+        Add(pictures);
+        Add(language);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
     {
-        using var game = TestGame.NewPlayer(options);
+        var folder = given.GetValue(pictures);
+        using var window = folder is null ? null : VirtualDisplay.OpenWindow();
+        using var game = TestGame.NewPlayer(options with { Window = window });
+        if (given.GetValue(language) is { } code)
+            Loc.Language = code == "zh" ? Loc.Chinese : Loc.English;
+        var photographer = folder is null ? null : new Photographer(game, Directory.CreateDirectory(folder).FullName);
+        photographer?.Watch();
         var bot = new CampaignBot(game)
         {
             IsIdle = given.GetValue(idle),
@@ -55,6 +73,8 @@ public sealed class CampaignCommand : PlaytestCommand
             );
             figures["days"] = Math.Round(bot.Elapsed.TotalDays, 2);
             figures["done"] = bot.Done;
+            if (photographer is not null)
+                figures["pictures"] = photographer.Pictures;
             // The bot plays as a player who never pays.
             if (game.StoreOrders() is > 0 and var orders)
                 findings.Errors.Add($"The bot bought {orders} times in the store.");

@@ -37,6 +37,8 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
 
     protected override void OnShow()
     {
+        // The card takes the middle of the screen, where the last purchase's toast may still be fading.
+        Panels.HidePanel<UICommonToast>();
         purchase = Shop.Buy(Data.SoldierDrawCfg, Data.MaxSoldierDrawCfg);
         if (purchase is null)
         {

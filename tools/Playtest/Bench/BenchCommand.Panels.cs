@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using RacketRoad.Desktop.Windowing;
+using RacketRoad.Playtest.Gallery;
+
+namespace RacketRoad.Playtest.Bench;
+
+// After the sampled battle: the memory that many battles leave, and the panels' first openings.
+public sealed partial class BenchCommand
+{
+    /// <summary>Resident megabytes after a few battles and after many.</summary>
+    private static (double Early, double Late) Memory(TestGameOptions options, GameWindow window)
+    {
+        using var game = Army(options, FullBoard / 2);
+        var early = 0d;
+        for (var battle = 1; battle <= ManyBattles; battle++)
+        {
+            FightOwnMirror(game);
+            window.Present();
+            game.WaitUntil(() => !StageManager.IsFighting, StageManager.TimeLimit + 10);
+            game.Wait(5);
+            StageManager.Instance.ReStart();
+            GameMain.Instance.ChangeToHome(TabToggles.TabMap);
+            game.Wait(1);
+            if (battle == FewBattles)
+                early = Resident();
+        }
+        return (early, Resident());
+
+        static double Resident()
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return Environment.WorkingSet / (1024d * 1024);
+        }
+    }
+
+    /// <summary>
+    /// The longest frame in which a panel of the gallery first appears, drawn: its texts and pictures are painted as
+    /// it is first drawn. Each panel is opened in a fresh game, whose home has been drawn once before. Also gives
+    /// the longest such frame without its drawing, as this was measured before, and lists the slowest with where
+    /// their drawing went.
+    /// </summary>
+    private static void SlowestPanel(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
+    {
+        Dictionary<string, (double Drawn, double Undrawn, PictureReport Picture)> opened = [];
+        foreach (var exhibit in Curator.Exhibits.Where(exhibit => UILoadManager.PanelTypes.ContainsKey(exhibit.Name)))
+        {
+            using var game = TestGame.AtHome(exhibit.Stage, exhibit.Prepare, options);
+            window.Present();
+            var frame = Stopwatch.StartNew();
+            game.Stepped += () =>
+            {
+                var stepped = frame.Elapsed.TotalMilliseconds;
+                window.Present();
+                if (game.IsShowing(exhibit.Name))
+                    opened.TryAdd(exhibit.Name, (frame.Elapsed.TotalMilliseconds, stepped, window.LastPicture));
+                frame.Restart();
+            };
+            exhibit.Arrange(game);
+            game.Step();
+        }
+        foreach (var (panel, times) in opened.OrderByDescending(entry => entry.Value.Drawn).Take(ListedPanels))
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"{panel, -32} {times.Drawn, 8:F1} ms drawn, {times.Undrawn, 6:F1} before it; drawing {times.Picture.Drawing.TotalMilliseconds, 6:F1}, showing {times.Picture.Showing.TotalMilliseconds, 6:F1}; made {times.Picture.Made}"
+                )
+            );
+        var (name, (drawn, _, _)) = opened.MaxBy(entry => entry.Value.Drawn);
+        (figures["slowest_panel"], figures["panel_open_ms"]) = (name, Round(drawn));
+        figures["panel_open_undrawn_ms"] = Round(opened.Values.Max(times => times.Undrawn));
+    }
+}
