@@ -136,6 +136,20 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         Assets.Prepare(soldiers.Concat(heroes).Append(truck).OfType<string>().Distinct());
     }
 
+    /// <summary>
+    /// The portraits of the units in the barracks, which its cards show, built on other threads once the board's models
+    /// have had their start.
+    /// </summary>
+    private static void PrepareBarracks()
+    {
+        var bag = Hub.BagData;
+        var soldiers = bag.SoldierList.Select(unit =>
+            EntityData_SoldierCfgMgr.Instance.GetDataByID(unit.SoldierId)?.HeadIcon
+        );
+        var heroes = bag.HeroList.Select(unit => EntityData_HeroCfgMgr.Instance.GetDataByID(unit.SoldierId)?.HeadIcon);
+        Assets.Prepare(soldiers.Concat(heroes).OfType<string>().Distinct());
+    }
+
     private static void PreloadAssets()
     {
         TeamController.Instance.CreateScenePlane(0, resource: false, isHard: false);
@@ -166,6 +180,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         Assets.Instantiate("battle_world");
         start.Mark("battle systems made");
         PreloadAssets();
+        PrepareBarracks();
         start.Mark("road and heroes preloaded");
         ChangeToHome(TabToggles.TabMap);
         start.Mark("home asked for");
