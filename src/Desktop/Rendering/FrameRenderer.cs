@@ -30,6 +30,9 @@ internal sealed class FrameRenderer : IDisposable
     );
     private Surface? scene;
 
+    /// <summary>The large pictures that portraits are drawn on before they are shrunk, by size: one of each is kept.</summary>
+    private readonly Dictionary<(int Width, int Height), Surface> easels = [];
+
     // What Begin leaves for Finish.
     private Viewport target;
     private bool showsWorld;
@@ -125,7 +128,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable?[])[scene, resolvers, targets, portraits, world, quads, gpu])
+        foreach (
+            var part in (IDisposable?[])[scene, .. easels.Values, resolvers, targets, portraits, world, quads, gpu]
+        )
             part?.Dispose();
     }
 
@@ -170,7 +175,10 @@ internal sealed class FrameRenderer : IDisposable
         var model = portrait.BuildModel();
         Renderer[] parts = [.. Portrait.VisibleParts(model)];
         var shot = new Shot(portrait.Frame(parts), parts, Mask: -1, portrait.Lighting, Color.Clear);
-        var picture = Develop(shot, portrait.Width, portrait.Height);
+        var (width, height) = (portrait.Width, portrait.Height);
+        if (!easels.TryGetValue((width, height), out var easel))
+            easels[(width, height)] = easel = new Surface(width * 2, height * 2, withDepth: true);
+        var picture = Develop(shot, easel, width, height);
         picture.Texture.BuildMipmaps();
         model.Destroy();
         return picture;
@@ -179,6 +187,12 @@ internal sealed class FrameRenderer : IDisposable
     private Surface Develop(in Shot shot, int width, int height)
     {
         using var large = new Surface(width * 2, height * 2, withDepth: true);
+        return Develop(shot, large, width, height);
+    }
+
+    /// <param name="large">Twice the size of the picture.</param>
+    private Surface Develop(in Shot shot, Surface large, int width, int height)
+    {
         world.Draw(shot, large.Viewport);
         var picture = new Surface(width, height, withDepth: false);
         Resolve(large, picture.Viewport, flip: false);
