@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Widgets.Drawing;
+
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>How much the renderer spends on a picture.</summary>
@@ -81,6 +83,7 @@ internal sealed class FrameRenderer : IDisposable
         portraits.EndFrame();
         targets.EndFrame();
         var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
+        ReadyPortraits(ui);
         foreach (var batch in ui.Batches)
             Prepare(batch.Texture);
         MakeAhead(RenderScene.Current);
@@ -144,6 +147,37 @@ internal sealed class FrameRenderer : IDisposable
         }
         else if (texture is RenderTarget target && gpu.Drawn.TryAdd(texture, targets[target].Texture))
             DrawTarget(target, targets[target].Viewport);
+    }
+
+    /// <summary>
+    /// A panel that first shows several portraits at once has their models' parts built side by side on worker
+    /// threads before they are drawn. A part whose building fails here fails again as its portrait is drawn, and is
+    /// reported there.
+    /// </summary>
+    private void ReadyPortraits(UiDrawList ui)
+    {
+        List<Portrait> unmade = [];
+        foreach (var batch in ui.Batches)
+        {
+            if (batch.Texture is Portrait { Prepare: not null } portrait && !portraits.Holds(portrait))
+                unmade.Add(portrait);
+        }
+        if (unmade.Count < 2)
+            return;
+        Parallel.ForEach(
+            unmade.Distinct(),
+            static portrait =>
+            {
+                try
+                {
+                    portrait.Prepare!();
+                }
+                catch (Exception)
+                {
+                    // Reported as the portrait is drawn.
+                }
+            }
+        );
     }
 
     /// <summary>Makes one of the portraits asked for ahead a frame, and keeps those made until they show.</summary>

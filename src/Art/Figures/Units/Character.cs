@@ -52,6 +52,7 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
             Pitch = 12,
             Zoom = 1,
             Focus = new Bounds(new Vector3(-1, eyes - 1.08f, 0), new Vector3(1.2f, eyes + 1.12f, 0)),
+            Prepare = PreparePortraits,
         };
     }
 
@@ -61,6 +62,7 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
             Yaw = 16,
             Pitch = 12,
             Zoom = 0.98f,
+            Prepare = PreparePortraits,
         };
 
     private Node StatueNode() => new Node(name).AddMesh(statueMesh.Value).Node;
