@@ -152,10 +152,13 @@ public sealed partial class TestGame : IDisposable
         Step();
     }
 
-    /// <summary>Starts the server, again on the same port after <see cref="StopServer"/>.</summary>
+    /// <summary>
+    /// Starts the server, again on the same port after <see cref="StopServer"/>. The port is let go only once the
+    /// server listens on it: sockets here share an address unless one listens, so the server may bind beside the
+    /// holder, while a server of another game is never handed a port that is still bound.
+    /// </summary>
     public void StartServer()
     {
-        ReleasePort();
         server ??= GameServer.Start(
             new ServerOptions
             {
@@ -165,6 +168,7 @@ public sealed partial class TestGame : IDisposable
                 OnFault = serverFaults.Enqueue,
             }
         );
+        ReleasePort();
         ServerAddress = server.Address;
         port = new Uri(server.Address).Port;
     }
