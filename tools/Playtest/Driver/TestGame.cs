@@ -132,6 +132,9 @@ public sealed partial class TestGame : IDisposable
     public void Kill()
     {
         const string Settings = "settings.json*";
+        // A write behind the frames may be under way: the files are read once it has landed, not while it writes or
+        // moves them, as a kill comes at one moment.
+        Runtime.Store.WaitForWrite();
         var onDisk = Directory.GetFiles(DataFolder, Settings).ToDictionary(path => path, File.ReadAllBytes);
         Quit();
         foreach (var written in Directory.GetFiles(DataFolder, Settings))
