@@ -53,8 +53,8 @@ internal sealed class FacingCut : IDisposable
         indexed && pieces is null && mesh.TriangleCount >= MinTriangles ? new FacingCut(mesh) : null;
 
     /// <summary>
-    /// Binds the triangles that each copy shows to an eye, one copy after another, and gives where each copy's start
-    /// and how many corners they have.
+    /// Binds the triangles that each copy turns to the eye, one copy's after another's, and gives where each copy's
+    /// corners start and how many there are.
     /// </summary>
     public void BindFacing(ReadOnlySpan<Instance> copies, Vector3 eye, List<(int First, int Corners)> runs)
     {
@@ -86,7 +86,7 @@ internal sealed class FacingCut : IDisposable
 
     private void AddFacing(Vector3 eye)
     {
-        // Far enough behind a face's plane, the eye is behind it wherever on the face it looks from.
+        // A face that the eye sees edge-on, or from just behind, is still sent: the card may round it either way.
         var behind = -Leeway * (Vector3.Distance(eye, center) + radius);
         var from = new Vector4(eye, 1);
         for (var triangle = 0; triangle < planes.Length; triangle++)
