@@ -58,7 +58,7 @@ public class SunCellsTests : RuntimeFixture
         Assert.Equal(SunCells.None, SunCells.Of(new Vector3(float.NaN, 1, 0)));
     }
 
-    private static Vector3 RandomDirection(Random random)
+    internal static Vector3 RandomDirection(Random random)
     {
         while (true)
         {

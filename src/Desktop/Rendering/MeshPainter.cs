@@ -43,7 +43,10 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         foreach (var batch in batches)
         {
             if (!IsMerged(batch, forShadows: true))
-                Submit(UseForShadows(ShadowLook(batch.Key)), queue, batch, view: null);
+            {
+                var look = ShadowLook(batch.Key);
+                Submit(UseForShadows(look), look.Culling, queue, batch, view: null);
+            }
         }
     }
 
@@ -103,7 +106,10 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         foreach (var batch in batches)
         {
             if (!(batch.Posed || (mayMerge && IsMerged(batch, forShadows: false))))
-                Submit(inUse = Use(LookOf(batch.Key, anyShadows), inUse, shot), queue, batch, shot.View);
+            {
+                var look = LookOf(batch.Key, anyShadows);
+                Submit(inUse = Use(look, inUse, shot), look.Culling, queue, batch, shot.View);
+            }
         }
     }
 
@@ -272,10 +278,19 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     }
 
     /// <param name="view">What the picture shows; none for the shadow map, which shows what it covers.</param>
-    private void Submit(ShaderProgram shader, MeshQueue queue, MeshBatch batch, ViewPoint? view)
+    /// <param name="culling">Which faces the card turns away: only those left out may go unsent.</param>
+    private void Submit(ShaderProgram shader, Culling culling, MeshQueue queue, MeshBatch batch, ViewPoint? view)
     {
         var mesh = MeshOf(batch.Key, forShadows: view is null);
         var copies = CollectionsMarshal.AsSpan(batch.Instances);
+        if (batch.Key.Skin is null && view is { } shown && mesh.Facing is not null && culling != Culling.None)
+        {
+            var triangles = mesh.DrawFacing(queue.Instances, batch.FirstInstance, copies, shown.Position);
+            gpu.DrawCalls += copies.Length;
+            gpu.Triangles += triangles;
+            Sent(triangles);
+            return;
+        }
         if (batch.Key.Skin is null)
         {
             Submit(mesh, queue, batch.FirstInstance, copies, view);

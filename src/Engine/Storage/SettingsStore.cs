@@ -66,6 +66,9 @@ public sealed class SettingsStore : IDisposable
         return !IsFailing;
     }
 
+    /// <summary>Waits for the write under way, if any, and starts none: the disk then holds what it will until the next.</summary>
+    public void WaitForWrite() => FinishWrite();
+
     public void Dispose()
     {
         Flush();

@@ -61,9 +61,9 @@ public sealed class BadServerTests
         for (var tries = 0; game.IsShowing("UILoading"); tries++)
         {
             Assert.True(tries < 5);
-            Assert.True(game.TryWaitUntil(() => game.CanTap(Retry) || !game.IsShowing("UILoading"), seconds: 30));
+            game.WaitUntil(() => game.CanTap(Retry) || !game.IsShowing("UILoading"), seconds: 30);
             if (tries == 2 && trouble != Trouble.Slow)
-                NetworkManager.Instance.Transport = server;
+                NetworkManager.Instance.Transport = new AnsweredAtOnce(server);
             if (game.CanTap(Retry))
                 game.Tap(Retry);
         }
@@ -85,6 +85,15 @@ public sealed class BadServerTests
         var network = new BadNetwork(trouble);
         NetworkManager.Instance.Transport = network;
         return () => network.Requests;
+    }
+
+    /// <summary>
+    /// The server itself, whose replies are there before the request returns. Frames that do not wait for replies run
+    /// as fast as the machine allows, and would otherwise outrun a reply that a busy machine is slow to deliver.
+    /// </summary>
+    private sealed class AnsweredAtOnce(IHttpTransport server) : IHttpTransport
+    {
+        public Task<HttpReply> Send(HttpRequestMessage request) => Task.FromResult(server.Send(request).Result);
     }
 
     private sealed class BadNetwork(Trouble trouble) : IHttpTransport

@@ -132,6 +132,9 @@ public sealed partial class TestGame : IDisposable
     public void Kill()
     {
         const string Settings = "settings.json*";
+        // A write behind the frames may be under way: the files are read once it has landed, not while it writes or
+        // moves them, as a kill comes at one moment.
+        Runtime.Store.WaitForWrite();
         var onDisk = Directory.GetFiles(DataFolder, Settings).ToDictionary(path => path, File.ReadAllBytes);
         Quit();
         foreach (var written in Directory.GetFiles(DataFolder, Settings))
@@ -152,10 +155,13 @@ public sealed partial class TestGame : IDisposable
         Step();
     }
 
-    /// <summary>Starts the server, again on the same port after <see cref="StopServer"/>.</summary>
+    /// <summary>
+    /// Starts the server, again on the same port after <see cref="StopServer"/>. The port is let go only once the
+    /// server listens on it: sockets here share an address unless one listens, so the server may bind beside the
+    /// holder, while a server of another game is never handed a port that is still bound.
+    /// </summary>
     public void StartServer()
     {
-        ReleasePort();
         server ??= GameServer.Start(
             new ServerOptions
             {
@@ -165,6 +171,7 @@ public sealed partial class TestGame : IDisposable
                 OnFault = serverFaults.Enqueue,
             }
         );
+        ReleasePort();
         ServerAddress = server.Address;
         port = new Uri(server.Address).Port;
     }

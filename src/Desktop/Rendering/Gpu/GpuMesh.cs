@@ -28,6 +28,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
     private readonly int cornerCount;
+    private readonly List<(int First, int Corners)> runs = [];
 
     public GpuMesh(Mesh given)
     {
@@ -56,6 +57,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         fixed (ushort* data = Array.ConvertAll(mesh.Indices, index => (ushort)index))
             indexBuffer = Rlgl.LoadVertexBufferElement(data, cornerCount * sizeof(ushort), false);
         Pieces = MeshPieces.Of(mesh, indexed);
+        Facing = FacingCut.Of(mesh, indexed, Pieces);
     }
 
     public int TriangleCount => cornerCount / 3;
@@ -73,6 +75,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Of a wide mesh, which may be drawn in part; otherwise none.</summary>
     public MeshPieces? Pieces { get; }
+
+    /// <summary>Of a large mesh drawn whole, which may be drawn without the faces turned away from the eye; otherwise none.</summary>
+    public FacingCut? Facing { get; }
 
     /// <param name="pieces">Of a mesh with <see cref="Pieces"/>, those to draw.</param>
     /// <returns>The triangles drawn of each copy.</returns>
@@ -95,8 +100,27 @@ internal sealed unsafe class GpuMesh : IDisposable
         return corners / 3;
     }
 
+    /// <summary>Draws each copy of a mesh with <see cref="Facing"/> with only the triangles it turns to the eye.</summary>
+    /// <returns>The triangles drawn of all copies.</returns>
+    public int DrawFacing(StreamBuffer instances, int first, ReadOnlySpan<Instance> copies, Vector3 eye)
+    {
+        Rlgl.EnableVertexArray(array);
+        instances.Bind();
+        Facing!.BindFacing(copies, eye, runs);
+        var corners = 0;
+        for (var copy = 0; copy < runs.Count; copy++)
+        {
+            var offset = (first + copy) * sizeof(Instance);
+            Gl.Attributes((uint)Layout.Length, sizeof(Instance), offset, Instance.Layout, divisor: 1);
+            Rlgl.DrawVertexArrayElementsInstanced(runs[copy].First, runs[copy].Corners, null, 1);
+            corners += runs[copy].Corners;
+        }
+        return corners / 3;
+    }
+
     public void Dispose()
     {
+        Facing?.Dispose();
         Pieces?.Dispose();
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
