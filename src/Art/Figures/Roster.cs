@@ -146,7 +146,11 @@ public static class Roster
 
     private static void Portraits(this AssetCatalog catalog, string head, Character character)
     {
-        catalog.Add(head, () => Sprite.FromTexture(head, character.Head()));
-        catalog.Add($"long_{head}", () => Sprite.FromTexture($"long_{head}", character.FullLength()));
+        catalog.Add(head, () => Sprite.FromTexture(head, character.Head()), character.PreparePortraits);
+        catalog.Add(
+            $"long_{head}",
+            () => Sprite.FromTexture($"long_{head}", character.FullLength()),
+            character.PreparePortraits
+        );
     }
 }

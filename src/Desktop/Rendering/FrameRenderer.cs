@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Widgets.Drawing;
+
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>How much the renderer spends on a picture.</summary>
@@ -29,6 +31,9 @@ internal sealed class FrameRenderer : IDisposable
         new("screen", "resolve", ("FLIP", mode.Flip ? 1 : 0), ("SMOOTH", mode.Smooth ? 1 : 0))
     );
     private Surface? scene;
+
+    /// <summary>The large pictures that portraits are drawn on before they are shrunk, by size: one of each is kept.</summary>
+    private readonly Dictionary<(int Width, int Height), Surface> easels = [];
 
     // What Begin leaves for Finish.
     private Viewport target;
@@ -78,6 +83,7 @@ internal sealed class FrameRenderer : IDisposable
         portraits.EndFrame();
         targets.EndFrame();
         var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
+        ReadyPortraits(ui);
         foreach (var batch in ui.Batches)
             Prepare(batch.Texture);
         MakeAhead(RenderScene.Current);
@@ -125,7 +131,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable?[])[scene, resolvers, targets, portraits, world, quads, gpu])
+        foreach (
+            var part in (IDisposable?[])[scene, .. easels.Values, resolvers, targets, portraits, world, quads, gpu]
+        )
             part?.Dispose();
     }
 
@@ -139,6 +147,37 @@ internal sealed class FrameRenderer : IDisposable
         }
         else if (texture is RenderTarget target && gpu.Drawn.TryAdd(texture, targets[target].Texture))
             DrawTarget(target, targets[target].Viewport);
+    }
+
+    /// <summary>
+    /// A panel that first shows several portraits at once has their models' parts built side by side on worker
+    /// threads before they are drawn. A part whose building fails here fails again as its portrait is drawn, and is
+    /// reported there.
+    /// </summary>
+    private void ReadyPortraits(UiDrawList ui)
+    {
+        List<Portrait> unmade = [];
+        foreach (var batch in ui.Batches)
+        {
+            if (batch.Texture is Portrait { Prepare: not null } portrait && !portraits.Holds(portrait))
+                unmade.Add(portrait);
+        }
+        if (unmade.Count < 2)
+            return;
+        Parallel.ForEach(
+            unmade.Distinct(),
+            static portrait =>
+            {
+                try
+                {
+                    portrait.Prepare!();
+                }
+                catch (Exception)
+                {
+                    // Reported as the portrait is drawn.
+                }
+            }
+        );
     }
 
     /// <summary>Makes one of the portraits asked for ahead a frame, and keeps those made until they show.</summary>
@@ -170,7 +209,10 @@ internal sealed class FrameRenderer : IDisposable
         var model = portrait.BuildModel();
         Renderer[] parts = [.. Portrait.VisibleParts(model)];
         var shot = new Shot(portrait.Frame(parts), parts, Mask: -1, portrait.Lighting, Color.Clear);
-        var picture = Develop(shot, portrait.Width, portrait.Height);
+        var (width, height) = (portrait.Width, portrait.Height);
+        if (!easels.TryGetValue((width, height), out var easel))
+            easels[(width, height)] = easel = new Surface(width * 2, height * 2, withDepth: true);
+        var picture = Develop(shot, easel, width, height);
         picture.Texture.BuildMipmaps();
         model.Destroy();
         return picture;
@@ -179,6 +221,12 @@ internal sealed class FrameRenderer : IDisposable
     private Surface Develop(in Shot shot, int width, int height)
     {
         using var large = new Surface(width * 2, height * 2, withDepth: true);
+        return Develop(shot, large, width, height);
+    }
+
+    /// <param name="large">Twice the size of the picture.</param>
+    private Surface Develop(in Shot shot, Surface large, int width, int height)
+    {
         world.Draw(shot, large.Viewport);
         var picture = new Surface(width, height, withDepth: false);
         Resolve(large, picture.Viewport, flip: false);

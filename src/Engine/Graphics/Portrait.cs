@@ -26,6 +26,13 @@ public sealed class Portrait(int width, int height, Func<Node> build) : Texture(
 
     public Lighting Lighting { get; init; } = Lighting.Studio;
 
+    /// <summary>
+    /// Builds on any thread the parts that the model is made of, so that the renderer can ready several portraits
+    /// side by side before it draws them one by one. What fails here must fail again as the model is built, where it
+    /// is reported, as a lazy value does.
+    /// </summary>
+    public Action? Prepare { get; init; }
+
     public Node BuildModel() => build();
 
     /// <summary>The view that fits the built model's visible meshes.</summary>

@@ -25,11 +25,14 @@ public sealed class AssetCatalog
     }
 
     /// <summary>Adds a shared asset such as a sound or a sprite, built once.</summary>
-    public void Add<T>(string name, Func<T> build)
+    /// <param name="prepare">As for a template: builds what the asset needs when it is first shown, on any thread.</param>
+    public void Add<T>(string name, Func<T> build, Action? prepare = null)
         where T : class
     {
         var asset = new Lazy<T>(build);
         Register<T>(name, () => asset.Value);
+        if (prepare is not null)
+            preparations[name] = prepare;
     }
 
     /// <summary>Whether there is such an asset; the kind of a template is <see cref="Node"/>.</summary>

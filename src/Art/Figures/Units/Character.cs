@@ -16,6 +16,9 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
     private readonly Lazy<Repertoire> repertoire = new(() => new Repertoire(name, recipe(Livery.Ours)));
     private readonly ConcurrentDictionary<(Livery, Detail), Lazy<Meshes>> meshes = new();
 
+    // Lazy, so that a portrait asked for while a worker builds it waits for that rather than building it again.
+    private readonly Lazy<Mesh> statueMesh = new(() => Posed(recipe(Livery.Ours)).ToMesh(Detail.CloseUp));
+
     public string Name => name;
     public Repertoire Repertoire => repertoire.Value;
 
@@ -34,11 +37,10 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
         Assemble(modelName, Livery.Ours, Detail.CloseUp).Animated(Repertoire.OnShow);
 
     /// <summary>A finely cut still, at ease, at the size of a common soldier.</summary>
-    public Solid Statue(Livery side)
-    {
-        var figure = recipe(side);
-        return Body.Posed(figure, figure.Stance.AtEase).Inked(InkWidth);
-    }
+    public Solid Statue(Livery side) => Posed(recipe(side));
+
+    /// <summary>Builds the mesh that both portraits show ahead of need, on any thread. It is kept, as the clips are.</summary>
+    public void PreparePortraits() => _ = statueMesh.Value;
 
     /// <summary>Head and shoulders. Every face is framed alike, whatever the hat.</summary>
     public Portrait Head()
@@ -50,6 +52,7 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
             Pitch = 12,
             Zoom = 1,
             Focus = new Bounds(new Vector3(-1, eyes - 1.08f, 0), new Vector3(1.2f, eyes + 1.12f, 0)),
+            Prepare = PreparePortraits,
         };
     }
 
@@ -59,9 +62,12 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
             Yaw = 16,
             Pitch = 12,
             Zoom = 0.98f,
+            Prepare = PreparePortraits,
         };
 
-    private Node StatueNode() => new Node(name).AddMesh(Statue(Livery.Ours).ToMesh(Detail.CloseUp)).Node;
+    private Node StatueNode() => new Node(name).AddMesh(statueMesh.Value).Node;
+
+    private static Solid Posed(Figure figure) => Body.Posed(figure, figure.Stance.AtEase).Inked(InkWidth);
 
     private UnitModel Assemble(string modelName, Livery side, Detail detail)
     {

@@ -136,6 +136,30 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         Assets.Prepare(soldiers.Concat(heroes).Append(truck).OfType<string>().Distinct());
     }
 
+    /// <summary>The portraits that the barracks' cards show, one for each kind of unit in it.</summary>
+    private static List<string> BarracksPortraits()
+    {
+        var bag = Hub.BagData;
+        var soldiers = bag.SoldierList.Select(unit =>
+            EntityData_SoldierCfgMgr.Instance.GetDataByID(unit.SoldierId)?.HeadIcon
+        );
+        var heroes = bag.HeroList.Select(unit => EntityData_HeroCfgMgr.Instance.GetDataByID(unit.SoldierId)?.HeadIcon);
+        return [.. soldiers.Concat(heroes).OfType<string>().Distinct()];
+    }
+
+    /// <summary>
+    /// Once the home map has been drawn behind the loading screen, the renderer makes the barracks' portraits there,
+    /// one a frame, so that the barracks opens without stopping for them.
+    /// </summary>
+    private static void MakeBarracksAhead()
+    {
+        foreach (var name in BarracksPortraits())
+        {
+            if (Sprite.Find(name)?.Texture is Portrait portrait)
+                RenderScene.Current.MakeAhead(portrait);
+        }
+    }
+
     private static void PreloadAssets()
     {
         TeamController.Instance.CreateScenePlane(0, resource: false, isHard: false);
@@ -166,6 +190,8 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         Assets.Instantiate("battle_world");
         start.Mark("battle systems made");
         PreloadAssets();
+        // Their models, on other threads once the board's have had their start.
+        Assets.Prepare(BarracksPortraits());
         start.Mark("road and heroes preloaded");
         ChangeToHome(TabToggles.TabMap);
         start.Mark("home asked for");
@@ -175,6 +201,9 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
             Node.Add<DebugArea>();
         }
 
+        yield return Wait.Until(() => start.IsOver || !loadingScreen.Exists());
+        if (loadingScreen.Exists())
+            MakeBarracksAhead();
         yield return Wait.Until(() => !loadingScreen.Exists());
         if (SaveNotices.Watch())
         {
