@@ -76,24 +76,34 @@ public sealed class DrawingTests : WidgetFixture
     }
 
     /// <summary>
-    /// Shapes that cross the edges of the bands, at rows 256 and 512: slanted, curved, stroked and faded, and in the
-    /// second drawing also clipped to a rounded window, which is worked out within the bounds of the clip it meets.
+    /// Shapes that cross the edges of the bands, at rows 256 and 512: slanted, curved, stroked and faded, some only by
+    /// a stroke, a mitred corner or a turn, beside shapes that lie within one band and are left out of the others; in
+    /// the second drawing also clipped to a rounded window, which is worked out within the bounds of the clip it meets.
     /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("""clip-path="url(#window)" """)]
-    public void A_tall_drawing_painted_in_bands_has_the_pixels_of_one_painted_whole(string clipped)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tall_drawing_painted_in_bands_has_the_pixels_of_one_painted_whole(bool clipped)
     {
+        const string window =
+            """<defs><clipPath id="window"><rect x="4" y="200" width="80" height="400" rx="23"/></clipPath></defs>""";
         const int width = 90,
             height = 700;
         var markup = $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}">
-              <defs><clipPath id="window"><rect x="4" y="200" width="80" height="400" rx="23"/></clipPath></defs>
-              <g {clipped}>
+              {(clipped ? window : "")}
+              <g {(clipped ? """clip-path="url(#window)" """ : "")}>
                 <circle cx="45" cy="256.3" r="40.7" fill="#E0A030"/>
                 <ellipse cx="40" cy="511.6" rx="33.3" ry="61.9" fill="#3060C0" opacity="0.6"/>
                 <path d="M3 130 L87.5 390.2 L20.3 630 Z" fill="none" stroke="#202830" stroke-width="3.3"/>
                 <path d="M10 480 C 90 500, 0 540, 80 560 S 30 230, 60 200" fill="#40A060" fill-opacity="0.7"/>
+                <rect x="10" y="100" width="30" height="20" fill="#A02020"/>
+                <rect x="50" y="600" width="30" height="40" fill="#2020A0" stroke="#FFFFFF" stroke-width="2"/>
+                <path d="M30 200 L45 252 L60 200" fill="none" stroke="#802080" stroke-width="6" stroke-miterlimit="10"/>
+                <line x1="5" y1="510.8" x2="85" y2="510.8" stroke="#101010" stroke-width="0.5"/>
+                <g transform="translate(45 522) rotate(30)">
+                  <rect x="-30" y="-12" width="60" height="7" fill="#C0C040"/>
+                </g>
               </g>
             </svg>
             """;

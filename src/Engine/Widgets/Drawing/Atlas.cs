@@ -37,11 +37,24 @@ internal sealed class Atlas(bool paintsLater = false)
     /// <paramref name="paint"/> on any thread, beside other pictures, and once for each band of a tall one.
     /// </summary>
     /// <param name="used">What the painting needs, disposed of once the picture is painted.</param>
+    public Region Add(int width, int height, Action<SKCanvas> paint, IDisposable? used = null) =>
+        Add(width, height, (canvas, _) => paint(canvas), used, inBands: true);
+
+    /// <summary>
+    /// As <see cref="Add(int, int, Action{SKCanvas}, IDisposable?)"/>, for a painting that is told the rows of its
+    /// picture that it paints for, from the top: it may leave out what lies wholly outside them.
+    /// </summary>
     /// <param name="inBands">
     /// Whether a tall picture may be painted in bands: only if the painting sets no clip, mask or filter of its own,
     /// since those are worked out within the bounds of the clip that they meet, which a band would narrow.
     /// </param>
-    public Region Add(int width, int height, Action<SKCanvas> paint, IDisposable? used = null, bool inBands = true)
+    public Region Add(
+        int width,
+        int height,
+        Action<SKCanvas, (int Top, int Rows)> paint,
+        IDisposable? used = null,
+        bool inBands = true
+    )
     {
         var (outerWidth, outerHeight) = (width + 2 * Gutter, height + 2 * Gutter);
         var (texture, x, y) = Reserve(outerWidth, outerHeight);
@@ -162,7 +175,7 @@ internal sealed class Atlas(bool paintsLater = false)
                     ClipTo(canvas, band);
                 canvas.Clear();
                 canvas.Translate(0, Spare);
-                band.Picture.Paint(canvas);
+                band.Picture.Paint(canvas, (band.Top, band.Rows));
             }
             CopyWithGutter(band);
             return null;
@@ -224,7 +237,7 @@ internal sealed class Atlas(bool paintsLater = false)
         int Y,
         int Width,
         int Height,
-        Action<SKCanvas> Paint,
+        Action<SKCanvas, (int Top, int Rows)> Paint,
         IDisposable? Used,
         bool InBands
     );

@@ -67,7 +67,12 @@ internal sealed class Rasteriser(bool paintsLater = false)
         Math.Clamp((int)MathF.Round(length * Step(zoom) * Density), 2, LargestSide);
 
     private Region Paint(VectorDrawing drawing, int width, int height) =>
-        atlas.Add(width, height, canvas => drawing.Paint(canvas, width, height), inBands: !drawing.SetsClips);
+        atlas.Add(
+            width,
+            height,
+            (canvas, rows) => drawing.Paint(canvas, width, height, rows),
+            inBands: !drawing.SetsClips
+        );
 
     private GlyphPicture? Paint(Glyph glyph, float size, int stroke)
     {

@@ -34,12 +34,100 @@ public sealed class VectorDrawing
     /// <summary>The borders that do not stretch, from the root's attribute <c>data-slice="left top right bottom"</c>.</summary>
     public Insets? Slice { get; }
 
-    /// <summary>Paints the drawing, stretched to the given size in pixels.</summary>
-    public void Paint(SKCanvas canvas, int width, int height)
+    /// <summary>Paints the whole drawing, stretched to the given size in pixels.</summary>
+    public void Paint(SKCanvas canvas, int width, int height) => Paint(canvas, width, height, (0, height));
+
+    /// <summary>
+    /// Paints the drawing, stretched to the given size in pixels, for the given rows of it: a shape that lies wholly
+    /// above or below them is left out, since it would shade none of their pixels.
+    /// </summary>
+    public void Paint(SKCanvas canvas, int width, int height, (int Top, int Rows) rows)
     {
-        var picture = document.Value.Picture ?? throw new FormatException("An SVG sprite could not be read.");
-        canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(picture);
+        var svg = document.Value;
+        var picture = svg.Picture ?? throw new FormatException("An SVG sprite could not be read.");
+        var scale = height / Size.Y;
+        canvas.Scale(width / Size.X, scale);
+        if (rows.Top <= 0 && rows.Rows >= height || svg.Model?.Commands is not { } commands)
+        {
+            canvas.DrawPicture(picture);
+            return;
+        }
+
+        var (top, bottom) = ((rows.Top - ShadedReach) / scale, (rows.Top + rows.Rows + ShadedReach) / scale);
+        var kept = Within(commands, top, bottom);
+        if (kept.Count == commands.Count)
+        {
+            canvas.DrawPicture(picture);
+            return;
+        }
+        // Bands of one drawing are painted side by side, and the reader is not known to be safe on several threads.
+        SKPicture? part;
+        lock (svg)
+            part = svg.SkiaModel.ToSKPicture(new ShimSkiaSharp.SKPicture(svg.Model.CullRect, kept));
+        using (part)
+            canvas.DrawPicture(part);
+    }
+
+    /// <summary>Pixels beyond a shape's bounds that smoothing may still shade.</summary>
+    private const float ShadedReach = 2;
+
+    /// <summary>
+    /// The commands less the shapes that lie wholly outside the rows from <paramref name="top"/> to
+    /// <paramref name="bottom"/>, in the drawing's own units. Anything else is kept, so the others paint as before.
+    /// </summary>
+    private static List<ShimSkiaSharp.CanvasCommand> Within(
+        IList<ShimSkiaSharp.CanvasCommand> commands,
+        float top,
+        float bottom
+    )
+    {
+        var kept = new List<ShimSkiaSharp.CanvasCommand>(commands.Count);
+        var matrices = new Stack<ShimSkiaSharp.SKMatrix>();
+        var matrix = ShimSkiaSharp.SKMatrix.Identity;
+        foreach (var command in commands)
+        {
+            switch (command)
+            {
+                case ShimSkiaSharp.SaveCanvasCommand or ShimSkiaSharp.SaveLayerCanvasCommand:
+                    matrices.Push(matrix);
+                    break;
+                case ShimSkiaSharp.RestoreCanvasCommand:
+                    matrix = matrices.Count > 0 ? matrices.Pop() : ShimSkiaSharp.SKMatrix.Identity;
+                    break;
+                case ShimSkiaSharp.SetMatrixCanvasCommand set:
+                    matrix = set.TotalMatrix;
+                    break;
+                case ShimSkiaSharp.DrawPathCanvasCommand { Path: { } path, Paint: { } paint }
+                    when Outside(path, paint, matrix, top, bottom):
+                    continue;
+            }
+            kept.Add(command);
+        }
+        return kept;
+    }
+
+    private static bool Outside(
+        ShimSkiaSharp.SKPath path,
+        ShimSkiaSharp.SKPaint paint,
+        ShimSkiaSharp.SKMatrix matrix,
+        float top,
+        float bottom
+    )
+    {
+        if (matrix.Persp0 != 0 || matrix.Persp1 != 0 || path.Bounds is not { Width: >= 0, Height: >= 0 } bounds)
+            return false;
+        // A stroke reaches out by half its width, and a mitred corner by as much again times its limit.
+        var reach =
+            paint.Style == ShimSkiaSharp.SKPaintStyle.Fill ? 0 : paint.StrokeWidth * Math.Max(1, paint.StrokeMiter);
+        var area = matrix.MapRect(
+            new ShimSkiaSharp.SKRect(
+                bounds.Left - reach,
+                bounds.Top - reach,
+                bounds.Right + reach,
+                bounds.Bottom + reach
+            )
+        );
+        return area.Bottom < top || area.Top > bottom;
     }
 
     private static readonly string[] ClipsAndEffects = ["clip", "mask", "filter"];
