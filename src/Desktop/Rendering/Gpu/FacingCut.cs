@@ -97,28 +97,6 @@ internal sealed class FacingCut : IDisposable
     }
 
     /// <summary>The eye in the copy's own space; none if the copy is squashed flat.</summary>
-    private static Vector3? EyeOf(in Instance copy, Vector3 eye)
-    {
-        var world = Matrix4x4.Transpose(
-            new Matrix4x4(
-                copy.ModelX.X,
-                copy.ModelX.Y,
-                copy.ModelX.Z,
-                copy.ModelX.W,
-                copy.ModelY.X,
-                copy.ModelY.Y,
-                copy.ModelY.Z,
-                copy.ModelY.W,
-                copy.ModelZ.X,
-                copy.ModelZ.Y,
-                copy.ModelZ.Z,
-                copy.ModelZ.W,
-                0,
-                0,
-                0,
-                1
-            )
-        );
-        return Matrix4x4.Invert(world, out var toLocal) ? Vector3.Transform(eye, toLocal) : null;
-    }
+    private static Vector3? EyeOf(in Instance copy, Vector3 eye) =>
+        Matrix4x4.Invert(copy.World, out var toLocal) ? Vector3.Transform(eye, toLocal) : null;
 }

@@ -17,6 +17,9 @@ internal readonly record struct Instance(
 {
     public static readonly Gl.Field[] Layout = [new(4), new(4), new(4), Gl.Field.Color, Gl.Field.Color, new(4), new(1)];
 
+    /// <summary>The copy's place in the world, as <see cref="Of"/> packed it in rows.</summary>
+    public Matrix4x4 World => Matrix4x4.Transpose(Matrix4x4.Create(ModelX, ModelY, ModelZ, Vector4.UnitW));
+
     public static Instance Of(MeshRenderer part)
     {
         var skin = part as SkinnedRenderer;
