@@ -77,7 +77,8 @@ public sealed class DrawingTests : WidgetFixture
 
     /// <summary>
     /// Shapes that cross the edges of the bands, at rows 256 and 512: slanted, curved, stroked and faded, some only by
-    /// a stroke, a mitred corner or a turn, beside shapes that lie within one band and are left out of the others; in
+    /// a stroke, a mitred corner or a turn, beside shapes that lie within one band and are left out of the others, with
+    /// the faded layers around them, nested or not; in
     /// the second drawing also clipped to a rounded window, which is worked out within the bounds of the clip it meets.
     /// </summary>
     [Theory]
@@ -101,6 +102,8 @@ public sealed class DrawingTests : WidgetFixture
                 <rect x="50" y="600" width="30" height="40" fill="#2020A0" stroke="#FFFFFF" stroke-width="2"/>
                 <path d="M30 200 L45 252 L60 200" fill="none" stroke="#802080" stroke-width="6" stroke-miterlimit="10"/>
                 <line x1="5" y1="510.8" x2="85" y2="510.8" stroke="#101010" stroke-width="0.5"/>
+                <g opacity="0.5"><rect x="60" y="20" width="20" height="30" fill="#20A0A0" opacity="0.8"/></g>
+                <g opacity="0.7"><circle cx="20" cy="660" r="9" fill="#A0A020" opacity="0.6"/></g>
                 <g transform="translate(45 522) rotate(30)">
                   <rect x="-30" y="-12" width="60" height="7" fill="#C0C040"/>
                 </g>
