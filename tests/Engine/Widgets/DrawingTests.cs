@@ -133,6 +133,53 @@ public sealed class DrawingTests : WidgetFixture
         Assert.Empty(differing);
     }
 
+    /// <summary>
+    /// A large drawing painted ahead on another thread shows with the pixels that painting it as it is shown gives,
+    /// whether it was asked for before any frame, after one of the same density, or after one of another density, for
+    /// which it is painted again.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_drawing_painted_ahead_shows_as_one_painted_when_shown(float? drawnBefore)
+    {
+        const int width = 400,
+            height = 520;
+        var markup = $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}">
+              <rect width="{width}" height="{height}" fill="#203040"/>
+              <path d="M20 500 C 300 450, 10 40, 380 15" fill="none" stroke="#E0A030" stroke-width="9" opacity="0.4"/>
+              <circle cx="200" cy="260" r="150.5" fill="#40A060" opacity="0.5"/>
+            </svg>
+            """;
+        var sprite = Sprite.FromSvg("ahead", markup);
+        if (drawnBefore is { } scale)
+            UiRoot.Instance.Draw(scale);
+        UiRoot.Instance.PaintAhead(sprite, new Vector2(width, height));
+        Show(Kit.Picture(out var image, width, height).At(Anchor.TopLeft));
+        image.Sprite = sprite;
+        using var whole = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(whole))
+        {
+            canvas.Clear();
+            new VectorDrawing(markup).Paint(canvas, width, height);
+        }
+
+        var texture = Assert.Single(UiRoot.Instance.Draw(pixelScale: 0.5f).Batches.ToArray()).Texture;
+
+        Assert.Equal((width + 2, height + 2), (texture.Width, texture.Height));
+        var inside = Enumerable
+            .Range(0, height)
+            .Select(row => texture.Pixels.AsSpan(((row + 1) * texture.Width + 1) * 4, width * 4).ToArray());
+        Assert.Equal(
+            Enumerable
+                .Range(0, height)
+                .Select(row => whole.GetPixelSpan().Slice(row * whole.RowBytes, width * 4).ToArray()),
+            inside
+        );
+    }
+
     [Fact]
     public void A_puppet_ends_a_clip_in_its_last_pose_and_can_chain_the_next_from_its_callback()
     {
