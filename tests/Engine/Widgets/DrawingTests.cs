@@ -110,27 +110,7 @@ public sealed class DrawingTests : WidgetFixture
               </g>
             </svg>
             """;
-        Show(Kit.Picture(out var image, width, height).At(Anchor.TopLeft));
-        image.Sprite = Sprite.FromSvg("bands", markup);
-        using var whole = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(whole))
-        {
-            canvas.Clear();
-            new VectorDrawing(markup).Paint(canvas, width, height);
-        }
-
-        var texture = Assert.Single(UiRoot.Instance.Draw(pixelScale: 0.5f).Batches.ToArray()).Texture;
-
-        Assert.Equal((width + 2, height + 2), (texture.Width, texture.Height));
-        var differing = Enumerable
-            .Range(0, height)
-            .SelectMany(row => Enumerable.Range(0, width).Select(column => (row, column)))
-            .Where(pixel =>
-                !texture
-                    .Pixels.AsSpan(((pixel.row + 1) * texture.Width + pixel.column + 1) * 4, 4)
-                    .SequenceEqual(whole.GetPixelSpan().Slice(pixel.row * whole.RowBytes + pixel.column * 4, 4))
-            );
-        Assert.Empty(differing);
+        AssertShownAsPaintedWhole(Sprite.FromSvg("bands", markup), markup, width, height);
     }
 
     /// <summary>
@@ -157,6 +137,13 @@ public sealed class DrawingTests : WidgetFixture
         if (drawnBefore is { } scale)
             UiRoot.Instance.Draw(scale);
         UiRoot.Instance.PaintAhead(sprite, new Vector2(width, height));
+
+        AssertShownAsPaintedWhole(sprite, markup, width, height);
+    }
+
+    /// <summary>Shows the sprite at half scale, a pixel to a unit: its picture must be the drawing painted whole.</summary>
+    private void AssertShownAsPaintedWhole(Sprite sprite, string markup, int width, int height)
+    {
         Show(Kit.Picture(out var image, width, height).At(Anchor.TopLeft));
         image.Sprite = sprite;
         using var whole = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -169,15 +156,15 @@ public sealed class DrawingTests : WidgetFixture
         var texture = Assert.Single(UiRoot.Instance.Draw(pixelScale: 0.5f).Batches.ToArray()).Texture;
 
         Assert.Equal((width + 2, height + 2), (texture.Width, texture.Height));
-        var inside = Enumerable
+        var differing = Enumerable
             .Range(0, height)
-            .Select(row => texture.Pixels.AsSpan(((row + 1) * texture.Width + 1) * 4, width * 4).ToArray());
-        Assert.Equal(
-            Enumerable
-                .Range(0, height)
-                .Select(row => whole.GetPixelSpan().Slice(row * whole.RowBytes, width * 4).ToArray()),
-            inside
-        );
+            .SelectMany(row => Enumerable.Range(0, width).Select(column => (row, column)))
+            .Where(pixel =>
+                !texture
+                    .Pixels.AsSpan(((pixel.row + 1) * texture.Width + pixel.column + 1) * 4, 4)
+                    .SequenceEqual(whole.GetPixelSpan().Slice(pixel.row * whole.RowBytes + pixel.column * 4, 4))
+            );
+        Assert.Empty(differing);
     }
 
     [Fact]
