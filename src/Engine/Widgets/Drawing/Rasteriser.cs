@@ -82,8 +82,10 @@ internal sealed class Rasteriser(bool paintsLater = false)
     {
         var (width, height) = (Side(drawing.Size.X, zoom.X, aheadDensity), Side(drawing.Size.Y, zoom.Y, aheadDensity));
         if (Atlas.IsAlone(width, height) && !paintedAhead.ContainsKey((drawing, width, height)))
-            paintedAhead[(drawing, width, height)] = Task.Run(() =>
-                Atlas.PaintAlone(width, height, (canvas, rows) => drawing.Paint(canvas, width, height, rows))
+            // A thread of its own, since the loading keeps the pool's threads busy for a while.
+            paintedAhead[(drawing, width, height)] = Task.Factory.StartNew(
+                () => Atlas.PaintAlone(width, height, (canvas, rows) => drawing.Paint(canvas, width, height, rows)),
+                TaskCreationOptions.LongRunning
             );
     }
 
