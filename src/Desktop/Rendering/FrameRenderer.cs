@@ -92,9 +92,10 @@ internal sealed class FrameRenderer : IDisposable
         showsWorld = camera is not null;
         if (camera is not null)
             world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, coarsen: quality == RenderQuality.Fast);
+        // The driver fills the world while the interface's new pictures are sent.
+        Gl.Flush();
         userInterface.Load(ui, viewport);
         target = viewport;
-        Gl.Flush();
     }
 
     /// <summary>

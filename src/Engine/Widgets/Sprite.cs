@@ -49,4 +49,11 @@ public sealed class Sprite
 
     internal Region Rasterise(Rasteriser rasteriser, Vector2 zoom) =>
         drawing is null ? new Region(Texture!, new Rect(0, 0, 1, 1)) : rasteriser.Get(drawing, zoom);
+
+    /// <summary>A texture needs no painting.</summary>
+    internal void PaintAhead(Rasteriser rasteriser, Vector2 zoom, float expectedPixelScale)
+    {
+        if (drawing is not null)
+            rasteriser.PaintAhead(drawing, zoom, expectedPixelScale);
+    }
 }

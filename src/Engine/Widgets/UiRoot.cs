@@ -9,6 +9,9 @@ public sealed class UiRoot
     private readonly PaintOrder order = new();
     private readonly Painter painter = new();
 
+    /// <summary>Of the last frame drawn in this process, by any game: what the next game's first frame will likely have.</summary>
+    private static float lastPixelScale;
+
     public UiRoot()
     {
         Node.SetParent(null);
@@ -58,7 +61,7 @@ public sealed class UiRoot
         // Routines that ran at the end of the frame may have opened or changed a panel since it settled.
         Node.RebuildLayout();
         painter.List.Clear();
-        painter.Rasteriser.BeginFrame(pixelScale);
+        painter.Rasteriser.BeginFrame(lastPixelScale = pixelScale);
         foreach (var (node, look, _) in order.Collect(Node))
         {
             if (look.Alpha > 0 && !look.Clip.IsEmpty)
@@ -67,6 +70,13 @@ public sealed class UiRoot
         painter.Rasteriser.PaintPending();
         return painter.List;
     }
+
+    /// <summary>
+    /// Has a large sprite painted on another thread now, for a widget of the given size in canvas units that shows it
+    /// stretched, so that the frame that first shows it does not wait for it.
+    /// </summary>
+    public void PaintAhead(Sprite sprite, Vector2 size) =>
+        sprite.PaintAhead(painter.Rasteriser, size / sprite.Size, lastPixelScale);
 
     private void DrawGraphics(RectNode node, in Appearance look)
     {

@@ -77,7 +77,8 @@ public sealed class DrawingTests : WidgetFixture
 
     /// <summary>
     /// Shapes that cross the edges of the bands, at rows 256 and 512: slanted, curved, stroked and faded, some only by
-    /// a stroke, a mitred corner or a turn, beside shapes that lie within one band and are left out of the others; in
+    /// a stroke, a mitred corner or a turn, beside shapes that lie within one band and are left out of the others, with
+    /// the faded layers around them, nested or not; in
     /// the second drawing also clipped to a rounded window, which is worked out within the bounds of the clip it meets.
     /// </summary>
     [Theory]
@@ -101,14 +102,50 @@ public sealed class DrawingTests : WidgetFixture
                 <rect x="50" y="600" width="30" height="40" fill="#2020A0" stroke="#FFFFFF" stroke-width="2"/>
                 <path d="M30 200 L45 252 L60 200" fill="none" stroke="#802080" stroke-width="6" stroke-miterlimit="10"/>
                 <line x1="5" y1="510.8" x2="85" y2="510.8" stroke="#101010" stroke-width="0.5"/>
+                <g opacity="0.5"><rect x="60" y="20" width="20" height="30" fill="#20A0A0" opacity="0.8"/></g>
+                <g opacity="0.7"><circle cx="20" cy="660" r="9" fill="#A0A020" opacity="0.6"/></g>
                 <g transform="translate(45 522) rotate(30)">
                   <rect x="-30" y="-12" width="60" height="7" fill="#C0C040"/>
                 </g>
               </g>
             </svg>
             """;
+        AssertShownAsPaintedWhole(Sprite.FromSvg("bands", markup), markup, width, height);
+    }
+
+    /// <summary>
+    /// A large drawing painted ahead on another thread shows with the pixels that painting it as it is shown gives,
+    /// whether it was asked for before any frame, after one of the same density, or after one of another density, for
+    /// which it is painted again.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_drawing_painted_ahead_shows_as_one_painted_when_shown(float? drawnBefore)
+    {
+        const int width = 400,
+            height = 520;
+        var markup = $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}">
+              <rect width="{width}" height="{height}" fill="#203040"/>
+              <path d="M20 500 C 300 450, 10 40, 380 15" fill="none" stroke="#E0A030" stroke-width="9" opacity="0.4"/>
+              <circle cx="200" cy="260" r="150.5" fill="#40A060" opacity="0.5"/>
+            </svg>
+            """;
+        var sprite = Sprite.FromSvg("ahead", markup);
+        if (drawnBefore is { } scale)
+            UiRoot.Instance.Draw(scale);
+        UiRoot.Instance.PaintAhead(sprite, new Vector2(width, height));
+
+        AssertShownAsPaintedWhole(sprite, markup, width, height);
+    }
+
+    /// <summary>Shows the sprite at half scale, a pixel to a unit: its picture must be the drawing painted whole.</summary>
+    private void AssertShownAsPaintedWhole(Sprite sprite, string markup, int width, int height)
+    {
         Show(Kit.Picture(out var image, width, height).At(Anchor.TopLeft));
-        image.Sprite = Sprite.FromSvg("bands", markup);
+        image.Sprite = sprite;
         using var whole = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(whole))
         {

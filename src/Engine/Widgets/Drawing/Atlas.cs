@@ -71,6 +71,36 @@ internal sealed class Atlas(bool paintsLater = false)
             Finish(picture, Paint(new Band(picture, bitmap, 0, height)));
         }
 
+        return RegionOf(texture, x, y, width, height);
+    }
+
+    /// <summary>Whether a picture of this size gets a texture of its own, which <see cref="PaintAlone"/> can paint ahead.</summary>
+    public static bool IsAlone(int width, int height) => Math.Max(width, height) + 2 * Gutter > LargestShared;
+
+    /// <summary>
+    /// Paints a picture whole, on the calling thread, into a texture of its own laid out as this atlas lays one,
+    /// so that <see cref="Adopt"/> can take it in later as if it had been painted then.
+    /// </summary>
+    public static Texture PaintAlone(int width, int height, Action<SKCanvas, (int Top, int Rows)> paint)
+    {
+        var texture = new Texture(width + 2 * Gutter, height + 2 * Gutter);
+        var picture = new Picture(texture, 0, 0, width, height, paint, Used: null, InBands: false);
+        using var bitmap = NewBitmap(picture);
+        if (Paint(new Band(picture, bitmap, 0, height)) is { } failure)
+            throw new InvalidOperationException("A picture painted ahead failed.", failure);
+        return texture;
+    }
+
+    /// <summary>A picture that <see cref="PaintAlone"/> painted.</summary>
+    public Region Adopt(Texture painted)
+    {
+        PixelsUsed += painted.Width * painted.Height;
+        painted.MarkChanged();
+        return RegionOf(painted, 0, 0, painted.Width - 2 * Gutter, painted.Height - 2 * Gutter);
+    }
+
+    private static Region RegionOf(Texture texture, int x, int y, int width, int height)
+    {
         var (u, v) = (1f / texture.Width, 1f / texture.Height);
         return new Region(texture, new Rect((x + Gutter) * u, (y + Gutter) * v, width * u, height * v));
     }

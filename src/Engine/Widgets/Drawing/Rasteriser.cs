@@ -22,14 +22,19 @@ internal sealed class Rasteriser(bool paintsLater = false)
     private readonly Dictionary<(VectorDrawing, int, int), Region> drawings = [];
     private readonly Dictionary<(Glyph, int, int), GlyphPicture?> glyphs = [];
 
+    /// <summary>The drawings asked for ahead, and those being painted for the density they were started at.</summary>
+    private readonly List<(VectorDrawing Drawing, Vector2 Zoom)> wantedAhead = [];
+    private readonly Dictionary<(VectorDrawing, int, int), Task<Texture>> paintedAhead = [];
+    private float aheadDensity;
+
     /// <summary>Texels per canvas unit.</summary>
     public float Density { get; private set; }
 
     public void BeginFrame(float pixelScale)
     {
-        // Small windows are oversampled: quads fall between pixels, which would otherwise blur small print.
-        var wanted = Math.Max(pixelScale, Math.Min(2 * pixelScale, 1.5f));
-        var density = Math.Max(0.5f, MathF.Round(wanted * 4) / 4);
+        var density = DensityFor(pixelScale);
+        if (density != aheadDensity)
+            StartAhead(density);
         if (density == Density && atlas.PixelsUsed < PixelBudget)
             return;
 
@@ -39,13 +44,65 @@ internal sealed class Rasteriser(bool paintsLater = false)
         glyphs.Clear();
     }
 
+    /// <summary>
+    /// Has a large drawing painted on a worker thread now, for showing later at <paramref name="zoom"/> times its own
+    /// size, so that the frame that first shows it only takes it in. Before the first frame its size follows from
+    /// <paramref name="expectedPixelScale"/>, if known, and is made again if the frame's turns out otherwise. Small
+    /// drawings are painted when shown.
+    /// </summary>
+    public void PaintAhead(VectorDrawing drawing, Vector2 zoom, float expectedPixelScale)
+    {
+        wantedAhead.Add((drawing, zoom));
+        var density =
+            Density > 0 ? Density
+            : expectedPixelScale > 0 ? DensityFor(expectedPixelScale)
+            : 0;
+        if (density != aheadDensity)
+            StartAhead(density);
+        else if (density > 0)
+            StartAhead(drawing, zoom);
+    }
+
+    private static float DensityFor(float pixelScale)
+    {
+        // Small windows are oversampled: quads fall between pixels, which would otherwise blur small print.
+        var wanted = Math.Max(pixelScale, Math.Min(2 * pixelScale, 1.5f));
+        return Math.Max(0.5f, MathF.Round(wanted * 4) / 4);
+    }
+
+    private void StartAhead(float density)
+    {
+        paintedAhead.Clear();
+        aheadDensity = density;
+        if (density > 0)
+            wantedAhead.ForEach(ahead => StartAhead(ahead.Drawing, ahead.Zoom));
+    }
+
+    private void StartAhead(VectorDrawing drawing, Vector2 zoom)
+    {
+        var (width, height) = (Side(drawing.Size.X, zoom.X, aheadDensity), Side(drawing.Size.Y, zoom.Y, aheadDensity));
+        if (Atlas.IsAlone(width, height) && !paintedAhead.ContainsKey((drawing, width, height)))
+            // A thread of its own, since the loading keeps the pool's threads busy for a while.
+            paintedAhead[(drawing, width, height)] = Task.Factory.StartNew(
+                () => Atlas.PaintAlone(width, height, (canvas, rows) => drawing.Paint(canvas, width, height, rows)),
+                TaskCreationOptions.LongRunning
+            );
+    }
+
     /// <summary>The drawing, for showing at <paramref name="zoom"/> times its own size.</summary>
     public Region Get(VectorDrawing drawing, Vector2 zoom)
     {
-        var key = (drawing, Width: Side(drawing.Size.X, zoom.X), Height: Side(drawing.Size.Y, zoom.Y));
-        return drawings.TryGetValue(key, out var region)
-            ? region
-            : drawings[key] = Paint(drawing, key.Width, key.Height);
+        var key = (
+            drawing,
+            Width: Side(drawing.Size.X, zoom.X, Density),
+            Height: Side(drawing.Size.Y, zoom.Y, Density)
+        );
+        if (drawings.TryGetValue(key, out var region))
+            return region;
+        return drawings[key] =
+            paintedAhead.Remove(key, out var ahead) && Adopted(ahead) is { } adopted
+                ? adopted
+                : Paint(drawing, key.Width, key.Height);
     }
 
     /// <summary>The glyph, grown by an outline of so many ems; null for a blank.</summary>
@@ -63,8 +120,22 @@ internal sealed class Rasteriser(bool paintsLater = false)
     public static float Step(float zoom) =>
         MathF.Pow(2, MathF.Round(MathF.Log2(Math.Max(zoom, 0.05f)) * SizesPerDoubling) / SizesPerDoubling);
 
-    private int Side(float length, float zoom) =>
-        Math.Clamp((int)MathF.Round(length * Step(zoom) * Density), 2, LargestSide);
+    private static int Side(float length, float zoom, float density) =>
+        Math.Clamp((int)MathF.Round(length * Step(zoom) * density), 2, LargestSide);
+
+    /// <summary>What was painted ahead, waited for if it is not done yet; null if it failed, which is logged.</summary>
+    private Region? Adopted(Task<Texture> ahead)
+    {
+        try
+        {
+            return atlas.Adopt(ahead.Result);
+        }
+        catch (AggregateException failure)
+        {
+            Log.Exception(failure.InnerException ?? failure);
+            return null;
+        }
+    }
 
     private Region Paint(VectorDrawing drawing, int width, int height) =>
         atlas.Add(

@@ -73,8 +73,13 @@ public sealed class VectorDrawing
 
     /// <summary>
     /// The commands less the shapes that lie wholly outside the rows from <paramref name="top"/> to
-    /// <paramref name="bottom"/>, in the drawing's own units. Anything else is kept, so the others paint as before.
+    /// <paramref name="bottom"/>, in the drawing's own units, and less the plain layers left with nothing in them.
+    /// Anything else is kept, so the others paint as before.
     /// </summary>
+    /// <remarks>
+    /// A layer is as large as the clip, which for a band is the whole picture, so each costs a band as much as it
+    /// costs the whole; one that merely fades what it holds adds nothing when it holds nothing.
+    /// </remarks>
     private static List<ShimSkiaSharp.CanvasCommand> Within(
         IList<ShimSkiaSharp.CanvasCommand> commands,
         float top,
@@ -82,29 +87,68 @@ public sealed class VectorDrawing
     )
     {
         var kept = new List<ShimSkiaSharp.CanvasCommand>(commands.Count);
-        var matrices = new Stack<ShimSkiaSharp.SKMatrix>();
+        var levels = new Stack<Level>();
         var matrix = ShimSkiaSharp.SKMatrix.Identity;
         foreach (var command in commands)
         {
             switch (command)
             {
                 case ShimSkiaSharp.SaveCanvasCommand or ShimSkiaSharp.SaveLayerCanvasCommand:
-                    matrices.Push(matrix);
+                    levels.Push(new Level(matrix, kept.Count, IsPlainLayer(command)));
                     break;
                 case ShimSkiaSharp.RestoreCanvasCommand:
-                    matrix = matrices.Count > 0 ? matrices.Pop() : ShimSkiaSharp.SKMatrix.Identity;
+                    if (!levels.TryPop(out var level))
+                    {
+                        matrix = ShimSkiaSharp.SKMatrix.Identity;
+                        break;
+                    }
+                    matrix = level.Matrix;
+                    if (level is { IsPlainLayer: true, Paints: false })
+                    {
+                        kept.RemoveRange(level.Start, kept.Count - level.Start);
+                        continue;
+                    }
+                    if (level.Paints && levels.TryPop(out var outer))
+                        levels.Push(outer with { Paints = true });
                     break;
                 case ShimSkiaSharp.SetMatrixCanvasCommand set:
                     matrix = set.TotalMatrix;
                     break;
+                case ShimSkiaSharp.ClipRectCanvasCommand or ShimSkiaSharp.ClipPathCanvasCommand:
+                    break;
                 case ShimSkiaSharp.DrawPathCanvasCommand { Path: { } path, Paint: { } paint }
                     when Outside(path, paint, matrix, top, bottom):
                     continue;
+                default:
+                    if (levels.TryPop(out var current))
+                        levels.Push(current with { Paints = true });
+                    break;
             }
             kept.Add(command);
         }
         return kept;
     }
+
+    /// <summary>A layer that only fades what is painted in it, so that with nothing in it, it leaves every pixel as it was.</summary>
+    private static bool IsPlainLayer(ShimSkiaSharp.CanvasCommand command) =>
+        command is ShimSkiaSharp.SaveLayerCanvasCommand { Paint: var paint }
+        && paint
+            is null
+                or {
+                    ColorFilter: null,
+                    ImageFilter: null,
+                    Shader: null,
+                    PathEffect: null,
+                    BlendMode: ShimSkiaSharp.SKBlendMode.SrcOver,
+                };
+
+    /// <summary>A saved state: the matrix to go back to, where it began among the kept commands, and whether anything is painted in it.</summary>
+    private readonly record struct Level(
+        ShimSkiaSharp.SKMatrix Matrix,
+        int Start,
+        bool IsPlainLayer,
+        bool Paints = false
+    );
 
     private static bool Outside(
         ShimSkiaSharp.SKPath path,

@@ -186,6 +186,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 
         // The loading screen gets its first frame before the world is built.
         yield return Wait.Frame;
+        RevealStage.PaintAhead();
         Node.AddChild(nameof(GameManager)).Add<GameManager>();
         Assets.Instantiate("battle_world");
         start.Mark("battle systems made");

@@ -3,8 +3,20 @@ namespace RacketRoad.Game.Features.Recruiting.Results;
 /// <summary>The curtained stage on which every new card is shown. It covers the screen and catches its touches.</summary>
 public static class RevealStage
 {
+    private const string Backdrop = "reveal_stage";
+
     public static RectNode Create() =>
-        Kit.Shape("reveal_stage", Color.White).Stretched().Change(stage => stage.CatchesPointer = true);
+        Kit.Shape(Backdrop, Color.White).Stretched().Change(stage => stage.CatchesPointer = true);
+
+    /// <summary>
+    /// The stage covers the screen, the largest picture that a draw shows: it is painted while the game loads, so
+    /// that the first draw's result shows without waiting for it.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        if (Sprite.Find(Backdrop) is { } backdrop)
+            UiRoot.Instance.PaintAhead(backdrop, Screen.Size);
+    }
 
     /// <summary>The ribbon over the stage.</summary>
     public static RectNode Title(string key) => Kit.Ribbon(key).Astride(Anchor.Center, y: 810);
