@@ -25,6 +25,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly QuadPainter quads;
     private readonly InterfacePainter userInterface;
     private readonly WorldRenderer world;
+    private readonly ScreenCover cover = new();
     private readonly GpuCache<Portrait, Surface> portraits;
     private readonly GpuCache<RenderTarget, Surface> targets = new(target => new(target.Width, target.Height, true));
     private readonly GpuCache<(bool Flip, bool Smooth), ShaderProgram> resolvers = new(mode =>
@@ -88,11 +89,13 @@ internal sealed class FrameRenderer : IDisposable
             Prepare(batch.Texture);
         MakeAhead(RenderScene.Current);
 
-        var camera = Camera.Main;
+        // Behind a panel that covers the whole screen, the world is not drawn, nor the interface under it.
+        var shownFrom = cover.Find(ui);
+        var camera = shownFrom is null ? Camera.Main : null;
         showsWorld = camera is not null;
         if (camera is not null)
             world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, coarsen: quality == RenderQuality.Fast);
-        userInterface.Load(ui, viewport);
+        userInterface.Load(ui, viewport, shownFrom ?? default);
         target = viewport;
         Gl.Flush();
     }
