@@ -80,17 +80,17 @@ internal sealed class FrameRenderer : IDisposable
     public void Begin(Viewport viewport)
     {
         madeBefore = MadeSoFar;
-        gpu.BeginFrame();
+        var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
+        // Behind a panel that covers the whole screen, the world is not drawn, nor the interface under it.
+        var shownFrom = cover.Find(ui);
+        gpu.BeginFrame(ages: shownFrom is null);
         portraits.EndFrame();
         targets.EndFrame();
-        var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
         ReadyPortraits(ui);
         foreach (var batch in ui.Batches)
             Prepare(batch.Texture);
         MakeAhead(RenderScene.Current);
 
-        // Behind a panel that covers the whole screen, the world is not drawn, nor the interface under it.
-        var shownFrom = cover.Find(ui);
         var camera = shownFrom is null ? Camera.Main : null;
         showsWorld = camera is not null;
         if (camera is not null)
