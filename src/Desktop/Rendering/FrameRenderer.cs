@@ -25,6 +25,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly QuadPainter quads;
     private readonly InterfacePainter userInterface;
     private readonly WorldRenderer world;
+    private readonly ScreenCover cover = new();
     private readonly GpuCache<Portrait, Surface> portraits;
     private readonly GpuCache<RenderTarget, Surface> targets = new(target => new(target.Width, target.Height, true));
     private readonly GpuCache<(bool Flip, bool Smooth), ShaderProgram> resolvers = new(mode =>
@@ -79,22 +80,24 @@ internal sealed class FrameRenderer : IDisposable
     public void Begin(Viewport viewport)
     {
         madeBefore = MadeSoFar;
-        gpu.BeginFrame();
+        var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
+        // Behind a panel that covers the whole screen, the world is not drawn, nor the interface under it.
+        var shownFrom = cover.Find(ui);
+        gpu.BeginFrame(ages: shownFrom is null);
         portraits.EndFrame();
         targets.EndFrame();
-        var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
         ReadyPortraits(ui);
         foreach (var batch in ui.Batches)
             Prepare(batch.Texture);
         MakeAhead(RenderScene.Current);
 
-        var camera = Camera.Main;
+        var camera = shownFrom is null ? Camera.Main : null;
         showsWorld = camera is not null;
         if (camera is not null)
             world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, coarsen: quality == RenderQuality.Fast);
         // The driver fills the world while the interface's new pictures are sent.
         Gl.Flush();
-        userInterface.Load(ui, viewport);
+        userInterface.Load(ui, viewport, shownFrom ?? default);
         target = viewport;
     }
 

@@ -17,13 +17,16 @@ internal sealed class InterfacePainter(GpuStore gpu, QuadPainter quads)
     private bool greyDrawn;
 
     /// <summary>Sends the quads and the pictures of the interface as it stands, for a viewport.</summary>
-    public void Load(UiDrawList ui, Viewport viewport)
+    /// <param name="from">The first quad that shows, and its batch: all drawn before it is hidden.</param>
+    public void Load(UiDrawList ui, Viewport viewport, (int Batch, int Quad) from = default)
     {
         runs.Clear();
         quads.Load(ui.Vertices, positionDimensions: 2, CanvasToClip);
         var scale = new Vector2(viewport.Width, viewport.Height) / Screen.Size;
-        foreach (var batch in ui.Batches)
+        foreach (var shown in ui.Batches[from.Batch..])
         {
+            var start = Math.Max(shown.FirstQuad, from.Quad);
+            var batch = shown with { FirstQuad = start, QuadCount = shown.FirstQuad + shown.QuadCount - start };
             var clip = batch.Clip.Intersect(Screen.Bounds);
             if (clip.IsEmpty)
                 continue;

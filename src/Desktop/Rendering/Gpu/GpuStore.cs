@@ -62,10 +62,16 @@ internal sealed class GpuStore : IDisposable
         DrawCalls++;
     }
 
-    public void BeginFrame()
+    /// <param name="ages">
+    /// Whether the copies that go unused in this frame come nearer to being freed: not while a panel hides the world,
+    /// whose copies are wanted again as soon as it closes.
+    /// </param>
+    public void BeginFrame(bool ages = true)
     {
         (DrawCalls, Triangles) = (0, 0);
         Drawn.Clear();
+        if (!ages)
+            return;
         pictures.EndFrame();
         Meshes.EndFrame();
         Casters.EndFrame();
