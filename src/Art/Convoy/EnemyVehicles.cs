@@ -28,8 +28,8 @@ internal static class EnemyVehicles
         Parallel.Invoke(
             Train.Snow.Carriage.Prepare,
             Train.Snow.Locomotive.Prepare,
-            () => _ = Loot.Value,
-            () => _ = Crates.Value
+            () => MeshesAhead.Ready(Loot.Value),
+            () => MeshesAhead.Ready(Crates.Value)
         );
 
     private static void PrepareArmoured()
