@@ -10,7 +10,7 @@ internal sealed class GpuStore : IDisposable
 
     public GpuStore()
     {
-        MeshesAhead.Readier ??= MeshPack.Ahead;
+        MeshesAhead.Readier ??= static mesh => MeshPack.Ahead(mesh);
         Simplified = new(Coarsened);
         Meshes = new(key => new GpuMesh(Simplified.Take(key.Mesh, key.Coarseness)));
         CasterForms = new(static (mesh, step) => CasterForm.Of(Coarsening.Within(mesh, MathF.ScaleB(1, step))));
@@ -83,7 +83,7 @@ internal sealed class GpuStore : IDisposable
             level > 0 && JoinedFrom.TryGetValue(mesh, out var parts)
                 ? Riders.Joined(Array.ConvertAll(parts, part => Coarsening.Apply(part, level)))
                 : Coarsening.Apply(mesh, level);
-        MeshPack.Ahead(coarsened);
+        _ = MeshPack.Ahead(coarsened);
         return coarsened;
     }
 

@@ -36,7 +36,7 @@ internal sealed class MeshPack
     public ushort[] Indices { get; }
 
     /// <summary>Packs a mesh ahead, on the calling thread, unless it is packed already.</summary>
-    public static void Ahead(Mesh mesh) => _ = ahead.GetValue(mesh, Later).Value;
+    public static MeshPack Ahead(Mesh mesh) => ahead.GetValue(mesh, Later).Value;
 
     /// <summary>
     /// The mesh packed: what was packed ahead, which is then let go, or waited for if it is being packed; otherwise
