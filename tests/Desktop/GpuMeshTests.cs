@@ -36,4 +36,26 @@ public class GpuMeshTests : RuntimeFixture
         }
         Assert.True(after < before * 0.95f, $"{after} of {before} vertices are left.");
     }
+
+    /// <summary>
+    /// A mesh packed ahead on another thread is what its first send takes, packed as it would have been then; the pack
+    /// is then let go, and a later send packs the mesh again.
+    /// </summary>
+    [Fact]
+    public async Task A_mesh_packed_ahead_is_taken_once_by_its_first_send()
+    {
+        var mesh = ArtCatalog
+            .Shared.Find<Node>("basetruckcar")!
+            .GetAllInChildren<MeshRenderer>(includeInactive: true)
+            .Select(part => part.Mesh)
+            .OfType<Mesh>()
+            .MaxBy(mesh => mesh.Vertices.Length)!;
+        var ahead = await Task.Run(() => MeshPack.Ahead(mesh));
+        Assert.Same(ahead, MeshPack.Of(mesh));
+        var again = MeshPack.Of(mesh);
+        Assert.NotSame(ahead, again);
+        Assert.Equal(again.Vertices, ahead.Vertices);
+        Assert.Equal(again.Indices, ahead.Indices);
+        Assert.Equal(GpuMesh.Welded(mesh).Vertices.Select(GpuMesh.Pack), ahead.Vertices);
+    }
 }

@@ -19,9 +19,26 @@ internal static class EnemyVehicles
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate(nameof(TeamSnow), SnowCarriage);
-        catalog.AddTemplate(nameof(TeamArmored), ArmouredCarriage);
+        catalog.AddTemplate(nameof(TeamSnow), SnowCarriage, PrepareSnow);
+        catalog.AddTemplate(nameof(TeamArmored), ArmouredCarriage, PrepareArmoured);
         catalog.AddTemplate(nameof(TeamTankBoss), Tank);
+    }
+
+    private static void PrepareSnow() =>
+        Parallel.Invoke(
+            Train.Snow.Carriage.Prepare,
+            Train.Snow.Locomotive.Prepare,
+            () => MeshesAhead.Ready(Loot.Value),
+            () => MeshesAhead.Ready(Crates.Value)
+        );
+
+    private static void PrepareArmoured()
+    {
+        var train = Train.Armoured;
+        Parallel.ForEach(
+            [train.Carriage, train.CrateWagon, train.Tanker, train.Cargo, train.Locomotive],
+            car => car.Prepare()
+        );
     }
 
     private static Node SnowCarriage()

@@ -24,7 +24,10 @@ internal sealed class Landscape(Lighting lighting, Func<Plot, Solid> ground, Fun
 
     /// <summary>Builds the meshes of every plot ahead of need, side by side, on any thread.</summary>
     public void Prepare() =>
-        Parallel.ForEach(plots.SelectMany(plot => (Lazy<Mesh>[])[plot.Ground, plot.Props]), mesh => _ = mesh.Value);
+        Parallel.ForEach(
+            plots.SelectMany(plot => (Lazy<Mesh>[])[plot.Ground, plot.Props]),
+            mesh => MeshesAhead.Ready(mesh.Value)
+        );
 
     /// <summary>The country from z = 0 to exactly <paramref name="length"/>.</summary>
     public Node Stretch(float length)

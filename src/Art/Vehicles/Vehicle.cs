@@ -38,7 +38,12 @@ internal sealed class Vehicle(Func<Solid> body, Wheels wheels)
     public Lazy<Mesh>? Flag { get; init; }
 
     /// <summary>Builds the meshes ahead of need, on any thread.</summary>
-    public void Prepare() => Parallel.Invoke(() => _ = bodyMesh.Value, () => _ = axleMesh.Value, () => _ = Flag?.Value);
+    public void Prepare() =>
+        Parallel.Invoke(
+            () => MeshesAhead.Ready(bodyMesh.Value),
+            () => MeshesAhead.Ready(axleMesh.Value),
+            () => _ = Flag?.Value
+        );
 
     /// <summary>A copy for the game to drive.</summary>
     public Node Create()

@@ -24,7 +24,7 @@ public static class SkinBaker
             texels += baked[^1].Frames.Length * skeleton.Bones.Count * BakedSkinAnimation.TexelsPerBone;
         }
         var bounds = JointBounds(skeleton, baked);
-        return new BakedSkinAnimation
+        var animation = new BakedSkinAnimation
         {
             Guid = name,
             Name = name,
@@ -35,6 +35,9 @@ public static class SkinBaker
             TextureWidth = TextureWidth,
             TextureHeight = texels / TextureWidth + 1,
         };
+        // The card's rows are made with the clips, on the thread that bakes them, rather than as a copy is first drawn.
+        _ = animation.MatrixRows();
+        return animation;
     }
 
     /// <summary>The moments of a clip that become frames.</summary>

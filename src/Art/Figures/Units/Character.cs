@@ -24,7 +24,7 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
 
     /// <summary>Builds the clips and the meshes of one side at one detail ahead of need, on any thread.</summary>
     public void Prepare(Livery side, Detail detail = Detail.Normal) =>
-        Parallel.Invoke(() => _ = Repertoire, () => _ = Cut(side, detail));
+        Parallel.Invoke(() => _ = Repertoire, () => Cut(side, detail).ReadyAhead());
 
     /// <summary>A model as it fights, at its own size. Those who come in squads are cut coarsely.</summary>
     public UnitModel Fighter(Livery side) => Unanimated(side).Animated(Repertoire.Fighting);
@@ -124,5 +124,11 @@ public sealed class Character(string name, Func<Livery, Figure> recipe)
         public Figure Figure { get; }
         public Mesh Mesh { get; }
         public Mesh[] Insignia { get; }
+
+        public void ReadyAhead()
+        {
+            MeshesAhead.Ready(Mesh);
+            Array.ForEach(Insignia, insignia => MeshesAhead.Ready(insignia));
+        }
     }
 }

@@ -32,21 +32,11 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public GpuMesh(Mesh given)
     {
-        var mesh = Welded(given);
-        // Indices have 16 bits, so a larger mesh is spelt out corner by corner.
-        var indexed = mesh.Vertices.Length <= ushort.MaxValue;
-        var vertices = Array.ConvertAll(
-            indexed ? mesh.Vertices : [.. mesh.Indices.Select(i => mesh.Vertices[i])],
-            Pack
-        );
+        var pack = MeshPack.Of(given);
+        var (mesh, indexed, vertices) = (pack.Welded, pack.Indexed, pack.Vertices);
         cornerCount = mesh.Indices.Length;
         if (cornerCount <= MaxMergedCorners)
-        {
-            Vertices = vertices;
-            Indices = indexed
-                ? Array.ConvertAll(mesh.Indices, index => (ushort)index)
-                : [.. Enumerable.Range(0, cornerCount).Select(corner => (ushort)corner)];
-        }
+            (Vertices, Indices) = (vertices, pack.Indices);
 
         Rlgl.EnableVertexArray(array);
         fixed (PackedVertex* data = vertices)
@@ -54,7 +44,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.Attributes(0, sizeof(PackedVertex), 0, Layout);
         if (!indexed)
             return;
-        fixed (ushort* data = Array.ConvertAll(mesh.Indices, index => (ushort)index))
+        fixed (ushort* data = pack.Indices)
             indexBuffer = Rlgl.LoadVertexBufferElement(data, cornerCount * sizeof(ushort), false);
         Pieces = MeshPieces.Of(mesh, indexed);
         Facing = FacingCut.Of(mesh, indexed, Pieces);

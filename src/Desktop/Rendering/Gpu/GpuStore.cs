@@ -10,6 +10,7 @@ internal sealed class GpuStore : IDisposable
 
     public GpuStore()
     {
+        MeshesAhead.Readier ??= static mesh => MeshPack.Ahead(mesh);
         Simplified = new(Coarsened);
         Meshes = new(key => new GpuMesh(Simplified.Take(key.Mesh, key.Coarseness)));
         CasterForms = new(static (mesh, step) => CasterForm.Of(Coarsening.Within(mesh, MathF.ScaleB(1, step))));
@@ -81,10 +82,16 @@ internal sealed class GpuStore : IDisposable
         BoneRows.EndFrame();
     }
 
-    private Mesh Coarsened(Mesh mesh, int level) =>
-        level > 0 && JoinedFrom.TryGetValue(mesh, out var parts)
-            ? Riders.Joined(Array.ConvertAll(parts, part => Coarsening.Apply(part, level)))
-            : Coarsening.Apply(mesh, level);
+    /// <summary>Runs on a worker thread, which packs the level too.</summary>
+    private Mesh Coarsened(Mesh mesh, int level)
+    {
+        var coarsened =
+            level > 0 && JoinedFrom.TryGetValue(mesh, out var parts)
+                ? Riders.Joined(Array.ConvertAll(parts, part => Coarsening.Apply(part, level)))
+                : Coarsening.Apply(mesh, level);
+        _ = MeshPack.Ahead(coarsened);
+        return coarsened;
+    }
 
     public void Dispose()
     {

@@ -39,9 +39,15 @@ public sealed class BakedSkinAnimation
 
     /// <summary>
     /// The matrices that the vertex shader skins with, three rows of four to a bone, clip after clip and frame after
-    /// frame, as a "texel" counts them. Each value is kept to half precision, as a texture of them would hold it.
+    /// frame, as a "texel" counts them. Each value is kept to half precision, as a texture of them would hold it. They
+    /// are made once, on whichever thread first asks, and shared: callers only read them.
     /// </summary>
-    public Vector4[] MatrixRows()
+    public Vector4[] MatrixRows() => LazyInitializer.EnsureInitialized(ref matrixRows, ref rowsLock, MakeRows);
+
+    private Vector4[]? matrixRows;
+    private object? rowsLock;
+
+    private Vector4[] MakeRows()
     {
         var rows = new Vector4[TextureWidth * TextureHeight];
         foreach (var clip in Clips)

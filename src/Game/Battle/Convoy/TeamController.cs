@@ -133,6 +133,9 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
                 [TeamParentEnum.PlayerAidParent, TeamParentEnum.EnemyAidParent, TeamParentEnum.BattleAidCarParent]
         )
             Node.AddChild(aid.ToString());
+        // The ground and the train of a raid are built the first time that one is entered; other threads can build
+        // their meshes meanwhile, so that the raid's board does not stop for them.
+        Assets.Prepare(SceneOf(ArmoredPlane), SceneOf(SnowPlane), ArmoredTrain.Template, SnowTrain.Template);
     }
 
     private static int CountUnits(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats) =>
