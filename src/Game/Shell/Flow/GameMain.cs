@@ -155,6 +155,17 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         [.. BarracksPortraits().Concat(UITavernLayer.PortraitsAhead()).Concat(UIMainHero.PortraitsAhead()).Distinct()];
 
     /// <summary>
+    /// Builds the models one after another on a single worker, so that what the home map's first picture does on the
+    /// other threads is not kept waiting. One that fails is reported again as its portrait is drawn.
+    /// </summary>
+    private static void PrepareInTurn(List<string> names) =>
+        Task.Run(async () =>
+        {
+            foreach (var name in names)
+                await Assets.Prepare(name).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        });
+
+    /// <summary>
     /// Once the home map has been drawn behind the loading screen, the renderer makes those portraits there, one a
     /// frame, so that their panels open without stopping for them.
     /// </summary>
@@ -198,7 +209,8 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         start.Mark("battle systems made");
         PreloadAssets();
         // Their models, on other threads once the board's have had their start.
-        Assets.Prepare(PortraitsAhead());
+        Assets.Prepare(BarracksPortraits());
+        PrepareInTurn(PortraitsAhead());
         start.Mark("road and heroes preloaded");
         ChangeToHome(TabToggles.TabMap);
         start.Mark("home asked for");
