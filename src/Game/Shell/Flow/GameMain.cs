@@ -148,12 +148,30 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
     }
 
     /// <summary>
-    /// Once the home map has been drawn behind the loading screen, the renderer makes the barracks' portraits there,
-    /// one a frame, so that the barracks opens without stopping for them.
+    /// The portraits that the panels most often opened from home first show: the barracks' cards, the tavern's offers
+    /// and the army's heroes.
     /// </summary>
-    private static void MakeBarracksAhead()
+    private static List<string> PortraitsAhead() =>
+        [.. BarracksPortraits().Concat(UITavernLayer.PortraitsAhead()).Concat(UIMainHero.PortraitsAhead()).Distinct()];
+
+    /// <summary>
+    /// Builds the models one after another on a single worker, so that what the home map's first picture does on the
+    /// other threads is not kept waiting. One that fails is reported again as its portrait is drawn.
+    /// </summary>
+    private static void PrepareInTurn(List<string> names) =>
+        Task.Run(async () =>
+        {
+            foreach (var name in names)
+                await Assets.Prepare(name).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        });
+
+    /// <summary>
+    /// Once the home map has been drawn behind the loading screen, the renderer makes those portraits there, one a
+    /// frame, so that their panels open without stopping for them.
+    /// </summary>
+    private static void MakePortraitsAhead()
     {
-        foreach (var name in BarracksPortraits())
+        foreach (var name in PortraitsAhead())
         {
             if (Sprite.Find(name)?.Texture is Portrait portrait)
                 RenderScene.Current.MakeAhead(portrait);
@@ -193,6 +211,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         PreloadAssets();
         // Their models, on other threads once the board's have had their start.
         Assets.Prepare(BarracksPortraits());
+        PrepareInTurn(PortraitsAhead());
         start.Mark("road and heroes preloaded");
         ChangeToHome(TabToggles.TabMap);
         start.Mark("home asked for");
@@ -204,7 +223,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 
         yield return Wait.Until(() => start.IsOver || !loadingScreen.Exists());
         if (loadingScreen.Exists())
-            MakeBarracksAhead();
+            MakePortraitsAhead();
         yield return Wait.Until(() => !loadingScreen.Exists());
         if (SaveNotices.Watch())
         {

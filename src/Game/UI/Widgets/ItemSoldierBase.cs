@@ -33,12 +33,15 @@ public abstract partial class ItemSoldierBase : Widget
 
     public virtual void SkipAction() { }
 
+    /// <summary>The full-length picture that a card of the unit shows.</summary>
+    public static string LongIcon(int id, bool isSoldier) => "long_" + (isSoldier ? Soldier(id) : Hero(id)).HeadIcon;
+
     public void OnInit(SoldierData data, bool isSoldier, bool isLongIcon)
     {
         var unit = isSoldier ? Soldier(data.SoldierId) : Hero(data.SoldierId);
         var level = isSoldier ? data.Level : data.StarLevel;
         (IsSoldier, Quality) = (isSoldier, unit.Quality);
-        ImgHead?.SpriteName = isLongIcon ? "long_" + unit.HeadIcon : unit.HeadIcon;
+        ImgHead?.SpriteName = isLongIcon ? LongIcon(data.SoldierId, isSoldier) : unit.HeadIcon;
         ImgBorder?.SpriteName = UIHelp.GetQualityKuangPath(Quality);
         ImgRace?.SpriteName = UIHelp.GetRaceIconPath(unit.Faction);
         TxtName?.Bind(unit.NameKey);

@@ -233,6 +233,32 @@ public sealed class TavernTests : IDisposable
         Assert.Equal(Library, Settings.GetInt("current_special_tavern_pool_id"));
     }
 
+    [Fact]
+    public void The_portraits_found_ahead_choose_no_pool_and_draw_no_specials_yet_hold_what_the_tavern_shows()
+    {
+        (bool IsHeroPool, DrawKind Kind)[] slots = [(true, DrawKind.TavernGems), (false, DrawKind.TavernCash)];
+        game.LeaveFor(TimeSpan.FromDays(1));
+        string[] keys = [.. slots.SelectMany(slot => (string[])[slot.Kind.LibraryKey, slot.Kind.PoolKey])];
+        foreach (var key in keys)
+            Settings.SetInt(key, 0);
+
+        var ahead = UITavernLayer.PortraitsAhead().ToList();
+
+        Assert.All(keys, key => Assert.Equal(0, Settings.GetInt(key)));
+        Assert.Empty(Tavern.KnownSpecialSoldiers());
+        Enter();
+        var shown = slots.SelectMany(slot =>
+            ItemDrawSlot
+                .FanCards(PoolOdds.Of(slot.Kind), slot.IsHeroPool)
+                .Select(id => ItemSoldierBase.LongIcon(id, isSoldier: !CardResult.IsHeroId(id)))
+        );
+        Assert.All(keys, key => Assert.NotEqual(0, Settings.GetInt(key)));
+        Assert.Subset(ahead.ToHashSet(), shown.ToHashSet());
+        Assert.Equal(Specials(), Tavern.KnownSpecialSoldiers().Select(special => special.Id));
+        var specials = Specials().Select(id => ItemSoldierBase.LongIcon(id, isSoldier: true));
+        Assert.Subset(UITavernLayer.PortraitsAhead().ToHashSet(), specials.Concat(shown).ToHashSet());
+    }
+
     private List<int> Specials() => [.. Tavern.GetTenCardSpecialSoldier().Select(special => special.Id)];
 
     private void Enter() => game.Tap("UIMainMap/BtnTavern");

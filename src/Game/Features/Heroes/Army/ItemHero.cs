@@ -18,7 +18,7 @@ public static class ItemHero
             Kit.Icon(UIHelp.GetRaceIconPath(row.Faction), 60).At(Anchor.TopLeft, -4, 4),
             Kit.Text(row.NameID, TextStyles.Small).FitWidth(ItemSoldierBase.CardWidth - 24).At(Anchor.Bottom, y: 16)
         );
-        head.SpriteName = "long_" + row.HeadIcon;
+        head.SpriteName = Picture(row.ID);
         if (!hero.IsUnlock)
             return Locked(card).Tappable(out button, nameof(ItemHero));
 
@@ -35,6 +35,9 @@ public static class ItemHero
             card.With(Kit.Icon("icon_arrow_up", 64).At(Anchor.Right, 12, 10).Bobbing());
         return card.Tappable(out button, nameof(ItemHero));
     }
+
+    /// <summary>The full-length picture that the hero's card shows.</summary>
+    public static string Picture(int heroId) => ItemSoldierBase.LongIcon(heroId, isSoldier: false);
 
     public static RectNode Locked(RectNode card)
     {

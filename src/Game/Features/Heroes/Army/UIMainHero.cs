@@ -9,10 +9,17 @@ public sealed partial class UIMainHero : UIPanel
     private const float Gap = 40;
     private const int UpgradeGuide = 10;
 
+    /// <summary>How many rows of cards the list shows before it is scrolled.</summary>
+    private const int RowsInView = 4;
+
     private (string Heroes, string Soldiers) counts = ("", "");
     private Routine? guiding;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    /// <summary>The pictures of the heroes that the list first shows, in the list's order.</summary>
+    public static IEnumerable<string> PortraitsAhead() =>
+        Heroes().All.Take(Columns * RowsInView).Select(hero => ItemHero.Picture(hero.SoldierId));
 
     public void InitView()
     {
@@ -66,12 +73,18 @@ public sealed partial class UIMainHero : UIPanel
         TextCount.Text = TabSoldiers.IsOn ? counts.Soldiers : counts.Heroes;
     }
 
-    private string FillHeroes()
+    /// <summary>The heroes that the player has, those riding first, and then every hero of the list.</summary>
+    private static (List<SoldierData> Owned, List<SoldierData> All) Heroes()
     {
         var owned = BestFirst(Hub.GetUnLockList(), areHeroes: true)
             .OrderByDescending(hero => Hub.IsHeroInTeam(hero.SoldierId))
             .ToList();
-        List<SoldierData> all = [.. owned, .. BestFirst(Hub.GetLockHeroList(), areHeroes: true)];
+        return (owned, [.. owned, .. BestFirst(Hub.GetLockHeroList(), areHeroes: true)]);
+    }
+
+    private string FillHeroes()
+    {
+        var (owned, all) = Heroes();
         var upgradable = owned.FindIndex(HeroGrowth.CanStep);
         Fill(HeroList, all.Select(Cell), HeroesToCome);
         return $"{owned.Count}/{all.Count + HeroesToCome}";

@@ -21,13 +21,8 @@ public sealed class DrawCardManager : Singleton<DrawCardManager>
     /// <summary>Makes sure that the kind has a library and a pool. True when it had to choose new ones.</summary>
     public bool GetPoolId(DrawKind kind)
     {
-        var libraries = EntityData_NewDrawBaseCfgMgr
-            .Instance.Rows.Where(row =>
-                row.DrawLibraryType == kind.LibraryType && row.ID != 0 && row.DrawTimes <= kind.Count
-            )
-            .Select(row => new RewardWeight(row.LibraryID, row.DrawLibraryWeight))
-            .ToList();
-        if (libraries.Exists(library => library.Id == Settings.GetInt(kind.LibraryKey)))
+        var libraries = Libraries(kind);
+        if (HoldsLibrary(kind, libraries))
             return false;
         var chosen = UIHelp.RandomIndex(NoPick, libraries);
         Settings.SetInt(kind.LibraryKey, chosen);
@@ -35,15 +30,19 @@ public sealed class DrawCardManager : Singleton<DrawCardManager>
         return true;
     }
 
-    public int PickPool(int libraryId) =>
-        UIHelp.RandomIndex(
-            NoPick,
-            [
-                .. EntityData_NewDrawLibraryCfgMgr
-                    .Instance.Rows.Where(row => row.LibraryID == libraryId)
-                    .Select(row => new RewardWeight(row.DrawPoolID, row.DrawPoolWeight)),
-            ]
-        );
+    /// <summary>
+    /// The pools that the kind may settle on next: the one in use while its library stays valid, else every pool of
+    /// the libraries that it may choose. Asking changes nothing.
+    /// </summary>
+    public static IEnumerable<int> PossiblePools(DrawKind kind)
+    {
+        var libraries = Libraries(kind);
+        return HoldsLibrary(kind, libraries)
+            ? [Settings.GetInt(kind.PoolKey)]
+            : libraries.SelectMany(library => Pools(library.Id)).Select(pool => pool.Id).Distinct();
+    }
+
+    public int PickPool(int libraryId) => UIHelp.RandomIndex(NoPick, Pools(libraryId));
 
     /// <summary>Draws one card. A pool with nothing to give yields the plainest soldier or hero.</summary>
     public RewardWeight GetCard(int poolId, bool newBaseRound, int type, int forceType)
@@ -100,6 +99,25 @@ public sealed class DrawCardManager : Singleton<DrawCardManager>
                 _ => true,
             };
     }
+
+    private static bool HoldsLibrary(DrawKind kind, List<RewardWeight> libraries) =>
+        libraries.Exists(library => library.Id == Settings.GetInt(kind.LibraryKey));
+
+    private static List<RewardWeight> Pools(int libraryId) =>
+        [
+            .. EntityData_NewDrawLibraryCfgMgr
+                .Instance.Rows.Where(row => row.LibraryID == libraryId)
+                .Select(row => new RewardWeight(row.DrawPoolID, row.DrawPoolWeight)),
+        ];
+
+    /// <summary>The libraries that the kind's draws so far have opened, with their weights.</summary>
+    private static List<RewardWeight> Libraries(DrawKind kind) =>
+        EntityData_NewDrawBaseCfgMgr
+            .Instance.Rows.Where(row =>
+                row.DrawLibraryType == kind.LibraryType && row.ID != 0 && row.DrawTimes <= kind.Count
+            )
+            .Select(row => new RewardWeight(row.LibraryID, row.DrawLibraryWeight))
+            .ToList();
 
     private static int WantedType(int type, int forceType) => forceType != DrawType.None ? forceType : type;
 

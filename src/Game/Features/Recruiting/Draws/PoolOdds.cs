@@ -22,11 +22,16 @@ public sealed record PoolOdds(TipSoldierData[] Soldiers, TipSoldierData[] Heroes
     private const int Qualities = 5;
 
     /// <summary>Cards that the player cannot draw yet are left out, as the draw leaves them out.</summary>
-    public static PoolOdds Of(DrawKind kind)
+    public static PoolOdds Of(DrawKind kind) => OfPool(kind.SettlePool());
+
+    /// <summary>Each of the odds that <see cref="Of(DrawKind)"/> may show next. Asking changes nothing.</summary>
+    public static IEnumerable<PoolOdds> Possible(DrawKind kind) => DrawCardManager.PossiblePools(kind).Select(OfPool);
+
+    private static PoolOdds OfPool(int pool)
     {
         var odds = new PoolOdds(Buckets(isHero: false), Buckets(isHero: true));
         var engine = DrawCardManager.Instance;
-        foreach (var group in engine.GetDrawPool(kind.SettlePool()))
+        foreach (var group in engine.GetDrawPool(pool))
         {
             var bucket = (group.Type == DrawType.Soldier ? odds.Soldiers : odds.Heroes)[group.Rarity];
             var cards = engine

@@ -78,13 +78,19 @@ public sealed partial class ItemDrawSlot
     }
 
     /// <summary>The best that can be drawn now, as a hand of cards with the very best in the middle and on top.</summary>
+    /// <summary>The cards that a slot's fan shows of its pool, best first.</summary>
+    public static IEnumerable<int> FanCards(PoolOdds odds, bool isHeroPool)
+    {
+        var (buckets, count) = isHeroPool ? (odds.Heroes, 5) : (odds.Soldiers, 7);
+        return Enumerable.Reverse(buckets).SelectMany(bucket => bucket.CardList).Take(count);
+    }
+
     private void ShowFan(PoolOdds odds)
     {
-        var (buckets, count, scale) = counter.IsHeroPool ? (odds.Heroes, 5, 1.1f) : (odds.Soldiers, 7, 0.72f);
-        var best = Enumerable.Reverse(buckets).SelectMany(bucket => bucket.CardList).Take(count);
+        var scale = counter.IsHeroPool ? 1.1f : 0.72f;
         while (Fan.ChildCount > 0)
             Fan[0].Destroy();
-        Fan.With(best.Select((id, rank) => FanCard(id, rank, scale)).Reverse());
+        Fan.With(FanCards(odds, counter.IsHeroPool).Select((id, rank) => FanCard(id, rank, scale)).Reverse());
     }
 
     private static RectNode FanCard(int id, int rank, float scale)

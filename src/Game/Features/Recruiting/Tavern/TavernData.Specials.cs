@@ -27,7 +27,7 @@ public sealed partial class TavernData
     public IReadOnlyList<TavernSpecialSoldier> GetTenCardSpecialSoldier()
     {
         var now = TimeTool.GetTimeStamp();
-        if (record.EnterTavernTime < now && !TimeTool.IsCommonDay(record.EnterTavernTime, now))
+        if (IsDrawDue(now))
         {
             record.EnterTavernTime = now;
             record.TenCardSpecialSoldier = [];
@@ -44,6 +44,13 @@ public sealed partial class TavernData
             Rng.Shuffle(specials);
         return specials;
     }
+
+    /// <summary>
+    /// Those of today's special soldiers that are drawn already, and none on the day's first visit, which draws them
+    /// anew. Asking changes nothing.
+    /// </summary>
+    public IReadOnlyList<TavernSpecialSoldier> KnownSpecialSoldiers() =>
+        IsDrawDue(TimeTool.GetTimeStamp()) ? [] : record.TenCardSpecialSoldier;
 
     /// <summary>The special soldiers of one ten-draw; fewer than promised only when there are no more.</summary>
     public List<TavernSpecialSoldier> GetConSpecialCards()
@@ -67,6 +74,9 @@ public sealed partial class TavernData
         }
         return chosen;
     }
+
+    private bool IsDrawDue(long now) =>
+        record.EnterTavernTime < now && !TimeTool.IsCommonDay(record.EnterTavernTime, now);
 
     private static TavernSpecialSoldier GetSpecialSoldierByPool(int libraryId, List<TavernSpecialSoldier> taken)
     {

@@ -14,6 +14,23 @@ public sealed class UITavernLayer : UIPanel
     private RectNode TextVipTips = null!;
     private TapTip ImgConCardTip = null!;
 
+    /// <summary>
+    /// The pictures that the tavern may first show, found without choosing a pool or drawing the day's specials: the
+    /// slots' fans of every pool that they may settle on, and the specials drawn already.
+    /// </summary>
+    public static IEnumerable<string> PortraitsAhead()
+    {
+        var fans =
+            from isHeroPool in (bool[])[true, false]
+            from odds in PoolOdds.Possible(isHeroPool ? DrawKind.TavernGems : DrawKind.TavernCash)
+            from id in ItemDrawSlot.FanCards(odds, isHeroPool)
+            select ItemSoldierBase.LongIcon(id, isSoldier: !CardResult.IsHeroId(id));
+        var specials = GameDataMgr
+            .Instance.TavernData.KnownSpecialSoldiers()
+            .Select(special => ItemSoldierBase.LongIcon(special.Id, isSoldier: true));
+        return fans.Concat(specials);
+    }
+
     protected override void OnInit()
     {
         UIHelp.OnBtnClick(BtnBack, CloseSelf);
