@@ -35,16 +35,31 @@ public sealed partial class BenchCommand
 
     /// <summary>
     /// The longest frame in which a panel of the gallery first appears, drawn: its texts and pictures are painted as
-    /// it is first drawn. Each panel is opened in a fresh game, whose home has been drawn once before. Also gives
-    /// the longest such frame without its drawing, as this was measured before, and lists the slowest with where
-    /// their drawing went.
+    /// it is first drawn. Each panel is opened in a fresh game, every frame of which is drawn from its start, the
+    /// loading screen's included, as in the game's own window, so that what the game makes behind the loading
+    /// screen is made here too. Also gives the longest such frame without its drawing, as this was measured before,
+    /// and lists the slowest with where their drawing went.
     /// </summary>
     private static void SlowestPanel(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
     {
         Dictionary<string, (double Drawn, double Undrawn, PictureReport Picture)> opened = [];
         foreach (var exhibit in Curator.Exhibits.Where(exhibit => UILoadManager.PanelTypes.ContainsKey(exhibit.Name)))
         {
-            using var game = TestGame.AtHome(exhibit.Stage, exhibit.Prepare, options);
+            // Until the panel is asked for, each frame is drawn as it ends; from then on, as it is timed.
+            var loading = true;
+            using var game = TestGame.AtHome(
+                exhibit.Stage,
+                exhibit.Prepare,
+                options with
+                {
+                    EachFrame = () =>
+                    {
+                        if (loading)
+                            window.Present();
+                    },
+                }
+            );
+            loading = false;
             window.Present();
             var frame = Stopwatch.StartNew();
             game.Stepped += () =>

@@ -80,6 +80,7 @@ public sealed partial class TestGame : IDisposable
             Runtime.Step();
             Frames++;
             ThrowOnErrors();
+            Options.EachFrame?.Invoke();
             Stepped?.Invoke();
         }
     }

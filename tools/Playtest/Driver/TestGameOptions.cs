@@ -17,4 +17,10 @@ public sealed record TestGameOptions
 
     /// <summary>Needed only for pictures.</summary>
     public GameWindow? Window { get; init; }
+
+    /// <summary>
+    /// Runs after every frame from the game's first, the loading screen's included, before
+    /// <see cref="TestGame.Stepped"/>: for instance to draw each one as the game's own window does.
+    /// </summary>
+    public Action? EachFrame { get; init; }
 }

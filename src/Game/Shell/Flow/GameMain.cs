@@ -139,11 +139,15 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
     /// <summary>The portraits that the barracks' cards show, one for each kind of unit in it.</summary>
     private static List<string> BarracksPortraits()
     {
-        var bag = Hub.BagData;
-        var soldiers = bag.SoldierList.Select(unit =>
-            EntityData_SoldierCfgMgr.Instance.GetDataByID(unit.SoldierId)?.HeadIcon
-        );
-        var heroes = bag.HeroList.Select(unit => EntityData_HeroCfgMgr.Instance.GetDataByID(unit.SoldierId)?.HeadIcon);
+        var board = Hub.PlatformData;
+        var soldiers = board
+            .GetSoldierList()
+            .Select(uid => EntityData_SoldierCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid).SoldierId)?.HeadIcon);
+        var heroes = board
+            .GetHeroList()
+            .Select(uid =>
+                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, isHero: true).SoldierId)?.HeadIcon
+            );
         return [.. soldiers.Concat(heroes).OfType<string>().Distinct()];
     }
 
@@ -151,7 +155,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
     /// The portraits that the panels most often opened from home first show: the barracks' cards, the tavern's offers
     /// and the army's heroes.
     /// </summary>
-    private static List<string> PortraitsAhead() =>
+    public static List<string> PortraitsAhead() =>
         [.. BarracksPortraits().Concat(UITavernLayer.PortraitsAhead()).Concat(UIMainHero.PortraitsAhead()).Distinct()];
 
     /// <summary>

@@ -28,6 +28,19 @@ public sealed class BagCardTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void The_portraits_that_the_bag_shows_are_among_those_made_ahead_as_the_game_loads()
+    {
+        var shown = UiRoot
+            .Instance.Node.GetAllInChildren<Image>()
+            .Where(image => image.SpriteName is { } name && Sprite.Find(name)?.Texture is Portrait)
+            .Select(image => image.SpriteName!)
+            .ToHashSet();
+
+        Assert.NotEmpty(shown);
+        Assert.Subset(GameMain.PortraitsAhead().ToHashSet(), shown);
+    }
+
+    [Fact]
     public void A_tap_places_the_unit_and_a_long_press_does_not()
     {
         game.Press(Card(0));
