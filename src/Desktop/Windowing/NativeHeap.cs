@@ -12,16 +12,14 @@ internal static class NativeHeap
 
     /// <summary>
     /// The renderer allocates and frees tens of megabytes a frame. Handing them back to the system each time
-    /// costs a third of a crowded frame in page faults. A picture's storage, which the renderer clears as it is
-    /// made, comes from memory already in use too, as a block mapped on its own would fault in every page: the
-    /// interface's larger pictures, of four to eleven megabytes, are then made in half the time.
+    /// costs a third of a crowded frame in page faults.
     /// </summary>
     public static void KeepFreedMemory()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(GnuLibC, out _))
             return;
         SetOption(TrimThreshold, 96 * Megabyte);
-        SetOption(MapThreshold, 32 * Megabyte);
+        SetOption(MapThreshold, 4 * Megabyte);
     }
 
     [DllImport(GnuLibC, EntryPoint = "mallopt")]
