@@ -173,9 +173,9 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
     /// Once the home map has been drawn behind the loading screen, the renderer makes those portraits there, one a
     /// frame, so that their panels open without stopping for them.
     /// </summary>
-    private static void MakePortraitsAhead()
+    private static void MakePortraitsAhead(List<string> names)
     {
-        foreach (var name in PortraitsAhead())
+        foreach (var name in names)
         {
             if (Sprite.Find(name)?.Texture is Portrait portrait)
                 RenderScene.Current.MakeAhead(portrait);
@@ -215,7 +215,8 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         PreloadAssets();
         // Their models, on other threads once the board's have had their start.
         Assets.Prepare(BarracksPortraits());
-        PrepareInTurn(PortraitsAhead());
+        var portraits = PortraitsAhead();
+        PrepareInTurn(portraits);
         start.Mark("road and heroes preloaded");
         ChangeToHome(TabToggles.TabMap);
         start.Mark("home asked for");
@@ -227,7 +228,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 
         yield return Wait.Until(() => start.IsOver || !loadingScreen.Exists());
         if (loadingScreen.Exists())
-            MakePortraitsAhead();
+            MakePortraitsAhead(portraits);
         yield return Wait.Until(() => !loadingScreen.Exists());
         if (SaveNotices.Watch())
         {
