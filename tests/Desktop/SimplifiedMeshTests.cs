@@ -54,4 +54,36 @@ public sealed class SimplifiedMeshTests : RuntimeFixture
         Assert.Equal(0, levels.Ready(broken, 1));
         Assert.StartsWith(nameof(IndexOutOfRangeException), Assert.Single(Runtime.Logs.TakeErrors()).Message);
     }
+
+    [Fact]
+    public void Levels_asked_for_all_at_once_are_made_a_few_at_a_time_and_every_one_is_made()
+    {
+        var (running, most) = (0, 0);
+        using var levels = new SimplifiedMeshes(
+            (mesh, _) =>
+            {
+                var now = Interlocked.Increment(ref running);
+                InterlockedMax(ref most, now);
+                Thread.Sleep(20);
+                Interlocked.Decrement(ref running);
+                return mesh;
+            }
+        );
+        var meshes = Enumerable
+            .Range(0, 12)
+            .Select(_ => new Mesh([new Vertex(Vector3.One, Vector3.UnitY, Color.White)], [0, 0, 0]))
+            .ToList();
+
+        foreach (var mesh in meshes)
+            Assert.Equal(0, levels.Ready(mesh, 1));
+        Assert.All(meshes, mesh => Assert.Equal(1, AskUntilReady(levels, mesh, 1)));
+        Assert.InRange(most, 1, SimplifiedMeshes.AtOnce);
+
+        static void InterlockedMax(ref int most, int value)
+        {
+            for (var seen = most; value > seen; seen = most)
+                if (Interlocked.CompareExchange(ref most, value, seen) == seen)
+                    return;
+        }
+    }
 }

@@ -7,6 +7,18 @@ namespace RacketRoad.Desktop.Rendering;
 /// <param name="simplify">Makes a level of a mesh; it runs on a worker thread.</param>
 internal sealed class SimplifiedMeshes(Func<Mesh, int, Mesh> simplify) : IDisposable
 {
+    /// <summary>
+    /// How many levels are made at once, of every kind. A world first drawn asks for dozens at a time; made all at
+    /// once, they took every core from the thread that draws and from the software renderer's fill threads, and what
+    /// they allocate stopped every thread for collections, in that very frame.
+    /// </summary>
+    internal const int AtOnce = 2;
+
+    private static readonly TaskScheduler Workers = new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default,
+        AtOnce
+    ).ConcurrentScheduler;
+
     private readonly GpuCache<(Mesh Mesh, int Level), Simplification> levels = new(key =>
         new(() => simplify(key.Mesh, key.Level))
     );
@@ -29,7 +41,12 @@ internal sealed class SimplifiedMeshes(Func<Mesh, int, Mesh> simplify) : IDispos
 
     private sealed class Simplification(Func<Mesh> make) : IDisposable
     {
-        private readonly Task<Mesh> work = Task.Run(make);
+        private readonly Task<Mesh> work = Task.Factory.StartNew(
+            make,
+            CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach,
+            Workers
+        );
         private bool reported;
 
         /// <summary>A level that fails to be made is reported once and never drawn.</summary>
