@@ -86,4 +86,60 @@ public sealed class SimplifiedMeshTests : RuntimeFixture
                     return;
         }
     }
+
+    [Fact]
+    public void Levels_for_what_is_on_screen_are_made_before_those_for_shadows_even_when_asked_for_later()
+    {
+        using var gate = new ManualResetEventSlim();
+        var made = new List<string>();
+        var names = new Dictionary<Mesh, string>();
+        using var levels = new SimplifiedMeshes(
+            (mesh, level) =>
+            {
+                if (level == 0)
+                    gate.Wait(Patience);
+                else
+                    Thread.Sleep(50);
+                lock (made)
+                    made.Add(names[mesh]);
+                return mesh;
+            }
+        );
+        Mesh Named(string name)
+        {
+            var mesh = new Mesh([new Vertex(Vector3.One, Vector3.UnitY, Color.White)], [0, 0, 0]);
+            names[mesh] = name;
+            return mesh;
+        }
+        // Each kind, as many as are made at once: the workers then take one kind after another.
+        List<Mesh> Some(string kind) =>
+            [.. Enumerable.Range(0, SimplifiedMeshes.AtOnce).Select(i => Named($"{kind} {i}"))];
+        var (blockers, forms, shadows, seen) = (Some("blocker"), Some("form"), Some("shadow"), Some("seen"));
+
+        blockers.ForEach(blocker => Assert.False(levels.IsMade(blocker, 0)));
+        forms.ForEach(form => Assert.False(levels.IsMade(form, 1, SimplifiedMeshes.Need.ShadowForm)));
+        shadows.ForEach(shadow => Assert.Equal(0, levels.Ready(shadow, 1, SimplifiedMeshes.Need.Shadow)));
+        // One of those seen was first asked for its shadow.
+        Assert.Equal(0, levels.Ready(seen[0], 1, SimplifiedMeshes.Need.Shadow));
+        seen.ForEach(mesh => Assert.Equal(0, levels.Ready(mesh, 1)));
+        gate.Set();
+
+        // Asked for again as they were, lest the asking raise them.
+        var asking = System.Diagnostics.Stopwatch.StartNew();
+        while (
+            !forms.All(form => levels.IsMade(form, 1, SimplifiedMeshes.Need.ShadowForm)) && asking.Elapsed < Patience
+        )
+            Thread.Sleep(1);
+        lock (made)
+        {
+            string[][] expected =
+            [
+                .. new[] { seen, shadows, forms }.Select(kind => kind.Select(mesh => names[mesh]).ToArray()),
+            ];
+            Assert.Equal(
+                expected,
+                made.Skip(blockers.Count).Chunk(SimplifiedMeshes.AtOnce).Select(turn => turn.Order().ToArray())
+            );
+        }
+    }
 }
