@@ -5,6 +5,9 @@ public sealed record UIDrawCardLuckyData : IOpenData<UIDrawCardLucky>
 {
     /// <summary>The highest unlocked section.</summary>
     public EntityData_SoldierDrawCfg SoldierDrawCfg { get; init; } = new();
+
+    /// <summary>The purchase that led here sent its soldier to the barracks.</summary>
+    public bool ToBarracks { get; init; }
 }
 
 /// <summary>Three different soldiers: one is free for a full lucky bar, and the others are then for sale.</summary>
@@ -26,6 +29,9 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     private bool _isPicked;
     private bool _isFlying;
     private GridData? _slotInFlight;
+
+    /// <summary>The notice that the purchase's soldier is in the barracks waits until the cards are gone.</summary>
+    private bool _toBarracks;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
@@ -49,7 +55,10 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
 
     protected override void OnOpen()
     {
+        // The cards take the middle of the screen, where the last purchase's toast may still be fading.
+        Panels.HidePanel<UICommonToast>();
         _refreshCount = MostRefreshes;
+        _toBarracks = Data.ToBarracks;
         BtnClose.Node.SetActive(false);
         Deal();
     }
@@ -59,6 +68,9 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         // The soldier is the player's already, so the board must hear of him even if his ball never lands.
         if (_isFlying)
             Land();
+        if (_toBarracks)
+            UIHelp.Toast("UIDrawCard/ToBarracks");
+        _toBarracks = false;
         BattleGuides.OfferMergeStory();
     }
 
