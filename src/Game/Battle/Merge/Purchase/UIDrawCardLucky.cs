@@ -42,6 +42,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     protected override void OnInit()
     {
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        ListenerType.OnRefreshGemText.Listen(this, ShowPrices);
         UIHelp.OnBtnClick(BtnRefreshGem, OnRefreshByGem);
         UIHelp.OnBtnClick(BtnRefreshAd, OnRefreshByAd);
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
@@ -81,8 +82,20 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         PanelRefresh.SetActive(Hub.PlayerData.Stage > ConstKey.LuckyRefreshstage.Int());
         TextRefreshCount.Text = $"{_refreshCount}/{MostRefreshes}";
         BtnRefreshGem.Interactable = BtnRefreshAd.Interactable = CanRefresh;
+        ShowPrices();
         ShowTitle("UIDrawCardLucky/Select", delay: 0.9f);
     }
+
+    /// <summary>A price in gems that the player cannot pay shows red, as every other price does.</summary>
+    private void ShowPrices()
+    {
+        var gems = Hub.ItemListData.GetGemNum();
+        (TextRefreshGem.Text, TextRefreshGem.Color) = ($"{RefreshGems}", PriceColor(RefreshGems, gems));
+        foreach (var card in _cards)
+            card.ShowGemPrice(PriceColor(card.GemPrice, gems));
+    }
+
+    private static Color PriceColor(int price, long gems) => gems >= price ? Color.White : UiColors.Unaffordable;
 
     /// <summary>Three different cards of the section's lucky pool, as far as the pool has them.</summary>
     public static List<RewardWeight> DrawCards(EntityData_SoldierDrawCfg section)
