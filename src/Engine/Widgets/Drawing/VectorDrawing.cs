@@ -37,7 +37,8 @@ public sealed class VectorDrawing
 
     /// <summary>
     /// Whether nothing in it is sharp, from the root's attribute <c>data-soft="true"</c>: a glow, or rays that fade, looks
-    /// the same painted at the screen's own density as oversampled, at a quarter of the pixels to paint and send.
+    /// the same painted at the screen's own density as oversampled, at as few as a quarter of the pixels to paint and
+    /// send.
     /// </summary>
     public bool Soft { get; }
 
