@@ -133,6 +133,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public byte[] Photograph(Portrait portrait) => portraits[portrait].Texture.ReadPixels();
 
+    /// <summary>Lets go of every portrait made, so that each is drawn again the next time it shows.</summary>
+    public void ForgetPortraits() => portraits.Clear();
+
     public void Dispose()
     {
         foreach (

@@ -138,6 +138,12 @@ public sealed class GameWindow : IDisposable
     public SKImage Capture(Camera camera, int width, int height) =>
         Pictures.From(renderer.Photograph(camera, width, height), width, height);
 
+    /// <summary>
+    /// Lets go of the portraits that the window has made, which it otherwise keeps while they are in use, whichever game
+    /// showed them: a game started after this one makes its own, as in a window of its own.
+    /// </summary>
+    public void ForgetPortraits() => renderer.ForgetPortraits();
+
     public SKImage Capture(Portrait portrait) =>
         Pictures.From(renderer.Photograph(portrait), portrait.Width, portrait.Height);
 

@@ -76,6 +76,32 @@ public sealed class DrawingTests : WidgetFixture
     }
 
     /// <summary>
+    /// A soft drawing is painted at the screen's own density, a sharp one oversampled in a small window and at one and a
+    /// half texels to a pixel in a large one, since small print would blur otherwise.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, false, 800)]
+    [InlineData(0.5f, true, 400)]
+    [InlineData(1f, false, 1200)]
+    [InlineData(1f, true, 800)]
+    public void A_soft_drawing_is_painted_at_the_screens_density(float pixelScale, bool soft, int side)
+    {
+        Show(Kit.Picture(out var image, 800, 800).At(Anchor.TopLeft));
+        image.Sprite = Sprite.FromSvg(
+            "round",
+            $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" {(soft ? "data-soft=\"true\"" : "")}>
+              <circle cx="50" cy="50" r="50" fill="#FFFFFF"/>
+            </svg>
+            """
+        );
+
+        var texture = Assert.Single(UiRoot.Instance.Draw(pixelScale).Batches.ToArray()).Texture;
+
+        Assert.Equal((side + 2, side + 2), (texture.Width, texture.Height));
+    }
+
+    /// <summary>
     /// Shapes that cross the edges of the bands, at rows 256 and 512: slanted, curved, stroked and faded, some only by
     /// a stroke, a mitred corner or a turn, beside shapes that lie within one band and are left out of the others, with
     /// the faded layers around them, nested or not; in

@@ -37,8 +37,9 @@ public sealed partial class BenchCommand
     /// The longest frame in which a panel of the gallery first appears, drawn: its texts and pictures are painted as
     /// it is first drawn. Each panel is opened in a fresh game, every frame of which is drawn from its start, the
     /// loading screen's included, as in the game's own window, so that what the game makes behind the loading
-    /// screen is made here too. Also gives the longest such frame without its drawing, as this was measured before,
-    /// and lists the slowest with where their drawing went.
+    /// screen is made here too. The window first lets go of the portraits that earlier games made, so that a panel
+    /// draws its own as it would in a window of its own. Also gives the longest such frame without its drawing, as
+    /// this was measured before, and lists the slowest with where their drawing went.
     /// </summary>
     private static void SlowestPanel(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
     {
@@ -47,6 +48,7 @@ public sealed partial class BenchCommand
         {
             // Until the panel is asked for, each frame is drawn as it ends; from then on, as it is timed.
             var loading = true;
+            window.ForgetPortraits();
             using var game = TestGame.AtHome(
                 exhibit.Stage,
                 exhibit.Prepare,

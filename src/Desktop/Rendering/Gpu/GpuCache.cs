@@ -33,11 +33,14 @@ internal sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposa
             Sweep();
     }
 
-    public void Dispose()
+    /// <summary>Frees every copy; the cache makes them again as they are asked for.</summary>
+    public void Clear()
     {
         Sweep();
         Sweep();
     }
+
+    public void Dispose() => Clear();
 
     private TCopy Create(TKey key)
     {

@@ -26,15 +26,20 @@ internal sealed class Rasteriser(bool paintsLater = false)
     private readonly List<(VectorDrawing Drawing, Vector2 Zoom)> wantedAhead = [];
     private readonly Dictionary<(VectorDrawing, int, int), Task<Texture>> paintedAhead = [];
     private float aheadDensity;
+    private float aheadSoftDensity;
 
     /// <summary>Texels per canvas unit.</summary>
     public float Density { get; private set; }
 
+    /// <summary>Texels per canvas unit of a soft drawing, which is not oversampled.</summary>
+    private float softDensity;
+
     public void BeginFrame(float pixelScale)
     {
         var density = DensityFor(pixelScale);
-        if (density != aheadDensity)
-            StartAhead(density);
+        softDensity = SoftDensityFor(pixelScale);
+        if (density != aheadDensity || softDensity != aheadSoftDensity)
+            StartAhead(density, softDensity);
         if (density == Density && atlas.PixelsUsed < PixelBudget)
             return;
 
@@ -53,12 +58,12 @@ internal sealed class Rasteriser(bool paintsLater = false)
     public void PaintAhead(VectorDrawing drawing, Vector2 zoom, float expectedPixelScale)
     {
         wantedAhead.Add((drawing, zoom));
-        var density =
-            Density > 0 ? Density
-            : expectedPixelScale > 0 ? DensityFor(expectedPixelScale)
-            : 0;
-        if (density != aheadDensity)
-            StartAhead(density);
+        var (density, soft) =
+            Density > 0 ? (Density, softDensity)
+            : expectedPixelScale > 0 ? (DensityFor(expectedPixelScale), SoftDensityFor(expectedPixelScale))
+            : (0, 0);
+        if (density != aheadDensity || soft != aheadSoftDensity)
+            StartAhead(density, soft);
         else if (density > 0)
             StartAhead(drawing, zoom);
     }
@@ -70,17 +75,20 @@ internal sealed class Rasteriser(bool paintsLater = false)
         return Math.Max(0.5f, MathF.Round(wanted * 4) / 4);
     }
 
-    private void StartAhead(float density)
+    private static float SoftDensityFor(float pixelScale) => Math.Max(0.25f, MathF.Round(pixelScale * 4) / 4);
+
+    private void StartAhead(float density, float soft)
     {
         paintedAhead.Clear();
-        aheadDensity = density;
+        (aheadDensity, aheadSoftDensity) = (density, soft);
         if (density > 0)
             wantedAhead.ForEach(ahead => StartAhead(ahead.Drawing, ahead.Zoom));
     }
 
     private void StartAhead(VectorDrawing drawing, Vector2 zoom)
     {
-        var (width, height) = (Side(drawing.Size.X, zoom.X, aheadDensity), Side(drawing.Size.Y, zoom.Y, aheadDensity));
+        var density = drawing.Soft ? aheadSoftDensity : aheadDensity;
+        var (width, height) = (Side(drawing.Size.X, zoom.X, density), Side(drawing.Size.Y, zoom.Y, density));
         if (Atlas.IsAlone(width, height) && !paintedAhead.ContainsKey((drawing, width, height)))
             // A thread of its own, since the loading keeps the pool's threads busy for a while.
             paintedAhead[(drawing, width, height)] = Task.Factory.StartNew(
@@ -92,10 +100,11 @@ internal sealed class Rasteriser(bool paintsLater = false)
     /// <summary>The drawing, for showing at <paramref name="zoom"/> times its own size.</summary>
     public Region Get(VectorDrawing drawing, Vector2 zoom)
     {
+        var density = drawing.Soft ? softDensity : Density;
         var key = (
             drawing,
-            Width: Side(drawing.Size.X, zoom.X, Density),
-            Height: Side(drawing.Size.Y, zoom.Y, Density)
+            Width: Side(drawing.Size.X, zoom.X, density),
+            Height: Side(drawing.Size.Y, zoom.Y, density)
         );
         if (drawings.TryGetValue(key, out var region))
             return region;

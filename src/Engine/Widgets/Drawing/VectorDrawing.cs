@@ -24,6 +24,7 @@ public sealed class VectorDrawing
         };
         if (Numbers(root["data-slice"]) is [var left, var top, var right, var bottom])
             Slice = new Insets(left, top, right, bottom);
+        Soft = root["data-soft"] == "true";
     }
 
     public Vector2 Size { get; }
@@ -33,6 +34,13 @@ public sealed class VectorDrawing
 
     /// <summary>The borders that do not stretch, from the root's attribute <c>data-slice="left top right bottom"</c>.</summary>
     public Insets? Slice { get; }
+
+    /// <summary>
+    /// Whether nothing in it is sharp, from the root's attribute <c>data-soft="true"</c>: a glow, or rays that fade, looks
+    /// the same painted at the screen's own density as oversampled, at as few as a quarter of the pixels to paint and
+    /// send.
+    /// </summary>
+    public bool Soft { get; }
 
     /// <summary>Paints the whole drawing, stretched to the given size in pixels.</summary>
     public void Paint(SKCanvas canvas, int width, int height) => Paint(canvas, width, height, (0, height));

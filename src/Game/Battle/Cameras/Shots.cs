@@ -42,7 +42,7 @@ internal static class Shots
     public static readonly Shot[] Initial =
     [
         new(new(-8f, 2, 25), 70, 48, -10),
-        new(new(-16.5f, 2, 24), 100, 52, -8),
+        new(new(-16.5f, 2, 18.5f), 100, 52, -8),
         new(new(-17, 2, 3), 128, 54, -5),
     ];
 

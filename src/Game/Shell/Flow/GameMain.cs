@@ -152,11 +152,17 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
     }
 
     /// <summary>
-    /// The portraits that the panels most often opened from home first show: the barracks' cards, the tavern's offers
-    /// and the army's heroes.
+    /// The portraits that the panels most often opened from home first show: the barracks' cards, the tavern's offers,
+    /// the army's heroes and the soldiers to fuse.
     /// </summary>
     public static List<string> PortraitsAhead() =>
-        [.. BarracksPortraits().Concat(UITavernLayer.PortraitsAhead()).Concat(UIMainHero.PortraitsAhead()).Distinct()];
+        [
+            .. BarracksPortraits()
+                .Concat(UITavernLayer.PortraitsAhead())
+                .Concat(UIMainHero.PortraitsAhead())
+                .Concat(UIFusionLayer.PortraitsAhead())
+                .Distinct(),
+        ];
 
     /// <summary>
     /// Builds the models one after another on a single worker, so that what the home map's first picture does on the

@@ -21,6 +21,9 @@ public static class UiColors
     public static readonly Color Steel = Color.Hex(0x8FA3AD);
     public static readonly Color Amber = Color.Hex(0xFFB020);
 
+    /// <summary>A price that the player cannot pay.</summary>
+    public static readonly Color Unaffordable = new(1, 0.36f, 0.33f, 1);
+
     /// <summary>The colour of a quality from 1 to 4.</summary>
     public static Color Quality(int quality) =>
         quality switch

@@ -58,6 +58,32 @@ public sealed class CardPickTests : IDisposable
     }
 
     [Fact]
+    public void A_gem_price_shows_red_while_the_gems_fall_short_of_it()
+    {
+        var cards = OpenLuckyPick();
+        var refresh = PriceOn(game.Find("UIDrawCardLucky/BtnRefreshGem")!, 400);
+        Assert.Equal(Color.White, refresh.Color);
+        game.Hub.ItemListData.DelItemNum(ConstValue.ItemGem, Gems - 399);
+        game.Step();
+        Assert.Equal(UiColors.Unaffordable, refresh.Color);
+
+        game.Tap(cards[0].BtnCard);
+        game.Wait(1.5f);
+        var forGems = cards.First(card => card.Node.ActiveSelf && !card.IsAd);
+        var price = PriceOn(forGems.BtnGem.Node, forGems.GemPrice);
+        game.Hub.ItemListData.SetItemNum(ConstValue.ItemGem, 0);
+        game.Hub.ItemListData.AddItemNum(ConstValue.ItemGem, forGems.GemPrice - 1, playEffect: false);
+        game.Step();
+        Assert.Equal(UiColors.Unaffordable, price.Color);
+        game.Hub.ItemListData.AddItemNum(ConstValue.ItemGem, 1, playEffect: false);
+        game.Step();
+        Assert.Equal(Color.White, price.Color);
+
+        static Label PriceOn(RectNode button, int price) =>
+            button.GetAllInChildren<Label>().Single(label => label.Text == $"{price}");
+    }
+
+    [Fact]
     public void The_chooser_stops_at_the_highest_unlocked_section_and_remembers_it()
     {
         var second = EntityData_SoldierDrawCfgMgr.Instance[2];

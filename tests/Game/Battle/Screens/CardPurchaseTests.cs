@@ -56,6 +56,44 @@ public sealed class CardPurchaseTests
         Assert.Equal(isFull, game.Texts.Any(text => text.Contains("waits in the barracks")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_barracks_notice_never_lies_over_the_cards_of_a_lucky_pick(bool takenForThePick)
+    {
+        using var game = OnBoard(
+            cash: 100,
+            hub =>
+            {
+                TestGame.FillBoard(hub, 4 * GameDataMgr.GridCount, level: 1);
+                hub.PlayerData.LuckyPoint = BagManager.BaseSection.MaxLuckyPoint - 1;
+            }
+        );
+        game.Tap(Hire);
+        game.WaitUntil(() => game.CanTap("UIDrawCard/BtnLuckyTime"));
+        if (takenForThePick)
+            game.Tap("UIDrawCard/BtnLuckyTime");
+        else
+        {
+            // The notice of this purchase is still on the screen when the full bar's free hire deals the cards.
+            game.Tap("UIDrawCard/BtnConfirm");
+            game.WaitUntil(() => game.Texts.Any(text => text.Contains("waits in the barracks")));
+            game.WaitUntil(() => game.CanTap(Hire));
+            game.Tap(Hire);
+        }
+        var pick = game.WaitFor<UIDrawCardLucky>();
+
+        for (var second = 0; second < 4; second++, game.Wait(0.5f))
+            Assert.DoesNotContain(game.Texts, text => text.Contains("waits in the barracks"));
+        game.Tap(pick.Node.GetAllInChildren<ItemLuckyCard>()[0].BtnCard);
+        game.Tap("UIDrawCardLucky/BtnClose");
+        game.WaitUntil(() => !game.IsShowing<UIDrawCardLucky>());
+        game.Wait(0.2f);
+
+        // A soldier taken for the pick is told of once the cards are gone.
+        Assert.Equal(takenForThePick, game.Texts.Any(text => text.Contains("waits in the barracks")));
+    }
+
     [Fact]
     public void One_coin_short_offers_the_shop_and_buys_nothing()
     {

@@ -138,6 +138,37 @@ public sealed class FusionTests : IDisposable
     }
 
     [Fact]
+    public void The_portraits_found_ahead_change_nothing_yet_hold_every_one_that_the_list_first_shows()
+    {
+        // Sorted by level, the rarest kind comes first: sorted by kind, it would come after more than the list shows.
+        const int Last = 1004;
+        game.Hub.FusionData.IsSortById = false;
+        game.Hub.AddSoldierById(Last, 1);
+        for (var copy = 0; copy < 14; copy++)
+            game.Hub.AddSoldierById(1001 + copy % 3, 2 + copy % 4);
+        var store = Runtime.Current.Store;
+        Dictionary<string, string?> Saved() => store.Keys.ToDictionary(key => key, store.Get);
+        var (saved, pool) = (Saved(), game.Hub.PlatformData.FromPool.ToDictionary());
+
+        var ahead = GameMain.PortraitsAhead().ToHashSet();
+
+        Assert.Equal(saved, Saved());
+        Assert.Equal(pool, game.Hub.PlatformData.FromPool);
+        Assert.False(game.Hub.FusionData.IsSortById);
+        Enter("BtnFusion");
+        var list = game.Find("UIFusionLayer/ContentSoldier")!.ScreenRect;
+        var shown = game.Find("UIFusionLayer")!
+            .GetAllInChildren<Image>()
+            .Where(image => image.Node.ActiveInHierarchy && image.Node.ScreenRect.Overlaps(list))
+            .Select(image => image.SpriteName)
+            .OfType<string>()
+            .Where(name => Sprite.Find(name)?.Texture is Portrait)
+            .ToHashSet();
+        Assert.Contains(ItemSoldierBase.LongIcon(Last, isSoldier: true), shown);
+        Assert.Subset(ahead, shown);
+    }
+
+    [Fact]
     public void The_red_dot_goes_for_good_with_the_first_visit()
     {
         const string Dot = "UIMainTerritory/BtnFusion/RedDot";

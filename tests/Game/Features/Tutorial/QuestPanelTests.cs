@@ -93,6 +93,39 @@ public sealed class QuestPanelTests : IDisposable
         Assert.Equal("0", game.TextOf("UIMainQuestLayer/TxtActiveCount"));
     }
 
+    [Fact]
+    public void A_claim_or_a_second_opening_never_shows_a_quest_twice()
+    {
+        foreach (var quest in Day.Quests.Values.TakeLast(2))
+            Day.UpdateState(quest.Type, quest.MaxPassCount, showTips: false);
+        game.Tap("UIMainMap/BtnTask");
+        game.Wait(1);
+        Assert.Equal(Day.Quests.Count, ShownQuests().Distinct().Count());
+
+        // The claimed quest sinks to the bottom of the list, and every row below it moves up one.
+        game.Tap("UIMainQuestLayer/QuestItem#0/BtnClaim");
+        game.Step();
+        AssertNoneTwice();
+
+        game.Tap("UIMainQuestLayer/BtnClose");
+        game.Wait(1);
+        game.Tap("UIMainMap/BtnTask");
+        for (var frame = 0; frame < 30; frame++, game.Step())
+            AssertNoneTwice();
+        Assert.Equal(Day.Quests.Count, ShownQuests().Count);
+
+        void AssertNoneTwice() => Assert.Equal(ShownQuests().Distinct(), ShownQuests());
+    }
+
+    private List<string> ShownQuests() =>
+        [
+            .. game
+                .ShownPanels.OfType<UIMainQuestLayer>()
+                .SelectMany(panel => panel.Node.GetAllInChildren<Label>())
+                .Where(label => label.Node.Name == "TxtQuestContext" && label.Node.ActiveInHierarchy)
+                .Select(label => label.Text),
+        ];
+
     private bool IsToastDown() =>
         game.Find("UIQuestTips/UiParent") is { } toast && Screen.Bounds.Contains(toast.ScreenRect.Center);
 }

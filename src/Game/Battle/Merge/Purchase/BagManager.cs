@@ -16,8 +16,6 @@ public sealed record CardPurchase(
 /// <summary>Sells soldier cards before a battle. A missing section stands for the base one, with its running price.</summary>
 public sealed class BagManager : Singleton<BagManager>
 {
-    private static readonly Color ShortOfCash = new(1, 0.36f, 0.33f, 1);
-
     public static EntityData_SoldierDrawCfg BaseSection => EntityData_SoldierDrawCfgMgr.Instance[0];
 
     public static EntityData_SoldierDrawCfg HighestSection =>
@@ -84,7 +82,7 @@ public sealed class BagManager : Singleton<BagManager>
     public void ShowPrice(Label label, EntityData_SoldierDrawCfg? section) =>
         (label.Text, label.Color) = (
             $"{CostMoney(section)}",
-            BuyCardCheck(showLog: false, section) ? Color.White : ShortOfCash
+            BuyCardCheck(showLog: false, section) ? Color.White : UiColors.Unaffordable
         );
 
     public bool CheckUnlockSectionDrawCard() =>

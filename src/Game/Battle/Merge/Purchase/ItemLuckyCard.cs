@@ -63,7 +63,6 @@ public sealed class ItemLuckyCard : Widget
     {
         (Reward, IsAd) = (reward, false);
         Face.InitCard(SoldierData.Soldier(reward.Id, reward.Level));
-        TextCostGem.Text = GemPrice.ToString();
         BtnGem.Node.SetActive(false);
         BtnAd.Node.SetActive(false);
         ShowFace(false);
@@ -79,6 +78,8 @@ public sealed class ItemLuckyCard : Widget
             .InsertCallback(delay + FaceUpAt, () => ShowFace(true))
             .Insert(delay + FaceUpAt, Card.TweenScaleX(1, HalfTurnSeconds));
     }
+
+    public void ShowGemPrice(Color color) => (TextCostGem.Text, TextCostGem.Color) = ($"{GemPrice}", color);
 
     public void ShowCostButton()
     {

@@ -21,6 +21,9 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
     private CardPurchase? purchase;
     private bool skipped;
 
+    /// <summary>The card was taken for a lucky pick, which tells of the barracks once it is over.</summary>
+    private bool toLuckyPick;
+
     private static BagManager Shop => BagManager.Instance;
 
     protected override void OnInit()
@@ -39,6 +42,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
     {
         // The card takes the middle of the screen, where the last purchase's toast may still be fading.
         Panels.HidePanel<UICommonToast>();
+        toLuckyPick = false;
         purchase = Shop.Buy(Data.SoldierDrawCfg, Data.MaxSoldierDrawCfg);
         if (purchase is null)
         {
@@ -54,7 +58,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
         // However the panel is left, the convoy must get its soldier.
         BagManager.CreateStar(purchase?.Grid);
         // A full board sends the soldier to the barracks, where a newcomer would not look for it.
-        if (purchase is { Grid: null })
+        if (purchase is { Grid: null } && !toLuckyPick)
             UIHelp.Toast("UIDrawCard/ToBarracks");
         ListenerType.OnTopLayerPlayerExpChangeEff.Fire(purchase?.PlayerExp ?? 0);
         purchase = null;
@@ -62,7 +66,8 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
 
     private void TakeForLuckyPick()
     {
-        var pick = new UIDrawCardLuckyData { SoldierDrawCfg = purchase!.Highest };
+        var pick = new UIDrawCardLuckyData { SoldierDrawCfg = purchase!.Highest, ToBarracks = purchase.Grid is null };
+        toLuckyPick = true;
         Take(() => Panels.OpenPanel(pick));
     }
 

@@ -6,7 +6,8 @@ public sealed partial class UIDrawCardLucky
         BtnRefreshAd = null!,
         BtnClose = null!;
     private Label TextSelect = null!,
-        TextRefreshCount = null!;
+        TextRefreshCount = null!,
+        TextRefreshGem = null!;
     private RectNode PanelUI = null!,
         PanelRefresh = null!,
         FlyBall = null!;
@@ -51,10 +52,9 @@ public sealed partial class UIDrawCardLucky
                             "UIDrawCardLucky/Refresh",
                             "ItemIcon_Gems",
                             out BtnRefreshGem,
-                            out var price
+                            out TextRefreshGem
                         )
-                        .FillWidth()
-                        .Change(_ => price.Text = RefreshGems.ToString()),
+                        .FillWidth(),
                     Kit.AdButton("UIDrawCardLucky/Refresh", out BtnRefreshAd).FillWidth().Tall(152)
                 )
             )

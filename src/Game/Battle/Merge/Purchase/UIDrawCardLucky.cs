@@ -5,6 +5,9 @@ public sealed record UIDrawCardLuckyData : IOpenData<UIDrawCardLucky>
 {
     /// <summary>The highest unlocked section.</summary>
     public EntityData_SoldierDrawCfg SoldierDrawCfg { get; init; } = new();
+
+    /// <summary>The purchase that led here sent its soldier to the barracks.</summary>
+    public bool ToBarracks { get; init; }
 }
 
 /// <summary>Three different soldiers: one is free for a full lucky bar, and the others are then for sale.</summary>
@@ -27,6 +30,9 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     private bool _isFlying;
     private GridData? _slotInFlight;
 
+    /// <summary>The notice that the purchase's soldier is in the barracks waits until the cards are gone.</summary>
+    private bool _toBarracks;
+
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
     private List<ItemLuckyCard> CardsLeft => [.. _cards.Where(card => card.Node.ActiveSelf)];
@@ -36,6 +42,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     protected override void OnInit()
     {
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
+        ListenerType.OnRefreshGemText.Listen(this, ShowPrices);
         UIHelp.OnBtnClick(BtnRefreshGem, OnRefreshByGem);
         UIHelp.OnBtnClick(BtnRefreshAd, OnRefreshByAd);
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
@@ -49,7 +56,10 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
 
     protected override void OnOpen()
     {
+        // The cards take the middle of the screen, where the last purchase's toast may still be fading.
+        Panels.HidePanel<UICommonToast>();
         _refreshCount = MostRefreshes;
+        _toBarracks = Data.ToBarracks;
         BtnClose.Node.SetActive(false);
         Deal();
     }
@@ -59,6 +69,9 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         // The soldier is the player's already, so the board must hear of him even if his ball never lands.
         if (_isFlying)
             Land();
+        if (_toBarracks)
+            UIHelp.Toast("UIDrawCard/ToBarracks");
+        _toBarracks = false;
         BattleGuides.OfferMergeStory();
     }
 
@@ -69,8 +82,20 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         PanelRefresh.SetActive(Hub.PlayerData.Stage > ConstKey.LuckyRefreshstage.Int());
         TextRefreshCount.Text = $"{_refreshCount}/{MostRefreshes}";
         BtnRefreshGem.Interactable = BtnRefreshAd.Interactable = CanRefresh;
+        ShowPrices();
         ShowTitle("UIDrawCardLucky/Select", delay: 0.9f);
     }
+
+    /// <summary>A price in gems that the player cannot pay shows red, as every other price does.</summary>
+    private void ShowPrices()
+    {
+        var gems = Hub.ItemListData.GetGemNum();
+        (TextRefreshGem.Text, TextRefreshGem.Color) = ($"{RefreshGems}", PriceColor(RefreshGems, gems));
+        foreach (var card in _cards)
+            card.ShowGemPrice(PriceColor(card.GemPrice, gems));
+    }
+
+    private static Color PriceColor(int price, long gems) => gems >= price ? Color.White : UiColors.Unaffordable;
 
     /// <summary>Three different cards of the section's lucky pool, as far as the pool has them.</summary>
     public static List<RewardWeight> DrawCards(EntityData_SoldierDrawCfg section)

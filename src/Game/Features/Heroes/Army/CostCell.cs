@@ -3,8 +3,6 @@ namespace RacketRoad.Game.Features.Heroes.Army;
 /// <summary>What the player holds of something, over what is asked.</summary>
 public sealed class CostCell : Widget
 {
-    public static readonly Color Shortage = new(1, 0.36f, 0.33f, 1);
-
     private Image Icon = null!;
     private Label Amounts = null!;
     private Button button = null!;
@@ -26,7 +24,7 @@ public sealed class CostCell : Widget
     {
         Node.SetActive(cost > 0);
         // One label, so the slash sits against both numbers as in every other count.
-        var shown = cost <= held ? $"{held}" : $"<color={Shortage.ToHex()}>{held}</color>";
+        var shown = cost <= held ? $"{held}" : $"<color={UiColors.Unaffordable.ToHex()}>{held}</color>";
         (Icon.SpriteName, Amounts.Text) = (icon, $"{shown}/{(long)cost}");
     }
 }

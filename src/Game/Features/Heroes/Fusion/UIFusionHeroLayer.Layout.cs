@@ -77,7 +77,7 @@ public sealed partial class UIFusionHeroLayer
         var button = Kit.Column(4, Kit.Icon(offer.ChipIcon, 150), Kit.Text(out var held, TextStyles.Number))
             .Sized(220, 260)
             .On(offer == chosen ? Surface.Gold : Surface.Navy);
-        (held.Text, held.Color) = ($"{left}", left < offer.Chips ? CostCell.Shortage : Color.White);
+        (held.Text, held.Color) = ($"{left}", left < offer.Chips ? UiColors.Unaffordable : Color.White);
         button.Grey = offer.ChipsHeld <= 0;
         return button;
     }

@@ -80,7 +80,7 @@ public sealed partial class UIFusionLayer
                         ),
                         Kit.ScrollGrid(
                             out ContentSoldier,
-                            4,
+                            Columns,
                             ItemSoldierBase.CardWidth,
                             ItemSoldierBase.CardHeight,
                             gap: 32

@@ -4,6 +4,10 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 public sealed partial class UIFusionLayer : UIPanel
 {
     private const float GatherSeconds = 1.93f;
+    private const int Columns = 4;
+
+    /// <summary>How many rows of cards the list shows before it is scrolled, and a row more.</summary>
+    private const int RowsInView = 3;
 
     /// <summary>The unit in each place box, or 0.</summary>
     private readonly int[] placeBoxs = new int[SoldierFusion.Places];
@@ -12,6 +16,15 @@ public sealed partial class UIFusionLayer : UIPanel
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
     private SoldierFusion Chosen => new([.. placeBoxs.Where(uid => uid != 0)], curQualityCard);
+
+    /// <summary>
+    /// The pictures of the soldiers that the list first shows as the panel first opens, on the first class, in the
+    /// list's order. It only reads the army.
+    /// </summary>
+    public static IEnumerable<string> PortraitsAhead() =>
+        Listed(qualityCard: 0)
+            .Take(Columns * RowsInView)
+            .Select(uid => ItemSoldierBase.LongIcon(Hub.GetSoldier(uid).SoldierId, isSoldier: true));
 
     protected override void OnInit()
     {
@@ -76,13 +89,18 @@ public sealed partial class UIFusionLayer : UIPanel
     /// <summary>Lights the furnace in the colour of the class: blue, purple, then gold.</summary>
     private void ChangeEffectBg(int qualityCard) => FusionGlow.Show(effectBgs, qualityCard);
 
+    /// <summary>The soldiers that may be fused on a class, in the list's order.</summary>
+    private static List<int> Listed(int qualityCard) =>
+        [
+            .. Hub
+                .PlatformData.FromPool.Where(unit => SoldierFusion.MayBeFused(unit.Value, qualityCard))
+                .OrderBy(unit => SortKey(unit.Value))
+                .Select(unit => unit.Key),
+        ];
+
     private void Refresh()
     {
-        var uids = Hub
-            .PlatformData.FromPool.Where(unit => SoldierFusion.MayBeFused(unit.Value, curQualityCard))
-            .OrderBy(unit => SortKey(unit.Value))
-            .Select(unit => unit.Key)
-            .ToList();
+        var uids = Listed(curQualityCard);
         ContentSoldier.Content.Hold(
             uids.Select(uid =>
                 FusionCards.Soldier(uid).Ticked(placeBoxs.Contains(uid)).Doing("ItemFussionSoldier", () => Toggle(uid))

@@ -27,11 +27,22 @@ public sealed class SpecialSoldierStrip : Widget
             place.Icon.Node.SetActive(soldier is not null);
             place.Lock.SetActive(soldier is null);
             if (soldier is not null)
-                place.Icon.SpriteName = "long_" + soldier.HeadIcon;
+                ShowPortrait(place.Icon, "long_" + soldier.HeadIcon);
             var tip = soldier is null ? Loc.Format("UITavern/UnlockLvl", place.UnlockStage) : Loc.Get(soldier.NameID);
             place.Button.ClearListeners();
             UIHelp.OnBtnClick(place.Button, () => showTip(tip, place.Button.Node));
         }
+    }
+
+    /// <summary>
+    /// The day's specials are drawn as the tavern first opens that day, too late for their portraits to be made
+    /// ahead: their models are built on a worker as soon as they are known, beside the rest of the tavern's first
+    /// frame, rather than as they are first drawn. One that fails to build fails again there, and is reported.
+    /// </summary>
+    private static void ShowPortrait(Image icon, string name)
+    {
+        _ = Assets.Prepare(name);
+        icon.SpriteName = name;
     }
 
     private RectNode AddPlace(EntityData_RecruitBarGuaranteedCfg cfg, float size)

@@ -45,6 +45,10 @@ public sealed partial class UIMainQuestLayer : UIPanel
         fill = StartRoutine(Fill([.. Model.Quests.Values.OrderBy(Rank).ThenBy(quest => quest.Id)]));
     }
 
+    /// <summary>
+    /// Every cell takes its quest at once, since a claim moves each row below it up one; only the popping in is
+    /// spread over the steps, and a cell waits hidden for its turn.
+    /// </summary>
     private IEnumerable<Wait> Fill(List<QuestItemData> quests)
     {
         foreach (var (index, quest) in quests.Index())
@@ -52,14 +56,19 @@ public sealed partial class UIMainQuestLayer : UIPanel
             if (index == cells.Count)
                 cells.Add(UIHelp.InstantItem(QuestItem.Create(ClearTips), ScrollViewQuest.Content));
             cells[index].UpdateView(quest);
-            cells[index].Node.SetActive(true);
-            if (popsIn)
-                UITweenAnim.ItemPopOut(cells[index].Node);
-            yield return Wait.FixedStep;
+            cells[index].Node.SetActive(!popsIn);
         }
         foreach (var spare in cells.Skip(quests.Count))
             spare.Node.SetActive(false);
+        if (!popsIn)
+            yield break;
         popsIn = false;
+        foreach (var cell in cells.Take(quests.Count))
+        {
+            cell.Node.SetActive(true);
+            UITweenAnim.ItemPopOut(cell.Node);
+            yield return Wait.FixedStep;
+        }
     }
 
     private void UpdateSlider()
