@@ -87,59 +87,106 @@ public sealed class SimplifiedMeshTests : RuntimeFixture
         }
     }
 
+    /// <summary>A mesh of one flat triangle, which a test's own simplification knows by its name.</summary>
+    private static Mesh Named(Dictionary<Mesh, string> names, string name)
+    {
+        var mesh = new Mesh([new Vertex(Vector3.One, Vector3.UnitY, Color.White)], [0, 0, 0]);
+        names[mesh] = name;
+        return mesh;
+    }
+
+    /// <summary>Waits, within patience, until the condition holds; whether it does.</summary>
+    private static bool Within(Func<bool> condition)
+    {
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && waiting.Elapsed < Patience)
+            Thread.Sleep(1);
+        return condition();
+    }
+
     [Fact]
     public void Levels_for_what_is_on_screen_are_made_before_those_for_shadows_even_when_asked_for_later()
     {
-        using var gate = new ManualResetEventSlim();
-        var made = new List<string>();
+        // Each level, once begun, waits for its turn: one turn frees one worker, which begins exactly one more.
+        using var turns = new SemaphoreSlim(0);
+        var begun = new List<string>();
         var names = new Dictionary<Mesh, string>();
         using var levels = new SimplifiedMeshes(
-            (mesh, level) =>
+            (mesh, _) =>
             {
-                if (level == 0)
-                    gate.Wait(Patience);
-                else
-                    Thread.Sleep(50);
-                lock (made)
-                    made.Add(names[mesh]);
+                lock (begun)
+                    begun.Add(names[mesh]);
+                turns.Wait(Patience);
                 return mesh;
             }
         );
-        Mesh Named(string name)
+        int Begun()
         {
-            var mesh = new Mesh([new Vertex(Vector3.One, Vector3.UnitY, Color.White)], [0, 0, 0]);
-            names[mesh] = name;
-            return mesh;
+            lock (begun)
+                return begun.Count;
         }
-        // Each kind, as many as are made at once: the workers then take one kind after another.
         List<Mesh> Some(string kind) =>
-            [.. Enumerable.Range(0, SimplifiedMeshes.AtOnce).Select(i => Named($"{kind} {i}"))];
+            [.. Enumerable.Range(0, SimplifiedMeshes.AtOnce).Select(i => Named(names, $"{kind} {i}"))];
         var (blockers, forms, shadows, seen) = (Some("blocker"), Some("form"), Some("shadow"), Some("seen"));
 
-        blockers.ForEach(blocker => Assert.False(levels.IsMade(blocker, 0)));
+        blockers.ForEach(blocker => Assert.False(levels.IsMade(blocker, 1)));
+        Assert.True(Within(() => Begun() == blockers.Count));
         forms.ForEach(form => Assert.False(levels.IsMade(form, 1, SimplifiedMeshes.Need.ShadowForm)));
         shadows.ForEach(shadow => Assert.Equal(0, levels.Ready(shadow, 1, SimplifiedMeshes.Need.Shadow)));
-        // One of those seen was first asked for its shadow.
+        // One of those seen was first asked for its shadow: it is made once, as one seen.
         Assert.Equal(0, levels.Ready(seen[0], 1, SimplifiedMeshes.Need.Shadow));
         seen.ForEach(mesh => Assert.Equal(0, levels.Ready(mesh, 1)));
+        var queued = forms.Count + shadows.Count + seen.Count;
+        for (var turn = 1; turn <= queued; turn++)
+        {
+            turns.Release();
+            Assert.True(Within(() => Begun() == blockers.Count + turn));
+        }
+        turns.Release(SimplifiedMeshes.AtOnce);
+
+        Assert.True(Within(() => forms.All(form => levels.IsMade(form, 1, SimplifiedMeshes.Need.ShadowForm))));
+        lock (begun)
+            Assert.Equal(
+                [.. seen.Concat(shadows).Concat(forms).Select(mesh => names[mesh])],
+                begun.Skip(blockers.Count)
+            );
+    }
+
+    [Fact]
+    public void Levels_still_waiting_when_their_store_is_disposed_are_not_made_and_those_being_made_finish_unharmed()
+    {
+        using var gate = new ManualResetEventSlim();
+        var begun = new List<string>();
+        var names = new Dictionary<Mesh, string>();
+        Mesh Simplify(Mesh mesh, int level)
+        {
+            lock (begun)
+                begun.Add(names[mesh]);
+            gate.Wait(Patience);
+            return mesh;
+        }
+        var levels = new SimplifiedMeshes(Simplify);
+        var making = Enumerable.Range(0, SimplifiedMeshes.AtOnce).Select(i => Named(names, $"making {i}")).ToList();
+        var waiting = Enumerable.Range(0, 3).Select(i => Named(names, $"waiting {i}")).ToList();
+        var last = Named(names, "later");
+
+        making.ForEach(mesh => Assert.Equal(0, levels.Ready(mesh, 1)));
+        Assert.True(
+            Within(() =>
+            {
+                lock (begun)
+                    return begun.Count == making.Count;
+            })
+        );
+        waiting.ForEach(mesh => Assert.Equal(0, levels.Ready(mesh, 1)));
+        levels.Dispose();
         gate.Set();
 
-        // Asked for again as they were, lest the asking raise them.
-        var asking = System.Diagnostics.Stopwatch.StartNew();
-        while (
-            !forms.All(form => levels.IsMade(form, 1, SimplifiedMeshes.Need.ShadowForm)) && asking.Elapsed < Patience
-        )
-            Thread.Sleep(1);
-        lock (made)
-        {
-            string[][] expected =
-            [
-                .. new[] { seen, shadows, forms }.Select(kind => kind.Select(mesh => names[mesh]).ToArray()),
-            ];
-            Assert.Equal(
-                expected,
-                made.Skip(blockers.Count).Chunk(SimplifiedMeshes.AtOnce).Select(turn => turn.Order().ToArray())
-            );
-        }
+        // Asked for after them, in a store of its own, a level is made only once the workers have passed them by.
+        using var later = new SimplifiedMeshes(Simplify);
+        Assert.Equal(1, AskUntilReady(later, last, 1));
+        lock (begun)
+            Assert.Equal(making.Append(last).Select(mesh => names[mesh]).Order(), begun.Order());
+        Assert.Empty(Runtime.Logs.Errors);
     }
 }
