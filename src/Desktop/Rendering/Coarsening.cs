@@ -51,17 +51,21 @@ internal static class Coarsening
     /// </summary>
     private sealed class Simplifier
     {
+        /// <summary>About as many moves as wait in the heap at its fullest, for each triangle.</summary>
+        private const int MovesPerTriangle = 12;
+
         private readonly Mesh mesh;
-        private readonly List<Vector3> positions = [];
-        private readonly List<BoneWeights> skins = [];
-        private readonly List<Quadric> errors = [];
-        private readonly List<List<int>> trianglesAt = [];
+        private readonly List<Vector3> positions;
+        private readonly List<BoneWeights> skins;
+        private readonly List<Quadric> errors;
+        private readonly List<List<int>> trianglesAt;
         private readonly int[] points;
         private readonly bool[] removed;
-        private readonly PriorityQueue<Move, double> moves = new();
+        private readonly Predicate<int> isRemoved;
+        private readonly PriorityQueue<Move, double> moves;
 
         /// <summary>Of each point, how often the moves from and onto it have changed: a move weighed before is stale.</summary>
-        private readonly List<int> stamps = [];
+        private readonly List<int> stamps;
 
         private readonly List<int> around = [];
         private readonly List<int> neighbours = [];
@@ -77,7 +81,11 @@ internal static class Coarsening
         public Simplifier(Mesh mesh, bool weighed)
         {
             (this.mesh, this.weighed) = (mesh, weighed);
-            var byPlace = new Dictionary<(Vector3, BoneWeights), int>();
+            // Sized from the start, as most of what a simplification allocates would otherwise be outgrown copies.
+            var most = mesh.Vertices.Length;
+            (positions, skins, errors, trianglesAt, stamps) = (new(most), new(most), new(most), new(most), new(most));
+            moves = Heaps.Take(mesh.TriangleCount * MovesPerTriangle);
+            var byPlace = new Dictionary<(Vector3, BoneWeights), int>(most);
             points = new int[mesh.Indices.Length];
             for (var corner = 0; corner < points.Length; corner++)
             {
@@ -95,6 +103,7 @@ internal static class Coarsening
                 trianglesAt[point].Add(corner / 3);
             }
             removed = new bool[mesh.TriangleCount];
+            isRemoved = triangle => removed[triangle];
             left = mesh.TriangleCount;
             GatherErrors();
         }
@@ -116,13 +125,15 @@ internal static class Coarsening
                 Make(move.From, move.To);
                 Reweigh(move.To);
             }
-            return Build();
+            var built = Build();
+            Heaps.Give(moves);
+            return built;
         }
 
         /// <summary>How far each point may move off the planes of its triangles, and off the open edges it lies on.</summary>
         private void GatherErrors()
         {
-            var sides = new Dictionary<(int, int), int>();
+            var sides = new Dictionary<(int, int), int>(mesh.Indices.Length / 2);
             for (var triangle = 0; triangle < removed.Length; triangle++)
             {
                 var normal = Cross(triangle);
@@ -246,16 +257,16 @@ internal static class Coarsening
                 trianglesAt[to].Add(triangle);
             }
             trianglesAt[from].Clear();
-            trianglesAt[to].RemoveAll(triangle => removed[triangle]);
+            trianglesAt[to].RemoveAll(isRemoved);
             errors[to] += errors[from];
             stamps[from]++;
         }
 
         private Mesh Build()
         {
-            var vertices = new List<Vertex>();
-            var slots = new Dictionary<Vertex, int>();
-            var indices = new List<int>();
+            var vertices = new List<Vertex>(left * 3 / 2);
+            var slots = new Dictionary<Vertex, int>(left * 3 / 2);
+            var indices = new List<int>(left * 3);
             for (var triangle = 0; triangle < removed.Length; triangle++)
             {
                 if (removed[triangle])
@@ -291,6 +302,38 @@ internal static class Coarsening
         {
             var a = positions[points[triangle * 3]];
             return Vector3.Cross(positions[points[triangle * 3 + 1]] - a, positions[points[triangle * 3 + 2]] - a);
+        }
+    }
+
+    /// <summary>
+    /// The heaps of moves of the simplifications done lately, kept for the next ones: the heap is most of what a
+    /// simplification allocates, and only a few are made at once. An emptied heap orders moves as a new one does.
+    /// </summary>
+    private static class Heaps
+    {
+        private static readonly Stack<PriorityQueue<Move, double>> kept = new();
+
+        public static PriorityQueue<Move, double> Take(int capacity)
+        {
+            lock (kept)
+            {
+                if (kept.TryPop(out var heap))
+                {
+                    heap.EnsureCapacity(capacity);
+                    return heap;
+                }
+            }
+            return new(capacity);
+        }
+
+        public static void Give(PriorityQueue<Move, double> heap)
+        {
+            heap.Clear();
+            lock (kept)
+            {
+                if (kept.Count < SimplifiedMeshes.AtOnce)
+                    kept.Push(heap);
+            }
         }
     }
 

@@ -172,7 +172,11 @@ internal sealed class WorldRenderer : IDisposable
         var size = body.Bounds.Size;
         var extent = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * world.Y.Length();
         var mirrored = world.GetDeterminant() < 0;
-        var coarseness = gpu.Simplified.Ready(mesh, Coarsening.LevelFor(body, extent * shadowTexelsPerUnit));
+        var coarseness = gpu.Simplified.Ready(
+            mesh,
+            Coarsening.LevelFor(body, extent * shadowTexelsPerUnit),
+            SimplifiedMeshes.Need.Shadow
+        );
         var key = new BatchKey(
             mesh,
             Material.Lit,
@@ -231,7 +235,7 @@ internal sealed class WorldRenderer : IDisposable
     private int CasterStep(Mesh mesh, in Matrix4x4 world, Vector3? sunDirection)
     {
         var step = CasterStepWithin(float.IsPositiveInfinity(shadowTexelsPerUnit) ? 0 : shadows.Lift, world);
-        if (!gpu.CasterForms.IsMade(mesh, step))
+        if (!gpu.CasterForms.IsMade(mesh, step, SimplifiedMeshes.Need.ShadowForm))
             return BatchKey.NoCasterForm;
         if (sunDirection is not { } sun || !Matrix4x4.Invert(world, out var toLocal))
             return step;
