@@ -43,14 +43,17 @@ public sealed class BattleHudTests
     }
 
     [Fact]
-    public void The_board_has_the_heads_of_the_hero_row_made_before_the_fight_shows_them()
+    public void The_heads_of_the_hero_row_are_made_as_the_game_loads_and_asked_for_again_by_the_board()
     {
         using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 2));
-        game.ToBoard();
-        var heads = game
+        var names = game
             .Hub.PlatformData.Heroes.Where(uid => uid != 0)
             .Select(uid => EntityData_HeroCfgMgr.Instance[game.Hub.GetSoldier(uid, isHero: true).SoldierId].HeadIcon)
-            .Select(name => Sprite.Find(name)!.Texture);
+            .ToList();
+        Assert.Subset(GameMain.PortraitsAhead().ToHashSet(), names.ToHashSet());
+
+        game.ToBoard();
+        var heads = names.Select(name => Sprite.Find(name)!.Texture);
         Assert.NotEmpty(heads);
         Assert.Equal(heads, RenderScene.Current.Ahead);
 

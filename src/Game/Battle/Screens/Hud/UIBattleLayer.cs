@@ -30,12 +30,19 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private static BATTLE_TYPE BattleType => GameMain.Instance.BattleType;
 
-    /// <summary>Has the heads of the hero row made while the board shows, rather than all in the fight's first frame.</summary>
+    /// <summary>The heads that the hero row shows, for the heroes on the board; it only reads the board.</summary>
+    public static IEnumerable<string> HeadsAhead() =>
+        Heroes().Select(hero => EntityData_HeroCfgMgr.Instance.GetDataByID(hero.SoldierId)?.HeadIcon).OfType<string>();
+
+    /// <summary>
+    /// Has the heads of the hero row made while the board shows, rather than all in the fight's first frame; those of
+    /// the heroes on the board as the game loads are made behind the loading screen already.
+    /// </summary>
     public static void MakeHeadsAhead()
     {
-        foreach (var hero in Heroes())
+        foreach (var name in HeadsAhead())
         {
-            if (Sprite.Find(EntityData_HeroCfgMgr.Instance[hero.SoldierId].HeadIcon)?.Texture is Portrait head)
+            if (Sprite.Find(name)?.Texture is Portrait head)
                 RenderScene.Current.MakeAhead(head);
         }
     }
