@@ -12,8 +12,8 @@ internal sealed unsafe class MeshPieces : IDisposable
     /// <summary>In the mesh's own units; a mesh needs two pieces across at least.</summary>
     private const float PieceSide = 40;
 
-    /// <summary>Across and along, so that a piece is one bit of a mask.</summary>
-    private const int MaxPiecesPerSide = 8;
+    /// <summary>In all, so that a piece is one bit of a mask.</summary>
+    private const int MaxPieces = 64;
 
     private const int MinTriangles = 256;
 
@@ -62,11 +62,19 @@ internal sealed unsafe class MeshPieces : IDisposable
     {
         var size = mesh.Bounds.Size;
         var (across, along) = (Count(size.X), Count(size.Z));
+        // A long stretch of road is cut finely along its length, and a wide field coarsely both ways.
+        while (across * along > MaxPieces)
+        {
+            if (across >= along)
+                across--;
+            else
+                along--;
+        }
         return indexed && mesh.TriangleCount >= MinTriangles && across * along > 1
             ? new MeshPieces(mesh, across, along)
             : null;
 
-        static int Count(float side) => Math.Clamp((int)MathF.Ceiling(side / PieceSide), 1, MaxPiecesPerSide);
+        static int Count(float side) => Math.Max((int)MathF.Ceiling(side / PieceSide), 1);
     }
 
     /// <summary>Binds the indices of the triangles of the pieces in the mask, and returns how many there are.</summary>
