@@ -46,4 +46,30 @@ public class MeshPiecesTests
         Assert.Equal(across * along, pieces.Radii.Length);
         Assert.Equal(ulong.MaxValue >> (64 - across * along), pieces.All);
     }
+
+    /// <summary>
+    /// However far one corner of a long stretch lies, or if it lies at no place at all, the stretch is still cut into
+    /// pieces, and into no more than the mask has bits.
+    /// </summary>
+    [Theory]
+    [InlineData(1e9f, 0)]
+    [InlineData(3e6f, 3e6f)]
+    [InlineData(float.PositiveInfinity, 0)]
+    [InlineData(float.PositiveInfinity, float.PositiveInfinity)]
+    [InlineData(float.NaN, 0)]
+    public void No_mesh_has_more_pieces_than_the_mask_has_bits(float x, float z)
+    {
+        var strip = Strip(80, 680);
+        Vertex Corner(float cornerX, float cornerZ) =>
+            new(new Vector3(cornerX, 0, cornerZ), Vector3.UnitY, Color.White);
+        var far = new Mesh(
+            [.. strip.Vertices, Corner(0, 0), Corner(x, 0), Corner(0, z)],
+            [.. strip.Indices, strip.Vertices.Length, strip.Vertices.Length + 1, strip.Vertices.Length + 2]
+        );
+
+        var pieces = MeshPieces.Of(far, indexed: true)!;
+
+        Assert.InRange(pieces.Radii.Length, 2, 64);
+        Assert.Equal(ulong.MaxValue >> (64 - pieces.Radii.Length), pieces.All);
+    }
 }

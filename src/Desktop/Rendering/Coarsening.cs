@@ -51,7 +51,10 @@ internal static class Coarsening
     /// </summary>
     private sealed class Simplifier
     {
-        /// <summary>About as many moves as wait in the heap at its fullest, for each triangle.</summary>
+        /// <summary>
+        /// Of each triangle, the room made in the heap for moves: as many as wait in it at its fullest for the meshes that
+        /// need most, and about twice what most need.
+        /// </summary>
         private const int MovesPerTriangle = 12;
 
         private readonly Mesh mesh;

@@ -74,7 +74,8 @@ internal sealed unsafe class MeshPieces : IDisposable
             ? new MeshPieces(mesh, across, along)
             : null;
 
-        static int Count(float side) => Math.Max((int)MathF.Ceiling(side / PieceSide), 1);
+        // No more along one side than in all, however long or unbounded the side, so that the count both ways is small.
+        static int Count(float side) => Math.Clamp((int)MathF.Ceiling(side / PieceSide), 1, MaxPieces);
     }
 
     /// <summary>Binds the indices of the triangles of the pieces in the mask, and returns how many there are.</summary>
