@@ -69,10 +69,7 @@ public sealed class SimplifiedMeshTests : RuntimeFixture
                 return mesh;
             }
         );
-        var meshes = Enumerable
-            .Range(0, 12)
-            .Select(_ => new Mesh([new Vertex(Vector3.One, Vector3.UnitY, Color.White)], [0, 0, 0]))
-            .ToList();
+        var meshes = Enumerable.Range(0, 12).Select(_ => Flat()).ToList();
 
         foreach (var mesh in meshes)
             Assert.Equal(0, levels.Ready(mesh, 1));
@@ -87,10 +84,13 @@ public sealed class SimplifiedMeshTests : RuntimeFixture
         }
     }
 
-    /// <summary>A mesh of one flat triangle, which a test's own simplification knows by its name.</summary>
+    /// <summary>A mesh of one triangle with its three corners at one point, which a test's simplification passes on.</summary>
+    private static Mesh Flat() => new([new Vertex(Vector3.One, Vector3.UnitY, Color.White)], [0, 0, 0]);
+
+    /// <summary>A <see cref="Flat"/> mesh, which a test's own simplification knows by its name.</summary>
     private static Mesh Named(Dictionary<Mesh, string> names, string name)
     {
-        var mesh = new Mesh([new Vertex(Vector3.One, Vector3.UnitY, Color.White)], [0, 0, 0]);
+        var mesh = Flat();
         names[mesh] = name;
         return mesh;
     }
