@@ -153,7 +153,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 
     /// <summary>
     /// The portraits that the panels most often opened from home first show: the barracks' cards, the tavern's offers,
-    /// the army's heroes, the soldiers to fuse and the heads of the fight's hero row.
+    /// the army's heroes, the soldiers to fuse, the road map's first view and the heads of the fight's hero row.
     /// </summary>
     public static List<string> PortraitsAhead() =>
         [
@@ -161,6 +161,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
                 .Concat(UITavernLayer.PortraitsAhead())
                 .Concat(UIMainHero.PortraitsAhead())
                 .Concat(UIFusionLayer.PortraitsAhead())
+                .Concat(UITableMap.PortraitsAhead())
                 .Concat(UIBattleLayer.HeadsAhead())
                 .Distinct(),
         ];

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Features.Home.RoadMap;
+
 namespace RacketRoad.Tests.Game.Features.Home;
 
 public sealed class HomeScreenTests
@@ -182,6 +184,46 @@ public sealed class HomeScreenTests
         game.Tap("UITableMap/BtnUp");
         game.Wait(1);
         Assert.Equal(centre, road.VerticalPosition, precision: 3);
+    }
+
+    [Fact]
+    public void The_portraits_found_ahead_change_nothing_and_are_those_that_the_road_map_first_shows_on_each_stage()
+    {
+        using var game = TestGame.AtHome(stage: 2);
+        var store = Runtime.Current.Store;
+        Dictionary<string, string?> Saved() => store.Keys.ToDictionary(key => key, store.Get);
+        var last = EntityData_MapCfgMgr.Instance.Rows.Max(row => row.StageID);
+        try
+        {
+            foreach (var language in (string[])[Loc.English, Loc.Chinese])
+            {
+                Loc.Language = language;
+                for (var stage = 1; stage <= last + 1; stage++)
+                {
+                    game.Hub.PlayerData.Stage = stage;
+                    var saved = Saved();
+                    var ahead = UITableMap.PortraitsAhead().Order().ToList();
+                    var allAhead = GameMain.PortraitsAhead().ToHashSet();
+                    Assert.Equal(saved, Saved());
+
+                    game.Tap("UIMainMap/BtnMap");
+                    var road = game.WaitFor<UITableMap>().Node;
+                    var shown = road.GetAllInChildren<Image>()
+                        .Where(image => image.Node.ActiveInHierarchy && image.Node.ScreenRect.Overlaps(road.ScreenRect))
+                        .Where(image => image.Sprite?.Texture is Portrait)
+                        .Select(image => image.SpriteName)
+                        .OfType<string>()
+                        .ToHashSet();
+                    Assert.True(ahead.SequenceEqual(shown.Order()), $"On stage {stage}: {string.Join(", ", ahead)}");
+                    Assert.Subset(allAhead, shown);
+                    game.Tap("UITableMap/BtnClose");
+                }
+            }
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
+        }
     }
 
     [Fact]

@@ -6,6 +6,29 @@ internal static class ItemArea
     private const int MaxCards = 2 * RoadPlan.AreaCardLine;
     private const int Landscapes = 10;
 
+    /// <summary>How far below its node the header's top is.</summary>
+    private const float HeaderDrop = 260;
+
+    /// <summary>
+    /// Where the portraits of the first line of cards lie below the header's top, as laid out, and how far apart the
+    /// lines are.
+    /// </summary>
+    private const float CardsTop = 316,
+        LinePitch = 232;
+    private const float CardPicture = 196;
+
+    /// <summary>The portraits of the area's cards, with the heights of the road between which each lies.</summary>
+    public static IEnumerable<(string Name, float Bottom, float Top)> Portraits(MapNode node) =>
+        node
+            .SoldierList.Take(MaxCards)
+            .Select(
+                (soldierId, index) =>
+                {
+                    var top = node.Height - HeaderDrop - CardsTop - index / RoadPlan.AreaCardLine * LinePitch;
+                    return (Picture(soldierId), top - CardPicture, top);
+                }
+            );
+
     public static RectNode Create(MapNode node)
     {
         var landscape = (node.Row.StageID - 1) / 10 % Landscapes + 1;
@@ -24,7 +47,7 @@ internal static class ItemArea
                 ]
             )
             .Wide(Kit.PageContentWidth)
-            .At(Anchor.Top, y: node.Height - 260);
+            .At(Anchor.Top, y: node.Height - HeaderDrop);
         return header.Named(nameof(ItemArea));
     }
 
@@ -35,7 +58,7 @@ internal static class ItemArea
                 168,
                 216,
                 Kit.Shape(UIHelp.GetQualityKuangPath(soldier.Quality), Color.White).Stretched(),
-                Kit.Picture($"long_{soldier.HeadIcon}", 196).Astride(Anchor.Center)
+                Kit.Picture(Picture(soldierId), CardPicture).Astride(Anchor.Center)
             )
             .Tappable(out var button, "Card");
         UIHelp.OnBtnClick(
@@ -47,4 +70,6 @@ internal static class ItemArea
         );
         return card;
     }
+
+    private static string Picture(int soldierId) => ItemSoldierBase.LongIcon(soldierId, isSoldier: true);
 }

@@ -13,6 +13,17 @@ internal static class ItemPoint
     private const float ArrowX = 115,
         BigArrowX = 210;
 
+    /// <summary>The heights of a hero's picture and a soldier's head in their boxes.</summary>
+    private const float HeroPicture = 260,
+        SoldierHead = 138;
+
+    /// <summary>
+    /// How far above its point the top of a reward's portrait is, as laid out: each is lifted a little above the
+    /// middle of its box by the caption beneath it.
+    /// </summary>
+    private const float HeroTop = 140,
+        HeadTop = 78;
+
     private static readonly Color LockedArrow = Color.Hex(0x9EA2A8);
 
     /// <summary>Only the current stage's number is outlined; the others take the colour of their disc.</summary>
@@ -68,6 +79,23 @@ internal static class ItemPoint
             .Named($"Point{stage}");
     }
 
+    /// <summary>The portrait that the point's reward shows, if any, with the heights of the road between which it lies.</summary>
+    public static IEnumerable<(string Name, float Bottom, float Top)> Portraits(MapNode node) =>
+        node.Kind switch
+        {
+            MapNodeKind.Hero => [(HeroOf(node), node.Height + HeroTop - HeroPicture, node.Height + HeroTop)],
+            MapNodeKind.Soldier =>
+            [
+                (Soldier(node).HeadIcon, node.Height + HeadTop - SoldierHead, node.Height + HeadTop),
+            ],
+            _ => [],
+        };
+
+    private static string HeroOf(MapNode node) => ItemSoldierBase.LongIcon(int.Parse(node.Row.Value), isSoldier: false);
+
+    private static EntityData_SoldierCfg Soldier(MapNode node) =>
+        EntityData_SoldierCfgMgr.Instance[int.Parse(node.Row.Value)];
+
     private static RectNode StageNumber(int stage, int currentStageId)
     {
         if (stage == currentStageId)
@@ -96,16 +124,16 @@ internal static class ItemPoint
                 return (
                     Kit.Stack(
                         Kit.Rays(280, UiColors.Quality(hero.Quality)).Astride(Anchor.Center),
-                        Kit.Picture($"long_{hero.HeadIcon}", 260)
+                        Kit.Picture(HeroOf(node), HeroPicture)
                     ),
                     Loc.Get(hero.NameID)
                 );
             case MapNodeKind.Soldier:
-                var soldier = EntityData_SoldierCfgMgr.Instance[int.Parse(value)];
+                var soldier = Soldier(node);
                 return (
                     Kit.Stack(
                         Kit.Icon(UIHelp.GetQualityKuangPath(soldier.Quality), 160),
-                        Kit.Icon(soldier.HeadIcon, 138)
+                        Kit.Icon(soldier.HeadIcon, SoldierHead)
                     ),
                     Loc.Get(soldier.NameID)
                 );

@@ -23,10 +23,36 @@ public sealed partial class UITableMap : UIPanel
         set => ScrollView.VerticalPosition = value / ScrollRange;
     }
 
-    private float ScrollRange => Math.Max(1, plan.ContentHeight - Screen.Height);
+    private float ScrollRange => RangeOf(plan);
 
-    private float CentredScroll =>
-        Guide.Stage == 1 ? 0 : Math.Clamp(plan.CenterPos - (Screen.Height + CloseBgHeight) / 2, 0, ScrollRange);
+    private float CentredScroll => CentredOn(plan);
+
+    /// <summary>
+    /// The portraits that the road map first shows, centred on the current stage: those of the nodes that it builds
+    /// whose pictures are on screen, since the others are not drawn until the road is scrolled to them. It only reads
+    /// the campaign.
+    /// </summary>
+    public static IEnumerable<string> PortraitsAhead()
+    {
+        var plan = new RoadPlan(Guide.Stage);
+        var bottom = CentredOn(plan);
+        return plan
+            .Nodes.Where(node => IsNear(node, bottom))
+            .SelectMany(node =>
+                node.Kind == MapNodeKind.AreaPoint ? ItemArea.Portraits(node) : ItemPoint.Portraits(node)
+            )
+            .Where(portrait => portrait.Bottom < bottom + Screen.Height && portrait.Top > bottom)
+            .Select(portrait => portrait.Name);
+    }
+
+    /// <summary>The scroll that puts the current stage in the middle of the road that the bar leaves in view.</summary>
+    private static float CentredOn(RoadPlan plan) =>
+        Guide.Stage == 1 ? 0 : Math.Clamp(plan.CenterPos - (Screen.Height + CloseBgHeight) / 2, 0, RangeOf(plan));
+
+    private static float RangeOf(RoadPlan plan) => Math.Max(1, plan.ContentHeight - Screen.Height);
+
+    private static bool IsNear(MapNode node, float bottom) =>
+        node.Height > bottom - WindowMargin && node.Height < bottom + Screen.Height + WindowMargin;
 
     protected override void OnInit()
     {
@@ -45,7 +71,7 @@ public sealed partial class UITableMap : UIPanel
         var bottom = Scroll;
         foreach (var node in plan.Nodes)
         {
-            var isNear = node.Height > bottom - WindowMargin && node.Height < bottom + Screen.Height + WindowMargin;
+            var isNear = IsNear(node, bottom);
             if (isNear && !views.ContainsKey(node))
                 views[node] = ItemPanel.AddChild(
                     node.Kind == MapNodeKind.AreaPoint ? ItemArea.Create(node) : ItemPoint.Create(node, Guide.Stage)
