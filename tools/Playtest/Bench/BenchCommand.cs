@@ -19,7 +19,7 @@ public sealed partial class BenchCommand : PlaytestCommand
     private const int ManyBattles = 50;
     private const int ListedParts = 40;
     private const int ListedRounds = 3;
-    private const int LogicRounds = 3;
+    private const int LogicRounds = 5;
     private const int ListedPanels = 8;
 
     /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
@@ -129,7 +129,8 @@ public sealed partial class BenchCommand : PlaytestCommand
     /// Plays the full battle and the quarter one in turn, a few rounds, and gives each figure's median over the
     /// rounds. Sampled once each, one after the other, a burst of work elsewhere (the start's own background work,
     /// another process) that falls in one of the two moves the growth by half and more; in turn, it falls in one
-    /// round of each at most.
+    /// round of each at most. Even on a quiet machine one round's median swings by a third and more from the next's,
+    /// the quarter battle's most, so two such rounds of five still leave the median as it was.
     /// </summary>
     private static void Logic(TestGameOptions options, Dictionary<string, object?> figures)
     {
