@@ -104,22 +104,29 @@ public sealed class DrawingTests : WidgetFixture
     /// <summary>
     /// Shapes that cross the edges of the bands, at rows 256 and 512: slanted, curved, stroked and faded, some only by
     /// a stroke, a mitred corner or a turn, beside shapes that lie within one band and are left out of the others, with
-    /// the faded layers around them, nested or not; in
-    /// the second drawing also clipped to a rounded window, which is worked out within the bounds of the clip it meets.
+    /// the faded layers around them, nested or not; then the same clipped to a rounded window, masked, or clipped to a
+    /// turned window within another, which are worked out within the bounds of the clip they meet.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_tall_drawing_painted_in_bands_has_the_pixels_of_one_painted_whole(bool clipped)
+    [InlineData("")]
+    [InlineData("""clip-path="url(#window)" """)]
+    [InlineData("""mask="url(#fade)" """)]
+    [InlineData("""clip-path="url(#window)" transform="rotate(4 45 350)" """)]
+    public void A_tall_drawing_painted_in_bands_has_the_pixels_of_one_painted_whole(string effect)
     {
-        const string window =
-            """<defs><clipPath id="window"><rect x="4" y="200" width="80" height="400" rx="23"/></clipPath></defs>""";
         const int width = 90,
             height = 700;
         var markup = $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}">
-              {(clipped ? window : "")}
-              <g {(clipped ? """clip-path="url(#window)" """ : "")}>
+              <defs>
+                <clipPath id="window"><rect x="4" y="200" width="80" height="400" rx="23"/></clipPath>
+                <clipPath id="round"><circle cx="50" cy="380" r="170.4"/></clipPath>
+                <mask id="fade">
+                  <rect x="2" y="90" width="86" height="520" fill="#FFFFFF" opacity="0.6"/>
+                  <circle cx="45" cy="300" r="30.5" fill="#FFFFFF"/>
+                </mask>
+              </defs>
+              <g {effect}>
                 <circle cx="45" cy="256.3" r="40.7" fill="#E0A030"/>
                 <ellipse cx="40" cy="511.6" rx="33.3" ry="61.9" fill="#3060C0" opacity="0.6"/>
                 <path d="M3 130 L87.5 390.2 L20.3 630 Z" fill="none" stroke="#202830" stroke-width="3.3"/>
@@ -130,13 +137,66 @@ public sealed class DrawingTests : WidgetFixture
                 <line x1="5" y1="510.8" x2="85" y2="510.8" stroke="#101010" stroke-width="0.5"/>
                 <g opacity="0.5"><rect x="60" y="20" width="20" height="30" fill="#20A0A0" opacity="0.8"/></g>
                 <g opacity="0.7"><circle cx="20" cy="660" r="9" fill="#A0A020" opacity="0.6"/></g>
-                <g transform="translate(45 522) rotate(30)">
+                <g transform="translate(45 522) rotate(30)" {(
+                effect.Contains("rotate") ? """clip-path="url(#round)" """ : ""
+            )}>
                   <rect x="-30" y="-12" width="60" height="7" fill="#C0C040"/>
+                  <rect x="-44" y="-190" width="40" height="300" fill="#C04080" opacity="0.5"/>
                 </g>
               </g>
             </svg>
             """;
         AssertShownAsPaintedWhole(Sprite.FromSvg("bands", markup), markup, width, height);
+    }
+
+    /// <summary>
+    /// Each drawing of the content folder that clips or masks, at the steps of zoom at which it spans two to five bands
+    /// and has a texture of its own, as the game shows it.
+    /// </summary>
+    [Fact]
+    public void Every_drawing_of_the_content_that_clips_has_the_pixels_of_one_painted_whole_in_bands()
+    {
+        var files = Directory.GetFiles(
+            Path.Combine(Assets.ContentFolder, "sprites"),
+            "*.svg",
+            SearchOption.AllDirectories
+        );
+        var painted = new List<string>();
+        foreach (var file in files.Order(StringComparer.Ordinal))
+        {
+            var markup = File.ReadAllText(file);
+            var drawing = new VectorDrawing(markup);
+            // A sliced drawing is painted at its own size, whatever size it is shown at.
+            if (!drawing.SetsClips || drawing.Slice is not null)
+                continue;
+            var sprite = Sprite.FromSvg(Path.GetFileNameWithoutExtension(file), markup);
+            var zooms = Enumerable
+                .Range(-6, 16)
+                .Select(step => MathF.Pow(2, step / 3f))
+                .Where(zoom => MathF.Round(drawing.Size.Y * zoom) is > 400 and <= 1100)
+                .Where(zoom => MathF.Round(drawing.Size.X * zoom) <= 2048);
+            foreach (var zoom in zooms)
+            {
+                var node = Show(
+                    Kit.Picture(out var image, drawing.Size.X * zoom, drawing.Size.Y * zoom).At(Anchor.TopLeft)
+                );
+                image.Sprite = sprite;
+                var (width, height) = (
+                    (int)MathF.Round(drawing.Size.X * zoom),
+                    (int)MathF.Round(drawing.Size.Y * zoom)
+                );
+                var texture = UiRoot
+                    .Instance.Draw(pixelScale: 0.5f)
+                    .Batches.ToArray()
+                    .Select(batch => batch.Texture)
+                    .Single(texture => (texture.Width, texture.Height) == (width + 2, height + 2));
+                painted.Add($"{sprite.Name} {width}x{height}");
+                Assert.Equal((painted[^1], 0), (painted[^1], Differing(texture, markup, width, height).Count));
+                node.Destroy();
+            }
+        }
+
+        Assert.Contains("tavern_stage 1016x840", painted);
     }
 
     /// <summary>
@@ -172,25 +232,36 @@ public sealed class DrawingTests : WidgetFixture
     {
         Show(Kit.Picture(out var image, width, height).At(Anchor.TopLeft));
         image.Sprite = sprite;
-        using var whole = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(whole))
-        {
-            canvas.Clear();
-            new VectorDrawing(markup).Paint(canvas, width, height);
-        }
 
         var texture = Assert.Single(UiRoot.Instance.Draw(pixelScale: 0.5f).Batches.ToArray()).Texture;
 
         Assert.Equal((width + 2, height + 2), (texture.Width, texture.Height));
-        var differing = Enumerable
-            .Range(0, height)
-            .SelectMany(row => Enumerable.Range(0, width).Select(column => (row, column)))
-            .Where(pixel =>
-                !texture
-                    .Pixels.AsSpan(((pixel.row + 1) * texture.Width + pixel.column + 1) * 4, 4)
-                    .SequenceEqual(whole.GetPixelSpan().Slice(pixel.row * whole.RowBytes + pixel.column * 4, 4))
-            );
-        Assert.Empty(differing);
+        Assert.Empty(Differing(texture, markup, width, height));
+    }
+
+    /// <summary>
+    /// The pixels, row and column, in which the picture within the texture's gutter differs from the drawing painted
+    /// whole, a row below the top of a bitmap a row taller at either end, as a picture painted whole is painted.
+    /// </summary>
+    private static List<(int Row, int Column)> Differing(Texture texture, string markup, int width, int height)
+    {
+        using var whole = new SKBitmap(width, height + 2, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(whole))
+        {
+            canvas.Clear();
+            canvas.Translate(0, 1);
+            new VectorDrawing(markup).Paint(canvas, width, height);
+        }
+        var differing = new List<(int, int)>();
+        for (var row = 0; row < height; row++)
+        {
+            var painted = texture.Pixels.AsSpan(((row + 1) * texture.Width + 1) * 4, width * 4);
+            var expected = whole.GetPixelSpan().Slice((row + 1) * whole.RowBytes, width * 4);
+            for (var column = 0; column < width; column++)
+                if (!painted.Slice(column * 4, 4).SequenceEqual(expected.Slice(column * 4, 4)))
+                    differing.Add((row, column));
+        }
+        return differing;
     }
 
     [Fact]

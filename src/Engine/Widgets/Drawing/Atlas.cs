@@ -45,15 +45,19 @@ internal sealed class Atlas(bool paintsLater = false)
     /// picture that it paints for, from the top: it may leave out what lies wholly outside them.
     /// </summary>
     /// <param name="inBands">
-    /// Whether a tall picture may be painted in bands: only if the painting sets no clip, mask or filter of its own,
-    /// since those are worked out within the bounds of the clip that they meet, which a band would narrow.
+    /// Whether a tall picture may be painted in bands: not if a pixel of it may be shaded from others, as by a filter.
+    /// </param>
+    /// <param name="clipBounds">
+    /// For a painting that sets clips of its own: the bounds that each of them has on the given canvas when the whole
+    /// picture is painted on it (see <see cref="Paint"/>).
     /// </param>
     public Region Add(
         int width,
         int height,
         Action<SKCanvas, (int Top, int Rows)> paint,
         IDisposable? used = null,
-        bool inBands = true
+        bool inBands = true,
+        Func<SKCanvas, IEnumerable<SKRectI>>? clipBounds = null
     )
     {
         var (outerWidth, outerHeight) = (width + 2 * Gutter, height + 2 * Gutter);
@@ -62,7 +66,7 @@ internal sealed class Atlas(bool paintsLater = false)
 
         // The pixels are made here, so that no two painters make them at once.
         _ = texture.Pixels;
-        var picture = new Picture(texture, x, y, width, height, paint, used, inBands);
+        var picture = new Picture(texture, x, y, width, height, paint, used, inBands, clipBounds);
         if (paintsLater)
             pending.Add(picture);
         else
@@ -84,7 +88,7 @@ internal sealed class Atlas(bool paintsLater = false)
     public static Texture PaintAlone(int width, int height, Action<SKCanvas, (int Top, int Rows)> paint)
     {
         var texture = new Texture(width + 2 * Gutter, height + 2 * Gutter);
-        var picture = new Picture(texture, 0, 0, width, height, paint, Used: null, InBands: false);
+        var picture = new Picture(texture, 0, 0, width, height, paint, Used: null, InBands: false, ClipBounds: null);
         using var bitmap = NewBitmap(picture);
         if (Paint(new Band(picture, bitmap, 0, height)) is { } failure)
             throw new InvalidOperationException("A picture painted ahead failed.", failure);
@@ -114,7 +118,7 @@ internal sealed class Atlas(bool paintsLater = false)
     {
         if (pending.Count == 0)
             return;
-        var bitmaps = pending.ConvertAll(NewBitmap);
+        var bitmaps = pending.ConvertAll(picture => picture.BandsAlone ? null : NewBitmap(picture));
         Band[] bands =
         [
             .. pending
@@ -145,7 +149,7 @@ internal sealed class Atlas(bool paintsLater = false)
         );
         foreach (var picture in pending)
             Finish(picture, failures.GetValueOrDefault(picture));
-        bitmaps.ForEach(bitmap => bitmap.Dispose());
+        bitmaps.ForEach(bitmap => bitmap?.Dispose());
         pending.Clear();
     }
 
@@ -195,19 +199,33 @@ internal sealed class Atlas(bool paintsLater = false)
     /// band's rows and a pixel of each spare row, which is never read, in a column of the band's own where the picture
     /// is wide enough.
     /// </summary>
+    /// <remarks>
+    /// A clip that the painting sets is met with the band's, and the bounds of the two together would be narrower than
+    /// those of the picture's own. So a band of a picture that sets clips is painted into a bitmap of its own, whose
+    /// clip also holds the edges of the bounds that each of those clips has when the picture is painted whole: within
+    /// them, each keeps its bounds. What is painted on those edges, outside the band, is not kept.
+    /// </remarks>
     private static Exception? Paint(Band band)
     {
+        var picture = band.Picture;
         try
         {
-            using (var canvas = new SKCanvas(band.Bitmap))
+            using var own = band.Bitmap is null ? NewBitmap(picture) : null;
+            var bitmap = band.Bitmap ?? own!;
+            using (var canvas = new SKCanvas(bitmap))
             {
-                if (band.Rows < band.Picture.Height)
-                    ClipTo(canvas, band);
+                if (band.Rows < picture.Height)
+                {
+                    using var clip = BandClip(band, bitmap);
+                    if (own is not null)
+                        KeepBounds(clip, canvas, picture.ClipBounds!);
+                    canvas.ClipRegion(clip);
+                }
                 canvas.Clear();
                 canvas.Translate(0, Spare);
-                band.Picture.Paint(canvas, (band.Top, band.Rows));
+                picture.Paint(canvas, (band.Top, band.Rows));
             }
-            CopyWithGutter(band);
+            CopyWithGutter(band, bitmap);
             return null;
         }
         catch (Exception failure)
@@ -216,14 +234,30 @@ internal sealed class Atlas(bool paintsLater = false)
         }
     }
 
-    private static void ClipTo(SKCanvas canvas, Band band)
+    private static SKRegion BandClip(Band band, SKBitmap bitmap)
     {
-        var (width, height) = (band.Bitmap.Width, band.Bitmap.Height);
+        var (width, height) = (bitmap.Width, bitmap.Height);
         var column = band.Top / BandRows % width;
-        using var clip = new SKRegion(new SKRectI(0, Spare + band.Top, width, Spare + band.Top + band.Rows));
+        var clip = new SKRegion(new SKRectI(0, Spare + band.Top, width, Spare + band.Top + band.Rows));
         clip.Op(new SKRectI(column, 0, column + 1, Spare), SKRegionOperation.Union);
         clip.Op(new SKRectI(column, height - Spare, column + 1, height), SKRegionOperation.Union);
-        canvas.ClipRegion(clip);
+        return clip;
+    }
+
+    /// <summary>Adds to the clip the edges of the bounds of each clip that the picture sets, painted whole on this canvas.</summary>
+    private static void KeepBounds(SKRegion clip, SKCanvas canvas, Func<SKCanvas, IEnumerable<SKRectI>> clipBounds)
+    {
+        canvas.Save();
+        canvas.Translate(0, Spare);
+        var all = clipBounds(canvas).Distinct().ToList();
+        canvas.Restore();
+        foreach (var bounds in all.Where(bounds => !bounds.IsEmpty))
+        {
+            clip.Op(bounds with { Bottom = bounds.Top + 1 }, SKRegionOperation.Union);
+            clip.Op(bounds with { Top = bounds.Bottom - 1 }, SKRegionOperation.Union);
+            clip.Op(bounds with { Right = bounds.Left + 1 }, SKRegionOperation.Union);
+            clip.Op(bounds with { Left = bounds.Right - 1 }, SKRegionOperation.Union);
+        }
     }
 
     /// <summary>On the game's thread: only the rows of this picture go to the graphics card again, not the whole page.</summary>
@@ -240,9 +274,9 @@ internal sealed class Atlas(bool paintsLater = false)
     /// The gutter repeats the edge pixels, so that filtering never picks up a neighbour. A band writes its own rows,
     /// and the gutter's row beside it at either end of the picture.
     /// </summary>
-    private static void CopyWithGutter(Band band)
+    private static void CopyWithGutter(Band band, SKBitmap bitmap)
     {
-        var (picture, bitmap, top) = (band.Picture, band.Bitmap, band.Top);
+        var (picture, top) = (band.Picture, band.Top);
         var texture = picture.Texture;
         var pixels = bitmap.GetPixelSpan();
         var rowLength = bitmap.Width * BytesPerPixel;
@@ -269,11 +303,16 @@ internal sealed class Atlas(bool paintsLater = false)
         int Height,
         Action<SKCanvas, (int Top, int Rows)> Paint,
         IDisposable? Used,
-        bool InBands
-    );
+        bool InBands,
+        Func<SKCanvas, IEnumerable<SKRectI>>? ClipBounds
+    )
+    {
+        /// <summary>Whether each of its bands is painted in a bitmap of its own, as one that sets clips is.</summary>
+        public bool BandsAlone => InBands && ClipBounds is not null && Height > BandRows;
+    }
 
-    /// <summary>The rows of a picture from <paramref name="Top"/> on.</summary>
-    private readonly record struct Band(Picture Picture, SKBitmap Bitmap, int Top, int Rows);
+    /// <summary>The rows of a picture from <paramref name="Top"/> on, painted in the picture's bitmap or, if null, one of its own.</summary>
+    private readonly record struct Band(Picture Picture, SKBitmap? Bitmap, int Top, int Rows);
 
     private sealed record Shelf(Texture Page, int Top, int Height)
     {

@@ -151,7 +151,8 @@ internal sealed class Rasteriser(bool paintsLater = false)
             width,
             height,
             (canvas, rows) => drawing.Paint(canvas, width, height, rows),
-            inBands: !drawing.SetsClips
+            inBands: !drawing.Filters,
+            clipBounds: drawing.SetsClips ? canvas => drawing.ClipBounds(canvas, width, height) : null
         );
 
     private GlyphPicture? Paint(Glyph glyph, float size, int stroke)

@@ -13,7 +13,8 @@ public sealed class VectorDrawing
     public VectorDrawing(string markup)
     {
         document = new(() => SKSvg.CreateFromSvg(markup));
-        SetsClips = ClipsAndEffects.Any(name => markup.Contains(name, StringComparison.OrdinalIgnoreCase));
+        SetsClips = Clips.Any(name => markup.Contains(name, StringComparison.OrdinalIgnoreCase));
+        Filters = markup.Contains("filter", StringComparison.OrdinalIgnoreCase);
         using var root = XmlReader.Create(new StringReader(markup));
         root.MoveToContent();
         Size = (Numbers(root["width"]), Numbers(root["height"]), Numbers(root["viewBox"])) switch
@@ -29,8 +30,14 @@ public sealed class VectorDrawing
 
     public Vector2 Size { get; }
 
-    /// <summary>Whether it may clip, mask or filter what it paints, which makes clips of its own while painting.</summary>
+    /// <summary>Whether it may clip or mask what it paints, which makes clips of its own while painting.</summary>
     public bool SetsClips { get; }
+
+    /// <summary>
+    /// Whether it may filter what it paints: a filter may shade a pixel from others around it, so a part of the drawing
+    /// painted alone would not have the pixels of the whole.
+    /// </summary>
+    public bool Filters { get; }
 
     /// <summary>The borders that do not stretch, from the root's attribute <c>data-slice="left top right bottom"</c>.</summary>
     public Insets? Slice { get; }
@@ -74,6 +81,78 @@ public sealed class VectorDrawing
             part = svg.SkiaModel.ToSKPicture(new ShimSkiaSharp.SKPicture(svg.Model.CullRect, kept));
         using (part)
             canvas.DrawPicture(part);
+    }
+
+    /// <summary>
+    /// The bounds, in the pixels of <paramref name="canvas"/>, of the clip in force after each clip and layer that the
+    /// drawing sets when it is painted whole on that canvas, stretched to the given size; the canvas is left as it was.
+    /// </summary>
+    /// <remarks>
+    /// Only the clips are made, which costs much less than the painting. A layer is not made: its bounds are those
+    /// that it is given, rounded out to whole pixels, within the clip that it meets, and they clip what is painted in it.
+    /// </remarks>
+    public List<SKRectI> ClipBounds(SKCanvas canvas, int width, int height)
+    {
+        var svg = document.Value;
+        _ = svg.Picture ?? throw new FormatException("An SVG sprite could not be read.");
+        var bounds = new List<SKRectI>();
+        if (svg.Model?.Commands is not { } commands)
+            return bounds;
+
+        var saved = canvas.Save();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        // A matrix in the drawing is set from the one that the canvas had when the drawing began, as a picture's is.
+        var start = canvas.TotalMatrix;
+        foreach (var command in commands)
+        {
+            switch (command)
+            {
+                case ShimSkiaSharp.SetMatrixCanvasCommand set:
+                    canvas.SetMatrix(start.PreConcat(svg.SkiaModel.ToSKMatrix(set.TotalMatrix)));
+                    continue;
+                case ShimSkiaSharp.SaveCanvasCommand:
+                    canvas.Save();
+                    continue;
+                case ShimSkiaSharp.RestoreCanvasCommand:
+                    // One more than were saved would undo the caller's own state.
+                    if (canvas.SaveCount > saved + 1)
+                        canvas.Restore();
+                    continue;
+                case ShimSkiaSharp.SaveLayerCanvasCommand layer:
+                    canvas.Save();
+                    if (layer.Bounds is not { } area)
+                        continue;
+                    var (matrix, within) = (canvas.TotalMatrix, canvas.DeviceClipBounds);
+                    var pixels = SKRectI.Ceiling(matrix.MapRect(svg.SkiaModel.ToSKRect(area)), outwards: true);
+                    canvas.ResetMatrix();
+                    canvas.ClipRect(pixels, SKClipOperation.Intersect, antialias: false);
+                    canvas.SetMatrix(matrix);
+                    bounds.Add(SKRectI.Intersect(pixels, within));
+                    break;
+                case ShimSkiaSharp.ClipPathCanvasCommand clip:
+                    SKPath? path;
+                    // The reader is not known to be safe on several threads, as in painting a band.
+                    lock (svg)
+                        path = svg.SkiaModel.ToSKPath(clip.ClipPath);
+                    if (path is null)
+                        continue;
+                    using (path)
+                        canvas.ClipPath(path, svg.SkiaModel.ToSKClipOperation(clip.Operation), clip.Antialias);
+                    break;
+                case ShimSkiaSharp.ClipRectCanvasCommand clip:
+                    canvas.ClipRect(
+                        svg.SkiaModel.ToSKRect(clip.Rect),
+                        svg.SkiaModel.ToSKClipOperation(clip.Operation),
+                        clip.Antialias
+                    );
+                    break;
+                default:
+                    continue;
+            }
+            bounds.Add(canvas.DeviceClipBounds);
+        }
+        canvas.RestoreToCount(saved);
+        return bounds;
     }
 
     /// <summary>Pixels beyond a shape's bounds that smoothing may still shade.</summary>
@@ -182,7 +261,7 @@ public sealed class VectorDrawing
         return area.Bottom < top || area.Top > bottom;
     }
 
-    private static readonly string[] ClipsAndEffects = ["clip", "mask", "filter"];
+    private static readonly string[] Clips = ["clip", "mask"];
 
     private static float[] Numbers(string? attribute) =>
         Array.ConvertAll(
