@@ -186,10 +186,24 @@ public sealed class HomeScreenTests
         Assert.Equal(centre, road.VerticalPosition, precision: 3);
     }
 
-    [Fact]
-    public void The_portraits_found_ahead_change_nothing_and_are_those_that_the_road_map_first_shows_on_each_stage()
+    /// <summary>
+    /// The shipped road rewards no hero and unlocks no more than five soldiers in an area, so the road is also laid with
+    /// the rewards of its first areas turned into heroes and soldiers by turns, which gives those areas two lines of
+    /// cards, to hold where each kind of portrait lies.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_portraits_found_ahead_change_nothing_and_are_those_that_the_road_map_first_shows_on_each_stage(
+        bool portraitRewards
+    )
     {
         using var game = TestGame.AtHome(stage: 2);
+        if (portraitRewards)
+        {
+            var tables = TableSet.Current = ConfigManager.Shipped.With(PortraitRewards());
+            game.Runtime.Activated += () => TableSet.Current = tables;
+        }
         var store = Runtime.Current.Store;
         Dictionary<string, string?> Saved() => store.Keys.ToDictionary(key => key, store.Get);
         var last = EntityData_MapCfgMgr.Instance.Rows.Max(row => row.StageID);
@@ -202,7 +216,7 @@ public sealed class HomeScreenTests
                 {
                     game.Hub.PlayerData.Stage = stage;
                     var saved = Saved();
-                    var ahead = UITableMap.PortraitsAhead().Order().ToList();
+                    var ahead = UITableMap.PortraitsAhead().Distinct().Order().ToList();
                     var allAhead = GameMain.PortraitsAhead().ToHashSet();
                     Assert.Equal(saved, Saved());
 
@@ -224,6 +238,32 @@ public sealed class HomeScreenTests
         {
             Loc.Language = Loc.English;
         }
+    }
+
+    private static object[] PortraitRewards()
+    {
+        const int FirstAreas = 60;
+        var rows = EntityData_MapCfgMgr.Instance.Rows;
+        List<string> heroes = [.. EntityData_HeroCfgMgr.Instance.Rows.Select(row => $"{row.ID}")],
+            soldiers = [.. rows.Where(row => row.StageType == (int)MapNodeKind.Soldier).Select(row => row.Value)];
+        return
+        [
+            .. rows.Where(row => row.StageType != (int)MapNodeKind.AreaPoint && row.StageID < FirstAreas)
+                .Select(
+                    (row, index) =>
+                        index % 2 == 0
+                            ? row with
+                            {
+                                StageType = (int)MapNodeKind.Hero,
+                                Value = heroes[index / 2 % heroes.Count],
+                            }
+                            : row with
+                            {
+                                StageType = (int)MapNodeKind.Soldier,
+                                Value = soldiers[index / 2 % soldiers.Count],
+                            }
+                ),
+        ];
     }
 
     [Fact]

@@ -21,8 +21,8 @@ internal static class ItemPoint
     /// How far above its point the top of a reward's portrait is, as laid out: each is lifted a little above the
     /// middle of its box by the caption beneath it.
     /// </summary>
-    private const float HeroTop = 140,
-        HeadTop = 78;
+    private const float HeroTop = 139.5f,
+        HeadTop = 78.5f;
 
     private static readonly Color LockedArrow = Color.Hex(0x9EA2A8);
 
