@@ -104,12 +104,14 @@ public sealed class DrawingTests : WidgetFixture
     /// <summary>
     /// Shapes that cross the edges of the bands, at rows 256 and 512: slanted, curved, stroked and faded, some only by
     /// a stroke, a mitred corner or a turn, beside shapes that lie within one band and are left out of the others, with
-    /// the faded layers around them, nested or not; then the same clipped to a rounded window, masked, or clipped to a
-    /// turned window within another, which are worked out within the bounds of the clip they meet.
+    /// the faded layers around them, nested or not; then the same clipped to a rounded window, masked, clipped to a
+    /// turned window within another, which are worked out within the bounds of the clip they meet, or clipped to a
+    /// window that holds the whole picture, which painted whole changes nothing.
     /// </summary>
     [Theory]
     [InlineData("")]
     [InlineData("""clip-path="url(#window)" """)]
+    [InlineData("""clip-path="url(#all)" """)]
     [InlineData("""mask="url(#fade)" """)]
     [InlineData("""clip-path="url(#window)" transform="rotate(4 45 350)" """)]
     public void A_tall_drawing_painted_in_bands_has_the_pixels_of_one_painted_whole(string effect)
@@ -121,6 +123,7 @@ public sealed class DrawingTests : WidgetFixture
               <defs>
                 <clipPath id="window"><rect x="4" y="200" width="80" height="400" rx="23"/></clipPath>
                 <clipPath id="round"><circle cx="50" cy="380" r="170.4"/></clipPath>
+                <clipPath id="all"><rect x="-40" y="-40" width="170" height="780" rx="30"/></clipPath>
                 <mask id="fade">
                   <rect x="2" y="90" width="86" height="520" fill="#FFFFFF" opacity="0.6"/>
                   <circle cx="45" cy="300" r="30.5" fill="#FFFFFF"/>

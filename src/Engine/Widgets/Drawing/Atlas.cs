@@ -49,7 +49,7 @@ internal sealed class Atlas(bool paintsLater = false)
     /// </param>
     /// <param name="clipBounds">
     /// For a painting that sets clips of its own: the bounds that each of them has on the given canvas when the whole
-    /// picture is painted on it (see <see cref="Paint"/>).
+    /// picture is painted on it (see <see cref="Paint"/>), or null if a band's clip would not meet them as that does.
     /// </param>
     public Region Add(
         int width,
@@ -57,7 +57,7 @@ internal sealed class Atlas(bool paintsLater = false)
         Action<SKCanvas, (int Top, int Rows)> paint,
         IDisposable? used = null,
         bool inBands = true,
-        Func<SKCanvas, IEnumerable<SKRectI>>? clipBounds = null
+        Func<SKCanvas, IEnumerable<SKRectI>?>? clipBounds = null
     )
     {
         var (outerWidth, outerHeight) = (width + 2 * Gutter, height + 2 * Gutter);
@@ -203,7 +203,8 @@ internal sealed class Atlas(bool paintsLater = false)
     /// A clip that the painting sets is met with the band's, and the bounds of the two together would be narrower than
     /// those of the picture's own. So a band of a picture that sets clips is painted into a bitmap of its own, whose
     /// clip also holds the edges of the bounds that each of those clips has when the picture is painted whole: within
-    /// them, each keeps its bounds. What is painted on those edges, outside the band, is not kept.
+    /// them, each keeps its bounds. What is painted on those edges, outside the band, is not kept. If the bounds alone
+    /// would not do, the first band paints the whole picture, unclipped, and the others paint nothing.
     /// </remarks>
     private static Exception? Paint(Band band)
     {
@@ -217,9 +218,12 @@ internal sealed class Atlas(bool paintsLater = false)
                 if (band.Rows < picture.Height)
                 {
                     using var clip = BandClip(band, bitmap);
-                    if (own is not null)
-                        KeepBounds(clip, canvas, picture.ClipBounds!);
-                    canvas.ClipRegion(clip);
+                    if (own is null || KeepBounds(clip, canvas, picture.ClipBounds!))
+                        canvas.ClipRegion(clip);
+                    else if (band.Top > 0)
+                        return null;
+                    else
+                        band = band with { Rows = picture.Height };
                 }
                 canvas.Clear();
                 canvas.Translate(0, Spare);
@@ -244,13 +248,18 @@ internal sealed class Atlas(bool paintsLater = false)
         return clip;
     }
 
-    /// <summary>Adds to the clip the edges of the bounds of each clip that the picture sets, painted whole on this canvas.</summary>
-    private static void KeepBounds(SKRegion clip, SKCanvas canvas, Func<SKCanvas, IEnumerable<SKRectI>> clipBounds)
+    /// <summary>
+    /// Adds to the clip the edges of the bounds of each clip that the picture sets, painted whole on this canvas; false
+    /// if a band's clip cannot keep them as they are, and then the first band paints the whole picture, the others nothing.
+    /// </summary>
+    private static bool KeepBounds(SKRegion clip, SKCanvas canvas, Func<SKCanvas, IEnumerable<SKRectI>?> clipBounds)
     {
         canvas.Save();
         canvas.Translate(0, Spare);
-        var all = clipBounds(canvas).Distinct().ToList();
+        var all = clipBounds(canvas)?.Distinct().ToList();
         canvas.Restore();
+        if (all is null)
+            return false;
         foreach (var bounds in all.Where(bounds => !bounds.IsEmpty))
         {
             clip.Op(bounds with { Bottom = bounds.Top + 1 }, SKRegionOperation.Union);
@@ -258,6 +267,7 @@ internal sealed class Atlas(bool paintsLater = false)
             clip.Op(bounds with { Right = bounds.Left + 1 }, SKRegionOperation.Union);
             clip.Op(bounds with { Left = bounds.Right - 1 }, SKRegionOperation.Union);
         }
+        return true;
     }
 
     /// <summary>On the game's thread: only the rows of this picture go to the graphics card again, not the whole page.</summary>
@@ -304,7 +314,7 @@ internal sealed class Atlas(bool paintsLater = false)
         Action<SKCanvas, (int Top, int Rows)> Paint,
         IDisposable? Used,
         bool InBands,
-        Func<SKCanvas, IEnumerable<SKRectI>>? ClipBounds
+        Func<SKCanvas, IEnumerable<SKRectI>?>? ClipBounds
     )
     {
         /// <summary>Whether each of its bands is painted in a bitmap of its own, as one that sets clips is.</summary>

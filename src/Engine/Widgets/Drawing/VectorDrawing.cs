@@ -91,7 +91,12 @@ public sealed class VectorDrawing
     /// Only the clips are made, which costs much less than the painting. A layer is not made: its bounds are those
     /// that it is given, rounded out to whole pixels, within the clip that it meets, and they clip what is painted in it.
     /// </remarks>
-    public List<SKRectI> ClipBounds(SKCanvas canvas, int width, int height)
+    /// <returns>
+    /// Null if a smoothed clip leaves the clip a rectangle, as one that holds the whole canvas does: on the whole
+    /// canvas it then changes nothing, while on a band's clip it would make a smoothed clip, within which shapes are
+    /// shaded a little differently.
+    /// </returns>
+    public List<SKRectI>? ClipBounds(SKCanvas canvas, int width, int height)
     {
         var svg = document.Value;
         _ = svg.Picture ?? throw new FormatException("An SVG sprite could not be read.");
@@ -148,6 +153,16 @@ public sealed class VectorDrawing
                     break;
                 default:
                     continue;
+            }
+            if (
+                command
+                    is ShimSkiaSharp.ClipPathCanvasCommand { Antialias: true }
+                        or ShimSkiaSharp.ClipRectCanvasCommand { Antialias: true }
+                && canvas.IsClipRect
+            )
+            {
+                canvas.RestoreToCount(saved);
+                return null;
             }
             bounds.Add(canvas.DeviceClipBounds);
         }
