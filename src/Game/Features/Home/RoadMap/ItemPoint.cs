@@ -91,7 +91,7 @@ internal static class ItemPoint
             _ => [],
         };
 
-    private static string HeroOf(MapNode node) => ItemSoldierBase.LongIcon(int.Parse(node.Row.Value), isSoldier: false);
+    private static string HeroOf(MapNode node) => ItemHero.Picture(int.Parse(node.Row.Value));
 
     private static EntityData_SoldierCfg Soldier(MapNode node) =>
         EntityData_SoldierCfgMgr.Instance[int.Parse(node.Row.Value)];
