@@ -11,10 +11,12 @@ internal static class FillThreads
     /// <summary>
     /// The thread that draws shades the corners and sends the triangles, and sets the pace: past this many, more
     /// fill threads fill no faster, and only take turns from it, from the runtime's own threads and from other
-    /// programs. On a machine of 15 cores that others share, 8 instead of 15 took a drawn battle's frame from 39.5
-    /// to 36.6 ms, and its slowest frames from 67 to 51 ms.
+    /// programs. On a machine of 15 cores, a drawn battle's frame took 24.3-25.6 ms with 12 against 25.9-30.1 ms
+    /// with 8, each pair run one after the other with nothing else running; the frame waits less for its pixels.
+    /// While two other copies of the game played beside it, 12 took 29.2-31.6 ms against 27.5-30.3 ms; on a machine
+    /// that others shared, all 15 took 39.5 ms against 36.6 ms with 8, and its slowest frames 67 against 51 ms.
     /// </summary>
-    private const int Most = 8;
+    private const int Most = 12;
 
     /// <summary>Threads left to the game and the runtime.</summary>
     private const int Spared = 2;
