@@ -14,7 +14,7 @@ public sealed class CampaignCommand : PlaytestCommand
     };
     private readonly Option<bool> idle = new("--idle")
     {
-        Description = "Never buys or merges; stops where it is stuck.",
+        Description = "Buys and merges only where the tutorial's finger leads it; stops where it is stuck.",
     };
     private readonly Option<bool> verbose = new("--verbose") { Description = "A line for every battle." };
     private readonly Option<string> pictures = new("--pictures")
