@@ -1,7 +1,6 @@
 using RacketRoad.Art;
 using RacketRoad.Art.Figures;
 using RacketRoad.Art.Figures.Cast;
-using RacketRoad.Art.Figures.Motions;
 using RacketRoad.Art.Figures.Rig;
 using RacketRoad.Art.Figures.Wardrobe;
 using RacketRoad.Art.Modelling;

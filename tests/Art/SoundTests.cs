@@ -1,4 +1,5 @@
 using RacketRoad.Art;
+using RacketRoad.Engine.Audio;
 using RacketRoad.Playtest.Listening;
 
 namespace RacketRoad.Tests.Art;

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Shell;
 using RacketRoad.Playtest.Viewing;
 
 namespace RacketRoad.Tests.Art;

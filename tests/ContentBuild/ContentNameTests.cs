@@ -2,6 +2,10 @@ using System.Text.RegularExpressions;
 using RacketRoad.Art;
 using RacketRoad.ContentBuild.Checks;
 using RacketRoad.ContentBuild.Sheets;
+using RacketRoad.Engine.Audio;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.ContentBuild;

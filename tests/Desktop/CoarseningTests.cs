@@ -4,7 +4,6 @@ using RacketRoad.Art.Figures.Rig;
 using RacketRoad.Art.Figures.Wardrobe;
 using RacketRoad.Art.Modelling;
 using RacketRoad.Desktop.Rendering;
-using RacketRoad.Engine.Graphics;
 
 namespace RacketRoad.Tests.Desktop;
 

@@ -1,4 +1,5 @@
 using RacketRoad.Desktop.Sound;
+using RacketRoad.Engine.Audio;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Desktop;

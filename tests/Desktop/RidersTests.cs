@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using RacketRoad.Art;
 using RacketRoad.Desktop.Rendering;
 using RacketRoad.Engine.Graphics;
-using RacketRoad.Game.Battle.Views;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Desktop;

@@ -1,5 +1,7 @@
 using RacketRoad.Desktop.Rendering;
-using RacketRoad.Engine.Widgets.Drawing;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.UI;
 using RacketRoad.Tests.Engine.Widgets;
 

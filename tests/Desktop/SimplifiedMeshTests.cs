@@ -1,9 +1,9 @@
-using RacketRoad.Art.Figures;
 using RacketRoad.Art.Figures.Cast;
 using RacketRoad.Art.Figures.Rig;
 using RacketRoad.Art.Figures.Wardrobe;
 using RacketRoad.Art.Modelling;
 using RacketRoad.Desktop.Rendering;
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Tests.Engine;
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using RacketRoad.Engine.Loading;
 
 namespace RacketRoad.Tests.Engine;
 

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Cameras;
+using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Physics;
 

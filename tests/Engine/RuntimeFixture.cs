@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Tests.Engine;
 
 /// <summary>A bare runtime for each test, which fails the test on any error that it did not take.</summary>

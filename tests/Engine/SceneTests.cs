@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Tests.Engine;
 
 public class SceneTests : RuntimeFixture

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
+
 namespace RacketRoad.Tests.Engine;
 
 public sealed class SettingsStoreTests : IDisposable

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Tests.Engine;
 
 public class TweenTests : RuntimeFixture

@@ -1,6 +1,5 @@
 using Google.Protobuf;
 using RacketRoad.Protocol;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.Server;
 

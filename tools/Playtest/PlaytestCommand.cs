@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Text.Json;
 using RacketRoad.Desktop;
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
 
 namespace RacketRoad.Playtest;
 

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data.Save;
+
 namespace RacketRoad.Game.Data;
 
 /// <summary>The bag of saves that predate the unit pool.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data.Save;
+
 namespace RacketRoad.Game.Data;
 
 /// <summary>The two switches of the battle screen, which survive a restart.</summary>

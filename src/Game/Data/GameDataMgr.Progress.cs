@@ -1,4 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Data;

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Data;
 
 // Small parts of the record. The difficulty score, the bag sort and the switches mark it dirty; for the rest the caller does.

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Data;

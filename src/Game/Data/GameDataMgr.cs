@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy.Developer;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Data;
 
 /// <summary>The player-data hub: owns the save record, the models built on it and the save loop.</summary>

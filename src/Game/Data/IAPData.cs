@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data.Save;
+
 namespace RacketRoad.Game.Data;
 
 /// <summary>Purchases under way. They are saved, so that one paid while the game was closed can still be granted.</summary>

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Data;

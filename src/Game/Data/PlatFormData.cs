@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data.Save;
+
 namespace RacketRoad.Game.Data;
 
 /// <summary>A formation: which unit of a pool stands on which slot of the four trucks. 0 marks an empty slot.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Data;
 
 /// <summary>The player's profile: stage, experience, counters and switches. Every write marks the record dirty.</summary>

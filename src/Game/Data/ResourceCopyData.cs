@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Data;
 
 /// <summary>One of today's resource maps: so many rounds, each of so many passages.</summary>

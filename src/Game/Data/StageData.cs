@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Data;
 
 /// <summary>Describes any stage: the first 200 have a row each, and the endless ones after them repeat a cycle.</summary>

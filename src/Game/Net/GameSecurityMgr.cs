@@ -1,5 +1,10 @@
 using System.Text.Json;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Net.Records;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
 using ResourceChangeType = RacketRoad.Protocol.ResourceChangeType;
 
 namespace RacketRoad.Game.Net;

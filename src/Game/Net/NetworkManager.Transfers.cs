@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using RacketRoad.Engine.Audio;
+using RacketRoad.Engine.Graphics;
 using RacketRoad.Game.Net.Http;
 using SkiaSharp;
 

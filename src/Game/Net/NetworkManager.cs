@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Google.Protobuf;
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Protocol;
 

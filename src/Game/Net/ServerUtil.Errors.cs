@@ -1,4 +1,10 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Net.Records;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;
 

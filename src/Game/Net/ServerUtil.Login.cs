@@ -1,4 +1,8 @@
 using System.Globalization;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Net;

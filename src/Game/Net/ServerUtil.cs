@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Platform;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Net;

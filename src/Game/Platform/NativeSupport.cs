@@ -1,5 +1,9 @@
 using System.Globalization;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform.Bridge;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Platform;
 

@@ -2,6 +2,7 @@ using RacketRoad.Game.Platform.Ads;
 using RacketRoad.Game.Platform.Bridge;
 using RacketRoad.Game.Platform.Purchases;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Platform;
 

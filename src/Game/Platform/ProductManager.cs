@@ -1,5 +1,9 @@
 using System.Globalization;
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform.Purchases;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Platform;
 

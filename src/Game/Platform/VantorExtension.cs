@@ -1,5 +1,7 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Platform.Bridge;
 using RacketRoad.Game.Platform.Purchases;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Platform;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using RacketRoad.Game.Platform.Bridge;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Platform;
 

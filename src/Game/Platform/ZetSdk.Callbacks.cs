@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Net.Records;
 using RacketRoad.Game.Platform.Bridge;
 using RacketRoad.Game.Platform.Purchases;

@@ -1,6 +1,9 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform.Ads;
 using RacketRoad.Game.Platform.Bridge;
 using RacketRoad.Game.Platform.Purchases;
+using RacketRoad.Game.Shell;
 using static RacketRoad.Game.Platform.Bridge.UserInterface;
 
 namespace RacketRoad.Game.Platform;

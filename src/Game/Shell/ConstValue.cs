@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>The constants that the code is built around. Those that a designer tunes are in the constant table.</summary>

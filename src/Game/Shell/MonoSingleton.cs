@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>A component of which a game has one: the one placed in the scene, or else one made on first use.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>A manager or model of which a game has one, created on first use.</summary>

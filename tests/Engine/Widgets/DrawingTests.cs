@@ -1,5 +1,9 @@
 using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Drawing;
+using RacketRoad.Engine.Widgets.Effects;
 using RacketRoad.Game.UI;
 using SkiaSharp;
 

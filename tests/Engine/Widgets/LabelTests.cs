@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Widgets.Typography;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Engine.Widgets;

@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Engine.Widgets;

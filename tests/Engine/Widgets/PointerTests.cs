@@ -1,5 +1,10 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Physics;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Engine.Widgets.Pointers;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Engine.Widgets;

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Tests.Engine.Widgets;
 
 /// <summary>A fresh game with an empty canvas, and a finger.</summary>

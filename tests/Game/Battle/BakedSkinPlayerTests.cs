@@ -1,4 +1,5 @@
 using RacketRoad.Art;
+using RacketRoad.Engine.Graphics;
 using RacketRoad.Game.Battle.Views.Gpu;
 using RacketRoad.Tests.Engine;
 

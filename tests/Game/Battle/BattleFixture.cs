@@ -1,6 +1,8 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
-using RacketRoad.Tables;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Battle;

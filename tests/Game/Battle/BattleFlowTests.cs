@@ -1,9 +1,12 @@
-using RacketRoad.Game.Battle.Screens;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
-using RacketRoad.Playtest.Driver;
 using RacketRoad.Protocol;
-using RacketRoad.Tables;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;

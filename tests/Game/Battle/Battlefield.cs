@@ -3,7 +3,6 @@ using RacketRoad.Engine.Animation;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views.Variants;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.Game.Battle;
 

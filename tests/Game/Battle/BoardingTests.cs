@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Engine.Timing;
 
 namespace RacketRoad.Tests.Game.Battle;
 

@@ -1,5 +1,4 @@
 using RacketRoad.Game.Battle.Ecs.Systems.Combat;
-using RacketRoad.Tables;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;

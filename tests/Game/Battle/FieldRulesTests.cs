@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Tests.Game.Battle;
 
 /// <summary>

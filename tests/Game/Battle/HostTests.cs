@@ -1,7 +1,7 @@
 using RacketRoad.Game.Battle.Ecs.Geometry;
+using RacketRoad.Game.Battle.Ecs.Messaging;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
-using RacketRoad.Tables;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;

@@ -1,6 +1,6 @@
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
-using RacketRoad.Tables;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;

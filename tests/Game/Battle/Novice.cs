@@ -1,3 +1,15 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Battle;
 
 /// <summary>A new player who does as the tutorial says, and otherwise buys, merges and fights, all with the pointer.</summary>

@@ -1,4 +1,4 @@
-using RacketRoad.Playtest.Driver;
+using RacketRoad.Game.Battle.Views.Previews;
 
 namespace RacketRoad.Tests.Game.Battle;
 

@@ -1,10 +1,11 @@
-using RacketRoad.Game.Battle.Screens;
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views.Gpu;
-using RacketRoad.Game.UI;
-using RacketRoad.Playtest.Driver;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.Game.Battle;
 

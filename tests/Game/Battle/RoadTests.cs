@@ -1,4 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Features.Home.Yard;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle;
 

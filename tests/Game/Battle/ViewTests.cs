@@ -1,6 +1,9 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Battle.Views.Variants;
-using RacketRoad.Tables;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle;
 

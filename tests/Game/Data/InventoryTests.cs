@@ -1,8 +1,8 @@
 using System.Text.Json;
+using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Net.Records;
 using RacketRoad.Game.Shell;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.Game.Data;
 

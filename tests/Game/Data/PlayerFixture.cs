@@ -1,9 +1,10 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.Game.Data;
 

@@ -1,9 +1,10 @@
 using System.Text.Json;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Shell;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.Game.Data;
 

@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Game.Data;

@@ -1,6 +1,5 @@
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Tutorial.Quests;
-using RacketRoad.Playtest.Driver;
 
 namespace RacketRoad.Tests.Game.Features;
 

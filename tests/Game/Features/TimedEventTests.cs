@@ -1,9 +1,9 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
-using RacketRoad.Tables;
 using RacketRoad.Tests.Game.Data;
 
 namespace RacketRoad.Tests.Game.Features;

@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Playtest.Monkey;

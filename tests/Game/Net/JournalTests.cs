@@ -1,4 +1,8 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Net;
 using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Game.Net;

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Features.Tutorial.Mailbox;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Game.Net;

@@ -1,4 +1,9 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Net;
 using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Game.Net;

@@ -1,4 +1,6 @@
 using Google.Protobuf;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Net;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.Net.Records;
 using RacketRoad.Protocol;

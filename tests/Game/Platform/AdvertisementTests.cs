@@ -1,5 +1,8 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Platform;
 using RacketRoad.Game.Platform.Ads;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Platform;
 

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Platform;
 using RacketRoad.Game.Platform.Bridge;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Tests.Engine;

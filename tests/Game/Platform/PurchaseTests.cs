@@ -1,7 +1,12 @@
+using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Platform;
 using RacketRoad.Game.Platform.Purchases;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Tests.Game.Net;
 using ErrorCode = RacketRoad.Protocol.ErrorCode;
 using RouterMap = RacketRoad.Protocol.RouterMap;

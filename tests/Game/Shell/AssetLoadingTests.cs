@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Shell;

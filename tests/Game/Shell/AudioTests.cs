@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Audio;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Shell;
 
 public sealed class AudioTests : IDisposable

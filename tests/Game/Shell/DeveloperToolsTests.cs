@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Shell;
 
 public sealed class DeveloperToolsTests : IDisposable

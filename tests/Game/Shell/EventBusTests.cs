@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Audio;
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Shell;

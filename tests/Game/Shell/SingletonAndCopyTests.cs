@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Shell;

@@ -1,6 +1,17 @@
 using System.Text.Json;
+using RacketRoad.Engine.Audio;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Tests.Game.Net;
 
 namespace RacketRoad.Tests.Game.Shell;

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.UI;
 
 public sealed class AdTests

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.UI;
 
 /// <summary>The shared widgets as a player meets them on the top bar, in the bag and on the box shelf.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.UI;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.UI;

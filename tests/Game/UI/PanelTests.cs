@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.UI;
 
 public sealed class PanelTests : IDisposable

@@ -1,4 +1,7 @@
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.UI;
 

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.UI;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.UI;

@@ -1,4 +1,7 @@
 using System.CommandLine;
+using RacketRoad.Game.Battle.Convoy.Developer;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Balance;
 

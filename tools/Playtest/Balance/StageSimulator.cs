@@ -1,3 +1,14 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Balance;
 
 /// <summary>What a simulated player does after a stage. Any other number does nothing.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Host;
+
 namespace RacketRoad.Playtest.Bench;
 
 /// <summary>

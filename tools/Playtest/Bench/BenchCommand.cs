@@ -2,6 +2,14 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime;
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Viewing;
 
 namespace RacketRoad.Playtest.Bench;

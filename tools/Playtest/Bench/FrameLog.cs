@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Runtime;
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Bench;
 

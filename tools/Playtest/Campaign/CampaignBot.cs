@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Flow;
+
 namespace RacketRoad.Playtest.Campaign;
 
 public sealed record Battle(int Stage, bool Won, float Seconds);

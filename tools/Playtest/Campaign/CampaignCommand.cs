@@ -1,4 +1,5 @@
 using System.CommandLine;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Playtest.Viewing;
 
 namespace RacketRoad.Playtest.Campaign;

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Tutorial.Quests;
+
 namespace RacketRoad.Playtest.Campaign;
 
 /// <summary>What the bot does at home between battles: collects, opens, recruits, fuses, promotes and raids.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Campaign;
 
 /// <summary>

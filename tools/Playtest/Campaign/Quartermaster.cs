@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Bag;
+
 namespace RacketRoad.Playtest.Campaign;
 
 /// <summary>The bot on the board: spends its cash on cards, merges every pair and puts its strongest units on the trucks.</summary>

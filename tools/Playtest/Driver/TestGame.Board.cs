@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Playtest.Driver;
 
 // The convoy before a fight, and the fight.

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Widgets.Pointers;
+
 namespace RacketRoad.Playtest.Driver;
 
 // The player's hand. Everything goes in as pointer and key events, so what a player cannot reach, this cannot either.

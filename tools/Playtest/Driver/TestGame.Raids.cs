@@ -1,3 +1,9 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Driver;
 
 // Fights against a train or the boss.

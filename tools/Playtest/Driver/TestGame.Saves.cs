@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Playtest.Driver;
 
 // Games that start from a prepared save.

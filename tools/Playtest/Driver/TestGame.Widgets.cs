@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.Battle.Views.Props;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Driver;
 
 // Reading the screen. A widget's address is "Panel/Name", with any steps between to narrow it down and "Name#2" for

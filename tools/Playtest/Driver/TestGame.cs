@@ -3,6 +3,11 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using RacketRoad.Art;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
 using RacketRoad.Server;
 
 namespace RacketRoad.Playtest.Driver;

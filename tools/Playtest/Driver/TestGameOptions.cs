@@ -1,4 +1,5 @@
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Core;
 
 namespace RacketRoad.Playtest.Driver;
 

@@ -1,5 +1,7 @@
 using RacketRoad.Art.Figures.Units;
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Widgets.Drawing;
 using RacketRoad.Playtest.Viewing;
 using SkiaSharp;

@@ -1,4 +1,5 @@
-using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
 using SkiaSharp;
 
 namespace RacketRoad.Playtest.Gallery;

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Gallery;
 
 /// <summary>One picture of the gallery: a save to start from at home, and the way from there to what it shows.</summary>

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.IO.Enumeration;
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Viewing;
 using SkiaSharp;
 

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Gallery;
 
 /// <summary>The loading screen, the common dialog and toast, the shared widgets and the developers' console.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Audio;
+
 namespace RacketRoad.Playtest.Listening;
 
 /// <summary>What a meter says of a rendered sound: how loud, how near full scale, and how it joins end to start.</summary>

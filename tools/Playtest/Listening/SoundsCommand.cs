@@ -1,5 +1,6 @@
 using System.CommandLine;
 using RacketRoad.Art;
+using RacketRoad.Engine.Audio;
 
 namespace RacketRoad.Playtest.Listening;
 

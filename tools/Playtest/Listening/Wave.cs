@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Audio;
+
 namespace RacketRoad.Playtest.Listening;
 
 /// <summary>Writes samples as a mono 16-bit WAV file that any player opens.</summary>

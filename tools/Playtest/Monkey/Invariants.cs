@@ -1,4 +1,10 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 
 namespace RacketRoad.Playtest.Monkey;

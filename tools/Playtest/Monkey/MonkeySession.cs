@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Playtest.Monkey;
 
 /// <summary>One stretch of random play. The seed decides the save it starts from and every move.</summary>

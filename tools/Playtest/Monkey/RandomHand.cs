@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Playtest.Monkey;
 
 /// <summary>Makes random moves. Most aim at a control or a soldier, since blind taps would hardly get anywhere.</summary>

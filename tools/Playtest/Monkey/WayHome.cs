@@ -1,3 +1,5 @@
+using RacketRoad.Game.Features.Tutorial.Demos;
+
 namespace RacketRoad.Playtest.Monkey;
 
 /// <summary>Shows that no screen is a trap, by backing out of it as a player would.</summary>

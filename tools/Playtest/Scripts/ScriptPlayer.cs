@@ -1,4 +1,7 @@
 using System.Globalization;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Scripts;
 

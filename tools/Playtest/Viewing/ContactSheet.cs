@@ -1,4 +1,5 @@
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Widgets.Typography;
 using SkiaSharp;
 
 namespace RacketRoad.Playtest.Viewing;

@@ -1,8 +1,14 @@
 using System.IO.Enumeration;
 using RacketRoad.Art;
 using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Cameras;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Tables;
 using SkiaSharp;
 
 namespace RacketRoad.Playtest.Viewing;

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
-using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
 
 namespace RacketRoad.Playtest.Viewing;
 

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Graphics;
+
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>Slides its node up the road while the convoys drive into a battle.</summary>

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>

@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Cameras;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>Decides what the fight cameras keep in view.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Audio;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>A short film with its own camera, played after a stage that unlocks something.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>

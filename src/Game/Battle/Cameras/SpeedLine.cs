@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>The streaks that rush past the driving convoys, in gusts.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Cameras;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Cameras;
 
 // The camera that the player pans and zooms during a fight.

@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Cameras;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>The camera rig of the battle scene: one shot is live at a time, and the brain blends between them.</summary>

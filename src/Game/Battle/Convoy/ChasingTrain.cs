@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>The ways in which a convoy can surge ahead or drop back.</summary>

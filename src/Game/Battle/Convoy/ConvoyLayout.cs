@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>Where the convoys drive. The player's is at -x and faces +x; the enemy's is its mirror image.</summary>

@@ -1,3 +1,15 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Systems.Combat;
+using RacketRoad.Game.Battle.Ecs.Systems.Movement;
+using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Game.Battle.Skills.Casts;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Variants;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>

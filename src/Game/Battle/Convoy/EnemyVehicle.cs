@@ -1,3 +1,9 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>An enemy that is no convoy truck, such as a carriage or the boss's tank. It is fought alone, as one block.</summary>

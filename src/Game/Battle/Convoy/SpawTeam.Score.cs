@@ -1,3 +1,7 @@
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 // The hidden score that makes the stages harder after clear wins and easier after defeats.

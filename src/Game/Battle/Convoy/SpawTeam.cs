@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>Makes the enemy of a stage: its board and how strong it is.</summary>

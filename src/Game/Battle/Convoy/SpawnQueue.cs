@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>Hands requests for models to the pools, a limited number a frame, and counts those still to arrive.</summary>

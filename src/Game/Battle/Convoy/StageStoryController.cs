@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>The enemy heroes who do not fight, and the little scene that each of them plays after a win.</summary>

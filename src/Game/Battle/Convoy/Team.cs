@@ -1,3 +1,14 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Physics;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>One truck of a convoy with its eight slots. On the board it can be dragged by its cab.</summary>

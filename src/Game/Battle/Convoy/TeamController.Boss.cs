@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Features.WorldBoss;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 // The world boss: one tank that takes its next form whenever the damage dealt passes a threshold.

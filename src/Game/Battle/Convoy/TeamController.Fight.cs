@@ -1,4 +1,19 @@
 using System.Text.Json;
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Convoy;
 

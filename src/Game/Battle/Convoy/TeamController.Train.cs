@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 // The train of a resource run: building it, and bringing one carriage after another alongside.

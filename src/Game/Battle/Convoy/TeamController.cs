@@ -1,3 +1,18 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>Owns both convoys and the ground they drive on, and sets them up for a battle.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Convoy;
 

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>Runs the three waves of a zombie battle, and says when the last zombie is out.</summary>

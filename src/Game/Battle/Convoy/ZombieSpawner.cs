@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>A place that zombies come from, and the route on which they make for the player's first truck.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs;
 
 /// <summary>The game's entity contexts and their indices by id.</summary>

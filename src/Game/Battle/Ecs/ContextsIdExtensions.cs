@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Components.Base;
+
 namespace RacketRoad.Game.Battle.Ecs;
 
 /// <summary>Stamps every new entity with its creation index as its id.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Components.Base;
+
 namespace RacketRoad.Game.Battle.Ecs;
 
 /// <summary>Hears that an entity is about to be destroyed.</summary>

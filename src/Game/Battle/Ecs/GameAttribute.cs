@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs;
 
 /// <summary>Puts a component class into the context that holds everything in a battle.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Components.Base;
+
 namespace RacketRoad.Game.Battle.Ecs;
 
 /// <summary>An entity of any context whose entities carry an id.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs;
 
 /// <summary>A jump skill's leap has left the ground.</summary>

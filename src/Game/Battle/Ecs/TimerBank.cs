@@ -1,4 +1,4 @@
-using System.Numerics;
+using RacketRoad.Game.Battle.Ecs.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs;
 

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Physics;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>A piece of the board: lifts under the pointer, follows it level with the ground and goes back when let go.</summary>

@@ -1,3 +1,19 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Physics;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Battle.Views.Props;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>The seat beside a truck: a hero, the hero's car and, for some, an escort with a car of its own.</summary>

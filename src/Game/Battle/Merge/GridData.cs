@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>One soldier slot of the board and the unit on it.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>One end of a drop: a place and the unit that was on it when the drop began.</summary>

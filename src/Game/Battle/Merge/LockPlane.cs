@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>The place of a truck that is still locked, with the truck's number. A tap says when it opens.</summary>

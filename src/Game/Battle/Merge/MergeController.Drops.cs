@@ -1,3 +1,14 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge.Upgrades;
+using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 // What a drop does: merge, swap, move, place or put away.

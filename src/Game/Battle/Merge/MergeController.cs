@@ -1,4 +1,15 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Screens.Preview;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Merge;
 

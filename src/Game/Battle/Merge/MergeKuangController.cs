@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>The marks on one slot or seat of the board, and the level halo of the soldier who stands there.</summary>

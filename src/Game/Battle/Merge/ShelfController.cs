@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>A shelf of aid soldiers beside the board. Its frames are the board's frames; nothing can be dropped on it.</summary>

@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Physics;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>One slot of a truck, with the squad that stands on it.</summary>

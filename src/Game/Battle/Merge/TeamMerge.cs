@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Physics;
+using RacketRoad.Game.Features.Heroes.Bag;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>A piece that moves as a whole truck does: the soldier frames hide while it is dragged, and it stops short of the bag.</summary>

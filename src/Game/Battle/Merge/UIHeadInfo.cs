@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>Lies over the board: the level of every squad, an arrow on those with a twin, and the name of a dragged unit.</summary>

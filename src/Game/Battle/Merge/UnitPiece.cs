@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Game.Features.Heroes.Bag;
+
 namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>A piece that stands for one unit: it can go to another place of the board, or into the bag.</summary>

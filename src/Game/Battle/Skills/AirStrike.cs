@@ -1,3 +1,16 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Skills;
 
 /// <summary>The player's missiles. A blast hurts and stuns; near its centre it can knock stunned soldiers off their truck.</summary>

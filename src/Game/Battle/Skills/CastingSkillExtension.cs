@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Skills;
 
 /// <summary>What a unit is casting, from the start of an attack or skill to its clip's end.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Skills;
 
 /// <summary>Keeps enchanted heroes dancing until the enchantment wears off.</summary>

@@ -1,3 +1,15 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Physics;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Skills;
 
 /// <summary>Turns the pointer into camera moves and air strikes: a drag pans, the wheel zooms and a tap strikes.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Skills;
 
 /// <summary>The drive out of the convoy that some heroes make before they cast.</summary>

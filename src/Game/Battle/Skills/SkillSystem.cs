@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills.Casts;
+using RacketRoad.Game.Battle.Skills.Reinforcements;
+using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Skills;
 
 /// <summary>Decides what each unit does next: its primary skill, else its secondary one, else a normal attack.</summary>

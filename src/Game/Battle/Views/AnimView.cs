@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using RacketRoad.Engine.Animation;
+using RacketRoad.Game.Battle.Views.Gpu;
 
 namespace RacketRoad.Game.Battle.Views;
 

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs;
+
 namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>Plays skills on whatever shows a unit.</summary>

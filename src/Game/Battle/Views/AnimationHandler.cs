@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Animation;
+
 namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>Relays the events of a model's clips to the view that listens.</summary>

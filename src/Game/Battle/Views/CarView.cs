@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Views.Effects;
+
 namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>The view of a truck. It plays whole states, and its wreck's clip ends its entity.</summary>

@@ -1,3 +1,15 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Messaging;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>

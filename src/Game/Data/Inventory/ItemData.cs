@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Data.Inventory;
 
 /// <summary>A count of one item.</summary>

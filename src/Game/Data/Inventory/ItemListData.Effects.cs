@@ -1,3 +1,9 @@
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Data.Inventory;
 
 // How the screens hear of gains and spends.

@@ -1,3 +1,10 @@
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Data.Inventory;
 
 // Items that turn into something else as they arrive.

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Data.Inventory;

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Data.Inventory;
 
 /// <summary>Reads the columns of an Item row whose meaning depends on its type.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
 
 namespace RacketRoad.Game.Data.Save;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Data.Save;
 

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Arena;

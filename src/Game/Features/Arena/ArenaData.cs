@@ -1,4 +1,9 @@
 using System.Text.Json;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Arena;

@@ -1,3 +1,10 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Events;
 
 /// <summary>The two rewards of a battle-pass level.</summary>

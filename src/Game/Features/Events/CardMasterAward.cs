@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data.Save;
+
 namespace RacketRoad.Game.Features.Events;
 
 /// <summary>The round on one page of the card-flip event: a deck, and which of its rewards each card showed.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Events;
 
 /// <summary>The card-flip event: each paid flip reveals one more reward of a deck, for a limited number of rounds.</summary>

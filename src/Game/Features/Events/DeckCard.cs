@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Events;
 
 /// <summary>One reward of a card-flip deck.</summary>

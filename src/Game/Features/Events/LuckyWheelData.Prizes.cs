@@ -1,4 +1,7 @@
 using System.Globalization;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Events;
 

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Events;
 
 /// <summary>

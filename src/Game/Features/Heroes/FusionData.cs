@@ -1,3 +1,8 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes;
 
 /// <summary>What the fusion screens remember: the two wish lists, the sort order and the first visit.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Platform;
+
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>The ways out of the home screen, by the numbers that analytics knows them by.</summary>

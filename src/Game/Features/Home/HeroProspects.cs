@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>Whether the player's heroes have something waiting, for the heroes tab and its hint.</summary>

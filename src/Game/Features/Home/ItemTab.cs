@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>One cell of the tab bar, and the page that it stands for.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home;
 
 public sealed partial class UIFunctionUnlock

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>Which feature has opened, and where its button is.</summary>

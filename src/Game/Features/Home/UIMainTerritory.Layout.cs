@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Effects;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home;
 
 public sealed partial class UIMainTerritory

@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>The gang's corner of town: its buildings lead to fusion, the union and the train raids.</summary>

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>The safe: pays what the gang earned while the player was away.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>The card of one currency pack: its picture, amount, badge and price.</summary>

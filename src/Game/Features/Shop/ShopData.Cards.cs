@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Shop;
 
 // The two month cards and the hero week card.

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>The player's shop state, and the two roads of a purchase: the store, or a price in items.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>The EventID column of the Shop sheet.</summary>

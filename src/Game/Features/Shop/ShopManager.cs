@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>A row of the shop page to scroll to. With a need of 0 it is the section's start, not highlighted.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Shop;
 
 public sealed partial class UIBuyDiamondTips

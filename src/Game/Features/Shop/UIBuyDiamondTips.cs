@@ -1,3 +1,9 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>What the player is short of.</summary>

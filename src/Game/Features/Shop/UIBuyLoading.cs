@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>What a granted purchase brought, such as "500" and "Gems".</summary>

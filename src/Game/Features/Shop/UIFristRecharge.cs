@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>Advertises the hero that comes with the first purchase, and leads to the gem packs.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>The VIP subscription and its benefits. Once active it stays so for the rest of the run.</summary>

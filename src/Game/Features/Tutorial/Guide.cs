@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial;
 
 /// <summary>How the tutorial finger comes at a button: from where, in how many seconds, and whether mirrored.</summary>

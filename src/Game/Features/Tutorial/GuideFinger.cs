@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Effects;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial;
 
 /// <summary>The gloved hand of the tutorial. Its fingertip is at its node's origin.</summary>

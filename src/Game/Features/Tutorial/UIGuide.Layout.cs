@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Widgets.Effects;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial;
 
 public sealed partial class UIGuide

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial;
 
 /// <summary>The tutorial finger: points at a step's target, passes a tap on to it and writes the step's flag.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial;
 
 /// <summary>Completes the step on show when the player taps beside its target.</summary>

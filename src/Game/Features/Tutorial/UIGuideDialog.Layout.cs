@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Effects;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Engine.Widgets.Typography;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial;
 
 public sealed partial class UIGuideDialog

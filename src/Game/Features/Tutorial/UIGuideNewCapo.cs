@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial;
 
 /// <summary>Above the heroes tab: a hero can be promoted.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Union;

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Data;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Union;

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Union;
 
 // The questions behind the union's red dots. One that needs the server is answered later, or never on an error.

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Union;

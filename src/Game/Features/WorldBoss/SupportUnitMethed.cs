@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Views.Effects;
+
 namespace RacketRoad.Game.Features.WorldBoss;
 
 /// <summary>Parachutes the crates that the boss's support soldiers come out of.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Ecs;
+
 namespace RacketRoad.Game.Features.WorldBoss;
 
 /// <summary>Ties a model of the boss to the unit that casts its skills.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.WorldBoss;

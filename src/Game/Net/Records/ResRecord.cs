@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using RacketRoad.Game.Data;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Net.Records;

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Platform.Ads;
 
 // The formats that the game does not offer. They log what happens to them and post no codes.

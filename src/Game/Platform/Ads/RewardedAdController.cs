@@ -1,4 +1,6 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Platform.Bridge;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Platform.Ads;
 

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Platform.Bridge;
 
 /// <summary>The line to the executor, the native class behind every SDK function: calls out, codes back.</summary>

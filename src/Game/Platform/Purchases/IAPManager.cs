@@ -1,4 +1,6 @@
 using System.Globalization;
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Features.Shop;
 
 namespace RacketRoad.Game.Platform.Purchases;
 

@@ -1,4 +1,13 @@
 using System.Globalization;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Platform.Purchases;
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Platform.StandIn;
 

@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Platform.Ads;
 
 namespace RacketRoad.Game.Platform.StandIn;

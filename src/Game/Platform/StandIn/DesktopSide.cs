@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Net.Records;
 using RacketRoad.Game.Platform.Bridge;
 using RacketRoad.Game.Platform.Purchases;

@@ -1,6 +1,9 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Platform.Purchases;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Platform.StandIn;
 

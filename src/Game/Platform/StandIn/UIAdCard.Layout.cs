@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Platform.StandIn;
 
 public sealed partial class UIAdCard

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Platform.StandIn;
 
 /// <summary>The desktop's rewarded video: a make-believe commercial that counts down and closes itself.</summary>

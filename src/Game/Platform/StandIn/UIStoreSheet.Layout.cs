@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Platform.StandIn;
 
 public sealed partial class UIStoreSheet

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Localisation;
+
 namespace RacketRoad.Game.Platform.StandIn;
 
 /// <summary>The desktop store's one question: buy this product, for no money at all?</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>Loads assets by path, past the cache of <see cref="ResourceLoadManager"/>. A failure is logged and gives null.</summary>

@@ -1,4 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using RacketRoad.Engine.Audio;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
 
 namespace RacketRoad.Game.Shell;
 

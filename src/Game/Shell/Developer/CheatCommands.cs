@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>The commands of the developers' console, such as "my,5000" or "sod,1001,2,5".</summary>

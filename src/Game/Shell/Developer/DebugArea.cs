@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>Outlines the areas that target searches test, each for two seconds. Without the overlay, drawing does nothing.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>Writes the frame rate into its node's label. Frames have a fixed length, so it goes by the wall clock.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>The developers' cheat console. The back-quote key shows and hides it.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>Rebuilds a template over and over, for watching an effect or a cut-scene. Space rebuilds it at once.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>Publish and subscribe by event name, with at most one callback per name and caller.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>The main event bus. A failing listener ends the delivery and is logged; the sender carries on.</summary>

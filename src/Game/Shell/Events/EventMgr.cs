@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>The second event bus, of the board and the quests. A listener's failure reaches the sender.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Recruiting.Draws;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>Every event of the game: its name, its bus and what it carries.</summary>

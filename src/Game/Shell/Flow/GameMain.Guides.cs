@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+
 namespace RacketRoad.Game.Shell;
 
 public sealed partial class GameMain

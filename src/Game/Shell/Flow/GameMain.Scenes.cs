@@ -1,3 +1,12 @@
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Shell;
 
 // Home and battles share one scene; these switch between them.

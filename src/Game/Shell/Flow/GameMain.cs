@@ -1,3 +1,25 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Merge.Upgrades;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Home.RoadMap;
+using RacketRoad.Game.Features.Home.Yard;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>Takes the game from an empty scene to the home screen, and stays to switch between home and battles.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>Tells the player when the save could not be read, and when it cannot be written.</summary>

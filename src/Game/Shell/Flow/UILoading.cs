@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>

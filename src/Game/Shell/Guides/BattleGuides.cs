@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
 using static RacketRoad.Game.Features.Tutorial.Guide;
 
 namespace RacketRoad.Game.Shell;

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Rating;
+using RacketRoad.Game.UI;
 using static RacketRoad.Game.Features.Tutorial.Guide;
 
 namespace RacketRoad.Game.Shell;

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Views;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>One pool of views for each asset name. Names are told apart by case here, as the tables spell them.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Net;
+
 namespace RacketRoad.Game.Shell;
 
 /// <summary>

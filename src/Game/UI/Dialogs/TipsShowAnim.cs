@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>Pops its node in whenever it is activated.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Controls;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>Hides its node, an information bubble, when the player presses outside it.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Localisation;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>What the confirm dialog says and does. Its texts are finished texts, not keys.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Features.Tutorial;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>What a toast says: a text key with its arguments, or a finished text.</summary>

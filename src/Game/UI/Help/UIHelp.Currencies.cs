@@ -1,3 +1,9 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.UI;
 
 // Gains and costs. "from" and "type" are the source tags that reach analytics and the journal.

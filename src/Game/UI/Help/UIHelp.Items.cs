@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.UI;
 
 // Names and pictures of items, qualities and factions.

@@ -1,3 +1,10 @@
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>The features that a "Go" button can lead to.</summary>

@@ -1,4 +1,10 @@
 using System.Globalization;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Platform;
 
 namespace RacketRoad.Game.UI;
 

@@ -1,4 +1,6 @@
 using System.Text;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
 using static RacketRoad.Game.Shell.TimeTool;
 
 namespace RacketRoad.Game.UI;

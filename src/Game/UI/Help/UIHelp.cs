@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>What nearly every panel needs: buttons, toasts, gains and costs, item pictures, draws and jumps.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>Where a button leads whose screen this version of the game does not have.</summary>

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Widgets.Effects;
 
 namespace RacketRoad.Game.UI;
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using RacketRoad.Engine.Widgets.Typography;
 
 namespace RacketRoad.Game.UI;
 

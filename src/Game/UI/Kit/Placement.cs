@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using RacketRoad.Engine.Widgets.Effects;
+using RacketRoad.Engine.Widgets.Layouts;
 
 namespace RacketRoad.Game.UI;
 

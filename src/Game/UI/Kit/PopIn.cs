@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>Springs its node up to size each time it is shown.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Widgets.Typography;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>The type of the interface. Outlined styles read on anything; plain ones take their colour from the surface.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Game.UI;
 
 // Pulling the list past its far end asks for more items.

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Widgets.Layouts;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>

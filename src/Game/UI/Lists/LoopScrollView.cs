@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Widgets.Pointers;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>A pager that reports its movement all the way, and its page once it has come to rest.</summary>

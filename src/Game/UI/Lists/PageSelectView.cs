@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Widgets.Pointers;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>A pager that a swipe turns by exactly one page, however long the swipe is.</summary>

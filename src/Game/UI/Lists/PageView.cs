@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Widgets.Pointers;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>

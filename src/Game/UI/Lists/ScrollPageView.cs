@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Widgets.Pointers;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>A pager whose pages are as wide as the view. The page changes as soon as the drag ends.</summary>

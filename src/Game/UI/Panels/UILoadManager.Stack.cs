@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Features.Home.TopBar;
+
 namespace RacketRoad.Game.UI;
 
 // The stack of visible panels, and the currency bar that follows the top one.

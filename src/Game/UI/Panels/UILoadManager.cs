@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>

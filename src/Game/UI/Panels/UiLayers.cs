@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>The four containers of the canvas that panels live in, by the CanvasLevel of a panel's row.</summary>

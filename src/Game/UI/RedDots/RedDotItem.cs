@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>Shows a badge while any of its kinds of red dot holds. It sits on the button, which is always active.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Pointers;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>Shrinks its node's button under the finger.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>The base of every unit card. A card has whichever of these widgets its layout gives it.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>Rolls the number on its node's label up or down to a new value.</summary>

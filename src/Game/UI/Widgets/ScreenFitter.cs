@@ -1,4 +1,8 @@
 using System.Text.Json;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.UI;
 

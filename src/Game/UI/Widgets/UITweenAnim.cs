@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Game.UI;
 
 /// <summary>The movements that all screens share.</summary>

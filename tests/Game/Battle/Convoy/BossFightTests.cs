@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
+
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 
 public sealed class BossFightTests

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Convoy.Boss;
+
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 
 public sealed class BossRulesTests

@@ -1,5 +1,14 @@
 using System.Text.Json;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 

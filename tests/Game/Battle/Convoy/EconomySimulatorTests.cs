@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data;
 using RacketRoad.Playtest.Balance;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;

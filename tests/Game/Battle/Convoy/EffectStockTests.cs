@@ -1,4 +1,7 @@
-using RacketRoad.Playtest.Driver;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 

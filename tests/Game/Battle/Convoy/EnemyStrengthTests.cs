@@ -1,4 +1,6 @@
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 
 public sealed class SpawnQueueTests

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 
 public sealed class StageKindTests

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 
 public sealed class TrainRaidTests

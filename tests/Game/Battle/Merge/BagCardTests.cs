@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Battle.Merge;
 
 public sealed class BagCardTests : IDisposable

@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Physics;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Features.Tutorial.Demos;
+
 namespace RacketRoad.Tests.Game.Battle.Merge;
 
 public sealed class BoardDragTests

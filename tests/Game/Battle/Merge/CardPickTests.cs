@@ -1,3 +1,10 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Battle.Merge;
 
 public sealed class CardPickTests : IDisposable

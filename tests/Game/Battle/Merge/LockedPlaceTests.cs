@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Game.Battle.Merge;
+
 namespace RacketRoad.Tests.Game.Battle.Merge;
 
 public sealed class LockedPlaceTests

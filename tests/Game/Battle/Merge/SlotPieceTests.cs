@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Battle.Merge;
 
 public sealed class SlotPieceTests

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Game.Battle.Merge.Upgrades;
+using RacketRoad.Game.Battle.Views.Previews;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Battle.Merge;
 
 public sealed class UpgradeTests

@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Battle.Screens;
 
 public sealed class BattleHudTests

@@ -1,3 +1,12 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Battle.Screens;
 
 public sealed class CardPurchaseTests

@@ -1,4 +1,13 @@
 using RacketRoad.Engine.Cameras;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Views.Previews;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Shop;
 
 namespace RacketRoad.Tests.Game.Battle.Screens;
 

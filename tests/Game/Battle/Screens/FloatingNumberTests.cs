@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs.Messaging;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Battle.Screens;
 
 public sealed class FloatingNumberTests

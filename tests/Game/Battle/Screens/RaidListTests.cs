@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Battle.Screens;
 
 public sealed class RaidListTests

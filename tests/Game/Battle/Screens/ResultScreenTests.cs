@@ -1,3 +1,15 @@
+using RacketRoad.Engine.Audio;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Shop.Packs;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Battle.Screens;
 
 public sealed class ResultScreenTests

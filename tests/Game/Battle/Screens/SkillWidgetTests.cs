@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Battle.Screens;
 
 public sealed class SkillWidgetTests : IDisposable

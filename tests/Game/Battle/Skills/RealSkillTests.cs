@@ -1,7 +1,8 @@
-using RacketRoad.Game.Battle.Screens;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Playtest.Driver;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;
 

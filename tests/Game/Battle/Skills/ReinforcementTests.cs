@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Battle.Skills;
 
 public sealed class ReinforcementTests : RoadFixture

@@ -1,4 +1,9 @@
 using RacketRoad.Art;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;
 

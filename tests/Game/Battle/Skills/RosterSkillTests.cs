@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Views.Variants;
+
 namespace RacketRoad.Tests.Game.Battle.Skills;
 
 /// <summary>Every unit of the tables fights a small convoy, on either side, and is seen to do what its card promises.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Battle.Skills;
 
 public sealed class SkillLoopTests : RoadFixture

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Localisation;
+
 namespace RacketRoad.Tests.Game.Features.Heroes;
 
 public sealed class BagTests

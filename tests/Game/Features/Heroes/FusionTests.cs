@@ -1,5 +1,13 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Features.Heroes;
 

@@ -1,4 +1,10 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Game.Features.Heroes;

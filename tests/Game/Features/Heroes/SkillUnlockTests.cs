@@ -1,4 +1,6 @@
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Features.Heroes;
 

@@ -1,4 +1,19 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Home.Options;
 using RacketRoad.Game.Features.Home.RoadMap;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Features.Home;
 

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Tutorial;
+
 namespace RacketRoad.Tests.Game.Features.Home;
 
 public sealed class TerritoryGuideTests

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Particles;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Features.Home.Yard;
 using RacketRoad.Tests.Engine;
 

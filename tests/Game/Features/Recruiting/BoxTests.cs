@@ -1,3 +1,9 @@
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Tests.Game.Features.Recruiting;
 
 public sealed class BoxTests

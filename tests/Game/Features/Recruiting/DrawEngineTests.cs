@@ -1,3 +1,5 @@
+using RacketRoad.Game.Features.Recruiting.Draws;
+
 namespace RacketRoad.Tests.Game.Features.Recruiting;
 
 public sealed class DrawEngineTests

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+
 namespace RacketRoad.Tests.Game.Features.Recruiting;
 
 public sealed class OddsTipTests

@@ -1,3 +1,15 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Features.Recruiting;
 
 public sealed class TavernTests : IDisposable

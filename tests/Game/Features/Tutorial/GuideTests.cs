@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.Features.Tutorial.Rating;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Features.Tutorial;
 
 public sealed class GuideTests

@@ -1,3 +1,16 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.UI;
 using static RacketRoad.Tests.Game.Features.Tutorial.Tutored;
 
 namespace RacketRoad.Tests.Game.Features.Tutorial;

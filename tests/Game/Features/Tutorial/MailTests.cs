@@ -1,4 +1,7 @@
 using Microsoft.Data.Sqlite;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Features.Tutorial;
 

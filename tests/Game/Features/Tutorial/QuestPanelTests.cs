@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Tests.Game.Features.Tutorial;
 
 public sealed class QuestPanelTests : IDisposable

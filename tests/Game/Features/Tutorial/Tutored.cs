@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial;
+
 namespace RacketRoad.Tests.Game.Features.Tutorial;
 
 /// <summary>Saves that stand at a step of the tutorial, and checks that its finger points where the player must tap.</summary>

@@ -1,3 +1,15 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Demos;
 using static RacketRoad.Tests.Game.Features.Tutorial.Tutored;
 
 namespace RacketRoad.Tests.Game.Features.Tutorial;

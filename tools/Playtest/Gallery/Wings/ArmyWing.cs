@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes.Popups;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The army's pages and the popups of new units.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The panels around a battle: buying, the bag, the pause and the results.</summary>

@@ -1,3 +1,12 @@
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Merge.Upgrades;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The bag cards, the soldier upgrades, the lucky pick and the card sections.</summary>

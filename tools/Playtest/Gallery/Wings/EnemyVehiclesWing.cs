@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>Fights against both trains and the boss's tank.</summary>

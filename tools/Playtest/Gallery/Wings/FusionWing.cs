@@ -1,3 +1,8 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>Soldier fusion from the choice to the result, the wish list and the chip foundry.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Home.Options;
+using RacketRoad.Game.Features.Home.RoadMap;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Home.Yard;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The home screen and what opens from it.</summary>

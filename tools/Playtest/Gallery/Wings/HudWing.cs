@@ -1,4 +1,5 @@
 using RacketRoad.Game.Battle.Screens.Preview;
+using RacketRoad.Game.Features.Tutorial;
 
 namespace RacketRoad.Playtest.Gallery.Wings;
 

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>Screens that show every piece of the interface kit, to judge its look by.</summary>

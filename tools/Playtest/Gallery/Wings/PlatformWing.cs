@@ -1,3 +1,6 @@
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The desktop's stand-ins for the store and for advertisements.</summary>

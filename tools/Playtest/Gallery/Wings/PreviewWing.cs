@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Views.Previews;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>Close-ups of heroes.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The list of train raids, fresh, played and locked.</summary>

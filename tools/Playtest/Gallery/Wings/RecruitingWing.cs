@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The tavern, the results of its draws, and the boxes.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The dialogs around a purchase, and the daily quests' toast.</summary>

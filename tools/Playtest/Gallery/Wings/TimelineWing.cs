@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Game.Battle.Cameras;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The films played after certain stages, each shortly before its end.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Features.Tutorial.Rating;
+
 namespace RacketRoad.Playtest.Gallery.Wings;
 
 /// <summary>The tutorial, the daily quests and the mail.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using RacketRoad.Engine.Core;
 
 namespace RacketRoad.Game.Battle.Convoy.Boss;
 

@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.WorldBoss;
+
 namespace RacketRoad.Game.Battle.Convoy.Boss;
 
 /// <summary>The world boss's tank: one model per stage, and weak spots that are units for the player to shoot at.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+
 namespace RacketRoad.Game.Battle.Convoy.Developer;
 
 /// <summary>While one is in the scene, a new player starts at its stage, with its squad and without the tutorial.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using RacketRoad.Game.Data;
 
 namespace RacketRoad.Game.Battle.Convoy.Developer;
 

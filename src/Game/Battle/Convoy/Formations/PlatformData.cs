@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Convoy.Formations;
 
 /// <summary>A snapshot of the current formation, truck by truck. The board itself works on <see cref="PlatFormData"/>.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Convoy.Formations;
 
 /// <summary>One truck of a formation as plain data.</summary>

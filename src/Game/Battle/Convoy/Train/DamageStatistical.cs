@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Flow;
+
 namespace RacketRoad.Game.Battle.Convoy.Train;
 
 /// <summary>Measures what the player does to the cargo, until that is enough or the time is up.</summary>

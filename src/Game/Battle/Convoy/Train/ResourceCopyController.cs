@@ -1,3 +1,10 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Convoy.Train;
 
 /// <summary>Feeds the carriages of a resource run into the battle, one after another.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Views;
+
 namespace RacketRoad.Game.Battle.Convoy.Train;
 
 /// <summary>One carriage of the armoured train, which has a model of its own for every kind of load.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Convoy.Train;
 
 // What becomes of a beaten carriage.

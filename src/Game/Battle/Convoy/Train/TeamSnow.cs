@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Convoy.Train;
 
 /// <summary>One carriage of the snow train: guarded, empty, the cargo or the locomotive.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Screens.Numbers;
 
 namespace RacketRoad.Game.Battle.Ecs.Flow;
 

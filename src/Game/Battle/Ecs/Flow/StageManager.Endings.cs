@@ -1,3 +1,20 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Ecs.Flow;
 
 // From the deciding blow to the result screen. Waits are real time, whatever the battle's speed.

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Ecs.Geometry;
 
 /// <summary>A rectangle on the ground, its corners in order around it. Heights play no part.</summary>

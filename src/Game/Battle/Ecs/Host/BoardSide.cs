@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
 /// <summary>

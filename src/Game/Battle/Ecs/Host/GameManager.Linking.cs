@@ -1,4 +1,13 @@
 using System.Text.Json;
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 

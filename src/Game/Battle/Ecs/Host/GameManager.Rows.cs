@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Data;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
 // Per formation slot, what its units did. `isPlayer` always names the side whose record is meant.

@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Messaging;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
 /// <summary>The battle host: owns the entities, and runs the systems while a battle is on.</summary>

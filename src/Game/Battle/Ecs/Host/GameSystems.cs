@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Systems.Combat;
+using RacketRoad.Game.Battle.Ecs.Systems.Core;
+using RacketRoad.Game.Battle.Ecs.Systems.Movement;
+using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
+using RacketRoad.Game.Battle.Skills;
+
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
 /// <summary>

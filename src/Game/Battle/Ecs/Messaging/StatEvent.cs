@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Kinds;
+
 namespace RacketRoad.Game.Battle.Ecs.Messaging;
 
 /// <summary>The ids of the events on a unit's own dispatcher.</summary>

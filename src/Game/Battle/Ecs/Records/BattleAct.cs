@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Kinds;
+
 namespace RacketRoad.Game.Battle.Ecs.Records;
 
 /// <summary>A vehicle's drive for a hero's skill.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Kinds;
+
 namespace RacketRoad.Game.Battle.Ecs.Records;
 
 /// <summary>A unit's slot for one buff: its stacks and the seconds it has left.</summary>

@@ -1,3 +1,11 @@
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Systems.Combat;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views.Effects;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Applies, ends and tests the timed effects on a unit.</summary>

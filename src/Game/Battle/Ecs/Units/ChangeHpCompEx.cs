@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Records;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>The only way to change HP: queue the change for the HP system.</summary>

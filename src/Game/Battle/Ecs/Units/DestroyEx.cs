@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>What goes with a unit when it dies.</summary>

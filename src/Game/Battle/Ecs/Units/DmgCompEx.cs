@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Creates damage packets at the moment a hit lands.</summary>

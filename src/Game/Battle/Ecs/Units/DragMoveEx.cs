@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Views.Variants;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Ends a dragger's drag.</summary>

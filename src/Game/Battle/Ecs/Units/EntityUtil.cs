@@ -1,3 +1,12 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Messaging;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Builds units from their table rows, does their stat arithmetic and fires their passives.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Battle.Ecs.Components.Target;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Moves units between places on the board, keeping the host's lists in step.</summary>

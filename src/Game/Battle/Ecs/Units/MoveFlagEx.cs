@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Starts, stops and steps a unit's walk.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Messaging;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Reads and writes a unit's own stats, without its buffs.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Kinds;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Starts and tests an entity's countdowns.</summary>

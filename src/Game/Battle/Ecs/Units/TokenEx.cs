@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Host;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Tokens keep a car on the road while its hero fights elsewhere.</summary>

@@ -1,4 +1,7 @@
 using System.Collections.Immutable;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

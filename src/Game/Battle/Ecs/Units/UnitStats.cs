@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using RacketRoad.Game.Battle.Ecs.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Merge.Cards;
 
 /// <summary>

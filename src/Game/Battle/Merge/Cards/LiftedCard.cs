@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Merge.Cards;
 
 /// <summary>A unit taken out of the bag: a floating card while it is over the bag, and its models over the board.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Cards;
 
 /// <summary>A unit in the bag, with marks for when it can merge.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Cards;
 
 /// <summary>A soldier's card that counts levels as the board does: up to three stars, then a number.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Screens.Numbers;
+
 namespace RacketRoad.Game.Battle.Merge.Purchase;
 
 /// <summary>The ball that carries a bought card to its slot, or to the bag.</summary>

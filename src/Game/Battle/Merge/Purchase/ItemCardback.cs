@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Purchase;
 
 /// <summary>The back of the cards of one section, marked with its number.</summary>

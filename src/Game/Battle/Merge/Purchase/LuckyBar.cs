@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Purchase;
 
 /// <summary>How near the player is to a lucky pick. It hides for a section that has none.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Purchase;
 
 public sealed partial class UIDrawCard

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Purchase;
 
 /// <summary>The section to buy from, and the highest one unlocked, which sets the lucky bar.</summary>

@@ -1,3 +1,14 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Purchase;
 
 /// <summary>Opens a lucky pick.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Purchase;
 
 public sealed partial class UIDrawCardSection

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Purchase;
 
 /// <summary>Lets the player choose the section to buy a card from, by its back, its odds and its price.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Views.Previews;
+
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 /// <summary>The stages of the two shows, by their rows in the effect table.</summary>

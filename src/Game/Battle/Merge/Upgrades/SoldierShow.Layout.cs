@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 public abstract partial class SoldierShow<TData>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Previews;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 /// <summary>A timed show of a soldier's new level, on a stage borrowed from the preview renderer.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 /// <summary>What a show of a soldier's new level is opened with.</summary>

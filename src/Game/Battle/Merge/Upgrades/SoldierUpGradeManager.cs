@@ -1,3 +1,7 @@
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Gpu;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 /// <summary>The stage on which two soldiers of one level become one of the next.</summary>

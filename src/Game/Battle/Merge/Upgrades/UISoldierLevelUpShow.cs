@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 /// <summary>The show of a level that a soldier reaches for the first time: his bars grow from the old level to the new.</summary>

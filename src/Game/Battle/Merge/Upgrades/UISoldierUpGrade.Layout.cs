@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 public sealed partial class UISoldierUpGrade

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 /// <summary>The two soldiers of a paid upgrade.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Merge.Upgrades;
 
 /// <summary>The show of the paid step to the top level: the cards part, and the new figures come in one by one.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Arrange;
 
 public partial class UIBattleArrange

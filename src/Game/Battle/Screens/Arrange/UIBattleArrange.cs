@@ -1,3 +1,18 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Arrange;
 
 /// <summary>Where the player buys and arranges units before a fight. The other kinds of battle derive their panels from it.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Features.Home;
+
 namespace RacketRoad.Game.Battle.Screens.Arrange;
 
 /// <summary>The board before a train raid.</summary>

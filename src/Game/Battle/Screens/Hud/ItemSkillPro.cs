@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Hud;
 
 /// <summary>A hero in the HUD's row: the head, the cool-down of the primary skill, and whether the hero lives.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Hud;
 
 /// <summary>A strip that calls out a skill by its name.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Game.Battle.Screens.Numbers;
 
 /// <summary>Moves a floating number or token, then calls its owner back to remove it. The item must float.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Numbers;
 
 /// <summary>Over a hero: the level, the health in the colour of the side, and the skill's cool-down.</summary>

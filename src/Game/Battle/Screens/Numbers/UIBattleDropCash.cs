@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Numbers;
 
 /// <summary>Floats "+N" over the battlefield wherever cash drops.</summary>

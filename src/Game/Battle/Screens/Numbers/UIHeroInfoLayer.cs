@@ -1,3 +1,14 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Views.Props;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Numbers;
 
 /// <summary>The bars that float over heroes, and a captive's cry for help.</summary>

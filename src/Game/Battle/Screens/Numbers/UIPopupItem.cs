@@ -1,4 +1,6 @@
 using System.Globalization;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Screens.Numbers;
 

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Messaging;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Screens.Numbers;
 
 /// <summary>A full-screen layer that puts a number over every unit whose health is reported to have changed.</summary>

@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Preview;
 
 /// <summary>A look at the enemy convoy before the fight, with the level of each of its heroes.</summary>

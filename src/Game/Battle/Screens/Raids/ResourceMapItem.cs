@@ -1,3 +1,9 @@
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Raids;
 
 /// <summary>The card of one train raid.</summary>

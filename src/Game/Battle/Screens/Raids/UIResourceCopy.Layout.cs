@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Raids;
 
 public sealed partial class UIResourceCopy

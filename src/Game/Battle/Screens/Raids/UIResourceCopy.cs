@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Raids;
 
 /// <summary>Today's train raids: how far each has been played, what the next passage pays, and the way in.</summary>

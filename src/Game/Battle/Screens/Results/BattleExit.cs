@@ -1,3 +1,11 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Results;
 
 /// <summary>The ways out of a battle.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Effects;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Results;
 
 /// <summary>The animated emblem that heads a result screen.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Results;
 
 /// <summary>What the victory and defeat screens share: the cash can be taken as it is, or tripled by an advertisement.</summary>

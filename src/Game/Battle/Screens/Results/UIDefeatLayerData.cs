@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Results;
 
 /// <summary>The cash of a lost battle, and what to do on leaving it.</summary>

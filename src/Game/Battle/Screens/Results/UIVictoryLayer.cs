@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using static RacketRoad.Game.Battle.Screens.Results.ItemReward;
 
 namespace RacketRoad.Game.Battle.Screens.Results;

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Screens.Results;
 
 /// <summary>What a won stage or resource run has brought in.</summary>

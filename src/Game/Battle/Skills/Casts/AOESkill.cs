@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A blast around the first unit found.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A blink onto an enemy soldier's truck. With no soldier to go to, the ninja takes up its second weapon.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Game.Battle.Views;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>The steps that casts are made of. A cast only starts things: the clip's events do the rest.</summary>

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Effects;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Turns the guns of the convoy's first trucks on one target.</summary>

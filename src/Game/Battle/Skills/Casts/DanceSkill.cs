@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views.Effects;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Enchants enemy heroes, whom the <see cref="DanceSystem"/> then keeps dancing.</summary>

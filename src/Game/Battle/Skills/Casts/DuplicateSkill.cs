@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views.Variants;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Calls up copies of the caster, who attack along with it for a while.</summary>

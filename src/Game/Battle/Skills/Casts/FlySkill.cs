@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A flight along the path over the target's block.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A leap onto a target on another truck.</summary>

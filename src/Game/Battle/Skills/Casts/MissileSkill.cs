@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A shot or a heal at everyone found, or a bomb at the spot where the first of them stands.</summary>

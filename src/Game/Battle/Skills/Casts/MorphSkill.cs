@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills.Casts;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Trades the normal attack for another, with buffs, for a while.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Sets the caster's ranger on the attacker that a hit has marked.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Launches a ranger, which flies to the enemy and fires from there in its summoner's name.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Ecs;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Throws every hit back at its attacker for as long as the cast lasts.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills.Targeting;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Lies in wait until a hit marks its attacker, then leaps onto the attacker's truck.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views.Variants;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A dash through the target, which <see cref="NinjaHeroView"/> starts when the wind-up ends.</summary>

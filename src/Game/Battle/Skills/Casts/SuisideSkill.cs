@@ -1,3 +1,6 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Walks up to a target and explodes.</summary>

@@ -1,3 +1,13 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Geometry;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>Conjures a ring of units around the caster, on the caster's own car.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Skills.Motion;
 
 /// <summary>Throws its node along an arc to a point, in a fixed time.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Skills.Motion;
 
 /// <summary>A timed action: one callback on every fixed step for a while, then another at the end.</summary>

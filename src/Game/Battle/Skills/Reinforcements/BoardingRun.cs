@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Skills.Motion;
+using RacketRoad.Game.Battle.Views;
+
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
 /// <summary>A reinforcement's way from its vehicle to its place on a truck: a run to the rear, a crouch and a jump.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Skills.Casts;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
 /// <summary>Sends for a vehicle full of reinforcements.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Views;
+
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
 /// <summary>What a special summon has sent for: so many groups of one unit, at one level.</summary>

@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Net;
 using static System.FormattableString;
 
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;

@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
 using static RacketRoad.Game.Battle.Skills.Targeting.SortType;
 using static RacketRoad.Game.Battle.Skills.Targeting.TargetConst;
 

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Views.Effects;
 
 /// <summary>Ends an effect outside the simulation after its time.</summary>

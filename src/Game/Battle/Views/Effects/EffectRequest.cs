@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Views.Effects;
 
 /// <summary>Where an effect's view goes once it is there: at a pose under a parent, or in the world without one.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs;
+
 namespace RacketRoad.Game.Battle.Views.Effects;
 
 /// <summary>What everyone who shows an effect reads from its row.</summary>

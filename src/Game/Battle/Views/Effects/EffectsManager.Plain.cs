@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Views.Effects;
 
 // Effects outside the simulation, for the merge board and the like.

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Views.Gpu;
 
 /// <summary>Drives the player of a baked skin: every frame, or every few while the frame rate is poor.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Controls;
+
 namespace RacketRoad.Game.Battle.Views.Previews;
 
 /// <summary>On the image of a preview: reports sideways drags, by which a panel turns the model.</summary>

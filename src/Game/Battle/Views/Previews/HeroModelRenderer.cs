@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Views.Previews;
 
 /// <summary>The camera of the preview stage. It frames a hero from head to foot, on a clear background.</summary>

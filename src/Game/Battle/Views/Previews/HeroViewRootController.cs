@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Views.Previews;
 
 /// <summary>The off-screen stage of the models that panels show. It holds one at a time, at its origin, facing the camera.</summary>

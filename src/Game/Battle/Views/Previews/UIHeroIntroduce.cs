@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Battle.Views.Previews;
 
 /// <summary>The close-up that announces an area's boss on the way into his battle.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Views.Props;
 
 /// <summary>Tints, fades, tiles and scrolls the mesh on its node.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Animation;
+
 namespace RacketRoad.Game.Battle.Views.Props;
 
 /// <summary>The light that bursts from a prize car's box when it opens.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Views.Props;
 
 /// <summary>Spins its node about its own axes, also while the game is paused.</summary>

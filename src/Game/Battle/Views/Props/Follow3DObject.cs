@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Cameras;
+
 namespace RacketRoad.Game.Battle.Views.Props;
 
 /// <summary>Keeps a widget over an object in the world, and below a ceiling on the screen where one is given.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Views.Props;
 
 /// <summary>Plays a sequence of sprites in the image on its node.</summary>

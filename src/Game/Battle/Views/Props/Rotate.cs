@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Views.Props;
 
 /// <summary>Turns its node steadily about the world's up axis.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Views.Props;
 
 /// <summary>Scrolls the texture of the mesh on its node by the same amount every frame, paused or not.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills;
+
 namespace RacketRoad.Game.Battle.Views.Variants;
 
 /// <summary>A unit that can call up duplicates of itself, which copy its attacks.</summary>

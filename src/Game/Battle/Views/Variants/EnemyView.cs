@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Messaging;
+
 namespace RacketRoad.Game.Battle.Views.Variants;
 
 /// <summary>An enemy that is mirrored while it rides its vehicle, and changes pace with all other enemies.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills;
+
 namespace RacketRoad.Game.Battle.Views.Variants;
 
 /// <summary>A hero who dashes through its target between the two end events of its skill.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Flow;
+
 namespace RacketRoad.Game.Battle.Views.Variants;
 
 /// <summary>A ninja who blinks at the first of its skill's two end events, and stays unseen until it has struck.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Game.Battle.Views.Effects;
+
 namespace RacketRoad.Game.Battle.Views.Variants;
 
 /// <summary>A summoned ranger. It shows the shots; the damage is its summoner's.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Views.Variants;
 
 /// <summary>An animated prop that does nothing but fire effects.</summary>

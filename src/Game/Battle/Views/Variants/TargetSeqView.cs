@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Game.Battle.Skills.Casts;
+
 namespace RacketRoad.Game.Battle.Views.Variants;
 
 /// <summary>A unit that looks for new targets between the blows of its skill.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Army;
 
 /// <summary>What the player holds of something, over what is asked.</summary>

@@ -1,3 +1,12 @@
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Army;
 
 /// <summary>A hero grows by one step at a time: a star for honour or, after the last star, a level for honour, copies and chips.</summary>

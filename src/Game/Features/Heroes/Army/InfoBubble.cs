@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Army;
 
 /// <summary>A page's one bubble of explanation. A press anywhere else takes it away.</summary>

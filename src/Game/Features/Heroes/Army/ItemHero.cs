@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Army;
 
 /// <summary>A hero in the army's list.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Army;
 
 public sealed partial class UIMainHero

@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Army;
 
 /// <summary>The army tab: every hero and every kind of soldier, those still to be found included.</summary>

@@ -1,3 +1,21 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Previews;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Army;
 
 /// <summary>The heroes to page through, and the first to show.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Army;
 
 public sealed record UIMainSoldierInfoData : IOpenData<UIMainSoldierInfo>

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Net;
+
 namespace RacketRoad.Game.Features.Heroes.Bag;
 
 /// <summary>What the bag does to many soldiers at once.</summary>

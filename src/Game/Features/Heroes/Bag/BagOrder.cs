@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Features.Heroes.Bag;
 
 /// <summary>The bag's tab and the order of its two lists. It is saved as three digits, each 1 or 2.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Bag;
 
 public sealed partial class UIBagLayer

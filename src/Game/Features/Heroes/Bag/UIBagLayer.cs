@@ -1,3 +1,18 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Merge.Cards;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Bag;
 
 /// <summary>The barracks under the board: the heroes and soldiers who are not on the convoy.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>A choice of spare hero copies, all of one faction, to be melted into that faction's chips.</summary>

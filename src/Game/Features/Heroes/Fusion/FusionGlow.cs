@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Effects;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>The furnace light behind a fusion page, in the colour of what is being fused.</summary>

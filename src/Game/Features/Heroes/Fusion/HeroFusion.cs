@@ -1,3 +1,11 @@
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>Chips of one faction and some gems, which become a copy of one of the player's heroes of that faction.</summary>

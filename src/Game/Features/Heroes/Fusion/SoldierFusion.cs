@@ -1,3 +1,12 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>The two levels that a fusion can yield.</summary>

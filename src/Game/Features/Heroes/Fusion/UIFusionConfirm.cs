@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>A fusion that waits for the player's word.</summary>

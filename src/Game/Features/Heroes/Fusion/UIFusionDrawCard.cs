@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 public sealed record UIFusionDrawCardData : IOpenData<UIFusionDrawCard>

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>The door to the two kinds of fusion.</summary>

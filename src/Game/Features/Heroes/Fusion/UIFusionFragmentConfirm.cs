@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 public sealed record UIFusionFragmentConfirmData : IOpenData<UIFusionFragmentConfirm>

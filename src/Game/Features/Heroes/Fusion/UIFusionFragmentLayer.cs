@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>Where spare hero copies are melted into faction chips.</summary>

@@ -1,3 +1,15 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 public sealed record UIFusionHeroLayerData : IOpenData<UIFusionHeroLayer>

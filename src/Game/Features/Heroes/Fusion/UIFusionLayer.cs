@@ -1,3 +1,14 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>Where three soldiers are chosen for a fusion.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>Warns that a fusion would use up a legendary soldier, or one from the convoy.</summary>

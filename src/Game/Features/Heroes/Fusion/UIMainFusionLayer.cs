@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 public sealed record UIMainFusionLayerData : IOpenData<UIMainFusionLayer>

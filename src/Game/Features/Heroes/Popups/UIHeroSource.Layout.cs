@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Heroes.Popups;
 

@@ -1,3 +1,13 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Popups;
 
 public sealed record UIHeroSourceData : IOpenData<UIHeroSource>

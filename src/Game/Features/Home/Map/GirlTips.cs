@@ -1,3 +1,14 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Home.Yard;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.Map;
 
 /// <summary>The speech bubble over the girl in the yard: a tip now and then, some of which lead somewhere.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.Map;
 
 /// <summary>The badges and fingers that point from the home map at a tab with something new.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Features.Home.Map;
 
 /// <summary>How the figure beside a feature button keeps busy.</summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home.RoadMap;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.Map;
 
 /// <summary>One stage of the strip: passed, current or ahead, with its reward bobbing over it.</summary>

@@ -1,3 +1,20 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home.Options;
+using RacketRoad.Game.Features.Home.RoadMap;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Home.Yard;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.Map;
 
 /// <summary>The page between battles: the yard, the strip of stages, the side buttons and the battle button.</summary>

@@ -1,4 +1,12 @@
 using System.Runtime.CompilerServices;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Home.Map;
 

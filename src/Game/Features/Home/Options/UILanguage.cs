@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.Options;
 
 /// <summary>Whose language is picked: the game's, or a union's.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.Options;
 
 /// <summary>The switches, the language and the ways to reach us.</summary>

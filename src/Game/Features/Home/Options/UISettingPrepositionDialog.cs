@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.Options;
 
 /// <summary>The little menu under the gear: mail or settings.</summary>

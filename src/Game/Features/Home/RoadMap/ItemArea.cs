@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.RoadMap;
 
 /// <summary>The header of an area on the road map, with the soldiers that the area unlocks.</summary>

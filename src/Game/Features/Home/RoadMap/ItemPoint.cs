@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Engine.Widgets.Typography;
+using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.RoadMap;
 
 /// <summary>A stage on the road map, with its reward in a box beside the road.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Home.RoadMap;
 
 /// <summary>What a row of the Map sheet stands for.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.RoadMap;
 
 public sealed partial class UITableMap

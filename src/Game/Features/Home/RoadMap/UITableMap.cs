@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.RoadMap;
 
 /// <summary>The road map: every reward and area of the campaign along one road, centred on the current stage.</summary>

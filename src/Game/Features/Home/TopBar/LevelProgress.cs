@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Features.Home.TopBar;
 
 /// <summary>Where an amount of experience stands on the ladder of player levels.</summary>

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.TopBar;
 
 /// <summary>What the currency bar shows.</summary>

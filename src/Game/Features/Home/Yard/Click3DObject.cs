@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Widgets.Pointers;
+
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>Acts when its collider is pressed and no widget lies over it.</summary>

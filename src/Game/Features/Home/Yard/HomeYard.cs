@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>The 3D scene of the home map. It has cameras of its own, and lives only while the map shows.</summary>

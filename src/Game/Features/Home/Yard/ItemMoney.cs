@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>A pile of cash that a zombie dropped, and that hops into the safe.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Particles;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>A guard in the yard: looks about, takes aim and lets off a few shots, over and over.</summary>

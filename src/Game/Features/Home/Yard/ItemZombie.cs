@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>One zombie of the yard. Its body is its node's child, so that the walk goes on while the body is hidden.</summary>

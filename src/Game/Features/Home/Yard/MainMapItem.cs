@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>The map board in the yard: colours the areas by the player's progress and, tapped, zooms in.</summary>

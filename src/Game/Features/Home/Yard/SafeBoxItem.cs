@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>The safe in the yard, which fills up with the idle reward.</summary>

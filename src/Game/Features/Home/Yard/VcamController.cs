@@ -1,3 +1,5 @@
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>Switches between the yard's virtual cameras, which are its children.</summary>

@@ -1,4 +1,5 @@
 using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Home.Yard;
 

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Home.Yard;
 
 /// <summary>Scatters zombies along the road of a zombie stage while the convoy is being arranged.</summary>

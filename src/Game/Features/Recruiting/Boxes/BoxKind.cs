@@ -1,3 +1,9 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>What sets hero ("capo") and soldier ("troop") boxes apart: their price, their pictures and their contents.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>The boxes of one kind. Only the first runs its timer; the next starts when it is opened.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 public sealed partial class BoxShelf

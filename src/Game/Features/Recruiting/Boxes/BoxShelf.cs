@@ -1,4 +1,10 @@
 using System.Globalization;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
 

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data.Save;
+
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>The player's timed treasure boxes: one queue of hero ("capo") and one of soldier ("troop") boxes.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>The box that holds a soldier, and opens early for cash.</summary>

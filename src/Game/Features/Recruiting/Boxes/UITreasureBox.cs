@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>The boxes that wait to be opened: soldier boxes above, hero boxes below.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>A box that has been opened, with the card and the experience that it has already given.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Features.Recruiting.Draws;
 
 /// <summary>One drawn card: some copies of a hero or a soldier.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Draws;
 
 /// <summary>

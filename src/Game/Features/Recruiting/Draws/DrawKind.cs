@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Draws;
 
 /// <summary>The card types of the draw tables, by which a draw is filtered or forced.</summary>

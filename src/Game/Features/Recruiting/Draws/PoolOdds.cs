@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Draws;
 
 /// <summary>The cards of one quality in a pool, and their display weight.</summary>

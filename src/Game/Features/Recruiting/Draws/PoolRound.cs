@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Draws;
 
 /// <summary>One draw from a pool. Making it advances the counter of every group and finds the groups on offer.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Results;
 
 /// <summary>The buttons under a result: confirm, and draw again if the player can pay for that.</summary>

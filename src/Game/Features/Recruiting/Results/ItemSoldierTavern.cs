@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Results;
 
 /// <summary>A unit card that lies face down until it is turned, with more of a show the rarer it is.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Results;
 
 /// <summary>The curtained stage on which every new card is shown. It covers the screen and catches its touches.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Recruiting.Results;
 
 // The choreography of the reveal. Times are seconds from its start.

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Results;
 
 public sealed partial class UITavernSoldier

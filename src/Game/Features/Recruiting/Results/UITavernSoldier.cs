@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Results;
 
 /// <summary>The card that the single-draw result presents. It, and all that came with it, has been granted already.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Results;
 
 /// <summary>The three soldiers of a cash draw, and the offer to draw again.</summary>

@@ -1,4 +1,7 @@
 using System.Runtime.CompilerServices;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 

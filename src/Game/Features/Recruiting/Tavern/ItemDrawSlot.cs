@@ -1,3 +1,9 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>A draw counter as the player sees it: what is on offer, two priced buttons and the odds.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>The shop's section that sells the tavern's two pools. It shares all its counters with the tavern.</summary>

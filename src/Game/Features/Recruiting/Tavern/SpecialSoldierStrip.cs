@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>Today's special soldiers, and the places that later stages unlock.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>A bubble that pops up when asked for and goes at the next touch, wherever that lands.</summary>

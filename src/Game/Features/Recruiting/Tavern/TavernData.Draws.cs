@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting.Draws;
+
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>How a draw is paid.</summary>

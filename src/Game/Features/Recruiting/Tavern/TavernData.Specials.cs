@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 // The special soldiers of the day, some of whom every gem ten-draw contains.

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>The state of one of the tavern's progress chests.</summary>

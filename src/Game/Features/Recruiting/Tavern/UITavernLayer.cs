@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>The tavern, where heroes and soldiers are drawn.</summary>

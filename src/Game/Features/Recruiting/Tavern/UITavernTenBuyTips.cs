@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
 
 /// <summary>The price of a gem ten-draw, and the purchase.</summary>

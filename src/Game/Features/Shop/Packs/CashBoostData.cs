@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Shop.Packs;
 
 /// <summary>A bought period during which a victory's cash can be boosted, so many times a day, with no advertisement.</summary>

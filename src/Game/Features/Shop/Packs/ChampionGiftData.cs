@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+
 namespace RacketRoad.Game.Features.Shop.Packs;
 
 /// <summary>The champion gift packs that the player has bought, for good.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Shop.Packs;
 
 /// <summary>One daily pack and whether it was taken today.</summary>

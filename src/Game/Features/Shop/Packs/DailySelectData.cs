@@ -1,3 +1,7 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Shop.Packs;
 
 /// <summary>The shop's daily selection: a free gift in slot 1, and a soldier for gems in slots 2 and 3.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+
 namespace RacketRoad.Game.Features.Shop.Packs;
 
 /// <summary>The currency that a growth fund pays.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Demos;
 
 /// <summary>The framed picture in which a demonstration plays.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Demos;
 
 /// <summary>Shows a new player how to merge: a finger drags one soldier onto his twin, over and over.</summary>

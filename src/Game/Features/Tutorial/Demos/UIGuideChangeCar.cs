@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Demos;
 
 /// <summary>Offers to show how trucks are swapped, and then really swaps the crews of the first two.</summary>

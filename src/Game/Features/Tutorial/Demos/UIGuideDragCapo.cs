@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Effects;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Demos;
 
 /// <summary>Shows how a hero is dragged from the bag onto a seat of the convoy.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Mailbox;
 
 /// <summary>An entry of a text such as "100001;500|200001;20".</summary>

@@ -1,5 +1,10 @@
 using System.Globalization;
 using Google.Protobuf;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Tutorial.Mailbox;

@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Mailbox;
 
 /// <summary>Shows items that were just granted, one dialog after another, and delivers the store products among them.</summary>

@@ -1,4 +1,4 @@
-using RacketRoad.Protocol;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Tutorial.Mailbox;
 

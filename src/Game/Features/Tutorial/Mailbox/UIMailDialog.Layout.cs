@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Mailbox;
 
 public sealed partial class UIMailDialog

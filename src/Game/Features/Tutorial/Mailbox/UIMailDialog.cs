@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Tutorial.Mailbox;

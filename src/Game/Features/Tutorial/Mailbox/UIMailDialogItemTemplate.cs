@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Tutorial.Mailbox;

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Mailbox;
 
 public sealed partial class UIMailItemsGetDialog

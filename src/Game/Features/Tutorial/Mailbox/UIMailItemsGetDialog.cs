@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Mailbox;
 
 /// <summary>What the dialog of received items lists. <see cref="ReceivedItems.Show"/> makes these.</summary>

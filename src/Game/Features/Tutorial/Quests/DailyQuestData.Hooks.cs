@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+
 namespace RacketRoad.Game.Features.Tutorial.Quests;
 
 // What the rest of the game calls when something happens that a quest may count.

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Quests;
 
 // The progress toasts, which show one at a time.

@@ -1,3 +1,8 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Tutorial.Quests;
 
 /// <summary>The day's quests, whose activity points open three chests. All of it starts over at midnight UTC.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Widgets.Effects;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Quests;
 
 /// <summary>A chest on the bar of activity points: tells what it holds, and shakes once it can be opened.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Quests;
 
 /// <summary>One quest in the list: its text, points and rewards, and the way to do or claim it.</summary>

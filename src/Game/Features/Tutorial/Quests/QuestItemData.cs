@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Localisation;
+
 namespace RacketRoad.Game.Features.Tutorial.Quests;
 
 /// <summary>How far a daily quest or a point chest has come.</summary>

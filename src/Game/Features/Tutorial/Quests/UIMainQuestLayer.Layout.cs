@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Quests;
 
 public sealed partial class UIMainQuestLayer

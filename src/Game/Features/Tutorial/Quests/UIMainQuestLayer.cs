@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Quests;
 
 /// <summary>The day's quests, the bar of activity points with its three chests, and the countdown to the next day.</summary>

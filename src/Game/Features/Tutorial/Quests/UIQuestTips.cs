@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Merge.Upgrades;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Quests;
 
 /// <summary>The toast that drops in from the top when a daily quest advances, and hands over to the next.</summary>

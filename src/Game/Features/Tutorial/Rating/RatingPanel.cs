@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Rating;
 
 /// <summary>A panel of the rating prompt. Every way out of one ends the prompt for good.</summary>

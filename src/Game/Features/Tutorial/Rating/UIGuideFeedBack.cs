@@ -1,3 +1,6 @@
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Rating;
 
 /// <summary>Invites a less happy player to write to us.</summary>

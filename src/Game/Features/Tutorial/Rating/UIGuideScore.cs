@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Rating;
 
 /// <summary>Asks the player how much they like the game.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Tutorial.Rating;
 
 /// <summary>Invites a happy player to rate the game in the store.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Views;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Base;
 
 /// <summary>Asks the entity's view to play or stop an animation parameter.</summary>

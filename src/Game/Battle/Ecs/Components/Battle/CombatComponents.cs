@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Messaging;
+using RacketRoad.Game.Battle.Ecs.Records;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Battle;
 
 /// <summary>One slot for every row of the buff table, in table order.</summary>

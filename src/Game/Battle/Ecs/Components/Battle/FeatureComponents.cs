@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Battle;
 
 /// <summary>Base of the traits: names the trait's table row.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Battle;
 
 /// <summary>The car that carries the unit.</summary>

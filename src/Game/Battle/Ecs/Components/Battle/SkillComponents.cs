@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Battle;
 
 /// <summary>On a vehicle block: the drive out and back that a hero's skill orders.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Effect;
 
 /// <summary>A battle effect and its table row.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Messaging;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Event;
 
 /// <summary>An entity's own event dispatcher.</summary>

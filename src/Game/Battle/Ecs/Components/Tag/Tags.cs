@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Tag;
 
 /// <summary>A convoy's base car.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Records;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Target;
 
 /// <summary>On a hero: the units that began the battle on the hero's truck.</summary>

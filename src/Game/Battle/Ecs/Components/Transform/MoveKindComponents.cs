@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Transform;
 
 /// <summary>A path of handholds along a truck.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs.Components.Transform;
 
 /// <summary>A flight along world points.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Battle;
 
 /// <summary>The pull on a dragged unit, removed on arrival.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Systems.Core;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Game.Battle.Ecs.Components.Battle;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Game.Battle.Views.Effects;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
 // What a hit looks like.

@@ -1,3 +1,13 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Components.Battle;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
 /// <summary>Resolves damage packets: finds their victims, rolls each hit and queues the HP changes.</summary>

@@ -1,3 +1,9 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
 /// <summary>Ticks damage and healing over time, all of a unit's entries together.</summary>

@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
 /// <summary>Applies each unit's queued HP changes together, and carries out the deaths.</summary>

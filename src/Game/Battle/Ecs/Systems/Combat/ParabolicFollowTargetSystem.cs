@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Components.Transform;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
 /// <summary>Flies thrown projectiles along an arc of fixed flight time.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
 /// <summary>Runs buffs down and ends them.</summary>

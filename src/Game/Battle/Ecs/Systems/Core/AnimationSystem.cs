@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Views;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
 /// <summary>Passes animation requests on to the views.</summary>

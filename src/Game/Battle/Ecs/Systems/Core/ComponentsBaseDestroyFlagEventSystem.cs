@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Entities;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
 /// <summary>Tells the listeners of every newly flagged entity that it is about to be destroyed.</summary>

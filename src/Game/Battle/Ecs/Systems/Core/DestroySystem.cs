@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
 /// <summary>Destroys the flagged entities at the very end of the frame.</summary>

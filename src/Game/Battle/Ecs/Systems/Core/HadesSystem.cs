@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
 /// <summary>Removes effects and summons whose time is up, and summons that die with their summoner.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills.Targeting;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
 /// <summary>On a battle's first frame: binds heroes to their crews, applies auras and lets flyers take off.</summary>

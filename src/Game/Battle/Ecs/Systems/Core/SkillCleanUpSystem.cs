@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
 /// <summary>Ends the casts whose animation has finished, and invisibility that has run out.</summary>

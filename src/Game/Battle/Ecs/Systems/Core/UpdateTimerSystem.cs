@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
 /// <summary>Runs every countdown down to 0.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
 /// <summary>Pulls dragged units to their spot on the dragger's car.</summary>

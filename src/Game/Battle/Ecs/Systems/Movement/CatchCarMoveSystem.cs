@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Game.Data;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
 /// <summary>Moves catchers, who in the early stages grab the other truck's side instead of jumping onto it.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
 /// <summary>Runs units straight ahead, whether or not they have a target.</summary>

@@ -1,3 +1,12 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Components.Transform;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Battle.Views.Variants;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
 /// <summary>Draggers shoot a fist at their target, pull it onto their own car and hold it there.</summary>

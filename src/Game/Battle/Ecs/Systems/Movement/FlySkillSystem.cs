@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Components.Transform;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
 /// <summary>Flies units along a path, and ends their skill at its last point.</summary>

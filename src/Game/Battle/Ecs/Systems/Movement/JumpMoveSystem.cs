@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Units;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
 /// <summary>Moves jumpers. Among zombies there is no truck to jump to, so they walk everywhere.</summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Components.Transform;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
 /// <summary>Carries a jump skill's leap, which lasts a number of frames.</summary>

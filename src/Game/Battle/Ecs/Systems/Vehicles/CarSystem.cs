@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 
 /// <summary>Blows a car up once the last unit, dead or alive, has left it.</summary>

@@ -1,3 +1,8 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Views;
+using RacketRoad.Game.Battle.Views.Effects;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 
 // A hero's vehicle drives out along a path of n points, waits for the skill, and drives back. The

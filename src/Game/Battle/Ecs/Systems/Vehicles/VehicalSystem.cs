@@ -1,3 +1,14 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 
 /// <summary>Where the player names, for each quality and faction, the hero that fusion should favour.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 
 public sealed record UIFusionWishNoticData : IOpenData<UIFusionWishNotic>

@@ -1,3 +1,5 @@
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 
 /// <summary>Where the player names the soldiers that fusion should favour.</summary>

@@ -1,3 +1,6 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 
 /// <summary>The hero whose stars raise the odds of a wish.</summary>

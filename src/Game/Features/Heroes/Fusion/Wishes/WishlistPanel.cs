@@ -1,3 +1,11 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
 namespace RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 
 /// <summary>A wish list: the patron's bonus, a shelf of places for each quality, and the candidates for one of them.</summary>
