@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using RacketRoad.Art;
 using RacketRoad.Desktop.Sound;
+using RacketRoad.Game.Features;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 using RacketRoad.Server;
@@ -41,7 +42,7 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         using var server = started;
         runtime.Start.Mark("server up", serverUp);
         ServerUtil.Connect(serverAddress ?? server!.Address);
-        GameMain.Launch();
+        FeatureSet.Launch();
 
         using var stop = new CancellationTokenSource();
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);

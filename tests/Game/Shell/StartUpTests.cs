@@ -7,6 +7,7 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform.StandIn;
@@ -118,7 +119,7 @@ public sealed class StartUpTests
     public void Missing_tables_are_reported_on_the_screen_and_the_save_is_left_alone()
     {
         using var runtime = new Runtime();
-        GameMain.Launch(configPath: "no-such-folder/Config.data");
+        FeatureSet.Launch(configPath: "no-such-folder/Config.data");
         for (var frame = 0; frame < 60; frame++)
             runtime.Step();
 

@@ -6,6 +6,7 @@ using RacketRoad.Art;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 using RacketRoad.Server;
@@ -279,7 +280,7 @@ public sealed partial class TestGame : IDisposable
     private void Launch()
     {
         ServerUtil.Connect(ServerAddress);
-        GameMain.Launch();
+        FeatureSet.Launch();
     }
 
     private void Quit()

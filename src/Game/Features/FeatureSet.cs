@@ -1,0 +1,21 @@
+using RacketRoad.Game.Shell;
+
+namespace RacketRoad.Game.Features;
+
+/// <summary>
+/// Starts the game with all its features. Each feature tells the framework what it adds (its battle kinds, red dots,
+/// jumps, top-bar hooks and portraits made ahead) before the shell begins, so the framework never names a feature.
+/// </summary>
+public static class FeatureSet
+{
+    /// <summary>Registers every feature in the current runtime, then starts the game in it.</summary>
+    /// <param name="configPath">Tables to use in place of those beside the executable.</param>
+    public static GameMain Launch(string? configPath = null)
+    {
+        Register();
+        return GameMain.Launch(configPath);
+    }
+
+    /// <summary>One line a feature: each registers itself with the framework of the current runtime.</summary>
+    private static void Register() { }
+}
