@@ -24,7 +24,7 @@ public sealed class GameServer : IDisposable
         var seasons = SeasonCalendar.Open(database, options.Clock);
 
         AccountRoutes.Map(router, seasons);
-        ProgressRoutes.Map(router);
+        ProgressRoutes.Map(router, options.Tables);
         MailRoutes.Map(router);
         OrderRoutes.Map(router, options.Tables);
         JournalRoutes.Map(router);

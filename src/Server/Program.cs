@@ -17,7 +17,7 @@ internal static class Program
         };
         var listen = new Option<string>("--listen")
         {
-            Description = "The IP address to listen on; 0.0.0.0 admits other machines. For trusted networks only.",
+            Description = "The IP address to listen on; 0.0.0.0 admits other machines.",
             DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
         };
         var port = new Option<ushort>("--port")

@@ -8,7 +8,7 @@ public sealed record ServerOptions
     /// <summary>The folder of the database; made when missing.</summary>
     public required string DataFolder { get; init; }
 
-    /// <summary>The protocol trusts the uid that a request names, so go beyond loopback only on a trusted network.</summary>
+    /// <summary>Loopback by default: a server for others listens on an address that they reach.</summary>
     public IPAddress Listen { get; init; } = IPAddress.Loopback;
 
     /// <summary>Zero takes any free port.</summary>

@@ -43,9 +43,12 @@ public sealed class FuzzTests
         // Disposing of the server fails the test if any route threw.
         using var server = new TestServer();
         var (bystander, vandal) = (server.Login("bystander").Player, server.Join("vandal"));
+        var (secret, start) = (server.SecretOf(vandal.Uid), server.Now);
 
         for (var i = 0; i < 10_000; i++)
         {
+            // Slow enough that the vandal's allowance of refused requests never runs out, so every one is heard.
+            server.Now += TimeSpan.FromSeconds(10);
             var (route, shape) = Pick(Routes);
             var message = Nonsense(shape, vandal).ToByteArray();
             var body = dice.Next(3) switch
@@ -54,9 +57,10 @@ public sealed class FuzzTests
                 1 => Wire.PackRequest(route, Garble(message), server.Cipher),
                 _ => Garble(Wire.PackRequest(route, message, server.Cipher)),
             };
-            Assert.Equal(HttpStatusCode.OK, server.Post(Wire.RequestPath, body).Status);
+            Assert.Equal(HttpStatusCode.OK, server.Post(Wire.RequestPath, body, secret).Status);
         }
 
+        server.Now = start;
         server.Restart();
         Assert.Equal(bystander, server.Login("bystander").Player);
     }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Net.Sockets;
 using Google.Protobuf;
 using Microsoft.Data.Sqlite;
 using RacketRoad.Protocol;
@@ -14,6 +15,8 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("racket-road-server-");
     private readonly ConcurrentQueue<string> faults = [];
+    private readonly ConcurrentDictionary<string, string> secrets = [];
+    private readonly ConcurrentDictionary<IPAddress, HttpClient> clients = [];
     private GameServer server;
 
     public TestServer() => server = Start();
@@ -32,26 +35,47 @@ public sealed class TestServer : TimeProvider, IDisposable
         server = Start();
     }
 
-    public CommonUpdate Login(string device = "device", Lang lang = Lang.En) =>
-        Send<CommonResponse>(
-            RouterMap.Login,
-            new LoginRequest
-            {
-                CommonRequest = new() { Lang = lang },
-                LocalId = device,
-            }
-        ).CommonUpdate;
+    /// <summary>Signs in as a game would, with the secret that the device was last given, and keeps the new one.</summary>
+    public CommonUpdate Login(string device = "device", Lang lang = Lang.En)
+    {
+        var (reply, session) = SignIn(device, lang, secrets.GetValueOrDefault(device));
+        if (session is not null)
+            secrets[device] = secrets[reply.CommonUpdate.Player.Uid] = session;
+        return reply.CommonUpdate;
+    }
+
+    /// <summary>A sign-in with the given secret, or none, and the secret that its reply hands over.</summary>
+    public (CommonResponse Reply, string? Session) SignIn(string device, Lang lang = Lang.En, string? session = null)
+    {
+        var request = new LoginRequest
+        {
+            CommonRequest = new() { Lang = lang },
+            LocalId = device,
+        };
+        var (status, reply, given) = Post(
+            Wire.RequestPath,
+            Wire.PackRequest(RouterMap.Login, request.ToByteArray(), Cipher),
+            session
+        );
+        Assert.Equal(HttpStatusCode.OK, status);
+        return (Wire.UnpackReply<CommonResponse>(reply, Cipher), given);
+    }
 
     /// <summary>Signs in and returns the header of that player's requests.</summary>
     public CommonRequest Join(string device = "device") => new() { Uid = Login(device).Player.Uid };
 
-    public T Send<T>(RouterMap route, IMessage request)
-        where T : IMessage<T>, new() => Send<T>(Wire.PackRequest(route, request.ToByteArray(), Cipher));
+    /// <summary>The secret that the account was last given through <see cref="Login"/>.</summary>
+    public string SecretOf(string uid) => secrets[uid];
 
-    public T Send<T>(byte[] body)
+    /// <summary>Sends a request with the secret of the account that its header names, as that player's game would.</summary>
+    public T Send<T>(RouterMap route, IMessage request)
+        where T : IMessage<T>, new() =>
+        Send<T>(Wire.PackRequest(route, request.ToByteArray(), Cipher), secrets.GetValueOrDefault(UidOf(request)));
+
+    public T Send<T>(byte[] body, string? session = null)
         where T : IMessage<T>, new()
     {
-        var (status, reply) = Post(Wire.RequestPath, body);
+        var (status, reply, _) = Post(Wire.RequestPath, body, session);
         Assert.Equal(HttpStatusCode.OK, status);
         return Wire.UnpackReply<T>(reply, Cipher);
     }
@@ -60,12 +84,32 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     public (HttpStatusCode Status, byte[] Body) Post(string path, byte[] body)
     {
-        using var response = Http.Send(
-            new(HttpMethod.Post, new Uri(Address, path)) { Content = new ByteArrayContent(body) }
-        );
+        var (status, reply, _) = Post(path, body, session: null);
+        return (status, reply);
+    }
+
+    /// <summary>A bare post, from this machine or from another loopback address, like another player's.</summary>
+    public (HttpStatusCode Status, byte[] Body, string? Session) Post(
+        string path,
+        byte[] body,
+        string? session,
+        IPAddress? from = null
+    )
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, path))
+        {
+            Content = new ByteArrayContent(body),
+        };
+        if (session is not null)
+            request.Headers.Add(Wire.SessionHeader, session);
+        using var response = (from is null ? Http : From(from)).Send(request);
         using var reply = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(reply);
-        return (response.StatusCode, reply.ToArray());
+        return (
+            response.StatusCode,
+            reply.ToArray(),
+            response.Headers.TryGetValues(Wire.SessionHeader, out var given) ? given.Single() : null
+        );
     }
 
     /// <summary>Reads one value through a second connection, which sees only what has been committed.</summary>
@@ -81,10 +125,36 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     public void Dispose()
     {
+        foreach (var client in clients.Values)
+            client.Dispose();
         server.Dispose();
         folder.Delete(recursive: true);
         Assert.Empty(faults);
     }
+
+    private static string UidOf(IMessage request) =>
+        (request as CommonRequest ?? (CommonRequest?)request.Descriptor.Fields[1].Accessor.GetValue(request))?.Uid
+        ?? "";
+
+    /// <summary>A client whose connections come from another loopback address, which the server counts apart.</summary>
+    private HttpClient From(IPAddress address) =>
+        clients.GetOrAdd(
+            address,
+            static local =>
+                new(
+                    new SocketsHttpHandler
+                    {
+                        UseProxy = false,
+                        ConnectCallback = async (context, cancel) =>
+                        {
+                            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                            socket.Bind(new IPEndPoint(local, 0));
+                            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                            return new NetworkStream(socket, ownsSocket: true);
+                        },
+                    }
+                )
+        );
 
     private GameServer Start() =>
         GameServer.Start(

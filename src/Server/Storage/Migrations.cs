@@ -63,6 +63,16 @@ internal static class Migrations
             ALTER TABLE mails ADD COLUMN letter TEXT NOT NULL DEFAULT '';
             UPDATE mails SET letter = 'welcome' WHERE title IN ('Welcome to the road, Boss', '欢迎上路，老大');
             """,
+        // A device proves who it is with the secret that its sign-in gave it; only the secret's hash is kept. A secret
+        // is proven once a request has carried it, which shows that the device received it.
+        """
+            CREATE TABLE sessions (
+                uid TEXT PRIMARY KEY REFERENCES players (uid),
+                secret_hash TEXT NOT NULL,
+                issued_at BIGINT NOT NULL,
+                proven INTEGER NOT NULL DEFAULT 0
+            );
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

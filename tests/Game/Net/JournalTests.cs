@@ -51,7 +51,7 @@ public sealed class JournalTests : IDisposable
     [InlineData(false)]
     public void A_batch_that_was_not_accepted_goes_again(bool isRefused)
     {
-        wire.Answer(Route, isRefused ? Wiretap.Code(ErrorCode.ErrorStorageGetPlayer) : new HttpReply(HttpReply.Ok, []));
+        wire.Answer(Route, isRefused ? Wiretap.Code(ErrorCode.UnknownError) : new HttpReply(HttpReply.Ok, []));
         Add(50);
         game.LeaveFor(BetweenBatches);
         Add(1);

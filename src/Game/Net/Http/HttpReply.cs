@@ -8,6 +8,9 @@ public sealed record HttpReply(int Status, byte[] Body, string? NetworkError = n
     public const int Ok = 200;
     private const int FirstErrorStatus = 400;
 
+    /// <summary>The session secret that the server handed over with this reply, if any.</summary>
+    public string? Session { get; init; }
+
     public bool Failed => NetworkError is not null || Status >= FirstErrorStatus;
 
     public string Error => NetworkError ?? $"HTTP status {Status}";
