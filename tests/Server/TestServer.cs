@@ -67,6 +67,8 @@ public sealed class TestServer : TimeProvider, IDisposable
     /// <summary>The secret that the account was last given through <see cref="Login"/>.</summary>
     public string SecretOf(string uid) => secrets[uid];
 
+    public string? TrySecretOf(string uid) => secrets.GetValueOrDefault(uid);
+
     /// <summary>Sends a request with the secret of the account that its header names, as that player's game would.</summary>
     public T Send<T>(RouterMap route, IMessage request)
         where T : IMessage<T>, new() =>
