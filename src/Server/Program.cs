@@ -26,16 +26,30 @@ internal static class Program
             DefaultValueFactory = _ => Wire.DefaultPort,
         };
 
-        var command = new RootCommand("The Racket Road game server.") { data, listen, port };
+        var proxy = new Option<string[]>("--proxy")
+        {
+            Description =
+                "The IP address of a balancer in front of the server, which names each player's address in X-Forwarded-For. May be given more than once.",
+        };
+
+        var command = new RootCommand("The Racket Road game server.") { data, listen, port, proxy };
         command.SetAction(given =>
-            IPAddress.TryParse(given.GetValue(listen), out var address)
-                ? Serve(given.GetRequiredValue(data), address, given.GetValue(port))
-                : Fail("--listen takes an IP address.")
-        );
+        {
+            if (!IPAddress.TryParse(given.GetValue(listen), out var address))
+                return Fail("--listen takes an IP address.");
+            List<IPAddress> proxies = [];
+            foreach (var text in given.GetValue(proxy) ?? [])
+            {
+                if (!IPAddress.TryParse(text, out var balancer))
+                    return Fail("--proxy takes an IP address.");
+                proxies.Add(balancer);
+            }
+            return Serve(given.GetRequiredValue(data), address, given.GetValue(port), proxies);
+        });
         return command.Parse(args).Invoke();
     }
 
-    private static int Serve(string folder, IPAddress listen, int port)
+    private static int Serve(string folder, IPAddress listen, int port, List<IPAddress> proxies)
     {
         try
         {
@@ -45,6 +59,7 @@ internal static class Program
                     DataFolder = folder,
                     Listen = listen,
                     Port = port,
+                    Proxies = proxies,
                 }
             );
             Console.WriteLine($"Serving at {server.Address} from {folder}. Press Ctrl+C to stop.");

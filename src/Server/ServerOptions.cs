@@ -11,6 +11,12 @@ public sealed record ServerOptions
     /// <summary>Loopback by default: a server for others listens on an address that they reach.</summary>
     public IPAddress Listen { get; init; } = IPAddress.Loopback;
 
+    /// <summary>
+    /// Balancers in front of the server. A request that comes through one is counted against the address that the
+    /// balancer names last in X-Forwarded-For; that header is believed from nobody else.
+    /// </summary>
+    public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
+
     /// <summary>Zero takes any free port.</summary>
     public int Port { get; init; } = Wire.DefaultPort;
 

@@ -72,7 +72,7 @@ public sealed class HostingTests : IDisposable
             .Range(0, 8)
             .AsParallel()
             .WithDegreeOfParallelism(4)
-            .Select(_ => server.Join().Uid)
+            .Select(_ => server.SignIn("device").Reply.CommonUpdate.Player.Uid)
             .ToList();
         Assert.Single(uids.Distinct());
         Assert.Equal(1L, server.Stored("SELECT count(*) FROM mails"));

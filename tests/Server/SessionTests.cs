@@ -96,6 +96,29 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, Served(quiet, player).Status);
     }
 
+    [Fact]
+    public void Behind_a_known_balancer_each_player_is_counted_by_the_address_it_names()
+    {
+        var (balancer, stranger) = (IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
+        using var behind = new TestServer(balancer);
+        HttpStatusCode Report(IPAddress from, string forwardedFor) =>
+            behind.Post(Wire.ReportPath, [.. """{"event_id":"1001001"}"""u8], null, from, forwardedFor).Status;
+
+        // The client may write what it likes in front of what the balancer adds.
+        Assert.All(
+            Enumerable.Range(0, 60),
+            i => Assert.Equal(HttpStatusCode.OK, Report(balancer, $"10.0.0.1, 203.0.113.{i % 2 + 1}"))
+        );
+        Assert.Equal(HttpStatusCode.TooManyRequests, Report(balancer, "10.0.0.9, 203.0.113.1"));
+        Assert.Equal(HttpStatusCode.OK, Report(balancer, "203.0.113.3"));
+
+        Assert.All(
+            Enumerable.Range(0, 30),
+            i => Assert.Equal(HttpStatusCode.OK, Report(stranger, $"203.0.113.{i + 10}"))
+        );
+        Assert.Equal(HttpStatusCode.TooManyRequests, Report(stranger, "203.0.113.99"));
+    }
+
     public static TheoryData<RouterMap, int, bool> Reports
     {
         get

@@ -17,9 +17,15 @@ public sealed class TestServer : TimeProvider, IDisposable
     private readonly ConcurrentQueue<string> faults = [];
     private readonly ConcurrentDictionary<string, string> secrets = [];
     private readonly ConcurrentDictionary<IPAddress, HttpClient> clients = [];
+    private readonly IPAddress[] proxies;
     private GameServer server;
 
-    public TestServer() => server = Start();
+    /// <param name="proxies">Balancers whose X-Forwarded-For the server believes.</param>
+    public TestServer(params IPAddress[] proxies)
+    {
+        this.proxies = proxies;
+        server = Start();
+    }
 
     public AES Cipher { get; } = new(new CipherSettings());
 
@@ -95,7 +101,8 @@ public sealed class TestServer : TimeProvider, IDisposable
         string path,
         byte[] body,
         string? session,
-        IPAddress? from = null
+        IPAddress? from = null,
+        string? forwardedFor = null
     )
     {
         var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, path))
@@ -104,6 +111,8 @@ public sealed class TestServer : TimeProvider, IDisposable
         };
         if (session is not null)
             request.Headers.Add(Wire.SessionHeader, session);
+        if (forwardedFor is not null)
+            request.Headers.Add("X-Forwarded-For", forwardedFor);
         using var response = (from is null ? Http : From(from)).Send(request);
         using var reply = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(reply);
@@ -166,6 +175,7 @@ public sealed class TestServer : TimeProvider, IDisposable
                 Port = 0,
                 Clock = this,
                 OnFault = faults.Enqueue,
+                Proxies = proxies,
             }
         );
 }

@@ -76,7 +76,7 @@ public sealed partial class NetworkManager : Component
         PostWithRetries(
             serverURL,
             body,
-            SessionSecret.Get(),
+            SessionSecret.Get,
             reply =>
             {
                 if (reply.Failed)
@@ -103,7 +103,7 @@ public sealed partial class NetworkManager : Component
         PostWithRetries(
             serverURL,
             Encoding.UTF8.GetBytes(postData),
-            session: null,
+            session: static () => null,
             reply =>
             {
                 LogOutcome(reply);
@@ -156,12 +156,15 @@ public sealed partial class NetworkManager : Component
     }
 
     /// <summary>Ends with the first attempt that succeeds or, when none does, with the first of all.</summary>
-    /// <param name="session">The secret that proves this device to the game server; none for other addresses.</param>
-    private void PostWithRetries(string serverURL, byte[] body, string? session, Action<HttpReply> done)
+    /// <param name="session">
+    /// The secret that proves this device to the game server, none for other addresses; read anew for every attempt,
+    /// so that a sign-in retried after another has given a secret carries it.
+    /// </param>
+    private void PostWithRetries(string serverURL, byte[] body, Func<string?> session, Action<HttpReply> done)
     {
         DicRecordRequestCount.TryAdd(serverURL, 0);
         Send(
-            CreateRequestByUrl(serverURL, body, session),
+            CreateRequestByUrl(serverURL, body, session()),
             first =>
             {
                 if (first.Failed)
@@ -181,7 +184,7 @@ public sealed partial class NetworkManager : Component
 
             Log.Error($"_Post():RetryUrl: {serverURL}, RetryTime: {spent + 1}");
             Send(
-                CreateRequestByUrl(serverURL, body, session),
+                CreateRequestByUrl(serverURL, body, session()),
                 retry =>
                 {
                     DicRecordRequestCount[serverURL]++;

@@ -5,12 +5,12 @@ using RacketRoad.Server.Reports;
 namespace RacketRoad.Server.Hosting;
 
 /// <summary>The two addresses that the server answers: game requests and error reports.</summary>
-internal sealed class Endpoints(Router router, ErrorReports reports)
+internal sealed class Endpoints(Router router, ErrorReports reports, IReadOnlyList<IPAddress> proxies)
 {
     public async Task Serve(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
-        var sender = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        var sender = ClientAddress.Of(context, proxies);
         switch (HttpMethods.IsPost(request.Method) ? request.Path.Value : null)
         {
             case Wire.RequestPath:
