@@ -79,6 +79,18 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/Constant", "36", "StrValues", "30007:0;30071:40", "StrValues", "Award has no row 30071")]
     [InlineData("tables/Constant", "90", "StrValues", "1005:3:50;1018:3:50", "StrValues", "Soldier has no row 1018")]
     [InlineData("tables/Item", "720002", "ExtValue", "61;3", "ExtValue", "two draw pools")]
+    [InlineData(
+        "tables/Constant",
+        "76",
+        "StrValues",
+        "0:1001:2:100;0:1018:2:100",
+        "StrValues",
+        "Soldier has no row 1018"
+    )]
+    [InlineData("tables/Shop", "10001", "Item", "702;3|799;1|2;0", "Item", "NewDrawPool has no row 799")]
+    [InlineData("tables/Skill", "10132", "ExtValue", "SummonId;4999", "ExtValue", "Soldier has no row 4999")]
+    [InlineData("tables/Skill", "1040111", "ExtValue", "SummonId;5999", "ExtValue", "Summon has no row 5999")]
+    [InlineData("tables/Luckywheel", "1", "Rewards", "610402;1;15|123456;1;1", "Rewards", "Item has no row 123456")]
     public void A_broken_rule_between_rows_fails_the_build(
         string sheet,
         string key,

@@ -17,4 +17,7 @@ public enum IdPlace
 
     /// <summary>A text "id;…|id;…": the first number of each entry.</summary>
     Entries,
+
+    /// <summary>A list of texts "a:b:…": the field at <see cref="ReferenceAttribute.Field"/> of each.</summary>
+    Fields,
 }

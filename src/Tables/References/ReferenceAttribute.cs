@@ -10,4 +10,7 @@ public abstract class ReferenceAttribute(IReadOnlyList<string> named) : CellRule
     public IReadOnlyList<string> Named { get; } = named;
 
     public IdPlace Place { get; init; }
+
+    /// <summary>For <see cref="IdPlace.Fields"/>: which field of each entry, from 0.</summary>
+    public int Field { get; init; }
 }

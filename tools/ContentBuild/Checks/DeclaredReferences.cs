@@ -32,11 +32,16 @@ public static class DeclaredReferences
             (IdPlace.First, IEnumerable<int> list) => list.Take(1),
             (IdPlace.Pairs, IEnumerable<int> list) => list.Where((_, index) => index % 2 == 0),
             (IdPlace.Entries, string entries) => FirstOfEach(entries),
+            (IdPlace.Fields, IEnumerable<string> entries) => entries.Select(entry => FieldOf(entry, rule.Field)),
             (IdPlace.Cell, IDictionary map) => map.Keys.Cast<int>(),
             (IdPlace.Cell, IEnumerable<int> list) => list,
             (IdPlace.Cell, int id) => [id],
             _ => throw new InvalidOperationException($"{rule.Place} ids cannot stand in a cell of {cell.GetType()}."),
         };
+
+    /// <summary>A field that is missing or no number reads as -1, which no sheet has.</summary>
+    private static int FieldOf(string entry, int index) =>
+        entry.Split(':') is var fields && fields.Length > index && int.TryParse(fields[index], out var id) ? id : -1;
 
     /// <summary>The ids of a list written "id;…|id;…"; one that is no number reads as -1, which no sheet has.</summary>
     private static IEnumerable<int> FirstOfEach(string entries) =>

@@ -15,7 +15,6 @@ public static class ReferenceChecks
 
         DeclaredReferences.Run(check, tables.Blocks.Select(sheet => sheet.RowType));
         Stages(check, tables);
-        ConstantRewards(check, tables);
     }
 
     private static void Stages(Checker check, TableSet t)
@@ -60,45 +59,5 @@ public static class ReferenceChecks
         );
         check.Contains(t.Motorcade, 900001);
         check.Require<EntityData_MotorcadeCfg>("SoldierId", row => row.ID != 900001 || IsWaveRow(row.ID), message);
-    }
-
-    /// <summary>
-    /// The constants whose texts name awards, items and soldiers, as "id:…" entries: the chests of the daily jobs and
-    /// of the bar, the fixed soldiers of the first boxes, the honour of a draw and the subscription's daily pay.
-    /// </summary>
-    private static void ConstantRewards(Checker check, TableSet t)
-    {
-        void Refer(
-            TableStore target,
-            string column,
-            ConstKey[] keys,
-            Func<EntityData_ConstantCfg, IEnumerable<int>> ids
-        )
-        {
-            var named = keys.Select(key => (int)key.ToId()).ToHashSet();
-            check.Refer<EntityData_ConstantCfg>(target, column, row => named.Contains(row.ID) ? ids(row) : []);
-        }
-        static IEnumerable<int> Field(IEnumerable<string> entries, int index) =>
-            entries.Select(entry =>
-                entry.Split(':') is var fields && fields.Length > index && int.TryParse(fields[index], out var id)
-                    ? id
-                    : -1
-            );
-
-        Refer(
-            t.Award,
-            "StrValues",
-            [ConstKey.DailyBox30, ConstKey.DailyBox60, ConstKey.DailyBox100],
-            row => Field(row.StrValues, 0)
-        );
-        Refer(
-            t.Item,
-            "StrValues",
-            [ConstKey.BoxReward, ConstKey.VIPGems, ConstKey.VIPCash],
-            row => Field(row.StrValues, 0)
-        );
-        Refer(t.Item, "NumValues", [ConstKey.PrestigeMedalsEachTime], row => row.NumValues.Take(1));
-        Refer(t.Soldier, "StrValues", [ConstKey.SpecialSoldierBox], row => Field(row.StrValues, 1));
-        Refer(t.Soldier, "StrValues", [ConstKey.SpecialSoldierBoxN1], row => Field(row.StrValues, 0));
     }
 }
