@@ -18,4 +18,11 @@ public sealed record HttpReply(int Status, byte[] Body, string? NetworkError = n
     public string Text => Encoding.UTF8.GetString(Body);
 
     public static HttpReply Unreachable(string reason) => new(0, [], reason);
+
+    /// <summary>Leaves the session secret out of the reply's text, which a log line may take.</summary>
+    private bool PrintMembers(StringBuilder builder)
+    {
+        builder.Append($"Status = {Status}, Body = {Body.Length} bytes, NetworkError = {NetworkError}");
+        return true;
+    }
 }
