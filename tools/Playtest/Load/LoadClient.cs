@@ -49,14 +49,15 @@ public sealed class LoadClient : IDisposable
         http = new HttpClient(From(AddressOf(index))) { Timeout = Patience };
     }
 
-    /// <summary>Plays until told to stop, then reads everything back once more.</summary>
+    /// <summary>Plays until told to stop.</summary>
     public async Task Play(CancellationToken stop)
     {
         if (!await SignIn())
             return;
+        // A failed request is counted, and the player plays on as a player would.
         for (var step = 0; !stop.IsCancellationRequested; step++)
         {
-            var ok = (step % 5) switch
+            _ = (step % 5) switch
             {
                 0 => await LevelUp(),
                 1 => await WinStage(),
@@ -64,10 +65,8 @@ public sealed class LoadClient : IDisposable
                 3 => await OpenMail(),
                 _ => await Buy(),
             };
-            if (!ok)
-                return;
-            if (sinceSignIn.Elapsed >= BetweenSignIns && !await SignIn())
-                return;
+            if (sinceSignIn.Elapsed >= BetweenSignIns)
+                await SignIn();
         }
     }
 

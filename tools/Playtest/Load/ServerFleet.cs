@@ -35,9 +35,10 @@ public sealed class ServerFleet : IDisposable
     /// <summary>The base address of the next instance that still runs.</summary>
     public Uri Next()
     {
+        var first = (int)((uint)Interlocked.Increment(ref turn) % instances.Count);
         for (var tried = 0; tried < instances.Count; tried++)
         {
-            var instance = instances[(int)((uint)Interlocked.Increment(ref turn) % instances.Count)];
+            var instance = instances[(first + tried) % instances.Count];
             if (!instance.IsKilled)
                 return instance.Address;
         }
