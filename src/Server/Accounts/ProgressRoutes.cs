@@ -20,7 +20,7 @@ internal static class ProgressRoutes
                 Record(
                     call,
                     report.Level >= FirstLevel && report.Level <= topLevel,
-                    $"UPDATE players SET level = max(level, {report.Level}) WHERE uid = {call.Uid}"
+                    $"UPDATE players SET level = {report.Level} WHERE uid = {call.Uid} AND level < {report.Level}"
                 )
         );
         router.Map<PassMainLevelRequest>(
@@ -29,7 +29,7 @@ internal static class ProgressRoutes
                 Record(
                     call,
                     report.PassId >= 0 && report.PassId <= lastStage,
-                    $"UPDATE players SET stage_won = max(stage_won, {report.PassId}) WHERE uid = {call.Uid}"
+                    $"UPDATE players SET stage_won = {report.PassId} WHERE uid = {call.Uid} AND stage_won < {report.PassId}"
                 )
         );
         router.Map<SaveFullStarHeroRequest>(
@@ -38,7 +38,7 @@ internal static class ProgressRoutes
                 Record(
                     call,
                     report.HeroNum >= 0 && report.HeroNum <= heroes,
-                    $"UPDATE players SET full_star_heroes = max(full_star_heroes, {report.HeroNum}) WHERE uid = {call.Uid}"
+                    $"UPDATE players SET full_star_heroes = {report.HeroNum} WHERE uid = {call.Uid} AND full_star_heroes < {report.HeroNum}"
                 )
         );
     }

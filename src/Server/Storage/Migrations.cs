@@ -69,9 +69,9 @@ internal static class Migrations
             CREATE TABLE sessions (
                 uid TEXT PRIMARY KEY REFERENCES players (uid),
                 secret_hash TEXT NOT NULL,
-                issued_at BIGINT NOT NULL,
+                issued_at INTEGER NOT NULL,
                 proven INTEGER NOT NULL DEFAULT 0
-            );
+            ) STRICT;
             """,
     ];
 
