@@ -19,7 +19,7 @@ public sealed class SessionTests : IDisposable
         var uid = game.Hub.LoginData.PlayerInfo.Uid;
         var secret = SessionSecret.Get();
         game.StopServer();
-        Stored("DELETE FROM sessions");
+        ServerDatabase.ChangeOne(game, "DELETE FROM sessions");
         game.StartServer();
 
         var wire = new Wiretap();
@@ -89,15 +89,5 @@ public sealed class SessionTests : IDisposable
         game.Tap("UISettingPrepositionDialog/BtnMail");
         game.WaitFor<UIMailDialog>();
         game.WaitUntil(() => game.CanTap("UIMailDialog/BtnCollectAll"), what: "the mail list");
-    }
-
-    private void Stored(string update)
-    {
-        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
-            $"Data Source={Path.Combine(game.DataFolder, "server.db")};Pooling=False"
-        );
-        connection.Open();
-        using var command = new Microsoft.Data.Sqlite.SqliteCommand(update, connection);
-        Assert.Equal(1, command.ExecuteNonQuery());
     }
 }
