@@ -31,7 +31,10 @@ public sealed class GameServer : IDisposable
         EventRoutes.Map(router, options.Tables, seasons);
         UnionRoutes.Map(router);
 
-        host = Listen(options, new Endpoints(router, new ErrorReports(database, options.Clock), options.Proxies));
+        host = Listen(
+            options,
+            new Endpoints(router, new ErrorReports(database, options.Clock, options.LimitsPerAddress), options.Proxies)
+        );
         Task.Run(router.ReadRequestTypes)
             .ContinueWith(
                 failed => options.OnFault($"The request types could not be read: {failed.Exception}"),

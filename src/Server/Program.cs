@@ -60,6 +60,7 @@ internal static class Program
                     Listen = listen,
                     Port = port,
                     Proxies = proxies,
+                    LimitsPerAddress = true,
                 }
             );
             Console.WriteLine($"Serving at {server.Address} from {folder}. Press Ctrl+C to stop.");

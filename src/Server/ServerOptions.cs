@@ -17,6 +17,12 @@ public sealed record ServerOptions
     /// </summary>
     public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
 
+    /// <summary>
+    /// Holds each client address to an allowance of sign-ins, refused requests and error reports, as a server shared by
+    /// many players must. The built-in server of one player's game has nobody to share with.
+    /// </summary>
+    public bool LimitsPerAddress { get; init; }
+
     /// <summary>Zero takes any free port.</summary>
     public int Port { get; init; } = Wire.DefaultPort;
 

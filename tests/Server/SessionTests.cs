@@ -83,7 +83,16 @@ public sealed class SessionTests : IDisposable
     {
         var player = server.Join("player");
         var (loud, quiet) = (IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
-        var statuses = Enumerable.Range(0, burst + 1).Select(i => Do(act, loud, i)).ToList();
+        var statuses = Enumerable
+            .Range(0, burst + 1)
+            .Select(i =>
+            {
+                // A clock set back takes nothing from what is left.
+                if (i == 1)
+                    server.Now -= TimeSpan.FromHours(1);
+                return Do(act, loud, i);
+            })
+            .ToList();
         Assert.All(statuses[..burst], status => Assert.Equal(HttpStatusCode.OK, status));
         Assert.Equal(HttpStatusCode.TooManyRequests, statuses[burst]);
 

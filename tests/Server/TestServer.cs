@@ -176,6 +176,7 @@ public sealed class TestServer : TimeProvider, IDisposable
                 Clock = this,
                 OnFault = faults.Enqueue,
                 Proxies = proxies,
+                LimitsPerAddress = true,
             }
         );
 }

@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Http;
 namespace RacketRoad.Server.Reports;
 
 /// <summary>Keeps the latest error reports of the games, for a developer to read in the database.</summary>
-internal sealed class ErrorReports(Database database, TimeProvider clock)
+internal sealed class ErrorReports(Database database, TimeProvider clock, bool isLimited)
 {
     private const int Kept = 500;
 
@@ -19,7 +19,9 @@ internal sealed class ErrorReports(Database database, TimeProvider clock)
 
     private const int SecondsPerReport = 30;
 
-    private readonly AddressLimit allowance = new(ReportBurst, TimeSpan.FromSeconds(SecondsPerReport), clock);
+    private readonly AddressLimit? allowance = isLimited
+        ? new(ReportBurst, TimeSpan.FromSeconds(SecondsPerReport), clock)
+        : null;
 
     /// <summary>Stores a report, and returns the HTTP status that answers it.</summary>
     public int Keep(byte[] body, IPAddress sender)
@@ -27,7 +29,7 @@ internal sealed class ErrorReports(Database database, TimeProvider clock)
         var report = Encoding.UTF8.GetString(body);
         if (!IsJsonObject(report))
             return StatusCodes.Status400BadRequest;
-        if (!allowance.TryTake(sender))
+        if (allowance?.TryTake(sender) == false)
             return StatusCodes.Status429TooManyRequests;
 
         var now = clock.GetUtcNow().ToUnixTimeSeconds();

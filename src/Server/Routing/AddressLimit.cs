@@ -29,8 +29,9 @@ internal sealed class AddressLimit(int burst, TimeSpan interval, TimeProvider cl
         var now = clock.GetUtcNow();
         lock (turn)
         {
+            // A clock that is set back gives nothing, and takes nothing either.
             var left = spent.TryGetValue(key, out var last)
-                ? Math.Min(burst, last.Left + (now - last.At) / interval)
+                ? Math.Min(burst, last.Left + Math.Max(0, (now - last.At) / interval))
                 : burst;
             if (left < 1)
                 return false;
@@ -47,7 +48,7 @@ internal sealed class AddressLimit(int burst, TimeSpan interval, TimeProvider cl
     private void Forget(DateTimeOffset now)
     {
         foreach (var (key, last) in spent)
-            if (last.Left + (now - last.At) / interval >= burst)
+            if (last.Left + Math.Max(0, (now - last.At) / interval) >= burst)
                 spent.Remove(key);
     }
 

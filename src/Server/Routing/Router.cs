@@ -22,7 +22,7 @@ internal sealed class Router(Database database, ServerOptions options)
     private readonly Dictionary<RouterMap, Func<byte[], string?, (IMessage Reply, string? Issued)>> routes = [];
     private readonly List<Func<IMessage>> requestTypes = [];
     private readonly AES cipher = new(options.Cipher);
-    private readonly Gate gate = new(options.Clock);
+    private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
 
     /// <summary>Adds a route that only a known player, proven by the secret of the sign-in, may call.</summary>
     public void Map<TRequest>(RouterMap route, Func<Call, TRequest, IMessage> handle)
@@ -68,12 +68,12 @@ internal sealed class Router(Database database, ServerOptions options)
     public Delivery Answer(byte[] body, string? session, IPAddress sender)
     {
         var route = body.Length < Wire.RouteSize ? default : Wire.ReadRoute(body);
-        if (!gate.Admits(sender, route))
+        if (gate?.Admits(sender, route) == false)
             return Delivery.TurnedAway;
 
         var (reply, issued) = Dispatch(body, session);
         if (reply is CommonResponse { ErrorCode: var code } && IsStrangers(code))
-            gate.Refused(sender);
+            gate?.Refused(sender);
         return new(Wire.PackReply(reply, cipher), issued);
     }
 
