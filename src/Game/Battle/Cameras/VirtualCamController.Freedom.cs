@@ -30,7 +30,7 @@ public sealed partial class VirtualCamController
 
     public void OpenFreedomCam()
     {
-        if (useFreedomCam || BattleType is BATTLE_TYPE.HEADER or BATTLE_TYPE.RESOURCE || IsStrikeLesson)
+        if (useFreedomCam || !Mode.HasFreeCamera || IsStrikeLesson)
             return;
         useFreedomCam = true;
         ListenerType.OnBattleCameraMove.Fire();

@@ -35,7 +35,7 @@ public sealed class ZombieManager(IReadOnlyList<(float Delay, ZombieSpawner[] Sp
             this,
             () =>
             {
-                if (GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE)
+                if (GameMain.Instance.Mode.FightsZombies)
                     StartRoutine(RunWaves());
             }
         );

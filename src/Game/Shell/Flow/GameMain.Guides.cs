@@ -10,7 +10,7 @@ public sealed partial class GameMain
     /// <summary>Shows the tutorial step that is due on the arrange panel, if any.</summary>
     public void ShowGuideBattle()
     {
-        if (BattleType is BATTLE_TYPE.LEVEL or BATTLE_TYPE.ZOMBIE)
+        if (Mode.ShowsBattleGuides)
             Timers.After(BattleGuideDelayMs, BattleGuides.ShowDueStep);
     }
 

@@ -66,7 +66,7 @@ public sealed class UIPreviewEnemyLayer : UIPanel
 
     private static SoldierData? HeroWithBar(int slot)
     {
-        if (GameMain.Instance.BattleType == BATTLE_TYPE.RESOURCE || TeamController.Instance.EnemyList is not { } enemy)
+        if (!GameMain.Instance.Mode.PreviewsEnemyHeroes || TeamController.Instance.EnemyList is not { } enemy)
             return null;
         var key = enemy.Heroes.ElementAtOrDefault(slot);
         return

@@ -71,7 +71,7 @@ public abstract class ResultPanel<TData> : UIPanel<TData>
 
     private void WatchVideo() =>
         UIHelp.WatchVideo(
-            $"{AdPlacement}{(GameMain.Instance.BattleType == BATTLE_TYPE.LEVEL ? "" : "Resource")}UI",
+            $"{AdPlacement}{GameMain.Instance.Mode.ResultAdPlacement}UI",
             rewarded =>
             {
                 if (rewarded && this.Exists() && IsShowing)
