@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Cameras;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 
 namespace RacketRoad.Game.Battle.Cameras;
 

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;

@@ -6,7 +6,6 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Data;

@@ -5,7 +5,6 @@ using RacketRoad.Engine.Physics;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

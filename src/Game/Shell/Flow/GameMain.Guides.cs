@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
 
 namespace RacketRoad.Game.Shell;
 

@@ -4,7 +4,6 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Raids;
-using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.UI;
 
@@ -27,8 +26,6 @@ public sealed partial class GameMain
 
     /// <summary>The mode of that kind, which answers for everything that differs between kinds.</summary>
     public BattleMode Mode => mode ??= BattleModes.Instance[battleType];
-
-    public bool IsPVPMode() => Mode.IsDuel;
 
     private static BattleModes Modes => BattleModes.Instance;
 

@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Modes;

@@ -2,7 +2,6 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Preview;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;

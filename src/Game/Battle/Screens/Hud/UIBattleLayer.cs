@@ -6,7 +6,6 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;

@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

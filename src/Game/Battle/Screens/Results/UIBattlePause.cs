@@ -1,9 +1,6 @@
-using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
-using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
