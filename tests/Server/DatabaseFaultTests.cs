@@ -175,9 +175,30 @@ public sealed class DatabaseFaultTests
 
         Assert.Equal(3L, server.Stored("SELECT count(*) FROM players"));
         Assert.Equal(3L, server.Stored("SELECT count(*) FROM mails"));
+
+        // Notices sent while a server was cut off are lost to it, but it hears the next ones.
+        using var heard = new SemaphoreSlim(0);
+        using var listening = cut.Storage.Subscribe("union-1", _ => heard.Release());
+        var waited = Stopwatch.StartNew();
+        do server.Server.Storage.Transact(db =>
+        {
+            db.Publish("union-1", "hello");
+            return 0;
+        });
+        while (!heard.Wait(TimeSpan.FromMilliseconds(200)) && waited.Elapsed < TimeSpan.FromSeconds(15));
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0, 15);
+
         lock (faults)
         {
             Assert.All(faults, line => Assert.DoesNotContain('\n', line));
+            Assert.Contains(
+                faults,
+                line =>
+                    line.StartsWith(
+                        "Notices from the other servers are not heard until the database is back: the database cannot be reached ("
+                    )
+            );
+            Assert.Contains("Notices from the other servers are heard again.", faults);
             Assert.Equal(
                 2,
                 faults.Count(line => line.StartsWith("Route Login failed: the database cannot be reached ("))

@@ -53,14 +53,11 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var heard = new BlockingCollection<string>();
         var peer = server.Peer();
+        // Subscribers hear a notice in the order they came, so the failing one has failed once the others hear it.
+        var failing = peer.Storage.Subscribe("union-7", _ => throw new InvalidOperationException("a bad subscriber"));
         using var members = peer.Storage.Subscribe("union-7", heard.Add);
         using var others = peer.Storage.Subscribe("union-8", text => heard.Add("union-8 heard " + text));
-        using (
-            var failing = peer.Storage.Subscribe(
-                "union-7",
-                _ => throw new InvalidOperationException("a bad subscriber")
-            )
-        )
+        using (failing)
         {
             Assert.Throws<Refusal>(() =>
                 server.Server.Storage.Transact<int>(db =>

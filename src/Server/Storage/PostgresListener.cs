@@ -38,20 +38,23 @@ internal sealed class PostgresListener : IDisposable
         stopping.Dispose();
     }
 
-    private NpgsqlConnection Listen()
+    // Off the caller's thread, whose synchronisation context could not run while we block it.
+    private NpgsqlConnection Listen() => Task.Run(() => ListenAsync(CancellationToken.None)).GetAwaiter().GetResult();
+
+    private async Task<NpgsqlConnection> ListenAsync(CancellationToken cancel)
     {
         var connection = new NpgsqlConnection(settings.ConnectionString);
         try
         {
-            connection.Open();
+            await connection.OpenAsync(cancel);
             connection.Notification += (_, notice) => bulletin.Deliver(notice.Payload);
-            using var command = new NpgsqlCommand($"LISTEN {Dialect.PostgresChannel}", connection);
-            command.ExecuteNonQuery();
+            await using var command = new NpgsqlCommand($"LISTEN {Dialect.PostgresChannel}", connection);
+            await command.ExecuteNonQueryAsync(cancel);
             return connection;
         }
         catch
         {
-            connection.Dispose();
+            await connection.DisposeAsync();
             throw;
         }
     }
@@ -63,7 +66,7 @@ internal sealed class PostgresListener : IDisposable
         {
             try
             {
-                connection ??= Listen();
+                connection ??= await ListenAsync(stopping.Token);
                 if (paused)
                     onFault("Notices from the other servers are heard again.");
                 paused = false;
