@@ -146,21 +146,7 @@ public sealed class DatabaseFaultTests
             }
         );
         var address = new Uri(cut.Address);
-        ErrorCode SignIn(string device) =>
-            Wire.UnpackReply<CommonResponse>(
-                server
-                    .Post(
-                        Wire.RequestPath,
-                        Wire.PackRequest(
-                            RouterMap.Login,
-                            new LoginRequest { CommonRequest = new(), LocalId = device }.ToByteArray(),
-                            server.Cipher
-                        ),
-                        address
-                    )
-                    .Body,
-                server.Cipher
-            ).ErrorCode;
+        ErrorCode SignIn(string device) => server.LoginAt(address, device).ErrorCode;
 
         Assert.Equal(ErrorCode.Success, SignIn("before"));
         relay.Cut();

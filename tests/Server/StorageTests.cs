@@ -177,13 +177,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
 
     private Player SignIn(Uri address, string device)
     {
-        var request = new LoginRequest { CommonRequest = new(), LocalId = device }.ToByteArray();
-        var (_, body) = server.Post(
-            Wire.RequestPath,
-            Wire.PackRequest(RouterMap.Login, request, server.Cipher),
-            address
-        );
-        var reply = Wire.UnpackReply<CommonResponse>(body, server.Cipher);
+        var reply = server.LoginAt(address, device);
         Assert.Equal(ErrorCode.Success, reply.ErrorCode);
         return reply.CommonUpdate.Player;
     }

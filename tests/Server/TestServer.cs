@@ -100,6 +100,15 @@ public sealed class TestServer : TimeProvider, IDisposable
             }
         ).CommonUpdate;
 
+    /// <summary>Signs a device in through another server on the same players.</summary>
+    public CommonResponse LoginAt(Uri address, string device)
+    {
+        var request = new LoginRequest { CommonRequest = new(), LocalId = device }.ToByteArray();
+        var (status, reply) = Post(Wire.RequestPath, Wire.PackRequest(RouterMap.Login, request, Cipher), address);
+        Assert.Equal(HttpStatusCode.OK, status);
+        return Wire.UnpackReply<CommonResponse>(reply, Cipher);
+    }
+
     /// <summary>Signs in and returns the header of that player's requests.</summary>
     public CommonRequest Join(string device = "device") => new() { Uid = Login(device).Player.Uid };
 
