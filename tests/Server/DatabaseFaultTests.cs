@@ -91,6 +91,42 @@ public sealed class DatabaseFaultTests
     }
 
     [Fact]
+    public void A_full_disk_refuses_what_would_not_fit_whole_and_passes_when_there_is_room_again()
+    {
+        using var server = new TestServer();
+        void Limit(long pages) =>
+            server.Server.Storage.Transact(db =>
+            {
+                db.RunScript($"PRAGMA max_page_count = {pages}");
+                return 0;
+            });
+        var pages = (long)server.Stored("PRAGMA page_count")!;
+        Limit(pages);
+
+        var codes = Enumerable
+            .Range(0, 40)
+            .Select(i => server.LoginAt(server.Address, $"device-{i}").ErrorCode)
+            .ToList();
+        Assert.Contains(ErrorCode.UnknownError, codes);
+        var faults = server.TakeFaults();
+        Assert.All(
+            faults,
+            line =>
+                Assert.Equal(
+                    "Route Login failed: the disk is full (SQLite Error 13: 'database or disk is full'.)",
+                    line
+                )
+        );
+        Assert.Equal(codes.Count(code => code != ErrorCode.Success), faults.Count);
+        var players = server.Stored("SELECT count(*) FROM players");
+        Assert.Equal((long)codes.Count(code => code == ErrorCode.Success), players);
+        Assert.Equal(players, server.Stored("SELECT count(*) FROM mails"));
+
+        Limit(pages * 100);
+        Assert.Equal(ErrorCode.Success, server.LoginAt(server.Address, "device-39").ErrorCode);
+    }
+
+    [Fact]
     public void A_taken_port_is_given_up_only_when_allowed()
     {
         using var server = new TestServer();

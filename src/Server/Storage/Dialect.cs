@@ -41,12 +41,14 @@ internal abstract partial class Dialect
     public static bool IsDiskFull(Exception fault) =>
         fault is SqliteException { SqliteErrorCode: SqliteDialect.Full } or PostgresException { SqlState: "53100" };
 
-    /// <summary>Whether the database server is down or the way to it is cut, which passes when it is back.</summary>
+    /// <summary>
+    /// Whether the database server is down, the way to it is cut or it takes no more connections: a state that passes.
+    /// </summary>
     public static bool IsUnreachable(Exception fault) =>
         fault switch
         {
             PostgresException postgres => postgres.SqlState.StartsWith("08", StringComparison.Ordinal)
-                || postgres.SqlState is "57P01" or "57P02" or "57P03",
+                || postgres.SqlState is "57P01" or "57P02" or "57P03" or "53300",
             NpgsqlException => true,
             _ => false,
         };
