@@ -8,6 +8,8 @@ namespace RacketRoad.Server;
 /// <summary>Runs the server on its own, for several players.</summary>
 internal static class Program
 {
+    private const string DatabaseVariable = "RACKETROAD_DATABASE";
+
     private static int Main(string[] args)
     {
         var data = new Option<string>("--data")
@@ -19,6 +21,13 @@ internal static class Program
         {
             Description = "The IP address to listen on; 0.0.0.0 admits other machines.",
             DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
+        };
+        var database = new Option<string?>("--database")
+        {
+            Description =
+                $"A PostgreSQL connection string, such as \"Host=db;Username=road;Password=secret;Database=road\", for a database that several servers may share; without it, SQLite in --data. {DatabaseVariable} may give it instead, out of sight of other users of the machine.",
+            DefaultValueFactory = _ =>
+                Environment.GetEnvironmentVariable(DatabaseVariable) is { Length: > 0 } given ? given : null,
         };
         var port = new Option<ushort>("--port")
         {
@@ -32,7 +41,7 @@ internal static class Program
                 "The IP address of a balancer in front of the server, which names each player's address in X-Forwarded-For. May be given more than once.",
         };
 
-        var command = new RootCommand("The Racket Road game server.") { data, listen, port, proxy };
+        var command = new RootCommand("The Racket Road game server.") { data, database, listen, port, proxy };
         command.SetAction(given =>
         {
             if (!IPAddress.TryParse(given.GetValue(listen), out var address))
@@ -44,12 +53,18 @@ internal static class Program
                     return Fail("--proxy takes an IP address.");
                 proxies.Add(balancer);
             }
-            return Serve(given.GetRequiredValue(data), address, given.GetValue(port), proxies);
+            return Serve(
+                given.GetRequiredValue(data),
+                given.GetValue(database),
+                address,
+                given.GetValue(port),
+                proxies
+            );
         });
         return command.Parse(args).Invoke();
     }
 
-    private static int Serve(string folder, IPAddress listen, int port, List<IPAddress> proxies)
+    private static int Serve(string folder, string? database, IPAddress listen, int port, List<IPAddress> proxies)
     {
         try
         {
@@ -57,13 +72,16 @@ internal static class Program
                 new()
                 {
                     DataFolder = folder,
+                    Database = database,
                     Listen = listen,
                     Port = port,
                     Proxies = proxies,
                     LimitsPerAddress = true,
                 }
             );
-            Console.WriteLine($"Serving at {server.Address} from {folder}. Press Ctrl+C to stop.");
+            Console.WriteLine(
+                $"Serving at {server.Address}. {server.DatabaseName} keeps the players. Press Ctrl+C to stop."
+            );
             WaitForStopSignal();
             return 0;
         }

@@ -6,13 +6,17 @@ using RacketRoad.Tables;
 namespace RacketRoad.Tests.Server;
 
 /// <summary>What a stranger who knows a player's uid or device id can and cannot do.</summary>
-public sealed class SessionTests : IDisposable
+public abstract class SessionTests(Engine engine) : IDisposable
 {
-    private readonly TestServer server = new();
+    private readonly TestServer server = new(engine, limitsPerAddress: true);
 
     public void Dispose() => server.Dispose();
 
-    [Fact]
+    public sealed class OnSqlite() : SessionTests(Engine.Sqlite);
+
+    public sealed class OnPostgres() : SessionTests(Engine.Postgres);
+
+    [SkippableFact]
     public void Only_the_secret_of_the_sign_in_makes_a_request_the_players()
     {
         var me = server.Join("mine");
@@ -23,12 +27,14 @@ public sealed class SessionTests : IDisposable
         foreach (var secret in (string?[])[null, "", server.SecretOf(other.Uid), new('0', 64), new('x', 5000)])
             Assert.Equal(ErrorCode.ErrorStorageGetPlayer, server.Send<RedDotResponse>(request, secret).ErrorCode);
 
-        var stored = $"{server.Stored("SELECT group_concat(secret_hash) FROM sessions")}";
-        Assert.DoesNotContain(server.SecretOf(me.Uid), stored);
-        Assert.Equal(2, stored.Split(',').Length);
+        Assert.Equal(2L, server.Stored("SELECT count(*) FROM sessions"));
+        Assert.Equal(
+            0L,
+            server.Stored($"SELECT count(*) FROM sessions WHERE secret_hash = '{server.SecretOf(me.Uid)}'")
+        );
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_device_id_alone_gets_an_account_only_until_its_secret_has_been_used()
     {
         // The first reply was lost: the same sign-in again gets the same account, and only the last secret counts.
@@ -53,11 +59,11 @@ public sealed class SessionTests : IDisposable
         Assert.Equal((mine, kept), (back.CommonUpdate.Player.Uid, secret));
     }
 
-    [Fact]
+    [SkippableFact]
     public void An_account_from_before_secrets_signs_in_by_its_device_id_and_gets_one()
     {
         var me = server.Join("old");
-        Assert.Equal(1L, server.Stored("DELETE FROM sessions RETURNING 1"));
+        server.Stored("DELETE FROM sessions");
         Assert.Equal(ErrorCode.ErrorStorageGetPlayer, RedDots(me.Uid, server.SecretOf(me.Uid)));
 
         var (reply, secret) = server.SignIn("old");
@@ -73,7 +79,7 @@ public sealed class SessionTests : IDisposable
             { "report", 30, 30 },
         };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Allowances))]
     public void An_address_that_overdoes_an_act_is_turned_away_while_others_are_served(
         string act,
@@ -105,11 +111,11 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, Served(quiet, player).Status);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Behind_a_known_balancer_each_player_is_counted_by_the_address_it_names()
     {
         var (balancer, stranger) = (IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
-        using var behind = new TestServer(balancer);
+        using var behind = new TestServer(engine, limitsPerAddress: true, balancer);
         HttpStatusCode Report(IPAddress from, string forwardedFor) =>
             behind.Post(Wire.ReportPath, [.. """{"event_id":"1001001"}"""u8], null, from, forwardedFor).Status;
 
@@ -151,7 +157,7 @@ public sealed class SessionTests : IDisposable
         }
     }
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Reports))]
     public void Progress_that_no_game_can_reach_is_refused_and_changes_nothing(
         RouterMap route,

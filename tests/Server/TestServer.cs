@@ -1,14 +1,16 @@
 using System.Collections.Concurrent;
+using System.Data.Common;
 using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
 using Microsoft.Data.Sqlite;
+using Npgsql;
 using RacketRoad.Protocol;
 using RacketRoad.Server;
 
 namespace RacketRoad.Tests.Server;
 
-/// <summary>A real server on a folder and a clock of its own, and a bare client to talk to it.</summary>
+/// <summary>A real server on a database and a clock of its own, and a bare client to talk to it.</summary>
 public sealed class TestServer : TimeProvider, IDisposable
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
@@ -18,20 +20,56 @@ public sealed class TestServer : TimeProvider, IDisposable
     private readonly ConcurrentDictionary<string, string> secrets = [];
     private readonly ConcurrentDictionary<IPAddress, HttpClient> clients = [];
     private readonly IPAddress[] proxies;
+    private readonly bool limitsPerAddress;
+    private readonly List<GameServer> peers = [];
+    private readonly string? postgres;
     private GameServer server;
 
+    /// <param name="limitsPerAddress">Whether the server holds each address to its allowances, as one run alone does.</param>
     /// <param name="proxies">Balancers whose X-Forwarded-For the server believes.</param>
-    public TestServer(params IPAddress[] proxies)
+    public TestServer(Engine engine = Engine.Sqlite, bool limitsPerAddress = false, params IPAddress[] proxies)
     {
+        Engine = engine;
+        this.limitsPerAddress = limitsPerAddress;
         this.proxies = proxies;
-        server = Start();
+        try
+        {
+            if (engine == Engine.Postgres)
+                (postgres, ConnectionString) = TestCluster.CreateDatabase();
+            server = Start();
+        }
+        catch
+        {
+            folder.Delete(recursive: true);
+            throw;
+        }
     }
+
+    public Engine Engine { get; }
+
+    /// <summary>The PostgreSQL database's; null on SQLite.</summary>
+    public string? ConnectionString { get; }
 
     public AES Cipher { get; } = new(new CipherSettings());
 
     public DateTimeOffset Now { get; set; } = new(2030, 5, 17, 15, 30, 0, TimeSpan.Zero);
 
     public Uri Address => new(server.Address);
+
+    internal GameServer Server => server;
+
+    /// <summary>What a server would start with on this database.</summary>
+    public ServerOptions Options =>
+        new()
+        {
+            DataFolder = folder.FullName,
+            Database = ConnectionString,
+            Port = 0,
+            Clock = this,
+            OnFault = faults.Enqueue,
+            Proxies = proxies,
+            LimitsPerAddress = limitsPerAddress,
+        };
 
     public override DateTimeOffset GetUtcNow() => Now;
 
@@ -41,17 +79,43 @@ public sealed class TestServer : TimeProvider, IDisposable
         server = Start();
     }
 
+    /// <summary>
+    /// Another server on the same players: a second instance on PostgreSQL; on SQLite, whose file one process owns,
+    /// the same one.
+    /// </summary>
+    internal GameServer Peer()
+    {
+        if (Engine == Engine.Sqlite)
+            return server;
+        var peer = Start();
+        peers.Add(peer);
+        return peer;
+    }
+
+    /// <summary>The lines logged so far, which a test that expects some takes so that disposing does not fail.</summary>
+    public List<string> TakeFaults()
+    {
+        List<string> taken = [];
+        while (faults.TryDequeue(out var line))
+            taken.Add(line);
+        return taken;
+    }
+
     /// <summary>Signs in as a game would, with the secret that the device was last given, and keeps the new one.</summary>
     public CommonUpdate Login(string device = "device", Lang lang = Lang.En)
     {
-        var (reply, session) = SignIn(device, lang, secrets.GetValueOrDefault(device));
-        if (session is not null)
-            secrets[device] = secrets[reply.CommonUpdate.Player.Uid] = session;
+        var (reply, session) = SignIn(device, secrets.GetValueOrDefault(device), lang: lang);
+        Keep(device, reply, session);
         return reply.CommonUpdate;
     }
 
     /// <summary>A sign-in with the given secret, or none, and the secret that its reply hands over.</summary>
-    public (CommonResponse Reply, string? Session) SignIn(string device, Lang lang = Lang.En, string? session = null)
+    public (CommonResponse Reply, string? Session) SignIn(
+        string device,
+        string? session = null,
+        Uri? address = null,
+        Lang lang = Lang.En
+    )
     {
         var request = new LoginRequest
         {
@@ -61,10 +125,19 @@ public sealed class TestServer : TimeProvider, IDisposable
         var (status, reply, given) = Post(
             Wire.RequestPath,
             Wire.PackRequest(RouterMap.Login, request.ToByteArray(), Cipher),
-            session
+            session,
+            address: address
         );
         Assert.Equal(HttpStatusCode.OK, status);
         return (Wire.UnpackReply<CommonResponse>(reply, Cipher), given);
+    }
+
+    /// <summary>Signs a device in through another server on the same players.</summary>
+    public CommonResponse LoginAt(Uri address, string device)
+    {
+        var (reply, session) = SignIn(device, secrets.GetValueOrDefault(device), address);
+        Keep(device, reply, session);
+        return reply;
     }
 
     /// <summary>Signs in and returns the header of that player's requests.</summary>
@@ -90,22 +163,26 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     public ErrorCode CodeOf(RouterMap route, IMessage request) => Send<CommonResponse>(route, request).ErrorCode;
 
-    public (HttpStatusCode Status, byte[] Body) Post(string path, byte[] body)
+    public (HttpStatusCode Status, byte[] Body) Post(string path, byte[] body, Uri? address = null)
     {
-        var (status, reply, _) = Post(path, body, session: null);
+        var (status, reply, _) = Post(path, body, session: null, address: address);
         return (status, reply);
     }
 
-    /// <summary>A bare post, from this machine or from another loopback address, like another player's.</summary>
+    /// <summary>
+    /// A bare post, to this server or another on the same players, from this machine or from another loopback
+    /// address, like another player's.
+    /// </summary>
     public (HttpStatusCode Status, byte[] Body, string? Session) Post(
         string path,
         byte[] body,
         string? session,
         IPAddress? from = null,
-        string? forwardedFor = null
+        string? forwardedFor = null,
+        Uri? address = null
     )
     {
-        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, path))
+        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(address ?? Address, path))
         {
             Content = new ByteArrayContent(body),
         };
@@ -126,21 +203,39 @@ public sealed class TestServer : TimeProvider, IDisposable
     /// <summary>Reads one value through a second connection, which sees only what has been committed.</summary>
     public object? Stored(string query)
     {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(folder.FullName, "server.db")};Pooling=False"
-        );
-        connection.Open();
-        using var command = new SqliteCommand(query, connection);
+        using var connection = Connect();
+        using var command = connection.CreateCommand();
+        command.CommandText = query;
         return command.ExecuteScalar();
+    }
+
+    /// <summary>A connection of the test's own to the database, beside the servers'.</summary>
+    public DbConnection Connect()
+    {
+        DbConnection connection = postgres is null
+            ? new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "server.db")};Pooling=False")
+            : new NpgsqlConnection(ConnectionString + ";Pooling=False");
+        connection.Open();
+        return connection;
     }
 
     public void Dispose()
     {
         foreach (var client in clients.Values)
             client.Dispose();
+        foreach (var peer in peers)
+            peer.Dispose();
         server.Dispose();
+        if (postgres is not null)
+            TestCluster.DropDatabase(postgres);
         folder.Delete(recursive: true);
         Assert.Empty(faults);
+    }
+
+    private void Keep(string device, CommonResponse reply, string? session)
+    {
+        if (session is not null)
+            secrets[device] = secrets[reply.CommonUpdate.Player.Uid] = session;
     }
 
     private static string UidOf(IMessage request) =>
@@ -167,16 +262,5 @@ public sealed class TestServer : TimeProvider, IDisposable
                 )
         );
 
-    private GameServer Start() =>
-        GameServer.Start(
-            new()
-            {
-                DataFolder = folder.FullName,
-                Port = 0,
-                Clock = this,
-                OnFault = faults.Enqueue,
-                Proxies = proxies,
-                LimitsPerAddress = true,
-            }
-        );
+    private GameServer Start() => GameServer.Start(Options);
 }
