@@ -29,6 +29,7 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     private const int StartingIdleSeconds = 3600;
 
     private readonly SaveData _record;
+
     // Empty while the record is set up, which already gives out uids; filled once it is read.
     private readonly SetAside _setAside = new();
     private bool _isLogined;
