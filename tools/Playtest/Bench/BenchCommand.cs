@@ -4,7 +4,9 @@ using System.Runtime;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Home.TopBar;
@@ -219,7 +221,7 @@ public sealed partial class BenchCommand : PlaytestCommand
     {
         UILoadManager.Instance.HidePanel<UIMainTab>();
         UITopLayer.ShowPlayerLevel(false);
-        GameMain.Instance.ChangeToMirrorBattle();
+        BattleModes.Instance.Get<MirrorMode>().Enter();
         game.WaitForBoard();
         game.StartFight();
     }
