@@ -8,7 +8,9 @@ using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Heroes;
 
-/// <summary>What the heroes add to the framework: portraits made ahead, fusion's red dot and jump, soldiers' reveal.</summary>
+/// <summary>
+/// What the heroes add to the framework: portraits made ahead, fusion's red dot and jump, soldiers' reveal.
+/// </summary>
 public static class HeroesFeature
 {
     private static GameDataMgr Hub => GameDataMgr.Instance;

@@ -9,7 +9,9 @@ using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Home;
 
-/// <summary>What home adds to the framework: its tab bar, its yard, its top bar and the tabs its jumps lead to.</summary>
+/// <summary>
+/// What home adds to the framework: its tab bar, its yard, its top bar and the tabs its jumps lead to.
+/// </summary>
 public sealed class HomeFeature : IHomeScreen
 {
     private static UILoadManager Panels => UILoadManager.Instance;

@@ -3,7 +3,9 @@ using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Quests;
 
-/// <summary>What the daily quests take from the framework: the advertisements watched and the soldiers gained.</summary>
+/// <summary>
+/// What the daily quests take from the framework: the advertisements watched and the soldiers gained.
+/// </summary>
 public static class QuestsFeature
 {
     public static void Register()

@@ -8,7 +8,10 @@ using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Recruiting;
 
-/// <summary>What recruiting adds to the framework: the tavern's portraits and reveal made ahead, and its jump and its reveals of gained heroes.</summary>
+/// <summary>
+/// What recruiting adds to the framework: the tavern's portraits and reveal made ahead, its jump, and the reveals of
+/// gained heroes, which hold the board while they show.
+/// </summary>
 public static class RecruitingFeature
 {
     private static UILoadManager Panels => UILoadManager.Instance;

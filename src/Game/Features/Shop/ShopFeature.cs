@@ -4,7 +4,9 @@ using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Shop;
 
-/// <summary>What the shop adds to the framework: the granting of products, subscriptions and the way to its packs.</summary>
+/// <summary>
+/// What the shop adds to the framework: the granting of products, subscriptions and the way to its packs.
+/// </summary>
 public static class ShopFeature
 {
     public static void Register()

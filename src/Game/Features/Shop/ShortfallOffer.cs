@@ -2,7 +2,9 @@ using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Shop;
 
-/// <summary>What the screens outside the shop do when the player is short of gems or cash: offer the shop's packs.</summary>
+/// <summary>
+/// What the screens outside the shop do when the player is short of gems or cash: offer the shop's packs.
+/// </summary>
 public static class ShortfallOffer
 {
     /// <param name="lack">The price less the amount held.</param>

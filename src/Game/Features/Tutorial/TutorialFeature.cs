@@ -7,8 +7,10 @@ using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Tutorial;
 
-/// <summary>What the tutorial adds to the framework: its steps, its finger and its speech, which toasts keep clear of, and its
-/// lessons that hold the board.</summary>
+/// <summary>
+/// What the tutorial adds to the framework: its steps, its finger and its speech, which toasts keep clear of, and its
+/// lessons that hold the board.
+/// </summary>
 public sealed class TutorialFeature : ITutorialSteps
 {
     public bool IsBoxStepDue => HomeSteps.IsBoxStepDue;

@@ -2,7 +2,9 @@ using RacketRoad.Engine.Timing;
 
 namespace RacketRoad.Game.Shell;
 
-/// <summary>The tutorial as the shell sees it: the steps due where the player arrives. The tutorial supplies it.</summary>
+/// <summary>
+/// The tutorial as the shell sees it: the steps due where the player arrives. The tutorial supplies it.
+/// </summary>
 public interface ITutorialSteps
 {
     /// <summary>Shows the step that is due on the arrange panel, if any.</summary>

@@ -1,9 +1,13 @@
 namespace RacketRoad.Game.Shell;
 
-/// <summary>What the features have the shell get ready as the game starts, so that their first screens need not wait.</summary>
+/// <summary>
+/// What the features have the shell get ready as the game starts, so that their first screens need not wait.
+/// </summary>
 public sealed class StartUpWork : Singleton<StartUpWork>
 {
-    /// <summary>Templates that every player sees at once, prepared on other threads as soon as the game is launched.</summary>
+    /// <summary>
+    /// Templates that every player sees at once, prepared on other threads as soon as the game is launched.
+    /// </summary>
     public List<string> Templates { get; } = [];
 
     /// <summary>Runs once the loading screen has had its first frame, before the world is built.</summary>

@@ -8,7 +8,9 @@ using static RacketRoad.Game.Features.Tutorial.Guide;
 
 namespace RacketRoad.Game.Features.Tutorial;
 
-/// <summary>The tutorial steps of the home map, in order. Every one that is due is shown; each comes back until its flag is set.</summary>
+/// <summary>
+/// The tutorial steps of the home map, in order. Every one that is due is shown; each comes back until its flag is set.
+/// </summary>
 internal static class HomeSteps
 {
     private const int RatingStage = 20;
