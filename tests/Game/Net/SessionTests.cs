@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data.Save;
-using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Game.Net;
 using RacketRoad.Protocol;
 
