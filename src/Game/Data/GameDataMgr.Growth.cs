@@ -88,9 +88,9 @@ public sealed partial class GameDataMgr
         );
     }
 
-    private static int ByQuality(int quality, ReadOnlySpan<int> values) =>
-        quality >= 1 && quality <= values.Length ? values[quality - 1] : 0;
+    private static int ByQuality(UnitQuality quality, ReadOnlySpan<int> values) =>
+        quality >= UnitQuality.Common && (int)quality <= values.Length ? values[quality - UnitQuality.Common] : 0;
 
-    public static int GetUnitQuality(int id, bool isHero) =>
-        isHero ? EntityData_HeroCfgMgr.Instance[id].Quality : EntityData_SoldierCfgMgr.Instance[id].Quality;
+    public static UnitQuality GetUnitQuality(int id, bool isHero) =>
+        isHero ? EntityData_HeroCfgMgr.Instance[id].Grade : EntityData_SoldierCfgMgr.Instance[id].Grade;
 }

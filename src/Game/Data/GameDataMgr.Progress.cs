@@ -30,7 +30,7 @@ public sealed partial class GameDataMgr
         var row = EntityData_PlayerExpCfgMgr.Instance.Rows.FirstOrDefault(row =>
             row.SourceType == (int)type && row.Level == lv
         );
-        var exp = row is null ? 0 : row.PlayerExp[Math.Clamp(quality, 1, row.PlayerExp.Count) - 1];
+        var exp = row is null ? 0 : row.PlayerExp[Math.Clamp((int)quality, 1, row.PlayerExp.Count) - 1];
         UIHelp.AddPlayerExp(exp, playEffect: false);
         return exp;
     }

@@ -20,7 +20,7 @@ public sealed partial class UnionData
                 GuildSubType.GetQualityHero => isHero,
                 _ => false,
             };
-            return counts && GameDataMgr.GetUnitQuality(addSoldierId, isHero) == quest.QuestParam ? 1 : 0;
+            return counts && GameDataMgr.GetUnitQuality(addSoldierId, isHero) == (UnitQuality)quest.QuestParam ? 1 : 0;
         });
     }
 

@@ -24,13 +24,13 @@ public static class UiColors
     /// <summary>A price that the player cannot pay.</summary>
     public static readonly Color Unaffordable = new(1, 0.36f, 0.33f, 1);
 
-    /// <summary>The colour of a quality from 1 to 4.</summary>
-    public static Color Quality(int quality) =>
+    /// <summary>The colour of a unit's quality; an unknown one is shown as common.</summary>
+    public static Color Quality(UnitQuality quality) =>
         quality switch
         {
-            2 => Blue,
-            3 => Purple,
-            4 => Amber,
+            UnitQuality.Rare => Blue,
+            UnitQuality.Epic => Purple,
+            UnitQuality.Legendary => Amber,
             _ => Steel,
         };
 }
