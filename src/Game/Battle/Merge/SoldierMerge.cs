@@ -155,7 +155,7 @@ public sealed class SoldierMerge : UnitPiece
     {
         if (SpecialForm(SoldierData) is { } form)
             return FormPoint(form[figure]).Flag;
-        var point = EntityData_ConstantCfgMgr.Instance[TeamPos.FormConstants + Count].NumValues[figure];
+        var point = ConstKeyExtension.Form(Count).Row().NumValues[figure];
         return IsPlayer ? point : (PointsPerRow - 1 - point / PointsPerRow) * PointsPerRow + point % PointsPerRow;
     }
 }

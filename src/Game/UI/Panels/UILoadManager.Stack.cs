@@ -47,7 +47,7 @@ public sealed partial class UILoadManager
         Log.Guard(topEvents.GetValueOrDefault(top));
         var row = Row(top)!;
         if (row.IsShowTopLayer == 1)
-            OpenPanel(new UITopLayerData { ItemType = row.ItemType });
+            OpenPanel(new UITopLayerData { ItemType = (TopBarCounter)row.ItemType });
         else if (GetPanel<UITopLayer>() is { IsShow: false } bar)
         {
             if (row.CanvasLevel != UiLayers.PopUpLevel)

@@ -71,7 +71,7 @@ public sealed class UIChipChangeTips : UIPanel<UIChipChangeTipsData>
 
     private void GoToFusion()
     {
-        Panels.OpenPanel(new UIMainFusionLayerData { PageIndex = 1 });
+        Panels.OpenPanel(new UIMainFusionLayerData { PageIndex = FusionPage.HeroCopies });
         Data.Callback?.Invoke();
     }
 }

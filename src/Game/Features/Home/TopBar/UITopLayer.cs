@@ -11,8 +11,7 @@ namespace RacketRoad.Game.Features.Home.TopBar;
 /// <summary>What the currency bar shows.</summary>
 public sealed record UITopLayerData : IOpenData<UITopLayer>
 {
-    /// <summary>The third counter: 0 or 1 for honour, 2 for union coins, anything else for none.</summary>
-    public int ItemType { get; init; }
+    public TopBarCounter ItemType { get; init; }
 }
 
 /// <summary>The bar along the top: the player's level and currencies, and the icons that fly into them.</summary>
@@ -102,8 +101,8 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
                 Panels.OpenPanel<UIPlayerLevel>();
             }
         );
-        ContentHonor.Node.SetActive(Data.ItemType is 0 or 1);
-        ContentCoin.SetActive(Data.ItemType == 2);
+        ContentHonor.Node.SetActive(Data.ItemType is TopBarCounter.Default or TopBarCounter.Honour);
+        ContentCoin.SetActive(Data.ItemType == TopBarCounter.UnionCoin);
         TextCoin.Text = Format(ConstValue.ItemUnionCoin);
     }
 
