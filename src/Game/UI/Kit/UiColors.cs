@@ -21,6 +21,15 @@ public static class UiColors
     public static readonly Color Steel = Color.Hex(0x8FA3AD);
     public static readonly Color Amber = Color.Hex(0xFFB020);
 
+    /// <summary>The sand around the road on the map of areas.</summary>
+    public static readonly Color Desert = Color.Hex(0xEBC98A);
+
+    /// <summary>The surface of that road.</summary>
+    public static readonly Color Asphalt = Color.Hex(0x5B6178);
+
+    /// <summary>A light blue that reads on a dark fanfare, for news such as a new hero.</summary>
+    public static readonly Color Sky = new(0.384f, 0.782f, 1, 1);
+
     /// <summary>A price that the player cannot pay.</summary>
     public static readonly Color Unaffordable = new(1, 0.36f, 0.33f, 1);
 
