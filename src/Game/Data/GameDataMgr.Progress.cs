@@ -26,7 +26,7 @@ public sealed partial class GameDataMgr
     /// <summary>Pays the player experience for obtaining one unit, and returns it. Heroes are listed at level 0.</summary>
     public int AddPlayerExp(ExpSource type, int id, int lv)
     {
-        var quality = GetUnitQuality(id, type != ExpSource.Soldier);
+        var quality = GetUnitQuality(id, type == ExpSource.Soldier ? SoldierType.Soldier : SoldierType.Hero);
         var row = EntityData_PlayerExpCfgMgr.Instance.Rows.FirstOrDefault(row =>
             row.SourceType == (int)type && row.Level == lv
         );

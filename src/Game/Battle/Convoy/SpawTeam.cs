@@ -133,7 +133,7 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
         void Place(SoldierData unit)
         {
             var uid = unit.SoldierId < 1 ? 0 : board.FromPool.Count + 1;
-            board.Slots(unit.IsHero).Add(uid);
+            board.Slots(unit.Type).Add(uid);
             if (uid > 0)
                 board.FromPool[uid] = unit;
         }

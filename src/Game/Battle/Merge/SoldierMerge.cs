@@ -25,7 +25,7 @@ public sealed class SoldierMerge : UnitPiece
     /// <summary>The number of figures.</summary>
     public int Count { get; private set; }
 
-    protected override bool IsHero => false;
+    protected override SoldierType Kind => SoldierType.Soldier;
 
     public static SoldierMerge Create(Node parent, bool isPlayer)
     {

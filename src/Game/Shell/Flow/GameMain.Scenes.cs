@@ -86,7 +86,7 @@ public sealed partial class GameMain
     }
 
     private static PlatFormData MirrorOfPlayer() =>
-        new(Hub.PlatformData.MakeWithEnemy(true), Hub.PlatformData.MakeWithEnemy(false));
+        new(Hub.PlatformData.MakeWithEnemy(SoldierType.Hero), Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier));
 
     private TeamController EnterBattle(BATTLE_TYPE type)
     {

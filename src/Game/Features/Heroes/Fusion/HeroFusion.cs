@@ -52,7 +52,7 @@ public sealed record HeroFusion(UnitQuality Quality, int Faction)
 
         var heroId = Patron.Draw(cards, id => id == Wish?.ID);
         Hub.AddHeroData(SoldierData.Hero(heroId));
-        UnionData.Instance.UnionQuestAnalysis(heroId, isHero: true, isFusion: true);
+        UnionData.Instance.UnionQuestAnalysis(heroId, SoldierType.Hero, isFusion: true);
         Hub.ItemListData.DelItemNum(ChipItem, Chips);
         return heroId;
     }

@@ -114,7 +114,7 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
         foreach (var uid in Uids)
             Hub.RemoveUnit(uid);
         Hub.AddSoldierById(soldierId, result.Level);
-        UnionData.Instance.UnionQuestAnalysis(soldierId, isHero: false, isFusion: true);
+        UnionData.Instance.UnionQuestAnalysis(soldierId, SoldierType.Soldier, isFusion: true);
         ZetSdk.LogEvent("FusionUse", ("sodInput", input), ("level", Hub.PlayerData.Stage), ("sodoutput", soldierId));
         return result;
     }

@@ -40,7 +40,9 @@ public sealed partial class DailyQuestData
         Hub.DailyQuestData.UpdateState(QuestType.GetSoldier, gains.Sum(gain => gain.Num), nowShow);
         foreach (var (quality, type) in GainByQuality)
         {
-            var ofQuality = gains.Where(gain => GameDataMgr.GetUnitQuality(gain.SoldierId, isHero: false) == quality);
+            var ofQuality = gains.Where(gain =>
+                GameDataMgr.GetUnitQuality(gain.SoldierId, SoldierType.Soldier) == quality
+            );
             Hub.DailyQuestData.UpdateState(type, ofQuality.Sum(gain => gain.Num), nowShow);
         }
     }
