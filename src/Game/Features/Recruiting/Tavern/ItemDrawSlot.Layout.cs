@@ -1,7 +1,4 @@
-using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
