@@ -1,3 +1,7 @@
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features;
@@ -17,5 +21,10 @@ public static class FeatureSet
     }
 
     /// <summary>One line a feature: each registers itself with the framework of the current runtime.</summary>
-    private static void Register() { }
+    private static void Register()
+    {
+        BattleModes.Instance.Register(new ArenaMode(), new ArenaDefenseMode(), new MirrorMode());
+        BattleModes.Instance.Register(new UnionChallengeMode());
+        BattleModes.Instance.Register(new HeaderMode());
+    }
 }

@@ -19,6 +19,9 @@ public static class ListenerType
     public static readonly GameEvent ClaimLevelReward = new(nameof(ClaimLevelReward));
     public static readonly GameEvent OnClosePlayerLevel = new(nameof(OnClosePlayerLevel));
 
+    /// <summary>The save holds units or items that the tables do not have; they are kept out of play.</summary>
+    public static readonly GameEvent OnSaveSetAside = new(nameof(OnSaveSetAside));
+
     // Counters.
     public static readonly GameEvent OnRefreshItemNum = new(nameof(OnRefreshItemNum));
     public static readonly GameEvent OnRefreshGemText = new(nameof(OnRefreshGemText));

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
 
 namespace RacketRoad.Game.Shell;
 
@@ -10,7 +9,7 @@ public sealed partial class GameMain
     /// <summary>Shows the tutorial step that is due on the arrange panel, if any.</summary>
     public void ShowGuideBattle()
     {
-        if (BattleType is BATTLE_TYPE.LEVEL or BATTLE_TYPE.ZOMBIE)
+        if (Mode.ShowsBattleGuides)
             Timers.After(BattleGuideDelayMs, BattleGuides.ShowDueStep);
     }
 

@@ -27,6 +27,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 {
     private string? configPath;
     private UILoading? loadingScreen;
+    private SaveNotices? saveNotices;
     private int sessionMinutes;
     private bool hasArrived;
 
@@ -76,6 +77,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         Time.Scale = ConstValue.TimeScale;
         ZetSdk.LogEventWithTime("entryvorla");
         UiRoot.Instance.Node.Add<ScreenFitter>();
+        saveNotices = new SaveNotices(this);
         loadingScreen = UIPanel.Place<UILoading>(UiLayers.CanvasPanelLevel);
         Runtime.Current.Start.Mark("loading screen laid out");
     }
@@ -260,7 +262,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         if (loadingScreen.Exists())
             MakePortraitsAhead(portraits);
         yield return Wait.Until(() => !loadingScreen.Exists());
-        if (SaveNotices.Watch())
+        if (saveNotices!.Watch())
         {
             yield return Wait.Until(() => Panels.GetPanel<UICommonTips>() is not null);
             yield return Wait.Until(() => Panels.GetPanel<UICommonTips>() is not { IsShowing: true });
