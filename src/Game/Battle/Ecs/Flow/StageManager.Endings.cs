@@ -9,8 +9,8 @@ using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -41,7 +41,7 @@ public sealed partial class StageManager
         var won = Stage;
         GameDataMgr.Instance.PlayerData.Stage = won + 1;
         Quests.UpdateState(QuestType.PassStage, 1);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryLayer>(
             new UIVictoryLayerData { Stage = won, MoneyNum = CashDropCount },
             _ =>
@@ -126,7 +126,7 @@ public sealed partial class StageManager
         ScoreStage(isVictory: false);
         BattleEnd(LoseSound);
         yield return DefeatPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayer>(
             new UIDefeatLayerData { CashNum = CashDropCount },
             _ => State = StageState.Result
@@ -147,7 +147,7 @@ public sealed partial class StageManager
 
         var run = ResourceCopyController.Instance;
         GameDataMgr.Instance.ResourceCopyData.FinishStage(run.ResourceId);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryResource>(
             new UIVictoryLayerData { MoneyNum = run.StageCfg.Gold + CashDropCount, GemNum = run.StageCfg.SpecialAward }
         );
@@ -161,7 +161,7 @@ public sealed partial class StageManager
         yield return DefeatPause;
         State = StageState.Result;
         TeamController.Instance.ResourceFail();
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayerResource>(
             new UIDefeatLayerData { CashNum = CashDropCount, EndAction = GameManager.Instance.End }
         );
@@ -185,7 +185,7 @@ public sealed partial class StageManager
     {
         BattleEndOther();
         yield return CheerPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Unbuilt.Panel(resultPanel);
     }
 
