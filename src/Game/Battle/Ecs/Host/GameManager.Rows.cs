@@ -1,9 +1,9 @@
-using RacketRoad.Game.Shell;
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
