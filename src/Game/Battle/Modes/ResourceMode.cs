@@ -8,8 +8,8 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.UI;
 
@@ -62,7 +62,7 @@ public sealed class ResourceMode : BattleMode
         yield return LootPause;
 
         GameDataMgr.Instance.ResourceCopyData.FinishStage(Run.ResourceId);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryResource>(
             new UIVictoryLayerData
             {
@@ -80,7 +80,7 @@ public sealed class ResourceMode : BattleMode
         yield return StageManager.DefeatPause;
         stage.State = StageState.Result;
         TeamController.Instance.ResourceFail();
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayerResource>(
             new UIDefeatLayerData { CashNum = stage.CashDropCount, EndAction = GameManager.Instance.End }
         );

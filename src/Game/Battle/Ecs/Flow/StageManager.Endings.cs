@@ -8,8 +8,8 @@ using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -42,7 +42,7 @@ public sealed partial class StageManager
         var won = Stage;
         GameDataMgr.Instance.PlayerData.Stage = won + 1;
         Quests.UpdateState(QuestType.PassStage, 1);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryLayer>(
             new UIVictoryLayerData { Stage = won, MoneyNum = CashDropCount },
             _ =>
@@ -127,7 +127,7 @@ public sealed partial class StageManager
         ScoreStage(isVictory: false);
         BattleEnd(LoseSound);
         yield return DefeatPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayer>(
             new UIDefeatLayerData { CashNum = CashDropCount },
             _ => State = StageState.Result
@@ -144,7 +144,7 @@ public sealed partial class StageManager
     {
         BattleEndOther();
         yield return CheerPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Unbuilt.Panel(resultPanel);
     }
 
