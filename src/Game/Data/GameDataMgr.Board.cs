@@ -93,12 +93,11 @@ public sealed partial class GameDataMgr
         if (
             uidOld == uidNew
             || !Pool.ContainsKey(uidOld)
-            || !Pool.ContainsKey(uidNew)
+            || !Pool.TryGetValue(uidNew, out var target)
             || !AreSameKind(uidOld, uidNew, isHero)
         )
             return false;
 
-        var target = Pool[uidNew];
         if (target.Level == ConstValue.SoldierMaxLevel - 1 && !needShowUpGrade)
         {
             MergeController.Instance.SoldierUpGrade(uidNew, uidOld);

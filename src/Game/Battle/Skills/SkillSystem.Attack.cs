@@ -3,7 +3,6 @@ using RacketRoad.Game.Battle.Ecs.Components.Battle;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Skills.Casts;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views;

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Recruiting.Results;
 using RacketRoad.Game.Shell;
