@@ -115,16 +115,29 @@ public sealed class StartUpTests
         Assert.True(Guide.IsDue(1));
     }
 
-    [Fact]
-    public void Missing_tables_are_reported_on_the_screen_and_the_save_is_left_alone()
+    [Theory]
+    [InlineData(false, "cannot be read")]
+    [InlineData(true, "does not match its checksum")]
+    public void Missing_or_damaged_tables_are_reported_on_the_screen_and_the_save_is_left_alone(
+        bool exists,
+        string reason
+    )
     {
+        var damaged = Path.Combine(Path.GetTempPath(), $"damaged-{Guid.NewGuid():N}.data");
+        var config = File.ReadAllBytes(ConfigManager.ShippedPath);
+        config[^1] ^= 1;
+        if (exists)
+            File.WriteAllBytes(damaged, config);
         using var runtime = new Runtime();
-        FeatureSet.Launch(configPath: "no-such-folder/Config.data");
+        FeatureSet.Launch(configPath: damaged);
         for (var frame = 0; frame < 60; frame++)
             runtime.Step();
+        File.Delete(damaged);
 
         var dialog = UILoadManager.Instance.GetPanel<UICommonTips>()!;
         Assert.Equal(Assert.Single(runtime.Logs.Errors).Message, dialog.Data.Tips);
+        Assert.Contains(reason, dialog.Data.Tips);
+        Assert.Equal(Loc.Get("UILoading/Broken"), dialog.Data.Title);
         dialog.Data.Call!();
         Assert.True(App.Instance.HasQuit);
         Assert.False(Settings.HasKey(SaveStore.Key));
