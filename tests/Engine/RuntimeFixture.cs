@@ -11,7 +11,6 @@ public abstract class RuntimeFixture : IDisposable
     {
         Runtime.Dispose();
         Assert.Empty(Runtime.Logs.Errors);
-        GC.SuppressFinalize(this);
     }
 
     protected static Node NewNode(Node? parent = null)

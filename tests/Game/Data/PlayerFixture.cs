@@ -32,7 +32,6 @@ public abstract class PlayerFixture : IDisposable
         Runtime.Dispose();
         folder.Delete(recursive: true);
         Assert.Empty(Runtime.Logs.Errors);
-        GC.SuppressFinalize(this);
     }
 
     /// <summary>Stores a record for the hub to find; call it before anything asks for the hub.</summary>

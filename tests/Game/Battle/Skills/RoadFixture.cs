@@ -37,7 +37,6 @@ public abstract class RoadFixture : IDisposable
     {
         runtime.Dispose();
         Assert.Empty(runtime.Logs.Errors);
-        GC.SuppressFinalize(this);
     }
 
     protected static List<GameEntity> Side(bool isPlayer) =>
