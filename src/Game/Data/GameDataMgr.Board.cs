@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
-using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Data;
 
