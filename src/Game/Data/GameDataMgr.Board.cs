@@ -16,7 +16,7 @@ public sealed partial class GameDataMgr
     private static ReadOnlySpan<int> GridOrder => [1, 3, 5, 7, 0, 2, 4, 6];
 
     public FormationState GetCurFormation() =>
-        _record.CurFormation == SecondFormationNumber ? _record.SecondFormation : _record.FirstFormation;
+        record.CurFormation == SecondFormationNumber ? record.SecondFormation : record.FirstFormation;
 
     /// <summary>Copies the board into the record and marks it dirty.</summary>
     public void SaveMergeData()

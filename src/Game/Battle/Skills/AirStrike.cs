@@ -25,9 +25,9 @@ public sealed class AirStrike(Contexts contexts)
     /// <summary>Just off the screen's lower left corner; z is the distance from the camera.</summary>
     private static readonly Vector3 LaunchOnScreen = new(-72, -88, 10);
 
-    private readonly Group<GameEntity> _missiles = contexts.Game.AllOf(GameMatcher.MissileTag);
-    private Vector3 _stagePos = new(12, 3, 24.5f);
-    private Vector3 _zombiePos = new(50, 3, 274.5f);
+    private readonly Group<GameEntity> missiles = contexts.Game.AllOf(GameMatcher.MissileTag);
+    private Vector3 stagePos = new(12, 3, 24.5f);
+    private Vector3 zombiePos = new(50, 3, 274.5f);
 
     /// <summary>The most that a blast did, as analytics number it.</summary>
     private enum Outcome
@@ -38,13 +38,13 @@ public sealed class AirStrike(Contexts contexts)
     }
 
     /// <summary>Where the next missile goes. It is kept from battle to battle.</summary>
-    public Vector3 Pos => EntityUtil.IsZombieStage ? _zombiePos : _stagePos;
+    public Vector3 Pos => EntityUtil.IsZombieStage ? zombiePos : stagePos;
 
     private static EntityData_SkillCfg Skill => EntityData_SkillCfgMgr.Instance[ConstKey.SkillId.Int()];
 
     public void Mark(Vector3 point)
     {
-        (EntityUtil.IsZombieStage ? ref _zombiePos : ref _stagePos) = point;
+        (EntityUtil.IsZombieStage ? ref zombiePos : ref stagePos) = point;
         ListenerType.OnUpdateBattlePos.Fire(point);
     }
 
@@ -63,7 +63,7 @@ public sealed class AirStrike(Contexts contexts)
 
     public void LandArrivals()
     {
-        foreach (var missile in _missiles)
+        foreach (var missile in missiles)
         {
             if (missile.HasLerpDestComp)
                 continue;

@@ -227,8 +227,8 @@ public sealed partial class StageManager
 
     private void BattleEndQuset()
     {
-        Quests.UpdateState(QuestType.KillSoldier, _questEnemy.Values.Sum());
-        DailyQuestData.KillSoldier(_questEnemy);
+        Quests.UpdateState(QuestType.KillSoldier, questEnemy.Values.Sum());
+        DailyQuestData.KillSoldier(questEnemy);
 
         var hub = GameDataMgr.Instance;
         var qualities = hub
