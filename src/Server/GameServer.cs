@@ -28,7 +28,7 @@ public sealed class GameServer : IDisposable
         arena.Bots.Recruit(database, options.Clock.GetUtcNow().ToUnixTimeSeconds());
 
         AccountRoutes.Map(router, seasons, arena);
-        ProgressRoutes.Map(router);
+        ProgressRoutes.Map(router, options.Tables);
         MailRoutes.Map(router);
         OrderRoutes.Map(router, options.Tables);
         JournalRoutes.Map(router);
@@ -36,7 +36,10 @@ public sealed class GameServer : IDisposable
         UnionRoutes.Map(router);
         ArenaRoutes.Map(router, arena);
 
-        host = Listen(options, new Endpoints(router, new ErrorReports(database, options.Clock)));
+        host = Listen(
+            options,
+            new Endpoints(router, new ErrorReports(database, options.Clock, options.LimitsPerAddress), options.Proxies)
+        );
         Task.Run(router.ReadRequestTypes)
             .ContinueWith(
                 failed => options.OnFault($"The request types could not be read: {failed.Exception}"),

@@ -247,10 +247,10 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         server.CodeOf(RouterMap.ArenaSaveTeamInfo, Team([(10001, 1, 0)], Slots((0, 1001, 1)), defender));
         var attacker = new CommonRequest { Uid = server.LoginAt(peer, "attacker").CommonUpdate.Player.Uid };
 
-        Assert.Equal(Enter(attacker), SendAt<ArenaEnterResponse>(peer, RouterMap.ArenaEnter, attacker));
+        Assert.Equal(Enter(attacker), SendAt<ArenaEnterResponse>(peer, RouterMap.ArenaEnter, attacker, attacker));
         Assert.Equal(
             Pool(attacker),
-            SendAt<ArenaChallengeInfoResponse>(peer, RouterMap.ArenaChallengeInfo, attacker).InfoList
+            SendAt<ArenaChallengeInfoResponse>(peer, RouterMap.ArenaChallengeInfo, attacker, attacker).InfoList
         );
         var page = new ArenaRankInfoRequest
         {
@@ -261,7 +261,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         };
         Assert.Equal(
             server.Send<ArenaRankInfoResponse>(RouterMap.ArenaRankInfo, page),
-            SendAt<ArenaRankInfoResponse>(peer, RouterMap.ArenaRankInfo, page)
+            SendAt<ArenaRankInfoResponse>(peer, RouterMap.ArenaRankInfo, page, attacker)
         );
 
         // The team is fetched on one server and the result reported to the other.
@@ -269,12 +269,13 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         SendAt<ArenaGetTeamInfoResponse>(
             peer,
             RouterMap.ArenaGetTeamInfo,
-            new ArenaGetTeamInfoRequest { CommonRequest = attacker, PlayerId = defenderId }
+            new ArenaGetTeamInfoRequest { CommonRequest = attacker, PlayerId = defenderId },
+            attacker
         );
         Assert.Equal(ErrorCode.Success, End(attacker, defenderId, isWin: true).ErrorCode);
         Assert.Equal(
             Records(defender),
-            SendAt<ArenaRecordInfoResponse>(peer, RouterMap.ArenaRecordInfo, defender).RecordList
+            SendAt<ArenaRecordInfoResponse>(peer, RouterMap.ArenaRecordInfo, defender, defender).RecordList
         );
     }
 
@@ -391,14 +392,12 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         }
     }
 
-    private T SendAt<T>(Uri address, RouterMap route, IMessage request)
+    /// <summary>Sends a request to another server with the secret of the account that it names.</summary>
+    private T SendAt<T>(Uri address, RouterMap route, IMessage request, CommonRequest me)
         where T : IMessage<T>, new()
     {
-        var (_, reply) = server.Post(
-            Wire.RequestPath,
-            Wire.PackRequest(route, request.ToByteArray(), server.Cipher),
-            address
-        );
+        var body = Wire.PackRequest(route, request.ToByteArray(), server.Cipher);
+        var (_, reply, _) = server.Post(Wire.RequestPath, body, server.TrySecretOf(me.Uid), address: address);
         return Wire.UnpackReply<T>(reply, server.Cipher);
     }
 }
