@@ -2,6 +2,7 @@ using System.Data.Common;
 using System.Net;
 using Microsoft.Data.Sqlite;
 using RacketRoad.Server.Accounts;
+using RacketRoad.Server.Arena;
 using RacketRoad.Server.Events;
 using RacketRoad.Server.Hosting;
 using RacketRoad.Server.Journal;
@@ -23,14 +24,17 @@ public sealed class GameServer : IDisposable
         this.database = database;
         var router = new Router(database, options);
         var seasons = SeasonCalendar.Open(database, options.Clock);
+        var arena = new ArenaHouse(options.Tables, seasons);
+        arena.Bots.Recruit(database, options.Clock.GetUtcNow().ToUnixTimeSeconds());
 
-        AccountRoutes.Map(router, seasons);
+        AccountRoutes.Map(router, seasons, arena);
         ProgressRoutes.Map(router, options.Tables);
         MailRoutes.Map(router);
         OrderRoutes.Map(router, options.Tables);
         JournalRoutes.Map(router);
         EventRoutes.Map(router, options.Tables, seasons);
         UnionRoutes.Map(router);
+        ArenaRoutes.Map(router, arena);
 
         host = Listen(
             options,

@@ -156,14 +156,18 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var me = server.Join();
         var version = Version();
+        server.Stored("DROP TABLE arena_records");
+        server.Stored("DROP TABLE arena_players");
+        server.Stored("DELETE FROM done_once WHERE name = 'arena-bots'");
         server.Stored("DROP TABLE sessions");
-        SetVersion(version - 1);
+        SetVersion(version - 2);
 
         server.Restart();
 
         Assert.Equal(version, Version());
         Assert.Equal(me.Uid, server.Join().Uid);
         Assert.True(server.Server.Storage.Once("first", _ => { }));
+        Assert.Equal(300L, Convert.ToInt64(server.Stored("SELECT count(*) FROM arena_players WHERE uid IS NULL")));
     }
 
     private long Version() =>

@@ -11,10 +11,10 @@ public sealed class ConfigReaderTests : IDisposable
     [Fact]
     public void A_block_laid_out_by_hand_is_read_cell_by_cell()
     {
-        // Test is the 70th of the 85 blocks.
+        // Test is the 71st of the 86 blocks.
         using var body = new MemoryStream();
         using var writer = new BinaryWriter(body);
-        writer.Write(new byte[69 * sizeof(int)]);
+        writer.Write(new byte[70 * sizeof(int)]);
         writer.Write(1);
         writer.Write(7);
         writer.Write(1.5f);

@@ -32,6 +32,7 @@ public static class ContentCompiler
         UnitChecks.Run(checker, tables);
         RosterChecks.Run(checker, tables);
         EconomyChecks.Run(checker, tables);
+        ArenaChecks.Run(checker, tables);
         NameChecks.Run(workbook, contentFolder, tables.Blocks.Select(sheet => sheet.RowType));
         workbook.ThrowIfFaulty();
         return workbook;

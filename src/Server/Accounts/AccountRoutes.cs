@@ -1,3 +1,4 @@
+using RacketRoad.Server.Arena;
 using RacketRoad.Server.Events;
 using RacketRoad.Server.Mailbox;
 using RacketRoad.Server.Sessions;
@@ -16,10 +17,10 @@ internal static class AccountRoutes
 {
     private const int MaxTextLength = 128;
 
-    public static void Map(Router router, SeasonCalendar seasons) =>
-        router.MapOpen<LoginRequest>(RouterMap.Login, (call, request) => Login(call, request.LocalId, seasons));
+    public static void Map(Router router, SeasonCalendar seasons, ArenaHouse arena) =>
+        router.MapOpen<LoginRequest>(RouterMap.Login, (call, request) => Login(call, request.LocalId, seasons, arena));
 
-    private static CommonResponse Login(Call call, string localId, SeasonCalendar seasons)
+    private static CommonResponse Login(Call call, string localId, SeasonCalendar seasons, ArenaHouse arena)
     {
         Refusal.Unless(localId.Length > 0, ErrorCode.ErrorLostParam);
         Refusal.Unless(
@@ -38,12 +39,14 @@ internal static class AccountRoutes
         }
         call.Db.RecordLogin(uid, call.Header.ClientVersion, call.Now);
         var season = seasons.At(call.Now);
+        var player = call.Db.GetPlayer(uid);
+        arena.Sign(call, player);
         return new CommonResponse
         {
             ServerTime = (uint)call.Now,
             CommonUpdate = new CommonUpdate
             {
-                Player = call.Db.GetPlayer(uid),
+                Player = player,
                 SeasonID = season.Id,
                 StartTime = season.Start,
                 EndTime = season.End,

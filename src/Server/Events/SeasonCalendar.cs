@@ -3,11 +3,19 @@ namespace RacketRoad.Server.Events;
 /// <summary>A season, running from <paramref name="Start"/> until just before <paramref name="End"/>.</summary>
 internal readonly record struct Season(int Id, long Start, long End);
 
-/// <summary>Seasons of fourteen days, back to back. The first starts at 00:00 UTC on the day the server first ran.</summary>
-internal sealed class SeasonCalendar(long firstStart)
+/// <summary>
+/// Seasons back to back, of fourteen days unless told otherwise. The first starts at 00:00 UTC on the day the server
+/// first ran.
+/// </summary>
+internal sealed class SeasonCalendar(long firstStart, long seasonSeconds = SeasonCalendar.PassSeasonSeconds)
 {
-    // The game rolls a season over by itself after the same span, so the two must agree.
-    private const long SeasonSeconds = 14 * TimeSpan.SecondsPerDay;
+    // The game rolls the battle pass's season over by itself after the same span, so the two must agree.
+    private const long PassSeasonSeconds = 14 * TimeSpan.SecondsPerDay;
+
+    private long SeasonSeconds => seasonSeconds;
+
+    /// <summary>The same first day with seasons of another length.</summary>
+    public SeasonCalendar Lasting(long seconds) => new(firstStart, seconds);
 
     public static SeasonCalendar Open(Database database, TimeProvider clock)
     {

@@ -80,6 +80,36 @@ internal static class Migrations
                 proven INTEGER NOT NULL DEFAULT 0
             ) STRICT;
             """,
+        // The arena: a record per player and per gang of the house, which has no account; the battle log of both sides.
+        """
+            CREATE TABLE arena_players (
+                id INTEGER PRIMARY KEY,
+                uid TEXT UNIQUE REFERENCES players (uid),
+                name TEXT NOT NULL,
+                icon TEXT NOT NULL,
+                region INTEGER NOT NULL,
+                cups INTEGER NOT NULL,
+                best_rank INTEGER NOT NULL DEFAULT 0,
+                power INTEGER NOT NULL DEFAULT 0,
+                team BLOB,
+                challenging INTEGER NOT NULL DEFAULT 0,
+                joined_at INTEGER NOT NULL
+            ) STRICT;
+            CREATE INDEX arena_players_by_cups ON arena_players (cups, id);
+
+            CREATE TABLE arena_records (
+                id INTEGER PRIMARY KEY,
+                owner INTEGER NOT NULL REFERENCES arena_players (id),
+                opponent INTEGER NOT NULL REFERENCES arena_players (id),
+                opponent_cups INTEGER NOT NULL,
+                opponent_power INTEGER NOT NULL,
+                is_win INTEGER NOT NULL,
+                cup_change INTEGER NOT NULL,
+                is_defence INTEGER NOT NULL,
+                fought_at INTEGER NOT NULL
+            ) STRICT;
+            CREATE INDEX arena_records_by_owner ON arena_records (owner, id);
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

@@ -22,7 +22,7 @@ public sealed class RequestTests : IDisposable
     {
         var before = game.Hub.LoginData.PlayerInfo;
         game.StopServer();
-        ServerDatabase.ChangeOne(game, $"UPDATE players SET cups = 2345 WHERE uid = '{before.Uid}'");
+        ServerDatabase.ChangeOne(game, $"UPDATE arena_players SET cups = 2345 WHERE uid = '{before.Uid}'");
         game.StartServer();
         game.Restart(waitForHome: false);
         var wire = new Wiretap();

@@ -1,0 +1,174 @@
+namespace RacketRoad.Server.Arena;
+
+/// <summary>
+/// The house's gangs, so that the first player of a new server meets a full arena: spread over every tier, each
+/// with a team of collectable units that grows with its cups. They are made once, whatever the number of servers,
+/// and are the same on every server.
+/// </summary>
+internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams teams)
+{
+    private const string OnceName = "arena-bots";
+    private const string Icon = "head";
+    private const int SoldiersPerTruck = 8;
+
+    /// <summary>Cups above the top tier's threshold that the strongest gangs reach.</summary>
+    private const int TopTierSpan = 400;
+
+    /// <summary>The stage that a gang at the top tier's threshold has reached, which decides its soldiers.</summary>
+    private const int StageAtMaster = 150;
+
+    private static readonly string[] FirstNames =
+    [
+        "Sal",
+        "Vinnie",
+        "Lou",
+        "Frankie",
+        "Dutch",
+        "Rosie",
+        "Mickey",
+        "Tess",
+        "Benny",
+        "Gus",
+        "Nell",
+        "Eddie",
+        "Dot",
+        "Moe",
+        "Lefty",
+        "Ira",
+        "Carmine",
+        "Hattie",
+        "Otto",
+        "June",
+    ];
+
+    private static readonly string[] LastNames =
+    [
+        "Cardone",
+        "Malloy",
+        "Brass",
+        "Fontaine",
+        "Kowalski",
+        "Greco",
+        "Marsh",
+        "Delgado",
+        "Quill",
+        "Rook",
+        "Sully",
+        "Vance",
+        "Pike",
+        "Laramie",
+        "Hatch",
+    ];
+
+    /// <summary>Makes the gangs unless some server already has; true when this call made them.</summary>
+    public bool Recruit(Database database, long now) =>
+        database.Once(
+            OnceName,
+            db =>
+            {
+                for (var index = 0; index < rules.BotCount; index++)
+                {
+                    var cups = CupsOf(index);
+                    var team = TeamOf(index, cups);
+                    db.AddBot(NameOf(index), Icon, cups, team, teams.Power(team), now);
+                }
+            }
+        );
+
+    public static string NameOf(int index)
+    {
+        var first = FirstNames[index % FirstNames.Length];
+        var last = LastNames[index / FirstNames.Length % LastNames.Length];
+        var round = index / (FirstNames.Length * LastNames.Length);
+        return round == 0 ? $"{first} {last}" : $"{first} {last} {round + 1}";
+    }
+
+    /// <summary>Gangs go round the tiers, so every tier holds as many; within one they spread over its width.</summary>
+    private int CupsOf(int index)
+    {
+        var tiers = rules.Tiers;
+        var tier = index % tiers.Count;
+        var low = tier == 0 ? rules.StartCups / 2 : tiers[tier].CupNum;
+        var high = tier + 1 < tiers.Count ? tiers[tier + 1].CupNum - 1 : tiers[tier].CupNum + TopTierSpan;
+        return low + (int)(Mix(index, 1) % (ulong)(high - low + 1));
+    }
+
+    /// <summary>More trucks, rarer units and higher levels the more cups a gang holds.</summary>
+    private ArenaGetTeamInfoResponse TeamOf(int index, int cups)
+    {
+        var strength = Math.Clamp((double)cups / rules.MasterCups, 0, 1.2);
+        var trucks = Math.Clamp(1 + (int)Math.Round(strength * (ArenaTeams.HeroSlots - 1)), 1, ArenaTeams.HeroSlots);
+        var stage = (int)(strength * StageAtMaster);
+        var soldiers = tables
+            .Soldier.Rows.Where(row =>
+                row.IsOnline && row.UlockStage <= stage && teams.IsOwnable(new SingleSoldier { Id = row.ID, Level = 1 })
+            )
+            .ToList();
+        var heroes = tables
+            .Hero.Rows.Where(row => teams.IsOwnable(new SingleHero { Id = row.ID, Level = 1 }))
+            .Where(row => row.Quality <= 2 + (int)(strength * 2))
+            .ToList();
+
+        var team = new ArenaGetTeamInfoResponse();
+        for (var slot = 0; slot < ArenaTeams.HeroSlots; slot++)
+            team.HeroList.Add(
+                slot < trucks && heroes.Count > 0
+                    ? Hero(heroes[(int)(Mix(index, 10 + slot) % (ulong)heroes.Count)], strength, index, slot)
+                    : new SingleHero()
+            );
+        for (var slot = 0; slot < ArenaTeams.SoldierSlots; slot++)
+            team.SoldierList.Add(
+                slot < trucks * SoldiersPerTruck
+                    ? Soldier(soldiers[(int)(Mix(index, 100 + slot) % (ulong)soldiers.Count)], strength, index, slot)
+                    : new SingleSoldier()
+            );
+        return team;
+    }
+
+    private SingleSoldier Soldier(EntityData_SoldierCfg row, double strength, int index, int slot)
+    {
+        var levels = tables
+            .SoldierLevelUp.Rows.Where(level => level.RelateId == row.LevelUp)
+            .Select(level => level.Level)
+            .Append(1)
+            .Distinct()
+            .Order()
+            .ToList();
+        var top = Math.Min(levels.Count - 1, (int)(strength * (levels.Count - 1)) + (int)(Mix(index, 200 + slot) % 2));
+        var level = levels
+            .Take(top + 1)
+            .Reverse()
+            .First(level => teams.IsOwnable(new SingleSoldier { Id = row.ID, Level = level }));
+        return new SingleSoldier { Id = row.ID, Level = level };
+    }
+
+    private SingleHero Hero(EntityData_HeroCfg row, double strength, int index, int slot)
+    {
+        var levels = tables
+            .HeroStarUp.Rows.Where(step => step.Code == row.StarUp && step.IsOpen)
+            .Select(step => step.Level)
+            .Order()
+            .ToList();
+        var level = levels.Count == 0 ? 1 : levels[Math.Min(levels.Count - 1, (int)(strength * (levels.Count - 1)))];
+        var star = (int)(Mix(index, 300 + slot) % 3);
+        var hero = new SingleHero
+        {
+            Id = row.ID,
+            Level = level,
+            Star = star,
+        };
+        while (!teams.IsOwnable(hero) && hero.Star > 0)
+            hero.Star--;
+        return teams.IsOwnable(hero) ? hero : new SingleHero { Id = row.ID, Level = 1 };
+    }
+
+    /// <summary>A fixed scramble of a gang and a question, so that every server makes the same gangs.</summary>
+    private static ulong Mix(int index, int salt)
+    {
+        var value = ((ulong)index << 32) ^ (ulong)salt;
+        value += 0x9E3779B97F4A7C15;
+        value = (value ^ (value >> 30)) * 0xBF58476D1CE4E5B9;
+        value = (value ^ (value >> 27)) * 0x94D049BB133111EB;
+        return value ^ (value >> 31);
+    }
+}

@@ -1,0 +1,42 @@
+using RacketRoad.Server.Events;
+
+namespace RacketRoad.Server.Arena;
+
+/// <summary>The arena as the routes and the sign-in see it: seasons, records, teams and the house's gangs.</summary>
+internal sealed class ArenaHouse
+{
+    public ArenaHouse(TableSet tables, SeasonCalendar calendar)
+    {
+        Rules = ArenaRules.From(tables);
+        Teams = new ArenaTeams(tables);
+        Bots = new ArenaBots(tables, Rules, Teams);
+        Seasons = calendar.Lasting(Rules.SeasonSeconds);
+    }
+
+    public ArenaRules Rules { get; }
+
+    public ArenaTeams Teams { get; }
+
+    public ArenaBots Bots { get; }
+
+    public SeasonCalendar Seasons { get; }
+
+    /// <summary>The caller's arena record, made at the starting cups on first need.</summary>
+    public Fighter Own(Call call) => call.Db.FindFighter(call.Uid) ?? call.Db.Enrol(call.Uid, Rules, call.Now);
+
+    /// <summary>Fills the arena's part of a signed-in player's profile.</summary>
+    public void Sign(Call call, Player player)
+    {
+        var fighter = call.Db.FindFighter(player.Uid) ?? call.Db.Enrol(player.Uid, Rules, call.Now);
+        player.CupNum = fighter.Cups;
+        player.BattlePower = fighter.Power;
+        player.RegionId = fighter.Region;
+        player.ArenaLevel = Rules.TierOf(fighter.Cups);
+        player.IsPlayedArena = fighter.Team is not null;
+        if (fighter.Team is { } team)
+        {
+            player.HeroInfo.Add(team.HeroList);
+            player.SoldierInfo.Add(team.SoldierList);
+        }
+    }
+}

@@ -1,0 +1,207 @@
+using System.Data.Common;
+using Google.Protobuf;
+
+namespace RacketRoad.Server.Arena;
+
+/// <summary>
+/// The arena's records and battle log. A player's cups and power are kept on the account too, in the same
+/// transaction, since the sign-in and the unions read them there.
+/// </summary>
+internal static class ArenaStore
+{
+    /// <summary>Arena ids are long enough to look like ids, and never a uid.</summary>
+    private const long FirstId = 10000001;
+
+    public static Fighter? FindFighter(this Transaction db, string uid) =>
+        db.Query($"SELECT * FROM arena_players WHERE uid = {uid}", Read).SingleOrDefault();
+
+    public static Fighter? FindFighter(this Transaction db, long id) =>
+        db.Query($"SELECT * FROM arena_players WHERE id = {id}", Read).SingleOrDefault();
+
+    /// <summary>Gives an account its arena record, in the region that is filling, at the starting cups.</summary>
+    public static Fighter Enrol(this Transaction db, string uid, ArenaRules rules, long now)
+    {
+        var players = db.Number($"SELECT count(*) FROM arena_players WHERE uid IS NOT NULL");
+        var region = 1 + players / rules.PlayersPerRegion;
+        var id = NextId(db);
+        db.Execute(
+            $"""
+            INSERT INTO arena_players (id, uid, name, icon, region, cups, joined_at)
+            SELECT {id}, uid, name, icon, {region}, {rules.StartCups}, {now} FROM players WHERE uid = {uid}
+            """
+        );
+        db.Execute($"UPDATE players SET cups = {rules.StartCups} WHERE uid = {uid}");
+        return db.FindFighter(id)!;
+    }
+
+    public static void AddBot(
+        this Transaction db,
+        string name,
+        string icon,
+        int cups,
+        ArenaGetTeamInfoResponse team,
+        int power,
+        long now
+    ) =>
+        db.Execute(
+            $"""
+            INSERT INTO arena_players (id, name, icon, region, cups, power, team, joined_at)
+            VALUES ({NextId(db)}, {name}, {icon}, {Fighter.EveryRegion}, {cups}, {power}, {team.ToByteArray()}, {now})
+            """
+        );
+
+    public static void SetCups(this Transaction db, Fighter fighter, int cups)
+    {
+        db.Execute($"UPDATE arena_players SET cups = {cups} WHERE id = {fighter.Id}");
+        if (fighter.Uid is { } uid)
+            db.Execute($"UPDATE players SET cups = {cups} WHERE uid = {uid}");
+    }
+
+    public static void SaveTeam(this Transaction db, Fighter fighter, ArenaGetTeamInfoResponse team, int power)
+    {
+        db.Execute($"UPDATE arena_players SET team = {team.ToByteArray()}, power = {power} WHERE id = {fighter.Id}");
+        if (fighter.Uid is { } uid)
+            db.Execute($"UPDATE players SET battle_power = {power} WHERE uid = {uid}");
+    }
+
+    /// <summary>Remembers whose team a player fetched, which is the only opponent a result may then name.</summary>
+    public static void SetChallenge(this Transaction db, Fighter fighter, long opponent) =>
+        db.Execute($"UPDATE arena_players SET challenging = {opponent} WHERE id = {fighter.Id}");
+
+    /// <summary>The place in the ranking that the player sees: the masters' at the top tier, else the region's.</summary>
+    public static int RankOf(this Transaction db, Fighter fighter, ArenaRules rules) =>
+        1
+        + (int)(
+            fighter.Cups >= rules.MasterCups
+                ? db.Number(
+                    $"""
+                    SELECT count(*) FROM arena_players
+                    WHERE cups > {fighter.Cups} OR (cups = {fighter.Cups} AND id < {fighter.Id})
+                    """
+                )
+                : db.Number(
+                    $"""
+                    SELECT count(*) FROM arena_players
+                    WHERE region IN ({Fighter.EveryRegion}, {fighter.Region})
+                        AND (cups > {fighter.Cups} OR (cups = {fighter.Cups} AND id < {fighter.Id}))
+                    """
+                )
+        );
+
+    /// <summary>The player's rank, which is kept when it is the best yet.</summary>
+    public static int NoteRank(this Transaction db, Fighter fighter, ArenaRules rules)
+    {
+        var rank = db.RankOf(fighter, rules);
+        if (fighter.BestRank == 0 || rank < fighter.BestRank)
+            db.Execute($"UPDATE arena_players SET best_rank = {rank} WHERE id = {fighter.Id}");
+        return rank;
+    }
+
+    /// <summary>A page of a region's ranking, which holds the house's gangs too.</summary>
+    public static List<ArenaRank> RegionRanking(this Transaction db, int region, int index, int length) =>
+        Numbered(
+            db.Query(
+                $"""
+                SELECT * FROM arena_players WHERE region IN ({Fighter.EveryRegion}, {region})
+                ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                """,
+                Read
+            ),
+            index
+        );
+
+    /// <summary>A page of the ranking of every region's top tier.</summary>
+    public static List<ArenaRank> MasterRanking(this Transaction db, int masterCups, int index, int length) =>
+        Numbered(
+            db.Query(
+                $"""
+                SELECT * FROM arena_players WHERE cups >= {masterCups}
+                ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                """,
+                Read
+            ),
+            index
+        );
+
+    /// <summary>
+    /// Opponents with a team, never the player: the players near in cups first, so that they take the place of the
+    /// house's gangs as they come, then whoever is nearest.
+    /// </summary>
+    public static List<Fighter> Pool(this Transaction db, Fighter fighter, ArenaRules rules) =>
+        db.Query(
+            $"""
+            SELECT * FROM arena_players WHERE team IS NOT NULL AND id <> {fighter.Id}
+            ORDER BY CASE WHEN uid IS NOT NULL AND abs(cups - {fighter.Cups}) <= {rules.MatchBand} THEN 0 ELSE 1 END,
+                abs(cups - {fighter.Cups}), id
+            LIMIT {rules.PoolSize}
+            """,
+            Read
+        );
+
+    /// <summary>Adds a fight to one side's log and lets the oldest beyond the kept number go.</summary>
+    public static void AddRecord(
+        this Transaction db,
+        Fighter owner,
+        Fighter opponent,
+        bool isWin,
+        int cupChange,
+        bool isDefence,
+        long now,
+        int kept
+    )
+    {
+        db.Execute(
+            $"""
+            INSERT INTO arena_records (owner, opponent, opponent_cups, opponent_power, is_win, cup_change, is_defence, fought_at)
+            VALUES ({owner.Id}, {opponent.Id}, {opponent.Cups}, {opponent.Power}, {isWin}, {cupChange}, {isDefence}, {now})
+            """
+        );
+        db.Execute(
+            $"""
+            DELETE FROM arena_records WHERE owner = {owner.Id} AND id NOT IN
+                (SELECT id FROM arena_records WHERE owner = {owner.Id} ORDER BY id DESC LIMIT {kept})
+            """
+        );
+    }
+
+    /// <summary>The player's log, newest first, each under the opponent's name and face of today.</summary>
+    public static List<ArenaRecord> Records(this Transaction db, Fighter owner) =>
+        db.Query(
+            $"""
+            SELECT r.*, p.name, p.icon FROM arena_records r JOIN arena_players p ON p.id = r.opponent
+            WHERE r.owner = {owner.Id} ORDER BY r.id DESC
+            """,
+            row => new ArenaRecord
+            {
+                PlayerID = $"{(long)row["opponent"]}",
+                PlayerName = (string)row["name"],
+                PlayerIcon = (string)row["icon"],
+                BattlePower = (int)(long)row["opponent_power"],
+                CupNum = (int)(long)row["opponent_cups"],
+                IsWin = (long)row["is_win"] != 0,
+                CupChange = (int)(long)row["cup_change"],
+                Time = (long)row["fought_at"],
+                IsBeFight = (long)row["is_defence"] != 0,
+            }
+        );
+
+    private static long NextId(Transaction db) =>
+        db.Number($"SELECT coalesce(max(id) + 1, {FirstId}) FROM arena_players");
+
+    private static List<ArenaRank> Numbered(List<Fighter> fighters, int index) =>
+        [.. fighters.Select((fighter, place) => fighter.Row(index + place + 1))];
+
+    private static Fighter Read(DbDataReader row) =>
+        new(
+            (long)row["id"],
+            row["uid"] as string,
+            (string)row["name"],
+            (string)row["icon"],
+            (int)(long)row["region"],
+            (int)(long)row["cups"],
+            (int)(long)row["best_rank"],
+            (int)(long)row["power"],
+            row["team"] is byte[] team ? ArenaGetTeamInfoResponse.Parser.ParseFrom(team) : null,
+            (long)row["challenging"]
+        );
+}

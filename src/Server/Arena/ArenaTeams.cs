@@ -1,0 +1,86 @@
+namespace RacketRoad.Server.Arena;
+
+/// <summary>
+/// Defence teams: the heroes and soldiers of a convoy slot by slot, an empty slot all zeros. Only units that a player
+/// can own, at levels that the tables have, are taken, and the team's power is counted as the game counts it.
+/// </summary>
+internal sealed class ArenaTeams(TableSet tables)
+{
+    public const int HeroSlots = 4;
+    public const int SoldierSlots = 32;
+
+    /// <summary>The ids of units that a player collects; the rest are enemies, bosses and story riders.</summary>
+    private const int FirstSoldier = 1000;
+    private const int LastSoldier = 1999;
+    private const int FirstHero = 10000;
+    private const int LastHero = 19999;
+
+    /// <summary>The team of a save request, or a refusal of one that no player could field.</summary>
+    public ArenaGetTeamInfoResponse Check(ArenaSaveTeamInfoRequest request)
+    {
+        Refusal.Unless(request.SoldierList.Count > 0, ErrorCode.ErrorLostParam);
+        Refusal.Unless(
+            request.HeroList.Count <= HeroSlots
+                && request.SoldierList.Count <= SoldierSlots
+                && request.FightingCapacity >= 0
+                && request.HeroList.All(hero => IsEmpty(hero) || IsOwnable(hero))
+                && request.SoldierList.All(soldier => IsEmpty(soldier) || IsOwnable(soldier))
+                && request.SoldierList.Any(soldier => !IsEmpty(soldier)),
+            ErrorCode.ErrorParamValue
+        );
+        var team = new ArenaGetTeamInfoResponse();
+        team.HeroList.Add(request.HeroList.Select(hero => hero.Clone()));
+        team.SoldierList.Add(request.SoldierList.Select(soldier => soldier.Clone()));
+        return team;
+    }
+
+    /// <summary>What the game shows as the power of this team: its heroes at their levels and stars, and its soldiers.</summary>
+    public int Power(ArenaGetTeamInfoResponse team) =>
+        team.HeroList.Where(hero => !IsEmpty(hero)).Sum(HeroPower) + team.SoldierList.Sum(SoldierPower);
+
+    public bool IsOwnable(SingleHero hero) =>
+        hero.Id is >= FirstHero and <= LastHero
+        && tables.Hero.Dict.TryGetValue(hero.Id, out var row)
+        && row.IsOnline
+        && tables.BattleForce.Dict.ContainsKey(hero.Level)
+        && tables.HeroStarUp.Rows.FirstOrDefault(step => step.Code == row.StarUp && step.Level == hero.Level)
+            is { } level
+        && hero.Star >= 0
+        && hero.Star < Math.Max(1, level.StarCost.Count)
+        && tables.BattleForce.Dict.ContainsKey(hero.Star + 1);
+
+    public bool IsOwnable(SingleSoldier soldier) =>
+        soldier.Id is >= FirstSoldier and <= LastSoldier
+        && tables.Soldier.Dict.TryGetValue(soldier.Id, out var row)
+        && row.IsOnline
+        && tables.BattleForce.Dict.ContainsKey(soldier.Level)
+        && (
+            soldier.Level == 1
+            || tables.SoldierLevelUp.Rows.Any(level => level.RelateId == row.LevelUp && level.Level == soldier.Level)
+        );
+
+    private static bool IsEmpty(SingleHero hero) => hero.Id == 0;
+
+    private static bool IsEmpty(SingleSoldier soldier) => soldier.Id == 0;
+
+    private int HeroPower(SingleHero hero)
+    {
+        var force = tables.BattleForce[hero.Level];
+        var weight = ByQuality(tables.Hero[hero.Id].Quality, [force.Hero1, force.Hero2, force.Hero3, force.Hero4]);
+        return (int)(weight * tables.BattleForce[hero.Star + 1].HeroStar);
+    }
+
+    private int SoldierPower(SingleSoldier soldier)
+    {
+        if (IsEmpty(soldier))
+            return 0;
+        var force = tables.BattleForce[soldier.Level];
+        return ByQuality(
+            tables.Soldier[soldier.Id].Quality,
+            [force.Soldier1, force.Soldier2, force.Soldier3, force.Soldier4]
+        );
+    }
+
+    private static int ByQuality(int quality, ReadOnlySpan<int> values) =>
+        quality >= 1 && quality <= values.Length ? values[quality - 1] : 0;
+}

@@ -1,0 +1,17 @@
+namespace RacketRoad.Tables;
+
+/// <summary>The rows of the arena's rules sheet, which the server plays the arena by.</summary>
+public enum ArenaRuleKey
+{
+    StartCups = 1,
+    WinCups = 2,
+    LossCups = 3,
+    CupsPerStep = 4,
+    MatchBand = 5,
+    PoolSize = 6,
+    BotCount = 7,
+    SeasonDays = 8,
+    PlayersPerRegion = 9,
+    RecordsKept = 10,
+    FreeTickets = 11,
+}

@@ -1,0 +1,403 @@
+using Google.Protobuf;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Tests.Server.Arena;
+
+/// <summary>The arena through a game's eyes: real requests, enciphered, to a real server on each engine.</summary>
+public abstract class ArenaRouteTests(Engine engine) : IDisposable
+{
+    private const int MasterCups = 2200;
+    private const int StartCups = 800;
+
+    private static readonly TableSet Tables = ConfigManager.Shipped;
+
+    private readonly TestServer server = new(engine);
+
+    public void Dispose() => server.Dispose();
+
+    public sealed class OnSqlite() : ArenaRouteTests(Engine.Sqlite);
+
+    public sealed class OnPostgres() : ArenaRouteTests(Engine.Postgres);
+
+    [SkippableFact]
+    public void A_lone_player_on_a_new_server_meets_a_full_arena()
+    {
+        var me = server.Join();
+        var signed = server.Login().Player;
+        Assert.Equal(
+            (StartCups, 1, 1, false),
+            (signed.CupNum, signed.RegionId, signed.ArenaLevel, signed.IsPlayedArena)
+        );
+
+        var entry = Enter(me);
+        Assert.Equal(ErrorCode.Success, entry.ErrorCode);
+        Assert.Equal((1, StartCups, signed.RegionId), (entry.SeasonId, entry.CupNum, entry.RegionId));
+        Assert.NotEqual(me.Uid, entry.PlayerId);
+        Assert.Equal(14 * 86400, entry.EndTime - entry.StartTime);
+        Assert.InRange(server.Now.ToUnixTimeSeconds(), entry.StartTime, entry.EndTime - 1);
+
+        var ranking = WholeRanking(me, type: 1);
+        Assert.Equal(Enumerable.Range(1, ranking.Count), ranking.Select(row => row.RankNum));
+        Assert.Equal(
+            ranking.OrderByDescending(row => row.CupNum).Select(row => row.CupNum),
+            ranking.Select(row => row.CupNum)
+        );
+        Assert.Equal(entry.RankNum, ranking.FindIndex(row => row.PlayerID == entry.PlayerId) + 1);
+        Assert.InRange(ranking.Count, 200, 1000);
+        var tiers = Tables.ArenaLevel.Rows;
+        Assert.All(
+            tiers,
+            tier => Assert.Contains(ranking, row => Tier(row.CupNum) == tier.Level && row.PlayerID != entry.PlayerId)
+        );
+
+        var masters = WholeRanking(me, type: 2);
+        Assert.NotEmpty(masters);
+        Assert.All(masters, row => Assert.True(row.CupNum >= MasterCups));
+
+        var pool = Pool(me);
+        Assert.True(pool.Count > 5);
+        Assert.DoesNotContain(pool, row => row.PlayerID == entry.PlayerId);
+        Assert.All(pool, row => Assert.InRange(row.CupNum, StartCups - 400, StartCups + 400));
+        foreach (var opponent in pool)
+        {
+            var team = TeamOf(me, playerId: opponent.PlayerID);
+            Assert.Equal(ErrorCode.Success, team.ErrorCode);
+            AssertFieldable(team);
+        }
+    }
+
+    [SkippableFact]
+    public void Every_house_gang_fields_a_team_of_collectable_units_at_levels_that_exist()
+    {
+        var me = server.Join();
+        var own = Enter(me).PlayerId;
+        foreach (var gang in WholeRanking(me, type: 1).Where(row => row.PlayerID != own))
+            AssertFieldable(TeamOf(me, playerId: gang.PlayerID));
+    }
+
+    [SkippableFact]
+    public void A_defence_team_with_gaps_comes_back_slot_for_slot_by_arena_id_and_by_account()
+    {
+        var me = server.Join("defender");
+        var saved = Team(
+            heroes: [(10001, 1, 0), (0, 0, 0), (10002, 1, 0), (0, 0, 0)],
+            soldiers: Slots((0, 1001, 2), (9, 1002, 1), (31, 1001, 1)),
+            me
+        );
+        Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.ArenaSaveTeamInfo, saved));
+
+        var visitor = server.Join("visitor");
+        var byId = TeamOf(visitor, playerId: Enter(me).PlayerId);
+        var byUid = TeamOf(visitor, uid: me.Uid);
+        foreach (var team in new[] { byId, byUid })
+        {
+            Assert.Equal(ErrorCode.Success, team.ErrorCode);
+            Assert.Equal(saved.HeroList, team.HeroList);
+            Assert.Equal(saved.SoldierList, team.SoldierList);
+            Assert.Equal(32, team.SoldierList.Count);
+        }
+
+        var signed = server.Login("defender").Player;
+        Assert.True(signed.IsPlayedArena);
+        Assert.True(signed.BattlePower > 0);
+        Assert.Equal(signed.BattlePower, Enter(me).BattlePower);
+        Assert.Equal(saved.SoldierList, signed.SoldierInfo);
+    }
+
+    public static TheoryData<string, ErrorCode> NonsenseTeams =>
+        new()
+        {
+            { "no soldier list", ErrorCode.ErrorLostParam },
+            { "only empty slots", ErrorCode.ErrorParamValue },
+            { "33 soldier slots", ErrorCode.ErrorParamValue },
+            { "5 hero slots", ErrorCode.ErrorParamValue },
+            { "a zombie", ErrorCode.ErrorParamValue },
+            { "a story rider", ErrorCode.ErrorParamValue },
+            { "the area boss", ErrorCode.ErrorParamValue },
+            { "a level past the cap", ErrorCode.ErrorParamValue },
+            { "a hero star past the last", ErrorCode.ErrorParamValue },
+            { "a negative power", ErrorCode.ErrorParamValue },
+        };
+
+    [SkippableTheory]
+    [MemberData(nameof(NonsenseTeams))]
+    public void A_team_that_no_player_could_field_is_refused_and_the_saved_one_kept(string fault, ErrorCode code)
+    {
+        var me = server.Join();
+        var good = Team(heroes: [(10001, 1, 0)], soldiers: Slots((0, 1001, 1)));
+        Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.ArenaSaveTeamInfo, good));
+        var bad = fault switch
+        {
+            "no soldier list" => Team(heroes: [(10001, 1, 0)], soldiers: []),
+            "only empty slots" => Team(heroes: [(10001, 1, 0)], soldiers: Slots()),
+            "33 soldier slots" => Team(heroes: [], soldiers: [.. Slots((0, 1001, 1)), new SingleSoldier()]),
+            "5 hero slots" => Team(
+                heroes: [(10001, 1, 0), (0, 0, 0), (0, 0, 0), (0, 0, 0), (0, 0, 0)],
+                soldiers: Slots((0, 1001, 1))
+            ),
+            "a zombie" => Team(heroes: [], soldiers: Slots((0, 2001, 1))),
+            "a story rider" => Team(heroes: [(30001, 1, 0)], soldiers: Slots((0, 1001, 1))),
+            "the area boss" => Team(heroes: [(20001, 1, 0)], soldiers: Slots((0, 1001, 1))),
+            "a level past the cap" => Team(heroes: [], soldiers: Slots((0, 1001, 999))),
+            "a hero star past the last" => Team(heroes: [(10001, 1, 99)], soldiers: Slots((0, 1001, 1))),
+            _ => Team(heroes: [], soldiers: Slots((0, 1001, 1)), power: -1),
+        };
+
+        Assert.Equal(code, server.CodeOf(RouterMap.ArenaSaveTeamInfo, bad));
+
+        var kept = TeamOf(server.Join("visitor"), uid: me.Uid);
+        Assert.Equal(good.SoldierList, kept.SoldierList);
+    }
+
+    [SkippableFact]
+    public void A_fight_moves_both_sides_cups_and_logs_it_for_both_at_one_time()
+    {
+        var attacker = server.Join("attacker");
+        var defender = server.Join("defender");
+        Assert.Equal(
+            ErrorCode.Success,
+            server.CodeOf(RouterMap.ArenaSaveTeamInfo, Team([(10001, 1, 0)], Slots((0, 1001, 1)), defender))
+        );
+        var defenderId = Enter(defender).PlayerId;
+        var attackerId = Enter(attacker).PlayerId;
+
+        // A player near in cups takes the first place of the pool, ahead of every gang of the house.
+        Assert.Equal(defenderId, Pool(attacker)[0].PlayerID);
+
+        Assert.Equal(ErrorCode.Success, TeamOf(attacker, playerId: defenderId).ErrorCode);
+        var won = End(attacker, defenderId, isWin: true);
+        Assert.Equal(ErrorCode.Success, won.ErrorCode);
+        Assert.Equal(20, won.CupNum);
+        Assert.Equal((StartCups + 20, StartCups - 12), (Enter(attacker).CupNum, Enter(defender).CupNum));
+        Assert.Equal(StartCups + 20, server.Login("attacker").Player.CupNum);
+
+        // A result needs a fetched team: the same win cannot be reported twice.
+        Assert.Equal(ErrorCode.ErrorParamValue, End(attacker, defenderId, isWin: true).ErrorCode);
+        Assert.Equal(StartCups + 20, Enter(attacker).CupNum);
+
+        server.Now += TimeSpan.FromMinutes(3);
+        TeamOf(attacker, playerId: defenderId);
+        var lost = End(attacker, defenderId, isWin: false);
+        Assert.Equal(ErrorCode.Success, lost.ErrorCode);
+        Assert.InRange(lost.CupNum, 0, 24);
+
+        var mine = Records(attacker);
+        var theirs = Records(defender);
+        Assert.Equal(
+            [(defenderId, false, false), (defenderId, true, false)],
+            mine.Select(r => (r.PlayerID, r.IsWin, r.IsBeFight))
+        );
+        Assert.Equal(
+            [(attackerId, true, true), (attackerId, false, true)],
+            theirs.Select(r => (r.PlayerID, r.IsWin, r.IsBeFight))
+        );
+        Assert.Equal(mine.Select(r => r.Time), theirs.Select(r => r.Time));
+        Assert.Equal(mine.Select(r => (r.PlayerID, r.Time)), Records(attacker).Select(r => (r.PlayerID, r.Time)));
+        Assert.All(mine.Concat(theirs), r => Assert.True(r.CupChange >= 0));
+        Assert.Equal([lost.CupNum, 20], mine.Select(r => r.CupChange));
+    }
+
+    [SkippableFact]
+    public void A_result_against_nobody_or_oneself_is_refused_and_changes_nothing()
+    {
+        var me = server.Join();
+        var own = Enter(me).PlayerId;
+        TeamOf(me, playerId: own);
+        foreach (var name in new[] { own, "12", "not a number", "" })
+            Assert.Contains(
+                End(me, name, isWin: true).ErrorCode,
+                new[] { ErrorCode.ErrorParamValue, ErrorCode.ErrorLostParam }
+            );
+        Assert.Equal(StartCups, Enter(me).CupNum);
+        Assert.Empty(Records(me));
+        Assert.Equal(ErrorCode.ErrorLostParam, TeamOf(me).ErrorCode);
+        Assert.Equal(ErrorCode.ErrorParamValue, TeamOf(me, playerId: own, uid: me.Uid).ErrorCode);
+        Assert.Equal(ErrorCode.ErrorParamValue, TeamOf(me, uid: "nobody").ErrorCode);
+    }
+
+    [SkippableTheory]
+    [InlineData(3, 0, 100)]
+    [InlineData(1, -1, 100)]
+    [InlineData(1, 0, 101)]
+    [InlineData(2, 0, 0)]
+    public void A_ranking_request_out_of_bounds_is_refused_and_the_last_season_is_empty(int type, int index, int length)
+    {
+        var me = server.Join();
+        var reply = server.Send<ArenaRankInfoResponse>(
+            RouterMap.ArenaRankInfo,
+            new ArenaRankInfoRequest
+            {
+                CommonRequest = me,
+                Type = type,
+                Index = index,
+                Length = length,
+            }
+        );
+        Assert.Equal(type == 3 ? ErrorCode.Success : ErrorCode.ErrorParamValue, reply.ErrorCode);
+        Assert.Empty(reply.RankList);
+    }
+
+    [SkippableFact]
+    public void Two_servers_on_one_database_give_the_same_answers_and_make_the_gangs_once()
+    {
+        var peer = new Uri(server.Peer().Address);
+        Assert.Equal(300L, Convert.ToInt64(server.Stored("SELECT count(*) FROM arena_players WHERE uid IS NULL")));
+
+        var defender = server.Join("defender");
+        server.CodeOf(RouterMap.ArenaSaveTeamInfo, Team([(10001, 1, 0)], Slots((0, 1001, 1)), defender));
+        var attacker = new CommonRequest { Uid = server.LoginAt(peer, "attacker").CommonUpdate.Player.Uid };
+
+        Assert.Equal(Enter(attacker), SendAt<ArenaEnterResponse>(peer, RouterMap.ArenaEnter, attacker, attacker));
+        Assert.Equal(
+            Pool(attacker),
+            SendAt<ArenaChallengeInfoResponse>(peer, RouterMap.ArenaChallengeInfo, attacker, attacker).InfoList
+        );
+        var page = new ArenaRankInfoRequest
+        {
+            CommonRequest = attacker,
+            Type = 1,
+            Index = 100,
+            Length = 100,
+        };
+        Assert.Equal(
+            server.Send<ArenaRankInfoResponse>(RouterMap.ArenaRankInfo, page),
+            SendAt<ArenaRankInfoResponse>(peer, RouterMap.ArenaRankInfo, page, attacker)
+        );
+
+        // The team is fetched on one server and the result reported to the other.
+        var defenderId = Enter(defender).PlayerId;
+        SendAt<ArenaGetTeamInfoResponse>(
+            peer,
+            RouterMap.ArenaGetTeamInfo,
+            new ArenaGetTeamInfoRequest { CommonRequest = attacker, PlayerId = defenderId },
+            attacker
+        );
+        Assert.Equal(ErrorCode.Success, End(attacker, defenderId, isWin: true).ErrorCode);
+        Assert.Equal(
+            Records(defender),
+            SendAt<ArenaRecordInfoResponse>(peer, RouterMap.ArenaRecordInfo, defender, defender).RecordList
+        );
+    }
+
+    private static void AssertFieldable(ArenaGetTeamInfoResponse team)
+    {
+        Assert.InRange(team.HeroList.Count, 0, 4);
+        Assert.InRange(team.SoldierList.Count, 1, 32);
+        Assert.Contains(team.SoldierList, soldier => soldier.Id != 0);
+        foreach (var soldier in team.SoldierList.Where(soldier => soldier.Id != 0))
+        {
+            var row = Tables.Soldier[soldier.Id];
+            Assert.True(row.IsOnline && soldier.Id < 2000, $"soldier {soldier.Id}");
+            Assert.True(
+                soldier.Level == 1
+                    || Tables.SoldierLevelUp.Rows.Any(level =>
+                        level.RelateId == row.LevelUp && level.Level == soldier.Level
+                    ),
+                $"soldier {soldier.Id} at {soldier.Level}"
+            );
+        }
+        foreach (var hero in team.HeroList.Where(hero => hero.Id != 0))
+        {
+            var row = Tables.Hero[hero.Id];
+            Assert.True(row.IsOnline && hero.Id < 20000, $"hero {hero.Id}");
+            Assert.Contains(Tables.HeroStarUp.Rows, step => step.Code == row.StarUp && step.Level == hero.Level);
+        }
+    }
+
+    private static int Tier(int cups) => Tables.ArenaLevel.Rows.Last(tier => tier.CupNum <= cups).Level;
+
+    private static SingleSoldier[] Slots(params (int Slot, int Id, int Level)[] filled)
+    {
+        var slots = Enumerable.Range(0, 32).Select(_ => new SingleSoldier()).ToArray();
+        foreach (var (slot, id, level) in filled)
+            slots[slot] = new SingleSoldier { Id = id, Level = level };
+        return slots;
+    }
+
+    private ArenaSaveTeamInfoRequest Team(
+        (int Id, int Level, int Star)[] heroes,
+        SingleSoldier[] soldiers,
+        CommonRequest? me = null,
+        int power = 1000
+    ) =>
+        new()
+        {
+            CommonRequest = me ?? new CommonRequest { Uid = server.Login().Player.Uid },
+            FightingCapacity = power,
+            HeroList =
+            {
+                heroes.Select(hero => new SingleHero
+                {
+                    Id = hero.Id,
+                    Level = hero.Level,
+                    Star = hero.Star,
+                }),
+            },
+            SoldierList = { soldiers },
+        };
+
+    private ArenaEnterResponse Enter(CommonRequest me) => server.Send<ArenaEnterResponse>(RouterMap.ArenaEnter, me);
+
+    private List<ArenaRank> Pool(CommonRequest me)
+    {
+        var reply = server.Send<ArenaChallengeInfoResponse>(RouterMap.ArenaChallengeInfo, me);
+        Assert.Equal(ErrorCode.Success, reply.ErrorCode);
+        return [.. reply.InfoList];
+    }
+
+    private List<ArenaRecord> Records(CommonRequest me) =>
+        [.. server.Send<ArenaRecordInfoResponse>(RouterMap.ArenaRecordInfo, me).RecordList];
+
+    private ArenaGetTeamInfoResponse TeamOf(CommonRequest me, string playerId = "", string uid = "") =>
+        server.Send<ArenaGetTeamInfoResponse>(
+            RouterMap.ArenaGetTeamInfo,
+            new ArenaGetTeamInfoRequest
+            {
+                CommonRequest = me,
+                PlayerId = playerId,
+                Uid = uid,
+            }
+        );
+
+    private ArenaEndBattleResponse End(CommonRequest me, string playerId, bool isWin) =>
+        server.Send<ArenaEndBattleResponse>(
+            RouterMap.ArenaEndBattle,
+            new ArenaEndBattleRequest
+            {
+                CommonRequest = me,
+                PlayerId = playerId,
+                IsWin = isWin,
+            }
+        );
+
+    private List<ArenaRank> WholeRanking(CommonRequest me, int type)
+    {
+        List<ArenaRank> rows = [];
+        while (true)
+        {
+            var page = server.Send<ArenaRankInfoResponse>(
+                RouterMap.ArenaRankInfo,
+                new ArenaRankInfoRequest
+                {
+                    CommonRequest = me,
+                    Type = type,
+                    Index = rows.Count,
+                    Length = 100,
+                }
+            );
+            Assert.Equal(ErrorCode.Success, page.ErrorCode);
+            if (page.RankList.Count == 0)
+                return rows;
+            rows.AddRange(page.RankList);
+        }
+    }
+
+    /// <summary>Sends a request to another server with the secret of the account that it names.</summary>
+    private T SendAt<T>(Uri address, RouterMap route, IMessage request, CommonRequest me)
+        where T : IMessage<T>, new()
+    {
+        var body = Wire.PackRequest(route, request.ToByteArray(), server.Cipher);
+        var (_, reply, _) = server.Post(Wire.RequestPath, body, server.TrySecretOf(me.Uid), address: address);
+        return Wire.UnpackReply<T>(reply, server.Cipher);
+    }
+}
