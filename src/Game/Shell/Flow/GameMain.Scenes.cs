@@ -86,7 +86,7 @@ public sealed partial class GameMain
             return;
         }
         if (target == TabToggles.TabArena)
-            Unbuilt.Panel("UIArena");
+            Panels.OpenPanel("UIArena");
         ArriveHome(target);
     }
 
