@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.UI;
@@ -12,12 +13,33 @@ public sealed class ArenaWing : IWing
 
     public IEnumerable<Exhibit> Exhibits =>
         [
-            new(nameof(UIArena), ShowHub),
+            new(nameof(UIArena), game => ShowHub(game, cups: 1240)),
+            new($"{nameof(UIArena)}-master", game => ShowHub(game, cups: 2260)),
+            new($"{nameof(UIArena)}-promotion", ShowPromotion) { Settle = 5 },
+            new($"{nameof(UIArena)}-locked", game => game.Open<UIArena>()) { Stage = 2 },
             new(nameof(UIArenaDareDialog), ShowList),
+            new($"{nameof(UIArenaDareDialog)}-buy", game => ShowOutOfTickets(game, premium: true)),
+            new($"{nameof(UIArenaDareDialog)}-pass", game => ShowOutOfTickets(game, premium: false)),
             new(nameof(UIArenaMatchingDialog), ShowMatching) { Settle = 1.2f },
         ];
 
-    private static void ShowHub(TestGame game)
+    private static void ShowPromotion(TestGame game)
+    {
+        ArenaData.Instance.ShowCupAdd = 30;
+        ShowHub(game, cups: 1210);
+    }
+
+    private static void ShowOutOfTickets(TestGame game, bool premium)
+    {
+        if (premium)
+            GameDataMgr.Instance.BattlePassData.BuyVip();
+        while (ArenaData.Instance.DelTicketNum()) { }
+        ArenaData.Instance.AddTicketNum = 6;
+        ShowList(game);
+        UILoadManager.Instance.GetPanel<UIArenaDareDialog>()!.ShowAddTickets();
+    }
+
+    private static void ShowHub(TestGame game, int cups)
     {
         game.Open<UIArena>();
         UILoadManager
@@ -29,7 +51,7 @@ public sealed class ArenaWing : IWing
                     EndTime = Game.Shell.TimeTool.GetTimeStamp() + 4 * 86_400 + 7_300,
                     RegionId = 12,
                     RankNum = 57,
-                    CupNum = 1240,
+                    CupNum = cups,
                     PlayerId = "A1024",
                     PlayerName = "Lucky Lou",
                 }

@@ -1,7 +1,9 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
@@ -23,6 +25,13 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
 
     private const float CountdownSeconds = 10;
     private const string FirstChallengeKey = "IsFirstArenaChellenge";
+    private const float CupStaySeconds = 0.8f;
+    private const float PopSeconds = 0.2f;
+    private const float ShakeSeconds = 0.15f;
+    private const float GrowSeconds = 0.3f;
+    private const float PassWaitSeconds = 2f;
+    private const float PassFlySeconds = 1.2f;
+    private const float PassTickSeconds = 0.1f;
 
     private readonly List<ArenaRank> arenaRankList = [];
     private int currentCount;
@@ -41,12 +50,26 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         UIHelp.OnBtnClick(BtnDefence, () => Online(() => Unbuilt.Panel("UIArenaDefense"), "enterFormation"));
         UIHelp.OnBtnClick(BtnHistory, () => Online(() => Unbuilt.Panel("UIArenaReport"), "historyDetails"));
         RankScroll.OnRightOrBottomLoad = AddList;
+        UIHelp.OnBtnClick(BtnMenu, OnClickMenu);
+        UIHelp.OnBtnClick(BtnMenuClose, () => MenuPanel.SetActive(false));
+        UIHelp.OnBtnClick(BtnRewards, () => FromMenu("UIArenaRewards", 1));
+        UIHelp.OnBtnClick(BtnMaster, () => FromMenu("UIArenaMasterRank", 2));
+        UIHelp.OnBtnClick(BtnElites, () => FromMenu("UIArenaMasterRank", 2));
+        UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu("UIArenaLastSeason", 3));
+        UIHelp.OnBtnClick(BtnDesc, () => FromMenu("UIArenaDesc", 4));
+        UIHelp.OnBtnClick(BtnLvUpClose, () => LevelUpPanel.SetActive(false));
+        UIHelp.OnBtnClick(PanelBattlePass, () => Panels.OpenPanel("UIBattlePass"));
     }
 
     protected override void OnShow()
     {
         ListenerType.OnChangeName.Listen(this, OnChangeName);
+        ListenerType.OnGetBattlePassItem.Listen(this, _ => UpdateBtnBattlePass());
+        ListenerType.OnBuyBattlePassVip.Listen(this, UpdateBtnBattlePass);
+        MenuPanel.SetActive(false);
+        LevelUpPanel.SetActive(false);
         StartRoutine(InitPanel());
+        CheckRecordRedDot();
     }
 
     protected override void OnHide()
@@ -73,7 +96,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             yield break;
         }
         ShowLoading(true);
-        RegionNum.Node.SetActive(false);
+        RegionTag.SetActive(false);
         if (!Hub.LoginData.IsLogin || Hub.LoginData.SeasonID == 0)
         {
             SeasonNum.Node.SetActive(false);
@@ -87,6 +110,10 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         myArenaInfo = null;
         SeasonTime.Text = Loc.Get("UIArena/SeasonTime") + " ---";
         Arena.SendEnterArena(GetArenaInfo);
+        UpdateBtnBattlePass();
+        if (Arena.ShowCupAdd >= 1)
+            StartRoutine(ShowPassAddEffectIE());
+        CheckRewardRedDot();
     }
 
     public void GetArenaInfo(ArenaEnterResponse data)
@@ -124,8 +151,10 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         ShowCupAddEffect(Arena.ShowCupAdd);
 
         currentCount = 0;
-        RegionNum.Node.SetActive(!IsMaster);
+        RegionTag.SetActive(!IsMaster);
         MasterMark.SetActive(IsMaster);
+        BtnMaster.Node.SetActive(!IsMaster);
+        BtnElites.Node.SetActive(IsMaster);
         if (IsMaster)
         {
             TitleText.Bind("UIArena/Masters");
@@ -197,16 +226,172 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
 
     private void InitRankItem(ArenaRankItem row, int index) => row.InitItem(arenaRankList[index], IsMaster, false);
 
-    /// <summary>The cups won by the last fight roll up on the own row.</summary>
+    /// <summary>The cups won by the last fight fly to the own row and roll up there; a new tier is celebrated.</summary>
     public void ShowCupAddEffect(int addCup)
     {
-        if (addCup <= 0 || myArenaInfo is null)
+        if (addCup <= 0)
             return;
+        StartRoutine(ShowCupAddEffectIE(addCup));
+    }
+
+    private IEnumerable<Wait> ShowCupAddEffectIE(int addCup)
+    {
+        while (myArenaInfo is null)
+            yield return Wait.Frame;
         var target = myArenaInfo.CupNum;
-        MyRankItem.CupText.Text = Invariant($"{target - addCup}");
-        MyRankItem.CupText.Node.Get<NumberScrollAnim>()?.OnUpdateNumber(target - addCup, target);
+        var cups = MyRankItem.CupText;
+        cups.Text = NumberUtil.UnitFormat(target - addCup);
+        yield return Wait.Seconds(CupStaySeconds);
+        var flight = ItemCollectEffect.Create(CollectType.Level, "icon_cup", Node).ShowCollectAnim(addCup, cups.Node);
+        yield return Wait.Seconds(flight);
+        (cups.Node.Get<NumberScrollAnim>() ?? cups.Node.Add<NumberScrollAnim>()).OnUpdateNumber(
+            target - addCup,
+            target
+        );
+        var (startLv, targetLv) = (Arena.GetRankLvCfgByCup(target - addCup), Arena.GetRankLvCfgByCup(target));
+        if (startLv is not null && targetLv is not null && startLv.Level < targetLv.Level)
+        {
+            StartRoutine(PlayLevelUpIE(startLv, targetLv));
+            ZetSdk.LogEvent("playerArenaLevelUp", ("level", Hub.PlayerData.Stage));
+        }
         Arena.ShowCupAdd = 0;
     }
+
+    private IEnumerable<Wait> PlayLevelUpIE(EntityData_ArenaLevelCfg startLv, EntityData_ArenaLevelCfg targetLv)
+    {
+        LevelUpPanel.SetActive(true);
+        BtnLvUpClose.Node.SetActive(false);
+        LvUpTip.Node.SetActive(false);
+        Effect_duanwei_01.SetActive(false);
+        ShowTier(startLv);
+        LevelBadge.LocalScale = Vector3.Zero;
+        LevelBadge.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
+        yield return Wait.Seconds(0.3f);
+        Effect_duanwei_01.SetActive(true);
+        LevelBadge.KillTweens();
+        LevelBadge.TweenScale(1.1f, ShakeSeconds).SetLoops(2, LoopType.Yoyo);
+        yield return Wait.Seconds(ShakeSeconds);
+        ShowTier(targetLv);
+        yield return Wait.Seconds(0.2f);
+        LvUpTip.Node.SetActive(true);
+        LvUpTip.Bind("UIArena/LvUpTip", Loc.Get(targetLv.LevelName));
+        LvUpTip.Node.LocalScale = Vector3.Zero;
+        LvUpTip.Node.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack);
+        yield return Wait.Seconds(0.2f);
+        BtnLvUpClose.Node.SetActive(true);
+        BtnLvUpClose.Node.LocalScale = Vector3.Zero;
+        BtnLvUpClose.Node.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack);
+
+        void ShowTier(EntityData_ArenaLevelCfg tier)
+        {
+            LevelIcon.SpriteName = tier.Icon;
+            LevelName.Text = Loc.Get(tier.LevelName);
+        }
+    }
+
+    /// <summary>The pass level, its medals and whether a reward waits.</summary>
+    public void UpdateBtnBattlePass()
+    {
+        var pass = Hub.BattlePassData;
+        if (pass.MaxLevel == 0)
+        {
+            PanelBattlePass.Node.SetActive(false);
+            return;
+        }
+        PanelBattlePass.Node.SetActive(true);
+        if (pass.Level < pass.MaxLevel)
+            SetBattlePassProcess(pass.Level, pass.Exp, pass.GetNextLvExp(), pass.GetAvailableLv() > 0);
+        else
+        {
+            var max = pass.GetNextLvExp(pass.MaxLevel);
+            SetBattlePassProcess(pass.MaxLevel, max, max, pass.GetAvailableLv() > 0);
+        }
+    }
+
+    public void SetBattlePassProcess(int curLevel, int curExp, int maxExp, bool isClain)
+    {
+        var pass = Hub.BattlePassData;
+        if (curLevel < pass.MaxLevel)
+        {
+            SliderBattlePass.FillAmount = maxExp > 0 ? (float)curExp / maxExp : 0;
+            TextProgress.Text = Invariant($"{curExp}/{maxExp}");
+            TextLevel.Text = Invariant($"{curLevel + 1}");
+        }
+        else
+        {
+            SliderBattlePass.FillAmount = 1;
+            TextProgress.Bind("UiBattlePass/Max");
+            TextLevel.Text = Invariant($"{pass.MaxLevel}");
+        }
+        ReceiveMark.SetActive(isClain);
+    }
+
+    /// <summary>The medal an arena win brings ticks onto the pass bar, one step at a time.</summary>
+    private IEnumerable<Wait> ShowPassAddEffectIE()
+    {
+        var pass = Hub.BattlePassData;
+        if (pass.MaxLevel == 0)
+            yield break;
+        var (level, exp) = (pass.Level, pass.Exp);
+        var (startLevel, startExp, max) =
+            exp > 0
+                ? (level, exp - 1, pass.GetNextLvExp())
+                : (level - 1, pass.GetNextLvExp(level - 1) - 1, pass.GetNextLvExp(level - 1));
+        SetBattlePassProcess(startLevel, startExp, max, pass.GetAvailableLv() > 0);
+        yield return Wait.Seconds(PassWaitSeconds);
+        ItemCollectEffect
+            .Create(CollectType.Pass, "ItemIcon_BattlePass", Node)
+            .ShowCollectAnim(1, PanelBattlePass.Node);
+        AudioMgr.Instance.PlaySound("battlePassAppear");
+        yield return Wait.Seconds(PassFlySeconds);
+        var end = startLevel < level ? max : exp;
+        for (var i = startExp; i <= end; i++)
+        {
+            SetBattlePassProcess(startLevel, i, max, pass.GetAvailableLv() > 0);
+            yield return Wait.Seconds(PassTickSeconds);
+        }
+        UpdateBtnBattlePass();
+    }
+
+    /// <summary>Unclaimed season rewards mark the menu and its entry.</summary>
+    public void CheckRewardRedDot() =>
+        Arena.GetArenaRewardList(list =>
+        {
+            if (!this.Exists())
+                return;
+            var waiting = list.Any(row => !row.IsClaimed && row.RankNum > 0 && row.CupNum > 0);
+            MenuDot.SetActive(waiting);
+            RewardsDot.SetActive(waiting);
+        });
+
+    /// <summary>An attack on the player that the records have not shown yet marks the records button.</summary>
+    private void CheckRecordRedDot() =>
+        Arena.GetArenaRecord(records =>
+        {
+            if (!this.Exists())
+                return;
+            var seen = Arena.ArenaBattleRecord.ToHashSet();
+            HistoryDot.SetActive(
+                records.Any(record => record.IsBeFight && !seen.Contains(new(record.PlayerID, record.Time)))
+            );
+        });
+
+    private void OnClickMenu()
+    {
+        ZetSdk.LogEvent("manuArena");
+        MenuPanel.SetActive(true);
+    }
+
+    private void FromMenu(string panel, int id) =>
+        Online(
+            () =>
+            {
+                MenuPanel.SetActive(false);
+                ZetSdk.LogEvent("SecondLevelManu", ("id", id));
+                Unbuilt.Panel(panel);
+            },
+            null
+        );
 
     private void OnChangeName() => MyRankItem.SetPlayerName(Arena.SelfPlayerInfo.PlayerName);
 

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -172,7 +173,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
         var gems = GameDataMgr.Instance.ItemListData.GetGemNum();
         if (gems < price)
         {
-            UIHelp.Toast("UIArena/gemsNotEnough", price - gems);
+            Panels.OpenPanel(new UIBuyDiamondTipsData { LackNum = price - gems });
             return;
         }
         GameDataMgr.Instance.ItemListData.DelItemNum(ConstValue.ItemGem, price, "");

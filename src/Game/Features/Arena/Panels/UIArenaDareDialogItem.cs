@@ -71,15 +71,17 @@ public sealed class UIArenaDareDialogItem : Widget
                         gap: 6,
                         Kit.Text(out PlayerName, TextStyles.Strong),
                         Kit.Row(
-                            Kit.Icon("icon_power", 44),
-                            Kit.Text(out PlayerFighting, TextStyles.Number).FitWidth(180),
-                            Kit.Gap(24),
-                            Kit.Icon("icon_cup", 44),
-                            Kit.Text(out PlayerGrade, TextStyles.Number).FitWidth(140)
-                        )
+                                gap: 8,
+                                Kit.Icon("icon_power", 40),
+                                Kit.Text(out PlayerFighting, TextStyles.Small),
+                                Kit.Gap(16),
+                                Kit.Icon("icon_cup", 40),
+                                Kit.Text(out PlayerGrade, TextStyles.Small)
+                            )
+                            .Aligned(Anchor.Left)
                     )
+                    .FillWidth()
                     .Aligned(Anchor.Left),
-                Kit.Spacer(),
                 Kit.Button(ButtonStyle.Main, "UIArena/Challenge", out ChallengeBtn).Compact()
             )
             .Tappable(out var button, "Item");

@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.UI;
 
@@ -20,13 +21,14 @@ public sealed partial class UIArenaMatchingDialog
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Dim(out panel_back),
+            Kit.Picture("arena_vs_backdrop", height: Screen.Height).Stretched(),
             Kit.Column(
                     gap: 48,
                     Kit.Panel(Surface.Blue, Kit.Text(out TextSelf, TextStyles.Heading)).Wide(760).As(out SideSelf),
                     Kit.Stack(Kit.Rays(620, UiColors.Amber), Kit.Picture("arena_vs", height: 300).Pulsing())
                         .As(out BannerAnimation),
                     Kit.Panel(Surface.Red, Kit.Text(out TextEnemy, TextStyles.Heading)).Wide(760).As(out SideEnemy),
-                    Kit.Text(out tips, TextStyles.Heading).FitWidth(760),
+                    Kit.Text(out tips, TextStyles.Title).FitWidth(760),
                     Kit.Button(ButtonStyle.Neutral, "UIArena/Cancel", out cancelBtn)
                 )
                 .Named("Root")
