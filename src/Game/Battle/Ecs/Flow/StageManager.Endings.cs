@@ -9,8 +9,8 @@ using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -43,7 +43,7 @@ public sealed partial class StageManager
         var won = Stage;
         GameDataMgr.Instance.PlayerData.Stage = won + 1;
         Quests.UpdateState(QuestType.PassStage, 1);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryLayer>(
             new UIVictoryLayerData { Stage = won, MoneyNum = CashDropCount },
             _ =>
@@ -128,7 +128,7 @@ public sealed partial class StageManager
         ScoreStage(isVictory: false);
         BattleEnd(LoseSound);
         yield return DefeatPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayer>(
             new UIDefeatLayerData { CashNum = CashDropCount },
             _ => State = StageState.Result
@@ -149,7 +149,7 @@ public sealed partial class StageManager
 
         var run = ResourceCopyController.Instance;
         GameDataMgr.Instance.ResourceCopyData.FinishStage(run.ResourceId);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryResource>(
             new UIVictoryLayerData { MoneyNum = run.StageCfg.Gold + CashDropCount, GemNum = run.StageCfg.SpecialAward }
         );
@@ -163,7 +163,7 @@ public sealed partial class StageManager
         yield return DefeatPause;
         State = StageState.Result;
         TeamController.Instance.ResourceFail();
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayerResource>(
             new UIDefeatLayerData { CashNum = CashDropCount, EndAction = GameManager.Instance.End }
         );
@@ -187,7 +187,7 @@ public sealed partial class StageManager
     {
         BattleEndOther();
         yield return CheerPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Unbuilt.Panel(resultPanel);
     }
 

@@ -129,7 +129,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     protected override void OnHide()
     {
         Time.Scale = ConstValue.TimeScale;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
     }
 
     protected override void Update()
