@@ -58,7 +58,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu("UIArenaLastSeason", 3));
         UIHelp.OnBtnClick(BtnDesc, () => FromMenu("UIArenaDesc", 4));
         UIHelp.OnBtnClick(BtnLvUpClose, () => LevelUpPanel.SetActive(false));
-        UIHelp.OnBtnClick(PanelBattlePass, () => Panels.OpenPanel("UIBattlePass"));
+        UIHelp.OnBtnClick(PanelBattlePass, () => Unbuilt.Panel("UIBattlePass"));
     }
 
     protected override void OnShow()
