@@ -45,7 +45,7 @@ public sealed class HomeFeature : IHomeScreen
             return;
         }
         if (tab == TabToggles.TabArena)
-            Unbuilt.Panel("UIArena");
+            Panels.OpenPanel("UIArena");
         arrived();
     }
 

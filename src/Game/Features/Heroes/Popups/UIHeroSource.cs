@@ -66,7 +66,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
                     goTo: 6
                 )
         );
-        UIHelp.OnBtnClick(BtnArena, () => Unbuilt.Panel("UIArena"));
+        UIHelp.OnBtnClick(BtnArena, () => ListenerType.OnChangeMainTab.Fire(TabToggles.TabArena));
         UIHelp.OnBtnClick(
             BtnRoyalBundles,
             () => JumpIf(HasFirstPurchase, NotRunning, () => Unbuilt.Panel("UIRoyalPackage"))

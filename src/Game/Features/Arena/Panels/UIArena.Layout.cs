@@ -1,0 +1,142 @@
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Arena.Panels;
+
+public sealed partial class UIArena
+{
+    private Label TitleText = null!,
+        SeasonNum = null!,
+        SeasonTime = null!,
+        RegionNum = null!,
+        UnlockCond = null!;
+    private GridScroller<ArenaRankItem> RankScroll = null!;
+    private ArenaRankItem MyRankItem = null!;
+    private Button BtnFight = null!,
+        BtnDefence = null!,
+        BtnHistory = null!;
+    private Button BtnMenu = null!,
+        BtnRewards = null!,
+        BtnMaster = null!,
+        BtnElites = null!,
+        BtnLastSeason = null!,
+        BtnDesc = null!,
+        BtnMenuClose = null!,
+        BtnLvUpClose = null!,
+        PanelBattlePass = null!;
+    private Label LevelName = null!,
+        LvUpTip = null!,
+        TextProgress = null!,
+        TextLevel = null!;
+    private Image LevelIcon = null!,
+        SliderBattlePass = null!;
+    private RectNode LockPanel = null!,
+        LoadingPanel = null!,
+        MasterMark = null!,
+        RegionTag = null!,
+        MenuPanel = null!,
+        LevelUpPanel = null!,
+        Effect_duanwei_01 = null!,
+        LevelBadge = null!,
+        ReceiveMark = null!,
+        RewardsDot = null!,
+        MenuDot = null!,
+        HistoryDot = null!;
+
+    protected override Node Layout() =>
+        Kit.TabPage(
+                "UIArena/PageTitle",
+                Kit.Stack(
+                        Kit.Picture("arena_banner", height: 260),
+                        Kit.Column(
+                            gap: 4,
+                            Kit.Text(out SeasonNum, TextStyles.Heading),
+                            Kit.Text(out SeasonTime, TextStyles.Small)
+                        )
+                    )
+                    .With(Kit.Tag(out RegionNum, UiColors.Blue).At(Anchor.BottomRight, -16, 8).As(out RegionTag)),
+                Kit.Row(
+                    Kit.Icon("rank_level_icon_8", 64).As(out MasterMark),
+                    Kit.Text(out TitleText, TextStyles.Heading),
+                    Kit.Spacer(),
+                    PassWidget(),
+                    Kit.IconButton("icon_menu", out BtnMenu).With(Kit.RedDot(out MenuDot))
+                ),
+                Kit.Panel(
+                        Surface.Glass,
+                        Lists.Rows(out RankScroll, ArenaRankItem.Create, rowHeight: 132, pullToLoad: true)
+                    )
+                    .FillHeight(),
+                ArenaRankItem.Create().Node.Named("MyRankItem").Change(node => MyRankItem = node.Get<ArenaRankItem>()!),
+                Kit.Row(
+                    gap: 24,
+                    Kit.FeatureButton("icon_shield", "UIArena/Defence", out BtnDefence),
+                    Kit.Button(ButtonStyle.Main, "UIArena/Fight", out BtnFight, icon: "arena_ticket"),
+                    Kit.FeatureButton("icon_scroll", "UIArena/History", out BtnHistory).With(Kit.RedDot(out HistoryDot))
+                )
+            )
+            .With(
+                Kit.Spinner().Astride(Anchor.Center).As(out LoadingPanel),
+                Kit.Overlay(
+                        Kit.Backdrop(),
+                        Kit.Panel(
+                            Surface.Card,
+                            Kit.Picture("unlock_arena", height: 220),
+                            Kit.Text(out UnlockCond, TextStyles.Heading)
+                        )
+                    )
+                    .Stretched()
+                    .As(out LockPanel),
+                Menu(),
+                LevelUp()
+            );
+
+    /// <summary>The season's other screens.</summary>
+    private RectNode Menu() =>
+        Kit.Modal(
+                out BtnMenuClose,
+                Kit.Panel(
+                        Surface.Card,
+                        Kit.Button(ButtonStyle.Main, "UIArena/Rewards", out BtnRewards)
+                            .With(Kit.RedDot(out RewardsDot)),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/MasterRank", out BtnMaster),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/EliteRank", out BtnElites),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/LastSeason", out BtnLastSeason),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/Rules", out BtnDesc)
+                    )
+                    .Wide(560)
+            )
+            .Stretched()
+            .As(out MenuPanel);
+
+    /// <summary>The pass level and its medals, which an arena win adds to.</summary>
+    private RectNode PassWidget() =>
+        Kit.Row(
+                gap: 8,
+                Kit.Stack(Kit.Icon("ItemIcon_BattlePass", 64), Kit.Text(out TextLevel, TextStyles.Small)),
+                Kit.Column(
+                    gap: 2,
+                    Kit.Bar(out SliderBattlePass, BarColor.Gold).Wide(200),
+                    Kit.Text(out TextProgress, TextStyles.Small)
+                )
+            )
+            .With(Kit.Icon("icon_tick", 40).At(Anchor.TopRight).As(out ReceiveMark))
+            .Tappable(out PanelBattlePass);
+
+    /// <summary>The new tier takes the place of the old one.</summary>
+    private RectNode LevelUp() =>
+        Kit.Overlay(
+                Kit.Backdrop(),
+                Kit.Column(
+                    gap: 32,
+                    Kit.Stack(
+                            Kit.Rays(560, UiColors.Gold).As(out Effect_duanwei_01),
+                            Kit.Column(Kit.Icon(out LevelIcon, 300), Kit.Text(out LevelName, TextStyles.Title))
+                        )
+                        .As(out LevelBadge),
+                    Kit.Text(out LvUpTip, TextStyles.Heading).FitWidth(800),
+                    Kit.Button(ButtonStyle.Main, "UIArena/Great", out BtnLvUpClose)
+                )
+            )
+            .Stretched()
+            .As(out LevelUpPanel);
+}

@@ -1,0 +1,425 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Storage;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
+using static System.FormattableString;
+
+namespace RacketRoad.Game.Features.Arena.Panels;
+
+public sealed record UIArenaData : IOpenData<UIArena>;
+
+/// <summary>The arena tab: the season, the player's own row and the ranking, and the ways into a fight.</summary>
+public sealed partial class UIArena : UIPanel<UIArenaData>
+{
+    /// <summary>Ranking rows asked at a time, and the most the list ever loads.</summary>
+    public const int PageRows = 100,
+        MaxRows = 1000;
+
+    private const float CountdownSeconds = 10;
+    private const string FirstChallengeKey = "IsFirstArenaChellenge";
+    private const float CupStaySeconds = 0.8f;
+    private const float PopSeconds = 0.2f;
+    private const float ShakeSeconds = 0.15f;
+    private const float GrowSeconds = 0.3f;
+    private const float PassWaitSeconds = 2f;
+    private const float PassFlySeconds = 1.2f;
+    private const float PassTickSeconds = 0.1f;
+
+    private readonly List<ArenaRank> arenaRankList = [];
+    private int currentCount;
+    private long seasonEndTime;
+    private ArenaRank? myArenaInfo;
+    private int myBattlePower;
+
+    public bool IsMaster { get; private set; }
+
+    private static ArenaData Arena => ArenaData.Instance;
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    protected override void OnInit()
+    {
+        UIHelp.OnBtnClick(BtnFight, OnBtnChellenge);
+        UIHelp.OnBtnClick(BtnDefence, () => Online(() => Unbuilt.Panel("UIArenaDefense"), "enterFormation"));
+        UIHelp.OnBtnClick(BtnHistory, () => Online(() => Unbuilt.Panel("UIArenaReport"), "historyDetails"));
+        RankScroll.OnRightOrBottomLoad = AddList;
+        UIHelp.OnBtnClick(BtnMenu, OnClickMenu);
+        UIHelp.OnBtnClick(BtnMenuClose, () => MenuPanel.SetActive(false));
+        UIHelp.OnBtnClick(BtnRewards, () => FromMenu("UIArenaRewards", 1));
+        UIHelp.OnBtnClick(BtnMaster, () => FromMenu("UIArenaMasterRank", 2));
+        UIHelp.OnBtnClick(BtnElites, () => FromMenu("UIArenaMasterRank", 2));
+        UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu("UIArenaLastSeason", 3));
+        UIHelp.OnBtnClick(BtnDesc, () => FromMenu("UIArenaDesc", 4));
+        UIHelp.OnBtnClick(BtnLvUpClose, () => LevelUpPanel.SetActive(false));
+        UIHelp.OnBtnClick(PanelBattlePass, () => Unbuilt.Panel("UIBattlePass"));
+    }
+
+    protected override void OnShow()
+    {
+        ListenerType.OnChangeName.Listen(this, OnChangeName);
+        ListenerType.OnGetBattlePassItem.Listen(this, _ => UpdateBtnBattlePass());
+        ListenerType.OnBuyBattlePassVip.Listen(this, UpdateBtnBattlePass);
+        MenuPanel.SetActive(false);
+        LevelUpPanel.SetActive(false);
+        StartRoutine(InitPanel());
+        CheckRecordRedDot();
+    }
+
+    protected override void OnHide()
+    {
+        Arena.ShowCupAdd = 0;
+        CancelInvoke(TimeCountDown);
+    }
+
+    private IEnumerable<Wait> InitPanel()
+    {
+        if (!Hub.IsFunctionUnlock(UnlockFunKey.Arena))
+        {
+            LockPanel.SetActive(true);
+            UnlockCond.Bind("soldier/src/01", GameDataMgr.GetUnlockStage(UnlockFunKey.Arena) ?? 0);
+            yield break;
+        }
+        LockPanel.SetActive(false);
+        myBattlePower = Hub.GetBattlePower();
+        MyRankItem.SetBattlePower(myBattlePower);
+        if (!NativeSupport.Instance.IsNetworkAvailable())
+        {
+            UIHelp.Toast("Game/NetworkUnavalible");
+            ShowLoading(true);
+            yield break;
+        }
+        ShowLoading(true);
+        RegionTag.SetActive(false);
+        if (!Hub.LoginData.IsLogin || Hub.LoginData.SeasonID == 0)
+        {
+            SeasonNum.Node.SetActive(false);
+            SeasonTime.Node.SetActive(false);
+            var signedIn = false;
+            ServerUtil.Login(LoginType.Refresh, _ => signedIn = true);
+            yield return Wait.Until(() => signedIn);
+            SeasonNum.Node.SetActive(true);
+            SeasonTime.Node.SetActive(true);
+        }
+        myArenaInfo = null;
+        SeasonTime.Text = Loc.Get("UIArena/SeasonTime") + " ---";
+        Arena.SendEnterArena(GetArenaInfo);
+        UpdateBtnBattlePass();
+        if (Arena.ShowCupAdd >= 1)
+            StartRoutine(ShowPassAddEffectIE());
+        CheckRewardRedDot();
+    }
+
+    public void GetArenaInfo(ArenaEnterResponse data)
+    {
+        if (!this.Exists() || !IsShowing)
+            return;
+        ShowLoading(false);
+        SeasonNum.Bind("UiBattlePass/SeasonNum", data.SeasonId);
+        seasonEndTime = data.EndTime;
+        // One countdown at a time: each entry would otherwise add another.
+        CancelInvoke(TimeCountDown);
+        if ((int)(data.EndTime - TimeTool.GetTimeStamp()) <= 0)
+            SeasonTime.Text = Loc.Get("UIArena/SeasonTime") + " ---";
+        else
+            InvokeRepeating(TimeCountDown, 0, CountdownSeconds);
+        SeasonNum.Node.SetActive(true);
+        TitleText.Node.SetActive(true);
+
+        myArenaInfo = new ArenaRank
+        {
+            BattlePower = Hub.GetBattlePower(),
+            CupNum = data.CupNum,
+            PlayerID = data.PlayerId,
+            PlayerName = data.PlayerName,
+            PlayerIcon = Hub.LoginData.PlayerInfo.PlayerIcon,
+            RankNum = data.RankNum,
+        };
+        if (Hub.LoginData.PlayerInfo.BattlePower != myBattlePower)
+        {
+            myArenaInfo.BattlePower = myBattlePower;
+            SendSaveTeam(myBattlePower);
+        }
+        IsMaster = data.CupNum >= ConstValue.ArenaMasterCup;
+        MyRankItem.InitItem(myArenaInfo, IsMaster, true);
+        ShowCupAddEffect(Arena.ShowCupAdd);
+
+        currentCount = 0;
+        RegionTag.SetActive(!IsMaster);
+        MasterMark.SetActive(IsMaster);
+        BtnMaster.Node.SetActive(!IsMaster);
+        BtnElites.Node.SetActive(IsMaster);
+        if (IsMaster)
+        {
+            TitleText.Bind("UIArena/Masters");
+            Arena.GetArenaMasterRankList(0, PageRows, InitRankList);
+        }
+        else
+        {
+            RegionNum.Text = Loc.Get("UIArena/Region") + Invariant($" {data.RegionId}");
+            TitleText.Bind("UiArena/Title");
+            Arena.SendGetArenaRankList(0, PageRows, InitRankList);
+        }
+    }
+
+    public void SendSaveTeam(int battlePower)
+    {
+        var formation = Hub.PlatformData;
+        Arena.SaveDefTeamInfo(
+            battlePower,
+            new ArenaTeamInfo(formation.MakeWithEnemy(true), formation.MakeWithEnemy(false)),
+            null
+        );
+    }
+
+    private void TimeCountDown()
+    {
+        var seconds = (int)(seasonEndTime - TimeTool.GetTimeStamp());
+        if (seconds < 0)
+        {
+            CancelInvoke(TimeCountDown);
+            StartRoutine(InitPanel());
+            seconds = 0;
+        }
+        SeasonTime.Text = Loc.Get("UIArena/SeasonTime") + " " + TimeTool.TimeFormat(seconds);
+    }
+
+    private void InitRankList(List<ArenaRank> list)
+    {
+        if (!this.Exists())
+            return;
+        arenaRankList.Clear();
+        arenaRankList.AddRange(list);
+        currentCount = list.Count;
+        RankScroll.Init(InitRankItem, currentCount);
+    }
+
+    /// <summary>The player reached the end of the list: the next hundred, until a thousand are loaded.</summary>
+    private void AddList()
+    {
+        if (currentCount >= MaxRows)
+        {
+            RankScroll.EndLoading();
+            return;
+        }
+        if (IsMaster)
+            Arena.GetArenaMasterRankList(currentCount, PageRows, UpdateRankList);
+        else
+            Arena.SendGetArenaRankList(currentCount, PageRows, UpdateRankList);
+    }
+
+    private void UpdateRankList(List<ArenaRank> list)
+    {
+        if (!this.Exists())
+            return;
+        arenaRankList.AddRange(list);
+        currentCount += list.Count;
+        RankScroll.EndLoading();
+        RankScroll.UpdateChildren(InitRankItem, currentCount);
+    }
+
+    private void InitRankItem(ArenaRankItem row, int index) => row.InitItem(arenaRankList[index], IsMaster, false);
+
+    /// <summary>The cups won by the last fight fly to the own row and roll up there; a new tier is celebrated.</summary>
+    public void ShowCupAddEffect(int addCup)
+    {
+        if (addCup <= 0)
+            return;
+        StartRoutine(ShowCupAddEffectIE(addCup));
+    }
+
+    private IEnumerable<Wait> ShowCupAddEffectIE(int addCup)
+    {
+        while (myArenaInfo is null)
+            yield return Wait.Frame;
+        var target = myArenaInfo.CupNum;
+        var cups = MyRankItem.CupText;
+        cups.Text = NumberUtil.UnitFormat(target - addCup);
+        yield return Wait.Seconds(CupStaySeconds);
+        var flight = ItemCollectEffect.Create(CollectType.Level, "icon_cup", Node).ShowCollectAnim(addCup, cups.Node);
+        yield return Wait.Seconds(flight);
+        (cups.Node.Get<NumberScrollAnim>() ?? cups.Node.Add<NumberScrollAnim>()).OnUpdateNumber(
+            target - addCup,
+            target
+        );
+        var (startLv, targetLv) = (Arena.GetRankLvCfgByCup(target - addCup), Arena.GetRankLvCfgByCup(target));
+        if (startLv is not null && targetLv is not null && startLv.Level < targetLv.Level)
+        {
+            StartRoutine(PlayLevelUpIE(startLv, targetLv));
+            ZetSdk.LogEvent("playerArenaLevelUp", ("level", Hub.PlayerData.Stage));
+        }
+        Arena.ShowCupAdd = 0;
+    }
+
+    private IEnumerable<Wait> PlayLevelUpIE(EntityData_ArenaLevelCfg startLv, EntityData_ArenaLevelCfg targetLv)
+    {
+        LevelUpPanel.SetActive(true);
+        BtnLvUpClose.Node.SetActive(false);
+        LvUpTip.Node.SetActive(false);
+        Effect_duanwei_01.SetActive(false);
+        ShowTier(startLv);
+        LevelBadge.LocalScale = Vector3.Zero;
+        LevelBadge.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
+        yield return Wait.Seconds(0.3f);
+        Effect_duanwei_01.SetActive(true);
+        LevelBadge.KillTweens();
+        LevelBadge.TweenScale(1.1f, ShakeSeconds).SetLoops(2, LoopType.Yoyo);
+        yield return Wait.Seconds(ShakeSeconds);
+        ShowTier(targetLv);
+        yield return Wait.Seconds(0.2f);
+        LvUpTip.Node.SetActive(true);
+        LvUpTip.Bind("UIArena/LvUpTip", Loc.Get(targetLv.LevelName));
+        LvUpTip.Node.LocalScale = Vector3.Zero;
+        LvUpTip.Node.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack);
+        yield return Wait.Seconds(0.2f);
+        BtnLvUpClose.Node.SetActive(true);
+        BtnLvUpClose.Node.LocalScale = Vector3.Zero;
+        BtnLvUpClose.Node.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack);
+
+        void ShowTier(EntityData_ArenaLevelCfg tier)
+        {
+            LevelIcon.SpriteName = tier.Icon;
+            LevelName.Text = Loc.Get(tier.LevelName);
+        }
+    }
+
+    /// <summary>The pass level, its medals and whether a reward waits.</summary>
+    public void UpdateBtnBattlePass()
+    {
+        var pass = Hub.BattlePassData;
+        if (pass.MaxLevel == 0)
+        {
+            PanelBattlePass.Node.SetActive(false);
+            return;
+        }
+        PanelBattlePass.Node.SetActive(true);
+        if (pass.Level < pass.MaxLevel)
+            SetBattlePassProcess(pass.Level, pass.Exp, pass.GetNextLvExp(), pass.GetAvailableLv() > 0);
+        else
+        {
+            var max = pass.GetNextLvExp(pass.MaxLevel);
+            SetBattlePassProcess(pass.MaxLevel, max, max, pass.GetAvailableLv() > 0);
+        }
+    }
+
+    public void SetBattlePassProcess(int curLevel, int curExp, int maxExp, bool isClain)
+    {
+        var pass = Hub.BattlePassData;
+        if (curLevel < pass.MaxLevel)
+        {
+            SliderBattlePass.FillAmount = maxExp > 0 ? (float)curExp / maxExp : 0;
+            TextProgress.Text = Invariant($"{curExp}/{maxExp}");
+            TextLevel.Text = Invariant($"{curLevel + 1}");
+        }
+        else
+        {
+            SliderBattlePass.FillAmount = 1;
+            TextProgress.Bind("UiBattlePass/Max");
+            TextLevel.Text = Invariant($"{pass.MaxLevel}");
+        }
+        ReceiveMark.SetActive(isClain);
+    }
+
+    /// <summary>The medal an arena win brings ticks onto the pass bar, one step at a time.</summary>
+    private IEnumerable<Wait> ShowPassAddEffectIE()
+    {
+        var pass = Hub.BattlePassData;
+        if (pass.MaxLevel == 0)
+            yield break;
+        var (level, exp) = (pass.Level, pass.Exp);
+        var (startLevel, startExp, max) =
+            exp > 0
+                ? (level, exp - 1, pass.GetNextLvExp())
+                : (level - 1, pass.GetNextLvExp(level - 1) - 1, pass.GetNextLvExp(level - 1));
+        SetBattlePassProcess(startLevel, startExp, max, pass.GetAvailableLv() > 0);
+        yield return Wait.Seconds(PassWaitSeconds);
+        ItemCollectEffect
+            .Create(CollectType.Pass, "ItemIcon_BattlePass", Node)
+            .ShowCollectAnim(1, PanelBattlePass.Node);
+        AudioMgr.Instance.PlaySound("battlePassAppear");
+        yield return Wait.Seconds(PassFlySeconds);
+        var end = startLevel < level ? max : exp;
+        for (var i = startExp; i <= end; i++)
+        {
+            SetBattlePassProcess(startLevel, i, max, pass.GetAvailableLv() > 0);
+            yield return Wait.Seconds(PassTickSeconds);
+        }
+        UpdateBtnBattlePass();
+    }
+
+    /// <summary>Unclaimed season rewards mark the menu and its entry.</summary>
+    public void CheckRewardRedDot() =>
+        Arena.GetArenaRewardList(list =>
+        {
+            if (!this.Exists())
+                return;
+            var waiting = list.Any(row => !row.IsClaimed && row.RankNum > 0 && row.CupNum > 0);
+            MenuDot.SetActive(waiting);
+            RewardsDot.SetActive(waiting);
+        });
+
+    /// <summary>An attack on the player that the records have not shown yet marks the records button.</summary>
+    private void CheckRecordRedDot() =>
+        Arena.GetArenaRecord(records =>
+        {
+            if (!this.Exists())
+                return;
+            var seen = Arena.ArenaBattleRecord.ToHashSet();
+            HistoryDot.SetActive(
+                records.Any(record => record.IsBeFight && !seen.Contains(new(record.PlayerID, record.Time)))
+            );
+        });
+
+    private void OnClickMenu()
+    {
+        ZetSdk.LogEvent("manuArena");
+        MenuPanel.SetActive(true);
+    }
+
+    private void FromMenu(string panel, int id) =>
+        Online(
+            () =>
+            {
+                MenuPanel.SetActive(false);
+                ZetSdk.LogEvent("SecondLevelManu", ("id", id));
+                Unbuilt.Panel(panel);
+            },
+            null
+        );
+
+    private void OnChangeName() => MyRankItem.SetPlayerName(Arena.SelfPlayerInfo.PlayerName);
+
+    public void ShowLoading(bool show) => LoadingPanel.SetActive(show);
+
+    private void OnBtnChellenge() =>
+        Online(
+            () =>
+            {
+                if (Settings.GetInt(FirstChallengeKey) == 0)
+                {
+                    ZetSdk.LogEvent("firstArena", ("level", Hub.PlayerData.Stage));
+                    Settings.SetInt(FirstChallengeKey, 1);
+                }
+                Panels.OpenPanel(new UIArenaDareDialogData());
+            },
+            null
+        );
+
+    private static void Online(Action action, string? analytics)
+    {
+        if (!NativeSupport.Instance.IsNetworkAvailable())
+        {
+            UIHelp.Toast("Game/NetworkUnavalible");
+            return;
+        }
+        if (analytics is not null)
+            ZetSdk.LogEvent(analytics);
+        action();
+    }
+}

@@ -1,0 +1,59 @@
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Arena.Panels;
+
+public sealed partial class UIArenaDareDialog
+{
+    private Button panel_back = null!,
+        btn_close = null!,
+        upBtn = null!,
+        btnGoto = null!,
+        btnclose = null!,
+        btnBuy = null!;
+    private Label residueNum = null!,
+        upTime = null!,
+        txt_tips = null!,
+        content = null!,
+        BuyPrice = null!;
+    private GridScroller<UIArenaDareDialogItem> ScrollPanel = null!;
+    private RectNode LoadingMark = null!,
+        AddTimesPanel = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+                "UIArena/DareTitle",
+                out btn_close,
+                Kit.Row(
+                    Kit.Icon("arena_ticket", 72),
+                    Kit.Text(out residueNum, TextStyles.Number),
+                    Kit.Spacer(),
+                    Kit.Text(out upTime, TextStyles.Note).FitWidth(420)
+                ),
+                Kit.Panel(
+                        Surface.Well,
+                        Lists.Rows(out ScrollPanel, UIArenaDareDialogItem.Create, rowHeight: 150).Tall(820)
+                    )
+                    .With(Kit.Spinner().Astride(Anchor.Center).As(out LoadingMark)),
+                Kit.Button(ButtonStyle.Confirm, "UIArena/Refresh", out upBtn, icon: "icon_refresh")
+            )
+            .With(AddTimes())
+            .Change(dialog => panel_back = dialog.Find("Backdrop")!.Get<Button>()!);
+
+    /// <summary>The offer shown when the tickets are gone: more tickets for gems, or the premium pass.</summary>
+    private RectNode AddTimes() =>
+        Kit.Modal(
+                out btnclose,
+                Kit.Panel(
+                        Surface.Card,
+                        Kit.Icon("arena_ticket", 160),
+                        Kit.Text(out content, TextStyles.Body).FitWidth(640),
+                        Kit.Text(out txt_tips, TextStyles.Note),
+                        Kit.PriceButton(ButtonStyle.Main, "UIArena/Buy", "ItemIcon_Gems", out btnBuy, out BuyPrice),
+                        Kit.Button(ButtonStyle.Main, "UIArena/GoToPass", out btnGoto)
+                    )
+                    .Wide(760)
+                    .Change(root => root.Add<PopIn>())
+            )
+            .Stretched()
+            .As(out AddTimesPanel);
+}

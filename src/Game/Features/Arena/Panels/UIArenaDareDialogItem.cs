@@ -1,0 +1,92 @@
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
+using static System.FormattableString;
+
+namespace RacketRoad.Game.Features.Arena.Panels;
+
+/// <summary>One opponent of the challenge list: a tap shows the card, the button challenges.</summary>
+public sealed class UIArenaDareDialogItem : Widget
+{
+    private Button ChallengeBtn = null!;
+    private Label PlayerName = null!,
+        PlayerFighting = null!,
+        PlayerGrade = null!;
+    private Image RankIcon = null!;
+    private int targetIndex;
+
+    public ArenaRank PlayerInfo { get; private set; } = new();
+
+    private static UILoadManager Panels => UILoadManager.Instance;
+
+    public static UIArenaDareDialogItem Create()
+    {
+        var cell = new UIArenaDareDialogItem();
+        return cell.Layout().Add(cell);
+    }
+
+    public void InitItem(ArenaRank data, int index)
+    {
+        PlayerInfo = data;
+        targetIndex = index;
+        PlayerName.Text = data.PlayerName;
+        PlayerFighting.Text = Invariant($"{data.BattlePower}");
+        PlayerGrade.Text = Invariant($"{data.CupNum}");
+        RankIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(data.CupNum)?.Icon ?? "rank_level_icon_1";
+    }
+
+    private void OnClickItem() => Unbuilt.Panel("UIArenaPlayerInfoDialog");
+
+    private void OnDareClick()
+    {
+        var arena = ArenaData.Instance;
+        if (arena.GetTicketNum() < 1)
+        {
+            Panels.GetPanel<UIArenaDareDialog>()?.ShowAddTickets();
+            return;
+        }
+        arena.EnemyPlayerInfo = PlayerInfo;
+        var opponent = PlayerInfo.PlayerID;
+        var row = targetIndex + 1;
+        Panels.OpenPanel(
+            new UIArenaMatchingDialogData { closeCall = () => arena.GetEnemyTeamInfo(opponent, row, OnTeam) }
+        );
+    }
+
+    /// <summary>The opponent's team came: the fight is paid for and set up, unless the player walked away.</summary>
+    private static void OnTeam(ArenaTeamInfo team, Data.PlatFormData? robot)
+    {
+        if (Panels.GetPanel<UIArenaDareDialog>() is not { IsShowing: true })
+            return;
+        ArenaData.Instance.StartBattle(ArenaData.Instance.EnemyPlayerInfo.PlayerID, null);
+        Panels.ClosePanel<UIArenaDareDialog>();
+        Unbuilt.Panel("UIArenaArrange");
+    }
+
+    private RectNode Layout()
+    {
+        var row = Kit.ListRow(
+                Kit.Icon(out RankIcon, 112),
+                Kit.Column(
+                        gap: 6,
+                        Kit.Text(out PlayerName, TextStyles.Strong),
+                        Kit.Row(
+                                gap: 8,
+                                Kit.Icon("icon_power", 40),
+                                Kit.Text(out PlayerFighting, TextStyles.Small),
+                                Kit.Gap(16),
+                                Kit.Icon("icon_cup", 40),
+                                Kit.Text(out PlayerGrade, TextStyles.Small)
+                            )
+                            .Aligned(Anchor.Left)
+                    )
+                    .FillWidth()
+                    .Aligned(Anchor.Left),
+                Kit.Button(ButtonStyle.Main, "UIArena/Challenge", out ChallengeBtn).Compact()
+            )
+            .Tappable(out var button, "Item");
+        UIHelp.OnBtnClick(button, OnClickItem);
+        UIHelp.OnBtnClick(ChallengeBtn, OnDareClick);
+        return row;
+    }
+}

@@ -1,0 +1,124 @@
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Shell;
+using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Net;
+
+namespace RacketRoad.Tests.Game.Features.Arena;
+
+public sealed class ArenaScreenTests : IDisposable
+{
+    private readonly TestGame game = TestGame.AtHome(stage: 30);
+    private readonly Wiretap wire = new();
+
+    private static ArenaData Arena => ArenaData.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_vs_screen_can_be_cancelled_until_it_acts_and_then_closes_by_itself()
+    {
+        var acted = 0;
+        game.Open(new UIArenaMatchingDialogData { closeCall = () => acted++ });
+        game.Wait(1);
+        game.Tap("UIArenaMatchingDialog/cancelBtn");
+        game.Wait(3);
+        Assert.Equal(0, acted);
+
+        game.Open(new UIArenaMatchingDialogData { closeCall = () => acted++ });
+        game.Wait(1.6f);
+        Assert.Equal(1, acted);
+        Assert.False(game.CanTap("UIArenaMatchingDialog/cancelBtn"));
+        game.Wait(1.6f);
+        Assert.False(game.IsShowing<UIArenaMatchingDialog>());
+    }
+
+    [Theory]
+    [InlineData(1200, new[] { 1000, 900, 5000 })]
+    [InlineData(2200, new[] { 5000, 1000, 900 })]
+    public void A_page_is_ordered_by_cups_below_the_masters_and_by_power_among_them(int ownCups, int[] powers)
+    {
+        Arena.SelfPlayerInfo = new ArenaRank { CupNum = ownCups };
+        ArenaRank[] page =
+        [
+            new() { CupNum = 1300, BattlePower = 900 },
+            new() { CupNum = 1300, BattlePower = 1000 },
+            new() { CupNum = 1100, BattlePower = 5000 },
+        ];
+        Assert.Equal(powers, UIArenaDareDialog.playerInfoSort(page).Select(rival => rival.BattlePower));
+    }
+
+    [Fact]
+    public void A_new_day_reloads_the_list_and_a_purchase_after_midnight_is_not_wiped_by_the_refill()
+    {
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(7));
+        game.Hub.BattlePassData.BuyVip();
+        while (Arena.DelTicketNum()) { }
+        var dialog = game.Open<UIArenaDareDialog>();
+        game.Wait(1);
+        game.ExpectText("Tickets 0/30");
+        // Refreshing restarts the countdown; two would tick twice a second.
+        game.Tap("UIArenaDareDialog/upBtn");
+        game.Tap("UIArenaDareDialog/upBtn");
+
+        game.Clock.Advance(TimeSpan.FromSeconds(TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp() + 5));
+        game.Wait(1.5f);
+        game.ExpectText("Tickets 30/30");
+
+        while (Arena.DelTicketNum()) { }
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        var gems = game.Hub.ItemListData.GetGemNum();
+        dialog.AddTickets();
+        Assert.Equal((31, gems - 10), (Arena.GetTicketNum(), game.Hub.ItemListData.GetGemNum()));
+    }
+
+    [Fact]
+    public void A_rival_picked_with_a_ticket_is_fetched_after_the_show_and_paid_for_once_it_came()
+    {
+        var soldier = game.Hub.PlatformData.MakeWithEnemy(false).First(slot => !slot.IsEmpty).SoldierId;
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(3));
+        wire.Answer(
+            RouterMap.ArenaGetTeamInfo,
+            Wiretap.Reply(
+                new ArenaGetTeamInfoResponse
+                {
+                    SoldierList =
+                    {
+                        new SingleSoldier { Id = soldier, Level = 1 },
+                    },
+                }
+            )
+        );
+        var tickets = Arena.GetTicketNum();
+        game.Open<UIArenaDareDialog>();
+        game.Wait(1);
+        game.Tap("UIArenaDareDialog/1/ChallengeBtn");
+        game.Wait(1);
+        Assert.Equal(0, wire.Count(RouterMap.ArenaGetTeamInfo));
+        game.Wait(1.5f);
+
+        var asked = Assert.Single(wire.Sent<ArenaGetTeamInfoRequest>(RouterMap.ArenaGetTeamInfo));
+        Assert.Equal((Arena.EnemyPlayerInfo.PlayerID, 2), (asked.PlayerId, Arena.ChallengeEnemyIndex));
+        Assert.Equal(tickets - 1, Arena.GetTicketNum());
+        Assert.False(game.IsShowing<UIArenaDareDialog>());
+    }
+
+    private static HttpReply Pool(int size) =>
+        Wiretap.Reply(
+            new ArenaChallengeInfoResponse
+            {
+                InfoList =
+                {
+                    Enumerable
+                        .Range(1, size)
+                        .Select(i => new ArenaRank
+                        {
+                            PlayerID = $"bot{i}",
+                            PlayerName = $"Rival {i}",
+                            CupNum = 100 * i,
+                        }),
+                },
+            }
+        );
+}

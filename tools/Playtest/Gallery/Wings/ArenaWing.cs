@@ -1,0 +1,92 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Playtest.Gallery.Wings;
+
+/// <summary>The arena tab, the challenge list and the VS screen, fed with the replies a server would give.</summary>
+public sealed class ArenaWing : IWing
+{
+    private static readonly string[] Names = ["Knuckles Moran", "Velvet Sal", "Big Tony", "Rosa Vex", "Ike the Knife"];
+
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            new(nameof(UIArena), game => ShowHub(game, cups: 1240)),
+            new($"{nameof(UIArena)}-master", game => ShowHub(game, cups: 2260)),
+            new($"{nameof(UIArena)}-promotion", ShowPromotion) { Settle = 5 },
+            new($"{nameof(UIArena)}-locked", game => game.Open<UIArena>()) { Stage = 2 },
+            new(nameof(UIArenaDareDialog), ShowList),
+            new($"{nameof(UIArenaDareDialog)}-buy", game => ShowOutOfTickets(game, premium: true)),
+            new($"{nameof(UIArenaDareDialog)}-pass", game => ShowOutOfTickets(game, premium: false)),
+            new(nameof(UIArenaMatchingDialog), ShowMatching) { Settle = 1.2f },
+        ];
+
+    private static void ShowPromotion(TestGame game)
+    {
+        ArenaData.Instance.ShowCupAdd = 30;
+        ShowHub(game, cups: 1210);
+    }
+
+    private static void ShowOutOfTickets(TestGame game, bool premium)
+    {
+        if (premium)
+            GameDataMgr.Instance.BattlePassData.BuyVip();
+        while (ArenaData.Instance.DelTicketNum()) { }
+        ArenaData.Instance.AddTicketNum = 6;
+        ShowList(game);
+        UILoadManager.Instance.GetPanel<UIArenaDareDialog>()!.ShowAddTickets();
+    }
+
+    private static void ShowHub(TestGame game, int cups)
+    {
+        game.Open<UIArena>();
+        UILoadManager
+            .Instance.GetPanel<UIArena>()!
+            .GetArenaInfo(
+                new ArenaEnterResponse
+                {
+                    SeasonId = 3,
+                    EndTime = Game.Shell.TimeTool.GetTimeStamp() + 4 * 86_400 + 7_300,
+                    RegionId = 12,
+                    RankNum = 57,
+                    CupNum = cups,
+                    PlayerId = "A1024",
+                    PlayerName = "Lucky Lou",
+                }
+            );
+    }
+
+    private static void ShowList(TestGame game)
+    {
+        game.Open<UIArenaDareDialog>();
+        UILoadManager
+            .Instance.GetPanel<UIArenaDareDialog>()!
+            .InitPlayerList(
+                new ArenaChallengeInfo
+                {
+                    PlayerInfos =
+                    [
+                        .. Names.Select(
+                            (name, i) =>
+                                new ArenaRank
+                                {
+                                    PlayerID = $"bot{i}",
+                                    PlayerName = name,
+                                    CupNum = 1100 + 60 * i,
+                                    BattlePower = 8_000 + 1_300 * i,
+                                }
+                        ),
+                    ],
+                }
+            );
+    }
+
+    private static void ShowMatching(TestGame game)
+    {
+        ArenaData.Instance.SelfPlayerInfo = new ArenaRank { PlayerName = "Lucky Lou" };
+        ArenaData.Instance.EnemyPlayerInfo = new ArenaRank { PlayerName = Names[1] };
+        game.Open<UIArenaMatchingDialog>();
+    }
+}
