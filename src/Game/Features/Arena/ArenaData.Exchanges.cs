@@ -3,7 +3,6 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
-using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;

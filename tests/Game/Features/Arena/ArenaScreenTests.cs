@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Net.Http;
@@ -76,7 +77,7 @@ public sealed class ArenaScreenTests : IDisposable
     [Fact]
     public void A_rival_picked_with_a_ticket_is_fetched_after_the_show_and_paid_for_once_it_came()
     {
-        var soldier = game.Hub.PlatformData.MakeWithEnemy(false).First(slot => !slot.IsEmpty).SoldierId;
+        var soldier = game.Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier).First(slot => !slot.IsEmpty).SoldierId;
         wire.Answer(RouterMap.ArenaChallengeInfo, Pool(3));
         wire.Answer(
             RouterMap.ArenaGetTeamInfo,

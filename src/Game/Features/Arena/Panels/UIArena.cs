@@ -3,8 +3,6 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Events;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
@@ -173,7 +171,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         var formation = Hub.PlatformData;
         Arena.SaveDefTeamInfo(
             battlePower,
-            new ArenaTeamInfo(formation.MakeWithEnemy(true), formation.MakeWithEnemy(false)),
+            new ArenaTeamInfo(formation.MakeWithEnemy(SoldierType.Hero), formation.MakeWithEnemy(SoldierType.Soldier)),
             null
         );
     }

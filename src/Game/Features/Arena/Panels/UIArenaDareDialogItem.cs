@@ -1,4 +1,3 @@
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;
