@@ -59,7 +59,6 @@ public sealed class NativeSupport : Singleton<NativeSupport>
     public void ToEmail(string url, string title = "", string uid = "", string loginType = "") =>
         Device("toEmail", url, title, uid, loginType);
 
-
     public void Vibrate(string milliseconds)
     {
         if (GameDataMgr.Instance.PlayerData.IsVibrateOn)

@@ -98,7 +98,8 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
         return rear;
     }
 
-    private static void MoveAlong(Node segment, float z) => segment.LocalPosition = segment.LocalPosition with { Z = z };
+    private static void MoveAlong(Node segment, float z) =>
+        segment.LocalPosition = segment.LocalPosition with { Z = z };
 
     private void StartRoll()
     {

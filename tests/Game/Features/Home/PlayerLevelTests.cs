@@ -19,4 +19,20 @@ public sealed class PlayerLevelTests
         Assert.True(marks.Count == 1, string.Join("\n", marks));
         Assert.Contains($"size {width}x88", marks[0]);
     }
+
+    [Fact]
+    public void A_claim_tag_claims_also_where_it_stands_out_over_its_card()
+    {
+        using var game = TestGame.AtHome(stage: 10, hub => hub.PlayerData.PlayerExp = 400);
+        game.Open<UIPlayerLevel>();
+        game.Step(2);
+        var claimed = Claimed(game);
+
+        var tag = game.Find("UIPlayerLevel/ClainMark")!.ScreenRect;
+        game.Tap(new Vector2(tag.Center.X, tag.Max.Y - 4));
+        Assert.Equal(claimed + 1, Claimed(game));
+    }
+
+    private static int Claimed(TestGame game) =>
+        EntityData_PlayerLevelCfgMgr.Instance.Rows.Count(row => game.Hub.ItemListData.IsCollectLevelReward(row.Level));
 }

@@ -63,6 +63,9 @@ public sealed partial class PlayerLevelItem : Widget
     protected override void OnCreate()
     {
         UIHelp.OnBtnClick(ItemRoot, OnClickItem);
+        // The tag stands out over the card's edge: all of it claims, not only the half that lies on the card.
+        ClainMark.CatchesPointer = true;
+        UIHelp.OnBtnClick(ClainMark.Add<Button>(), OnClickItem);
         UIHelp.OnBtnClick(PositionMark, OnClickPosMark);
     }
 
