@@ -104,6 +104,26 @@ public sealed class BoardDragTests
     }
 
     [Fact]
+    public void A_card_tapped_while_the_trucks_are_full_says_how_to_make_room()
+    {
+        using var game = TestGame.AtHome(
+            30,
+            hub =>
+            {
+                TestGame.FullConvoy(level: 2)(hub);
+                hub.AddSoldierById(Gunslinger, 1, nowShow: false);
+            }
+        );
+        game.ToBoard();
+        var board = game.Board;
+        OpenBag(game);
+        game.Tap(Cards().Single(card => card.CardData.Level == 1).Node);
+
+        game.ExpectText(Loc.Get("UIBagLayer/TrucksFull"));
+        Assert.Equal(board, game.Board);
+    }
+
+    [Fact]
     public void A_quick_drag_in_the_bag_scrolls_it_and_lifts_nothing()
     {
         using var game = TestGame.AtArrange(
