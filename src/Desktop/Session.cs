@@ -7,6 +7,7 @@ using RacketRoad.Game.Features;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 using RacketRoad.Server;
+using RacketRoad.Tables;
 
 namespace RacketRoad.Desktop;
 
@@ -41,7 +42,8 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         var (started, serverUp) = starting.GetAwaiter().GetResult();
         using var server = started;
         runtime.Start.Mark("server up", serverUp);
-        ServerUtil.Connect(serverAddress ?? server!.Address);
+        if ((serverAddress ?? server?.Address) is { } address)
+            ServerUtil.Connect(address);
         FeatureSet.Launch();
 
         using var stop = new CancellationTokenSource();
@@ -82,20 +84,30 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         }
     }
 
-    /// <summary>The built-in server, unless another was named, and when it was up.</summary>
+    /// <summary>
+    /// The built-in server, unless another was named, and when it was up. None when the tables are damaged: the game
+    /// reads the same file next and tells the player on its loading screen, which a failure here would never show.
+    /// </summary>
     private (GameServer? Server, double Seconds) StartServer()
     {
-        var server = serverAddress is null
-            ? GameServer.Start(
-                new ServerOptions
-                {
-                    DataFolder = Path.Combine(dataFolder, "server"),
-                    AnyPortIfTaken = true,
-                    StartAfreshIfDamaged = true,
-                }
-            )
-            : null;
-        return (server, StartTimes.Now);
+        try
+        {
+            var server = serverAddress is null
+                ? GameServer.Start(
+                    new ServerOptions
+                    {
+                        DataFolder = Path.Combine(dataFolder, "server"),
+                        AnyPortIfTaken = true,
+                        StartAfreshIfDamaged = true,
+                    }
+                )
+                : null;
+            return (server, StartTimes.Now);
+        }
+        catch (ConfigException)
+        {
+            return (null, StartTimes.Now);
+        }
     }
 
     private void Print(LogEntry entry)

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Net;
 using Microsoft.Data.Sqlite;
 using RacketRoad.Server.Accounts;
@@ -42,6 +43,12 @@ public sealed class GameServer : IDisposable
     /// <summary>The base address that games connect to, such as "http://127.0.0.1:8020".</summary>
     public string Address => host.Address;
 
+    /// <summary>Which database the server keeps its players in, for the log.</summary>
+    public string DatabaseName => database.Name;
+
+    /// <summary>The storage, for the server's own work that runs beside the requests.</summary>
+    internal Database Storage => database;
+
     /// <exception cref="IOException">The port is taken, or the database cannot be used.</exception>
     public static GameServer Start(ServerOptions options)
     {
@@ -49,21 +56,27 @@ public sealed class GameServer : IDisposable
         {
             return Open(options);
         }
-        catch (SqliteException failure) when (options.StartAfreshIfDamaged && Database.IsDamage(failure))
+        catch (SqliteException failure)
+            when (options.Database is null && options.StartAfreshIfDamaged && SqliteDatabase.IsDamage(failure))
         {
             options.OnFault($"The damaged database in {options.DataFolder} is set aside: {failure.Message}");
-            Database.SetAside(options.DataFolder);
+            SqliteDatabase.SetAside(options.DataFolder);
             return Start(options with { StartAfreshIfDamaged = false });
         }
         catch (SqliteException failure)
         {
             throw new IOException($"The database in {options.DataFolder} cannot be used: {failure.Message}", failure);
         }
+        catch (DbException failure)
+        {
+            var reason = Dialect.IsUnreachable(failure) ? Database.Explain(failure) : failure.Message;
+            throw new IOException($"The PostgreSQL database cannot be used: {reason}", failure);
+        }
     }
 
     private static GameServer Open(ServerOptions options)
     {
-        var database = Database.Open(options.DataFolder);
+        var database = Database.Open(options);
         try
         {
             return new GameServer(options, database);

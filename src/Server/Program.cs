@@ -8,6 +8,8 @@ namespace RacketRoad.Server;
 /// <summary>Runs the server on its own, for several players.</summary>
 internal static class Program
 {
+    private const string DatabaseVariable = "RACKETROAD_DATABASE";
+
     private static int Main(string[] args)
     {
         var data = new Option<string>("--data")
@@ -20,22 +22,29 @@ internal static class Program
             Description = "The IP address to listen on; 0.0.0.0 admits other machines. For trusted networks only.",
             DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
         };
+        var database = new Option<string?>("--database")
+        {
+            Description =
+                $"A PostgreSQL connection string, such as \"Host=db;Username=road;Password=secret;Database=road\", for a database that several servers may share; without it, SQLite in --data. {DatabaseVariable} may give it instead, out of sight of other users of the machine.",
+            DefaultValueFactory = _ =>
+                Environment.GetEnvironmentVariable(DatabaseVariable) is { Length: > 0 } given ? given : null,
+        };
         var port = new Option<ushort>("--port")
         {
             Description = "The port to listen on; 0 takes any free one.",
             DefaultValueFactory = _ => Wire.DefaultPort,
         };
 
-        var command = new RootCommand("The Racket Road game server.") { data, listen, port };
+        var command = new RootCommand("The Racket Road game server.") { data, database, listen, port };
         command.SetAction(given =>
             IPAddress.TryParse(given.GetValue(listen), out var address)
-                ? Serve(given.GetRequiredValue(data), address, given.GetValue(port))
+                ? Serve(given.GetRequiredValue(data), given.GetValue(database), address, given.GetValue(port))
                 : Fail("--listen takes an IP address.")
         );
         return command.Parse(args).Invoke();
     }
 
-    private static int Serve(string folder, IPAddress listen, int port)
+    private static int Serve(string folder, string? database, IPAddress listen, int port)
     {
         try
         {
@@ -43,11 +52,14 @@ internal static class Program
                 new()
                 {
                     DataFolder = folder,
+                    Database = database,
                     Listen = listen,
                     Port = port,
                 }
             );
-            Console.WriteLine($"Serving at {server.Address} from {folder}. Press Ctrl+C to stop.");
+            Console.WriteLine(
+                $"Serving at {server.Address}. {server.DatabaseName} keeps the players. Press Ctrl+C to stop."
+            );
             WaitForStopSignal();
             return 0;
         }

@@ -5,8 +5,14 @@ namespace RacketRoad.Server;
 /// <summary>Where a <see cref="GameServer"/> listens and keeps its data.</summary>
 public sealed record ServerOptions
 {
-    /// <summary>The folder of the database; made when missing.</summary>
+    /// <summary>The folder of the SQLite database; made when missing.</summary>
     public required string DataFolder { get; init; }
+
+    /// <summary>
+    /// A PostgreSQL connection string, for a database that several servers may share; none keeps the SQLite database
+    /// in <see cref="DataFolder"/>.
+    /// </summary>
+    public string? Database { get; init; }
 
     /// <summary>The protocol trusts the uid that a request names, so go beyond loopback only on a trusted network.</summary>
     public IPAddress Listen { get; init; } = IPAddress.Loopback;

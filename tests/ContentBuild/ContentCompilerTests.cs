@@ -5,9 +5,9 @@ namespace RacketRoad.Tests.ContentBuild;
 
 public sealed class ContentCompilerTests : IDisposable
 {
-    private readonly DirectoryInfo copy = Directory.CreateTempSubdirectory();
+    private readonly ContentCopy copy = new();
 
-    public void Dispose() => copy.Delete(recursive: true);
+    public void Dispose() => copy.Dispose();
 
     [Fact]
     public void The_shipped_file_is_what_the_content_compiles_to() =>
@@ -24,6 +24,9 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/ArenaLevel", "Rewards", "100001;5|", "empty entry")]
     [InlineData("design/Area", "Front", "1002;1018", "Soldier has no row 1018")]
     [InlineData("design/Curve", "Stage", "1", "greater")]
+    [InlineData("design/Area", "NameKey", "Area/Nowhere", "no text named Area/Nowhere")]
+    [InlineData("tables/Skill", "Icon", "skill_icon_nothing", "no sprite named skill_icon_nothing")]
+    [InlineData("tables/BadgeType", "Icon", "badge_nothing", "no sprite named badge_nothing_0")]
     public void A_bad_cell_fails_the_build_with_its_file_line_and_column(
         string sheet,
         string column,
@@ -32,17 +35,31 @@ public sealed class ContentCompilerTests : IDisposable
     )
     {
         const int Line = 3;
-        var file = CopyContentAndFind(sheet);
-        var lines = File.ReadAllLines(file);
-        var cells = lines[Line - 1].Split(',');
-        cells[Array.IndexOf(lines[0].Split(','), column)] = cell;
-        lines[Line - 1] = string.Join(',', cells);
-        File.WriteAllLines(file, lines);
+        copy.Write(sheet, column, cell, _ => Line - 1);
 
-        var problem = Assert.Throws<ContentException>(() => ContentCompiler.Compile(copy.FullName)).Problems[0];
+        var problem = Assert.Throws<ContentException>(() => ContentCompiler.Compile(copy.Folder)).Problems[0];
 
-        Assert.Equal((file, Line, column), (problem.Origin.File, problem.Origin.Line, problem.Column));
+        Assert.Equal((copy.PathOf(sheet), Line, column), (problem.Origin.File, problem.Origin.Line, problem.Column));
         Assert.Contains(message, problem.Message);
+    }
+
+    /// <summary>The union coin's name and icon, told on its own row of the item sheet.</summary>
+    [Theory]
+    [InlineData("Desc", "Item/100010_Dsec", "there is no text named Item/100010_Dsec")]
+    [InlineData("Icon", "ItemIcon_UnionCion", "there is no sprite named ItemIcon_UnionCion")]
+    public void A_misspelt_text_key_or_sprite_fails_the_build_at_its_row(string column, string cell, string message)
+    {
+        const string UnionCoin = "100010";
+        var line = copy.WriteInRow("tables/Item", UnionCoin, column, cell);
+
+        var problem = Assert.Single(
+            Assert.Throws<ContentException>(() => ContentCompiler.Compile(copy.Folder)).Problems
+        );
+
+        Assert.Equal(
+            (copy.PathOf("tables/Item"), line, UnionCoin, column, message),
+            (problem.Origin.File, problem.Origin.Line, problem.Origin.Key, problem.Column, problem.Message)
+        );
     }
 
     /// <summary>Rules that tie rows together: the fault is reported where it is told, not always on the edited row.</summary>
@@ -62,6 +79,18 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData("tables/Constant", "36", "StrValues", "30007:0;30071:40", "StrValues", "Award has no row 30071")]
     [InlineData("tables/Constant", "90", "StrValues", "1005:3:50;1018:3:50", "StrValues", "Soldier has no row 1018")]
     [InlineData("tables/Item", "720002", "ExtValue", "61;3", "ExtValue", "two draw pools")]
+    [InlineData(
+        "tables/Constant",
+        "76",
+        "StrValues",
+        "0:1001:2:100;0:1018:2:100",
+        "StrValues",
+        "Soldier has no row 1018"
+    )]
+    [InlineData("tables/Shop", "10001", "Item", "702;3|799;1|2;0", "Item", "NewDrawPool has no row 799")]
+    [InlineData("tables/Skill", "10132", "ExtValue", "SummonId;4999", "ExtValue", "Soldier has no row 4999")]
+    [InlineData("tables/Skill", "1040111", "ExtValue", "SummonId;5999", "ExtValue", "Summon has no row 5999")]
+    [InlineData("tables/Luckywheel", "1", "Rewards", "610402;1;15|123456;1;1", "Rewards", "Item has no row 123456")]
     public void A_broken_rule_between_rows_fails_the_build(
         string sheet,
         string key,
@@ -71,15 +100,9 @@ public sealed class ContentCompilerTests : IDisposable
         string message
     )
     {
-        var file = CopyContentAndFind(sheet);
-        var lines = File.ReadAllLines(file);
-        var line = Array.FindIndex(lines, text => text.StartsWith(key + ','));
-        var cells = lines[line].Split(',');
-        cells[Array.IndexOf(lines[0].Split(','), column)] = cell;
-        lines[line] = string.Join(',', cells);
-        File.WriteAllLines(file, lines);
+        copy.WriteInRow(sheet, key, column, cell);
 
-        var problems = Assert.Throws<ContentException>(() => ContentCompiler.Compile(copy.FullName)).Problems;
+        var problems = Assert.Throws<ContentException>(() => ContentCompiler.Compile(copy.Folder)).Problems;
 
         Assert.Contains(problems, problem => problem.Column == reportedColumn && problem.Message.Contains(message));
     }
@@ -112,12 +135,4 @@ public sealed class ContentCompilerTests : IDisposable
     [InlineData(10151, "")]
     public void A_skill_tip_shows_the_cool_down_but_none_for_a_skill_cast_once_a_battle(int skill, string shown) =>
         Assert.Equal(shown, ConfigManager.Shipped.SkillTips.Rows.Single(tip => tip.Id == skill).CoolDown);
-
-    private string CopyContentAndFind(string sheet)
-    {
-        foreach (var folder in (string[])["tables", "design"])
-        foreach (var file in new DirectoryInfo(Path.Combine(Repository.Content, folder)).GetFiles())
-            file.CopyTo(Path.Combine(copy.CreateSubdirectory(folder).FullName, file.Name));
-        return Path.GetFullPath(Path.Combine(copy.FullName, sheet + ".csv"));
-    }
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using RacketRoad.Art;
+using RacketRoad.ContentBuild;
 using RacketRoad.ContentBuild.Checks;
 using RacketRoad.ContentBuild.Sheets;
 using RacketRoad.Engine.Audio;
@@ -10,38 +11,61 @@ using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.ContentBuild;
 
-/// <summary>The half of the content check that needs the art: whatever a table or the code names must exist.</summary>
+/// <summary>
+/// The half of the content check that needs the art: the portraits, models and sounds that the sheets declare, and
+/// whatever the code names, must exist. The build itself checks the sheets' texts and drawn sprites.
+/// </summary>
 public sealed class ContentNameTests : IDisposable
 {
     private const string Literal = "\"(?<name>[^\"{}]+)\"\\s*[,)]";
 
     /// <summary>The calls whose first text argument is a name of each kind.</summary>
-    private static readonly Dictionary<NameKind, string> Calls = new()
+    private static readonly Dictionary<Asset, string> Calls = new()
     {
-        [NameKind.Text] =
+        [Asset.Text] =
             @"(Loc\.(Get|Format)|Kit\.(Dialog|Page|TabPage|Text|Heading|Ribbon|Tag|Empty)|Toast|Guide\.Tell)\(\s*|Kit\.Button\(\s*ButtonStyle\.\w+,\s*",
-        [NameKind.Sprite] =
+        [Asset.Sprite] =
             @"(Kit\.(Icon|Picture|Amount|Shape|Plate)|Sprite\.Find|LoadSpriteToImage|GetItemIconByPath)\(\s*",
-        [NameKind.Template] = @"(Assets\.(Create|Instantiate)|AsyncSpawn)\(\s*",
-        [NameKind.Sound] = @"(PlaySound|PlayBgm|StopSound)\(\s*",
+        [Asset.Model] = @"(Assets\.(Create|Instantiate)|AsyncSpawn)\(\s*",
+        [Asset.Sound] = @"(PlaySound|PlayBgm|StopSound)\(\s*",
     };
 
     private readonly Runtime runtime = new(new RuntimeOptions { Catalog = ArtCatalog.Shared });
 
-    public static TheoryData<NameKind> Kinds => [.. Enum.GetValues<NameKind>()];
+    /// <summary>What the art's code makes, so only a running catalog can tell.</summary>
+    public static TheoryData<Asset> MadeByArt => [Asset.Portrait, Asset.Model, Asset.Sound];
+
+    public static TheoryData<Asset> NamedInCode => [.. Calls.Keys];
 
     private static TextTable Texts => TextTable.Load(Repository.Content);
 
     public void Dispose() => runtime.Dispose();
 
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void What_the_tables_name_exists(NameKind kind) =>
-        AssertAllExist(NamedContent.In(Repository.Workbook).Where(named => named.Kind == kind));
+    [MemberData(nameof(MadeByArt))]
+    public void What_the_tables_name_exists(Asset kind) => Assert.Empty(Missing(Repository.Workbook, kind));
+
+    /// <summary>A misspelt name in a copy of the content is found, and told with its file, row and column.</summary>
+    [Theory]
+    [InlineData("tables/Soldier", "1003", "Model", "player_scatergun", Asset.Model)]
+    [InlineData("tables/Hero", "10001", "UIModel", "hero_doc", Asset.Model)]
+    [InlineData("tables/Effect", "3001", "SoundEffects", "sfx_nothing", Asset.Sound)]
+    public void A_misspelt_model_or_sound_is_found(string sheet, string key, string column, string cell, Asset kind)
+    {
+        using var copy = new ContentCopy();
+        var line = copy.WriteInRow(sheet, key, column, cell);
+
+        var missing = Missing(ContentCompiler.Compile(copy.Folder), kind);
+
+        Assert.Contains(
+            (copy.PathOf(sheet), line, key, column),
+            missing.Select(problem => (problem.Origin.File, problem.Origin.Line, problem.Origin.Key, problem.Column))
+        );
+    }
 
     [Theory]
-    [MemberData(nameof(Kinds))]
-    public void What_the_code_names_exists(NameKind kind) => AssertAllExist(NamesInCode(kind));
+    [MemberData(nameof(NamedInCode))]
+    public void What_the_code_names_exists(Asset kind) => AssertAllExist(NamesInCode(kind));
 
     [Fact]
     public void Every_text_is_given_once_with_the_same_blanks_in_both_languages()
@@ -61,6 +85,14 @@ public sealed class ContentNameTests : IDisposable
     public void Every_panel_has_its_row() =>
         Assert.Empty(UILoadManager.PanelTypes.Keys.Except(ConfigManager.Shipped.UIManager.Dict.Keys));
 
+    private static List<Problem> Missing(Workbook workbook, Asset kind) =>
+        [
+            .. NamedContent
+                .In(workbook)
+                .Where(named => named.Kind == kind && !Exists(named))
+                .Select(named => named.AsMissing()),
+        ];
+
     private static void AssertAllExist(IEnumerable<NamedContent> names)
     {
         var missing = names
@@ -74,13 +106,13 @@ public sealed class ContentNameTests : IDisposable
     private static bool Exists(NamedContent named) =>
         named.Kind switch
         {
-            NameKind.Text => Texts.Find(named.Name, 0) is not null,
-            NameKind.Sprite => Sprite.Has(named.Name),
-            NameKind.Template => Assets.Catalog.Has<Node>(named.Name),
+            Asset.Text => Texts.Find(named.Name, 0) is not null,
+            Asset.Sprite or Asset.Portrait => Sprite.Has(named.Name),
+            Asset.Model => Assets.Catalog.Has<Node>(named.Name),
             _ => Assets.Catalog.Has<AudioClip>(named.Name),
         };
 
-    private static IEnumerable<NamedContent> NamesInCode(NameKind kind) =>
+    private static IEnumerable<NamedContent> NamesInCode(Asset kind) =>
         from file in Directory.EnumerateFiles(Path.Combine(Repository.Root, "src"), "*.cs", SearchOption.AllDirectories)
         where !file.Split(Path.DirectorySeparatorChar).Contains("obj")
         let code = File.ReadAllText(file)

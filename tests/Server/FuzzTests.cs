@@ -6,8 +6,12 @@ using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Server;
 
-public sealed class FuzzTests
+public abstract class FuzzTests(Engine engine)
 {
+    public sealed class OnSqlite() : FuzzTests(Engine.Sqlite);
+
+    public sealed class OnPostgres() : FuzzTests(Engine.Postgres);
+
     private static readonly long[] Numbers = [0, 1, 2, -1, 101, 10_001, int.MaxValue, int.MinValue, long.MaxValue];
     private static readonly string[] Words =
     [
@@ -37,11 +41,11 @@ public sealed class FuzzTests
 
     private readonly Random dice = new(1);
 
-    [Fact]
+    [SkippableFact]
     public void Ten_thousand_malformed_requests_are_all_answered_and_harm_no_other_player()
     {
         // Disposing of the server fails the test if any route threw.
-        using var server = new TestServer();
+        using var server = new TestServer(engine);
         var (bystander, vandal) = (server.Login("bystander").Player, server.Join("vandal"));
 
         for (var i = 0; i < 10_000; i++)

@@ -1,22 +1,23 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 using Google.Protobuf;
-using Microsoft.Data.Sqlite;
 using RacketRoad.Protocol;
-using RacketRoad.Server;
-using RacketRoad.Server.Routing;
-using RacketRoad.Server.Storage;
 
 namespace RacketRoad.Tests.Server;
 
-public sealed class HostingTests : IDisposable
+public abstract class HostingTests(Engine engine) : IDisposable
 {
-    private readonly TestServer server = new();
+    private readonly TestServer server = new(engine);
 
     public void Dispose() => server.Dispose();
 
-    [Fact]
+    public sealed class OnSqlite() : HostingTests(Engine.Sqlite);
+
+    public sealed class OnPostgres() : HostingTests(Engine.Postgres);
+
+    [SkippableFact]
     public void A_malformed_request_gets_a_code_and_changes_nothing()
     {
         byte[] Pack(RouterMap route, IMessage message) => Wire.PackRequest(route, message.ToByteArray(), server.Cipher);
@@ -49,7 +50,7 @@ public sealed class HostingTests : IDisposable
         Assert.Equal(ErrorCode.Success, server.Send<CommonResponse>(login).ErrorCode);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("POST /do HTTP/1.1\r\nHost: a\r\nContent-Length: 99999999\r\n\r\n", "413")]
     [InlineData("POST /do HTTP/1.1\r\nHost: a\r\nTransfer-Encoding: chunked\r\n\r\nnonsense\r\n", "400")]
     [InlineData("GET /do HTTP/1.1\r\nHost: a\r\n\r\n", "404")]
@@ -65,7 +66,7 @@ public sealed class HostingTests : IDisposable
         Assert.NotEmpty(server.Join().Uid);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Simultaneous_first_sign_ins_of_one_device_make_one_account()
     {
         var uids = Enumerable
@@ -78,74 +79,12 @@ public sealed class HostingTests : IDisposable
         Assert.Equal(1L, server.Stored("SELECT count(*) FROM mails"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Error_reports_are_kept_when_they_are_json()
     {
         Assert.Equal(HttpStatusCode.BadRequest, server.Post(Wire.ReportPath, [0xFF, 1]).Status);
         Assert.Equal(HttpStatusCode.OK, server.Post(Wire.ReportPath, [.. """{"event_id":"1001001"}"""u8]).Status);
-        Assert.Equal("1001001", server.Stored("SELECT group_concat(report ->> 'event_id') FROM error_reports"));
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_full_disk_is_logged_in_one_line_and_the_request_gets_the_answer_of_any_fault(bool isDiskFull)
-    {
-        var folder = Directory.CreateTempSubdirectory("racket-road-server-");
-        List<string> faults = [];
-        Exception fault = isDiskFull
-            ? new SqliteException("SQLite Error 13: 'database or disk is full'.", 13)
-            : new InvalidOperationException("A fault of ours.");
-        using (var database = Database.Open(folder.FullName))
-        {
-            var router = new Router(database, new ServerOptions { DataFolder = folder.FullName, OnFault = faults.Add });
-            router.MapOpen<LoginRequest>(RouterMap.Login, (_, _) => throw fault);
-            var request = new LoginRequest { CommonRequest = new(), LocalId = "device" }.ToByteArray();
-            var reply = router.Answer(Wire.PackRequest(RouterMap.Login, request, server.Cipher));
-            Assert.Equal(ErrorCode.UnknownError, Wire.UnpackReply<CommonResponse>(reply, server.Cipher).ErrorCode);
-        }
-
-        var line = Assert.Single(faults);
-        if (isDiskFull)
-            Assert.Equal("Route Login failed: the disk is full (SQLite Error 13: 'database or disk is full'.)", line);
-        else
-            Assert.Contains("\n   at ", line);
-        folder.Delete(recursive: true);
-    }
-
-    [Fact]
-    public void A_taken_port_is_given_up_only_when_allowed()
-    {
-        var folder = Directory.CreateTempSubdirectory("racket-road-server-");
-        var options = new ServerOptions { DataFolder = folder.FullName, Port = server.Address.Port };
-        Assert.Throws<IOException>(() => GameServer.Start(options));
-        using (var second = GameServer.Start(options with { AnyPortIfTaken = true }))
-            Assert.NotEqual(server.Address.Port, new Uri(second.Address).Port);
-        folder.Delete(recursive: true);
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(8192)]
-    public void A_garbled_database_is_set_aside_only_when_allowed(int garbledFrom)
-    {
-        var folder = Directory.CreateTempSubdirectory("racket-road-server-");
-        var options = new ServerOptions
-        {
-            DataFolder = folder.FullName,
-            Port = 0,
-            OnFault = _ => { },
-        };
-        GameServer.Start(options).Dispose();
-        var path = Path.Combine(folder.FullName, "server.db");
-        var garbled = File.ReadAllBytes(path);
-        garbled.AsSpan(garbledFrom).Fill(0x55);
-        File.WriteAllBytes(path, garbled);
-
-        Assert.Throws<IOException>(() => GameServer.Start(options));
-        GameServer.Start(options with { StartAfreshIfDamaged = true }).Dispose();
-
-        Assert.Equal(garbled, File.ReadAllBytes(Path.Combine(folder.FullName, "damaged-1", "server.db")));
-        folder.Delete(recursive: true);
+        var kept = (string)server.Stored("SELECT report FROM error_reports")!;
+        Assert.Equal("1001001", JsonDocument.Parse(kept).RootElement.GetProperty("event_id").GetString());
     }
 }

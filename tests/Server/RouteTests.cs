@@ -3,13 +3,17 @@ using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Server;
 
-public sealed class RouteTests : IDisposable
+public abstract class RouteTests(Engine engine) : IDisposable
 {
-    private readonly TestServer server = new();
+    private readonly TestServer server = new(engine);
 
     public void Dispose() => server.Dispose();
 
-    [Fact]
+    public sealed class OnSqlite() : RouteTests(Engine.Sqlite);
+
+    public sealed class OnPostgres() : RouteTests(Engine.Postgres);
+
+    [SkippableFact]
     public void A_device_keeps_its_account_and_its_best_progress_across_a_restart()
     {
         const string device = "x'); DROP TABLE players; --";
@@ -34,7 +38,7 @@ public sealed class RouteTests : IDisposable
         Assert.Equal((1, 0), (other.Level, other.PassId));
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_welcome_mail_is_read_then_deleted_and_either_may_be_repeated()
     {
         var me = server.Join();
@@ -58,7 +62,7 @@ public sealed class RouteTests : IDisposable
             Assert.Empty(Confirm(me, MailConfirmType.MailConfirmDel, mail.Uuid).CommonUpdate.Mails);
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_welcome_mail_speaks_the_language_of_whoever_reads_it()
     {
         var me = server.Join();
@@ -71,7 +75,7 @@ public sealed class RouteTests : IDisposable
         Assert.Equal((english.Uuid, english.Items), (chinese.Uuid, chinese.Items));
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_refused_confirmation_changes_no_mail()
     {
         var (me, stranger) = (server.Join(), server.Join("stranger"));
@@ -92,7 +96,7 @@ public sealed class RouteTests : IDisposable
         Assert.Empty(Mailbox(me));
     }
 
-    [Fact]
+    [SkippableFact]
     public void An_order_may_be_resent_but_its_token_pays_for_nothing_else()
     {
         var products = ConfigManager.Shipped.IAP.Rows;
@@ -114,7 +118,7 @@ public sealed class RouteTests : IDisposable
         Assert.Equal(ErrorCode.ErrorPayStoreOrderCanceled, Check(new(order) { CommonRequest = server.Join("thief") }));
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_player_is_told_of_no_union_and_a_stranger_is_refused()
     {
         var mine = server.Send<GetGuildInfoResponse>(RouterMap.GuildGetMyGuildInfo, server.Join());
@@ -125,7 +129,7 @@ public sealed class RouteTests : IDisposable
         );
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_journal_batch_is_committed_before_it_is_acknowledged()
     {
         var holdings = new ResourceStorage
@@ -140,7 +144,7 @@ public sealed class RouteTests : IDisposable
         Assert.Equal(holdings.ToByteArray(), server.Stored("SELECT snapshot FROM holdings"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(0, 1)]
     [InlineData(13, 1)]
     [InlineData(14, 2)]
@@ -178,7 +182,7 @@ public sealed class RouteTests : IDisposable
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void An_event_is_the_same_when_it_arrives_as_when_it_was_announced()
     {
         var me = server.Join();

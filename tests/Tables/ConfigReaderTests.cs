@@ -94,21 +94,45 @@ public sealed class ConfigReaderTests : IDisposable
             },
         ]);
         var bytes = System.Text.Encoding.Latin1;
-        File.WriteAllBytes(path, bytes.GetBytes(bytes.GetString(ConfigWriter.Write(workbook)).Replace(sound, damaged)));
+        var body = bytes.GetBytes(bytes.GetString(ConfigWriter.Write(workbook)[HeaderSize..]).Replace(sound, damaged));
 
-        Assert.Contains("sheet Test, row 2", Failure());
+        Assert.Contains("sheet Test, row 2", BodyFailure(body));
     }
 
     [Theory]
-    [InlineData(2, "no valid header")]
-    [InlineData(6, "sheet Activities_DrawPool, row count")]
-    [InlineData(20, "sheet ArenaLevel, row 1")]
-    public void A_cut_file_is_reported_where_it_ends(int length, string place)
-    {
-        File.WriteAllBytes(path, File.ReadAllBytes(ConfigManager.ShippedPath)[..length]);
+    [InlineData(2, "sheet Activities_DrawPool, row count")]
+    [InlineData(16, "sheet ArenaLevel, row 1")]
+    public void A_cut_body_is_reported_where_it_ends(int length, string place) =>
+        Assert.Contains(place, BodyFailure(File.ReadAllBytes(ConfigManager.ShippedPath)[HeaderSize..][..length]));
 
-        Assert.Contains(place, Failure());
+    /// <summary>A flipped bit inside a number would otherwise read as another balance value.</summary>
+    [Theory]
+    [InlineData(0, 0x80)]
+    [InlineData(4, 0x01)]
+    [InlineData(5000, 0x10)]
+    public void A_flipped_bit_is_told_by_the_checksum(int offset, byte bit)
+    {
+        var damaged = File.ReadAllBytes(ConfigManager.ShippedPath);
+        damaged[offset] ^= bit;
+        File.WriteAllBytes(path, damaged);
+
+        Assert.Contains("does not match its checksum", Failure());
     }
+
+    [Fact]
+    public void A_cut_file_is_told_by_the_checksum_and_a_stub_by_its_header()
+    {
+        var shipped = File.ReadAllBytes(ConfigManager.ShippedPath);
+        File.WriteAllBytes(path, shipped[..^1]);
+        Assert.Contains("does not match its checksum", Failure());
+
+        File.WriteAllBytes(path, shipped[..2]);
+        Assert.Contains("no valid header", Failure());
+    }
+
+    [Fact]
+    public void The_shipped_file_passes_its_checksum() =>
+        Assert.NotEmpty(ConfigManager.LoadConfig(ConfigManager.ShippedPath).Soldier.Rows);
 
     [Fact]
     public void A_missing_file_is_reported_by_its_path()
@@ -118,5 +142,10 @@ public sealed class ConfigReaderTests : IDisposable
         Assert.Contains(path, Failure());
     }
 
+    private const int HeaderSize = sizeof(int);
+
     private string Failure() => Assert.Throws<ConfigException>(() => ConfigManager.LoadConfig(path)).Message;
+
+    private static string BodyFailure(byte[] body) =>
+        Assert.Throws<ConfigException>(() => ConfigManager.DeserializeData(body)).Message;
 }

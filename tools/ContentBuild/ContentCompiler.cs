@@ -19,6 +19,7 @@ public static class ContentCompiler
 
         var design = new GameDesign(workbook);
         DesignChecks.Run(new Checker(workbook), design);
+        NameChecks.Run(workbook, contentFolder, GameDesign.Sheets.Select(sheet => sheet.RowType));
         workbook.ThrowIfFaulty();
 
         Derive(workbook, design);
@@ -31,6 +32,7 @@ public static class ContentCompiler
         UnitChecks.Run(checker, tables);
         RosterChecks.Run(checker, tables);
         EconomyChecks.Run(checker, tables);
+        NameChecks.Run(workbook, contentFolder, tables.Blocks.Select(sheet => sheet.RowType));
         workbook.ThrowIfFaulty();
         return workbook;
     }

@@ -106,7 +106,7 @@ public sealed partial class GameDataMgr
         }
         if (target.Level >= ConstValue.SoldierMaxLevel)
         {
-            UIHelp.Toast("UIBattleArrange/Tips2");
+            ListenerType.OnNotice.Fire("UIBattleArrange/Tips2");
             return false;
         }
 

@@ -62,8 +62,22 @@ public sealed partial class GameDataMgr
     /// <summary>Moves the boxes parked by the victory screen into the box slots.</summary>
     public void GetBoxSlotTemp()
     {
-        UIHelp.AddHeroBox(TakeParked(TempHeroBoxKey));
-        UIHelp.AddSoldierBox(TakeParked(TempSoldierBoxKey));
+        AddHeroBoxes(TakeParked(TempHeroBoxKey));
+        AddSoldierBoxes(TakeParked(TempSoldierBoxKey));
+    }
+
+    public void AddPassExp(int count, bool playEffect) => BattlePassData.AddExp(count, playEffect);
+
+    public void AddHeroBoxes(int count) => AddBoxes(count, BoxSlotData.AddHeroBox);
+
+    public void AddSoldierBoxes(int count) => AddBoxes(count, BoxSlotData.AddSoldierBox);
+
+    private static void AddBoxes(int count, Action<int> add)
+    {
+        if (count < 1)
+            return;
+        add(count);
+        ListenerType.OnBoxesArrived.Fire();
     }
 
     /// <summary>The first stage at which a feature is open, or none for a feature that never opens.</summary>

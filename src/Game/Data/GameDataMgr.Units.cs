@@ -29,7 +29,7 @@ public sealed partial class GameDataMgr
         {
             var candidate = _nextUid;
             _nextUid = _nextUid % MaxUid + 1;
-            if (!Pool.ContainsKey(candidate))
+            if (!Pool.ContainsKey(candidate) && !_setAside.HoldsUid(candidate))
                 return candidate;
         }
         return 0;

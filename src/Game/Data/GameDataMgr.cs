@@ -29,6 +29,9 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     private const int StartingIdleSeconds = 3600;
 
     private readonly SaveData _record;
+
+    // Empty while the record is set up, which already gives out uids; filled once it is read.
+    private readonly SetAside _setAside = new();
     private bool _isLogined;
     private bool _isWriteFailing;
 
@@ -39,12 +42,18 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
         if (stored is null)
             InitSaveData();
         CvtUnitItems();
+        _setAside = SetAside.Take(_record, IsKnown, id => EntityData_ItemCfgMgr.Instance.GetDataById(id) is not null);
+        var mended = SaveRepair.Mend(_record);
         SaveData();
 
         // The steps below fire events and log errors, whose listeners may ask for the hub.
         Runtime.Set(this);
         if (LoadOutcome is LoadOutcome.RestoredFromBackup or LoadOutcome.Unreadable)
             Log.Error("存档错误!!\nIf this is the first time, restart the game; otherwise contact the developers.");
+        if (mended.Count > 0)
+            Log.Warning($"The save held values out of range, mended: {string.Join("; ", mended)}.");
+        if (_setAside.Count > 0)
+            TellSetAside();
 
         // The record is sound by now: one model's trouble must cost neither it nor the other steps.
         Log.Guard(() => ArenaData.Instance.ReadLocalData(_record));
@@ -75,7 +84,7 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
 
     public void WriteData()
     {
-        SaveStore.Write(_record);
+        SaveStore.Write(_record, _setAside);
         NeedSave = false;
     }
 
@@ -152,4 +161,19 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     }
 
     private int FileIfPresent(SoldierData unit) => unit.SoldierId >= 1 ? FileUnit(unit) : 0;
+
+    private static bool IsKnown(SoldierData unit) =>
+        unit.IsHero
+            ? EntityData_HeroCfgMgr.Instance.GetDataByID(unit.SoldierId) is not null
+            : EntityData_SoldierCfgMgr.Instance.GetDataByID(unit.SoldierId) is not null;
+
+    private void TellSetAside()
+    {
+        var units = string.Join(", ", _setAside.Units.Select(unit => $"{unit.Key} ({unit.Value.SoldierId})"));
+        var items = string.Join(", ", _setAside.Items.Values.Select(item => $"{item.Id} ×{item.Cnt}"));
+        Log.Warning(
+            $"The tables have no row for units [{units}] and items [{items}] of the save: they stay in the save, out of play."
+        );
+        ListenerType.OnSaveSetAside.Fire();
+    }
 }

@@ -11,7 +11,7 @@ namespace RacketRoad.Game.Net;
 
 /// <summary>
 /// The journal of what the player gains and loses. It is kept across restarts and sent to the
-/// server in batches; a record leaves it only when the server has accepted it.
+/// server in batches; a record leaves it once the server has accepted it, or has refused the batch itself.
 /// </summary>
 public sealed class GameSecurityMgr : Singleton<GameSecurityMgr>
 {
@@ -95,7 +95,7 @@ public sealed class GameSecurityMgr : Singleton<GameSecurityMgr>
             reply =>
             {
                 isSending = false;
-                if (reply.ErrorCode != Protocol.ErrorCode.Success)
+                if (!IsSettled(reply.ErrorCode))
                     return;
                 // Records are only ever appended, so the batch is still at the front.
                 Records.RemoveRange(0, batch.Count);
@@ -103,6 +103,18 @@ public sealed class GameSecurityMgr : Singleton<GameSecurityMgr>
             }
         );
     }
+
+    /// <summary>
+    /// Whether the server is done with a batch. A batch that it could not take for now goes again with the next; one
+    /// whose content it refuses would be refused each time, so keeping it would send it every half minute for ever and
+    /// let every later record wait behind it.
+    /// </summary>
+    private static bool IsSettled(Protocol.ErrorCode reply) =>
+        reply
+            is Protocol.ErrorCode.Success
+                or Protocol.ErrorCode.ErrorFormatParam
+                or Protocol.ErrorCode.ErrorLostParam
+                or Protocol.ErrorCode.ErrorParamValue;
 
     private static List<ResRecord> LoadLocalData()
     {

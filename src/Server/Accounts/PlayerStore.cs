@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace RacketRoad.Server.Accounts;
 
@@ -35,7 +35,7 @@ internal static class PlayerStore
     public static Player GetPlayer(this Transaction db, string uid) =>
         db.Query($"SELECT * FROM players WHERE uid = {uid}", ReadPlayer).Single();
 
-    private static Player ReadPlayer(SqliteDataReader row)
+    private static Player ReadPlayer(DbDataReader row)
     {
         string Text(string column) => (string)row[column];
         long Number(string column) => (long)row[column];

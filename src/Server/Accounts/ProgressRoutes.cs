@@ -8,19 +8,25 @@ internal static class ProgressRoutes
         router.Map<UpgradeLevelRequest>(
             RouterMap.UpgradeLevel,
             (call, report) =>
-                Record(call, $"UPDATE players SET level = max(level, {report.Level}) WHERE uid = {call.Uid}")
+                Record(
+                    call,
+                    $"UPDATE players SET level = {report.Level} WHERE uid = {call.Uid} AND level < {report.Level}"
+                )
         );
         router.Map<PassMainLevelRequest>(
             RouterMap.PassMainLevel,
             (call, report) =>
-                Record(call, $"UPDATE players SET stage_won = max(stage_won, {report.PassId}) WHERE uid = {call.Uid}")
+                Record(
+                    call,
+                    $"UPDATE players SET stage_won = {report.PassId} WHERE uid = {call.Uid} AND stage_won < {report.PassId}"
+                )
         );
         router.Map<SaveFullStarHeroRequest>(
             RouterMap.SaveFullStarHero,
             (call, report) =>
                 Record(
                     call,
-                    $"UPDATE players SET full_star_heroes = max(full_star_heroes, {report.HeroNum}) WHERE uid = {call.Uid}"
+                    $"UPDATE players SET full_star_heroes = {report.HeroNum} WHERE uid = {call.Uid} AND full_star_heroes < {report.HeroNum}"
                 )
         );
     }

@@ -18,7 +18,10 @@ internal static class JournalRoutes
             ErrorCode.ErrorParamValue
         );
         call.Db.Execute(
-            $"REPLACE INTO holdings (uid, reported_at, snapshot) VALUES ({call.Uid}, {call.Now}, {snapshot})"
+            $"""
+            INSERT INTO holdings (uid, reported_at, snapshot) VALUES ({call.Uid}, {call.Now}, {snapshot})
+            ON CONFLICT (uid) DO UPDATE SET reported_at = excluded.reported_at, snapshot = excluded.snapshot
+            """
         );
         return new ResourceChangeResponse();
     }

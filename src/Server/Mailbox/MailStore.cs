@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace RacketRoad.Server.Mailbox;
 
@@ -19,7 +19,7 @@ internal static class MailStore
     /// <summary>The mails that the player has neither deleted nor let expire, the server's own in the reader's language.</summary>
     public static List<Mail> ListMail(this Transaction db, string uid, long now, Lang lang) =>
         db.Query(
-            $"SELECT * FROM mails WHERE uid = {uid} AND NOT is_deleted AND expires_at > {now} ORDER BY id",
+            $"SELECT * FROM mails WHERE uid = {uid} AND is_deleted = 0 AND expires_at > {now} ORDER BY id",
             row => Worded(ReadMail(row), (string)row["letter"], lang)
         );
 
@@ -39,7 +39,7 @@ internal static class MailStore
         return mail;
     }
 
-    private static Mail ReadMail(SqliteDataReader row)
+    private static Mail ReadMail(DbDataReader row)
     {
         // Reading a mail is what collects its items.
         var isRead = (long)row["is_read"] != 0;

@@ -33,8 +33,9 @@ internal static class OrderRoutes
         var tokenHash = SHA256.HashData(Encoding.UTF8.GetBytes(order.Token));
         call.Db.Execute(
             $"""
-            INSERT OR IGNORE INTO orders (token_hash, uid, order_id, sku, checked_at)
+            INSERT INTO orders (token_hash, uid, order_id, sku, checked_at)
             VALUES ({tokenHash}, {call.Uid}, {order.AppOrderId}, {order.AppProductId}, {call.Now})
+            ON CONFLICT DO NOTHING
             """
         );
         var booked = call.Db.Query(

@@ -1,94 +1,56 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace RacketRoad.Server.Storage;
 
-/// <summary>The server's SQLite file. Transactions take turns on one connection.</summary>
-internal sealed class Database : IDisposable
+/// <summary>
+/// The server's database: a SQLite file of its own, or a PostgreSQL database that several servers may share.
+/// Both run the same statements; <see cref="Dialect"/> holds where they differ.
+/// </summary>
+internal abstract class Database(Dialect dialect, Action<string> onFault) : IDisposable
 {
-    private const string FileName = "server.db";
-    private const int Corrupt = 11;
-    private const int Full = 13;
-    private const int NotADatabase = 26;
+    protected Bulletin Bulletin { get; } = new(onFault);
 
-    private readonly SqliteConnection connection;
-    private readonly Lock turn = new();
+    protected Dialect Dialect => dialect;
 
-    private Database(SqliteConnection connection) => this.connection = connection;
+    /// <summary>Which database this is, for the log; it never holds a password.</summary>
+    public abstract string Name { get; }
 
-    /// <summary>Opens the database of a folder, making either as needed, and brings its tables up to date.</summary>
-    public static Database Open(string folder)
-    {
-        Directory.CreateDirectory(folder);
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(folder, FileName),
-            ForeignKeys = true,
-            Pooling = false,
-        };
-        var database = new Database(new SqliteConnection(settings.ToString()));
-        try
-        {
-            database.Prepare();
-            return database;
-        }
-        catch
-        {
-            database.Dispose();
-            throw;
-        }
-    }
+    /// <summary>Opens the SQLite database of a folder, making either as needed, and brings its tables up to date.</summary>
+    public static Database Open(string folder, Action<string>? onFault = null) =>
+        SqliteDatabase.Open(folder, onFault ?? Console.Error.WriteLine);
 
-    /// <summary>Whether the file itself is at fault, rather than the disk.</summary>
-    public static bool IsDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
+    /// <summary>Opens the database that the options name and brings its tables up to date.</summary>
+    /// <exception cref="IOException">The setting is not a connection string.</exception>
+    /// <exception cref="DbException">The database cannot be reached or used.</exception>
+    public static Database Open(ServerOptions options) =>
+        options.Database is { } connection
+            ? PostgresDatabase.Open(connection, options.OnFault)
+            : SqliteDatabase.Open(options.DataFolder, options.OnFault);
+
+    /// <summary>A fault as one entry of the log.</summary>
+    public static string Explain(Exception fault) => Dialect.Explain(fault);
 
     /// <summary>
-    /// A fault as one entry of the log. A full disk is the machine's state, not a fault of ours, and fails every request
-    /// that writes while it lasts: one clear line each. Anything else keeps its stack, which a developer needs.
+    /// Runs work and commits it; an exception undoes all of it. The work may run more than once when it races
+    /// another server's, so it does nothing outside the transaction.
     /// </summary>
-    public static string Explain(Exception fault) =>
-        fault is SqliteException { SqliteErrorCode: Full } ? $"the disk is full ({fault.Message})" : $"{fault}";
+    public abstract T Transact<T>(Func<Transaction, T> work);
 
-    /// <summary>Moves the database and its log to a folder beside them, so that the next opening starts afresh.</summary>
-    public static void SetAside(string folder)
-    {
-        var number = 1;
-        while (Directory.Exists(Aside()))
-            number++;
-        Directory.CreateDirectory(Aside());
-        foreach (var file in Directory.GetFiles(folder, FileName + "*"))
-            File.Move(file, Path.Combine(Aside(), Path.GetFileName(file)));
-
-        string Aside() => Path.Combine(folder, $"damaged-{number}");
-    }
-
-    /// <summary>Runs work and commits it; an exception undoes all of it.</summary>
-    public T Transact<T>(Func<Transaction, T> work)
-    {
-        lock (turn)
+    /// <summary>
+    /// Runs work that must happen once however many servers try, such as closing a season, and returns whether this
+    /// call did it. The name is recorded in the same transaction as the work's writes, so a failure leaves it undone.
+    /// </summary>
+    public bool Once(string name, Action<Transaction> work) =>
+        Transact(db =>
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work(new Transaction(transaction));
-            transaction.Commit();
-            return result;
-        }
-    }
+            if (db.Execute($"INSERT INTO done_once (name) VALUES ({name}) ON CONFLICT DO NOTHING") == 0)
+                return false;
+            work(db);
+            return true;
+        });
 
-    public void Dispose()
-    {
-        lock (turn)
-            connection.Dispose();
-    }
+    /// <summary>Hears the notices of a topic that any server of this database publishes, until disposed.</summary>
+    public IDisposable Subscribe(string topic, Action<string> receive) => Bulletin.Subscribe(topic, receive);
 
-    private void Prepare()
-    {
-        connection.Open();
-        using (var check = new SqliteCommand("PRAGMA quick_check(1)", connection))
-        {
-            if (check.ExecuteScalar() is string verdict and not "ok")
-                throw new SqliteException(verdict, Corrupt);
-        }
-        using (var journalMode = new SqliteCommand("PRAGMA journal_mode = WAL", connection))
-            journalMode.ExecuteNonQuery();
-        Transact(Migrations.Apply);
-    }
+    public abstract void Dispose();
 }

@@ -1,6 +1,9 @@
 namespace RacketRoad.Server.Storage;
 
-/// <summary>The history of the database's tables. To change them, append a step; never edit an old one.</summary>
+/// <summary>
+/// The history of the database's tables, in SQLite's words, which <see cref="Dialect.Schema"/> gives PostgreSQL in its
+/// own. To change them, append a step; never edit an old one.
+/// </summary>
 internal static class Migrations
 {
     private static readonly string[] Steps =
@@ -63,16 +66,25 @@ internal static class Migrations
             ALTER TABLE mails ADD COLUMN letter TEXT NOT NULL DEFAULT '';
             UPDATE mails SET letter = 'welcome' WHERE title IN ('Welcome to the road, Boss', '欢迎上路，老大');
             """,
+        // Work that must happen once however many servers share the database, by name.
+        """
+            CREATE TABLE done_once (name TEXT PRIMARY KEY) STRICT;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>
     public static int Apply(Transaction db)
     {
-        var done = (int)db.Number($"PRAGMA user_version");
+        var done = (int)db.Dialect.SchemaVersion(db);
         if (done > Steps.Length)
-            throw new IOException("The database was written by a newer version of the server.");
+            throw new IOException(
+                $"The database was written by a newer version of the server: its tables are at step {done}, this server knows {Steps.Length}."
+            );
         for (var step = done; step < Steps.Length; step++)
-            db.RunScript($"{Steps[step]} PRAGMA user_version = {step + 1};");
+        {
+            db.RunScript(db.Dialect.Schema(Steps[step]));
+            db.Dialect.SetSchemaVersion(db, step + 1);
+        }
         return Steps.Length - done;
     }
 }

@@ -1,8 +1,8 @@
 namespace RacketRoad.Tables;
 
 /// <summary>
-/// Reads Config.data: a four-byte body length, then one nameless block per sheet in <see cref="TableSet.Blocks"/>
-/// order. Every failure is a <see cref="ConfigException"/>.
+/// Reads Config.data: the four-byte <see cref="ConfigChecksum"/> of the body, then the body, one nameless block per
+/// sheet in <see cref="TableSet.Blocks"/> order. Every failure is a <see cref="ConfigException"/>.
 /// </summary>
 public static class ConfigManager
 {
@@ -19,12 +19,13 @@ public static class ConfigManager
     public static TableSet LoadConfig(string path)
     {
         var file = ReadFile(path);
-        var length = file.Length >= HeaderSize ? new DynamicPacket(file).PackReadInt32() : -1;
-        if (length < 0)
+        if (file.Length < HeaderSize)
             throw new ConfigException($"Config.data is damaged: {path} has no valid header.");
 
-        // A cut file is read as far as it goes, so that the failure names the sheet and row.
-        return Deserialize(new DynamicPacket(file.AsMemory(HeaderSize, Math.Min(length, file.Length - HeaderSize))));
+        var body = file.AsMemory(HeaderSize);
+        if (new DynamicPacket(file).PackReadInt32() != ConfigChecksum.Of(body.Span))
+            throw new ConfigException($"Config.data is damaged: {path} does not match its checksum.");
+        return Deserialize(new DynamicPacket(body));
     }
 
     /// <summary>Reads a body: the file without its first four bytes.</summary>

@@ -93,6 +93,13 @@ public sealed class SaveTests : PlayerFixture
     [Theory]
     [InlineData("{", """{"Level":33,"Arena_Has_Enter_Master":true}""", LoadOutcome.RestoredFromBackup, 33)]
     [InlineData("null", "", LoadOutcome.Unreadable, 1)]
+    [InlineData(
+        """{"Level":5,"Item_List":null}""",
+        """{"Level":33,"Arena_Has_Enter_Master":true}""",
+        LoadOutcome.RestoredFromBackup,
+        33
+    )]
+    [InlineData("""{"First_Formation":{"HeroList":null,"SoldierList":[]}}""", "", LoadOutcome.Unreadable, 1)]
     [InlineData("""{"Level":"x"}""", "[", LoadOutcome.Unreadable, 1)]
     public void An_unreadable_save_is_kept_aside_and_the_good_copy_used(
         string damaged,

@@ -47,15 +47,19 @@ public sealed class JournalTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_batch_that_was_not_accepted_goes_again(bool isRefused)
+    [InlineData(ErrorCode.ErrorStorageGetPlayer, true)]
+    [InlineData(ErrorCode.UnknownError, true)]
+    [InlineData(null, true)]
+    [InlineData(ErrorCode.ErrorParamValue, false)]
+    [InlineData(ErrorCode.ErrorLostParam, false)]
+    public void A_batch_goes_again_unless_the_server_took_it_or_refused_what_it_holds(ErrorCode? reply, bool goesAgain)
     {
-        wire.Answer(Route, isRefused ? Wiretap.Code(ErrorCode.ErrorStorageGetPlayer) : new HttpReply(HttpReply.Ok, []));
+        // No code at all is a reply that does not read, as from a server cut off mid-answer.
+        wire.Answer(Route, reply is { } code ? Wiretap.Code(code) : new HttpReply(HttpReply.Ok, []));
         Add(50);
         game.LeaveFor(BetweenBatches);
-        Add(1);
-        Assert.Equal([50, 51], Batches.Select(batch => batch.Datas.Count));
+        Add(goesAgain ? 1 : 50);
+        Assert.Equal(goesAgain ? [1, 1] : [1, 51], Batches.Select(batch => (int)batch.Datas[0].Num));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.UI;

@@ -112,42 +112,61 @@ public sealed class StartUpTests
 
         // The taps on the dialog did not count as the first step of the tutorial, waiting behind it.
         game.WaitFor<UIGuide>();
-        Assert.True(Guide.IsDue(1));
+        Assert.True(Guide.IsDue("guide_1"));
     }
 
-    [Fact]
-    public void Missing_tables_are_reported_on_the_screen_and_the_save_is_left_alone()
+    [Theory]
+    [InlineData(false, "cannot be read")]
+    [InlineData(true, "does not match its checksum")]
+    public void Missing_or_damaged_tables_are_reported_on_the_screen_and_the_save_is_left_alone(
+        bool exists,
+        string reason
+    )
     {
+        var damaged = Path.Combine(Path.GetTempPath(), $"damaged-{Guid.NewGuid():N}.data");
+        var config = File.ReadAllBytes(ConfigManager.ShippedPath);
+        config[^1] ^= 1;
+        if (exists)
+            File.WriteAllBytes(damaged, config);
         using var runtime = new Runtime();
-        FeatureSet.Launch(configPath: "no-such-folder/Config.data");
+        FeatureSet.Launch(configPath: damaged);
         for (var frame = 0; frame < 60; frame++)
             runtime.Step();
+        File.Delete(damaged);
 
         var dialog = UILoadManager.Instance.GetPanel<UICommonTips>()!;
         Assert.Equal(Assert.Single(runtime.Logs.Errors).Message, dialog.Data.Tips);
+        Assert.Contains(reason, dialog.Data.Tips);
+        Assert.Equal(Loc.Get("UILoading/Broken"), dialog.Data.Title);
         dialog.Data.Call!();
         Assert.True(App.Instance.HasQuit);
         Assert.False(Settings.HasKey(SaveStore.Key));
     }
 
-    [Fact]
-    public void The_player_is_told_when_a_damaged_save_was_replaced_by_its_copy_and_then_the_tutorial_goes_on()
+    [Theory]
+    [InlineData("{\"Level\":")]
+    [InlineData("{\"Level\":3,\"Item_List\":null,\"All_Get_Units\":null,\"First_Formation\":null}")]
+    public void The_player_is_told_when_a_damaged_save_was_replaced_by_its_copy_and_then_the_tutorial_goes_on(
+        string damaged
+    )
     {
         using var game = TestGame.NewPlayer();
         UIHelp.AddMoney(500, playEffect: false);
-        var cash = game.Hub.ItemListData.GetMoneyNum();
+        var (cash, army) = (game.Hub.ItemListData.GetMoneyNum(), game.Hub.PlatformData.Soldiers.ToList());
         App.Instance.Quit();
-        Settings.SetString(SaveStore.Key, "{\"Level\":");
+        Settings.SetString(SaveStore.Key, damaged);
 
         Assert.Single(game.Expecting(() => game.Restart()));
         game.ExpectText(Loc.Get("Save/Restored"));
         Assert.Equal(cash, game.Hub.ItemListData.GetMoneyNum());
+        Assert.Equal(army, game.Hub.PlatformData.Soldiers);
+        Assert.Equal(damaged, Settings.GetString(SaveStore.DamagedKeyPrefix + 1));
         game.Wait(1);
         Assert.False(game.IsShowing<UIGuide>());
 
         game.Tap("UICommonTips/BtnTipsOk");
         game.WaitFor<UIGuide>();
-        Assert.True(Guide.IsDue(1));
+        Assert.True(Guide.IsDue("guide_1"));
     }
 
     [Theory]

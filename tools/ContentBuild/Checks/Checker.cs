@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace RacketRoad.ContentBuild.Checks;
 
 /// <summary>The few kinds of check, each reporting the file, row and column at fault.</summary>
@@ -11,22 +9,17 @@ public sealed class Checker(Workbook workbook)
             workbook.Report(origin, column, message);
     }
 
-    /// <summary>Every non-zero id in these columns (a number, a list, or a dictionary's keys) is a row of the target.</summary>
-    public void Refer<TRow>(TableStore target, params string[] columns)
-    {
-        foreach (var name in columns)
-        {
-            var column = Column.Named(typeof(TRow), name);
-            Refer<TRow>(target, name, row => IdsIn(column.ValueIn(row!)));
-        }
-    }
+    public void Refer<TRow>(TableStore target, string column, Func<TRow, IEnumerable<int>> ids) =>
+        Refer(typeof(TRow), target.RowType, column, row => ids((TRow)row));
 
-    public void Refer<TRow>(TableStore target, string column, Func<TRow, IEnumerable<int>> ids)
+    /// <summary>Every non-zero id that <paramref name="ids"/> finds in a row is a row of the target's sheet.</summary>
+    public void Refer(Type rowType, Type target, string column, Func<object, IEnumerable<int>> ids)
     {
-        var keys = workbook.EntriesOf(target.RowType).Select(entry => entry.Origin.Key).ToHashSet();
-        foreach (var (row, origin) in workbook.EntriesOf(typeof(TRow)))
-        foreach (var id in ids((TRow)row).Where(id => id != 0 && !keys.Contains($"{id}")))
-            workbook.Report(origin, column, $"{target.Sheet} has no row {id}");
+        var sheet = TableSet.Empty.Blocks.FirstOrDefault(store => store.RowType == target)?.Sheet ?? target.Name;
+        var keys = workbook.EntriesOf(target).Select(entry => entry.Origin.Key).ToHashSet();
+        foreach (var (row, origin) in workbook.EntriesOf(rowType))
+        foreach (var id in ids(row).Where(id => id != 0 && !keys.Contains($"{id}")))
+            workbook.Report(origin, column, $"{sheet} has no row {id}");
     }
 
     /// <summary>The game would silently keep only the last of two rows with one key.</summary>
@@ -72,14 +65,6 @@ public sealed class Checker(Workbook workbook)
         var first = workbook.EntriesOf(sheet.RowType).Select(entry => entry.Origin).FirstOrDefault();
         workbook.Report(first ?? new Origin(sheet.Sheet + ".csv", 1, ""), column, message);
     }
-
-    private static IEnumerable<int> IdsIn(object cell) =>
-        cell switch
-        {
-            IDictionary map => map.Keys.Cast<int>(),
-            IEnumerable<int> list => list,
-            _ => [(int)cell],
-        };
 
     private void Unique(Type rowType, Column column)
     {

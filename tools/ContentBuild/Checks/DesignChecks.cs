@@ -6,8 +6,7 @@ public static class DesignChecks
     public static void Run(Checker check, GameDesign design)
     {
         var tables = design.Written;
-        check.Refer<Area>(tables.Soldier, "Front", "Back");
-        check.Refer<Area>(tables.Hero, "Heroes");
+        DeclaredReferences.Run(check, GameDesign.Sheets.Select(sheet => sheet.RowType));
         check.Require<Area>(
             "Front",
             area => area.Front.Count * area.Back.Count * area.Heroes.Count > 0,

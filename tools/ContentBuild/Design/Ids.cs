@@ -19,7 +19,7 @@ public static class Ids
     public const int LastStage = 200;
 
     /// <summary>The shop section whose offers list draw groups instead of items.</summary>
-    public const int SoldierBoxSection = 10;
+    public const int SoldierBoxSection = EntityData_ShopCfg.SoldierBoxSection;
 
     public static IReadOnlyList<int> SquadSizes { get; } = [1, 3, 5, 7, 9];
 

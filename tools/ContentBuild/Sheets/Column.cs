@@ -27,6 +27,8 @@ public sealed class Column(PropertyInfo property)
 
     public string Name => property.Name;
 
+    public PropertyInfo Property => property;
+
     /// <summary>The columns of a row type in file order, inherited ones first.</summary>
     public static IReadOnlyList<Column> AllOf(Type? rowType) =>
         rowType is null

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text;
 
 namespace RacketRoad.ContentBuild.Sheets;
@@ -13,9 +14,9 @@ public static class ConfigWriter
         foreach (var sheet in TableSet.Empty.Blocks)
             WriteBlock(writer, Column.AllOf(sheet.RowType), [.. workbook.RowsOf(sheet.RowType)]);
 
-        file.Position = 0;
-        writer.Write((int)file.Length - sizeof(int));
-        return file.ToArray();
+        var bytes = file.ToArray();
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, ConfigChecksum.Of(bytes.AsSpan(sizeof(int))));
+        return bytes;
     }
 
     private static void WriteBlock(BinaryWriter writer, IReadOnlyList<Column> columns, IReadOnlyList<object> rows)

@@ -3,9 +3,9 @@ using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -112,10 +112,10 @@ public static class StageSimulator
                 UIHelp.AddHonor(row.ExpAward, playEffect: false);
                 break;
             case StageType.SoldierBox:
-                UIHelp.AddSoldierBox(row.SoliderAward);
+                GameDataMgr.Instance.AddSoldierBoxes(row.SoliderAward);
                 break;
             case StageType.HeroBox:
-                UIHelp.AddHeroBox(row.HeroAward);
+                GameDataMgr.Instance.AddHeroBoxes(row.HeroAward);
                 break;
         }
     }

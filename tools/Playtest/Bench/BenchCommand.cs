@@ -4,7 +4,9 @@ using System.Runtime;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Home.TopBar;
@@ -23,6 +25,9 @@ public sealed partial class BenchCommand : PlaytestCommand
     // The first level at which a squad fields nine men: both boards hold 64 groups of nine, and eight heroes.
     private const int UnitLevel = 8;
     private const int SampledFrames = 360;
+
+    /// <summary>A bare scene's frames hardly vary, so fewer give as firm a median.</summary>
+    private const int FloorFrames = 120;
     private const int FewBattles = 5;
     private const int ManyBattles = 50;
     private const int ListedParts = 40;
@@ -37,6 +42,7 @@ public sealed partial class BenchCommand : PlaytestCommand
     private static readonly TimeSpan QuietFor = TimeSpan.FromMilliseconds(300);
     private static readonly TimeSpan SettlingCheck = TimeSpan.FromMilliseconds(20);
     private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(5);
+    private static readonly WindowOptions WindowShape = new() { Height = 960 };
 
     private readonly Option<bool> logicOnly = new("--logic")
     {
@@ -118,6 +124,15 @@ public sealed partial class BenchCommand : PlaytestCommand
         foreach (var line in drawn.Frames.Slowest(ListedFrames))
             Console.WriteLine(line);
         Console.WriteLine($"views built in the sampled frames: {drawn.Shortfalls}");
+        var (floorMs, floorCalls, floorTriangles) = FloorScene.Time(
+            window,
+            drawn.Triangles,
+            drawn.DrawCalls,
+            FloorFrames
+        );
+        figures["floor_ms"] = Round(floorMs);
+        figures["frame_over_floor"] = Round(drawn.Percentile(0.5) / floorMs);
+        Console.WriteLine($"the floor drew {floorTriangles} triangles in {floorCalls} draw calls");
         if (given.GetValue(frameFile) is { } path)
             drawn.Frames.Write(path);
         if (given.GetValue(drawnOnly))
@@ -131,7 +146,7 @@ public sealed partial class BenchCommand : PlaytestCommand
 
     private static double Round(double value) => Math.Round(value, 2);
 
-    private static GameWindow OpenWindow() => VirtualDisplay.OpenWindow(new WindowOptions { Height = 960 });
+    private static GameWindow OpenWindow() => VirtualDisplay.OpenWindow(WindowShape);
 
     /// <summary>
     /// Plays the full battle and the quarter one in turn, a few rounds, and gives each figure's median over the
@@ -162,30 +177,33 @@ public sealed partial class BenchCommand : PlaytestCommand
     }
 
     /// <summary>
-    /// Starts as the game does, the server beside the window, and gives the seconds from the start of the process to
-    /// the first picture of the home map, with those of its steps. Returns the window.
+    /// Starts as the game does, the server beside the window, and gives the seconds from the game's start to the
+    /// first picture of the home map, with those of its steps. A virtual display that stands in for a screen is made
+    /// ready before: it is no part of the game's start. Returns the window.
     /// </summary>
     private static GameWindow TimeStart(TestGameOptions options, Dictionary<string, object?> figures)
     {
         GameWindow? window = null;
         var windowOpened = 0d;
+        using var display = VirtualDisplay.StartAhead();
+        var gameStarted = StartTimes.Now;
         try
         {
             using var game = new TestGame(
                 options,
                 meanwhile: () =>
                 {
-                    window = OpenWindow();
+                    window = display.OpenWindow(WindowShape);
                     windowOpened = StartTimes.Now;
                 }
             );
             game.WaitFor<UIMainMap>();
             window!.Present();
-            figures["start_s"] = Round(StartTimes.Now);
+            figures["start_s"] = Round(StartTimes.Now - gameStarted);
             figures["start_steps"] = game
                 .Runtime.Start.Steps.Append((Step: "window opened", Seconds: windowOpened))
                 .OrderBy(step => step.Seconds)
-                .ToDictionary(step => step.Step, step => Math.Round(step.Seconds, 3));
+                .ToDictionary(step => step.Step, step => Math.Round(step.Seconds - gameStarted, 3));
             return window;
         }
         catch
@@ -203,7 +221,7 @@ public sealed partial class BenchCommand : PlaytestCommand
     {
         UILoadManager.Instance.HidePanel<UIMainTab>();
         UITopLayer.ShowPlayerLevel(false);
-        GameMain.Instance.ChangeToMirrorBattle();
+        BattleModes.Instance.Get<MirrorMode>().Enter();
         game.WaitForBoard();
         game.StartFight();
     }

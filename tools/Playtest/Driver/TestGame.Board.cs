@@ -51,9 +51,12 @@ public sealed partial class TestGame
     {
         foreach (var uid in hub.PlatformData.Soldiers.Where(uid => uid != 0).ToList())
             hub.RemoveUnit(uid);
-        var kinds = SoldierKinds(hub);
-        if (squadsOnly)
-            kinds = [.. kinds.Where(kind => hub.GetSoldierLevelUpData(kind.SoldierId, level)?.Number > 1)];
+        var kinds = SoldierKinds(
+            hub,
+            kind => !squadsOnly || hub.GetSoldierLevelUpData(kind.SoldierId, level)?.Number > 1
+        );
+        if (kinds.Count == 0)
+            throw new PlaytestException($"No soldier fields a squad at level {level}.");
         for (var slot = 0; slot < slots; slot++)
             hub.AddSoldierInPos(slot, SoldierData.Soldier(kinds[slot % kinds.Count].SoldierId, level));
         foreach (var (seat, hero) in hub.GetLockHeroList().Take(slots / GameDataMgr.GridCount).Index().ToList())

@@ -35,11 +35,17 @@ public sealed partial class TestGame
             hub.AddSoldierById(kinds[i * 4 % kinds.Count].SoldierId, 1 + i % 4, nowShow: false);
     }
 
-    /// <summary>Soldiers the player has yet to meet, for variety; on a save that has met them all, those met.</summary>
-    private static List<SoldierData> SoldierKinds(GameDataMgr hub) =>
-        hub.GetLockSoldierList() is { Count: > 0 } locked
+    /// <summary>
+    /// Soldiers the player has yet to meet, for variety; on a save that has met all of them that fit, those met. A save
+    /// kept from an earlier run has met those that it was given then.
+    /// </summary>
+    private static List<SoldierData> SoldierKinds(GameDataMgr hub, Func<SoldierData, bool>? fits = null)
+    {
+        fits ??= _ => true;
+        return hub.GetLockSoldierList().Where(fits).ToList() is { Count: > 0 } locked
             ? locked
-            : [.. hub.PlayerData.UnlockSoldierList.Select(id => SoldierData.Soldier(id))];
+            : [.. hub.PlayerData.UnlockSoldierList.Select(id => SoldierData.Soldier(id)).Where(fits)];
+    }
 
     /// <summary>Moves the save to that stage, switches the tutorial off and starts again from it.</summary>
     public void RestartAt(int stage, Action<GameDataMgr>? prepare = null)

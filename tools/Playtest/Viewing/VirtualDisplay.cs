@@ -11,33 +11,32 @@ public static class VirtualDisplay
     /// <summary>Opens a window, on an Xvfb of its own if there is no display. That Xvfb ends with the window.</summary>
     public static GameWindow OpenWindow(WindowOptions? options = null)
     {
-        if (GameWindow.HasDisplay)
-            return new GameWindow(options ?? new WindowOptions { Hidden = true });
-        SetDisplay(StartXvfb());
-        try
-        {
-            return new GameWindow(options ?? new WindowOptions { Hidden = true });
-        }
-        finally
-        {
-            SetDisplay("");
-        }
+        using var display = StartAhead();
+        return display.OpenWindow(options);
     }
 
-    private static string StartXvfb()
+    /// <summary>
+    /// Makes ready the display for one window to open later: an Xvfb of its own if there is no display, which ends
+    /// with that window, or with the returned object if no window opened on it.
+    /// </summary>
+    public static Display StartAhead() => GameWindow.HasDisplay ? new(null, "") : StartXvfb();
+
+    private static Display StartXvfb()
     {
         try
         {
-            using var server = Process.Start(
+            var server = Process.Start(
                 new ProcessStartInfo("Xvfb", "-displayfd 1 -terminate -nolisten tcp -screen 0 1280x1280x24")
                 {
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,
                 }
             )!;
-            return server.StandardOutput.ReadLine() is { } number
-                ? $":{number}"
-                : throw new WindowException($"Xvfb did not start: {server.StandardError.ReadToEnd()}");
+            if (server.StandardOutput.ReadLine() is { } number)
+                return new(server, $":{number}");
+            var failure = server.StandardError.ReadToEnd();
+            server.Dispose();
+            throw new WindowException($"Xvfb did not start: {failure}");
         }
         catch (Win32Exception)
         {
@@ -54,4 +53,40 @@ public static class VirtualDisplay
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    /// <summary>A display made ready for one window: an Xvfb and its name, or none for the machine's own.</summary>
+    public sealed class Display(Process? xvfb, string name) : IDisposable
+    {
+        private Process? xvfb = xvfb;
+
+        /// <summary>Opens the window, which takes the display with it.</summary>
+        public GameWindow OpenWindow(WindowOptions? options = null)
+        {
+            options ??= new WindowOptions { Hidden = true };
+            if (xvfb is null)
+                return new GameWindow(options);
+            SetDisplay(name);
+            try
+            {
+                var window = new GameWindow(options);
+                xvfb.Dispose();
+                xvfb = null;
+                return window;
+            }
+            finally
+            {
+                SetDisplay("");
+            }
+        }
+
+        /// <summary>Ends an Xvfb on which no window opened.</summary>
+        public void Dispose()
+        {
+            if (xvfb is null)
+                return;
+            xvfb.Kill();
+            xvfb.Dispose();
+            xvfb = null;
+        }
+    }
 }

@@ -23,16 +23,7 @@ public sealed class CutScene : Component
 
     private static TeamController Teams => TeamController.Instance;
 
-    public void StartCutScene() =>
-        StartRoutine(
-            GameMain.Instance.BattleType switch
-            {
-                BATTLE_TYPE.ZOMBIE => PlayZombieAnim(),
-                BATTLE_TYPE.RESOURCE => PlayAnimResource(),
-                BATTLE_TYPE.HEADER => PlayAnimHeader(),
-                _ => PlayAnim(),
-            }
-        );
+    public void StartCutScene() => StartRoutine(GameMain.Instance.Mode.PlayOpening(this));
 
     public void ResetBattleCam(Group<GameEntity> playerG, Group<GameEntity> enemyG)
     {
@@ -59,7 +50,7 @@ public sealed class CutScene : Component
     /// <summary>Where the enemy's area boss will drive, if it brings one.</summary>
     private static Vector3? FeatureHeroPlace()
     {
-        if (GameMain.Instance.BattleType != BATTLE_TYPE.LEVEL || Teams.EnemyList is not { } board)
+        if (!GameMain.Instance.Mode.PlaysStageStory || Teams.EnemyList is not { } board)
             return null;
         for (var seat = 0; seat < GameDataMgr.TrunkCount; seat++)
         {
@@ -111,7 +102,8 @@ public sealed class CutScene : Component
         yield return Wait.Seconds(CutSec);
     }
 
-    private static IEnumerable<Wait> PlayAnimResource()
+    /// <summary>The convoy drives out and closes on the train's first carriage.</summary>
+    public IEnumerable<Wait> PlayTrainOpening()
     {
         yield return Wait.For(DriveOut());
         yield return Wait.For(Teams.LinkFirstEnemy());
@@ -121,7 +113,8 @@ public sealed class CutScene : Component
         TeamController.StopCarAnims();
     }
 
-    private static IEnumerable<Wait> PlayAnimHeader()
+    /// <summary>The convoy drives out to the boss's tank, with a slower blend to the fight view.</summary>
+    public IEnumerable<Wait> PlayBossOpening()
     {
         yield return Wait.For(DriveOut(blend: 2));
         yield return Wait.For(Teams.StartFightForHeader());
@@ -131,7 +124,8 @@ public sealed class CutScene : Component
         Rig.SetCamSpeed(1);
     }
 
-    private IEnumerable<Wait> PlayAnim()
+    /// <summary>The convoy catches the enemy up on the road; the area boss, if any, is introduced.</summary>
+    public IEnumerable<Wait> PlayDriveIn()
     {
         StartRoutine(Teams.StartFight());
         Rig.CloseFreedomCam();
@@ -146,7 +140,8 @@ public sealed class CutScene : Component
         TeamController.StopCarAnims();
     }
 
-    private IEnumerable<Wait> PlayZombieAnim()
+    /// <summary>The parked convoy looks over the field as the dead rise.</summary>
+    public IEnumerable<Wait> PlayZombieOpening()
     {
         StageManager.Instance.VehicalLock = true;
         StartRoutine(Teams.StartFight());

@@ -44,7 +44,7 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
     /// <inheritdoc cref="Planehid1"/>
     public Node? Planehid2 { get; init; }
 
-    private static bool IsZombieBattle => GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE;
+    private static bool IsFoughtParked => GameMain.Instance.Mode.IsFoughtParked;
 
     protected override void OnCreate()
     {
@@ -112,13 +112,13 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
     /// <summary>Zombies are fought standing; every other fight keeps the road rolling.</summary>
     private void LoopBattle()
     {
-        if (IsZombieBattle)
+        if (IsFoughtParked)
             isInitStart = isBattleStart = false;
     }
 
     private void ShowMid()
     {
-        if (IsZombieBattle)
+        if (IsFoughtParked)
         {
             ZombieScenery?.SetActive(true);
             speed = 0;

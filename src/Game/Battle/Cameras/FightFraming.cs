@@ -6,12 +6,13 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>Decides what the fight cameras keep in view.</summary>
-internal sealed class FightFraming(TargetGroup group)
+public sealed class FightFraming(TargetGroup group)
 {
     private const int Positions = 8;
     private const int Trucks = 4;
@@ -49,28 +50,31 @@ internal sealed class FightFraming(TargetGroup group)
         {
             case StageState.CutScene:
                 group.Clear();
-                ComposeFormation();
+                Mode.FrameFormation(this);
                 break;
             case StageState.Battle:
                 group.Clear();
-                ComposeBlocks();
+                Mode.FrameFight(this);
                 break;
         }
     }
 
-    /// <summary>Before the convoys are linked: every place that a block may take.</summary>
-    private void ComposeFormation()
+    private static BattleMode Mode => GameMain.Instance.Mode;
+
+    /// <summary>Before a parked convoy is linked: its vehicles, and the heroes who are there.</summary>
+    public void FrameParkedConvoy()
     {
-        if (GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE)
+        var convoy = TeamController.Instance.ParentOf(isPlayer: true);
+        for (var id = 0; id < Positions && id < convoy.ChildCount; id++)
         {
-            var convoy = TeamController.Instance.ParentOf(isPlayer: true);
-            for (var id = 0; id < Positions && id < convoy.ChildCount; id++)
-            {
-                if (convoy[id].Get<BossMerge>() is not { HeroData.IsEmpty: true })
-                    group.AddMember(convoy[id], PlayerWeight, RadiusOf(id));
-            }
-            return;
+            if (convoy[id].Get<BossMerge>() is not { HeroData.IsEmpty: true })
+                group.AddMember(convoy[id], PlayerWeight, RadiusOf(id));
         }
+    }
+
+    /// <summary>Before the convoys are linked: every place that a block may take.</summary>
+    public void FrameEveryPlace()
+    {
         foreach (
             var (markers, weight) in (ReadOnlySpan<(Dictionary<int, Node[]>, float)>)
                 [(PlayerMarkers, PlayerWeight), (EnemyMarkers, 1)]
@@ -82,34 +86,36 @@ internal sealed class FightFraming(TargetGroup group)
                 group.AddMember(markers[id][1], weight, RadiusOf(id));
             }
         }
-
-        static float RadiusOf(int id) => id < Trucks ? TruckRadius : HeroRadius;
     }
 
-    private void ComposeBlocks()
+    /// <summary>In the fight: the player's blocks and the boss's anchors, with whatever else the boss brings.</summary>
+    public void FrameBoss()
     {
-        switch (GameMain.Instance.BattleType)
+        foreach (var block in Blocks(isPlayer: true))
         {
-            case BATTLE_TYPE.HEADER:
-                foreach (var block in Blocks(isPlayer: true))
-                {
-                    if (IsPlaced(block) && block.VehicalComp.PosIdx is not (4 or 6) && block.HasViewComp)
-                        group.AddMember(block.View.Node, 1, RadiusOf(block));
-                }
-                AddEnemyAnchors(FirstBossAnchor);
-                foreach (var extra in Extras)
-                    group.AddMember(extra, 1, AnchorRadius);
-                break;
-            case BATTLE_TYPE.RESOURCE:
-                AddMarkers(isPlayer: true);
-                AddEnemyAnchors(FirstTrainAnchor);
-                break;
-            default:
-                AddMarkers(isPlayer: true);
-                AddMarkers(isPlayer: false);
-                break;
+            if (IsPlaced(block) && block.VehicalComp.PosIdx is not (4 or 6) && block.HasViewComp)
+                group.AddMember(block.View.Node, 1, RadiusOf(block));
         }
+        AddEnemyAnchors(FirstBossAnchor);
+        foreach (var extra in Extras)
+            group.AddMember(extra, 1, AnchorRadius);
     }
+
+    /// <summary>In the fight: the player's blocks and the train's anchors.</summary>
+    public void FrameTrain()
+    {
+        AddMarkers(isPlayer: true);
+        AddEnemyAnchors(FirstTrainAnchor);
+    }
+
+    /// <summary>In the fight: the blocks of both sides.</summary>
+    public void FrameBothConvoys()
+    {
+        AddMarkers(isPlayer: true);
+        AddMarkers(isPlayer: false);
+    }
+
+    private static float RadiusOf(int id) => id < Trucks ? TruckRadius : HeroRadius;
 
     private void AddMarkers(bool isPlayer)
     {

@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Cameras;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 
 namespace RacketRoad.Game.Battle.Cameras;
 
@@ -8,7 +7,7 @@ namespace RacketRoad.Game.Battle.Cameras;
 /// A view of the point <paramref name="Focus"/>. One that frames the fight keeps only its angles, and leans the way
 /// of <paramref name="Lean"/> where the fight leaves it room.
 /// </summary>
-internal readonly record struct Shot(
+public readonly record struct Shot(
     Vector3 Focus,
     float Distance,
     float Pitch,
@@ -31,7 +30,7 @@ internal readonly record struct Shot(
 }
 
 /// <summary>Every view of the battle scene.</summary>
-internal static class Shots
+public static class Shots
 {
     /// <summary>The share of the screen that the fight may fill.</summary>
     public static readonly Vector2 FightFill = new(1.08f, 0.8f);
@@ -88,16 +87,8 @@ internal static class Shots
     /// <summary>The opening view and the close-up, around the hero's car.</summary>
     public static readonly Shot[] FeatureHero = [new(new(0, 3, 0), 46, 30, 40), new(new(0, 4.5f, -1), 22, 14, 70)];
 
-    /// <summary>Over the waiting enemy: the boss's tank is seen from low at the side, a train from straight behind.</summary>
-    public static Shot EnemyFor(BATTLE_TYPE kind) =>
-        kind switch
-        {
-            BATTLE_TYPE.HEADER => Enemy with { Distance = 170, Pitch = 33, Yaw = 41.7f },
-            BATTLE_TYPE.RESOURCE => Enemy with { Pitch = 57.24f, Yaw = 0.23f },
-            _ => Enemy,
-        };
-
-    private static readonly Shot Enemy = new(new(16, 2, ConvoyLayout.EnemyLead + 12), 130, 57.02f, 5.79f);
+    /// <summary>Over the waiting enemy; a kind of battle may see it from elsewhere.</summary>
+    public static readonly Shot Enemy = new(new(16, 2, ConvoyLayout.EnemyLead + 12), 130, 57.02f, 5.79f);
 
     private static Shot Framing(float pitch, float yaw) => new(Vector3.Zero, 120, pitch, yaw, FramesFight: true);
 }

@@ -16,8 +16,7 @@ public sealed class SpeedLine : MonoSingleton<SpeedLine>
     public Node? SpeedEff { get; set; }
 
     private static bool IsDriving =>
-        StageManager.Instance.State is StageState.CutScene or StageState.Battle
-        && GameMain.Instance.BattleType is not (BATTLE_TYPE.HEADER or BATTLE_TYPE.ZOMBIE);
+        StageManager.Instance.State is StageState.CutScene or StageState.Battle && GameMain.Instance.Mode.RoadRolls;
 
     public void ShowLine(bool isShow)
     {

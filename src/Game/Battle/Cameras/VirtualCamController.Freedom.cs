@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
@@ -30,7 +29,7 @@ public sealed partial class VirtualCamController
 
     public void OpenFreedomCam()
     {
-        if (useFreedomCam || BattleType is BATTLE_TYPE.HEADER or BATTLE_TYPE.RESOURCE || IsStrikeLesson)
+        if (useFreedomCam || !Mode.HasFreeCamera || IsStrikeLesson)
             return;
         useFreedomCam = true;
         ListenerType.OnBattleCameraMove.Fire();

@@ -4,7 +4,7 @@ using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
@@ -54,7 +54,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     /// <summary>What else a boss fight keeps in view.</summary>
     public List<Node> CacheTargetPositions => framing.Extras;
 
-    private static BATTLE_TYPE BattleType => GameMain.Instance.BattleType;
+    private static BattleMode Mode => GameMain.Instance.Mode;
 
     public static void SetskillCamIndex(int index) =>
         Instance.skillCamIndex = index < Instance.headerFightCams.Length ? index : 0;
@@ -173,7 +173,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     /// <summary>A camera over the waiting enemy, for drawing into a texture.</summary>
     public Camera GetEnemyCam()
     {
-        var shot = Shots.EnemyFor(BattleType);
+        var shot = Mode.EnemyShot;
         (enemyCam.Node.Position, enemyCam.Node.Rotation) = (shot.Position, shot.Rotation);
         (enemyCam.FieldOfView, enemyCam.Lighting) = (Shot.Lens, BattleCam.Lighting);
         return enemyCam;
@@ -273,24 +273,33 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
             shot.Node.SetActive(shot == wanted);
     }
 
+    /// <summary>The one fight view of a raid.</summary>
+    public VirtualCamera TrainFightCam => resourceFightCam;
+
+    /// <summary>The boss fight's view for the skill being shown.</summary>
+    public VirtualCamera BossFightCam => headerFightCams[skillCamIndex];
+
+    /// <summary>On the zombie field, past the opening view, the view that fits the trucks unlocked.</summary>
+    public VirtualCamera FieldFightCam(int index)
+    {
+        if (index >= ZombieOpeningCam)
+            currentCamIndex = index == ZombieOpeningCam ? index : ZombieOpeningCam + GetUnLockTeamCount();
+        return fightCams[currentCamIndex];
+    }
+
+    /// <summary>A fight view on the road, unless the free camera is on.</summary>
+    /// <param name="narrowsWidest">Whether the widest view gives way to the closer one of a duel.</param>
+    public VirtualCamera? RoadFightCam(int index, bool narrowsWidest)
+    {
+        if (useFreedomCam)
+            return null;
+        currentCamIndex = index == WidestFightCam && narrowsWidest ? DuelFightCam : index;
+        return currentCamIndex < fightCams.Length ? fightCams[currentCamIndex] : null;
+    }
+
     private VirtualCamera? ChooseFightCam(int index)
     {
         framing.Compose();
-        switch (BattleType)
-        {
-            case BATTLE_TYPE.RESOURCE:
-                return resourceFightCam;
-            case BATTLE_TYPE.HEADER:
-                return headerFightCams[skillCamIndex];
-            case BATTLE_TYPE.ZOMBIE:
-                if (index >= ZombieOpeningCam)
-                    currentCamIndex = index == ZombieOpeningCam ? index : ZombieOpeningCam + GetUnLockTeamCount();
-                return fightCams[currentCamIndex];
-            default:
-                if (useFreedomCam)
-                    return null;
-                currentCamIndex = index == WidestFightCam && BattleType != BATTLE_TYPE.LEVEL ? DuelFightCam : index;
-                return currentCamIndex < fightCams.Length ? fightCams[currentCamIndex] : null;
-        }
+        return Mode.FightCamera(this, index);
     }
 }

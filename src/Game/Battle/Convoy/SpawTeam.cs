@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
@@ -115,7 +114,7 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
 
     public Radio GetStageRatio()
     {
-        if (GameMain.Instance.BattleType is not (BATTLE_TYPE.LEVEL or BATTLE_TYPE.ZOMBIE))
+        if (!GameMain.Instance.Mode.ScalesEnemyWithStage)
             return Radio.One;
         var row = CalculateDifficulty();
         var (factors, degree) = (StageFactors(row.Difficulty), GetDiffDegree(Stage));

@@ -71,7 +71,8 @@ public sealed partial class TeamController
         Tank = null;
     }
 
-    private void SpawnBoss()
+    /// <summary>Brings the boss's tank in its first form.</summary>
+    public void SpawnBoss()
     {
         Tank = Assets.Instantiate(nameof(TeamTankBoss), enemyParent)!.Require<TeamTankBoss>();
         Tank.Node.LocalPosition = HeaderPos + Vec.Forward * ConvoyLayout.EnemyLead;
@@ -80,7 +81,8 @@ public sealed partial class TeamController
         Tank.SpawnUnit(stage: 0);
     }
 
-    private void StartBossBattle()
+    /// <summary>As the convoy departs, the boss stands at its first stage and no damage is dealt yet.</summary>
+    public void StartBossBattle()
     {
         battlePlane = null;
         EnterBossStage(0);

@@ -38,16 +38,13 @@ public sealed partial class TeamController
         StageManager.ResetAddSoldierCount();
         Panels.ClosePanel<UICommonToast>();
         Panels.ClosePanel<UIHeadInfo>();
-        if (GameMain.Instance.IsPVPMode() || BattleType == BATTLE_TYPE.HEADER)
+        if (Mode.TalliesDamage)
             GameManager.Instance.StartStatistic();
 
         PlayCarAnims();
         CutScene.StartCutScene();
-        SpeedLine.Instance.ShowLine(BattleType != BATTLE_TYPE.HEADER);
-        if (BattleType == BATTLE_TYPE.RESOURCE)
-            ResourceRun.StartFightForResourece();
-        else if (BattleType == BATTLE_TYPE.HEADER)
-            StartBossBattle();
+        SpeedLine.Instance.ShowLine(Mode.ShowsSpeedLinesOnDeparture);
+        Mode.OnDepart(this);
         AudioMgr.Instance.PlaySound("depart");
         ReportFormation();
     }
@@ -70,13 +67,13 @@ public sealed partial class TeamController
 
     /// <summary>
     /// Ends the drive-in of every vehicle of both sides: the enemy's catch-up is over wherever it stood. A zombie
-    /// battle is fought parked, so its vehicles also throw up no more dust.
+    /// battle fought parked also has its vehicles throw up no more dust.
     /// </summary>
     public static void StopCarAnims()
     {
         foreach (var vehicle in Instance.enemyParent.Children)
             vehicle.KillTweens(complete: true);
-        if (BattleType != BATTLE_TYPE.ZOMBIE)
+        if (!Mode.IsFoughtParked)
             return;
         foreach (
             var block in GameManager.GetGroup(ActorType.PlayerBlock).Concat(GameManager.GetGroup(ActorType.EnemyBlock))

@@ -92,7 +92,8 @@ public sealed partial class TeamController
         Carriages.Clear();
     }
 
-    private void SpawnEnemy()
+    /// <summary>Couples the train: each guarded carriage with the empty ones after it, the loot, then the locomotive.</summary>
+    public void SpawnTrain()
     {
         foreach (var trainId in ResourceRun.StageCfg.EnemyTeam.Where(id => id != 0))
         {

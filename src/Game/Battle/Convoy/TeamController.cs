@@ -5,7 +5,7 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Data;
@@ -68,7 +68,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     private static PlatFormData Board => GameDataMgr.Instance.PlatformData;
 
-    private static BATTLE_TYPE BattleType => GameMain.Instance.BattleType;
+    private static BattleMode Mode => GameMain.Instance.Mode;
 
     private static UILoadManager Panels => UILoadManager.Instance;
 
@@ -80,8 +80,8 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     public void InitByStage() => Init(plane: 0, SpawTeam.Instance.CreateCurrentEnemyTeam());
 
-    public void InitByArea(PlatFormData enemy) =>
-        Init(plane: 0, BattleType == BATTLE_TYPE.ARENA_DEFENSE ? null : enemy);
+    /// <summary>A duel on the road against that board; with none, the enemy's side stays empty.</summary>
+    public void InitByArea(PlatFormData? enemy) => Init(plane: 0, enemy);
 
     public void InitByZombie() => Init(ZombiePlane, enemy: null);
 
@@ -122,10 +122,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         soldierInit = true;
     }
 
-    public void ShowBattleArrange() =>
-        Panels.OpenPanel(
-            BattleType == BATTLE_TYPE.RESOURCE ? nameof(UIBattleArrangeResource) : nameof(UIBattleArrange)
-        );
+    public void ShowBattleArrange() => Panels.OpenPanel(Mode.ArrangePanel);
 
     /// <summary>Resets the scene when a battle or the board is left.</summary>
     public void Restart()
@@ -209,12 +206,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     private void InitEnemy()
     {
         StageStoryController.Instance.InitStoryState();
-        if (BattleType == BATTLE_TYPE.ZOMBIE)
-            CurScene!.GetInChildren<ZombieManager>()!.Init();
-        else if (BattleType == BATTLE_TYPE.RESOURCE)
-            SpawnEnemy();
-        else if (BattleType == BATTLE_TYPE.HEADER)
-            SpawnBoss();
+        Mode.CreateEnemyConvoy(this);
         if (EnemyList is not { } board)
             return;
 
@@ -226,7 +218,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
                 (EnemyTeamDic[index] = Team.Create(isPlayer: false)).InitTeam(index, board);
 
             var hero = board.GetHeroData(index);
-            if (hero.IsEmpty || (BattleType != BATTLE_TYPE.LEVEL && StageStoryController.IsStoryHero(hero)))
+            if (hero.IsEmpty || (!Mode.PlaysStageStory && StageStoryController.IsStoryHero(hero)))
                 continue;
             var seat = EnemyHeroDic[index] = BossMerge.Create(enemyParent, isPlayer: false);
             seat.InitHeroData(index, hero);

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
@@ -35,7 +34,7 @@ public sealed class ZombieManager(IReadOnlyList<(float Delay, ZombieSpawner[] Sp
             this,
             () =>
             {
-                if (GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE)
+                if (GameMain.Instance.Mode.FightsZombies)
                     StartRoutine(RunWaves());
             }
         );

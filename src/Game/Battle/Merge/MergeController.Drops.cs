@@ -3,7 +3,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;

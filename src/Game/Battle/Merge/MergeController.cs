@@ -5,9 +5,7 @@ using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Screens.Preview;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Recruiting.Results;
 using RacketRoad.Game.Features.Tutorial;
-using RacketRoad.Game.Features.Tutorial.Demos;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -25,15 +23,10 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         nameof(UIDrawCardLucky),
         nameof(UIDrawCardSection),
         nameof(UIPreviewEnemyLayer),
-        nameof(UITavernHero),
         nameof(UICommonTips),
         nameof(UISoldierUpGrade),
         nameof(UISoldierUpGradeShow),
         nameof(UISoldierLevelUpShow),
-        nameof(UIGuideDragCar),
-        nameof(UIGuideDragCapo),
-        nameof(UIGuideChangeCar),
-        nameof(UIGuideDialog),
     ];
 
     private readonly List<MergeKuangController> frames = [];
@@ -43,9 +36,12 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
     public bool CanDrag =>
         StageManager.Instance.State == StageState.Formation
         && SpawnQueue.Instance.LoadCount == 0
-        && !PanelsThatHoldTheBoard.Any(name => UILoadManager.Instance.GetPanel(name) is { IsShowing: true });
+        && !PanelsThatHoldTheBoard.Any(IsShowing)
+        && !BoardHolders.Instance.Panels.Any(IsShowing);
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private static bool IsShowing(string panel) => UILoadManager.Instance.GetPanel(panel) is { IsShowing: true };
 
     private static UIHeadInfo? Tag => UILoadManager.Instance.GetPanel<UIHeadInfo>();
 
@@ -167,7 +163,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         landing.ChangeTeamEffects(Team.TruckToGround, state: true, openOtherEffect: true);
         ListenerType.UpdateTeamSoldier.Fire(null);
         landing.TeamCarFallAnim();
-        Guide.MarkDone(UIGuideChangeCar.Flag);
+        Guide.MarkTrucksSwapped();
     }
 
     private static Vector3 AnchorOf(int truck) => TeamPos.Instance.GetTeamPosTransform(truck, isPlayer: true).Position;

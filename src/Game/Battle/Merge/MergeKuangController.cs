@@ -84,7 +84,7 @@ public sealed class MergeKuangController : Component
     /// <summary>Clears the marks of a drag and shows what stands here now.</summary>
     public void UpdateEffectBySoldier()
     {
-        OutRing.SetActive(IsHero && Place.Uid == 0 && UIBagLayer.Shown is not null);
+        OutRing.SetActive(IsHero && Place.Uid == 0 && BagScreen.Shown is not null);
         InRing.SetActive(OutRing.ActiveSelf);
         CanMergeTips.SetActive(false);
         SelectTips.SetActive(false);

@@ -15,7 +15,7 @@ public abstract class UnitPiece(float liftHeight, float restHeight) : BaseDragMo
 
     protected Quaternion Facing => Rotations.Look(IsPlayer ? Vec.Right : Vec.Left);
 
-    private static bool IsOverBag => UIBagLayer.Shown?.Covers(Input.PointerPosition) == true;
+    private static bool IsOverBag => BagScreen.Shown?.Covers(Input.PointerPosition) == true;
 
     private GridInfo Place => GridInfo.OnBoard(Index, IsHero);
 
@@ -27,16 +27,16 @@ public abstract class UnitPiece(float liftHeight, float restHeight) : BaseDragMo
     protected override void OnDrag()
     {
         Model.SetActive(!IsOverBag);
-        UIBagLayer.Shown?.Carry(IsOverBag ? Place : null);
+        BagScreen.Shown?.Carry(IsOverBag ? Place : null);
         Board.MoveHeroInfo(IsHero, IsOverBag ? null : Node.Position);
     }
 
     protected override void OnEndDrag(bool dropped)
     {
         Model.SetActive(true);
-        UIBagLayer.Shown?.Carry(null);
+        BagScreen.Shown?.Carry(null);
         if (dropped && IsOverBag)
-            Board.DropOnBag(Place, UIBagLayer.Shown!.CardAt(Input.PointerPosition));
+            Board.DropOnBag(Place, BagScreen.Shown!.CardAt(Input.PointerPosition));
         else if (dropped)
             Board.DropOnBoard(Place, Node.Position);
         Board.EndUnitDrag(IsHero);

@@ -5,7 +5,6 @@ using RacketRoad.Engine.Physics;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -35,8 +34,7 @@ public sealed class InputSystem(Contexts contexts) : ISystem
 
     private static VirtualCamController Cameras => VirtualCamController.Instance;
 
-    public static bool DisableRecruitSkill() =>
-        GameMain.Instance.IsPVPMode() || GameMain.Instance.BattleType == BATTLE_TYPE.HEADER;
+    public static bool DisableRecruitSkill() => !GameMain.Instance.Mode.LendsStrikes;
 
     /// <summary>Whether a widget of the screen lies under that point, so that the press is the widget's.</summary>
     public static bool IsPointerOverUIObject(Vector2 screenPosition) =>

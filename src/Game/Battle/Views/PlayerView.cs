@@ -243,8 +243,7 @@ public partial class PlayerView : AnimView
 
     private void DropCash()
     {
-        var paysCash = GameMain.Instance.BattleType is BATTLE_TYPE.LEVEL or BATTLE_TYPE.RESOURCE or BATTLE_TYPE.ZOMBIE;
-        if (paysCash && ABName != CargoModel)
+        if (GameMain.Instance.Mode.PaysCash && ABName != CargoModel)
             StageManager.DropCashAt(Node.Position, StageManager.GetDropCash(), StageManager.AddCashDropCount);
     }
 }

@@ -103,6 +103,8 @@ public sealed class SaveData
     public List<int> UnlockSoldiers { get; set; } = [];
     public List<int> UnlockHeroesNew { get; set; } = [];
     public KeyValuePair<int, int> LastUnlockSoldier { get; set; }
+
+    [DamagedIfNull]
     public Dictionary<int, KCSaveState> ItemList { get; set; } = [];
     public StageBox HeroStageBox { get; set; }
     public StageBox SoldierStageBox { get; set; }
@@ -130,8 +132,13 @@ public sealed class SaveData
     public List<CardMasterState> CardMasterStates { get; set; } = [];
 
     /// <summary>The unit pool: every owned hero and soldier by uid.</summary>
+    [DamagedIfNull]
     public Dictionary<int, SoldierData> AllGetUnits { get; set; } = [];
+
+    [DamagedIfNull]
     public FormationState FirstFormation { get; set; } = new();
+
+    [DamagedIfNull]
     public FormationState SecondFormation { get; set; } = new();
 
     /// <summary>1 after a hero, 2 after a soldier went to the bag for want of a slot; 0 once seen.</summary>

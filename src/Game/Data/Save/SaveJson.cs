@@ -39,17 +39,22 @@ public static partial class SaveJson
         }
     }
 
-    // The models take their lists and maps for granted, so a stored null reads as the empty default.
+    // The models take their lists and maps for granted, so a stored null reads as the empty default, except where
+    // it can only be damage.
     private static void KeepDefaultsOverNull(JsonTypeInfo type)
     {
         foreach (var property in type.Properties)
         {
             if (property.PropertyType.IsValueType || property.IsSetNullable || property.Set is not { } set)
                 continue;
+            var isDamage = property.AttributeProvider?.IsDefined(typeof(DamagedIfNullAttribute), false) == true;
+            var name = property.Name;
             property.Set = (owner, value) =>
             {
                 if (value is not null)
                     set(owner, value);
+                else if (isDamage)
+                    throw new JsonException($"{name} is null.");
             };
         }
     }

@@ -46,6 +46,9 @@ public static class SaveStore
 
     public static void Write(SaveData record) => Settings.SetString(Key, SaveJson.Write(record));
 
+    /// <summary>Writes the record with what the load set aside back in it.</summary>
+    public static void Write(SaveData record, SetAside setAside) => Settings.SetString(Key, setAside.Write(record));
+
     /// <summary>Makes the last written text the good copy and puts both on disk.</summary>
     public static void Flush()
     {

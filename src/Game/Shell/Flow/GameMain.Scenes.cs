@@ -1,10 +1,11 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Shell;
@@ -14,15 +15,20 @@ public sealed partial class GameMain
 {
     private bool isFirstBattle = true;
 
-    /// <summary>The kind of the battle being entered or fought. Back home, it still names the last one.</summary>
-    public BATTLE_TYPE BattleType { get; set; }
+    private BATTLE_TYPE battleType;
+    private BattleMode? mode;
 
-    public bool IsPVPMode() =>
-        BattleType
-            is BATTLE_TYPE.ARENA
-                or BATTLE_TYPE.ARENA_DEFENSE
-                or BATTLE_TYPE.MIRROR
-                or BATTLE_TYPE.UNION_CHALLENGE;
+    /// <summary>The kind of the battle being entered or fought. Back home, it still names the last one.</summary>
+    public BATTLE_TYPE BattleType
+    {
+        get => battleType;
+        set => (battleType, mode) = (value, null);
+    }
+
+    /// <summary>The mode of that kind, which answers for everything that differs between kinds.</summary>
+    public BattleMode Mode => mode ??= BattleModes.Instance[battleType];
+
+    private static BattleModes Modes => BattleModes.Instance;
 
     public void ChangeToHome(TabToggles target)
     {
@@ -48,65 +54,35 @@ public sealed partial class GameMain
 
     public void ChangeToBattle()
     {
-        var convoys = EnterBattle(BATTLE_TYPE.LEVEL);
+        var convoys = EnterBattle(Modes.Get<LevelMode>());
         if (isFirstBattle)
             CameraUtil.InisitalCameraPos();
         isFirstBattle = false;
         convoys.InitByStage();
     }
 
-    public void ChangeToZombieBattle() => EnterBattle(BATTLE_TYPE.ZOMBIE).InitByZombie();
-
-    /// <param name="robot">The opponent's board; when there is none it is built from the two lists.</param>
-    public void ChangeToArenaBattle(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null) =>
-        EnterBattle(BATTLE_TYPE.ARENA).InitByArea(robot ?? new PlatFormData(heroes, soldiers));
-
-    /// <inheritdoc cref="ChangeToArenaBattle"/>
-    public void ChangeToUnionChallengeBattle(
-        List<SoldierData> heroes,
-        List<SoldierData> soldiers,
-        PlatFormData? robot = null
-    ) => EnterBattle(BATTLE_TYPE.UNION_CHALLENGE).InitByArea(robot ?? new PlatFormData(heroes, soldiers));
-
-    public void ChangeToMirrorBattle() => EnterBattle(BATTLE_TYPE.MIRROR).InitByArea(MirrorOfPlayer());
-
-    public void ChangeToArenaDefenseBattle() => EnterBattle(BATTLE_TYPE.ARENA_DEFENSE).InitByArea(MirrorOfPlayer());
+    public void ChangeToZombieBattle() => EnterBattle(Modes.Get<ZombieMode>()).InitByZombie();
 
     public void ChangeToResourceBattle(int key, int stage)
     {
-        Panels.HidePanel<UIMainTab>();
+        Home.Hide();
         Panels.ClosePanel<UIResourceCopy>();
-        EnterBattle(BATTLE_TYPE.RESOURCE).InitByResource(key, stage);
+        EnterBattle(Modes.Get<ResourceMode>()).InitByResource(key, stage);
     }
 
-    public void ChangeToHeaderBattle()
-    {
-        Panels.HidePanel<UIMainTab>();
-        EnterBattle(BATTLE_TYPE.HEADER).InitByHeader();
-    }
-
-    private static PlatFormData MirrorOfPlayer() =>
-        new(Hub.PlatformData.MakeWithEnemy(true), Hub.PlatformData.MakeWithEnemy(false));
-
-    private TeamController EnterBattle(BATTLE_TYPE type)
+    /// <summary>Goes from home into a battle of that kind; the mode then has the convoys built.</summary>
+    public TeamController EnterBattle(BattleMode kind)
     {
         VirtualCamController.Instance.EnterBattle();
         VirtualCamController.Instance.OpenCams(CamsType.InitialCam, 0);
-        BattleType = type;
+        BattleType = kind.Type;
         return TeamController.Instance;
     }
 
-    private void ShowHomeTabs(TabToggles target)
-    {
-        if (Panels.GetPanel<UIMainTab>() is not { IsShowing: true })
-        {
-            Panels.OpenPanel(new UIMainTabData { SelectTab = target }, _ => ArriveHome(target));
-            return;
-        }
-        if (target == TabToggles.TabArena)
-            Unbuilt.Panel("UIArena");
-        ArriveHome(target);
-    }
+    private static IHomeScreen Home =>
+        Runtime.Find<IHomeScreen>() ?? throw new InvalidOperationException("No feature has supplied the home screen.");
+
+    private void ShowHomeTabs(TabToggles target) => Home.Show(target, () => ArriveHome(target));
 
     private void ArriveHome(TabToggles tab)
     {

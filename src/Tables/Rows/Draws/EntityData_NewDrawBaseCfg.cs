@@ -11,6 +11,7 @@ public sealed record EntityData_NewDrawBaseCfg
     public int DrawTimes { get; init; }
 
     /// <summary>NewDrawLibrary rows to draw from.</summary>
+    [RefersTo<EntityData_NewDrawLibraryCfg>]
     public int LibraryID { get; init; }
 
     /// <summary>Weight of that library.</summary>

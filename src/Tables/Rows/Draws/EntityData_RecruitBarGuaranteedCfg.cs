@@ -12,6 +12,8 @@ public sealed record EntityData_RecruitBarGuaranteedCfg
 
     /// <summary>Draws after which the special soldier is guaranteed.</summary>
     public int GuaranteedNum { get; init; }
+
+    [RefersTo<EntityData_NewDrawLibraryCfg>]
     public int LibraryID { get; init; }
     public int DrawLibraryWeight { get; init; }
 }

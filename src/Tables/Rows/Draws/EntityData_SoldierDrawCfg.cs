@@ -4,6 +4,7 @@ namespace RacketRoad.Tables;
 [Sheet]
 public sealed record EntityData_SoldierDrawCfg
 {
+    [Names(Asset.Sprite, "card_back*", Unless = nameof(ID), Is = 0)]
     public int ID { get; init; }
 
     /// <summary>Stage that unlocks the section.</summary>
@@ -14,6 +15,7 @@ public sealed record EntityData_SoldierDrawCfg
     public int Price { get; init; }
 
     /// <summary>Card drawn for the price.</summary>
+    [RefersTo<EntityData_NewDrawLibraryCfg>]
     public int PriceCard { get; init; }
 
     /// <summary>Weights shown on the card backs.</summary>
@@ -21,6 +23,8 @@ public sealed record EntityData_SoldierDrawCfg
 
     /// <summary>Lucky points per card bought, before the random multiplier.</summary>
     public int LuckyPointOutput { get; init; }
+
+    [RefersTo<EntityData_NewDrawLibraryCfg>]
     public int LuckyPrice { get; init; }
     public int MaxLuckyPoint { get; init; }
 }

@@ -12,9 +12,11 @@ public sealed record EntityData_AwardCfg
     public int Exp { get; init; }
 
     /// <summary>Item id to amount.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyDictionary<int, int> Item { get; init; } = ImmutableDictionary<int, int>.Empty;
 
     /// <summary>Event rewards as a list of numbers written as text.</summary>
+    [RefersTo<EntityData_ItemCfg>(Place = IdPlace.Entries)]
     public string Activityitem { get; init; } = "";
     public IReadOnlyDictionary<string, string> Random { get; init; } = ImmutableDictionary<string, string>.Empty;
 }

@@ -12,9 +12,11 @@ public sealed record EntityData_BattlePassLevelCfg
     public int Exp { get; init; }
 
     /// <summary>Free rewards.</summary>
+    [RefersTo<EntityData_ItemCfg>(Place = IdPlace.Pairs)]
     public IReadOnlyList<int> Award1 { get; init; } = [];
 
     /// <summary>Premium rewards.</summary>
+    [RefersTo<EntityData_ItemCfg>(Place = IdPlace.Pairs)]
     public IReadOnlyList<int> Award2 { get; init; } = [];
     public bool IsSpecial { get; init; }
 }

@@ -11,7 +11,11 @@ public sealed record EntityData_CardMasterCfg
 
     /// <summary>End, Unix seconds.</summary>
     public int EndTime { get; init; }
+
+    [RefersTo<EntityData_AwardCfg>]
     public IReadOnlyList<int> Rewards { get; init; } = [];
+
+    [RefersTo<EntityData_HeroCfg>]
     public IReadOnlyList<int> HeroReward { get; init; } = [];
     public int FirstDrawPrice { get; init; }
     public int SingleDrawPrice { get; init; }

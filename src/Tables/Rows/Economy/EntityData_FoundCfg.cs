@@ -14,5 +14,7 @@ public sealed record EntityData_FoundCfg
 
     /// <summary>Amount given.</summary>
     public int FoundNum { get; init; }
+
+    [Names(Asset.Sprite)]
     public string Icon { get; init; } = "";
 }

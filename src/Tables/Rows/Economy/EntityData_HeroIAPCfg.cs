@@ -10,7 +10,10 @@ public sealed record EntityData_HeroIAPCfg
     public float Price { get; init; }
 
     /// <summary>Rewards.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyDictionary<int, int> Item { get; init; } = ImmutableDictionary<int, int>.Empty;
+
+    [Names(Asset.Sprite)]
     public string Icon { get; init; } = "";
 
     /// <summary>Start, Unix seconds.</summary>
@@ -20,5 +23,6 @@ public sealed record EntityData_HeroIAPCfg
     public int EndTime { get; init; }
 
     /// <summary>IAP row bought by the offer.</summary>
+    [RefersTo<EntityData_IAPCfg>]
     public int IAPKey { get; init; }
 }

@@ -10,6 +10,7 @@ public sealed record EntityData_IAPCfg
     public int ID { get; init; }
 
     /// <summary>Product name (localisation key).</summary>
+    [Names(Asset.Text)]
     public string Name { get; init; } = "";
     public string AltStoreSku { get; init; } = "";
 
@@ -24,6 +25,7 @@ public sealed record EntityData_IAPCfg
     /// Rewards of the product; for product kind 2 the purchase fulfilment replaces it with the rewards recorded
     /// with the order.
     /// </summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyDictionary<int, int> Item { get; init; } = ImmutableDictionary<int, int>.Empty;
 
     /// <summary>Product kind.</summary>

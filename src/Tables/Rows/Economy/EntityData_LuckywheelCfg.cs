@@ -11,14 +11,19 @@ public sealed record EntityData_LuckywheelCfg
 
     /// <summary>End, Unix seconds.</summary>
     public int EndTime { get; init; }
+
+    [RefersTo<EntityData_ItemCfg>(Place = IdPlace.Entries)]
     public string Rewards { get; init; } = "";
     public IReadOnlyList<int> Probsorting { get; init; } = [];
+
+    [RefersTo<EntityData_HeroCfg>]
     public int HeroReward { get; init; }
 
     /// <summary>Draw counts at which the treasure chests open.</summary>
     public IReadOnlyList<int> RewardsTimes { get; init; } = [];
 
     /// <summary>Chest rewards: item id and amount per entry, each written "id;amount|".</summary>
+    [RefersTo<EntityData_ItemCfg>(Place = IdPlace.Entries)]
     public string BoxReward { get; init; } = "";
 
     /// <summary>Price of a single draw on the event's first day while the player's draw count is 0.</summary>

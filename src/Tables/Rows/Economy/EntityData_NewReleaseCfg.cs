@@ -8,6 +8,7 @@ public sealed record EntityData_NewReleaseCfg
     public int Type { get; init; }
 
     /// <summary>Item offered; its <c>ExtValue</c> is split at "|".</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public int ItemID { get; init; }
     public string Price { get; init; } = "";
 }

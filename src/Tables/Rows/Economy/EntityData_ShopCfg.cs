@@ -6,7 +6,11 @@ namespace RacketRoad.Tables;
 [Sheet]
 public sealed record EntityData_ShopCfg
 {
+    /// <summary>The <c>EventID</c> of soldier boxes, whose <c>Item</c> gives draw pools and their counts.</summary>
+    public const int SoldierBoxSection = 10;
+
     /// <summary>Shop entry id.</summary>
+    [RefersTo<EntityData_IAPCfg>(When = nameof(PriceType), Is = 0)]
     public int ID { get; init; }
 
     /// <summary>Localisation key of the title.</summary>
@@ -20,9 +24,12 @@ public sealed record EntityData_ShopCfg
 
     /// <summary>Event the time-limited gift belongs to.</summary>
     public int EventID { get; init; }
+
+    [Names(Asset.Sprite)]
     public string ItemIcon { get; init; } = "";
 
     /// <summary>Item id of the currency the price is paid in; 0 for none.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public int PriceType { get; init; }
 
     /// <summary>Price in that currency.</summary>
@@ -32,9 +39,12 @@ public sealed record EntityData_ShopCfg
     public bool LimitedTime { get; init; }
 
     /// <summary>Rewards given at purchase.</summary>
+    [RefersTo<EntityData_ItemCfg>(Unless = nameof(EventID), Is = SoldierBoxSection)]
+    [RefersTo<EntityData_NewDrawPoolCfg>(When = nameof(EventID), Is = SoldierBoxSection, Place = IdPlace.KeysOfCounts)]
     public IReadOnlyDictionary<int, int> Item { get; init; } = ImmutableDictionary<int, int>.Empty;
 
     /// <summary>Rewards of a week or month card, claimable once a day.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyDictionary<int, int> DailyGet { get; init; } = ImmutableDictionary<int, int>.Empty;
     public int Level { get; init; }
 

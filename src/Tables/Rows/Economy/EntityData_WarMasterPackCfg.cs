@@ -8,5 +8,6 @@ public sealed record EntityData_WarMasterPackCfg
     public int Weight { get; init; }
 
     /// <summary>Item ids among which two are picked at random by weight.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyList<int> CardGroup { get; init; } = [];
 }

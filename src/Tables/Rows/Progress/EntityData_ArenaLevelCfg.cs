@@ -10,9 +10,11 @@ public sealed record EntityData_ArenaLevelCfg
     public int Level { get; init; }
 
     /// <summary>Localisation key of the tier name.</summary>
+    [Names(Asset.Text)]
     public string LevelName { get; init; } = "";
 
     /// <summary>Tier badge sprite.</summary>
+    [Names(Asset.Sprite)]
     public string Icon { get; init; } = "";
 
     /// <summary>
@@ -21,5 +23,6 @@ public sealed record EntityData_ArenaLevelCfg
     public int CupNum { get; init; }
 
     /// <summary>Season rewards of the tier.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyDictionary<int, int> Rewards { get; init; } = ImmutableDictionary<int, int>.Empty;
 }

@@ -24,9 +24,11 @@ public sealed record EntityData_DailyQuestCfg
     public int Activeness { get; init; }
 
     /// <summary>Rewards.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyDictionary<int, int> QuestReward { get; init; } = ImmutableDictionary<int, int>.Empty;
 
     /// <summary>Localisation key of the quest's tip text.</summary>
+    [Names(Asset.Text)]
     public string GuaranteeCard { get; init; } = "";
     public int InterfaceID { get; init; }
     public int FrontQuest { get; init; }

@@ -11,6 +11,7 @@ public sealed record EntityData_PlayerLevelCfg
     public int RequiredExp { get; init; }
 
     /// <summary>Level-up rewards.</summary>
+    [RefersTo<EntityData_ItemCfg>(Place = IdPlace.First)]
     public IReadOnlyList<int> Reward { get; init; } = [];
 
     /// <summary>Reward kind; kinds above 2 are shown as unit cards.</summary>

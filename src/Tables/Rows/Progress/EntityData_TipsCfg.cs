@@ -8,7 +8,11 @@ public sealed record EntityData_TipsCfg
     public int UnlockLevel { get; init; }
     public int Weight { get; init; }
     public int DisplayType { get; init; }
+
+    [Names(Asset.Text)]
     public string LocalKey { get; init; } = "";
+
+    [Names(Asset.Sprite)]
     public string Icon { get; init; } = "";
     public bool IsJump { get; init; }
     public string JumpInterFace { get; init; } = "";

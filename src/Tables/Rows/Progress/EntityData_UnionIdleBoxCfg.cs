@@ -16,6 +16,8 @@ public sealed record EntityData_UnionIdleBoxCfg
     public int Rank { get; init; }
 
     /// <summary>Sprite name; the small form appends "_s".</summary>
+    [Names(Asset.Sprite)]
+    [Names(Asset.Sprite, "*_s")]
     public string Icon { get; init; } = "";
 
     /// <summary>Cash per unit of idle time.</summary>
@@ -37,5 +39,6 @@ public sealed record EntityData_UnionIdleBoxCfg
     public int UnionCoinMax { get; init; }
 
     /// <summary>Season rewards of the step.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyDictionary<int, int> Rewards { get; init; } = ImmutableDictionary<int, int>.Empty;
 }

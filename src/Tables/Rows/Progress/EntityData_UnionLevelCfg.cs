@@ -13,5 +13,6 @@ public sealed record EntityData_UnionLevelCfg
     public int Exp { get; init; }
 
     /// <summary>Level chest rewards.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyDictionary<int, int> Rewards { get; init; } = ImmutableDictionary<int, int>.Empty;
 }

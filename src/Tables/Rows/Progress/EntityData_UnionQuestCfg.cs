@@ -23,6 +23,7 @@ public sealed record EntityData_UnionQuestCfg
     public int ExpReward { get; init; }
 
     /// <summary>Localisation key of the description.</summary>
+    [Names(Asset.Text)]
     public string Desc { get; init; } = "";
 
     /// <summary>Screen opened by the quest's Go button.</summary>

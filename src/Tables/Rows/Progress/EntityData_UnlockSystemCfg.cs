@@ -13,6 +13,9 @@ public sealed record EntityData_UnlockSystemCfg
     public int UnlockLevel { get; init; }
 
     /// <summary>Localisation key of the feature name.</summary>
+    [Names(Asset.Text)]
     public string LocalKey { get; init; } = "";
+
+    [Names(Asset.Sprite)]
     public string Icon { get; init; } = "";
 }

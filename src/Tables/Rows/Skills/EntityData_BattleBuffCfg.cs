@@ -11,8 +11,10 @@ public sealed record EntityData_BattleBuffCfg
     public int Type { get; init; }
 
     /// <summary>Soldier ids that receive it.</summary>
+    [RefersTo<EntityData_SoldierCfg>]
     public IReadOnlyList<int> SoldierId { get; init; } = [];
 
     /// <summary>Effect id played on them.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int EffectId { get; init; }
 }

@@ -38,8 +38,10 @@ public record EntityData_BuffCfg
     public IReadOnlyList<int> RistBuffTypes { get; init; } = [];
 
     /// <summary>Named extra numbers; names looked up: "TriggerTargetType", "BuffSwitch", "DieType".</summary>
+    [RefersTo<EntityData_BuffCfg>("BuffSwitch")]
     public IReadOnlyDictionary<string, float> ExtValue { get; init; } = ImmutableDictionary<string, float>.Empty;
 
     /// <summary>Effect id shown while the buff lasts; none below 1.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int EffectId { get; init; }
 }

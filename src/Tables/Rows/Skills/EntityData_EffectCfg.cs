@@ -9,12 +9,14 @@ public sealed record EntityData_EffectCfg
     public int Id { get; init; }
 
     /// <summary>Asset name of the effect.</summary>
+    [Names(Asset.Model)]
     public string Path { get; init; } = "";
 
     /// <summary>Movement kind of a projectile effect.</summary>
     public int BulletMove { get; init; }
 
     /// <summary>Effect id played where a projectile hits.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int HitEffect { get; init; }
 
     /// <summary>Special hit effects: key to Effect id.</summary>
@@ -29,6 +31,7 @@ public sealed record EntityData_EffectCfg
     public IReadOnlyList<int> Position { get; init; } = [];
 
     /// <summary>Sound played with the effect.</summary>
+    [Names(Asset.Sound)]
     public string SoundEffects { get; init; } = "";
 
     /// <summary>Anchor points on the truck.</summary>

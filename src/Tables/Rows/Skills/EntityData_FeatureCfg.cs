@@ -18,6 +18,7 @@ public sealed record EntityData_FeatureCfg
     public int Buffs { get; init; }
 
     /// <summary>Skill used by the combination feature.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public int Skills { get; init; }
     public float Chance { get; init; }
     public int SelfBuffs { get; init; }

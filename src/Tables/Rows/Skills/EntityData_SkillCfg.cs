@@ -22,12 +22,15 @@ public sealed record EntityData_SkillCfg
     public int UnlockStar { get; init; }
 
     /// <summary>Localisation key of the name.</summary>
+    [Names(Asset.Text)]
     public string NameId { get; init; } = "";
 
     /// <summary>Localisation key of the description.</summary>
+    [Names(Asset.Text)]
     public string Desc { get; init; } = "";
 
     /// <summary>Sprite name of the icon.</summary>
+    [Names(Asset.Sprite)]
     public string Icon { get; init; } = "";
 
     /// <summary>The skill is shown on the unit's panel.</summary>
@@ -89,18 +92,27 @@ public sealed record EntityData_SkillCfg
     public IReadOnlyList<int> HeroIds { get; init; } = [];
 
     /// <summary>Soldier ids that aura and preparation skills affect.</summary>
+    [RefersTo<EntityData_SoldierCfg>]
     public IReadOnlyList<int> SoldierIds { get; init; } = [];
 
     /// <summary>Named extra numbers, such as "SummonId" or "Width"; a missing name turns its behaviour off.</summary>
+    [RefersTo<EntityData_EffectCfg>("CastEffect", "MissileEffect", "BounceMissileEffectID")]
+    [RefersTo<EntityData_SkillCfg>("attackSkill", "originattack", "TriggerSkillId")]
+    [RefersTo<EntityData_BuffCfg>("PreBuff", "TempAttackBuff", "TriggerBuffCheck")]
+    [RefersTo<EntityData_AOERangeCfg>("AtkArea")]
+    [RefersTo<EntityData_SoldierCfg>("SummonId", When = nameof(SkillType), Is = (int)SkillTypes.Summon)]
+    [RefersTo<EntityData_SummonCfg>("SummonId", Unless = nameof(SkillType), Is = (int)SkillTypes.Summon)]
     public IReadOnlyDictionary<string, float> ExtValue { get; init; } = ImmutableDictionary<string, float>.Empty;
 
     /// <summary>Buff ids applied to the targets.</summary>
+    [RefersTo<EntityData_BuffCfg>]
     public IReadOnlyList<int> Buffs { get; init; } = [];
 
     /// <summary>Chance that a passive skill triggers.</summary>
     public float Chance { get; init; }
 
     /// <summary>Buff id applied to the caster.</summary>
+    [RefersTo<EntityData_BuffCfg>]
     public int SelfBuffs { get; init; }
 
     /// <summary>Attribute id to amount, given to the caster for a while.</summary>
@@ -110,27 +122,34 @@ public sealed record EntityData_SkillCfg
     public int SkillActPos { get; init; }
 
     /// <summary>Effect id played in the direction of the cast.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int DirEffect { get; init; }
 
     /// <summary>Effect id played at the cast.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int CastEffect { get; init; }
 
     /// <summary>Effect id at the left hand.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int CastEffectLefthand { get; init; }
 
     /// <summary>Effect id at the right hand.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int CastEffectRighthand { get; init; }
 
     /// <summary>Effect id of the projectile; none below 1.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int MissileEffect { get; init; }
 
     /// <summary>Effect id kept while the cast lasts.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int ContinuousEffect { get; init; }
 
     /// <summary>Projectile speed.</summary>
     public float MissileSpeed { get; init; }
 
     /// <summary>Effect id played on the hit; none below 1.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int HitEffect { get; init; }
     public int CastSound { get; init; }
     public int HitSound { get; init; }

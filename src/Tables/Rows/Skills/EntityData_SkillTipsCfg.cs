@@ -44,9 +44,11 @@ public sealed record EntityData_SkillTipsCfg
     public string Probability { get; init; } = "";
 
     /// <summary>Names of the columns above to show, in display order; "0" skips an entry.</summary>
+    [Names(Asset.Text, "EntityData_SkillTips/*")]
     public IReadOnlyList<string> WordShow { get; init; } = [];
 
     /// <summary>Suffix of the localisation key "UIMainHeroInfo/" of the skill-type label.</summary>
+    [Names(Asset.Text, "UIMainHeroInfo/*")]
     public string SkillType { get; init; } = "";
 
     /// <summary>The text of the column with this name, or null when there is no such text column.</summary>

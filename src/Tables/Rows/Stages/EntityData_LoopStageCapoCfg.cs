@@ -10,5 +10,6 @@ public sealed record EntityData_LoopStageCapoCfg
     public int Star { get; init; }
 
     /// <summary>Hero ids.</summary>
+    [RefersTo<EntityData_HeroCfg>]
     public IReadOnlyList<int> Hero { get; init; } = [];
 }

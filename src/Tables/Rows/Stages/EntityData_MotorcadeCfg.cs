@@ -15,6 +15,7 @@ public record EntityData_MotorcadeCfg
     public int Car { get; init; }
 
     /// <summary>Soldier id for each slot; in zombie mode a first entry of 0 makes the wave use row 900001.</summary>
+    [RefersTo<EntityData_SoldierCfg>]
     public IReadOnlyList<int> SoldierId { get; init; } = [];
 
     /// <summary>Level for each slot (read by the zombie waves).</summary>

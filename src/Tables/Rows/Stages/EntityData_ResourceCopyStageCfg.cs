@@ -21,6 +21,7 @@ public sealed record EntityData_ResourceCopyStageCfg
     public int BombTime { get; init; }
 
     /// <summary>Enemy convoy of the wave.</summary>
+    [RefersTo<EntityData_TrainCarriageCfg>]
     public IReadOnlyList<int> EnemyTeam { get; init; } = [];
 
     /// <summary>Enemy stat factors.</summary>

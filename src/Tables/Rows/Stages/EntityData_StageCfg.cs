@@ -36,6 +36,8 @@ public sealed record EntityData_StageCfg
     /// Enemy convoy: one id per enemy truck, a Motorcade row at difficulty 1 and a Motorcade_Lv2 row at difficulty
     /// 2; an entry of 0 adds no truck.
     /// </summary>
+    [RefersTo<EntityData_MotorcadeCfg>]
+    [RefersTo<EntityData_Motorcade_Lv2Cfg>]
     public IReadOnlyList<int> EnemyTeam { get; init; } = [];
     public IReadOnlyList<int> EnemySupportTeam { get; init; } = [];
     public int PlayerExp { get; init; }

@@ -9,6 +9,7 @@ public sealed record EntityData_WorldBossCfg
     public int LEVEL { get; init; }
 
     /// <summary>Hero ids of the boss team.</summary>
+    [RefersTo<EntityData_WorldBossPropertyCfg>]
     public IReadOnlyList<int> HeroID { get; init; } = [];
 
     /// <summary>Hit points of the boss, read by index.</summary>

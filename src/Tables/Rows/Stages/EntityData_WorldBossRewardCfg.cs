@@ -16,5 +16,6 @@ public sealed record EntityData_WorldBossRewardCfg
     public string Rank { get; init; } = "";
 
     /// <summary>Item id to amount.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public IReadOnlyDictionary<int, int> Rewards { get; init; } = ImmutableDictionary<int, int>.Empty;
 }

@@ -7,7 +7,10 @@ public sealed record EntityData_CarCfg
     public int ID { get; init; }
 
     /// <summary>Model asset, preloaded at start-up.</summary>
+    [Names(Asset.Model)]
     public string Model { get; init; } = "";
+
+    [Names(Asset.Model)]
     public string ModelEnemy { get; init; } = "";
     public IReadOnlyList<int> Form { get; init; } = [];
 

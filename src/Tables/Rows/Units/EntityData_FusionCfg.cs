@@ -8,9 +8,11 @@ public sealed record EntityData_FusionCfg
     public int ID { get; init; }
 
     /// <summary>Ids of the pool the fusion draws from.</summary>
+    [RefersTo<EntityData_NewDrawLibraryCfg>]
     public IReadOnlyList<int> FusionPoolID { get; init; } = [];
 
     /// <summary>Unit whose chance the row raises.</summary>
+    [RefersTo<EntityData_HeroCfg>]
     public int HeroID { get; init; }
 
     /// <summary>Added chance, by step.</summary>

@@ -11,6 +11,7 @@ public sealed record EntityData_HeroCfg
     public string Name { get; init; } = "";
 
     /// <summary>Localisation key of the name.</summary>
+    [Names(Asset.Text)]
     public string NameID { get; init; } = "";
 
     /// <summary>Entries of the where-to-get panel.</summary>
@@ -25,17 +26,27 @@ public sealed record EntityData_HeroCfg
     public bool IsInWishlist { get; init; }
 
     /// <summary>Asset name of the model shown on event panels.</summary>
+    [Names(Asset.Model)]
     public string UIModelActivity { get; init; } = "";
 
     /// <summary>Asset name of the model shown on panels (the player-level item appends "_card").</summary>
+    [Names(Asset.Model)]
+    [Names(Asset.Model, "*_card")]
     public string UIModel { get; init; } = "";
+
+    [Names(Asset.Model)]
     public string UIModelGet { get; init; } = "";
 
     /// <summary>Asset name of the battle model, preloaded at start-up.</summary>
+    [Names(Asset.Model)]
     public string Model { get; init; } = "";
+
+    [Names(Asset.Model)]
     public string EnemyModel { get; init; } = "";
 
     /// <summary>Sprite name of the head icon.</summary>
+    [Names(Asset.Portrait)]
+    [Names(Asset.Portrait, "long_*")]
     public string HeadIcon { get; init; } = "";
 
     /// <summary>Faction number.</summary>
@@ -45,6 +56,7 @@ public sealed record EntityData_HeroCfg
     public int Quality { get; init; }
 
     /// <summary>Localisation key of the description.</summary>
+    [Names(Asset.Text)]
     public string Desc { get; init; } = "";
 
     /// <summary>Attack kind given to the hero's battle entity.</summary>
@@ -57,21 +69,27 @@ public sealed record EntityData_HeroCfg
     public int MoveType { get; init; }
 
     /// <summary>Summon row shown as the hero's companion model on the boss-merge view.</summary>
+    [RefersTo<EntityData_SummonCfg>]
     public int Gangster { get; init; }
 
     /// <summary>Skill ids of the normal attack.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> AttackSkill { get; init; } = [];
 
     /// <summary>Skill ids of the active skills.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> ActiveSkills { get; init; } = [];
 
     /// <summary>Skill ids of the passive skills.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> PassiveSkills { get; init; } = [];
 
     /// <summary>Active Skill ids used instead of <c>ActiveSkills</c> in zombie stages, when not empty.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> ActiveSkillsZombie { get; init; } = [];
 
     /// <summary>Feature row ids set on the battle entity.</summary>
+    [RefersTo<EntityData_FeatureCfg>]
     public IReadOnlyList<int> Feature { get; init; } = [];
 
     /// <summary>Named extra numbers, such as "Stay" or "StandGrid".</summary>
@@ -79,6 +97,7 @@ public sealed record EntityData_HeroCfg
     public int BeatEffect { get; init; }
 
     /// <summary>Buff that the hero gives on the merge board.</summary>
+    [RefersTo<EntityData_BattleBuffCfg>]
     public int BuffId { get; init; }
 
     /// <summary>Base attack.</summary>
@@ -97,6 +116,7 @@ public sealed record EntityData_HeroCfg
     public float MoveSpeed { get; init; }
 
     /// <summary>Car row of the hero's truck.</summary>
+    [RefersTo<EntityData_CarCfg>]
     public int Car { get; init; }
 
     /// <summary>Code of the hero's HeroStarUp rows in battle.</summary>

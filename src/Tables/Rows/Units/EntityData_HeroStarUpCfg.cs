@@ -22,6 +22,7 @@ public sealed record EntityData_HeroStarUpCfg
     public int PotionCost { get; init; }
 
     /// <summary>Item id of the faction chips needed for that last step.</summary>
+    [RefersTo<EntityData_ItemCfg>]
     public int FactionType { get; init; }
 
     /// <summary>Number of those chips.</summary>

@@ -11,16 +11,23 @@ public sealed record EntityData_SoldierCfg
     public string Name { get; init; } = "";
 
     /// <summary>Localisation key of the name.</summary>
+    [Names(Asset.Text)]
     public string NameID { get; init; } = "";
 
     /// <summary>Localisation key of the soldier's motto, shown in italics.</summary>
+    [Names(Asset.Text)]
     public string Creed { get; init; } = "";
 
     /// <summary>Asset name of the model.</summary>
+    [Names(Asset.Model)]
     public string Model { get; init; } = "";
+
+    [Names(Asset.Model)]
     public string EnemyModel { get; init; } = "";
 
     /// <summary>Sprite name of the head icon.</summary>
+    [Names(Asset.Portrait)]
+    [Names(Asset.Portrait, "long_*")]
     public string HeadIcon { get; init; } = "";
 
     /// <summary>Faction number.</summary>
@@ -32,10 +39,13 @@ public sealed record EntityData_SoldierCfg
     /// <summary>The soldier takes part in the game.</summary>
     public bool IsOnline { get; init; }
     public bool IsInWishlist { get; init; }
+
+    [Names(Asset.Text)]
     public string Desc { get; init; } = "";
     public int Source { get; init; }
 
     /// <summary>Where-to-get text of the wish-list entry.</summary>
+    [Names(Asset.Text)]
     public string SourceSrc { get; init; } = "";
 
     /// <summary>Stage from which the soldier can be drawn and is unlocked.</summary>
@@ -57,18 +67,23 @@ public sealed record EntityData_SoldierCfg
     public int DPSType { get; init; }
 
     /// <summary>Skill ids of the normal attack.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> AttackSkill { get; init; } = [];
 
     /// <summary>Skill ids of the active skills.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> ActiveSkills { get; init; } = [];
 
     /// <summary>Skill ids of the passive skills.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> PassiveSkills { get; init; } = [];
 
     /// <summary>Feature row ids set on the battle entity.</summary>
+    [RefersTo<EntityData_FeatureCfg>]
     public IReadOnlyList<int> Feature { get; init; } = [];
 
     /// <summary>Named extra numbers, as for heroes.</summary>
+    [RefersTo<EntityData_BuffCfg>("EnforcedMoveBuff")]
     public IReadOnlyDictionary<string, float> ExtValue { get; init; } = ImmutableDictionary<string, float>.Empty;
     public int BeatEffect { get; init; }
 

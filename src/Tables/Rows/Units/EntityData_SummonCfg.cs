@@ -11,9 +11,11 @@ public sealed record EntityData_SummonCfg
     public string SummonDesc { get; init; } = "";
 
     /// <summary>Model asset when the player's side summons.</summary>
+    [Names(Asset.Model)]
     public string PlayerSummonModel { get; init; } = "";
 
     /// <summary>Model asset when the enemy side summons.</summary>
+    [Names(Asset.Model)]
     public string EnemySummonModel { get; init; } = "";
     public bool Display { get; init; }
     public string SummonHeadIcon { get; init; } = "";
@@ -25,6 +27,7 @@ public sealed record EntityData_SummonCfg
     public int NewBlock { get; init; }
 
     /// <summary>Non-zero: the summon comes with a truck.</summary>
+    [RefersTo<EntityData_CarCfg>]
     public int SummonCar { get; init; }
     public int SummonType { get; init; }
 
@@ -34,8 +37,14 @@ public sealed record EntityData_SummonCfg
     /// <summary>Attack kind of the battle entity.</summary>
     public int SummonAttackType { get; init; }
     public int MoveType { get; init; }
+
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> AttackSkill { get; init; } = [];
+
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> ActiveSkills { get; init; } = [];
+
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> PassiveSkills { get; init; } = [];
     public IReadOnlyList<int> Feature { get; init; } = [];
 

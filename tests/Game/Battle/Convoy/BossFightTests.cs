@@ -1,5 +1,7 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Features.WorldBoss;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 
@@ -69,7 +71,7 @@ public sealed class BossFightTests
         GameManager.Instance.End();
         game.Step(2);
 
-        game.SetUpBattle(main => main.ChangeToHeaderBattle());
+        game.SetUpBattle(main => BattleModes.Instance.Get<HeaderMode>().Enter());
         game.StartFight();
         Assert.Equal(0, Teams.CurrentEnemy);
         Assert.StartsWith(
@@ -83,7 +85,7 @@ public sealed class BossFightTests
     private static TestGame Fighting(out BossPanel panel)
     {
         var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
-        game.SetUpBattle(main => main.ChangeToHeaderBattle());
+        game.SetUpBattle(main => BattleModes.Instance.Get<HeaderMode>().Enter());
         game.StartFight();
         Teams.SetBattlePlane(panel = new BossPanel());
         return game;

@@ -4,9 +4,11 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
 
@@ -121,7 +123,7 @@ public sealed class ConvoySetUpTests
     public void The_boss_board_counts_the_tanks_crew()
     {
         using var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
-        game.SetUpBattle(main => main.ChangeToHeaderBattle());
+        game.SetUpBattle(main => BattleModes.Instance.Get<HeaderMode>().Enter());
         Assert.InRange(Teams.EnemySoldierCount, 1, int.MaxValue);
         Assert.Equal(Teams.Tank!.UnitCount, Teams.EnemySoldierCount);
     }

@@ -1,5 +1,7 @@
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 
@@ -11,11 +13,11 @@ public sealed class DuelSetUpTests
     public void A_mirror_faces_the_players_own_army_and_a_defence_faces_nobody()
     {
         using var game = TestGame.AtHome(stage: 40, TestGame.FullConvoy(level: 2));
-        game.SetUpBattle(main => main.ChangeToMirrorBattle());
+        game.SetUpBattle(main => BattleModes.Instance.Get<MirrorMode>().Enter());
         Assert.Equal(3, Teams.EnemyTeamDic.Count);
         Assert.Equal(Teams.SelfSoldierCount, Teams.EnemySoldierCount);
 
-        game.SetUpBattle(main => main.ChangeToArenaDefenseBattle());
+        game.SetUpBattle(main => BattleModes.Instance.Get<ArenaDefenseMode>().Enter());
         Assert.Equal(0, Teams.EnemySoldierCount);
     }
 
@@ -28,7 +30,7 @@ public sealed class DuelSetUpTests
             .. Enumerable.Range(0, 32).Select(slot => SoldierData.Soldier(slot == 16 ? 1001 : 0)),
         ];
         game.SetUpBattle(main =>
-            main.ChangeToArenaBattle([SoldierData.Hero(30002), SoldierData.Hero(10001)], soldiers)
+            BattleModes.Instance.Get<ArenaMode>().Enter([SoldierData.Hero(30002), SoldierData.Hero(10001)], soldiers)
         );
         Assert.Equal([0, 2], Teams.EnemyTeamDic.Keys);
         Assert.Equal([1], Teams.EnemyHeroDic.Keys);

@@ -32,7 +32,7 @@ public sealed class BattleHudTests
         }
         game.Wait(1);
 
-        Assert.False(game.IsShowing<UIGuide>() || game.IsShowing<UIGuideDialog>() || Guide.IsDue(guide));
+        Assert.False(game.IsShowing<UIGuide>() || game.IsShowing<UIGuideDialog>() || Guide.IsDue($"guide_{guide}"));
         Assert.Equal("x0", game.TextOf(Missiles));
     }
 

@@ -1,7 +1,9 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;
@@ -127,7 +129,7 @@ public sealed class RealSkillTests
     public void A_boss_fight_has_no_strike_and_a_tap_sends_no_missile()
     {
         using var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
-        game.SetUpBattle(main => main.ChangeToHeaderBattle());
+        game.SetUpBattle(main => BattleModes.Instance.Get<HeaderMode>().Enter());
         game.StartFight();
         Assert.True(InputSystem.DisableRecruitSkill());
 

@@ -1,6 +1,8 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Gallery.Wings;
@@ -15,7 +17,7 @@ public sealed class EnemyVehiclesWing : IWing
             Raid("armoured", type: 1, () => true, settle: 0.8f),
             Raid("armoured-wreck", type: 1, () => Run.Linking, settle: 1.2f),
             Raid("armoured-loot", type: 1, () => !Run.HaveNextTeam(), settle: 0.4f),
-            Fight("Battle-boss", main => main.ChangeToHeaderBattle(), () => true, settle: 4),
+            Fight("Battle-boss", main => BattleModes.Instance.Get<HeaderMode>().Enter(), () => true, settle: 4),
         ];
 
     private static ResourceCopyController Run => ResourceCopyController.Instance;

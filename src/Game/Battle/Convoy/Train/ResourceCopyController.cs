@@ -56,7 +56,8 @@ public sealed class ResourceCopyController : Singleton<ResourceCopyController>
         units.Clear();
     }
 
-    public bool HaveNextTeam() => GameMain.Instance.BattleType == BATTLE_TYPE.RESOURCE && CargoKey >= CurrentTeam;
+    /// <summary>Whether a manned carriage or the loot is still ahead of the one alongside.</summary>
+    public bool HaveNextTeam() => CargoKey >= CurrentTeam;
 
     /// <summary>The guards of the whole train. The cargo is nobody.</summary>
     public int GetAllEnemyInFomal() => Carriages.Where((_, key) => key != CargoKey).Sum(carriage => carriage.UnitCount);

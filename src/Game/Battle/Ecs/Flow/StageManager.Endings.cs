@@ -9,8 +9,8 @@ using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -20,8 +20,8 @@ namespace RacketRoad.Game.Battle.Ecs.Flow;
 // From the deciding blow to the result screen. Waits are real time, whatever the battle's speed.
 public sealed partial class StageManager
 {
-    private const string WinSound = "fight_end_win";
-    private const string LoseSound = "fight_end_lose";
+    public const string WinSound = "fight_end_win";
+    public const string LoseSound = "fight_end_lose";
     private const string FirstFailKey = "first_fail";
     private const int LastStageWithBuyHint = 25;
     private const int EpicQuality = 3;
@@ -31,9 +31,11 @@ public sealed partial class StageManager
 
     private static DailyQuestData Quests => GameDataMgr.Instance.DailyQuestData;
 
-    private static Wait CheerPause => Wait.RealSeconds(2);
+    /// <summary>How long the survivors cheer before a result screen.</summary>
+    public static Wait CheerPause => Wait.RealSeconds(2);
 
-    private static Wait DefeatPause => Wait.RealSeconds(1);
+    /// <summary>The pause before and after a defeat screen.</summary>
+    public static Wait DefeatPause => Wait.RealSeconds(1);
 
     /// <summary>Advances the stage and opens the victory screen. An unlock timeline calls it when it ends.</summary>
     public void ShowUIVictoryLayerData()
@@ -41,7 +43,7 @@ public sealed partial class StageManager
         var won = Stage;
         GameDataMgr.Instance.PlayerData.Stage = won + 1;
         Quests.UpdateState(QuestType.PassStage, 1);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryLayer>(
             new UIVictoryLayerData { Stage = won, MoneyNum = CashDropCount },
             _ =>
@@ -52,36 +54,14 @@ public sealed partial class StageManager
         );
     }
 
-    private void Victory() =>
-        StartRoutine(
-            BattleType switch
-            {
-                BATTLE_TYPE.LEVEL => WinLevel(),
-                BATTLE_TYPE.ZOMBIE => WinZombies(),
-                BATTLE_TYPE.RESOURCE => WinResourceRun(),
-                BATTLE_TYPE.ARENA => WinArena(),
-                BATTLE_TYPE.HEADER => EndBossBattle(),
-                BATTLE_TYPE.MIRROR => EndMirrorBattle(),
-                BATTLE_TYPE.UNION_CHALLENGE => EndFriendly("UIUnionBattleVictoryDialog"),
-                _ => [],
-            }
-        );
+    /// <summary>The player has won: the kind plays its ending.</summary>
+    public void Victory() => StartRoutine(Mode.OnVictory(this));
 
-    private void Fail() =>
-        StartRoutine(
-            BattleType switch
-            {
-                BATTLE_TYPE.LEVEL or BATTLE_TYPE.ZOMBIE => LoseStage(),
-                BATTLE_TYPE.RESOURCE => LoseResourceRun(),
-                BATTLE_TYPE.ARENA => LoseArena(),
-                BATTLE_TYPE.HEADER => EndBossBattle(),
-                BATTLE_TYPE.MIRROR => EndMirrorBattle(),
-                BATTLE_TYPE.UNION_CHALLENGE => EndFriendly("UIUnionBattleFailDialog"),
-                _ => [],
-            }
-        );
+    /// <summary>The player has lost: the kind plays its ending.</summary>
+    public void Fail() => StartRoutine(Mode.OnDefeat(this));
 
-    private IEnumerable<Wait> WinLevel()
+    /// <summary>A stage won: its story, then its unlock timeline or the victory screen.</summary>
+    public IEnumerable<Wait> WinStage()
     {
         ScoreStage(isVictory: true);
         BattleEnd();
@@ -101,7 +81,8 @@ public sealed partial class StageManager
         }
     }
 
-    private IEnumerable<Wait> WinZombies()
+    /// <summary>A zombie stage held: the cheer, then the victory screen.</summary>
+    public IEnumerable<Wait> WinZombies()
     {
         ScoreStage(isVictory: true);
         BattleEnd();
@@ -141,12 +122,13 @@ public sealed partial class StageManager
         }
     }
 
-    private IEnumerable<Wait> LoseStage()
+    /// <summary>A stage lost, zombies or not: the defeat screen, and the hint that it leaves to the tutorial.</summary>
+    public IEnumerable<Wait> LoseStage()
     {
         ScoreStage(isVictory: false);
         BattleEnd(LoseSound);
         yield return DefeatPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayer>(
             new UIDefeatLayerData { CashNum = CashDropCount },
             _ => State = StageState.Result
@@ -158,7 +140,8 @@ public sealed partial class StageManager
             Settings.SetInt(FirstFailKey, Stage);
     }
 
-    private IEnumerable<Wait> WinResourceRun()
+    /// <summary>A train taken: the loot, and the raid's progress.</summary>
+    public IEnumerable<Wait> WinResourceRun()
     {
         Quests.UpdateState(QuestType.PassRewardStage, 1);
         BattleEnd(WinSound);
@@ -166,20 +149,21 @@ public sealed partial class StageManager
 
         var run = ResourceCopyController.Instance;
         GameDataMgr.Instance.ResourceCopyData.FinishStage(run.ResourceId);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryResource>(
             new UIVictoryLayerData { MoneyNum = run.StageCfg.Gold + CashDropCount, GemNum = run.StageCfg.SpecialAward }
         );
         LogResourceRun("ResourceFightVictory");
     }
 
-    private IEnumerable<Wait> LoseResourceRun()
+    /// <summary>A raid lost: what was never reached is cleared away.</summary>
+    public IEnumerable<Wait> LoseResourceRun()
     {
         BattleEnd(LoseSound);
         yield return DefeatPause;
         State = StageState.Result;
         TeamController.Instance.ResourceFail();
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayerResource>(
             new UIDefeatLayerData { CashNum = CashDropCount, EndAction = GameManager.Instance.End }
         );
@@ -198,50 +182,12 @@ public sealed partial class StageManager
         );
     }
 
-    private IEnumerable<Wait> WinArena()
-    {
-        BattleEnd(WinSound);
-        yield return CheerPause;
-        Panels.ClosePanel<UIGuide>();
-        Unbuilt.Panel("UIArenaDareBattleVictoryDialog");
-    }
-
-    private IEnumerable<Wait> LoseArena()
-    {
-        BattleEnd(LoseSound);
-        yield return DefeatPause;
-        State = StageState.Result;
-        Panels.ClosePanel<UIGuide>();
-        Unbuilt.Panel("UIArenaDareBattleFailDialog");
-        yield return DefeatPause;
-        GameManager.Instance.End();
-    }
-
-    /// <summary>Time up or wiped out, a boss battle ends on the damage dealt.</summary>
-    private IEnumerable<Wait> EndBossBattle()
-    {
-        BattleEnd();
-        yield return CheerPause;
-        Unbuilt.Panel("UIVictoryHeaderLayer");
-    }
-
-    private IEnumerable<Wait> EndMirrorBattle()
-    {
-        yield return Wait.For(EndFriendly("UIArenaBattleReportDialog"));
-
-        // What the report does when it is closed, won or lost.
-        GameManager.Instance.End();
-        TeamController.Instance.Restart();
-        TeamController.Instance.CloseAllMap();
-        Panels.ClosePanel<UIBattleLayer>();
-        GameMain.Instance.ChangeToArenaDefenseBattle();
-    }
-
-    private IEnumerable<Wait> EndFriendly(string resultPanel)
+    /// <summary>The light end of a friendly battle, with its result panel.</summary>
+    public IEnumerable<Wait> EndFriendly(string resultPanel)
     {
         BattleEndOther();
         yield return CheerPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Unbuilt.Panel(resultPanel);
     }
 
@@ -258,7 +204,8 @@ public sealed partial class StageManager
         );
     }
 
-    private void BattleEnd(string? sound = null)
+    /// <summary>Ends a battle that counts: the cameras, the HUD and the music stop, and the quests are told.</summary>
+    public void BattleEnd(string? sound = null)
     {
         VirtualCamController.Instance.CloseFreedomCam();
         BattleEndOther();

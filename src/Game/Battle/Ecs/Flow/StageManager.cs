@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
@@ -20,8 +20,11 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>Seconds after which a zombie or boss battle is over. Other battles have no limit.</summary>
     public const float TimeLimit = 300;
 
-    private const float TrainWidth = 6;
-    private const float BossWidth = 25;
+    /// <summary>How far a unit may stand from the centre line of a carriage.</summary>
+    public const float TrainWidth = 6;
+
+    /// <summary>How far a unit may stand from the centre line of the boss's tank.</summary>
+    public const float BossWidth = 25;
     private const string BattleMusic = "bgm_battle_attack";
     private const float BattleMusicSeconds = 4.2f;
 
@@ -57,7 +60,10 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>The share of the enemies left when the last stage battle was decided.</summary>
     public float EnemyPrecent { get; private set; }
 
-    private static BATTLE_TYPE BattleType => GameMain.Instance.BattleType;
+    /// <summary>Every wave of the battle has come out.</summary>
+    public bool HasSpawnedAll => _isFinishAllSpawn;
+
+    private static BattleMode Mode => GameMain.Instance.Mode;
 
     private static UILoadManager Panels => UILoadManager.Instance;
 
@@ -66,13 +72,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     public static int GetPlayerUnit() => GameManager.GetGroup(ActorType.Player).Count;
 
-    public static float GetTruckWidth() =>
-        BattleType switch
-        {
-            BATTLE_TYPE.RESOURCE => TrainWidth,
-            BATTLE_TYPE.HEADER => BossWidth,
-            _ => TruckWidth,
-        };
+    public static float GetTruckWidth() => Mode.EnemyVehicleWidth;
 
     public static float GetBattleTime() => Instance._battleTime;
 
@@ -188,7 +188,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     private void StartBattle()
     {
         _musicTime = _battleTime = 0;
-        if (BattleType != BATTLE_TYPE.RESOURCE)
+        if (Mode.FightsFromStart)
             State = StageState.Battle;
         EnemyTruckWidth = GetTruckWidth();
         ListenerType.StartBattle.Fire();
@@ -201,52 +201,20 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
             opened
         );
 
-    /// <summary>When both sides fall in one frame the player has lost, except against the last zombies.</summary>
-    private void ApplyEndRule(int own, int enemies)
-    {
-        var isTimeUp = _battleTime > TimeLimit;
-        switch (BattleType)
-        {
-            case BATTLE_TYPE.ZOMBIE when enemies < 1 && _isFinishAllSpawn:
-                Victory();
-                break;
-            case BATTLE_TYPE.ZOMBIE when isTimeUp:
-            case var _ when own < 1:
-                Fail();
-                break;
-            case BATTLE_TYPE.ZOMBIE:
-                break;
-            case BATTLE_TYPE.HEADER when isTimeUp:
-                Victory();
-                break;
-            case BATTLE_TYPE.HEADER:
-                TeamController.Instance.LinkNextBoss((int)_damage);
-                break;
-            case BATTLE_TYPE.RESOURCE when enemies < 1 && ResourceCopyController.Instance.HaveNextTeam():
-                ResourceCopyController.Instance.LinkNextEnemy();
-                break;
-            case var _ when enemies < 1:
-                Victory();
-                break;
-        }
-    }
+    private void ApplyEndRule(int own, int enemies) => Mode.Judge(this, own, enemies);
 
     private void UpdateHud(int own, int enemies)
     {
-        if (BattleType == BATTLE_TYPE.HEADER || !_panel.Exists())
+        if (!_panel.Exists() || Mode.EnemiesOnHud(enemies) is not { } shown)
             return;
-
-        // A resource run shows what is left of the whole train, linked or not.
-        if (BattleType == BATTLE_TYPE.RESOURCE)
-            enemies = ResourceCopyController.Instance.MaxEnemy - ResourceCopyController.Instance.GetDeadCount(enemies);
-        _panel.UpdateArmyNum(own, enemies, CashDropCount);
+        _panel.UpdateArmyNum(own, shown, CashDropCount);
     }
 
     private void RepeatMusic()
     {
         _musicTime = 0;
         AudioMgr.Instance.PlaySound(BattleMusic);
-        if (BattleType == BATTLE_TYPE.RESOURCE)
-            AudioMgr.Instance.PlaySound("trainMove");
+        if (Mode.MusicCompanion is { } companion)
+            AudioMgr.Instance.PlaySound(companion);
     }
 }

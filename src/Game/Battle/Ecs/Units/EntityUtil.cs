@@ -1,9 +1,7 @@
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Messaging;
 using RacketRoad.Game.Battle.Ecs.Records;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 
@@ -14,7 +12,7 @@ public static partial class EntityUtil
 {
     public const int EmptySlotOrder = 999;
 
-    public static bool IsZombieStage => GameMain.Instance.BattleType == BATTLE_TYPE.ZOMBIE;
+    public static bool IsZombieStage => GameMain.Instance.Mode.FightsZombies;
 
     /// <summary>Sorts a hero's skills with the primary one first and empty slots last.</summary>
     public static int SkillOrder(int skillId) =>

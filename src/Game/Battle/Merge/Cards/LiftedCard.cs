@@ -31,7 +31,7 @@ internal sealed class LiftedCard
 
     public void Follow(Vector2 pointer)
     {
-        var isOverBag = UIBagLayer.Shown?.Covers(pointer) == true;
+        var isOverBag = BagScreen.Shown?.Covers(pointer) == true;
         _aim = isOverBag ? null : BaseDragModel.PointerAt(TeamPos.Instance.GetGridPosById(0).Y);
         _card.Node.SetActive(isOverBag);
         _card.Follow(pointer);

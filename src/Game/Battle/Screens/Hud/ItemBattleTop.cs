@@ -2,7 +2,6 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Preview;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
@@ -47,20 +46,19 @@ public sealed class ItemBattleTop : Widget
 
     public void OnInit(int armyTotalNum, int enemyTotalNum, bool isBattleReady)
     {
-        var kind = GameMain.Instance.BattleType;
-        var isZombie = kind == BATTLE_TYPE.ZOMBIE;
+        var mode = GameMain.Instance.Mode;
         totalNum = enemyTotalNum;
         BtnWatch.Node.SetActive(false);
-        shown = (armyTotalNum, isZombie ? -1 : enemyTotalNum, 0);
+        shown = (armyTotalNum, mode.ShowsEnemyTotal ? enemyTotalNum : -1, 0);
         TextLevel.Text = $"{Loc.Get("UIBattle/Level")}  {GameDataMgr.Instance.PlayerData.Stage}";
         (TextArmyNum.Text, TextEnemyNum.Text, TextMoney.Text) = (
             $"{armyTotalNum}",
-            isZombie ? "???" : $"{enemyTotalNum}",
+            mode.ShowsEnemyTotal ? $"{enemyTotalNum}" : "???",
             "0"
         );
-        EnemyImg.SpriteName = isZombie ? "IconZombie" : "IconEnemy";
-        TextLevel.Node.SetActive(!isBattleReady && (isZombie || kind == BATTLE_TYPE.LEVEL));
-        PanelMoney.SetActive(!isBattleReady && !GameMain.Instance.IsPVPMode());
+        EnemyImg.SpriteName = mode.EnemyIcon;
+        TextLevel.Node.SetActive(!isBattleReady && mode.ShowsStage);
+        PanelMoney.SetActive(!isBattleReady && mode.ShowsCash);
     }
 
     /// <summary>Called in every frame, so it writes only what has changed.</summary>

@@ -6,8 +6,8 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Data;
@@ -48,7 +48,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private static FightData Switches => Hub.FightData;
 
-    private static BATTLE_TYPE BattleType => GameMain.Instance.BattleType;
+    private static BattleMode Mode => GameMain.Instance.Mode;
 
     /// <summary>The heads that the hero row shows, for the heroes on the board; it only reads the board.</summary>
     public static IEnumerable<string> HeadsAhead() =>
@@ -129,7 +129,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     protected override void OnHide()
     {
         Time.Scale = ConstValue.TimeScale;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
     }
 
     protected override void Update()
@@ -161,7 +161,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private void ShowDuellists()
     {
-        ArenaPanel.SetActive(BattleType is BATTLE_TYPE.ARENA or BATTLE_TYPE.UNION_CHALLENGE);
+        ArenaPanel.SetActive(Mode.ShowsDuellists);
         (LeftName.Text, RightName.Text) = (
             ArenaData.Instance.SelfPlayerInfo.PlayerName,
             ArenaData.Instance.EnemyPlayerInfo.PlayerName
@@ -233,7 +233,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     private void ShowCameraButtons(bool isFree)
     {
         BtnReset.Node.SetActive(isFree);
-        BtnMove.Node.SetActive(!isFree && BattleType is not (BATTLE_TYPE.HEADER or BATTLE_TYPE.RESOURCE));
+        BtnMove.Node.SetActive(!isFree && Mode.HasFreeCamera);
     }
 
     private void UpdateSkillContent()

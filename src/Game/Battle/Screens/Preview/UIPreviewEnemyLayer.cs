@@ -2,7 +2,6 @@ using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
@@ -66,7 +65,7 @@ public sealed class UIPreviewEnemyLayer : UIPanel
 
     private static SoldierData? HeroWithBar(int slot)
     {
-        if (GameMain.Instance.BattleType == BATTLE_TYPE.RESOURCE || TeamController.Instance.EnemyList is not { } enemy)
+        if (!GameMain.Instance.Mode.PreviewsEnemyHeroes || TeamController.Instance.EnemyList is not { } enemy)
             return null;
         var key = enemy.Heroes.ElementAtOrDefault(slot);
         return

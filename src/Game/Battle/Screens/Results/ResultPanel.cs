@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -75,7 +74,7 @@ public abstract class ResultPanel<TData> : UIPanel<TData>
 
     private void WatchVideo() =>
         UIHelp.WatchVideo(
-            $"{AdPlacement}{(GameMain.Instance.BattleType == BATTLE_TYPE.LEVEL ? "" : "Resource")}UI",
+            $"{AdPlacement}{GameMain.Instance.Mode.ResultAdPlacement}UI",
             rewarded =>
             {
                 if (rewarded && this.Exists() && IsShowing)

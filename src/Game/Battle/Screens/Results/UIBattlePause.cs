@@ -1,6 +1,4 @@
-using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Features.Arena;
@@ -42,51 +40,5 @@ public sealed class UIBattlePause : UIPanel
         AudioMgr.Instance.PlaySound("bgm_battle_attack");
     }
 
-    private void OnBackHome()
-    {
-        var kind = GameMain.Instance.BattleType;
-        if (kind == BATTLE_TYPE.ARENA)
-        {
-            Panels.OpenPanel(
-                new UICommonTipsData
-                {
-                    Title = Loc.Get("UIGuide/Tips"),
-                    Tips = Loc.Get("UIArena/quitTips"),
-                    IsTwoBtn = true,
-                    Call = Forfeit,
-                }
-            );
-            return;
-        }
-        CloseSelf();
-        switch (kind)
-        {
-            case BATTLE_TYPE.MIRROR:
-                BattleExit.EndBattle();
-                GameMain.Instance.ChangeToArenaDefenseBattle();
-                break;
-            case BATTLE_TYPE.RESOURCE:
-                TeamController.Instance.ResourceToHome();
-                BattleExit.ToHome(fromRaid: true);
-                break;
-            case BATTLE_TYPE.HEADER:
-                BattleExit.ToTab(TabToggles.TabMap);
-                Unbuilt.Panel("UiBossMain");
-                break;
-            case BATTLE_TYPE.UNION_CHALLENGE:
-                BattleExit.ToTab(TabToggles.TabResour);
-                Unbuilt.Panel("UIUnionRank");
-                break;
-            default:
-                BattleExit.ToHome(fromRaid: false);
-                break;
-        }
-    }
-
-    private void Forfeit()
-    {
-        ArenaData.Instance.EndBattle(ArenaData.Instance.EnemyPlayerInfo.PlayerID, isWin: false);
-        CloseSelf();
-        BattleExit.ToTab(TabToggles.TabArena);
-    }
+    private void OnBackHome() => GameMain.Instance.Mode.LeaveFromPause(CloseSelf);
 }

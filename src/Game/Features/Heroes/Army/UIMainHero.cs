@@ -16,7 +16,7 @@ public sealed partial class UIMainHero : UIPanel
     private const int SoldiersToCome = 2;
     private const int Columns = 4;
     private const float Gap = 40;
-    private const int UpgradeGuide = 10;
+    private const GuideNumber UpgradeGuide = GuideNumber.HeroCard;
 
     /// <summary>How many rows of cards the list shows before it is scrolled.</summary>
     private const int RowsInView = 4;

@@ -28,7 +28,7 @@ public sealed record UIMainHeroInfoData : IOpenData<UIMainHeroInfo>
 /// <summary>A hero's page: the model, the attributes, the skills, and the next step of growth.</summary>
 public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
 {
-    private const int UpgradeGuide = 11;
+    private const GuideNumber UpgradeGuide = GuideNumber.HeroLevelUp;
     private const float TurnPerUnit = 5;
     private const float PopScale = 1.4f;
     private const float PopSeconds = 0.5f;

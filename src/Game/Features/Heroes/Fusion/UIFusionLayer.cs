@@ -5,7 +5,7 @@ using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 using RacketRoad.Game.Features.Home.TopBar;
-using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

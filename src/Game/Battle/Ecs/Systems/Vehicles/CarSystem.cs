@@ -32,7 +32,7 @@ public sealed class CarSystem(Contexts contexts) : ISystem
 
             if (car.ViewParent is { Node.ActiveSelf: false } || !view.HasAnimator())
                 car.IsDestroyFlag = true;
-            else if (!(car.IsEnemyTag && GameMain.Instance.BattleType == BATTLE_TYPE.RESOURCE))
+            else if (!car.IsEnemyTag || GameMain.Instance.Mode.EnemyVehiclesBlowUp)
                 BlowUp(car);
         }
     }

@@ -59,7 +59,7 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
             return;
 
         KeepFormation(_playerBlocks);
-        if (GameMain.Instance.BattleType is not (BATTLE_TYPE.RESOURCE or BATTLE_TYPE.HEADER))
+        if (GameMain.Instance.Mode.EnemyKeepsFormation)
             KeepFormation(_enemyBlocks);
     }
 

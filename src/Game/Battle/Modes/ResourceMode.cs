@@ -1,0 +1,75 @@
+using RacketRoad.Engine.Cameras;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Results;
+
+namespace RacketRoad.Game.Battle.Modes;
+
+/// <summary>A raid on a train: the convoy takes one guarded carriage after another, and the last holds the loot.</summary>
+public sealed class ResourceMode : BattleMode
+{
+    private static ResourceCopyController Run => ResourceCopyController.Instance;
+
+    public override BATTLE_TYPE Type => BATTLE_TYPE.RESOURCE;
+
+    public override void CreateEnemyConvoy(TeamController convoys) => convoys.SpawnTrain();
+
+    public override float EnemyVehicleWidth => StageManager.TrainWidth;
+
+    public override bool EnemyKeepsFormation => false;
+
+    /// <summary>A carriage that has lost its guards rolls on; the train is the loot.</summary>
+    public override bool EnemyVehiclesBlowUp => false;
+
+    public override string ArrangePanel => nameof(UIBattleArrangeResource);
+
+    public override void OnDepart(TeamController convoys) => Run.StartFightForResourece();
+
+    /// <summary>Blows count once the first carriage is alongside.</summary>
+    public override bool FightsFromStart => false;
+
+    /// <summary>A carriage that has lost its guards brings the next one alongside, until the loot is reached.</summary>
+    public override void Judge(StageManager stage, int own, int enemies)
+    {
+        if (own < 1)
+            stage.Fail();
+        else if (enemies < 1 && Run.HaveNextTeam())
+            Run.LinkNextEnemy();
+        else if (enemies < 1)
+            stage.Victory();
+    }
+
+    public override IEnumerable<Wait> OnVictory(StageManager stage) => stage.WinResourceRun();
+
+    public override IEnumerable<Wait> OnDefeat(StageManager stage) => stage.LoseResourceRun();
+
+    public override void LeaveFromPause(Action closePause)
+    {
+        closePause();
+        TeamController.Instance.ResourceToHome();
+        BattleExit.ToHome(fromRaid: true);
+    }
+
+    public override string? MusicCompanion => "trainMove";
+
+    public override IEnumerable<Wait> PlayOpening(CutScene cuts) => cuts.PlayTrainOpening();
+
+    public override Shot EnemyShot => Shots.Enemy with { Pitch = 57.24f, Yaw = 0.23f };
+
+    public override VirtualCamera? FightCamera(VirtualCamController rig, int index) => rig.TrainFightCam;
+
+    public override void FrameFight(FightFraming framing) => framing.FrameTrain();
+
+    public override bool HasFreeCamera => false;
+
+    /// <summary>The HUD counts what is left of the whole train, linked or not.</summary>
+    public override int? EnemiesOnHud(int linked) => Run.MaxEnemy - Run.GetDeadCount(linked);
+
+    public override bool PreviewsEnemyHeroes => false;
+
+    public override bool PaysCash => true;
+}

@@ -1,0 +1,43 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Arena;
+
+/// <summary>A drill of the defence board against the player's own board, which goes back to the defence either way.</summary>
+public sealed class MirrorMode : DuelMode
+{
+    public override BATTLE_TYPE Type => BATTLE_TYPE.MIRROR;
+
+    public void Enter() => EnterAgainst(MirrorOfPlayer());
+
+    public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage);
+
+    public override IEnumerable<Wait> OnDefeat(StageManager stage) => EndDrill(stage);
+
+    public override void LeaveFromPause(Action closePause)
+    {
+        closePause();
+        BattleExit.EndBattle();
+        BackToDefense();
+    }
+
+    private IEnumerable<Wait> EndDrill(StageManager stage)
+    {
+        yield return Wait.For(stage.EndFriendly("UIArenaBattleReportDialog"));
+
+        // What the report does when it is closed, won or lost.
+        GameManager.Instance.End();
+        TeamController.Instance.Restart();
+        TeamController.Instance.CloseAllMap();
+        UILoadManager.Instance.ClosePanel<UIBattleLayer>();
+        BackToDefense();
+    }
+
+    private static void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
+}

@@ -1,0 +1,33 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Union;
+
+/// <summary>A friendly challenge against a member of the union, which counts for the union's ranking.</summary>
+public sealed class UnionChallengeMode : DuelMode
+{
+    public override BATTLE_TYPE Type => BATTLE_TYPE.UNION_CHALLENGE;
+
+    public override bool ShowsDuellists => true;
+
+    /// <param name="robot">The member's board; when there is none it is built from the two lists.</param>
+    public void Enter(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null) =>
+        EnterAgainst(robot ?? new PlatFormData(heroes, soldiers));
+
+    public override IEnumerable<Wait> OnVictory(StageManager stage) => stage.EndFriendly("UIUnionBattleVictoryDialog");
+
+    public override IEnumerable<Wait> OnDefeat(StageManager stage) => stage.EndFriendly("UIUnionBattleFailDialog");
+
+    public override void LeaveFromPause(Action closePause)
+    {
+        closePause();
+        BattleExit.ToTab(TabToggles.TabResour);
+        Unbuilt.Panel("UIUnionRank");
+    }
+}

@@ -1,0 +1,98 @@
+using System.Data;
+using System.Data.Common;
+using Npgsql;
+
+namespace RacketRoad.Server.Storage;
+
+/// <summary>
+/// A PostgreSQL database that any number of servers share. Each transaction takes a connection of the pool and runs
+/// serializable, as if alone: one that loses a race with another server's is run again.
+/// </summary>
+internal sealed class PostgresDatabase : Database
+{
+    /// <summary>The lock that servers starting together take in turn to bring the tables up to date.</summary>
+    private const long MigrationLock = 0x5241_4345_5452_4F41;
+    private const int MaxAttempts = 50;
+    private const int BackoffMilliseconds = 2;
+
+    private readonly NpgsqlDataSource source;
+    private PostgresListener? listener;
+
+    private PostgresDatabase(NpgsqlDataSource source, string name, Action<string> onFault)
+        : base(Dialect.Postgres, onFault) => (this.source, Name) = (source, name);
+
+    public override string Name { get; }
+
+    /// <exception cref="IOException">The setting is not a connection string.</exception>
+    /// <exception cref="DbException">The database cannot be reached or used.</exception>
+    public static new PostgresDatabase Open(string connectionString, Action<string> onFault)
+    {
+        NpgsqlDataSourceBuilder builder;
+        try
+        {
+            builder = new NpgsqlDataSourceBuilder(connectionString);
+        }
+        catch (Exception failure) when (failure is ArgumentException or FormatException)
+        {
+            throw new IOException($"The database setting is not a PostgreSQL connection string: {failure.Message}");
+        }
+        var settings = builder.ConnectionStringBuilder;
+        if (string.IsNullOrEmpty(settings.Host))
+            throw new IOException("The database setting names no Host.");
+        var name =
+            $"The PostgreSQL database {settings.Database ?? settings.Username} at {settings.Host}:{settings.Port}";
+
+        var database = new PostgresDatabase(builder.Build(), name, onFault);
+        try
+        {
+            database.Run(IsolationLevel.ReadCommitted, Migrate);
+            database.listener = new PostgresListener(settings, database.Bulletin, onFault);
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    public override T Transact<T>(Func<Transaction, T> work) => Run(IsolationLevel.Serializable, work);
+
+    public override void Dispose()
+    {
+        listener?.Dispose();
+        source.Dispose();
+    }
+
+    // Read committed, so that a server that waited for the lock sees the tables that the one before it made.
+    private static int Migrate(Transaction db)
+    {
+        db.Execute($"SELECT pg_advisory_xact_lock({MigrationLock})");
+        return Migrations.Apply(db);
+    }
+
+    private T Run<T>(IsolationLevel isolation, Func<Transaction, T> work)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                using var connection = source.OpenConnection();
+                using var transaction = connection.BeginTransaction(isolation);
+                var result = work(new Transaction(transaction, Dialect));
+                transaction.Commit();
+                return result;
+            }
+            catch (DbException race) when (Dialect.IsRace(race) && attempt < MaxAttempts)
+            {
+                Thread.Sleep(Random.Shared.Next(BackoffMilliseconds * attempt + 1));
+            }
+            catch (Exception failure) when (Dialect.IsUnreachable(failure))
+            {
+                // The idle connections died with the one that failed; the next request starts afresh.
+                source.Clear();
+                throw;
+            }
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Tests.Game.Battle.Modes;
+
+public sealed class BattleModesTests
+{
+    private static TeamController Teams => TeamController.Instance;
+
+    [Fact]
+    public void Every_kind_that_the_save_can_name_has_a_mode_of_its_own_in_a_started_game()
+    {
+        using var game = TestGame.AtHome();
+        var kinds = Enum.GetValues<BATTLE_TYPE>();
+        var modes = kinds.Select(kind => BattleModes.Instance[kind]).ToList();
+        Assert.Equal(kinds, modes.Select(mode => mode.Type));
+        Assert.Equal(kinds.Length, modes.Select(mode => mode.GetType()).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_drill_given_up_from_the_pause_panel_sets_the_defence_out_again()
+    {
+        using var game = TestGame.AtHome(stage: 40, TestGame.FullConvoy(level: 2));
+        game.SetUpBattle(_ => BattleModes.Instance.Get<MirrorMode>().Enter());
+        game.StartFight();
+        game.WaitFor<UIBattleLayer>();
+
+        game.Tap("UIBattleLayer/BtnPause");
+        game.Tap("UIBattlePause/BtnBack");
+        game.WaitForBoard();
+        Assert.Equal(BATTLE_TYPE.ARENA_DEFENSE, GameMain.Instance.BattleType);
+        Assert.Equal(0, Teams.EnemySoldierCount);
+    }
+
+    [Fact]
+    public void An_arena_challenge_is_given_up_only_once_the_player_confirms()
+    {
+        using var game = TestGame.AtHome(stage: 40, TestGame.FullConvoy(level: 2));
+        List<SoldierData> soldiers =
+        [
+            .. Enumerable.Range(0, 32).Select(slot => SoldierData.Soldier(slot < 8 ? 1001 : 0)),
+        ];
+        game.SetUpBattle(_ => BattleModes.Instance.Get<ArenaMode>().Enter([SoldierData.Hero(10001)], soldiers));
+        game.StartFight();
+        game.WaitFor<UIBattleLayer>();
+
+        game.Tap("UIBattleLayer/BtnPause");
+        game.Tap("UIBattlePause/BtnBack");
+        game.WaitFor<UICommonTips>();
+        Assert.True(game.IsShowing<UIBattlePause>());
+        Assert.Equal(StageState.Battle, StageManager.Instance.State);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using RacketRoad.Desktop.Windowing;
+using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Graphics;
+
+namespace RacketRoad.Playtest.Bench;
+
+/// <summary>
+/// What the machine can draw at all: a bare scene with no game around it, of so many triangles in so many draw calls,
+/// which cover the screen once. Each call is a strip across the whole width in a colour of its own, so that the
+/// renderer neither draws two strips together, simplifies one as small, nor leaves one out as unseen.
+/// </summary>
+internal sealed class FloorScene : IDisposable
+{
+    private const float Distance = 10;
+    private const float FieldOfView = 60;
+    private const int WarmUpFrames = 10;
+
+    private readonly Runtime runtime = new();
+
+    private FloorScene(int triangles, int strips)
+    {
+        var camera = new Node("FloorCamera").Add<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.Node.SetParent(null);
+        var halfHeight = Distance * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        var halfWidth = halfHeight * Screen.Width / Screen.Height;
+        var stripHeight = 2 * halfHeight / strips;
+        for (var strip = 0; strip < strips; strip++)
+        {
+            var share = triangles / strips + (strip < triangles % strips ? 1 : 0);
+            var bottom = -halfHeight + strip * stripHeight;
+            var node = new Node($"Strip{strip}");
+            node.AddMesh(
+                Strip(share, new Vector2(-halfWidth, bottom), new Vector2(2 * halfWidth, stripHeight)),
+                Material.Lit with
+                {
+                    Tint = new Color(0.3f + 0.6f * strip / strips, 0.55f, 0.7f),
+                },
+                ShadowMode.None
+            );
+            node.SetParent(null);
+        }
+    }
+
+    /// <summary>
+    /// Draws the bare scene in the window and gives the median time of a whole picture. A picture costs a few calls
+    /// whatever it shows; they are found in a first picture, and the scene is then made of as many strips fewer.
+    /// </summary>
+    /// <returns>The median in milliseconds, and the draw calls and triangles of the last picture.</returns>
+    public static (double Milliseconds, int DrawCalls, int Triangles) Time(
+        GameWindow window,
+        int triangles,
+        int drawCalls,
+        int frames
+    )
+    {
+        int fixedCalls;
+        using (new FloorScene(triangles, drawCalls))
+        {
+            window.Present();
+            fixedCalls = window.DrawCalls - drawCalls;
+        }
+        using var scene = new FloorScene(triangles, Math.Max(1, drawCalls - Math.Max(0, fixedCalls)));
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+            window.Present();
+        var times = new double[frames];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            window.Present();
+            times[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return (times[frames / 2], window.DrawCalls, window.Triangles);
+    }
+
+    public void Dispose() => runtime.Dispose();
+
+    /// <summary>A grid of nearly square cells over the rectangle, facing the camera, of exactly so many triangles.</summary>
+    private static Mesh Strip(int triangles, Vector2 corner, Vector2 size)
+    {
+        var cells = (triangles + 1) / 2;
+        var rows = Math.Max(1, (int)MathF.Round(MathF.Sqrt(cells * size.Y / size.X)));
+        var columns = (cells + rows - 1) / rows;
+        var cell = size / new Vector2(columns, rows);
+        var vertices = new Vertex[(rows + 1) * (columns + 1)];
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++)
+            {
+                var at = corner + cell * new Vector2(column, row);
+                vertices[row * (columns + 1) + column] = new Vertex(new(at, Distance), Vec.Back, Color.White);
+            }
+        }
+        var indices = new List<int>(triangles * 3);
+        for (var index = 0; indices.Count < triangles * 3; index++)
+        {
+            var (row, column) = Math.DivRem(index, columns);
+            var (lowerLeft, upperLeft) = (row * (columns + 1) + column, (row + 1) * (columns + 1) + column);
+            indices.AddRange([lowerLeft, upperLeft, lowerLeft + 1]);
+            if (indices.Count < triangles * 3)
+                indices.AddRange([lowerLeft + 1, upperLeft, upperLeft + 1]);
+        }
+        return new Mesh(vertices, [.. indices]);
+    }
+}
