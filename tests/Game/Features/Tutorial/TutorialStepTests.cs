@@ -10,6 +10,7 @@ using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.UI;
 using static RacketRoad.Tests.Game.Features.Tutorial.Tutored;
 
 namespace RacketRoad.Tests.Game.Features.Tutorial;
@@ -227,6 +228,27 @@ public sealed class TutorialStepTests
         game.WaitUntil(() => Time.Scale > 0);
         Assert.False(Guide.IsDue("guide_6"));
         Assert.False(game.IsShowing<UIGuide>());
+    }
+
+    [Fact]
+    public void The_strike_lesson_waits_for_the_pause_stands_below_it_and_holds_the_battle_still_after_it()
+    {
+        using var game = Guided(() => ConstKey.SingleClickBombGuideLevel.Int(), "guide_6");
+        game.StartFightWithLessons();
+        game.Tap("UIBattleLayer/BtnPause");
+        game.Wait(2);
+        Assert.False(game.IsShowing<UIGuide>());
+        game.Tap("UIBattlePause/BtnContinue");
+
+        var guide = WaitForFinger(game, 6);
+        UILoadManager.Instance.OpenPanel<UIBattlePause>();
+        game.Step(2);
+        Assert.False(guide.Node.ActiveInHierarchy);
+        Assert.True(game.CanTap("UIBattlePause/BtnBack"));
+        game.Tap("UIBattlePause/BtnContinue");
+        game.Step(2);
+        Assert.True(guide.Node.ActiveInHierarchy);
+        Assert.Equal(0, Time.Scale);
     }
 
     [Fact]
