@@ -306,4 +306,18 @@ public sealed class TutorialStepTests
         Assert.Equal(-1, Settings.GetInt("first_fail"));
         Assert.False(Guide.IsDue("guide_4"));
     }
+
+    [Fact]
+    public void After_a_defeat_with_every_slot_taken_no_finger_points_at_the_hire()
+    {
+        using var game = Guided(stage: 9, "guide_4", "first_fail", "click_battle_buy");
+        TestGame.FullConvoy(level: 1)(game.Hub);
+        Settings.SetInt("click_battle_buy", 1);
+        Settings.SetInt("first_fail", 9);
+        game.ToBoard();
+        game.Wait(3);
+
+        Assert.False(game.IsShowing<UIGuide>());
+        Assert.Equal(9, Settings.GetInt("first_fail"));
+    }
 }
