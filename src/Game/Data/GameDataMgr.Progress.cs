@@ -26,11 +26,11 @@ public sealed partial class GameDataMgr
     /// <summary>Pays the player experience for obtaining one unit, and returns it. Heroes are listed at level 0.</summary>
     public int AddPlayerExp(ExpSource type, int id, int lv)
     {
-        var quality = GetUnitQuality(id, type != ExpSource.Soldier);
+        var quality = GetUnitQuality(id, type == ExpSource.Soldier ? SoldierType.Soldier : SoldierType.Hero);
         var row = EntityData_PlayerExpCfgMgr.Instance.Rows.FirstOrDefault(row =>
             row.SourceType == (int)type && row.Level == lv
         );
-        var exp = row is null ? 0 : row.PlayerExp[Math.Clamp(quality, 1, row.PlayerExp.Count) - 1];
+        var exp = row is null ? 0 : row.PlayerExp[Math.Clamp((int)quality, 1, row.PlayerExp.Count) - 1];
         UIHelp.AddPlayerExp(exp, playEffect: false);
         return exp;
     }

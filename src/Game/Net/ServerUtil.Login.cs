@@ -14,16 +14,9 @@ public static partial class ServerUtil
     /// <param name="onCompleted">Called only on success.</param>
     public static void Login(LoginType type, Action<CommonResponse>? onCompleted = null)
     {
-        var device = NativeSupport.Instance;
-        var request = new LoginRequest
-        {
-            CommonRequest = GetCommon(),
-            LocalId = device.GetDeviceId(),
-            DownloadType = (DownloadType)int.Parse(device.GetInstallChannelId(), CultureInfo.InvariantCulture),
-        };
         NetworkManager.Instance.Post<CommonResponse>(
             RouterMap.Login,
-            request,
+            SignInOfThisDevice(),
             reply =>
             {
                 if (CheckErrorCode(reply.ErrorCode) && reply.CommonUpdate?.Player is not null)
@@ -43,6 +36,17 @@ public static partial class ServerUtil
             return;
         Current.LastGetRedDotTime = now;
         NetworkManager.Instance.Post<RedDotResponse>(RouterMap.GetReddot, GetCommon(), ShowRedDots);
+    }
+
+    private static LoginRequest SignInOfThisDevice()
+    {
+        var device = NativeSupport.Instance;
+        return new LoginRequest
+        {
+            CommonRequest = GetCommon(),
+            LocalId = device.GetDeviceId(),
+            DownloadType = (DownloadType)int.Parse(device.GetInstallChannelId(), CultureInfo.InvariantCulture),
+        };
     }
 
     private static void FinishLogin(LoginType type, CommonResponse reply, Action<CommonResponse>? onCompleted)

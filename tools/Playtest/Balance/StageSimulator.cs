@@ -82,7 +82,7 @@ public static class StageSimulator
                         .Concat(Hub.PlatformData.GetHeroList())
                         .ToList()
                 )
-                    StarUp(Hub.GetSoldier(hero, isHero: true));
+                    StarUp(Hub.GetSoldier(hero, SoldierType.Hero));
                 break;
         }
     }
@@ -90,7 +90,7 @@ public static class StageSimulator
     private static void ClaimReward(int stage)
     {
         // In a zombie stage's rows, the column of the formation holds the number of figures itself.
-        var enemies = SpawTeam.Instance.CreateEnemyTeam(stage).MakeWithEnemy(isHero: false);
+        var enemies = SpawTeam.Instance.CreateEnemyTeam(stage).MakeWithEnemy(SoldierType.Soldier);
         var isHorde = Hub.StageData.GetStageType(stage) == StageType.Cash;
         var figures = enemies.Sum(unit => isHorde ? unit.SpecialForm : SoldierMerge.FigureCount(unit));
         UIHelp.AddMoney(ConstKey.EnemySoldierGold.Int() * figures, playEffect: false);

@@ -24,7 +24,7 @@ public sealed class HomeFeature : IHomeScreen
         start.Portraits.Add(UITableMap.PortraitsAhead);
         var bar = TopBarSlot.Instance;
         bar.Panel = nameof(UITopLayer);
-        bar.Open = itemType => Panels.OpenPanel(new UITopLayerData { ItemType = itemType });
+        bar.Open = itemType => Panels.OpenPanel(new UITopLayerData { ItemType = (TopBarCounter)itemType });
         bar.IsMoving = () => Panels.GetPanel<UITopLayer>()?.IsShow == true;
         bar.ShowPlayerLevel = UITopLayer.ShowPlayerLevel;
         var jumps = Jumps.Instance.Destinations;

@@ -28,8 +28,8 @@ public readonly record struct Attachment(int ItemId, int Count)
     public void ShowIn(ItemCell cell)
     {
         if (Row is { } row)
-            cell.Show(row.Icon, row.Quality, CountText);
+            cell.Show(row.Icon, row.Grade, CountText);
         else
-            cell.Show("icon_help", quality: 1, "item err");
+            cell.Show("icon_help", UnitQuality.Common, "item err");
     }
 }

@@ -6,17 +6,23 @@ namespace RacketRoad.Game.Features.Quests;
 // What the rest of the game calls when something happens that a quest may count.
 public sealed partial class DailyQuestData
 {
-    private static readonly IReadOnlyDictionary<int, QuestType> GainByQuality = new Dictionary<int, QuestType>
+    private static readonly IReadOnlyDictionary<UnitQuality, QuestType> GainByQuality = new Dictionary<
+        UnitQuality,
+        QuestType
+    >
     {
-        [2] = QuestType.GetRareSoldier,
-        [3] = QuestType.GetEpicSoldier,
-        [4] = QuestType.GetTaleSoldier,
+        [UnitQuality.Rare] = QuestType.GetRareSoldier,
+        [UnitQuality.Epic] = QuestType.GetEpicSoldier,
+        [UnitQuality.Legendary] = QuestType.GetTaleSoldier,
     };
 
-    private static readonly IReadOnlyDictionary<int, QuestType> HeroUseByQuality = new Dictionary<int, QuestType>
+    private static readonly IReadOnlyDictionary<UnitQuality, QuestType> HeroUseByQuality = new Dictionary<
+        UnitQuality,
+        QuestType
+    >
     {
-        [3] = QuestType.UseEpicHero,
-        [4] = QuestType.UseTaleHero,
+        [UnitQuality.Epic] = QuestType.UseEpicHero,
+        [UnitQuality.Legendary] = QuestType.UseTaleHero,
     };
 
     private static readonly IReadOnlyDictionary<int, QuestType> MergeByLevel = new Dictionary<int, QuestType>
@@ -34,7 +40,9 @@ public sealed partial class DailyQuestData
         Hub.DailyQuestData.UpdateState(QuestType.GetSoldier, gains.Sum(gain => gain.Num), nowShow);
         foreach (var (quality, type) in GainByQuality)
         {
-            var ofQuality = gains.Where(gain => GameDataMgr.GetUnitQuality(gain.SoldierId, isHero: false) == quality);
+            var ofQuality = gains.Where(gain =>
+                GameDataMgr.GetUnitQuality(gain.SoldierId, SoldierType.Soldier) == quality
+            );
             Hub.DailyQuestData.UpdateState(type, ofQuality.Sum(gain => gain.Num), nowShow);
         }
     }
@@ -54,9 +62,9 @@ public sealed partial class DailyQuestData
     public static void UpSoldierLevel(int level, int num) => CountIfListed(MergeByLevel, level, num);
 
     /// <summary>Counts heroes of that quality who fought a battle.</summary>
-    public static void UseSpecialHero(int quality, int num) => CountIfListed(HeroUseByQuality, quality, num);
+    public static void UseSpecialHero(UnitQuality quality, int num) => CountIfListed(HeroUseByQuality, quality, num);
 
-    private static void CountIfListed(IReadOnlyDictionary<int, QuestType> types, int key, int num)
+    private static void CountIfListed<TKey>(IReadOnlyDictionary<TKey, QuestType> types, TKey key, int num)
     {
         if (types.TryGetValue(key, out var type))
             Hub.DailyQuestData.UpdateState(type, num);

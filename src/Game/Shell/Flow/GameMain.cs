@@ -147,7 +147,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         );
         var heroes = board
             .Heroes.Select(uid =>
-                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, isHero: true).SoldierId)
+                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, SoldierType.Hero).SoldierId)
             )
             .SelectMany(hero =>
                 (string?[])[hero?.Model, EntityData_CarCfgMgr.Instance.GetDataByID(hero?.Car ?? 0)?.Model]
@@ -165,7 +165,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         var heroes = board
             .GetHeroList()
             .Select(uid =>
-                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, isHero: true).SoldierId)?.HeadIcon
+                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, SoldierType.Hero).SoldierId)?.HeadIcon
             );
         return [.. soldiers.Concat(heroes).OfType<string>().Distinct()];
     }

@@ -24,8 +24,6 @@ public sealed partial class StageManager
     public const string LoseSound = "fight_end_lose";
     private const string FirstFailKey = "first_fail";
     private const int LastStageWithBuyHint = 25;
-    private const int EpicQuality = 3;
-    private const int LegendaryQuality = 4;
 
     private static int Stage => GameDataMgr.Instance.PlayerData.Stage;
 
@@ -234,9 +232,9 @@ public sealed partial class StageManager
         var qualities = hub
             .PlatformData.Heroes.Select(uid => hub.GetSoldier(uid).SoldierId)
             .Where(heroId => heroId != 0)
-            .Select(heroId => EntityData_HeroCfgMgr.Instance[heroId].Quality)
+            .Select(heroId => EntityData_HeroCfgMgr.Instance[heroId].Grade)
             .ToList();
-        DailyQuestData.UseSpecialHero(EpicQuality, qualities.Count(quality => quality == EpicQuality));
-        DailyQuestData.UseSpecialHero(LegendaryQuality, qualities.Count(quality => quality == LegendaryQuality));
+        foreach (var quality in (UnitQuality[])[UnitQuality.Epic, UnitQuality.Legendary])
+            DailyQuestData.UseSpecialHero(quality, qualities.Count(each => each == quality));
     }
 }

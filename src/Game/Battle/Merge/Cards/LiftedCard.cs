@@ -38,14 +38,14 @@ internal sealed class LiftedCard
         _piece.Model.SetActive(!isOverBag);
         if (_aim is { } aim)
             _piece.Node.Position = aim;
-        Board.MoveHeroInfo(_unit.Data.IsHero, _aim);
+        Board.MoveHeroInfo(_unit.Data.Type, _aim);
     }
 
     public void PutBack()
     {
         _card.Dispose();
         _piece.Recycle();
-        Board.EndUnitDrag(_unit.Data.IsHero);
+        Board.EndUnitDrag(_unit.Data.Type);
         AudioMgr.Instance.PlaySound("in_barracks");
     }
 

@@ -28,7 +28,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     private const int CardCount = 3;
     private const int MostRefreshes = 5;
     private const int RefreshGems = 400;
-    private const int BestAdQuality = 2;
+    private const UnitQuality BestAdQuality = UnitQuality.Rare;
     private const float CardSpacing = 316;
     private const float SmallTime = 0.2f;
 

@@ -254,7 +254,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     }
 
     private static IEnumerable<SoldierData> Heroes() =>
-        Hub.PlatformData.Heroes.Where(uid => uid != 0).Select(uid => Hub.GetSoldier(uid, isHero: true));
+        Hub.PlatformData.Heroes.Where(uid => uid != 0).Select(uid => Hub.GetSoldier(uid, SoldierType.Hero));
 
     private void ShowSkillTips(ItemSkillPro cell)
     {
