@@ -75,7 +75,7 @@ public static class ArrangeSteps
     private static bool CanBuyCard => BagManager.Instance.BuyCardCheck(showLog: false);
 
     /// <summary>A hire made now would stand on the convoy, rather than wait in the barracks.</summary>
-    private static bool HasRoomOnBoard => Hub.TryGetEmptyGridData(out _, isHero: false);
+    private static bool HasRoomOnBoard => Hub.TryGetEmptyGridData(out _, SoldierType.Soldier);
 
     private static string MergeHintFlag => $"Guide_CombineSoldier_{Stage}";
 
