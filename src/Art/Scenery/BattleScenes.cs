@@ -114,6 +114,9 @@ internal static class BattleScenes
         return scene;
     }
 
+    /// <summary>The standing place within its slot that each zombie makes for.</summary>
+    private const int ZombiesGoFor = 4;
+
     /// <summary>Zombies come out of the graves on the right, and shuffle to the side of the first truck.</summary>
     private static ZombieSpawner Spawner(float z, int grid)
     {
@@ -124,7 +127,8 @@ internal static class BattleScenes
         return new ZombieSpawner(
             start,
             [.. ((float[])[0.08f, 0.16f, 0.3f, 1]).Select(share => Vector3.Lerp(start, goal, share))],
-            grid
+            grid,
+            ZombiesGoFor
         );
     }
 }

@@ -59,8 +59,6 @@ public sealed class NativeSupport : Singleton<NativeSupport>
     public void ToEmail(string url, string title = "", string uid = "", string loginType = "") =>
         Device("toEmail", url, title, uid, loginType);
 
-    public void ToSocialPage() => App.Instance.OpenUrl(PlatformServices.Instance.SocialPageUrl);
-
     public void Vibrate(string milliseconds)
     {
         if (GameDataMgr.Instance.PlayerData.IsVibrateOn)

@@ -23,6 +23,9 @@ public sealed class PlatformServices : Singleton<PlatformServices>
 
     public string SupportAddress { get; set; } = "support@racketroad.example";
 
-    public string CommunityPageUrl { get; set; } = "https://racketroad.example/community";
-    public string SocialPageUrl { get; set; } = "https://racketroad.example/news";
+    /// <summary>The players' community page, where a build has one; without it the settings' button says so.</summary>
+    public string? CommunityPageUrl { get; set; }
+
+    /// <summary>The news page, where a build has one.</summary>
+    public string? SocialPageUrl { get; set; }
 }

@@ -94,9 +94,12 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
         if (rear < 0)
             return null;
         var front = rear == first ? second : first;
-        all[rear].LocalPosition = all[rear].LocalPosition with { Z = all[front].LocalPosition.Z + length };
+        MoveAlong(all[rear], all[front].LocalPosition.Z + length);
         return rear;
     }
+
+    private static void MoveAlong(Node segment, float z) =>
+        segment.LocalPosition = segment.LocalPosition with { Z = z };
 
     private void StartRoll()
     {
@@ -121,13 +124,14 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
             speed = 0;
             return;
         }
-        var far = all[curInitIdx].LocalPosition;
-        all[2].LocalPosition = far + Vec.Forward * MiddleGap;
-        all[3].LocalPosition = all[2].LocalPosition + Vec.Forward * SecondDiff;
-        all[4].LocalPosition = all[3].LocalPosition + Vec.Forward * BattleLen;
+        // Only the segments' distances change: each keeps its own place across and above the road.
+        var far = all[curInitIdx].LocalPosition.Z;
+        MoveAlong(all[2], far + MiddleGap);
+        MoveAlong(all[3], all[2].LocalPosition.Z + SecondDiff);
+        MoveAlong(all[4], all[3].LocalPosition.Z + BattleLen);
         (isInitStart, isBattleStart) = (false, true);
         destBattleZ = all[2].LocalPosition.Z - BattleOverrun - BattleLen - SecondDiff;
-        speed = (2 * LoopLen - orgPos[1].Z + far.Z) * RushFactor;
+        speed = (2 * LoopLen - orgPos[1].Z + far) * RushFactor;
     }
 
     /// <summary>Plays the film of what the stage unlocks, which leads on to the victory screen.</summary>

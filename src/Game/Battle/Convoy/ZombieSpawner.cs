@@ -11,10 +11,11 @@ using RacketRoad.Game.Shell;
 namespace RacketRoad.Game.Battle.Convoy;
 
 /// <summary>A place that zombies come from, and the route on which they make for the player's first truck.</summary>
-public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Route, int TargetGrid)
+/// <param name="TargetGrid">The slot of the first truck that the zombies go for.</param>
+/// <param name="TargetPoint">The standing place within that slot.</param>
+public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Route, int TargetGrid, int TargetPoint)
 {
     private const int TargetBlock = 1;
-    private const int TargetPoint = 4;
     private const float MinDelay = 0.25f;
     private const float MaxDelay = 0.8f;
 

@@ -128,17 +128,27 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
     {
         var target = TruckAt(position);
         foreach (var (id, truck) in TeamController.Instance.TeamDic.Where(entry => entry.Key != teamId))
+        {
+            truck.ChangeTeamEffects(Team.TruckReplaced, state: id == target, openOtherEffect: true);
             truck.Node.Position =
                 id == target
                     ? Vec.Lerp(truck.Node.Position, AnchorOf(teamId), 0.3f)
                     : Vec.Lerp(truck.Node.Position, AnchorOf(id), 0.5f);
+        }
     }
 
+    /// <summary>Swaps with the truck let go over, which lands; let go anywhere else, the dragged truck lands.</summary>
     public void DetectionTeamMergKuang(int teamId, Vector3 position)
     {
         var target = TruckAt(position) ?? teamId;
-        ExchangeTeamSoldier(teamId, target);
-        TeamController.Instance.TeamDic[target].CarView!.TeamDragEnd();
+        if (target != teamId)
+        {
+            ExchangeTeamSoldier(teamId, target);
+            return;
+        }
+        var truck = TeamController.Instance.TeamDic[teamId];
+        truck.ChangeTeamEffects(Team.TruckToGround, state: true, openOtherEffect: true);
+        truck.TeamCarFallAnim();
     }
 
     public void ExchangeTeamSoldier(int oldTeamId, int newTeamId)
@@ -152,7 +162,10 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
             (slots[a], slots[b]) = (slots[b], slots[a]);
         }
         Hub.SaveMergeData();
+        var landing = TeamController.Instance.TeamDic[newTeamId];
+        landing.ChangeTeamEffects(Team.TruckToGround, state: true, openOtherEffect: true);
         ListenerType.UpdateTeamSoldier.Fire(null);
+        landing.TeamCarFallAnim();
         Guide.MarkTrucksSwapped();
     }
 

@@ -77,6 +77,25 @@ public static class Guide
     public static void Show(GuideStep step) =>
         UILoadManager.Instance.OpenPanel<UIGuide>(opened: guide => guide.GuideInit(step));
 
+    /// <summary>Whether the finger on show is that of the step, even while it is kept out of sight.</summary>
+    public static bool IsOnShow(GuideNumber step) =>
+        UILoadManager.Instance.GetPanel<UIGuide>() is { Node.IsDestroyed: false } guide
+        && guide.GuideIndex == (int)step;
+
+    /// <summary>Keeps the finger and the story on show, or out of sight while something stands over what they teach.</summary>
+    public static void KeepInSight(bool inSight)
+    {
+        foreach (
+            var panel in (UIPanel?[])
+                [UILoadManager.Instance.GetPanel<UIGuide>(), UILoadManager.Instance.GetPanel<UIGuideDialog>()]
+        )
+        {
+            // A finger that has been closed is gone; one kept out of sight is still there, inactive.
+            if (panel is { Node.IsDestroyed: false } && panel.Node.ActiveSelf != inSight)
+                panel.Node.SetActive(inSight);
+        }
+    }
+
     /// <summary>Takes the finger away without completing its step.</summary>
     public static void CloseFinger() => UILoadManager.Instance.ClosePanel<UIGuide>();
 

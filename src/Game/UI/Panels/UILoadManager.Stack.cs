@@ -16,6 +16,9 @@ public sealed partial class UILoadManager
 
     public bool IsPanelShow(string name) => stack.Contains(name);
 
+    /// <summary>Whether a dialog is on show: a panel of the kind that an exclusive panel would close.</summary>
+    public bool IsDialogShowing() => stack.Exists(name => KindOf(name) == UiType.Closable);
+
     /// <summary>Empties the stack; the panels themselves stay as they are.</summary>
     public void HideAllPanel() => stack.Clear();
 

@@ -106,7 +106,7 @@ public sealed class ConvoySetUpTests
     }
 
     [Fact]
-    public void A_lifted_truck_marks_its_place_until_it_is_set_down()
+    public void A_lifted_truck_marks_its_place_until_it_is_set_down_in_dust()
     {
         using var game = TestGame.AtArrange([(1001, 1)], stage: 40);
         var truck = Teams.TeamDic[1];
@@ -116,7 +116,7 @@ public sealed class ConvoySetUpTests
         game.Press(cab + new Vector2(0, 40));
         Assert.Equal([true, false, false], truck.TeamEffects.Select(effect => effect.ActiveSelf));
         game.Release(cab);
-        Assert.All(truck.TeamEffects, effect => Assert.False(effect.ActiveSelf));
+        Assert.Equal([false, true, false], truck.TeamEffects.Select(effect => effect.ActiveSelf));
     }
 
     [Fact]

@@ -65,7 +65,15 @@ public sealed class BoardDragTests
         var heroes = game.Hub.PlatformData.Heroes.ToList();
         var soldiers = game.Hub.PlatformData.Soldiers.ToList();
 
-        game.Drag(Cab(0), Cab(1));
+        var trucks = TeamController.Instance.TeamDic;
+        // The truck that would swap glides toward the lifted one, so its cab is aimed at where it stood.
+        var (from, to) = (Cab(0), Cab(1));
+        game.Press(from);
+        for (var frame = 1; frame <= 8; frame++)
+            game.Press(Vector2.Lerp(from, to, frame / 8f));
+        Assert.True(IsLit(trucks[1], Team.TruckReplaced));
+        game.Release(to);
+        Assert.Equal((true, false), (IsLit(trucks[1], Team.TruckToGround), IsLit(trucks[1], Team.TruckReplaced)));
         game.Wait(1);
 
         var now = game.Hub.PlatformData.Soldiers;
@@ -93,6 +101,26 @@ public sealed class BoardDragTests
         game.Drag(TestGame.Slot(0), Bag(game));
         Assert.Equal([(Brawler, 1)], game.Board);
         Assert.Equal(2, game.Hub.GetAllGetUnits().Count(unit => !unit.Value.IsHero));
+    }
+
+    [Fact]
+    public void A_card_tapped_while_the_trucks_are_full_says_how_to_make_room()
+    {
+        using var game = TestGame.AtHome(
+            30,
+            hub =>
+            {
+                TestGame.FullConvoy(level: 2)(hub);
+                hub.AddSoldierById(Gunslinger, 1, nowShow: false);
+            }
+        );
+        game.ToBoard();
+        var board = game.Board;
+        OpenBag(game);
+        game.Tap(Cards().Single(card => card.CardData.Level == 1).Node);
+
+        game.ExpectText(Loc.Get("UIBagLayer/TrucksFull"));
+        Assert.Equal(board, game.Board);
     }
 
     [Fact]
@@ -141,6 +169,8 @@ public sealed class BoardDragTests
         ];
 
     private static Vector2 Bag(TestGame game) => game.Find("UIBagLayer/SoldierGrid")!.ScreenRect.Center;
+
+    private static bool IsLit(Team truck, int mark) => truck.TeamEffects[mark].ActiveSelf;
 
     private static Vector2 Cab(int truck)
     {

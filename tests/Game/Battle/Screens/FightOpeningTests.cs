@@ -21,6 +21,26 @@ public sealed class FightOpeningTests
     private static VirtualCamController Rig => VirtualCamController.Instance;
 
     [Fact]
+    public void The_battle_road_is_laid_ahead_along_the_road_only()
+    {
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
+        game.ToBoard();
+        var road = SceneTree
+            .Current.Root.GetAllInChildren<EnemyBackward>()
+            .Single(scroller => scroller.Node.ActiveInHierarchy);
+        var segments = road.Node.Children.Where(child => child.Name == "segment").ToList();
+        foreach (var (index, segment) in segments.Index())
+            segment.LocalPosition = segment.LocalPosition with { X = index, Y = -index };
+
+        game.Tap("BtnFight");
+        game.Wait(1);
+        Assert.All(
+            segments.Index(),
+            each => Assert.Equal(new Vector2(each.Index, -each.Index), each.Item.LocalPosition.XY())
+        );
+    }
+
+    [Fact]
     public void The_fight_view_opens_at_half_a_second_the_hud_at_two_and_the_view_tightens_as_trucks_fall()
     {
         using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));

@@ -9,6 +9,7 @@ using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Battle.Screens;
 
@@ -19,6 +20,19 @@ public sealed class ResultScreenTests
     private static ItemListData Items => GameDataMgr.Instance.ItemListData;
 
     private static AudioSource Music => SceneTree.Current.Root.Find("uiBgm")!.Get<AudioSource>()!;
+
+    [Theory]
+    [InlineData(120, "BtnAd")]
+    [InlineData(0, "BtnBack")]
+    public void A_defeat_offers_the_advertisement_first_only_when_there_is_cash_to_triple(int cash, string main)
+    {
+        using var game = TestGame.AtHome(stage: 30);
+        game.Open<UIDefeatLayer>(new UIDefeatLayerData { CashNum = cash });
+        game.Step();
+
+        string[] gold = [.. new[] { "BtnAd", "BtnBack" }.Where(name => IsMain(game.Find($"UIDefeatLayer/{name}")!))];
+        Assert.Equal([main], gold);
+    }
 
     [Theory]
     [InlineData("BtnBack", 0, 50)]
@@ -153,4 +167,11 @@ public sealed class ResultScreenTests
         Assert.Equal((30, before), (game.Hub.PlayerData.Stage, Items.GetMoneyNum()));
         Assert.False(game.IsShowing<UIBattleLayer>());
     }
+
+    private static bool IsMain(RectNode button) =>
+        string.Equals(
+            button.Get<Button>()!.Image!.SpriteName,
+            $"button_{ButtonStyle.Main}",
+            StringComparison.OrdinalIgnoreCase
+        );
 }

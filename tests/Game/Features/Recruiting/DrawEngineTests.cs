@@ -35,6 +35,19 @@ public sealed class DrawEngineTests
         Assert.Equal(expected, string.Concat(expected.Select(_ => Draw() == 1002 ? 'X' : '.')));
     }
 
+    [Fact]
+    public void A_new_round_of_the_pool_keeps_the_pity_that_the_groups_have_counted()
+    {
+        using var game = TestGame.AtHome();
+        var group = Group(Special, 0) with { GuaranteeTimes = 2 };
+        TableSet.Current = ConfigManager.Shipped.With(Group(Usual, 1), group, Card(Usual, 1001), Card(Special, 1002));
+        Draw();
+        Draw();
+
+        // The special soldiers of a ten-draw are each drawn in a new round, so a pity that a new round forgot never came.
+        Assert.Equal(1002, Engine.GetCard(Pool, newBaseRound: true, DrawType.Soldier, DrawType.None).Id);
+    }
+
     [Theory]
     [InlineData(0, 0)] // Nothing has any weight.
     [InlineData(1, 2)] // The fixed group has no cards.

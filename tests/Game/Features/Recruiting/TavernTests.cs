@@ -119,6 +119,17 @@ public sealed class TavernTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(2_999, true)]
+    [InlineData(3_000, false)]
+    public void A_price_beyond_the_cash_held_is_shown_in_red_before_the_tap(long cash, bool isShort)
+    {
+        Items.SetItemNum(ConstValue.ItemMoney, cash);
+        Enter();
+        var price = game.Find("UITavernLayer/BtnCashOne/text#1")!.Require<Label>();
+        Assert.True(isShort == (price.Color == UiColors.Unaffordable), $"{price.Text} {price.Color}");
+    }
+
     [Fact]
     public void A_draw_that_cannot_be_paid_gives_nothing()
     {

@@ -10,6 +10,7 @@ using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Features.Tutorial.Demos;
+using RacketRoad.Game.UI;
 using static RacketRoad.Tests.Game.Features.Tutorial.Tutored;
 
 namespace RacketRoad.Tests.Game.Features.Tutorial;
@@ -230,6 +231,27 @@ public sealed class TutorialStepTests
     }
 
     [Fact]
+    public void The_strike_lesson_waits_for_the_pause_stands_below_it_and_holds_the_battle_still_after_it()
+    {
+        using var game = Guided(() => ConstKey.SingleClickBombGuideLevel.Int(), "guide_6");
+        game.StartFightWithLessons();
+        game.Tap("UIBattleLayer/BtnPause");
+        game.Wait(2);
+        Assert.False(game.IsShowing<UIGuide>());
+        game.Tap("UIBattlePause/BtnContinue");
+
+        var guide = WaitForFinger(game, 6);
+        UILoadManager.Instance.OpenPanel<UIBattlePause>();
+        game.Step(2);
+        Assert.False(guide.Node.ActiveInHierarchy);
+        Assert.True(game.CanTap("UIBattlePause/BtnBack"));
+        game.Tap("UIBattlePause/BtnContinue");
+        game.Step(2);
+        Assert.True(guide.Node.ActiveInHierarchy);
+        Assert.Equal(0, Time.Scale);
+    }
+
+    [Fact]
     public void A_double_tap_in_the_lesson_spares_the_player_its_repeat_at_stage_27()
     {
         using var game = Guided(() => ConstKey.DoubleClickBombGuideLevel.Int(), "guide_15", "guide_doubleclick_done");
@@ -283,5 +305,19 @@ public sealed class TutorialStepTests
         game.Tap("UIGuide/Btn");
         Assert.Equal(-1, Settings.GetInt("first_fail"));
         Assert.False(Guide.IsDue("guide_4"));
+    }
+
+    [Fact]
+    public void After_a_defeat_with_every_slot_taken_no_finger_points_at_the_hire()
+    {
+        using var game = Guided(stage: 9, "guide_4", "first_fail", "click_battle_buy");
+        TestGame.FullConvoy(level: 1)(game.Hub);
+        Settings.SetInt("click_battle_buy", 1);
+        Settings.SetInt("first_fail", 9);
+        game.ToBoard();
+        game.Wait(3);
+
+        Assert.False(game.IsShowing<UIGuide>());
+        Assert.Equal(9, Settings.GetInt("first_fail"));
     }
 }

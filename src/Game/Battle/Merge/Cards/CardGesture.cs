@@ -5,6 +5,7 @@ using RacketRoad.Engine.Widgets.Pointers;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Merge.Cards;
 
@@ -69,7 +70,12 @@ internal sealed class CardGesture(SoldierCard card) : Component, IPressHandler, 
         AudioMgr.Instance.PlaySound("in_barracks");
         var unit = card.CardData;
         if (!GameDataMgr.Instance.UpUnit(card.Uid, out var index))
+        {
+            // Every place for it is taken: say so, and how to make room.
+            if (!unit.IsEmpty)
+                UIHelp.Toast(unit.IsHero ? "UIBagLayer/SeatsFull" : "UIBagLayer/TrucksFull");
             return;
+        }
         MergeController.AnnounceChange();
         if (unit.IsHero)
         {

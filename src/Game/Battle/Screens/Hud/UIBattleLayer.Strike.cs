@@ -7,6 +7,7 @@ using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Screens.Hud;
 
@@ -29,6 +30,11 @@ public sealed partial class UIBattleLayer
     private int clickNum;
     private bool readyDoubleClick;
 
+    // The lesson last shown, whether it holds the battle still, and whether a dialog over the battle has it out of sight.
+    private GuideNumber? lesson;
+    private bool isLessonStill;
+    private bool isLessonHidden;
+
     private static int DoubleTapStage => ConstKey.DoubleClickBombGuideLevel.Int();
 
     private Node CountText => ProgressBarSkill.TextSkillCount.Node;
@@ -36,7 +42,35 @@ public sealed partial class UIBattleLayer
     public RecruitSkillData GetRecruitSkillData() => skillData;
 
     /// <returns>Whether there was one to complete.</returns>
-    private static bool CompleteGuide() => Guide.CompleteShown();
+    private bool CompleteGuide()
+    {
+        if (!Guide.CompleteShown())
+            return false;
+        lesson = null;
+        return true;
+    }
+
+    /// <summary>
+    /// A dialog opened over the battle, such as the pause, stands above the lesson until it closes; a dialog that was
+    /// on show when the lesson was due has it wait.
+    /// </summary>
+    private void GiveLessonWayToDialogs()
+    {
+        var isCovered = lesson is { } shown && Guide.IsOnShow(shown) && UILoadManager.Instance.IsDialogShowing();
+        if (isCovered == isLessonHidden)
+            return;
+        isLessonHidden = isCovered;
+        Guide.KeepInSight(!isCovered);
+        // Closing the pause sets the battle going again; the lesson holds it still until the strike.
+        if (!isCovered && isLessonStill)
+            Time.Scale = 0;
+    }
+
+    private static IEnumerable<Wait> UntilNoDialog()
+    {
+        while (UILoadManager.Instance.IsDialogShowing())
+            yield return Wait.Frame;
+    }
 
     private void OnReleasedRecruitSkill()
     {
@@ -98,12 +132,15 @@ public sealed partial class UIBattleLayer
         if (Guide.IsDue(SingleTapGuide) && stage == ConstKey.SingleClickBombGuideLevel.Int())
         {
             yield return Wait.Seconds(LessonDelay);
+            yield return Wait.For(UntilNoDialog());
             ShowGuideClickCar(SingleTapGuide, "UIGuide/Bomb", doubleClick: false);
         }
         else if (Guide.IsDue(ButtonGuide) && stage == ButtonGuideStage)
         {
             yield return Wait.Seconds(0.5f);
+            yield return Wait.For(UntilNoDialog());
             Guide.Point(ProgressBarSkill.Button, ButtonGuide, Approach.FromLeft with { Seconds = 0.2f });
+            (lesson, isLessonStill) = (ButtonGuide, false);
         }
         else if (
             (Guide.IsDue(DoubleTapGuide) && stage == DoubleTapStage)
@@ -113,6 +150,7 @@ public sealed partial class UIBattleLayer
             ProgressBarSkill.SkillPause = true;
             ProgressBarSkill.UpdateSkillStatus(skillData.SkillCount = 2);
             yield return Wait.Seconds(LessonDelay);
+            yield return Wait.For(UntilNoDialog());
             ShowGuideClickCar(DoubleTapGuide, "UIGuide/2ClickBomb", doubleClick: true);
             clickNum = 2;
             CountText.TweenScale(1.45f, 0.25f).SetLoops(Tween.Forever, LoopType.Yoyo).SetUnscaled();
@@ -153,6 +191,7 @@ public sealed partial class UIBattleLayer
             }
         );
         Guide.Tell(textKey, LessonTextY);
+        (lesson, isLessonStill) = (guideIndex, true);
     }
 
     private void EndLesson()

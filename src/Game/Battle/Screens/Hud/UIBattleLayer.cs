@@ -129,6 +129,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     protected override void OnHide()
     {
         Time.Scale = ConstValue.TimeScale;
+        (lesson, isLessonHidden) = (null, false);
         Guide.CloseFinger();
     }
 
@@ -143,6 +144,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
                 ImgVipTips.SetActive(false);
         }
         AutoRelease();
+        GiveLessonWayToDialogs();
     }
 
     private void ShowMask()

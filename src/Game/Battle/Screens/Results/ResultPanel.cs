@@ -27,6 +27,10 @@ public abstract class ResultPanel<TData> : UIPanel<TData>
     {
         UIHelp.OnBtnClick(BtnBack, () => Leave(multiplay: 1));
         UIHelp.OnBtnClick(BtnAd, WatchVideo);
+        // Three times nothing is nothing: with no cash to triple, going on is what to do next.
+        var isWorthAnAd = Money > 0;
+        BtnAd.Restyle(isWorthAnAd ? ButtonStyle.Main : ButtonStyle.Neutral);
+        BtnBack.Restyle(isWorthAnAd ? ButtonStyle.Neutral : ButtonStyle.Main);
         ResultBanner.PlayAnim(BannerAnimation);
         App.Instance.Quitting -= ClaimOnQuit;
         App.Instance.Quitting += ClaimOnQuit;

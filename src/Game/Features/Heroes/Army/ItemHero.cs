@@ -10,6 +10,10 @@ public static class ItemHero
 {
     private const int Stars = 5;
 
+    // The upgrade mark bobs between these heights beside the card, up and down again in 1.2 s.
+    private const float MarkLow = 3.3f;
+    private const float MarkHigh = 18;
+
     public static RectNode Create(SoldierData hero, out Button button)
     {
         var hub = GameDataMgr.Instance;
@@ -37,7 +41,7 @@ public static class ItemHero
         else if (hub.PlayerData.NewFlagHeroList.Contains(row.ID))
             card.With(Kit.Tag("UIMainHero/New", UiColors.Red).Astride(Anchor.Bottom, y: -8));
         if (HeroGrowth.CanStep(hero) && (isRiding || HeroGrowth.IsStarFull(hero)))
-            card.With(Kit.Icon("icon_arrow_up", 64).At(Anchor.Right, 12, 10).Bobbing());
+            card.With(Kit.Icon("icon_arrow_up", 64).At(Anchor.Right, 12, MarkLow).Bobbing(MarkHigh - MarkLow));
         return card.Tappable(out button, nameof(ItemHero));
     }
 

@@ -91,7 +91,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
     {
         if (Hub.IsFunctionUnlock(feature))
             return true;
-        UIHelp.Toast(refusal, GameDataMgr.GetUnlockStage(feature).GetValueOrDefault() + 1);
+        UIHelp.Toast(refusal, GameDataMgr.GetUnlockStage(feature).GetValueOrDefault());
         return false;
     }
 

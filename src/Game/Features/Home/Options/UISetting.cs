@@ -45,10 +45,26 @@ public sealed class UISetting : UIPanel
     {
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
         UIHelp.OnBtnClick(Node.GetInChildren<PanelFrame>()!.Backdrop!, CloseSelf);
-        Wire(BtnFeedback, "feedback", () => NativeSupport.Instance.ToEmail(PlatformServices.Instance.SupportAddress));
+        Wire(BtnFeedback, "feedback", WriteToUs);
         Wire(BtnLanguage, "language", () => Panels.OpenPanel<UILanguage>());
-        Wire(BtnCommunity, "community", () => App.Instance.OpenUrl(PlatformServices.Instance.CommunityPageUrl));
-        Wire(BtnSocial, "social", () => App.Instance.OpenUrl(PlatformServices.Instance.SocialPageUrl));
+        Wire(BtnCommunity, "community", () => OpenPage(PlatformServices.Instance.CommunityPageUrl));
+        Wire(BtnSocial, "social", () => OpenPage(PlatformServices.Instance.SocialPageUrl));
+    }
+
+    /// <summary>Opens a letter where the device can; the address is said in any case, for a device that cannot.</summary>
+    private static void WriteToUs()
+    {
+        var address = PlatformServices.Instance.SupportAddress;
+        NativeSupport.Instance.ToEmail(address);
+        UIHelp.Toast("UISetting/WriteToUs", address);
+    }
+
+    private static void OpenPage(string? url)
+    {
+        if (url is null)
+            UIHelp.Toast("UISetting/NoPage");
+        else
+            App.Instance.OpenUrl(url);
     }
 
     private static void Report(string entrance) => ZetSdk.LogEvent("settingClick", ("entrance", entrance));

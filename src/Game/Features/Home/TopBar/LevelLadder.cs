@@ -19,6 +19,8 @@ public sealed class LevelLadder
         var next = IndexOf(progress.Level + 1);
         ExpToNext = next < 0 ? null : Entries[next]!.RequiredExp - experience;
         Position = next < 0 ? ReachedIndex : Maths.Lerp(ReachedIndex, next, progress.Share);
+        SegmentToNext = next < 0 ? 0 : (ReachedIndex - next) * ItemHeight;
+        Share = progress.Share;
     }
 
     public List<EntityData_PlayerLevelCfg?> Entries { get; } = [];
@@ -27,6 +29,12 @@ public sealed class LevelLadder
 
     /// <summary>The player's experience as a place in the list, in rows.</summary>
     public float Position { get; }
+
+    /// <summary>The height from the reached level up to the next one; 0 at the top level.</summary>
+    public float SegmentToNext { get; }
+
+    /// <summary>How much of the way to the next level is done.</summary>
+    public float Share { get; }
 
     /// <summary>Null at the top level.</summary>
     public int? ExpToNext { get; }

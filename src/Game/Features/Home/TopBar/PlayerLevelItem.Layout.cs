@@ -7,7 +7,13 @@ namespace RacketRoad.Game.Features.Home.TopBar;
 public sealed partial class PlayerLevelItem
 {
     private const float BarX = -190;
-    private const float MarkX = -376;
+    private const float MarkX = -300;
+    private const float MarkHeight = 88;
+
+    // The mark's width grows with the digits of the experience, up to a limit.
+    private const float MarkMostWidth = 214;
+    private const float MarkWidthPerCharacter = 21;
+    private const float MarkPadding = 95;
     private const float HeroPixels = 290;
     private const float ExpX = 440;
     private const float ExpY = -128;
@@ -84,9 +90,9 @@ public sealed partial class PlayerLevelItem
                 )
                 .Astride(Anchor.Center)
                 .As(out Root),
-            Kit.Row(gap: 4, Kit.Amount("ItemIcon_Exp", out CurExp, 48), Kit.Icon("icon_right", 32))
-                .On(Surface.Blue, new Insets(12, 12, 8, 16))
-                .FitWidth()
+            Kit.Row(gap: 0, Kit.Amount("ItemIcon_Exp", out CurExp, 44), Kit.Icon("icon_right", 24))
+                .On(Surface.Blue, new Insets(10, 8, 6, 8))
+                .Sized(MarkMostWidth, MarkHeight)
                 .With(
                     Kit.Panel(Surface.Card, Kit.Text(out NeedExp, TextStyles.Note))
                         .Wide(520)

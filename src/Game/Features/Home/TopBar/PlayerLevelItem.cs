@@ -31,9 +31,7 @@ public sealed partial class PlayerLevelItem : Widget
         var reach = index + 0.5f - ladder.Position;
         Filled.Height = Maths.Clamp01(reach) * LevelLadder.ItemHeight;
         expToNext = ladder.ExpToNext ?? 0;
-        PositionMark.Node.SetActive(ladder.ExpToNext is not null && reach is >= 0 and < 1);
-        PositionMark.Node.Astride(Anchor.Bottom, MarkX, reach * LevelLadder.ItemHeight);
-        CurExp.Text = $"{Hub.PlayerData.PlayerExp}";
+        PlaceMark(ladder, index);
 
         Root.SetActive(ladder.Entries[index] is not null);
         if (ladder.Entries[index] is not { } row)
@@ -47,9 +45,27 @@ public sealed partial class PlayerLevelItem : Widget
         UpdateState();
     }
 
+    /// <summary>
+    /// The player's experience on the ladder: in the row of the highest level reached, as far up the segment to the
+    /// next level as the experience has come, and as wide as its number needs.
+    /// </summary>
+    private void PlaceMark(LevelLadder ladder, int index)
+    {
+        var isMarked = ladder.ExpToNext is not null && index == ladder.ReachedIndex;
+        PositionMark.Node.SetActive(isMarked);
+        if (!isMarked)
+            return;
+        CurExp.Text = $"{Hub.PlayerData.PlayerExp}";
+        PositionMark.Node.Astride(Anchor.Center, MarkX, ladder.SegmentToNext * ladder.Share);
+        PositionMark.Node.Width = MathF.Min(MarkMostWidth, MarkWidthPerCharacter * CurExp.Text.Length + MarkPadding);
+    }
+
     protected override void OnCreate()
     {
         UIHelp.OnBtnClick(ItemRoot, OnClickItem);
+        // The tag stands out over the card's edge: all of it claims, not only the half that lies on the card.
+        ClainMark.CatchesPointer = true;
+        UIHelp.OnBtnClick(ClainMark.Add<Button>(), OnClickItem);
         UIHelp.OnBtnClick(PositionMark, OnClickPosMark);
     }
 

@@ -29,7 +29,7 @@ internal sealed class PoolRound
         foreach (var row in EntityData_NewDrawPoolCfgMgr.Instance.Rows)
         {
             if (row.PoolID == poolId && (type == DrawType.None || row.Type == type))
-                Advance(row, newBaseRound ? 0 : Settings.GetInt(GroupKey(row.GroupID)));
+                Advance(row, Settings.GetInt(GroupKey(row.GroupID)));
             if (unlocked.Contains(row.GroupID) && (!isForced || row.Type == forceType))
                 Candidates.Add(new RewardWeight(row.GroupID, row.GroupWeightReal, Level: row.Type));
         }

@@ -92,11 +92,14 @@ public sealed partial class UITavernGetCardTips : UIPanel<UITavernGetCardTipsDat
         card.OnInit(result.Unit, isSoldier: !result.IsHero, isLongIcon: true);
         var node = card.Node.Scaled(Places.Scale).Astride(Anchor.Center, Places[index].X, Places[index].Y);
         Table.With(node);
+        // Cash cards shrink to a speck and stay; the gem pool's cards are hidden as they land.
+        var isCash = Data.Type == UITavernGetCardTipsType.Gold;
         sequence
             .Insert(at, node.TweenSpin(new Vector3(0, 0, 720), FlightTime))
-            .Insert(at, node.TweenScale(Data.Type == UITavernGetCardTipsType.Gold ? 0.01f : 0.1f, FlightTime))
-            .Insert(at, node.TweenAnchoredMove(BagPlace, FlightTime))
-            .InsertCallback(at + FlightTime, () => node.SetActive(false));
+            .Insert(at, node.TweenScale(isCash ? 0.01f : 0.1f, FlightTime))
+            .Insert(at, node.TweenAnchoredMove(BagPlace, FlightTime));
+        if (!isCash)
+            sequence.InsertCallback(at + FlightTime, () => node.SetActive(false));
     }
 
     private void FlyEarnings(int playerExp)

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -8,6 +9,8 @@ namespace RacketRoad.Game.Features.Recruiting.Tavern;
 /// <summary>The price on a draw button, in whatever the draw is paid with.</summary>
 public sealed class DrawPrice(Image currency, Label amount)
 {
+    private readonly Color affordable = amount.Color;
+
     public static RectNode Button(
         ButtonStyle style,
         string key,
@@ -34,5 +37,9 @@ public sealed class DrawPrice(Image currency, Label amount)
         };
         currency.SpriteName = EntityData_ItemCfgMgr.Instance[item].Icon;
         amount.Text = text;
+        // A price beyond what the player holds says so before the tap, as the board's hire button does.
+        var isPaid = type is TavernDrawType.Diamond or TavernDrawType.Dollar;
+        var isShort = isPaid && GameDataMgr.Instance.ItemListData.GetItemNum(item) < cost;
+        amount.Color = isShort ? UiColors.Unaffordable : affordable;
     }
 }

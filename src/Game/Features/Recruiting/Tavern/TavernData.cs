@@ -16,6 +16,9 @@ public sealed partial class TavernData(SaveData record)
 {
     public const int ChestCount = 5;
 
+    /// <summary>What a chest past the cost list asks: more experience than a player ever holds.</summary>
+    private const int CostPastTheList = 999999;
+
     public EntityData_PoolCfg? HeroDrawPoolCfg { get; set; }
     public EntityData_PoolCfg? DrawPoolCfg { get; set; }
 
@@ -40,7 +43,8 @@ public sealed partial class TavernData(SaveData record)
 
     public BoxState GetBoxState(int idx)
     {
-        if (idx >= ChestCosts.Count || TavernExp < ChestCosts[idx])
+        var costs = ChestCosts;
+        if (costs.Count == 0 || TavernExp < (idx < costs.Count ? costs[idx] : CostPastTheList))
             return BoxState.Unmet;
         return IsOpenBox(idx) ? BoxState.Unfold : BoxState.Meet;
     }

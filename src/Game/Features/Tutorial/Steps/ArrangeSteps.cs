@@ -48,7 +48,7 @@ public static class ArrangeSteps
             _ => Tell("UIGuide/Story5", y: -200, tapped: () => { })
         ),
         new(
-            () => Settings.GetInt(FirstFailKey) == Stage && CanBuyCard,
+            () => Settings.GetInt(FirstFailKey) == Stage && CanBuyCard && HasRoomOnBoard,
             arrange =>
                 Point(
                     arrange.BtnBuy,
@@ -73,6 +73,9 @@ public static class ArrangeSteps
     private static UILoadManager Panels => UILoadManager.Instance;
 
     private static bool CanBuyCard => BagManager.Instance.BuyCardCheck(showLog: false);
+
+    /// <summary>A hire made now would stand on the convoy, rather than wait in the barracks.</summary>
+    private static bool HasRoomOnBoard => Hub.TryGetEmptyGridData(out _, SoldierType.Soldier);
 
     private static string MergeHintFlag => $"Guide_CombineSoldier_{Stage}";
 
