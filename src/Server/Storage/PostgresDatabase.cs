@@ -14,6 +14,7 @@ internal sealed class PostgresDatabase : Database
     private const long MigrationLock = 0x5241_4345_5452_4F41;
     private const int MaxAttempts = 50;
     private const int BackoffMilliseconds = 2;
+    private const int HighestPort = 65535;
 
     private readonly NpgsqlDataSource source;
     private PostgresListener? listener;
@@ -32,13 +33,17 @@ internal sealed class PostgresDatabase : Database
         {
             builder = new NpgsqlDataSourceBuilder(connectionString);
         }
-        catch (Exception failure) when (failure is ArgumentException or FormatException)
+        // The builder also fails with a missing key on a setting that has an empty name, such as "x=;;".
+        catch (Exception failure) when (failure is ArgumentException or FormatException or KeyNotFoundException)
         {
             throw new IOException($"The database setting is not a PostgreSQL connection string: {failure.Message}");
         }
         var settings = builder.ConnectionStringBuilder;
         if (string.IsNullOrEmpty(settings.Host))
             throw new IOException("The database setting names no Host.");
+        // The builder takes any number, and the first connection would fail on it with no word of the setting.
+        if (settings.Port is < 1 or > HighestPort)
+            throw new IOException($"The database setting's Port is not between 1 and {HighestPort}.");
         var name =
             $"The PostgreSQL database {settings.Database ?? settings.Username} at {settings.Host}:{settings.Port}";
 
