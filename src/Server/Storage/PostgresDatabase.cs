@@ -14,6 +14,9 @@ internal sealed class PostgresDatabase : Database
     private const long MigrationLock = 0x5241_4345_5452_4F41;
     private const int MaxAttempts = 50;
     private const int BackoffMilliseconds = 2;
+
+    /// <summary>The wait before a try doubles up to this many times: a quarter of a second, at the most.</summary>
+    private const int BackoffDoublings = 7;
     private const int HighestPort = 65535;
 
     private readonly NpgsqlDataSource source;
@@ -90,7 +93,9 @@ internal sealed class PostgresDatabase : Database
             }
             catch (DbException race) when (Dialect.IsRace(race) && attempt < MaxAttempts)
             {
-                Thread.Sleep(Random.Shared.Next(BackoffMilliseconds * attempt + 1));
+                // Doubling, so that many racers for one row, as at a crowd of first sign-ins, soon spread out.
+                var longest = BackoffMilliseconds << Math.Min(attempt, BackoffDoublings);
+                Thread.Sleep(Random.Shared.Next(longest + 1));
             }
             catch (Exception failure) when (Dialect.IsUnreachable(failure))
             {
