@@ -16,6 +16,11 @@ public sealed class AES
     public AES(CipherSettings settings) => SetKey(settings.CipherKey, settings.CipherIv);
 
     /// <summary>The MD5 digest of a text, as 32 lower-case hexadecimal digits.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage(
+        "Security",
+        "CA5351",
+        Justification = "MD5 is the digest this operation is defined by; it guards no secret."
+    )]
     public static string GetHash(string data) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(data)));
 
     [MemberNotNull(nameof(key), nameof(iv))]

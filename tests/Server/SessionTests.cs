@@ -1,7 +1,6 @@
 using System.Net;
 using Google.Protobuf;
 using RacketRoad.Protocol;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Tests.Server;
 

@@ -76,24 +76,24 @@ internal static class ShowStageTemplates
     {
         private const float PopSeconds = 0.3f;
 
-        private float _elapsed;
+        private float elapsed;
 
         protected override void OnEnable()
         {
-            _elapsed = 0;
+            elapsed = 0;
             Pose();
         }
 
         protected override void Animate()
         {
-            _elapsed += Time.Delta;
+            elapsed += Time.Delta;
             Pose();
         }
 
         private void Pose()
         {
-            var fused = _elapsed >= seconds;
-            var pull = Ease.InBack.At(Maths.Clamp01(_elapsed / seconds * 2 - 1));
+            var fused = elapsed >= seconds;
+            var pull = Ease.InBack.At(Maths.Clamp01(elapsed / seconds * 2 - 1));
             for (var side = 0; side < SoldierUpGradeManager.NewLevelAnchor; side++)
             {
                 anchors[side].SetActive(!fused);
@@ -103,7 +103,7 @@ internal static class ShowStageTemplates
             var risen = anchors[SoldierUpGradeManager.NewLevelAnchor];
             risen.SetActive(fused);
             risen.LocalScale = new Vector3(
-                finalScale * Ease.OutBack.At(Maths.Clamp01((_elapsed - seconds) / PopSeconds + 0.2f))
+                finalScale * Ease.OutBack.At(Maths.Clamp01((elapsed - seconds) / PopSeconds + 0.2f))
             );
             charge.SetActive(!fused);
             burst.SetActive(fused);

@@ -314,13 +314,13 @@ internal static class Coarsening
     /// </summary>
     private static class Heaps
     {
-        private static readonly Stack<PriorityQueue<Move, double>> kept = new();
+        private static readonly Stack<PriorityQueue<Move, double>> Kept = new();
 
         public static PriorityQueue<Move, double> Take(int capacity)
         {
-            lock (kept)
+            lock (Kept)
             {
-                if (kept.TryPop(out var heap))
+                if (Kept.TryPop(out var heap))
                 {
                     heap.EnsureCapacity(capacity);
                     return heap;
@@ -332,10 +332,10 @@ internal static class Coarsening
         public static void Give(PriorityQueue<Move, double> heap)
         {
             heap.Clear();
-            lock (kept)
+            lock (Kept)
             {
-                if (kept.Count < SimplifiedMeshes.AtOnce)
-                    kept.Push(heap);
+                if (Kept.Count < SimplifiedMeshes.AtOnce)
+                    Kept.Push(heap);
             }
         }
     }

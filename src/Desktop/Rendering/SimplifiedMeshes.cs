@@ -53,15 +53,15 @@ internal sealed class SimplifiedMeshes(Func<Mesh, int, Mesh> simplify) : IDispos
     /// <summary>The levels waiting to be made, the most needed first, and then in the order asked for.</summary>
     private static class Workers
     {
-        private static readonly PriorityQueue<Simplification, (Need, long)> waiting = new();
+        private static readonly PriorityQueue<Simplification, (Need, long)> Waiting = new();
         private static long asked;
         private static int running;
 
         public static void Add(Simplification work, Need need)
         {
-            lock (waiting)
+            lock (Waiting)
             {
-                waiting.Enqueue(work, (need, asked++));
+                Waiting.Enqueue(work, (need, asked++));
                 if (running == AtOnce)
                     return;
                 running++;
@@ -74,9 +74,9 @@ internal sealed class SimplifiedMeshes(Func<Mesh, int, Mesh> simplify) : IDispos
             while (true)
             {
                 Simplification next;
-                lock (waiting)
+                lock (Waiting)
                 {
-                    if (!waiting.TryDequeue(out next!, out _))
+                    if (!Waiting.TryDequeue(out next!, out _))
                     {
                         running--;
                         return;

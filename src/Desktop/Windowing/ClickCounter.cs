@@ -30,8 +30,8 @@ internal sealed unsafe class ClickCounter : IDisposable
 
         var events = (1 << RawButtonPress) | (1 << RawButtonRelease);
         var mask = new EventMask(AllMasterDevices, sizeof(int), (nint)(&events));
-        XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
-        XPending(display);
+        _ = XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+        _ = XPending(display);
     }
 
     /// <summary>Null where there is no X server with its input extension.</summary>
@@ -46,7 +46,7 @@ internal sealed unsafe class ClickCounter : IDisposable
         var (major, minor) = (2, 2);
         if (XIQueryVersion(display, &major, &minor) == 0)
             return new ClickCounter(display);
-        XCloseDisplay(display);
+        _ = XCloseDisplay(display);
         return null;
     }
 
@@ -57,7 +57,7 @@ internal sealed unsafe class ClickCounter : IDisposable
         while (XPending(display) > 0)
         {
             EventCookie cookie;
-            XNextEvent(display, &cookie);
+            _ = XNextEvent(display, &cookie);
             if (cookie.Header.Type != GenericEvent || XGetEventData(display, &cookie) == 0)
                 continue;
             if (((RawEvent*)cookie.Data)->Detail == leftSwitch)
@@ -70,7 +70,7 @@ internal sealed unsafe class ClickCounter : IDisposable
         return clicked;
     }
 
-    public void Dispose() => XCloseDisplay(display);
+    public void Dispose() => _ = XCloseDisplay(display);
 
     [DllImport(X11)]
     private static extern nint XOpenDisplay(nint name);

@@ -28,7 +28,11 @@ internal static class FillThreads
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) is not null)
             return;
         var threads = Math.Clamp(Environment.ProcessorCount - Spared, 1, Most);
-        SetNativeVariable(Variable, threads.ToString(System.Globalization.CultureInfo.InvariantCulture), overwrite: 0);
+        _ = SetNativeVariable(
+            Variable,
+            threads.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            overwrite: 0
+        );
     }
 
     // .NET keeps a copy of the environment that native libraries do not see.

@@ -18,8 +18,8 @@ internal static class NativeHeap
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(GnuLibC, out _))
             return;
-        SetOption(TrimThreshold, 96 * Megabyte);
-        SetOption(MapThreshold, 4 * Megabyte);
+        _ = SetOption(TrimThreshold, 96 * Megabyte);
+        _ = SetOption(MapThreshold, 4 * Megabyte);
     }
 
     [DllImport(GnuLibC, EntryPoint = "mallopt")]

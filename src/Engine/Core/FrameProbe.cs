@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace RacketRoad.Engine.Core;
 
@@ -6,6 +7,11 @@ namespace RacketRoad.Engine.Core;
 /// A developer's stopwatch over the parts of a frame: time and bytes allocated, summed per part while
 /// <see cref="Enabled"/>. Off, it costs one test per part.
 /// </summary>
+[SuppressMessage(
+    "ApiDesign",
+    "RS0030",
+    Justification = "It measures how long the machine takes over a part; nothing that plays reads it."
+)]
 public sealed class FrameProbe
 {
     private readonly Dictionary<object, Section> sections = [];

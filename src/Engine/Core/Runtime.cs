@@ -18,7 +18,9 @@ public sealed class Runtime : IDisposable
     {
         Options = options ?? new RuntimeOptions();
         Store = new SettingsStore(Options.DataFolder);
+#pragma warning disable RS0030 // This is the one random source that everything else draws from.
         Random = new Random(Options.Seed);
+#pragma warning restore RS0030
         background = new BackgroundWork();
         Lockstep = Options.Lockstep;
         Activate();

@@ -14,7 +14,9 @@ public sealed class StartTimes
     private bool isHomeReady;
 
     /// <summary>Seconds since the process began.</summary>
+#pragma warning disable RS0030 // The process's start is on the machine's clock, and the log is for a developer.
     public static double Now => (DateTime.Now - ProcessStarted).TotalSeconds;
+#pragma warning restore RS0030
 
     /// <summary>Each step with the seconds since the process began at which it ended, in the order they were marked.</summary>
     public IReadOnlyList<(string Step, double Seconds)> Steps => steps;

@@ -4,34 +4,34 @@ namespace RacketRoad.Engine.Entities;
 public sealed class Collector<TEntity>(Group<TEntity> group)
     where TEntity : Entity
 {
-    private readonly List<TEntity> _collected = [];
-    private readonly HashSet<TEntity> _seen = [];
-    private bool _isActive;
+    private readonly List<TEntity> collected = [];
+    private readonly HashSet<TEntity> seen = [];
+    private bool isActive;
 
-    public int Count => _collected.Count;
+    public int Count => collected.Count;
 
     public void Activate()
     {
-        if (!_isActive)
+        if (!isActive)
             group.EntityAdded += Collect;
-        _isActive = true;
+        isActive = true;
     }
 
     /// <summary>Hands the entities over, still retained: the taker releases each when done.</summary>
     public void MoveTo(List<TEntity> taker)
     {
-        taker.AddRange(_collected);
-        foreach (var entity in _collected)
-            _seen.Remove(entity);
-        _collected.Clear();
+        taker.AddRange(collected);
+        foreach (var entity in collected)
+            seen.Remove(entity);
+        collected.Clear();
     }
 
     private void Collect(TEntity entity)
     {
-        if (!_seen.Add(entity))
+        if (!seen.Add(entity))
             return;
 
         entity.Retain();
-        _collected.Add(entity);
+        collected.Add(entity);
     }
 }

@@ -8,12 +8,12 @@ namespace RacketRoad.Engine.Entities;
 /// </summary>
 public abstract class Entity
 {
-    private IEntityOwner _owner = null!;
+    private IEntityOwner owner = null!;
 
     // The context's components, a column per kind and a row per entity: a system that walks its group reads one
     // kind of every member, side by side in memory rather than a few hundred bytes apart.
-    private IComponentData?[][] _columns = [];
-    private int _retainCount;
+    private IComponentData?[][] columns = [];
+    private int retainCount;
 
     /// <summary>Counts up from 0 with every creation, until the context is reset.</summary>
     public int CreationIndex { get; private set; }
@@ -30,7 +30,7 @@ public abstract class Entity
     public bool HasComponent(int index) =>
         (((index < 64 ? (ulong)Kinds : (ulong)(Kinds >> 64)) >> (index & 63)) & 1) != 0;
 
-    public IComponentData GetComponent(int index) => _columns[index][Serial] ?? ThrowAbsent(index);
+    public IComponentData GetComponent(int index) => columns[index][Serial] ?? ThrowAbsent(index);
 
     public void AddComponent(int index, IComponentData component)
     {
@@ -39,18 +39,18 @@ public abstract class Entity
         if (HasComponent(index))
             throw Misuse("already has", index);
 
-        _columns[index][Serial] = component;
+        columns[index][Serial] = component;
         Kinds |= Matcher.Bit(index);
-        _owner.OnKindChanged(this, index);
+        owner.OnKindChanged(this, index);
     }
 
     public void RemoveComponent(int index)
     {
         var component = GetComponent(index);
-        _columns[index][Serial] = null;
+        columns[index][Serial] = null;
         Kinds &= ~Matcher.Bit(index);
-        _owner.OnKindChanged(this, index);
-        _owner.PoolOf(index).Push(component);
+        owner.OnKindChanged(this, index);
+        owner.PoolOf(index).Push(component);
     }
 
     public void RemoveAllComponents()
@@ -70,20 +70,20 @@ public abstract class Entity
     }
 
     /// <summary>Keeps the object from being reused until the matching <see cref="Release"/>.</summary>
-    public void Retain() => _retainCount++;
+    public void Retain() => retainCount++;
 
     public void Release()
     {
-        if (--_retainCount == 0)
-            _owner.Recycle(this);
+        if (--retainCount == 0)
+            owner.Recycle(this);
     }
 
-    public override string ToString() => $"{_owner.Info.Name} entity {CreationIndex}";
+    public override string ToString() => $"{owner.Info.Name} entity {CreationIndex}";
 
     internal void Attach(IEntityOwner owner, int serial)
     {
-        _owner = owner;
-        _columns = owner.Columns;
+        this.owner = owner;
+        columns = owner.Columns;
         Serial = serial;
     }
 
@@ -96,10 +96,10 @@ public abstract class Entity
 
     /// <summary>A removed instance of the kind, whose fields the caller must all overwrite.</summary>
     protected T? TakePooled<T>(int index)
-        where T : class, IComponentData => _owner.PoolOf(index).TryPop(out var component) ? (T)component : null;
+        where T : class, IComponentData => owner.PoolOf(index).TryPop(out var component) ? (T)component : null;
 
     /// <summary>Tells collectors that the component at the index was rewritten.</summary>
-    protected void NotifyReplaced(int index) => _owner.OnReplaced(this, index);
+    protected void NotifyReplaced(int index) => owner.OnReplaced(this, index);
 
     protected void SetFlag(int index, IComponentData sharedFlag, bool value)
     {
@@ -116,5 +116,5 @@ public abstract class Entity
     private IComponentData ThrowAbsent(int index) => throw Misuse("has no", index);
 
     private InvalidOperationException Misuse(string problem, int index) =>
-        new($"{this} {problem} {_owner.Info.ComponentNames[index]}.");
+        new($"{this} {problem} {owner.Info.ComponentNames[index]}.");
 }

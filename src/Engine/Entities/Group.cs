@@ -11,17 +11,17 @@ public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
 {
     private const int InitialCapacity = 16;
 
-    private readonly Matcher _matcher;
+    private readonly Matcher matcher;
 
     // Leaving only blanks a slot, which keeps it cheap and the order intact; walks close the gaps.
-    private TEntity?[] _slots = new TEntity?[InitialCapacity];
-    private int _usedSlots;
-    private int _walks;
+    private TEntity?[] slots = new TEntity?[InitialCapacity];
+    private int usedSlots;
+    private int walks;
 
     // By entity serial: the member's slot plus one, or 0 for a stranger.
-    private int[] _places = new int[InitialCapacity];
+    private int[] places = new int[InitialCapacity];
 
-    internal Group(Matcher matcher) => _matcher = matcher;
+    internal Group(Matcher matcher) => this.matcher = matcher;
 
     /// <summary>Raised when an entity joins, and again whenever a matched component is replaced.</summary>
     public event Action<TEntity>? EntityAdded;
@@ -31,7 +31,7 @@ public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
 
     public int Count { get; private set; }
 
-    public bool Contains(TEntity entity) => entity.Serial < _places.Length && _places[entity.Serial] != 0;
+    public bool Contains(TEntity entity) => entity.Serial < places.Length && places[entity.Serial] != 0;
 
     /// <summary>Empties the buffer, fills it with the members and returns it.</summary>
     public List<TEntity> GetEntities(List<TEntity> buffer)
@@ -55,15 +55,15 @@ public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
     /// <summary>Makes room for that many entities, so that members up to that serial join without allocating.</summary>
     internal void Reserve(int entities)
     {
-        if (_places.Length < entities)
-            Array.Resize(ref _places, entities);
-        if (_slots.Length < entities)
-            Array.Resize(ref _slots, entities);
+        if (places.Length < entities)
+            Array.Resize(ref places, entities);
+        if (slots.Length < entities)
+            Array.Resize(ref slots, entities);
     }
 
     internal void Refresh(TEntity entity)
     {
-        var belongs = _matcher.Matches(entity);
+        var belongs = matcher.Matches(entity);
         if (belongs == Contains(entity))
             return;
 
@@ -86,56 +86,56 @@ public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
     {
         // Closing the gaps once an eighth of the slots are blank costs a few moves per join, and spares a
         // group that many entities pass through from growing.
-        if (_usedSlots == _slots.Length && Count <= _usedSlots - _usedSlots / 8)
+        if (usedSlots == slots.Length && Count <= usedSlots - usedSlots / 8)
             CloseGaps();
-        if (_usedSlots == _slots.Length)
-            Array.Resize(ref _slots, _usedSlots * 2);
-        if (entity.Serial >= _places.Length)
-            Array.Resize(ref _places, entity.Serial * 2);
+        if (usedSlots == slots.Length)
+            Array.Resize(ref slots, usedSlots * 2);
+        if (entity.Serial >= places.Length)
+            Array.Resize(ref places, entity.Serial * 2);
 
-        _slots[_usedSlots++] = entity;
-        _places[entity.Serial] = _usedSlots;
+        slots[usedSlots++] = entity;
+        places[entity.Serial] = usedSlots;
         Count++;
         EntityAdded?.Invoke(entity);
     }
 
     private void Remove(TEntity entity)
     {
-        _slots[_places[entity.Serial] - 1] = null;
-        _places[entity.Serial] = 0;
+        slots[places[entity.Serial] - 1] = null;
+        places[entity.Serial] = 0;
         Count--;
         EntityRemoved?.Invoke(entity);
     }
 
     private void CloseGaps()
     {
-        if (_walks > 0 || Count == _usedSlots)
+        if (walks > 0 || Count == usedSlots)
             return;
 
         var kept = 0;
-        for (var slot = 0; slot < _usedSlots; slot++)
+        for (var slot = 0; slot < usedSlots; slot++)
         {
-            if (_slots[slot] is not { } entity)
+            if (slots[slot] is not { } entity)
                 continue;
-            _slots[kept++] = entity;
-            _places[entity.Serial] = kept;
+            slots[kept++] = entity;
+            places[entity.Serial] = kept;
         }
-        Array.Clear(_slots, kept, _usedSlots - kept);
-        _usedSlots = kept;
+        Array.Clear(slots, kept, usedSlots - kept);
+        usedSlots = kept;
     }
 
     /// <summary>Walks a group without allocating.</summary>
     public struct Enumerator : IEnumerator<TEntity>
     {
-        private readonly Group<TEntity> _group;
-        private readonly int _end;
-        private int _next;
+        private readonly Group<TEntity> group;
+        private readonly int end;
+        private int next;
 
         internal Enumerator(Group<TEntity> group)
         {
-            _group = group;
-            _end = group._usedSlots;
-            group._walks++;
+            this.group = group;
+            end = group.usedSlots;
+            group.walks++;
         }
 
         public TEntity Current { get; private set; } = null!;
@@ -144,9 +144,9 @@ public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
 
         public bool MoveNext()
         {
-            while (_next < _end)
+            while (next < end)
             {
-                if (_group._slots[_next++] is { } entity)
+                if (group.slots[next++] is { } entity)
                 {
                     Current = entity;
                     return true;
@@ -155,8 +155,8 @@ public sealed class Group<TEntity> : IReadOnlyCollection<TEntity>
             return false;
         }
 
-        public void Reset() => _next = 0;
+        public void Reset() => next = 0;
 
-        public readonly void Dispose() => _group._walks--;
+        public readonly void Dispose() => group.walks--;
     }
 }

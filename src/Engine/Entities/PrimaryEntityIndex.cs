@@ -5,36 +5,36 @@ public sealed class PrimaryEntityIndex<TEntity, TKey>
     where TEntity : Entity
     where TKey : notnull
 {
-    private readonly Dictionary<TKey, TEntity> _byKey = [];
+    private readonly Dictionary<TKey, TEntity> byKey = [];
 
     // The key's component is already gone or rewritten when an entity leaves.
-    private readonly Dictionary<TEntity, TKey> _keys = [];
-    private readonly string _name;
-    private readonly Func<TEntity, TKey> _keyOf;
+    private readonly Dictionary<TEntity, TKey> keys = [];
+    private readonly string name;
+    private readonly Func<TEntity, TKey> keyOf;
 
     public PrimaryEntityIndex(string name, Group<TEntity> group, Func<TEntity, TKey> keyOf)
     {
-        _name = name;
-        _keyOf = keyOf;
+        this.name = name;
+        this.keyOf = keyOf;
         foreach (var entity in group)
             Add(entity);
         group.EntityAdded += Add;
         group.EntityRemoved += Remove;
     }
 
-    public TEntity? GetEntity(TKey key) => _byKey.GetValueOrDefault(key);
+    public TEntity? GetEntity(TKey key) => byKey.GetValueOrDefault(key);
 
     private void Add(TEntity entity)
     {
-        var key = _keyOf(entity);
-        if (!_byKey.TryAdd(key, entity))
-            throw new InvalidOperationException($"The index {_name} already holds the key {key}.");
-        _keys[entity] = key;
+        var key = keyOf(entity);
+        if (!byKey.TryAdd(key, entity))
+            throw new InvalidOperationException($"The index {name} already holds the key {key}.");
+        keys[entity] = key;
     }
 
     private void Remove(TEntity entity)
     {
-        if (_keys.Remove(entity, out var key))
-            _byKey.Remove(key);
+        if (keys.Remove(entity, out var key))
+            byKey.Remove(key);
     }
 }

@@ -4,33 +4,33 @@ namespace RacketRoad.Engine.Entities;
 public abstract class ReactiveSystem<TEntity>(Context<TEntity> context, Matcher trigger) : ISystem
     where TEntity : Entity, new()
 {
-    private readonly Collector<TEntity> _collector = new(context.GetGroup(trigger));
-    private readonly List<TEntity> _taken = [];
-    private readonly List<TEntity> _accepted = [];
+    private readonly Collector<TEntity> collector = new(context.GetGroup(trigger));
+    private readonly List<TEntity> taken = [];
+    private readonly List<TEntity> accepted = [];
 
-    public void ActivateReactiveSystems() => _collector.Activate();
+    public void ActivateReactiveSystems() => collector.Activate();
 
     public void Execute()
     {
-        if (_collector.Count == 0)
+        if (collector.Count == 0)
             return;
 
-        _collector.MoveTo(_taken);
+        collector.MoveTo(taken);
         try
         {
-            foreach (var entity in _taken)
+            foreach (var entity in taken)
             {
                 if (trigger.Matches(entity) && Filter(entity))
-                    _accepted.Add(entity);
+                    accepted.Add(entity);
             }
-            Execute(_accepted);
+            Execute(accepted);
         }
         finally
         {
-            foreach (var entity in _taken)
+            foreach (var entity in taken)
                 entity.Release();
-            _taken.Clear();
-            _accepted.Clear();
+            taken.Clear();
+            accepted.Clear();
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class AssetCatalog
     /// <summary>Adds a template: a factory of detached node trees, run for every copy.</summary>
     /// <param name="prepare">
     /// Builds the shared parts that every copy uses, such as meshes and baked clips, on any thread and without a game;
-    /// see <see cref="Prepare"/>.
+    /// see <see cref="Prepare(string)"/>.
     /// </param>
     public void AddTemplate(string name, Func<Node> create, Action? prepare = null)
     {

@@ -16,7 +16,7 @@ public static class Assets
         return asset;
     }
 
-    /// <inheritdoc cref="AssetCatalog.Prepare"/>
+    /// <inheritdoc cref="AssetCatalog.Prepare(IEnumerable{string})"/>
     public static Task Prepare(params IEnumerable<string> names) => Catalog.Prepare(names);
 
     /// <inheritdoc cref="AssetCatalog.Prepare(IEnumerable{string})"/>

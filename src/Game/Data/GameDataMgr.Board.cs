@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
-using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Data;
 
@@ -17,7 +16,7 @@ public sealed partial class GameDataMgr
     private static ReadOnlySpan<int> GridOrder => [1, 3, 5, 7, 0, 2, 4, 6];
 
     public FormationState GetCurFormation() =>
-        _record.CurFormation == SecondFormationNumber ? _record.SecondFormation : _record.FirstFormation;
+        record.CurFormation == SecondFormationNumber ? record.SecondFormation : record.FirstFormation;
 
     /// <summary>Copies the board into the record and marks it dirty.</summary>
     public void SaveMergeData()
@@ -93,12 +92,11 @@ public sealed partial class GameDataMgr
         if (
             uidOld == uidNew
             || !Pool.ContainsKey(uidOld)
-            || !Pool.ContainsKey(uidNew)
+            || !Pool.TryGetValue(uidNew, out var target)
             || !AreSameKind(uidOld, uidNew, kind)
         )
             return false;
 
-        var target = Pool[uidNew];
         if (target.Level == ConstValue.SoldierMaxLevel - 1 && !needShowUpGrade)
         {
             MergeController.Instance.SoldierUpGrade(uidNew, uidOld);

@@ -14,112 +14,112 @@ public sealed partial class GameDataMgr
 {
     public BagData BagData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public PlatFormData PlatformData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public PlayerDataInfo PlayerData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public ItemListData ItemListData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public LoginData LoginData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public FightData FightData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public TavernData TavernData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public BattlePassData BattlePassData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public ShopData ShopData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public DailyQuestData DailyQuestData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public FirstRechargeData FirstRechargeData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public DailyPackData DailyPackData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public BoxSlotData BoxSlotData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public GrowthFundData GrowthFundData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public DailySelectData DailySelectData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public CashBoostData CashBoostData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public ChampionGiftData ChampionGiftData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public CardMasterData CardMasterData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public ResourceCopyData ResourceCopyData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public FusionData FusionData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public IAPData IAPData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public ActivityData ActivityData
     {
-        get => field ??= new(_record);
+        get => field ??= new(record);
         set;
     }
     public StageData StageData
@@ -134,7 +134,7 @@ public sealed partial class GameDataMgr
     /// </summary>
     public LuckyWheelData LuckyWheelData
     {
-        get => field is { Id: -1 } ? field : field = new(_record);
+        get => field is { Id: -1 } ? field : field = new(record);
         set;
     }
 }

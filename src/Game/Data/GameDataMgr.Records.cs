@@ -12,28 +12,28 @@ public sealed partial class GameDataMgr
 
     public int StageSource
     {
-        get => _record.StageSource;
+        get => record.StageSource;
         set
         {
-            _record.StageSource = value;
+            record.StageSource = value;
             SaveData();
         }
     }
 
     public int StageSourceContinuousChange
     {
-        get => _record.StageSourceContinuousChange;
+        get => record.StageSourceContinuousChange;
         set
         {
-            _record.StageSourceContinuousChange = value;
+            record.StageSourceContinuousChange = value;
             SaveData();
         }
     }
 
     public Dictionary<int, int> SoldierMergeEffect
     {
-        get => _record.SoldierMergeEffect;
-        set => _record.SoldierMergeEffect = value;
+        get => record.SoldierMergeEffect;
+        set => record.SoldierMergeEffect = value;
     }
 
     /// <summary>A count for each stage of the stage table.</summary>
@@ -41,37 +41,37 @@ public sealed partial class GameDataMgr
     {
         get
         {
-            if (_record.StagePayMoneyRecord.Count == 0)
+            if (record.StagePayMoneyRecord.Count == 0)
             {
                 var stages = Enumerable.Range(1, EntityData_StageCfgMgr.Instance.Dict.Count);
-                _record.StagePayMoneyRecord = stages.ToDictionary(stage => stage, _ => 0);
+                record.StagePayMoneyRecord = stages.ToDictionary(stage => stage, _ => 0);
             }
-            return _record.StagePayMoneyRecord;
+            return record.StagePayMoneyRecord;
         }
-        set => _record.StagePayMoneyRecord = value;
+        set => record.StagePayMoneyRecord = value;
     }
 
     public void SetResourceMapFinishCount(Dictionary<int, int> finishCounts) =>
-        _record.ResourceMapFinishCount = finishCounts;
+        record.ResourceMapFinishCount = finishCounts;
 
-    public void SetResourceCopyStartTime(long time) => _record.ResourceCopyStartTime = time;
+    public void SetResourceCopyStartTime(long time) => record.ResourceCopyStartTime = time;
 
-    public void SetResourceCopyMapDifficultLevel(int stage) => _record.ResourceCopyMapDifficultLevel = stage;
+    public void SetResourceCopyMapDifficultLevel(int stage) => record.ResourceCopyMapDifficultLevel = stage;
 
     /// <summary>The bag's sort mode, turned to the kind of unit that last went there unseen.</summary>
     public int GetBagSort()
     {
-        var mode = _record.BagSort == 0 ? DefaultBagSort : _record.BagSort;
-        if (_record.NewUnitInBag > 0)
-            mode = mode % BagSortKindUnit + _record.NewUnitInBag * BagSortKindUnit;
-        if (mode != _record.BagSort)
+        var mode = record.BagSort == 0 ? DefaultBagSort : record.BagSort;
+        if (record.NewUnitInBag > 0)
+            mode = mode % BagSortKindUnit + record.NewUnitInBag * BagSortKindUnit;
+        if (mode != record.BagSort)
             SetBagSort(mode);
         return mode;
     }
 
     public void SetBagSort(int state)
     {
-        _record.BagSort = state;
+        record.BagSort = state;
         SaveData();
     }
 
@@ -95,27 +95,27 @@ public sealed partial class GameDataMgr
 
     public void SaveSwitchShake(bool on) => PlayerData.IsVibrateOn = on;
 
-    public void SaveOffLineStamp() => _record.OfflineStamp = TimeTool.GetTimeStamp();
+    public void SaveOffLineStamp() => record.OfflineStamp = TimeTool.GetTimeStamp();
 
-    public long GetLastOfflineStamp() => _record.OfflineStamp;
+    public long GetLastOfflineStamp() => record.OfflineStamp;
 
-    public void SetQuestUpdateStamp() => _record.QuestUpdateStamp = TimeTool.GetGameRefreshTime();
+    public void SetQuestUpdateStamp() => record.QuestUpdateStamp = TimeTool.GetGameRefreshTime();
 
     /// <summary>When the daily quests are next drawn.</summary>
     public long GetQuestUpdateStamp()
     {
-        if (_record.QuestUpdateStamp == 0)
+        if (record.QuestUpdateStamp == 0)
             SetQuestUpdateStamp();
-        return _record.QuestUpdateStamp;
+        return record.QuestUpdateStamp;
     }
 
-    public void SetDailyPackUpdateStamp() => _record.DailypackUpdateStamp = TimeTool.GetGameRefreshTime();
+    public void SetDailyPackUpdateStamp() => record.DailypackUpdateStamp = TimeTool.GetGameRefreshTime();
 
     /// <summary>When the daily packs next renew.</summary>
     public long GetDailyPackUpdateStamp()
     {
-        if (_record.DailypackUpdateStamp == 0)
+        if (record.DailypackUpdateStamp == 0)
             SetDailyPackUpdateStamp();
-        return _record.DailypackUpdateStamp;
+        return record.DailypackUpdateStamp;
     }
 }

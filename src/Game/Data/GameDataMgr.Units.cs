@@ -18,18 +18,18 @@ public sealed partial class GameDataMgr
     private const int LastCollectableHeroId = 19999;
     private const int LastCollectableSoldierId = 1999;
 
-    private int _nextUid = 1;
+    private int nextUid = 1;
 
-    private Dictionary<int, SoldierData> Pool => _record.AllGetUnits;
+    private Dictionary<int, SoldierData> Pool => record.AllGetUnits;
 
     /// <summary>The next free uid, or 0 when the pool is full. A freed uid returns only after all others.</summary>
     public int GetUniqueID()
     {
         for (var tries = 0; tries < MaxUid; tries++)
         {
-            var candidate = _nextUid;
-            _nextUid = _nextUid % MaxUid + 1;
-            if (!Pool.ContainsKey(candidate) && !_setAside.HoldsUid(candidate))
+            var candidate = nextUid;
+            nextUid = nextUid % MaxUid + 1;
+            if (!Pool.ContainsKey(candidate) && !setAside.HoldsUid(candidate))
                 return candidate;
         }
         return 0;
@@ -38,7 +38,7 @@ public sealed partial class GameDataMgr
     public Dictionary<int, SoldierData> GetAllGetUnits() => Pool;
 
     /// <summary>Replaces the record's pool. A board that is already built keeps the old one.</summary>
-    public void SetAllGetUnits(Dictionary<int, SoldierData> units) => _record.AllGetUnits = units;
+    public void SetAllGetUnits(Dictionary<int, SoldierData> units) => record.AllGetUnits = units;
 
     /// <summary>The unit of that uid, or an empty one of the given kind.</summary>
     public SoldierData GetSoldier(int uid, SoldierType kind = SoldierType.Soldier) =>
@@ -89,7 +89,7 @@ public sealed partial class GameDataMgr
 
         if (data.IsHero)
             ListenerType.OnRefreshCaposPoint.Fire();
-        if (_record.NewUnitInBag > 0)
+        if (record.NewUnitInBag > 0)
             ListenerType.OnBagAddUnit.Fire();
         return added;
     }
@@ -206,7 +206,7 @@ public sealed partial class GameDataMgr
         if (TryGetEmptyGridData(out var slot, unit.Type))
             PlatformData.Slots(unit.Type)[slot] = uid;
         else
-            _record.NewUnitInBag = unit.IsHero ? HeroInBag : SoldierInBag;
+            record.NewUnitInBag = unit.IsHero ? HeroInBag : SoldierInBag;
         RecordDiscovery(unit);
         SaveMergeData();
         return (uid, unit);

@@ -28,22 +28,22 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     private const int SaveIntervalMs = 1000;
     private const int StartingIdleSeconds = 3600;
 
-    private readonly SaveData _record;
+    private readonly SaveData record;
 
     // Empty while the record is set up, which already gives out uids; filled once it is read.
-    private readonly SetAside _setAside = new();
-    private bool _isLogined;
-    private bool _isWriteFailing;
+    private readonly SetAside setAside = new();
+    private bool isLogined;
+    private bool isWriteFailing;
 
     public GameDataMgr()
     {
         (var stored, LoadOutcome) = SaveStore.Load();
-        _record = stored ?? new SaveData();
+        record = stored ?? new SaveData();
         if (stored is null)
             InitSaveData();
         CvtUnitItems();
-        _setAside = SetAside.Take(_record, IsKnown, id => EntityData_ItemCfgMgr.Instance.GetDataById(id) is not null);
-        var mended = SaveRepair.Mend(_record);
+        setAside = SetAside.Take(record, IsKnown, id => EntityData_ItemCfgMgr.Instance.GetDataById(id) is not null);
+        var mended = SaveRepair.Mend(record);
         SaveData();
 
         // The steps below fire events and log errors, whose listeners may ask for the hub.
@@ -52,13 +52,13 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
             Log.Error("存档错误!!\nIf this is the first time, restart the game; otherwise contact the developers.");
         if (mended.Count > 0)
             Log.Warning($"The save held values out of range, mended: {string.Join("; ", mended)}.");
-        if (_setAside.Count > 0)
+        if (setAside.Count > 0)
             TellSetAside();
 
         // The record is sound by now: one model's trouble must cost neither it nor the other steps.
-        Log.Guard(() => ArenaData.Instance.ReadLocalData(_record));
-        Log.Guard(() => UnionData.Instance.ReadLocalData(_record));
-        Log.Guard(() => VipSubscribeData.Instance.ReadLocalData(_record));
+        Log.Guard(() => ArenaData.Instance.ReadLocalData(record));
+        Log.Guard(() => UnionData.Instance.ReadLocalData(record));
+        Log.Guard(() => VipSubscribeData.Instance.ReadLocalData(record));
         Log.Guard(StringExt.InitMaskWord);
     }
 
@@ -68,8 +68,8 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     /// <summary>A sign-in has succeeded in this run.</summary>
     public static bool IsLogined
     {
-        get => Instance._isLogined;
-        set => Instance._isLogined = value;
+        get => Instance.isLogined;
+        set => Instance.isLogined = value;
     }
 
     public LoadOutcome LoadOutcome { get; }
@@ -77,14 +77,14 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     /// <summary>The record differs from what was last handed to the settings store.</summary>
     public bool NeedSave { get; private set; }
 
-    public SaveData GetSaveData() => _record;
+    public SaveData GetSaveData() => record;
 
     /// <summary>Marks the record dirty; the save loop writes it within a second.</summary>
     public void SaveData() => NeedSave = true;
 
     public void WriteData()
     {
-        SaveStore.Write(_record, _setAside);
+        SaveStore.Write(record, setAside);
         NeedSave = false;
     }
 
@@ -120,15 +120,15 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
         try
         {
             WriteData();
-            _isWriteFailing = false;
+            isWriteFailing = false;
         }
         catch (Exception exception)
         {
-            if (_isWriteFailing)
+            if (isWriteFailing)
                 Log.Warning($"The save is still not written: {exception.Message}");
             else
                 Log.Exception(exception);
-            _isWriteFailing = true;
+            isWriteFailing = true;
         }
     }
 
@@ -136,28 +136,28 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     {
         foreach (var soldierId in ConstKey.SoldierInitialize.Row().NumValues)
         {
-            _record.FirstFormation.SoldierList.Add(FileIfPresent(SoldierData.Soldier(soldierId)));
-            if (soldierId >= 1 && !_record.UnlockSoldiers.Contains(soldierId))
-                _record.UnlockSoldiers.Add(soldierId);
+            record.FirstFormation.SoldierList.Add(FileIfPresent(SoldierData.Soldier(soldierId)));
+            if (soldierId >= 1 && !record.UnlockSoldiers.Contains(soldierId))
+                record.UnlockSoldiers.Add(soldierId);
         }
-        _record.OfflineClaimPoint = TimeTool.GetTimeStamp() - StartingIdleSeconds;
+        record.OfflineClaimPoint = TimeTool.GetTimeStamp() - StartingIdleSeconds;
         StartWith(ConstValue.ItemMoney, ConstKey.CoinIntialize);
         StartWith(ConstValue.ItemGem, ConstKey.DiamondIntialize);
-        Log.Guard(() => BattleMergeTool.Instance?.ChangeSaveData(_record));
+        Log.Guard(() => BattleMergeTool.Instance?.ChangeSaveData(record));
     }
 
     private void StartWith(int itemId, ConstKey amount) =>
-        _record.ItemList[itemId] = new KCSaveState(itemId, amount.Int());
+        record.ItemList[itemId] = new KCSaveState(itemId, amount.Int());
 
     /// <summary>Moves the units of a save that predates the unit pool into the pool.</summary>
     private void CvtUnitItems()
     {
         if (Pool.Count > 0)
             return;
-        _record.FirstFormation.HeroList.AddRange(_record.MemberCarHero.Select(FileIfPresent));
-        _record.HeroBag.ForEach(hero => FileUnit(hero));
-        _record.FirstFormation.SoldierList.AddRange(_record.MemberCarSoldier.Select(FileIfPresent));
-        _record.SoldierBag.ForEach(soldier => FileUnit(soldier));
+        record.FirstFormation.HeroList.AddRange(record.MemberCarHero.Select(FileIfPresent));
+        record.HeroBag.ForEach(hero => FileUnit(hero));
+        record.FirstFormation.SoldierList.AddRange(record.MemberCarSoldier.Select(FileIfPresent));
+        record.SoldierBag.ForEach(soldier => FileUnit(soldier));
     }
 
     private int FileIfPresent(SoldierData unit) => unit.SoldierId >= 1 ? FileUnit(unit) : 0;
@@ -169,8 +169,8 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
 
     private void TellSetAside()
     {
-        var units = string.Join(", ", _setAside.Units.Select(unit => $"{unit.Key} ({unit.Value.SoldierId})"));
-        var items = string.Join(", ", _setAside.Items.Values.Select(item => $"{item.Id} ×{item.Cnt}"));
+        var units = string.Join(", ", setAside.Units.Select(unit => $"{unit.Key} ({unit.Value.SoldierId})"));
+        var items = string.Join(", ", setAside.Items.Values.Select(item => $"{item.Id} ×{item.Cnt}"));
         Log.Warning(
             $"The tables have no row for units [{units}] and items [{items}] of the save: they stay in the save, out of play."
         );

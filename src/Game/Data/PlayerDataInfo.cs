@@ -10,7 +10,7 @@ public sealed class PlayerDataInfo(SaveData record)
 {
     private const int StagesPerChapter = 100;
 
-    private readonly int _stageCap = ConstKey.LoopStageLevelMax.Int();
+    private readonly int stageCap = ConstKey.LoopStageLevelMax.Int();
 
     /// <summary>The stage counter, which may have run past the last stage of the game.</summary>
     public int UncappedStage { get; private set; } = record.Level;
@@ -18,7 +18,7 @@ public sealed class PlayerDataInfo(SaveData record)
     /// <summary>The stage to be fought next, from 1.</summary>
     public int Stage
     {
-        get => Math.Min(UncappedStage, _stageCap);
+        get => Math.Min(UncappedStage, stageCap);
         set
         {
             if (value == UncappedStage)

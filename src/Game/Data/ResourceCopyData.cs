@@ -20,23 +20,23 @@ public sealed record ResourceMapData(int Id, int MaxRing, int MaxStage, int Enem
 /// <summary>Today's progress through the resource maps, which starts over at midnight UTC.</summary>
 public sealed class ResourceCopyData
 {
-    private readonly SaveData _record;
-    private readonly List<ResourceMapData> _maps = [];
+    private readonly SaveData record;
+    private readonly List<ResourceMapData> maps = [];
 
     public ResourceCopyData(SaveData saveData)
     {
-        _record = saveData;
+        record = saveData;
         if (!IsNextDay())
             InitResource();
     }
 
     /// <summary>The stage threshold that sets today's enemies and rewards.</summary>
-    public int DifficultLevel => _record.ResourceCopyMapDifficultLevel;
+    public int DifficultLevel => record.ResourceCopyMapDifficultLevel;
 
     /// <summary>The time of the last daily reset.</summary>
-    public long UpdateTime => _record.ResourceCopyStartTime;
+    public long UpdateTime => record.ResourceCopyStartTime;
 
-    public bool IsTodayPlayed => _record.ResourceIsTodayPlayed;
+    public bool IsTodayPlayed => record.ResourceIsTodayPlayed;
 
     /// <summary>The round of the run being started, from 0.</summary>
     public int Round { get; set; }
@@ -44,7 +44,7 @@ public sealed class ResourceCopyData
     /// <summary>The passage of the run being started, from 0.</summary>
     public int Passage { get; set; }
 
-    public List<ResourceMapData> GetMapData() => _maps;
+    public List<ResourceMapData> GetMapData() => maps;
 
     /// <summary>Runs the daily reset when it is due; true when it did.</summary>
     public bool IsNextDay()
@@ -57,7 +57,7 @@ public sealed class ResourceCopyData
         hub.SetResourceCopyMapDifficultLevel(
             ConstKey.ResourceCopyLevel.Row().NumValues.Where(from => from <= stage).Append(0).Max()
         );
-        _record.ResourceIsTodayPlayed = false;
+        record.ResourceIsTodayPlayed = false;
         hub.SetResourceMapFinishCount([]);
         InitResource();
         SaveData();
@@ -67,26 +67,26 @@ public sealed class ResourceCopyData
     /// <summary>Counts a won passage of that map.</summary>
     public void FinishStage(int activityId)
     {
-        _maps.Find(map => map.Id == activityId)?.FinishCount += 1;
+        maps.Find(map => map.Id == activityId)?.FinishCount += 1;
         SaveData();
     }
 
     public void SetTodayPlayed(bool isPlayed)
     {
-        _record.ResourceIsTodayPlayed = isPlayed;
+        record.ResourceIsTodayPlayed = isPlayed;
         RedDotManager.Instance.NotifyAll(RedDotType.Resourece);
         SaveData();
     }
 
     public void SaveData()
     {
-        GameDataMgr.Instance.SetResourceMapFinishCount(_maps.ToDictionary(map => map.Id, map => map.FinishCount));
+        GameDataMgr.Instance.SetResourceMapFinishCount(maps.ToDictionary(map => map.Id, map => map.FinishCount));
         GameDataMgr.Instance.SaveData();
     }
 
     private void InitResource()
     {
-        _maps.Clear();
+        maps.Clear();
         foreach (var row in EntityData_ResourceCopyListCfgMgr.Instance.Rows.Where(row => row.IsOnline))
         {
             // Without a row for today's difficulty the map has no rounds, and so counts as finished.
@@ -94,10 +94,10 @@ public sealed class ResourceCopyData
                 EntityData_ResourceCopyMaxCfgMgr.Instance.Rows.FirstOrDefault(size =>
                     size.Stage == DifficultLevel && size.Type == row.Type
                 ) ?? new();
-            _maps.Add(
+            maps.Add(
                 new ResourceMapData(row.ID, size.Round, size.Passage, size.ID)
                 {
-                    FinishCount = _record.ResourceMapFinishCount.GetValueOrDefault(row.ID),
+                    FinishCount = record.ResourceMapFinishCount.GetValueOrDefault(row.ID),
                 }
             );
         }

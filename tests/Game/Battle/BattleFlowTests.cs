@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Results;

@@ -73,28 +73,28 @@ public sealed class BoardingTests
     private sealed class Phases<T>
         where T : notnull
     {
-        private readonly Dictionary<int, (T Phase, float Since, string? Look)> _current = [];
-        private readonly List<(T Phase, float Seconds, string? Look)> _ended = [];
+        private readonly Dictionary<int, (T Phase, float Since, string? Look)> current = [];
+        private readonly List<(T Phase, float Seconds, string? Look)> endedPhases = [];
 
         /// <summary>Gives the phase that has just ended, if any.</summary>
         public T? See(GameEntity unit, T phase, string? look = null)
         {
-            var known = _current.TryGetValue(unit.Id, out var was);
+            var known = current.TryGetValue(unit.Id, out var was);
             if (known && Equals(was.Phase, phase))
                 return default;
             if (known)
-                _ended.Add((was.Phase, Time.Now - was.Since, was.Look));
-            _current[unit.Id] = (phase, Time.Now, look);
+                endedPhases.Add((was.Phase, Time.Now - was.Since, was.Look));
+            current[unit.Id] = (phase, Time.Now, look);
             return known ? was.Phase : default;
         }
 
         /// <summary>The seconds since the latest unit entered that phase.</summary>
         public float Since(T phase) =>
-            Time.Now - _current.Values.Where(entry => Equals(entry.Phase, phase)).Max(entry => entry.Since);
+            Time.Now - current.Values.Where(entry => Equals(entry.Phase, phase)).Max(entry => entry.Since);
 
         public (float Seconds, string? Look) First(T phase)
         {
-            var ended = _ended.First(entry => Equals(entry.Phase, phase));
+            var ended = endedPhases.First(entry => Equals(entry.Phase, phase));
             return (ended.Seconds, ended.Look);
         }
     }

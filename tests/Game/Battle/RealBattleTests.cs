@@ -143,8 +143,8 @@ public sealed class RealBattleTests
     /// <summary>How the trucks of both sides close their gaps and blow up.</summary>
     private sealed class ConvoyWatch
     {
-        private readonly Dictionary<int, Vector3> _lastPlace = [];
-        private readonly HashSet<int> _wrecks = [];
+        private readonly Dictionary<int, Vector3> lastPlace = [];
+        private readonly HashSet<int> wrecks = [];
 
         public ConvoyWatch(TestGame game) => game.Stepped += Look;
 
@@ -162,7 +162,7 @@ public sealed class RealBattleTests
             {
                 if (entity is { HasVehicalComp: true, HasViewComp: true })
                     Measure(entity);
-                if (entity.IsDeadFlag && entity.ViewParent is { HasVehicalComp: true } block && _wrecks.Add(entity.Id))
+                if (entity.IsDeadFlag && entity.ViewParent is { HasVehicalComp: true } block && wrecks.Add(entity.Id))
                     Blasts.Add(HasTruckBehind(entity.IsPlayerTag, block.VehicalComp.PosIdx));
             }
         }
@@ -172,13 +172,13 @@ public sealed class RealBattleTests
             var place = block.Node.Position;
             if (
                 block is { HasLerpDestComp: true, LerpDestComp.Speed: > 1 }
-                && _lastPlace.TryGetValue(block.Id, out var was)
+                && lastPlace.TryGetValue(block.Id, out var was)
             )
             {
                 var sent = block.LerpDestComp.Speed;
                 Speeds[sent] = Math.Max(Speeds.GetValueOrDefault(sent), Vector3.Distance(place, was) / Time.Delta);
             }
-            _lastPlace[block.Id] = place;
+            lastPlace[block.Id] = place;
         }
 
         private static bool HasTruckBehind(bool isPlayer, int position) =>

@@ -1,11 +1,9 @@
-using System.Text.Json.Nodes;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
-using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Data;
 

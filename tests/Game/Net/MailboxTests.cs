@@ -44,7 +44,7 @@ public sealed class MailboxTests
         var gems = game.Hub.ItemListData.GetGemNum();
         OpenMailbox(game);
 
-        new Wiretap { Lag = TimeSpan.FromSeconds(seconds) };
+        _ = new Wiretap { Lag = TimeSpan.FromSeconds(seconds) };
         game.Runtime.Lockstep = false;
         game.Tap("UIMailDialog/BtnCollectAll");
         game.Wait(2);

@@ -1,7 +1,3 @@
-using System;
-using System.Collections.Generic;
-using System.Linq;
-
 namespace RacketRoad.Generators.Entities;
 
 /// <summary>
@@ -10,9 +6,9 @@ namespace RacketRoad.Generators.Entities;
 /// </summary>
 internal sealed class ContextWriter(IReadOnlyList<ComponentKind> kinds)
 {
-    private readonly string _context = kinds[0].Context;
+    private readonly string context = kinds[0].Context;
 
-    private string Lookup => $"{_context}ComponentsLookup";
+    private string Lookup => $"{context}ComponentsLookup";
 
     public string Write() =>
         $$"""
@@ -40,7 +36,7 @@ internal sealed class ContextWriter(IReadOnlyList<ComponentKind> kinds)
                 ];
             }
 
-            public static class {{_context}}Matcher
+            public static class {{context}}Matcher
             {
             {{EachName(Matcher)}}
 
@@ -50,10 +46,10 @@ internal sealed class ContextWriter(IReadOnlyList<ComponentKind> kinds)
                 public static Matcher AnyOf(params ReadOnlySpan<Matcher> kinds) => Matcher.AnyOf(kinds);
             }
 
-            public sealed partial class {{_context}}Context() : Context<{{_context}}Entity>(
-                new ContextInfo("{{_context}}", {{Lookup}}.ComponentNames, {{Lookup}}.ComponentTypes));
+            public sealed partial class {{context}}Context() : Context<{{context}}Entity>(
+                new ContextInfo("{{context}}", {{Lookup}}.ComponentNames, {{Lookup}}.ComponentTypes));
 
-            public sealed partial class {{_context}}Entity : Entity
+            public sealed partial class {{context}}Entity : Entity
             {
             {{Each(kind => kind.IsFlag ? SharedFlag(kind) : Filler(kind))}}
             {{EachName((kind, name) => kind.IsFlag ? FlagOperations(kind, name) : DataOperations(kind, name))}}

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using System.Linq;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
 
@@ -23,7 +22,7 @@ public sealed class EntityApiGenerator : IIncrementalGenerator
         var kinds = context
             .SyntaxProvider.CreateSyntaxProvider(
                 static (node, _) => node is ClassDeclarationSyntax { AttributeLists.Count: > 0 },
-                static (syntax, _) => syntax.SemanticModel.GetDeclaredSymbol(syntax.Node)
+                static (syntax, cancel) => syntax.SemanticModel.GetDeclaredSymbol(syntax.Node, cancel)
             )
             .SelectMany(static (symbol, _) => ComponentKind.Of((INamedTypeSymbol)symbol!));
         context.RegisterSourceOutput(kinds.Collect(), Emit);

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Gallery;

@@ -10,7 +10,6 @@ using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Home.TopBar;
-using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Viewing;
 

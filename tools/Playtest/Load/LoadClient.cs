@@ -3,7 +3,6 @@ using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
 using RacketRoad.Protocol;
-using RacketRoad.Tables;
 
 namespace RacketRoad.Playtest.Load;
 

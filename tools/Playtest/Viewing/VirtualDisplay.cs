@@ -48,7 +48,7 @@ public static class VirtualDisplay
     private static void SetDisplay(string display)
     {
         Environment.SetEnvironmentVariable("DISPLAY", display);
-        SetNativeVariable("DISPLAY", display, overwrite: 1);
+        _ = SetNativeVariable("DISPLAY", display, overwrite: 1);
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

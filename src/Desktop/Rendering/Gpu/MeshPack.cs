@@ -9,7 +9,7 @@ namespace RacketRoad.Desktop.Rendering;
 /// </summary>
 internal sealed class MeshPack
 {
-    private static readonly ConditionalWeakTable<Mesh, Lazy<MeshPack>> ahead = [];
+    private static readonly ConditionalWeakTable<Mesh, Lazy<MeshPack>> PackedAhead = [];
 
     private MeshPack(Mesh given)
     {
@@ -36,7 +36,7 @@ internal sealed class MeshPack
     public ushort[] Indices { get; }
 
     /// <summary>Packs a mesh ahead, on the calling thread, unless it is packed already.</summary>
-    public static MeshPack Ahead(Mesh mesh) => ahead.GetValue(mesh, Later).Value;
+    public static MeshPack Ahead(Mesh mesh) => PackedAhead.GetValue(mesh, Later).Value;
 
     /// <summary>
     /// The mesh packed: what was packed ahead, which is then let go, or waited for if it is being packed; otherwise
@@ -44,9 +44,9 @@ internal sealed class MeshPack
     /// </summary>
     public static MeshPack Of(Mesh mesh)
     {
-        if (!ahead.TryGetValue(mesh, out var packed))
+        if (!PackedAhead.TryGetValue(mesh, out var packed))
             return new MeshPack(mesh);
-        ahead.Remove(mesh);
+        PackedAhead.Remove(mesh);
         return packed.Value;
     }
 

@@ -10,8 +10,8 @@ public sealed class SpeedLine : MonoSingleton<SpeedLine>
     private const float ShowTime = 1;
     private const float HideTime = 3;
 
-    private float _currentTime;
-    private bool _isHide = true;
+    private float currentTime;
+    private bool isHide = true;
 
     public Node? SpeedEff { get; set; }
 
@@ -21,12 +21,12 @@ public sealed class SpeedLine : MonoSingleton<SpeedLine>
     public void ShowLine(bool isShow)
     {
         SpeedEff?.SetActive(isShow);
-        (_isHide, _currentTime) = (!isShow, 0);
+        (isHide, currentTime) = (!isShow, 0);
     }
 
     protected override void Update()
     {
-        if (IsDriving && (_currentTime += Time.Delta) > (_isHide ? HideTime : ShowTime))
-            ShowLine(_isHide);
+        if (IsDriving && (currentTime += Time.Delta) > (isHide ? HideTime : ShowTime))
+            ShowLine(isHide);
     }
 }

@@ -17,9 +17,9 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
     public const int NoId = -1;
 
     // Lent to components, so that the bullets and sparks of a frame allocate nothing.
-    private readonly List<IComponentsBaseDestroyFlagListener> _ownListeners = [];
-    private ArraySegment<float> _ownTimers;
-    private readonly List<int> _ownTmpStats = [];
+    private readonly List<IComponentsBaseDestroyFlagListener> ownListeners = [];
+    private ArraySegment<float> ownTimers;
+    private readonly List<int> ownTmpStats = [];
 
     public int Id => IdComp.Value;
 
@@ -56,7 +56,7 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
     {
         var listeners = HasComponentsBaseDestroyFlagListener
             ? ComponentsBaseDestroyFlagListener.Value
-            : Emptied(_ownListeners);
+            : Emptied(ownListeners);
         listeners.Add(value);
         ReplaceComponentsBaseDestroyFlagListener(listeners);
     }
@@ -77,8 +77,8 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
     /// <summary>Adds a timer whose countdowns have all run out.</summary>
     public GameEntity AddTimer()
     {
-        AddTimerComp(_ownTimers);
-        _ownTimers.AsSpan().Clear();
+        AddTimerComp(ownTimers);
+        ownTimers.AsSpan().Clear();
         return this;
     }
 
@@ -87,20 +87,20 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
     /// one load less for a system that checks a timer on every effect. Without a timer, the component's getter
     /// throws as for any missing component.
     /// </summary>
-    internal Span<float> Countdowns => HasTimerComp ? _ownTimers : TimerComp.Timers;
+    internal Span<float> Countdowns => HasTimerComp ? ownTimers : TimerComp.Timers;
 
     /// <summary>Gives the entity its row of countdowns when it is first made; it keeps the row when reused.</summary>
     internal void HoldTimerRow(TimerBank timers)
     {
-        if (_ownTimers.Array is null)
-            _ownTimers = timers.TakeRow();
+        if (ownTimers.Array is null)
+            ownTimers = timers.TakeRow();
     }
 
     /// <summary>Makes a passive's bonuses count for the unit's next hit, dealt or taken.</summary>
     public void AddTmpStats(int skillId)
     {
         if (!HasTmpStatsComp)
-            AddTmpStatsComp(Emptied(_ownTmpStats));
+            AddTmpStatsComp(Emptied(ownTmpStats));
         TmpStatsComp.SkillIDs.Add(skillId);
     }
 

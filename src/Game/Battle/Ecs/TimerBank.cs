@@ -14,16 +14,16 @@ public sealed class TimerBank
     // A multiple of the vector width, whatever the machine's: 64 rows of 10 floats.
     private const int RowsPerBlock = 64;
 
-    private readonly List<float[]> _blocks = [];
-    private int _rows;
+    private readonly List<float[]> blocks = [];
+    private int rows;
 
     /// <summary>A row of its own, in a block shared with later rows.</summary>
     public ArraySegment<float> TakeRow()
     {
-        if (_rows % RowsPerBlock == 0)
-            _blocks.Add(new float[RowsPerBlock * Width]);
-        var offset = _rows++ % RowsPerBlock * Width;
-        return new ArraySegment<float>(_blocks[^1], offset, Width);
+        if (rows % RowsPerBlock == 0)
+            blocks.Add(new float[RowsPerBlock * Width]);
+        var offset = rows++ % RowsPerBlock * Width;
+        return new ArraySegment<float>(blocks[^1], offset, Width);
     }
 
     /// <summary>
@@ -33,7 +33,7 @@ public sealed class TimerBank
     public void RunDown(float delta)
     {
         var step = new Vector<float>(delta);
-        foreach (var block in _blocks)
+        foreach (var block in blocks)
         {
             var seconds = block.AsSpan();
             var i = 0;

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

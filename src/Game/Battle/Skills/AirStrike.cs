@@ -25,9 +25,9 @@ public sealed class AirStrike(Contexts contexts)
     /// <summary>Just off the screen's lower left corner; z is the distance from the camera.</summary>
     private static readonly Vector3 LaunchOnScreen = new(-72, -88, 10);
 
-    private readonly Group<GameEntity> _missiles = contexts.Game.AllOf(GameMatcher.MissileTag);
-    private Vector3 _roadPos = new(12, 3, 24.5f);
-    private Vector3 _openGroundPos = new(50, 3, 274.5f);
+    private readonly Group<GameEntity> missiles = contexts.Game.AllOf(GameMatcher.MissileTag);
+    private Vector3 roadPos = new(12, 3, 24.5f);
+    private Vector3 openGroundPos = new(50, 3, 274.5f);
 
     /// <summary>The most that a blast did, as analytics number it.</summary>
     private enum Outcome
@@ -38,13 +38,13 @@ public sealed class AirStrike(Contexts contexts)
     }
 
     /// <summary>Where the next missile goes. It is kept from battle to battle, one for the road and one for open ground.</summary>
-    public Vector3 Pos => GameMain.Instance.Mode.FightsOnOpenGround ? _openGroundPos : _roadPos;
+    public Vector3 Pos => GameMain.Instance.Mode.FightsOnOpenGround ? openGroundPos : roadPos;
 
     private static EntityData_SkillCfg Skill => EntityData_SkillCfgMgr.Instance[ConstKey.SkillId.Int()];
 
     public void Mark(Vector3 point)
     {
-        (GameMain.Instance.Mode.FightsOnOpenGround ? ref _openGroundPos : ref _roadPos) = point;
+        (GameMain.Instance.Mode.FightsOnOpenGround ? ref openGroundPos : ref roadPos) = point;
         ListenerType.OnUpdateBattlePos.Fire(point);
     }
 
@@ -63,7 +63,7 @@ public sealed class AirStrike(Contexts contexts)
 
     public void LandArrivals()
     {
-        foreach (var missile in _missiles)
+        foreach (var missile in missiles)
         {
             if (missile.HasLerpDestComp)
                 continue;

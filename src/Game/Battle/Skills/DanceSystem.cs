@@ -10,14 +10,11 @@ public sealed class DanceSystem(Contexts contexts) : ISystem
 {
     private static readonly int ParamDance = Animator.Hash("dance");
 
-    private readonly Group<GameEntity> _enchanted = contexts.Game.AllOf(
-        GameMatcher.DanceSkillComp,
-        GameMatcher.HeroTag
-    );
+    private readonly Group<GameEntity> enchanted = contexts.Game.AllOf(GameMatcher.DanceSkillComp, GameMatcher.HeroTag);
 
     public void Execute()
     {
-        foreach (var hero in _enchanted)
+        foreach (var hero in enchanted)
         {
             if (!hero.IsValid())
                 continue;

@@ -26,11 +26,11 @@ public sealed class InputSystem(Contexts contexts) : ISystem
     /// <summary>A notch of the wheel counts as two fingers moving this far apart.</summary>
     private const float PinchPerNotch = 30;
 
-    private readonly AirStrike _strike = new(contexts);
-    private bool _isTouchingField;
-    private bool _isSingleMoving;
-    private float _moveTime;
-    private Vector2 _movePos;
+    private readonly AirStrike strike = new(contexts);
+    private bool isTouchingField;
+    private bool isSingleMoving;
+    private float moveTime;
+    private Vector2 movePos;
 
     private static VirtualCamController Cameras => VirtualCamController.Instance;
 
@@ -51,12 +51,12 @@ public sealed class InputSystem(Contexts contexts) : ISystem
         var store = hud.GetRecruitSkillData();
         if (store.IsReleaseSkill && !DisableRecruitSkill())
         {
-            _strike.Mark(_strike.Pos);
-            _strike.Launch();
+            strike.Mark(strike.Pos);
+            strike.Launch();
         }
         else
             ReadPointer(store);
-        _strike.LandArrivals();
+        strike.LandArrivals();
     }
 
     private static void CheckScaleTouch()
@@ -69,17 +69,17 @@ public sealed class InputSystem(Contexts contexts) : ISystem
     {
         // The screen is only hit-tested when the pointer does something: it is a walk over every widget.
         var isOverUi =
-            (Input.PointerPressed || Input.Wheel != 0 || _isTouchingField)
+            (Input.PointerPressed || Input.Wheel != 0 || isTouchingField)
             && IsPointerOverUIObject(Input.PointerPosition);
         // A press that closed a dialog ends over the field too, and must not spend a missile.
         if (Input.PointerPressed)
-            _isTouchingField = !isOverUi;
+            isTouchingField = !isOverUi;
         if (Input.Wheel != 0 && !isOverUi)
             CheckScaleTouch();
         CheckKeys();
-        if (_isTouchingField && !isOverUi)
+        if (isTouchingField && !isOverUi)
         {
-            if (Input.PointerReleased && !(_isSingleMoving && Cameras.IsFreedomCamOpend()))
+            if (Input.PointerReleased && !(isSingleMoving && Cameras.IsFreedomCamOpend()))
                 CheckTouch(store);
             else if (Input.PointerHeld && !Input.PointerPressed && Input.PointerDelta.Length() > DragThreshold)
                 CheckMoveTouch();
@@ -104,18 +104,18 @@ public sealed class InputSystem(Contexts contexts) : ISystem
         static float Axis(Key plus, Key minus) => (Input.IsHeld(plus) ? 1 : 0) - (Input.IsHeld(minus) ? 1 : 0);
     }
 
-    private void EndTouch() => (_isTouchingField, _isSingleMoving, _moveTime, _movePos) = (false, false, 0, default);
+    private void EndTouch() => (isTouchingField, isSingleMoving, moveTime, movePos) = (false, false, 0, default);
 
     private void CheckMoveTouch()
     {
-        _isSingleMoving = true;
-        _moveTime += Time.Delta;
-        _movePos += Input.PointerDelta;
-        if (_moveTime < CameraInterval)
+        isSingleMoving = true;
+        moveTime += Time.Delta;
+        movePos += Input.PointerDelta;
+        if (moveTime < CameraInterval)
             return;
-        var move = -_movePos * DragFactor * _moveTime;
+        var move = -movePos * DragFactor * moveTime;
         Cameras.MoveFreedomCam(move.X, move.Y, 0);
-        (_moveTime, _movePos) = (0, default);
+        (moveTime, movePos) = (0, default);
     }
 
     private void CheckTouch(RecruitSkillData store)
@@ -124,8 +124,8 @@ public sealed class InputSystem(Contexts contexts) : ISystem
             return;
         if (!Raycaster.Cast(camera.ScreenPointToRay(Input.PointerPosition), out var hit))
             return;
-        _strike.Mark(hit.Point);
+        strike.Mark(hit.Point);
         if (store.SkillCount > 0)
-            _strike.Launch();
+            strike.Launch();
     }
 }

@@ -2,7 +2,6 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills;

@@ -3,7 +3,6 @@ using RacketRoad.Game.Battle.Ecs.Components.Battle;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Skills.Casts;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views;
@@ -101,8 +100,8 @@ public sealed partial class SkillSystem
 
         if (!unit.HasTarget() || skill.TargetCount > 1)
         {
-            TargetUtil.FindTargets(unit, skill, _targets);
-            foreach (var found in _targets)
+            TargetUtil.FindTargets(unit, skill, targets);
+            foreach (var found in targets)
             {
                 if (!unit.IsAimingAt(found))
                     unit.AddTarget(found.Id);
@@ -120,7 +119,7 @@ public sealed partial class SkillSystem
             unit.StopMove();
             Attack(unit, skill.Id);
             PlayDirEff(skill.Id, target);
-            _processedCnt++;
+            processedCnt++;
         }
         Face(unit, reach);
     }

@@ -16,22 +16,22 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
     internal const int HeroCastEffect = 50001;
     private const float HeroCastSeconds = 2;
 
-    private readonly Group<GameEntity> _fighters = contexts.Game.GetGroup(
+    private readonly Group<GameEntity> fighters = contexts.Game.GetGroup(
         GameMatcher.AnyOf(GameMatcher.AtkComp, GameMatcher.SkillComp)
     );
-    private readonly List<GameEntity> _targets = [];
+    private readonly List<GameEntity> targets = [];
 
     // The normal attacks begun in this frame. The cap spreads a large battle's volleys over several frames.
-    private int _processedCnt;
+    private int processedCnt;
 
     public void Execute()
     {
         if (!StageManager.IsFighting)
             return;
-        _processedCnt = 0;
-        foreach (var unit in _fighters)
+        processedCnt = 0;
+        foreach (var unit in fighters)
         {
-            if (_processedCnt > ConstValue.FrameMaxCnt)
+            if (processedCnt > ConstValue.FrameMaxCnt)
                 break;
             if (unit.IsValid() && !unit.IsSkipSkillFlag && !Manoeuvre.Holds(unit))
                 Act(unit);
@@ -60,7 +60,7 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
         MorphSkill.EndIfDue(unit);
         if (unit.IsCastingSkill())
             return;
-        _targets.Clear();
+        targets.Clear();
         if (CheckPrimSkill(unit) || CheckSecSkill(unit))
             FollowUpSkill(unit);
         else
@@ -71,7 +71,7 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
     {
         unit.StopMove();
         var skillID = unit.GetCastingSkillID();
-        if (_targets is [var target, ..] && target.IsValid())
+        if (targets is [var target, ..] && target.IsValid())
         {
             Face(unit, target.Position - unit.Position);
             PlayDirEff(skillID, target);
@@ -121,23 +121,23 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
                 unit,
                 skill,
                 isFollowTarget: true,
-                _targets
+                targets
             ),
-            SkillTypes.PosMissile => MissileSkill.CastMissleSkill(unit, skill, isFollowTarget: false, _targets),
-            SkillTypes.AOE => AOESkill.CastAOESkill(unit, skill, _targets),
+            SkillTypes.PosMissile => MissileSkill.CastMissleSkill(unit, skill, isFollowTarget: false, targets),
+            SkillTypes.AOE => AOESkill.CastAOESkill(unit, skill, targets),
             SkillTypes.Morph => MorphSkill.CastMorphSkill(unit, skill),
-            SkillTypes.SprintSlash => SprintSlashSkill.CastDashSkill(unit, skill, _targets),
-            SkillTypes.Blink => BlinkSkill.CastBlinkSkill(unit, skill, _targets),
-            SkillTypes.Summon => RangerSummonSkill.CastRangerSummonSkill(unit, skill, _targets),
+            SkillTypes.SprintSlash => SprintSlashSkill.CastDashSkill(unit, skill, targets),
+            SkillTypes.Blink => BlinkSkill.CastBlinkSkill(unit, skill, targets),
+            SkillTypes.Summon => RangerSummonSkill.CastRangerSummonSkill(unit, skill, targets),
             SkillTypes.SummonCast => RangerFurySkill.CastRangerFurySkill(unit),
-            SkillTypes.Jump => JumpSkill.CastJumpSkill(unit, skill, _targets),
-            SkillTypes.Fly => FlySkill.CastFlySkill(unit, skill, _targets),
-            SkillTypes.SummonUnit => SummonSkill.CastSummonSkill(unit, skill, _targets),
+            SkillTypes.Jump => JumpSkill.CastJumpSkill(unit, skill, targets),
+            SkillTypes.Fly => FlySkill.CastFlySkill(unit, skill, targets),
+            SkillTypes.SummonUnit => SummonSkill.CastSummonSkill(unit, skill, targets),
             SkillTypes.Revenge => RevengeSkill.CastRevengeSkill(unit, skill),
-            SkillTypes.TagetSequence => TagetSeqSkill.CastTagetSeqSkill(unit, skill, _targets),
-            SkillTypes.SuisideBomb => SuisideSkill.CastSuisideSkill(unit, skill, _targets),
-            SkillTypes.Dance => DanceSkill.CastDanceSkill(unit, skill, _targets),
-            SkillTypes.Commond => CommondSkill.CastCommondSkill(unit, skill, _targets),
+            SkillTypes.TagetSequence => TagetSeqSkill.CastTagetSeqSkill(unit, skill, targets),
+            SkillTypes.SuisideBomb => SuisideSkill.CastSuisideSkill(unit, skill, targets),
+            SkillTypes.Dance => DanceSkill.CastDanceSkill(unit, skill, targets),
+            SkillTypes.Commond => CommondSkill.CastCommondSkill(unit, skill, targets),
             SkillTypes.SpecialSummon => SpecialSummonSkill.CastSpecialSummonSkill(unit, skill),
             SkillTypes.Duplicate => DuplicateSkill.CastDupSkill(unit, skill),
             SkillTypes.Rebound => ReboundSkill.CastReboundSkill(unit, skill),

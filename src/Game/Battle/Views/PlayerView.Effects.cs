@@ -14,7 +14,7 @@ public partial class PlayerView
     private const int VolleySweeps = 3;
 
     // By buff kind: the id of the effect that shows it.
-    private readonly int[] _buffArr = new int[(int)BuffFlag.All];
+    private readonly int[] buffArr = new int[(int)BuffFlag.All];
 
     private static EffectsManager Effects => EffectsManager.Instance;
 
@@ -36,11 +36,11 @@ public partial class PlayerView
     public void AddBuff(int buffID, float buffTime)
     {
         var buff = EntityData_BuffCfgMgr.Instance[buffID];
-        var shown = GameManager.GetEntity(_buffArr[buff.BuffType]);
+        var shown = GameManager.GetEntity(buffArr[buff.BuffType]);
         if (shown.IsValid())
             shown.ResetTimer(TimerFlag.KeepAlive, buffTime);
         else if (buff.EffectId >= 1)
-            Effects.CreateEffects(buff.EffectId, this, out _buffArr[buff.BuffType], buffTime);
+            Effects.CreateEffects(buff.EffectId, this, out buffArr[buff.BuffType], buffTime);
     }
 
     /// <summary>Shows a skill's cast effect.</summary>

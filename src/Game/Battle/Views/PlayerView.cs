@@ -24,10 +24,10 @@ public partial class PlayerView : AnimView
     private const int FirstQuestSoldier = 1000;
     private const int LastQuestSoldier = 1999;
 
-    private Node?[] _currentPosArr = [];
-    private Vector3 _orgBodyPos;
-    private Tween? _beatBack;
-    private HpBar? _hpBar;
+    private Node?[] currentPosArr = [];
+    private Vector3 orgBodyPos;
+    private Tween? beatBack;
+    private HpBar? hpBar;
 
     /// <summary>The attach points, by the indices that effect rows use.</summary>
     public Node?[] PosArr { get; set; } = [];
@@ -70,7 +70,7 @@ public partial class PlayerView : AnimView
 
     public Node? GetAnchorPos(int idx)
     {
-        var anchor = (uint)idx < _currentPosArr.Length ? _currentPosArr[idx] : null;
+        var anchor = (uint)idx < currentPosArr.Length ? currentPosArr[idx] : null;
         if (anchor is null)
             Log.Error($"{Node.Name}{idx}绑点为空");
         return anchor;
@@ -104,31 +104,31 @@ public partial class PlayerView : AnimView
     public void LinkHpBar(HpBar? bar)
     {
         if (bar.Exists())
-            _hpBar = bar;
+            hpBar = bar;
     }
 
     public void SetHpBar(float currHp, float maxHp)
     {
-        if (_hpBar.Exists())
-            _hpBar.UpdateHpBarContent(currHp, maxHp);
+        if (hpBar.Exists())
+            hpBar.UpdateHpBarContent(currHp, maxHp);
     }
 
     /// <summary>Jolts the body out by a world vector and back, unless a jolt is still running.</summary>
     public void PlayBeatBack(Vector3 dir)
     {
-        if (BodyTrans is not { } body || _beatBack is { IsActive: true })
+        if (BodyTrans is not { } body || beatBack is { IsActive: true })
             return;
 
         var peak = body.Parent is { } parent ? Quaternion.Conjugate(parent.Rotation).Rotate(dir) : dir;
         if (body.Parent is { WorldScale.X: < 0 })
             peak.X = -peak.X;
-        _beatBack = Tween.Value(
+        beatBack = Tween.Value(
             body,
             0,
             2,
             BeatBackSeconds,
             leg =>
-                body.LocalPosition = leg < 1 ? Vec.Lerp(_orgBodyPos, peak, leg) : Vec.Lerp(peak, Vector3.Zero, leg - 1)
+                body.LocalPosition = leg < 1 ? Vec.Lerp(orgBodyPos, peak, leg) : Vec.Lerp(peak, Vector3.Zero, leg - 1)
         );
     }
 
@@ -154,15 +154,15 @@ public partial class PlayerView : AnimView
     protected override void OnCreate()
     {
         base.OnCreate();
-        _orgBodyPos = BodyTrans?.LocalPosition ?? Vector3.Zero;
+        orgBodyPos = BodyTrans?.LocalPosition ?? Vector3.Zero;
     }
 
     protected override void OnEnable()
     {
-        _beatBack?.Kill();
-        BodyTrans?.LocalPosition = _orgBodyPos;
-        Array.Fill(_buffArr, GameEntity.NoId);
-        _currentPosArr = GpuAnimator is { Node.ActiveSelf: true } ? GpuPosArr : PosArr;
+        beatBack?.Kill();
+        BodyTrans?.LocalPosition = orgBodyPos;
+        Array.Fill(buffArr, GameEntity.NoId);
+        currentPosArr = GpuAnimator is { Node.ActiveSelf: true } ? GpuPosArr : PosArr;
     }
 
     protected override void OnStart() => ShowVehicle(OriShow);
@@ -227,16 +227,16 @@ public partial class PlayerView : AnimView
     {
         // Enemies who are merely cleared away with the battle have not been killed.
         var isKill = entity.IsEnemyTag && StageManager.Instance.State != StageState.None;
-        if (isKill && _currentPosArr.Length >= FewestAnchorsOfAFighter)
+        if (isKill && currentPosArr.Length >= FewestAnchorsOfAFighter)
         {
             DropCash();
             if (entity.GetSoldierID() is >= FirstQuestSoldier and <= LastQuestSoldier and var id)
                 StageManager.AddDeadEnemy(id, 1);
         }
 
-        if (_hpBar.Exists())
-            _hpBar.Node.LocalScale = Vector3.Zero;
-        _hpBar = null;
+        if (hpBar.Exists())
+            hpBar.Node.LocalScale = Vector3.Zero;
+        hpBar = null;
         ShedEffects();
         base.OnDestroyEntityHandler(entity);
     }

@@ -13,27 +13,27 @@ namespace RacketRoad.Game.Battle.Views;
 /// </summary>
 public class View : Component, IComponentsBaseDestroyFlagListener
 {
-    private EntityLink? _link;
-    private bool _wasEverLinked;
+    private EntityLink? link;
+    private bool wasEverLinked;
 
     /// <summary>The name of the pool that this view goes back to.</summary>
     public string ABName { get; set; } = "";
 
     /// <summary>The linked entity. Null outside a battle, since the last one may be someone else by now.</summary>
-    public GameEntity? SelfEntity => (GameEntity?)_link?.Entity;
+    public GameEntity? SelfEntity => (GameEntity?)link?.Entity;
 
     // The turn that the last level look direction gave. Most units face the same way frame after frame.
-    private (Vector3 Level, Quaternion Turn)? _facing;
+    private (Vector3 Level, Quaternion Turn)? facing;
 
     public bool IsLinked => SelfEntity is not null;
 
     /// <summary>Whether the view has been linked at any time.</summary>
-    public bool WasEverLinked => _wasEverLinked;
+    public bool WasEverLinked => wasEverLinked;
 
     public void Link(GameEntity entity)
     {
-        (_link ??= Node.GetOrAdd<EntityLink>()).Link(entity);
-        _wasEverLinked = true;
+        (link ??= Node.GetOrAdd<EntityLink>()).Link(entity);
+        wasEverLinked = true;
         entity.AddComponentsBaseDestroyFlagListener(this);
         entity.AddViewNameComp(ABName);
         if (entity.HasPosComp)
@@ -41,13 +41,13 @@ public class View : Component, IComponentsBaseDestroyFlagListener
         OnLinkEntityHandler();
     }
 
-    public void Unlink() => _link?.Unlink();
+    public void Unlink() => link?.Unlink();
 
     /// <summary>The upright turn that looks along <paramref name="level"/>, worked out again only when it changes.</summary>
     public Quaternion TurnToward(Vector3 level)
     {
-        if (_facing is not { } known || !SameBits(level, known.Level))
-            _facing = known = (level, Rotations.Look(level));
+        if (facing is not { } known || !SameBits(level, known.Level))
+            facing = known = (level, Rotations.Look(level));
         return known.Turn;
 
         // Bit for bit: a signed zero turns the other way round.
@@ -76,7 +76,7 @@ public class View : Component, IComponentsBaseDestroyFlagListener
     protected override void OnCreate()
     {
         ABName = Node.Name.IndexOf('(') is >= 0 and var cut ? Node.Name[..cut] : Node.Name;
-        _link = Node.GetOrAdd<EntityLink>();
+        link = Node.GetOrAdd<EntityLink>();
     }
 
     protected virtual void OnLinkEntityHandler() { }

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Data.Inventory;

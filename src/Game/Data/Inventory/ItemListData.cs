@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

@@ -20,9 +20,9 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     private const int DailyExtraTickets = 10;
     private const int ExtraTicketPriceStep = 10;
 
-    private int _arenaTicket;
-    private long _ticketRefreshTime;
-    private long _addTicketRefreshTime;
+    private int arenaTicket;
+    private long ticketRefreshTime;
+    private long addTicketRefreshTime;
 
     /// <summary>Extra tickets that may still be bought today.</summary>
     public int AddTicketNum { get; set; }
@@ -73,20 +73,20 @@ public sealed partial class ArenaData : Singleton<ArenaData>
 
     public void ReadLocalData(SaveData saveData)
     {
-        _arenaTicket = saveData.ArenaTicket;
+        arenaTicket = saveData.ArenaTicket;
         AddTicketNum = saveData.ArenaAddTicket;
-        _ticketRefreshTime = saveData.ArenaTicketRefreshTime;
-        _addTicketRefreshTime = saveData.ArenaAddTicketRefreshTime;
+        ticketRefreshTime = saveData.ArenaTicketRefreshTime;
+        addTicketRefreshTime = saveData.ArenaAddTicketRefreshTime;
         HasEnterMasterRank = saveData.ArenaHasEnterMaster;
     }
 
     public void SaveLocalData()
     {
         var record = GameDataMgr.Instance.GetSaveData();
-        record.ArenaTicket = _arenaTicket;
+        record.ArenaTicket = arenaTicket;
         record.ArenaAddTicket = AddTicketNum;
-        record.ArenaTicketRefreshTime = _ticketRefreshTime;
-        record.ArenaAddTicketRefreshTime = _addTicketRefreshTime;
+        record.ArenaTicketRefreshTime = ticketRefreshTime;
+        record.ArenaAddTicketRefreshTime = addTicketRefreshTime;
         record.ArenaHasEnterMaster = HasEnterMasterRank;
         GameDataMgr.Instance.SaveData();
     }
@@ -94,19 +94,19 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     /// <summary>The tickets left. The first query of a day replaces yesterday's with a fresh supply.</summary>
     public int GetTicketNum()
     {
-        if (!TimeTool.IsToday(_ticketRefreshTime))
+        if (!TimeTool.IsToday(ticketRefreshTime))
         {
-            _arenaTicket =
+            arenaTicket =
                 ConstValue.ArenaTicketMax + (GameDataMgr.Instance.BattlePassData.IsVIP ? PremiumPassTickets : 0);
-            _ticketRefreshTime = TimeTool.GetTimeStamp();
+            ticketRefreshTime = TimeTool.GetTimeStamp();
             SaveLocalData();
         }
-        if (!TimeTool.IsToday(_addTicketRefreshTime))
+        if (!TimeTool.IsToday(addTicketRefreshTime))
         {
             AddTicketNum = DailyExtraTickets;
-            _addTicketRefreshTime = TimeTool.GetTimeStamp();
+            addTicketRefreshTime = TimeTool.GetTimeStamp();
         }
-        return _arenaTicket;
+        return arenaTicket;
     }
 
     /// <summary>Spends a ticket; false when none was left.</summary>
@@ -120,7 +120,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
 
     public void AddTicket(int num)
     {
-        _arenaTicket += num;
+        arenaTicket += num;
         SaveLocalData();
     }
 

@@ -5,7 +5,6 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

@@ -57,10 +57,10 @@ public sealed partial class LuckyWheelData
     public string GetTips() =>
         Loc.Format("UITurnplate/Tips1", MaxDraw - GetDrawCount(), MaxDraw)
         + "\n"
-        + Loc.Format("UITurnplate/Tips2", ShortDate(_wheel.StartTime), ShortDate(_wheel.EndTime));
+        + Loc.Format("UITurnplate/Tips2", ShortDate(wheel.StartTime), ShortDate(wheel.EndTime));
 
     public string GetTipsWindow() =>
-        Loc.Format("UITurnplateTips/Rule", LocalDate(_wheel.StartTime), LocalDate(_wheel.EndTime));
+        Loc.Format("UITurnplateTips/Rule", LocalDate(wheel.StartTime), LocalDate(wheel.EndTime));
 
     private static string ShortDate(long time) => TimeTool.ConvertDateTimeUTC(time).ToShortDateString();
 

@@ -18,32 +18,32 @@ public sealed partial class LuckyWheelData
 
     private const int MultiSpin = 5;
 
-    private readonly EntityData_LuckywheelCfg _wheel = new();
+    private readonly EntityData_LuckywheelCfg wheel = new();
 
     /// <summary>Spins by the start of their day, over all wheels.</summary>
-    private readonly Dictionary<int, int> _drawCount = [];
+    private readonly Dictionary<int, int> drawCount = [];
 
     /// <summary>This wheel's chest states by threshold.</summary>
-    private readonly Dictionary<int, int> _boxState = [];
+    private readonly Dictionary<int, int> boxState = [];
 
     public LuckyWheelData(SaveData saveData)
     {
         if (RunningWheel is not { } wheel)
             return;
-        _wheel = wheel;
+        this.wheel = wheel;
         InitTreasure();
         InitRewards();
-        _drawCount = saveData.LuckyDrawCount;
+        drawCount = saveData.LuckyDrawCount;
         saveData.LuckyBoxState.TryAdd(Id, []);
-        _boxState = saveData.LuckyBoxState[Id];
+        boxState = saveData.LuckyBoxState[Id];
         UpdateTreasureState(needSave: false);
     }
 
     /// <summary>0 while no wheel runs.</summary>
-    public int Id => _wheel.ID;
+    public int Id => wheel.ID;
 
     /// <summary>Spins allowed a day.</summary>
-    public int MaxDraw => _wheel.Rewardtimelimit;
+    public int MaxDraw => wheel.Rewardtimelimit;
 
     public List<LuckyWheelReward> WheelRewards { get; private set; } = [];
     public List<BoxTreasureItem> BoxTreasures { get; private set; } = [];
@@ -64,16 +64,16 @@ public sealed partial class LuckyWheelData
 
     public int GetCurrentDrawTicket() => (int)Hub.ItemListData.GetItemNum(DrawTicket);
 
-    public int GetCurrentHero() => _wheel.HeroReward;
+    public int GetCurrentHero() => wheel.HeroReward;
 
     /// <summary>Today's spins.</summary>
-    public int GetDrawCount() => RunningWheel is null ? 0 : _drawCount.GetValueOrDefault(Today);
+    public int GetDrawCount() => RunningWheel is null ? 0 : drawCount.GetValueOrDefault(Today);
 
     /// <summary>The spins made on this event's days. Tickets do not outlive a wheel: until its first spin they are taken away.</summary>
     public int GetAllDrawCount()
     {
         var total = RunningWheel is { } wheel
-            ? _drawCount
+            ? drawCount
                 .Where(day => day.Key >= DayOf(wheel.StartTime) && day.Key <= wheel.EndTime)
                 .Sum(day => day.Value)
             : 0;
@@ -90,10 +90,10 @@ public sealed partial class LuckyWheelData
         if (useTicket)
             return spins;
         if (!isOne)
-            return _wheel.FiveConsecutiveDrawsPrice;
+            return wheel.FiveConsecutiveDrawsPrice;
         if (GetDrawCount() > 0)
-            return _wheel.SingleDrawPrice;
-        return Today == DayOf(_wheel.StartTime) ? _wheel.ActivitySingleDrawPrice : _wheel.FirstSingleDrawPrice;
+            return wheel.SingleDrawPrice;
+        return Today == DayOf(wheel.StartTime) ? wheel.ActivitySingleDrawPrice : wheel.FirstSingleDrawPrice;
     }
 
     /// <summary>Whether that many spins are still allowed today; if not, the text that says why.</summary>
@@ -114,7 +114,7 @@ public sealed partial class LuckyWheelData
             return false;
         for (var spin = 1; spin <= times; spin++)
             result.Add(GetAlllDrawCount(RandowReward(), spin));
-        _drawCount[Today] = _drawCount.GetValueOrDefault(Today) + times;
+        drawCount[Today] = drawCount.GetValueOrDefault(Today) + times;
         UpdateTreasureState(needSave: true);
         return true;
     }
@@ -131,14 +131,14 @@ public sealed partial class LuckyWheelData
     /// <summary>Certain spins of a player's life land on a fixed slot; the others keep the slot picked.</summary>
     /// <param name="timesOffset">Which spin of the batch this is, from 1; the day's count is raised after the batch.</param>
     public int GetAlllDrawCount(int rewardid, int timesOffset) =>
-        ConstKey.LuckyWheelSpecial.Row().MapValues.GetValueOrDefault(_drawCount.Values.Sum() + timesOffset, rewardid);
+        ConstKey.LuckyWheelSpecial.Row().MapValues.GetValueOrDefault(drawCount.Values.Sum() + timesOffset, rewardid);
 
     public void UpdateTreasureState(bool needSave)
     {
         var total = GetAllDrawCount();
         foreach (var chest in BoxTreasures)
         {
-            var saved = (BoxTreasureState)_boxState.GetValueOrDefault(chest.Press);
+            var saved = (BoxTreasureState)boxState.GetValueOrDefault(chest.Press);
             SetState(chest, saved == BoxTreasureState.NotGet && total >= chest.Press ? BoxTreasureState.CanGet : saved);
         }
         if (needSave)
@@ -148,7 +148,7 @@ public sealed partial class LuckyWheelData
     /// <summary>Claims the reached chest of that threshold.</summary>
     public bool GetTreasureAward(int press)
     {
-        var isReached = (BoxTreasureState)_boxState.GetValueOrDefault(press) == BoxTreasureState.CanGet;
+        var isReached = (BoxTreasureState)boxState.GetValueOrDefault(press) == BoxTreasureState.CanGet;
         if (!isReached || BoxTreasures.Find(chest => chest.Press == press) is not { } chest)
             return false;
         SetState(chest, BoxTreasureState.Got);
@@ -167,13 +167,13 @@ public sealed partial class LuckyWheelData
 
     /// <summary>The slots: item id, count and weight.</summary>
     private void InitRewards() =>
-        WheelRewards = Entries(_wheel.Rewards, 3).ConvertAll(slot => new LuckyWheelReward(slot[0], slot[1], slot[2]));
+        WheelRewards = Entries(wheel.Rewards, 3).ConvertAll(slot => new LuckyWheelReward(slot[0], slot[1], slot[2]));
 
     /// <summary>The milestone chests: one per threshold, each with an item id and count.</summary>
     private void InitTreasure() =>
         BoxTreasures = [
-            .. _wheel.RewardsTimes.Zip(
-                Entries(_wheel.BoxReward, 2),
+            .. wheel.RewardsTimes.Zip(
+                Entries(wheel.BoxReward, 2),
                 (press, box) => new BoxTreasureItem(press, box[0], box[1])
             ),
         ];
@@ -183,17 +183,17 @@ public sealed partial class LuckyWheelData
     {
         var entries = ItemRows.ParseEntries(text);
         if (entries.RemoveAll(entry => entry.Length < numbers) > 0)
-            Log.Warning($"Lucky wheel {_wheel.ID} has entries of fewer than {numbers} numbers in \"{text}\".");
+            Log.Warning($"Lucky wheel {wheel.ID} has entries of fewer than {numbers} numbers in \"{text}\".");
         return entries;
     }
 
     private static int DayOf(long time) => (int)(time - time % TimeTool.Day);
 
-    private bool HasSpinsLeft(int times) => MaxDraw - _drawCount.GetValueOrDefault(Today) >= times;
+    private bool HasSpinsLeft(int times) => MaxDraw - drawCount.GetValueOrDefault(Today) >= times;
 
     private void SetState(BoxTreasureItem chest, BoxTreasureState state)
     {
         chest.State = state;
-        _boxState[chest.Press] = (int)state;
+        boxState[chest.Press] = (int)state;
     }
 }

@@ -15,11 +15,11 @@ public sealed partial class DailyQuestData
         new(Points: 100, DefaultAwardId: 30008, ConstKey.DailyBox100),
     ];
 
-    private readonly SaveData _record;
+    private readonly SaveData record;
 
     public DailyQuestData(SaveData saveData)
     {
-        _record = saveData;
+        record = saveData;
         LoadChests(saveData.MissionBox);
         foreach (var saved in saveData.DailyQuestList.Values)
         {
@@ -38,7 +38,7 @@ public sealed partial class DailyQuestData
     public Dictionary<int, QuestTreasureItemData> Chests { get; private set; } = [];
 
     /// <summary>Activity points gathered today.</summary>
-    public int ActiveCount => _record.DailyMissionProgress;
+    public int ActiveCount => record.DailyMissionProgress;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
@@ -55,7 +55,7 @@ public sealed partial class DailyQuestData
     public void RestData()
     {
         LoadChests([]);
-        _record.DailyMissionProgress = 0;
+        record.DailyMissionProgress = 0;
         ResetQuest();
         SaveData();
     }
@@ -123,11 +123,11 @@ public sealed partial class DailyQuestData
 
     public void SaveData()
     {
-        _record.MissionBox = Chests.Values.ToDictionary(
+        record.MissionBox = Chests.Values.ToDictionary(
             chest => chest.Key,
             chest => new RewardSaveState((int)chest.State, chest.AwardId)
         );
-        _record.DailyQuestList = Quests.Values.ToDictionary(
+        record.DailyQuestList = Quests.Values.ToDictionary(
             quest => quest.Id,
             quest => new QuestSaveState(quest.Id, (int)quest.State, quest.PassCount)
         );
@@ -168,7 +168,7 @@ public sealed partial class DailyQuestData
 
     private void UpdateActiveCount(int count)
     {
-        _record.DailyMissionProgress += count;
+        record.DailyMissionProgress += count;
         foreach (var chest in Chests.Values.Where(chest => chest.State == QuestState.Open && chest.Key <= ActiveCount))
         {
             chest.State = QuestState.Claimable;

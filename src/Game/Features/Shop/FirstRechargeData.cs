@@ -18,7 +18,7 @@ public sealed class FirstRechargeData(SaveData record)
 {
     public const int RewardId = 10403;
 
-    private int _addExp;
+    private int addExp;
 
     public FirstRechargeState State
     {
@@ -35,7 +35,7 @@ public sealed class FirstRechargeData(SaveData record)
         if (state == FirstRechargeState.Bought)
         {
             GameDataMgr.Instance.AddHeroData(SoldierData.Hero(RewardId));
-            _addExp = GameDataMgr.Instance.AddPlayerExp(ExpSource.Hero, RewardId, 0);
+            addExp = GameDataMgr.Instance.AddPlayerExp(ExpSource.Hero, RewardId, 0);
         }
         ListenerType.OnUpdateUnlockFunction.Fire();
         GameDataMgr.Instance.SaveData();
@@ -45,6 +45,6 @@ public sealed class FirstRechargeData(SaveData record)
     public void ShowFirstRechargeGet(bool isShow)
     {
         if (isShow)
-            ItemListData.RevealHero(RewardId, 1, _addExp);
+            ItemListData.RevealHero(RewardId, 1, addExp);
     }
 }

@@ -15,11 +15,11 @@ public sealed partial class ShopData
     /// <summary>The starter pack, whose home button goes away once it is bought.</summary>
     private const int NovicePackId = 1001;
 
-    private readonly SaveData _record;
+    private readonly SaveData record;
 
     public ShopData(SaveData saveData)
     {
-        _record = saveData;
+        record = saveData;
         ShopItems = Offers.Rows.Where(HasPurchaseCount).ToDictionary(row => row.ID, row => new ShopItemData(row));
         foreach (var (id, count) in saveData.IapItemPurchased)
             ShopItems.GetValueOrDefault(id)?.BuyCount = (int)count;
@@ -47,7 +47,7 @@ public sealed partial class ShopData
     public Dictionary<int, ShopItemData> TimeLimitGift { get; } = [];
 
     /// <summary>When this player's shop state was first made.</summary>
-    public long ChampionStartTime => _record.ChampionStartTime;
+    public long ChampionStartTime => record.ChampionStartTime;
 
     private static EntityData_ShopCfgMgr Offers => EntityData_ShopCfgMgr.Instance;
 
@@ -126,22 +126,22 @@ public sealed partial class ShopData
         SaveData();
     }
 
-    public bool CanBuyWarMaster() => !TimeTool.IsToday(_record.WarMasterBuyTime);
+    public bool CanBuyWarMaster() => !TimeTool.IsToday(record.WarMasterBuyTime);
 
     public void UpdateWarMasterBuyTime(long buyTime)
     {
-        _record.WarMasterBuyTime = buyTime;
+        record.WarMasterBuyTime = buyTime;
         SaveData();
     }
 
     public void SaveData()
     {
-        _record.IapItemPurchased = [.. ShopItems.Values.Select(item => new KCSaveState(item.Id, item.BuyCount))];
-        _record.ShopLastBuyTime = ShopItems
+        record.IapItemPurchased = [.. ShopItems.Values.Select(item => new KCSaveState(item.Id, item.BuyCount))];
+        record.ShopLastBuyTime = ShopItems
             .Values.Where(item => item.Limited == PurchaseLimit.OncePerDay)
             .ToDictionary(item => item.Id, item => item.LastBuyTime);
-        _record.LimitGiftEndTime = [.. TimeLimitGift.Values.Select(gift => new KCSaveState(gift.Id, gift.EndTime))];
-        _record.WeekMonthCard = [.. WeekMonthCardDic.Values];
+        record.LimitGiftEndTime = [.. TimeLimitGift.Values.Select(gift => new KCSaveState(gift.Id, gift.EndTime))];
+        record.WeekMonthCard = [.. WeekMonthCardDic.Values];
         GameDataMgr.Instance.SaveData();
     }
 

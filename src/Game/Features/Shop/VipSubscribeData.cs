@@ -16,10 +16,10 @@ public sealed class VipSubscribeData : Singleton<VipSubscribeData>
     };
 
     /// <summary>The end of the time delivered by mail.</summary>
-    private long _giftedUntil;
+    private long giftedUntil;
 
     /// <summary>The product that the store reported as running.</summary>
-    private int _selfSubscribeId = -1;
+    private int selfSubscribeId = -1;
 
     public bool IsSubscribe { get; private set; }
     public long LastGetAwardTime { get; private set; }
@@ -31,7 +31,7 @@ public sealed class VipSubscribeData : Singleton<VipSubscribeData>
     {
         LastGetAwardTime = saveData.VipClaimPoint;
         LastSubscribeTime = saveData.VipBuyPoint;
-        _giftedUntil = saveData.DebugVipPoint;
+        giftedUntil = saveData.DebugVipPoint;
         Reevaluate();
     }
 
@@ -40,7 +40,7 @@ public sealed class VipSubscribeData : Singleton<VipSubscribeData>
         var record = GameDataMgr.Instance.GetSaveData();
         record.VipClaimPoint = LastGetAwardTime;
         record.VipBuyPoint = LastSubscribeTime;
-        record.DebugVipPoint = _giftedUntil;
+        record.DebugVipPoint = giftedUntil;
         GameDataMgr.Instance.SaveData();
     }
 
@@ -48,15 +48,15 @@ public sealed class VipSubscribeData : Singleton<VipSubscribeData>
     {
         var now = TimeTool.GetTimeStamp();
         var isBought = NativeSupport.Instance.IsNetworkAvailable()
-            ? DaysByProduct.ContainsKey(_selfSubscribeId)
+            ? DaysByProduct.ContainsKey(selfSubscribeId)
             : LastSubscribeTime != 0 && now < LastSubscribeTime + TimeTool.Day;
-        IsSubscribe |= isBought || now < _giftedUntil;
+        IsSubscribe |= isBought || now < giftedUntil;
     }
 
     /// <summary>Takes the store's report of the running subscription: its product id as text.</summary>
     public void SetSelfSubscribe(string msg)
     {
-        _selfSubscribeId = StringExt.Convert2Int(msg);
+        selfSubscribeId = StringExt.Convert2Int(msg);
         Reevaluate();
     }
 
@@ -65,7 +65,7 @@ public sealed class VipSubscribeData : Singleton<VipSubscribeData>
     {
         if (!DaysByProduct.TryGetValue(id, out var days))
             return;
-        _giftedUntil = Math.Max(TimeTool.GetTimeStamp(), _giftedUntil) + days * TimeTool.Day;
+        giftedUntil = Math.Max(TimeTool.GetTimeStamp(), giftedUntil) + days * TimeTool.Day;
         Reevaluate();
         SaveLocalData();
     }

@@ -3,7 +3,6 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

@@ -9,11 +9,11 @@ public sealed partial class UnionData
 {
     private const int ApplicationsFreshSeconds = 120;
 
-    private GetGuildApplyListResponse? _applications;
-    private long _applicationsTime;
-    private List<GuildQuestInfo> _quests = [];
-    private List<GuildSeasonReward> _seasonRewards = [];
-    private GetGuildLevelExpResponse? _level;
+    private GetGuildApplyListResponse? applications;
+    private long applicationsTime;
+    private List<GuildQuestInfo> quests = [];
+    private List<GuildSeasonReward> seasonRewards = [];
+    private GetGuildLevelExpResponse? level;
 
     /// <summary>When the idle chest was last claimed; 0 until the server has said.</summary>
     public long RewardClaimTime { get; private set; }
@@ -34,10 +34,10 @@ public sealed partial class UnionData
 
     public void SendGetUnionApprovalInfo(Action<GetGuildApplyListResponse>? callBack, int idx, int len, bool isForce)
     {
-        var isFresh = TimeTool.GetTimeStamp() - _applicationsTime < ApplicationsFreshSeconds;
-        if (idx == 0 && !isForce && isFresh && _applications is not null)
+        var isFresh = TimeTool.GetTimeStamp() - applicationsTime < ApplicationsFreshSeconds;
+        if (idx == 0 && !isForce && isFresh && applications is not null)
         {
-            callBack?.Invoke(_applications);
+            callBack?.Invoke(applications);
             return;
         }
         NetworkManager.Instance.Post<GetGuildApplyListResponse>(
@@ -53,7 +53,7 @@ public sealed partial class UnionData
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
                 if (idx == 0)
-                    (_applications, _applicationsTime) = (reply, TimeTool.GetTimeStamp());
+                    (applications, applicationsTime) = (reply, TimeTool.GetTimeStamp());
                 callBack?.Invoke(reply);
             }
         );
@@ -78,9 +78,9 @@ public sealed partial class UnionData
 
     public void SendGetSeasonRewardList(Action<List<GuildSeasonReward>>? callBack)
     {
-        if (_seasonRewards.Count > 0)
+        if (seasonRewards.Count > 0)
         {
-            callBack?.Invoke([.. _seasonRewards]);
+            callBack?.Invoke([.. seasonRewards]);
             return;
         }
         NetworkManager.Instance.Post<GetGuildSeasonRewardListResponse>(
@@ -90,8 +90,8 @@ public sealed partial class UnionData
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                _seasonRewards = [.. reply.RewardList];
-                callBack?.Invoke([.. _seasonRewards]);
+                seasonRewards = [.. reply.RewardList];
+                callBack?.Invoke([.. seasonRewards]);
             }
         );
     }
@@ -99,8 +99,8 @@ public sealed partial class UnionData
     /// <summary>Calls back at once with the quests when they are known, and again with the server's answer.</summary>
     public void SendGetQuestList(Action<List<GuildQuestInfo>>? callBack)
     {
-        if (_quests.Count > 0)
-            callBack?.Invoke(_quests);
+        if (quests.Count > 0)
+            callBack?.Invoke(quests);
         NetworkManager.Instance.Post<GetGuildQuestListResponse>(
             RouterMap.GuildGetGuildQuestList,
             ServerUtil.GetCommon(),
@@ -108,10 +108,10 @@ public sealed partial class UnionData
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                _quests = [.. reply.InfoList];
-                MyQuestId = _quests.ConvertAll(quest => quest.QuestId);
+                quests = [.. reply.InfoList];
+                MyQuestId = quests.ConvertAll(quest => quest.QuestId);
                 SaveLocalData();
-                callBack?.Invoke(_quests);
+                callBack?.Invoke(quests);
             }
         );
     }
@@ -130,9 +130,9 @@ public sealed partial class UnionData
 
     public void SendGetUnionLevelExp(Action<GetGuildLevelExpResponse>? callBack, bool isForce)
     {
-        if (!isForce && _level is not null)
+        if (!isForce && level is not null)
         {
-            callBack?.Invoke(_level);
+            callBack?.Invoke(level);
             return;
         }
         NetworkManager.Instance.Post<GetGuildLevelExpResponse>(
@@ -145,7 +145,7 @@ public sealed partial class UnionData
                 MyUnionInfo?.Level = reply.Level;
                 MyUnionInfo?.Exp = reply.Exp;
                 MyUnionRankInfo?.Level = reply.Level;
-                _level = reply;
+                level = reply;
                 callBack?.Invoke(reply);
             }
         );

@@ -9,8 +9,8 @@ namespace RacketRoad.Game.Features.Union;
 /// <summary>The player's union as the server last described it, with the few values that outlive the run.</summary>
 public sealed partial class UnionData : Singleton<UnionData>
 {
-    private int _memberBattleNum;
-    private long _memberBattleLastTime;
+    private int memberBattleNum;
+    private long memberBattleLastTime;
 
     public GuildInfo? MyUnionInfo { get; private set; }
     public List<GuildMemberInfo> MyUnionMember { get; private set; } = [];
@@ -37,8 +37,8 @@ public sealed partial class UnionData : Singleton<UnionData>
     {
         MyQuestId = saveData.UnionQuestId ?? [];
         UnionIdRecord = saveData.UnionId;
-        _memberBattleNum = saveData.UnionBattleMemberNum;
-        _memberBattleLastTime = saveData.UnionBattleMemberTime;
+        memberBattleNum = saveData.UnionBattleMemberNum;
+        memberBattleLastTime = saveData.UnionBattleMemberTime;
         ReadChatMaxIndex = saveData.UnionChatReadIndex;
         ListenerType.ReceivedChatMsg.Listen(this, () => UnreadMsgNum++);
     }
@@ -48,8 +48,8 @@ public sealed partial class UnionData : Singleton<UnionData>
         var record = GameDataMgr.Instance.GetSaveData();
         record.UnionQuestId = MyQuestId;
         record.UnionId = UnionIdRecord;
-        record.UnionBattleMemberNum = _memberBattleNum;
-        record.UnionBattleMemberTime = _memberBattleLastTime;
+        record.UnionBattleMemberNum = memberBattleNum;
+        record.UnionBattleMemberTime = memberBattleLastTime;
         record.UnionChatReadIndex = ReadChatMaxIndex;
         GameDataMgr.Instance.SaveData();
     }
@@ -69,18 +69,18 @@ public sealed partial class UnionData : Singleton<UnionData>
     /// <summary>Friendly battles against members left today.</summary>
     public int GetMemberBattleNum()
     {
-        if (TimeTool.GetDaysApart(_memberBattleLastTime) > 0)
+        if (TimeTool.GetDaysApart(memberBattleLastTime) > 0)
         {
-            _memberBattleNum = ConstValue.MaxUnionMemberBattleNum;
+            memberBattleNum = ConstValue.MaxUnionMemberBattleNum;
             SaveLocalData();
         }
-        return _memberBattleNum;
+        return memberBattleNum;
     }
 
     public void SubtractMemberBattleNum()
     {
-        _memberBattleNum--;
-        _memberBattleLastTime = TimeTool.GetTimeStamp();
+        memberBattleNum--;
+        memberBattleLastTime = TimeTool.GetTimeStamp();
         SaveLocalData();
     }
 

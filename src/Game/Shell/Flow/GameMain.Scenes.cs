@@ -5,8 +5,6 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Raids;
-using RacketRoad.Game.Data;
-using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Shell;
 

@@ -5,7 +5,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;

@@ -11,12 +11,12 @@ public sealed class UIPayLoading : UIPanel
 {
     private const float AutoCloseTime = 30;
 
-    private float _openTime;
+    private float openTime;
 
     public static void OpenLoading()
     {
         var screen = Runtime.Find<UIPayLoading>() ?? Runtime.Set(Place<UIPayLoading>(UiLayers.CanvasPanelLevel));
-        screen._openTime = 0;
+        screen.openTime = 0;
         screen.Node.SetAsLastSibling();
         screen.Show();
     }
@@ -32,8 +32,8 @@ public sealed class UIPayLoading : UIPanel
 
     protected override void Update()
     {
-        _openTime += Time.UnscaledDelta;
-        if (_openTime > AutoCloseTime)
+        openTime += Time.UnscaledDelta;
+        if (openTime > AutoCloseTime)
             Hide();
     }
 }

@@ -1,5 +1,4 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.UI;
 

@@ -1,8 +1,6 @@
 using RacketRoad.Engine.Audio;
 using RacketRoad.Engine.Loading;
-using RacketRoad.Engine.Widgets;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;

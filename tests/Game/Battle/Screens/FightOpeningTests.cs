@@ -62,7 +62,7 @@ public sealed class FightOpeningTests
     }
 
     private static int Blocks() =>
-        GameManager.GetGroup(ActorType.PlayerBlock).Count() + GameManager.GetGroup(ActorType.EnemyBlock).Count();
+        GameManager.GetGroup(ActorType.PlayerBlock).Count + GameManager.GetGroup(ActorType.EnemyBlock).Count;
 
     [Fact]
     public void An_area_boss_is_introduced_and_the_hud_waits_five_seconds()

@@ -6,51 +6,51 @@ namespace RacketRoad.Tests.Game.Battle.Screens;
 
 public sealed class SkillWidgetTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.AtHome(20);
-    private readonly RecruitSkillData _store = new();
+    private readonly TestGame game = TestGame.AtHome(20);
+    private readonly RecruitSkillData store = new();
 
     private static float Refill => ConstKey.SkillCooldown.Float();
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Missiles_refill_up_to_the_limit_and_a_full_store_gathers_no_time()
     {
         var button = MissileButton();
         var limit = (int)ConstKey.SkillMaxStore.Float();
-        _game.Wait(Refill * (limit + 0.6f));
+        game.Wait(Refill * (limit + 0.6f));
         Assert.Equal($"x{limit}", button.TextSkillCount.Text);
 
-        _store.SkillCount--;
-        _game.Wait(Refill - 0.5f);
-        Assert.Equal(limit - 1, _store.SkillCount);
-        _game.Wait(1);
-        Assert.Equal(limit, _store.SkillCount);
+        store.SkillCount--;
+        game.Wait(Refill - 0.5f);
+        Assert.Equal(limit - 1, store.SkillCount);
+        game.Wait(1);
+        Assert.Equal(limit, store.SkillCount);
     }
 
     [Fact]
     public void A_press_asks_for_a_launch_only_with_a_missile_ready()
     {
-        _store.SkillCount = 0;
+        store.SkillCount = 0;
         var button = MissileButton();
         button.SkillPause = true;
-        _game.Wait(Refill + 1);
+        game.Wait(Refill + 1);
         button.OnReleaseSkill();
-        Assert.False(_store.IsReleaseSkill);
+        Assert.False(store.IsReleaseSkill);
 
         button.AddSkillNum();
-        _game.Tap(button);
-        Assert.Equal((1, true), (_store.SkillCount, _store.IsReleaseSkill));
+        game.Tap(button);
+        Assert.Equal((1, true), (store.SkillCount, store.IsReleaseSkill));
     }
 
     [Fact]
     public void Auto_battle_asks_for_a_refilled_missile_without_showing_it()
     {
-        _game.Hub.FightData.IsAutoBattle = true;
-        _store.SkillCount = 0;
+        game.Hub.FightData.IsAutoBattle = true;
+        store.SkillCount = 0;
         var button = MissileButton();
-        _game.Wait(Refill + 0.5f);
-        Assert.Equal((1, true, "x0"), (_store.SkillCount, _store.IsReleaseSkill, button.TextSkillCount.Text));
+        game.Wait(Refill + 0.5f);
+        Assert.Equal((1, true, "x0"), (store.SkillCount, store.IsReleaseSkill, button.TextSkillCount.Text));
     }
 
     [Fact]
@@ -59,12 +59,12 @@ public sealed class SkillWidgetTests : IDisposable
         var cell = Show<ItemSkillPro>(ItemSkillPro.Create());
         var skill = EntityData_SkillCfgMgr.Instance.Rows.First(row => row.Cd > 3);
         cell.OnInit(EntityData_HeroCfgMgr.Instance.Rows[0].ID, skill.Id);
-        _game.WaitUntil(() => _game.Find("ItemSkillPro/EffectHeroIconGlow") is not null, 60);
+        game.WaitUntil(() => game.Find("ItemSkillPro/EffectHeroIconGlow") is not null, 60);
 
         cell.OnUpdateSkillTime(0);
-        Assert.Null(_game.Find("ItemSkillPro/Progress"));
-        _game.Wait(1.2f);
-        Assert.Equal(1 - 1.2f / skill.Cd, _game.Find("ItemSkillPro/Progress")!.Require<Image>().FillAmount, 0.02f);
+        Assert.Null(game.Find("ItemSkillPro/Progress"));
+        game.Wait(1.2f);
+        Assert.Equal(1 - 1.2f / skill.Cd, game.Find("ItemSkillPro/Progress")!.Require<Image>().FillAmount, 0.02f);
     }
 
     private static T Show<T>(RectNode widget)
@@ -77,7 +77,7 @@ public sealed class SkillWidgetTests : IDisposable
     private RecruitSkillItem MissileButton()
     {
         var button = Show<RecruitSkillItem>(RecruitSkillItem.Create());
-        button.OnInit(_store);
+        button.OnInit(store);
         return button;
     }
 }

@@ -142,13 +142,13 @@ public sealed class HeroPageTests : IDisposable
     {
         Settings.SetInt("no_guide", 0);
         Settings.SetInt("guide_show_new_capo", 1);
-        var (honor, owned) = (Items.GetHonorNum(), game.Hub.GetUnLockList().Count());
+        var (honor, owned) = (Items.GetHonorNum(), game.Hub.GetUnLockList().Count);
         OpenPage();
         // Before the pointer comes up.
         game.Tap("UIMainHeroInfo/BtnLeft");
         Assert.False(game.CanTap("UIMainHeroInfo/BtnLevelUp"));
         game.Tap("UIGuide/Btn");
-        Assert.Equal((honor, owned), (Items.GetHonorNum(), game.Hub.GetUnLockList().Count()));
+        Assert.Equal((honor, owned), (Items.GetHonorNum(), game.Hub.GetUnLockList().Count));
     }
 
     private void OpenPage()

@@ -5,7 +5,6 @@ using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Features.Tutorial.Demos;
 using RacketRoad.Game.Features.Tutorial.Rating;
-using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Features.Tutorial;
 

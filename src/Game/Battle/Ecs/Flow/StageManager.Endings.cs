@@ -10,7 +10,6 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
-using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -182,8 +181,8 @@ public sealed partial class StageManager
 
     private void BattleEndQuset()
     {
-        Quests.UpdateState(QuestType.KillSoldier, _questEnemy.Values.Sum());
-        DailyQuestData.KillSoldier(_questEnemy);
+        Quests.UpdateState(QuestType.KillSoldier, questEnemy.Values.Sum());
+        DailyQuestData.KillSoldier(questEnemy);
 
         var hub = GameDataMgr.Instance;
         var qualities = hub

@@ -28,13 +28,13 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     private const string BattleMusic = "bgm_battle_attack";
     private const float BattleMusicSeconds = 4.2f;
 
-    private readonly Dictionary<int, int> _questEnemy = [];
-    private UIBattleLayer? _panel;
-    private float _musicTime;
-    private float _battleTime;
-    private float _damage;
-    private int _addSoldierCount;
-    private bool _isFinishAllSpawn;
+    private readonly Dictionary<int, int> questEnemy = [];
+    private UIBattleLayer? panel;
+    private float musicTime;
+    private float battleTime;
+    private float damage;
+    private int addSoldierCount;
+    private bool isFinishAllSpawn;
 
     /// <summary>Whether blows count: the battle is on and not yet decided.</summary>
     public static bool IsFighting => Instance.State == StageState.Battle;
@@ -61,7 +61,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     public float EnemyPrecent { get; private set; }
 
     /// <summary>Every wave of the battle has come out.</summary>
-    public bool HasSpawnedAll => _isFinishAllSpawn;
+    public bool HasSpawnedAll => isFinishAllSpawn;
 
     private static BattleMode Mode => GameMain.Instance.Mode;
 
@@ -74,35 +74,35 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     public static float GetTruckWidth() => Mode.EnemyVehicleWidth;
 
-    public static float GetBattleTime() => Instance._battleTime;
+    public static float GetBattleTime() => Instance.battleTime;
 
-    public static void ResetBattleTime() => Instance._battleTime = 0;
+    public static void ResetBattleTime() => Instance.battleTime = 0;
 
     /// <summary>The damage that the player's side has dealt since <see cref="ResetDamage"/>.</summary>
-    public static float GetDamage() => Instance._damage;
+    public static float GetDamage() => Instance.damage;
 
-    public static void ResetDamage() => Instance._damage = 0;
+    public static void ResetDamage() => Instance.damage = 0;
 
     public static void AddDamage(float hit, bool isPlayer)
     {
         if (isPlayer && IsFighting)
-            Instance._damage += hit;
+            Instance.damage += hit;
     }
 
-    public static void ResetDeadEnemy() => Instance._questEnemy.Clear();
+    public static void ResetDeadEnemy() => Instance.questEnemy.Clear();
 
     /// <summary>Counts kills by soldier id, for the daily quests.</summary>
     public static void AddDeadEnemy(int id, int count) =>
-        Instance._questEnemy[id] = Instance._questEnemy.GetValueOrDefault(id) + count;
+        Instance.questEnemy[id] = Instance.questEnemy.GetValueOrDefault(id) + count;
 
     /// <summary>How many summoned vehicles are still unloading; the convoys hold their places meanwhile.</summary>
-    public static int GetAddSoldierCount() => Instance._addSoldierCount;
+    public static int GetAddSoldierCount() => Instance.addSoldierCount;
 
-    public static void ResetAddSoldierCount() => Instance._addSoldierCount = 0;
+    public static void ResetAddSoldierCount() => Instance.addSoldierCount = 0;
 
-    public static void StartAddSoldierCount() => Instance._addSoldierCount = Math.Max(Instance._addSoldierCount, 0) + 1;
+    public static void StartAddSoldierCount() => Instance.addSoldierCount = Math.Max(Instance.addSoldierCount, 0) + 1;
 
-    public static void FinshAddSoldierCount() => Instance._addSoldierCount--;
+    public static void FinshAddSoldierCount() => Instance.addSoldierCount--;
 
     /// <summary>Starts a battle between two linked convoys.</summary>
     public void Battle()
@@ -110,7 +110,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         ResetCashDropCount();
         StartBattle();
         (StartPlayerCnt, StartEnemyCnt) = (GetPlayerUnit(), EnemyCount);
-        OpenHud(panel => _panel = panel);
+        OpenHud(panel => this.panel = panel);
         StartSystems();
     }
 
@@ -124,7 +124,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         StartEnemyCnt = 0;
         OpenHud(panel =>
         {
-            _panel = panel;
+            this.panel = panel;
             panel.SetBackBtnState(false);
         });
         StartSystems();
@@ -144,10 +144,10 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>Shows a resource run's pause button; false while the HUD is not open yet.</summary>
     public bool OpenBattleWindowResource()
     {
-        if (!_panel.Exists())
+        if (!panel.Exists())
             return false;
 
-        _panel.SetBackBtnState(true);
+        panel.SetBackBtnState(true);
         return true;
     }
 
@@ -168,12 +168,12 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         if (State != StageState.Battle)
             return;
 
-        _battleTime += Time.Delta;
-        _musicTime += Time.Delta;
+        battleTime += Time.Delta;
+        musicTime += Time.Delta;
         var (own, enemies) = (GetPlayerUnit(), EnemyCount);
         ApplyEndRule(own, enemies);
         UpdateHud(own, enemies);
-        if (_musicTime > BattleMusicSeconds && State == StageState.Battle)
+        if (musicTime > BattleMusicSeconds && State == StageState.Battle)
             RepeatMusic();
     }
 
@@ -183,16 +183,16 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         AudioMgr.Instance.PlaySound(BattleMusic);
     }
 
-    private void OnFinishAllSpawn() => _isFinishAllSpawn = true;
+    private void OnFinishAllSpawn() => isFinishAllSpawn = true;
 
     private void StartBattle()
     {
-        _musicTime = _battleTime = 0;
+        musicTime = battleTime = 0;
         if (Mode.FightsFromStart)
             State = StageState.Battle;
         EnemyTruckWidth = GetTruckWidth();
         ListenerType.StartBattle.Fire();
-        _isFinishAllSpawn = false;
+        isFinishAllSpawn = false;
     }
 
     private void OpenHud(Action<UIBattleLayer> opened) =>
@@ -205,14 +205,14 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     private void UpdateHud(int own, int enemies)
     {
-        if (!_panel.Exists() || Mode.EnemiesOnHud(enemies) is not { } shown)
+        if (!panel.Exists() || Mode.EnemiesOnHud(enemies) is not { } shown)
             return;
-        _panel.UpdateArmyNum(own, shown, CashDropCount);
+        panel.UpdateArmyNum(own, shown, CashDropCount);
     }
 
     private void RepeatMusic()
     {
-        _musicTime = 0;
+        musicTime = 0;
         AudioMgr.Instance.PlaySound(BattleMusic);
         if (Mode.MusicCompanion is { } companion)
             AudioMgr.Instance.PlaySound(companion);

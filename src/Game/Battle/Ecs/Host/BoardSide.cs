@@ -14,7 +14,7 @@ public sealed class BoardSide
     public const int GridCount = GameDataMgr.GridCount;
     public const int PointCount = ConstValue.SoldierMaxPoint;
 
-    private readonly List<GameEntity>[] _points =
+    private readonly List<GameEntity>[] points =
     [
         .. Enumerable.Range(0, BlockCount * GridCount * PointCount).Select(_ => new List<GameEntity>()),
     ];
@@ -22,7 +22,7 @@ public sealed class BoardSide
     /// <summary>The live list of one point, corpses included, or null outside the board.</summary>
     public List<GameEntity>? Point(int block, int grid, int point) =>
         (uint)block < BlockCount && (uint)grid < GridCount && (uint)point < PointCount
-            ? _points[(block * GridCount + grid) * PointCount + point]
+            ? points[(block * GridCount + grid) * PointCount + point]
             : null;
 
     /// <summary>Appends the valid units of one cell, point by point.</summary>
@@ -49,7 +49,7 @@ public sealed class BoardSide
 
     public void ResetSearchBlockList()
     {
-        foreach (var point in _points)
+        foreach (var point in points)
             point.Clear();
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class GameManager
 
     public GameEntity LinkBlock(View? view, bool isPlayer, int posIdx, bool isHero, bool unLinkCar = false)
     {
-        var block = _contexts.Game.CreateEntity();
+        var block = contexts.Game.CreateEntity();
         if (!view.Exists() || IsTaken(view))
             return block;
 
@@ -46,7 +46,7 @@ public sealed partial class GameManager
 
     public GameEntity LinkCar(View? view, int parentEntityID, bool isPlayer)
     {
-        var car = _contexts.Game.CreateEntity();
+        var car = contexts.Game.CreateEntity();
         if (!view.Exists() || IsTaken(view))
             return car;
 
@@ -72,7 +72,7 @@ public sealed partial class GameManager
         bool isBattleUnit = true
     )
     {
-        var unit = _contexts.Game.CreateEntity();
+        var unit = contexts.Game.CreateEntity();
         if (!view.Exists())
         {
             ServerUtil.LogErrorEvent(Describe(configData, isPlayer), "LinkUnit View is Null");
@@ -93,7 +93,7 @@ public sealed partial class GameManager
         PutOnBoard(unit, isPlayer, block.VehicalComp.PosIdx, configData);
         unit.UnitView?.PlayAnim(AnimView.ParamBattle);
         unit.AddStats(configData, ratio, carId);
-        unit.AddBuffSlots([.. _freshBuffSlots]);
+        unit.AddBuffSlots([.. freshBuffSlots]);
         view.Link(unit);
 
         if (isBattleUnit)
@@ -106,7 +106,7 @@ public sealed partial class GameManager
     /// <summary>Links a view and lets go of it at once, to try out a new view's link step.</summary>
     public void LinkTest(View view)
     {
-        var entity = _contexts.Game.CreateEntity();
+        var entity = contexts.Game.CreateEntity();
         entity.AddViewComp(view);
         view.Link(entity);
         view.Unlink();

@@ -10,24 +10,24 @@ namespace RacketRoad.Game.Battle.Ecs.Host;
 // Table rows indexed the way a battle asks for them.
 public sealed partial class GameManager
 {
-    private readonly Dictionary<(int Unit, int Level), EntityData_HeroStarUpCfg> _heroStarUp = [];
-    private readonly Dictionary<(int Unit, int Level), EntityData_SoldierLevelUpCfg> _soldierLvUp = [];
-    private readonly Dictionary<(int Unit, int Level), EntityData_SummonStarUpCfg> _summonStarUp = [];
-    private Dictionary<int, int> _buffCvt = [];
-    private BuffData[] _freshBuffSlots = [];
+    private readonly Dictionary<(int Unit, int Level), EntityData_HeroStarUpCfg> heroStarUp = [];
+    private readonly Dictionary<(int Unit, int Level), EntityData_SoldierLevelUpCfg> soldierLvUp = [];
+    private readonly Dictionary<(int Unit, int Level), EntityData_SummonStarUpCfg> summonStarUp = [];
+    private Dictionary<int, int> buffCvt = [];
+    private BuffData[] freshBuffSlots = [];
 
     public bool TryGetSdLvData(int configID, int lv, [NotNullWhen(true)] out EntityData_SoldierLevelUpCfg? row) =>
-        _soldierLvUp.TryGetValue((configID, lv), out row);
+        soldierLvUp.TryGetValue((configID, lv), out row);
 
     /// <summary>A hero's row for one level; its lists are indexed by star.</summary>
     public bool TryGetHeroStarData(int configID, int level, [NotNullWhen(true)] out EntityData_HeroStarUpCfg? row) =>
-        _heroStarUp.TryGetValue((configID, level), out row);
+        heroStarUp.TryGetValue((configID, level), out row);
 
     public bool TryGetSummonStarData(int configID, int star, [NotNullWhen(true)] out EntityData_SummonStarUpCfg? row) =>
-        _summonStarUp.TryGetValue((configID, star), out row);
+        summonStarUp.TryGetValue((configID, star), out row);
 
     /// <summary>The slot that a buff has on every unit.</summary>
-    public bool TryGetBuffIdx(int buffId, out int idx) => _buffCvt.TryGetValue(buffId, out idx);
+    public bool TryGetBuffIdx(int buffId, out int idx) => buffCvt.TryGetValue(buffId, out idx);
 
     /// <summary>The skill that the HUD shows as a hero's main one, or 0 when it has none.</summary>
     public int GetPrimarySkill(SoldierData bossData)
@@ -49,18 +49,18 @@ public sealed partial class GameManager
         var tables = TableSet.Current;
         foreach (var hero in tables.Hero.Rows)
         foreach (var row in tables.HeroStarUp.Rows.Where(row => row.Code == hero.LevelUp))
-            _heroStarUp[(hero.ID, row.Level)] = row;
+            heroStarUp[(hero.ID, row.Level)] = row;
 
         foreach (var soldier in tables.Soldier.Rows)
         foreach (var row in tables.SoldierLevelUp.Rows.Where(row => row.RelateId == soldier.LevelUp))
-            _soldierLvUp[(soldier.ID, row.Level)] = row;
+            soldierLvUp[(soldier.ID, row.Level)] = row;
 
         foreach (var summon in tables.Summon.Rows)
         foreach (var row in tables.SummonStarUp.Rows.Where(row => row.RelateId == summon.StarUp))
-            _summonStarUp[(summon.ID, row.Level)] = row;
+            summonStarUp[(summon.ID, row.Level)] = row;
 
-        _buffCvt = tables.Buff.Rows.Index().ToDictionary(buff => buff.Item.Id, buff => buff.Index);
-        _freshBuffSlots =
+        buffCvt = tables.Buff.Rows.Index().ToDictionary(buff => buff.Item.Id, buff => buff.Index);
+        freshBuffSlots =
         [
             .. tables.Buff.Rows.Select(buff => new BuffData(buff.Id, (BuffFlag)buff.BuffType, 0, buff.MaxOverlays, 0)),
         ];

@@ -8,22 +8,22 @@ namespace RacketRoad.Game.Battle.Ecs.Host;
 // Per formation slot, what its units did. `isPlayer` always names the side whose record is meant.
 public sealed partial class GameManager
 {
-    private readonly Dictionary<int, StatisticsData> _heroEStatiList = [];
-    private readonly Dictionary<int, StatisticsData> _soldierEStatiList = [];
-    private readonly Dictionary<int, StatisticsData> _heroPStatiList = [];
-    private readonly Dictionary<int, StatisticsData> _soldierPStatiList = [];
-    private readonly Dictionary<int, CVTStruct> _entityIdToGridIdDict = [];
+    private readonly Dictionary<int, StatisticsData> heroEStatiList = [];
+    private readonly Dictionary<int, StatisticsData> soldierEStatiList = [];
+    private readonly Dictionary<int, StatisticsData> heroPStatiList = [];
+    private readonly Dictionary<int, StatisticsData> soldierPStatiList = [];
+    private readonly Dictionary<int, CVTStruct> entityIdToGridIdDict = [];
 
     public bool NeedStatistic { get; private set; }
 
     public void StartStatistic()
     {
         NeedStatistic = true;
-        _heroEStatiList.Clear();
-        _soldierEStatiList.Clear();
-        _heroPStatiList.Clear();
-        _soldierPStatiList.Clear();
-        _entityIdToGridIdDict.Clear();
+        heroEStatiList.Clear();
+        soldierEStatiList.Clear();
+        heroPStatiList.Clear();
+        soldierPStatiList.Clear();
+        entityIdToGridIdDict.Clear();
     }
 
     /// <summary>Counts a newly linked hero or soldier into the record of its slot.</summary>
@@ -34,7 +34,7 @@ public sealed partial class GameManager
 
         var isHero = cfg.Type == UnitType.Hero;
         var records = Records(isHero, isPlayer);
-        _entityIdToGridIdDict[entityId] = new CVTStruct(cfg.GridIdx, isHero);
+        entityIdToGridIdDict[entityId] = new CVTStruct(cfg.GridIdx, isHero);
         if (!records.TryGetValue(cfg.GridIdx, out var record))
         {
             records[cfg.GridIdx] = record = new StatisticsData
@@ -48,14 +48,14 @@ public sealed partial class GameManager
     }
 
     public Dictionary<int, StatisticsData> GetHeroStatisticDict(bool isPlayer) =>
-        isPlayer ? _heroPStatiList : _heroEStatiList;
+        isPlayer ? heroPStatiList : heroEStatiList;
 
     public Dictionary<int, StatisticsData> GetSoldierStatisticDict(bool isPlayer) =>
-        isPlayer ? _soldierPStatiList : _soldierEStatiList;
+        isPlayer ? soldierPStatiList : soldierEStatiList;
 
     public StatisticsData? GetStatisticsByEntityID(int entityId, bool isPlayer)
     {
-        if (!_entityIdToGridIdDict.TryGetValue(entityId, out var slot))
+        if (!entityIdToGridIdDict.TryGetValue(entityId, out var slot))
             return null;
         if (!Records(slot.IsHero, isPlayer).TryGetValue(slot.Key, out var record))
             Log.Error($"GetID:{entityId},cvtKey:{slot.Key}");

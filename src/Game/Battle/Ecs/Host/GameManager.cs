@@ -15,14 +15,14 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     // The largest battle, both boards full, has some 2,250 entities at its peak, effects included.
     private const int WarmUpEntities = 2500;
 
-    private readonly Contexts _contexts = Contexts.SharedInstance;
-    private readonly EventDispatcher _eventDispatcher = new();
-    private readonly BoardSide _playerUnits = new();
-    private readonly BoardSide _enemyUnits = new();
-    private Group<GameEntity>[] _entityGroups = [];
-    private GameEntity? _helecopter;
+    private readonly Contexts contexts = Contexts.SharedInstance;
+    private readonly EventDispatcher eventDispatcher = new();
+    private readonly BoardSide playerUnits = new();
+    private readonly BoardSide enemyUnits = new();
+    private Group<GameEntity>[] entityGroups = [];
+    private GameEntity? helecopter;
 
-    public static Contexts Contexts => Instance._contexts;
+    public static Contexts Contexts => Instance.contexts;
 
     /// <summary>Whether this battle's one-time preparation has run.</summary>
     public bool IsPrepared { get; set; }
@@ -32,13 +32,13 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public static GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 
     /// <summary>A live group, corpses included. <see cref="ActorType.None"/> has none.</summary>
-    public static Group<GameEntity> GetGroup(ActorType type) => Instance._entityGroups[(int)type];
+    public static Group<GameEntity> GetGroup(ActorType type) => Instance.entityGroups[(int)type];
 
     /// <summary>Refills the list with a group's members; null for a type without a group.</summary>
     public static List<GameEntity>? GetEntities(ActorType type, List<GameEntity>? entities = null) =>
         type is >= ActorType.Player and < ActorType.None ? GetGroup(type).GetEntities(entities ?? []) : null;
 
-    public static BoardSide GetBlockList(bool isPlayer) => isPlayer ? Instance._playerUnits : Instance._enemyUnits;
+    public static BoardSide GetBlockList(bool isPlayer) => isPlayer ? Instance.playerUnits : Instance.enemyUnits;
 
     /// <summary>The live list of one point, or null outside the board.</summary>
     public static List<GameEntity>? GetEntitiesInPoint(bool isPlayer, int blockIdx, int gridIdx, int pointIdx) =>
@@ -48,21 +48,21 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public static void GetEntitiesInGrid(bool isPlayerSide, int blockIdx, int gridIdx, List<GameEntity> entities) =>
         GetBlockList(isPlayerSide).CollectGrid(blockIdx, gridIdx, entities);
 
-    public static void Send(short type) => Instance._eventDispatcher.Send(type);
+    public static void Send(short type) => Instance.eventDispatcher.Send(type);
 
-    public static void Send<T>(short type, T msgData) => Instance._eventDispatcher.Send(type, msgData);
+    public static void Send<T>(short type, T msgData) => Instance.eventDispatcher.Send(type, msgData);
 
     public static void AddHandler(short type, BattleEventHandler handler) =>
-        Instance._eventDispatcher.AddHandler(type, handler);
+        Instance.eventDispatcher.AddHandler(type, handler);
 
     public static void AddHandler<T>(short type, BattleEventHandler<T> handler) =>
-        Instance._eventDispatcher.AddHandler(type, handler);
+        Instance.eventDispatcher.AddHandler(type, handler);
 
     public static void RemoveHandler(short type, BattleEventHandler handler) =>
-        Instance._eventDispatcher.RemoveHandler(type, handler);
+        Instance.eventDispatcher.RemoveHandler(type, handler);
 
     public static void RemoveHandler<T>(short type, BattleEventHandler<T> handler) =>
-        Instance._eventDispatcher.RemoveHandler(type, handler);
+        Instance.eventDispatcher.RemoveHandler(type, handler);
 
     public void ReStart()
     {
@@ -90,23 +90,23 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     {
         NeedStatistic = false;
         StageManager.Instance.State = StageState.None;
-        _helecopter = null;
+        helecopter = null;
 
         // One last pass lets every view hear of its entity's end and go back to its pool.
-        foreach (var entity in _contexts.Game.GetEntities())
+        foreach (var entity in contexts.Game.GetEntities())
             entity.IsDestroyFlag = true;
         RunSystems();
-        _contexts.Game.Reset();
+        contexts.Game.Reset();
 
         AudioMgr.Instance.StopAllAudio();
-        _playerUnits.ResetSearchBlockList();
-        _enemyUnits.ResetSearchBlockList();
+        playerUnits.ResetSearchBlockList();
+        enemyUnits.ResetSearchBlockList();
         IsPrepared = false;
         ListenerType.EndBattle.Fire();
     }
 
     /// <summary>The source of the air strike's damage; it has no view and no position.</summary>
-    public GameEntity GetHelecopter() => _helecopter.IsValid() ? _helecopter : _helecopter = CreateHelecopter();
+    public GameEntity GetHelecopter() => helecopter.IsValid() ? helecopter : helecopter = CreateHelecopter();
 
     public GameEntity CreateHelecopter()
     {
@@ -116,21 +116,21 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         stats[(int)StatFlag.DmgUpRate] = 1;
         stats[(int)StatFlag.DmgDownRate] = 1;
 
-        var helecopter = _contexts.Game.CreateEntity();
+        var helecopter = contexts.Game.CreateEntity();
         helecopter.AddStatsComp(stats, null);
         helecopter.AddRotComp(Vec.Forward);
         helecopter.AddTargetComp([]);
         helecopter.IsPlayerTag = true;
-        helecopter.AddBuffSlots(new BuffData[_freshBuffSlots.Length]);
+        helecopter.AddBuffSlots(new BuffData[freshBuffSlots.Length]);
         return helecopter;
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _contexts.SubscribeId();
-        Systems = new GameSystems(_contexts);
-        _entityGroups =
+        contexts.SubscribeId();
+        Systems = new GameSystems(contexts);
+        entityGroups =
         [
             .. BothSides(GameMatcher.StatsComp, GameMatcher.PosComp),
             .. BothSides(GameMatcher.StatsComp, GameMatcher.HeroTag),
@@ -166,14 +166,14 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     /// <summary>The player's group, then the enemy's, as <see cref="ActorType"/> pairs them.</summary>
     private Group<GameEntity>[] BothSides(params ReadOnlySpan<Matcher> kinds) =>
         [
-            _contexts.Game.AllOf(GameMatcher.PlayerTag, GameMatcher.AllOf(kinds)),
-            _contexts.Game.AllOf(GameMatcher.EnemyTag, GameMatcher.AllOf(kinds)),
+            contexts.Game.AllOf(GameMatcher.PlayerTag, GameMatcher.AllOf(kinds)),
+            contexts.Game.AllOf(GameMatcher.EnemyTag, GameMatcher.AllOf(kinds)),
         ];
 
     /// <summary>Stocks the context with reusable entities and its groups with room for them, so that a battle allocates none.</summary>
     private void WarmUp()
     {
-        _contexts.Game.Reserve(WarmUpEntities);
-        _contexts.Reset();
+        contexts.Game.Reserve(WarmUpEntities);
+        contexts.Reset();
     }
 }

@@ -25,8 +25,8 @@ public sealed class EventDispatcher
 {
     private const int DefaultCapacity = 4;
 
-    private readonly Dictionary<short, EventData> _eventDatas = [];
-    private readonly List<EventData> _waitClearList = [];
+    private readonly Dictionary<short, EventData> eventDatas = [];
+    private readonly List<EventData> waitClearList = [];
 
     public void AddHandler(short type, BattleEventHandler handler) => PreCreate(type).TryAdd(handler);
 
@@ -41,71 +41,71 @@ public sealed class EventDispatcher
     public void Send<T>(short type, T msgData) => GetEventData(type)?.Send(msgData);
 
     public EventData? GetEventData(short type, bool autoCreate = false) =>
-        autoCreate ? PreCreate(type) : _eventDatas.GetValueOrDefault(type);
+        autoCreate ? PreCreate(type) : eventDatas.GetValueOrDefault(type);
 
     public EventData PreCreate(short type, int size = DefaultCapacity)
     {
-        if (!_eventDatas.TryGetValue(type, out var data))
-            _eventDatas[type] = data = new EventData(type, size);
+        if (!eventDatas.TryGetValue(type, out var data))
+            eventDatas[type] = data = new EventData(type, size);
         return data;
     }
 
     public void Clear()
     {
-        foreach (var data in _eventDatas.Values)
+        foreach (var data in eventDatas.Values)
             data.Clear();
-        _eventDatas.Clear();
+        eventDatas.Clear();
     }
 
     /// <summary>Drops the slots that removed handlers left empty.</summary>
     public void ClearNull()
     {
-        foreach (var data in _waitClearList)
+        foreach (var data in waitClearList)
             data.ClearNull();
-        _waitClearList.Clear();
+        waitClearList.Clear();
     }
 
     private void Remove(short type, Delegate handler)
     {
-        if (GetEventData(type) is { } data && data.TryRemove(handler) && !_waitClearList.Contains(data))
-            _waitClearList.Add(data);
+        if (GetEventData(type) is { } data && data.TryRemove(handler) && !waitClearList.Contains(data))
+            waitClearList.Add(data);
     }
 
     /// <summary>The handlers of one event. Removing one only empties its slot, so it is safe during a send.</summary>
     public sealed class EventData(short eventType, int size)
     {
-        private readonly List<Delegate?> _handlers = new(size);
+        private readonly List<Delegate?> handlers = new(size);
 
         public short EventType => eventType;
 
         public bool TryAdd(Delegate handler)
         {
-            _handlers.Add(handler);
+            handlers.Add(handler);
             return true;
         }
 
         public bool TryRemove(Delegate handler)
         {
-            var slot = _handlers.IndexOf(handler);
+            var slot = handlers.IndexOf(handler);
             if (slot >= 0)
-                _handlers[slot] = null;
+                handlers[slot] = null;
             return slot >= 0;
         }
 
         public void Send()
         {
-            for (var slot = 0; slot < _handlers.Count; slot++)
-                ((BattleEventHandler?)_handlers[slot])?.Invoke(eventType);
+            for (var slot = 0; slot < handlers.Count; slot++)
+                ((BattleEventHandler?)handlers[slot])?.Invoke(eventType);
         }
 
         public void Send<T>(T msgData)
         {
-            for (var slot = 0; slot < _handlers.Count; slot++)
-                ((BattleEventHandler<T>?)_handlers[slot])?.Invoke(eventType, msgData);
+            for (var slot = 0; slot < handlers.Count; slot++)
+                ((BattleEventHandler<T>?)handlers[slot])?.Invoke(eventType, msgData);
         }
 
-        public void Clear() => _handlers.Clear();
+        public void Clear() => handlers.Clear();
 
-        public void ClearNull() => _handlers.RemoveAll(handler => handler is null);
+        public void ClearNull() => handlers.RemoveAll(handler => handler is null);
     }
 }

@@ -3,7 +3,6 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Ecs.Systems.Combat;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

@@ -2,7 +2,6 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Records;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

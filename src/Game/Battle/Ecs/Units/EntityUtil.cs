@@ -3,7 +3,6 @@ using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Messaging;
 using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Views.Effects;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

@@ -1,6 +1,5 @@
 using RacketRoad.Game.Battle.Ecs.Components.Target;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

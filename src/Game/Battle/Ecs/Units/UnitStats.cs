@@ -7,7 +7,7 @@ namespace RacketRoad.Game.Battle.Ecs.Units;
 [InlineArray((int)StatFlag.All)]
 public struct UnitStats
 {
-    private float _first;
+    private float first;
 
     public readonly float Get(StatFlag flag) => this[(int)flag];
 }

@@ -16,22 +16,22 @@ internal sealed class CardGesture(SoldierCard card) : Component, IPressHandler, 
 {
     private const float LiftSeconds = 0.21f;
 
-    private float? _heldSeconds;
-    private LiftedCard? _lifted;
+    private float? heldSeconds;
+    private LiftedCard? lifted;
 
-    public void OnPress(PointerEvent pointer) => _heldSeconds = 0;
+    public void OnPress(PointerEvent pointer) => heldSeconds = 0;
 
-    public bool WantsDrag(PointerEvent pointer) => _lifted is not null;
+    public bool WantsDrag(PointerEvent pointer) => lifted is not null;
 
-    public void OnBeginDrag(PointerEvent pointer) => _heldSeconds = null;
+    public void OnBeginDrag(PointerEvent pointer) => heldSeconds = null;
 
-    public void OnDrag(PointerEvent pointer) => _lifted?.Follow(pointer.Position);
+    public void OnDrag(PointerEvent pointer) => lifted?.Follow(pointer.Position);
 
     public void OnRelease(PointerEvent pointer)
     {
         var under = pointer.Hovered?.GetInParent<SoldierCard>();
-        var isTap = _heldSeconds is not null && !pointer.IsDragging && under == card;
-        var carried = pointer.IsDragging ? _lifted : null;
+        var isTap = heldSeconds is not null && !pointer.IsDragging && under == card;
+        var carried = pointer.IsDragging ? lifted : null;
 
         // First, because a drop refills this card, perhaps with another unit.
         Cancel();
@@ -43,21 +43,21 @@ internal sealed class CardGesture(SoldierCard card) : Component, IPressHandler, 
     /// <summary>Ends the gesture and changes nothing.</summary>
     public void Cancel()
     {
-        _heldSeconds = null;
-        if (_lifted is null)
+        heldSeconds = null;
+        if (lifted is null)
             return;
-        _lifted.PutBack();
-        _lifted = null;
+        lifted.PutBack();
+        lifted = null;
         card.ShowLifted(false);
     }
 
     protected override void Update()
     {
-        _heldSeconds += Time.Delta;
-        if (_heldSeconds is not > LiftSeconds)
+        heldSeconds += Time.Delta;
+        if (heldSeconds is not > LiftSeconds)
             return;
-        _heldSeconds = null;
-        _lifted = new LiftedCard(GridInfo.InBag(card.Uid), Input.PointerPosition);
+        heldSeconds = null;
+        lifted = new LiftedCard(GridInfo.InBag(card.Uid), Input.PointerPosition);
         card.ShowLifted(true);
         Buzz();
     }

@@ -10,19 +10,19 @@ internal sealed class LiftedCard
 {
     private const float HoverHeight = 3;
 
-    private readonly GridInfo _unit;
-    private readonly SoldierCard _card;
-    private readonly UnitPiece _piece;
+    private readonly GridInfo unit;
+    private readonly SoldierCard card;
+    private readonly UnitPiece piece;
 
     /// <summary>The point of the decks under the pointer; null over the bag.</summary>
-    private Vector3? _aim;
+    private Vector3? aim;
 
     public LiftedCard(GridInfo unit, Vector2 pointer)
     {
-        _unit = unit;
-        _card = SoldierCard.Float(UiRoot.Instance.Node, unit.Uid, unit.Data, showLevelUp: false);
-        _piece = Likeness(unit.Data);
-        _piece.Model.LocalPosition = Vec.Up * HoverHeight;
+        this.unit = unit;
+        card = SoldierCard.Float(UiRoot.Instance.Node, unit.Uid, unit.Data, showLevelUp: false);
+        piece = Likeness(unit.Data);
+        piece.Model.LocalPosition = Vec.Up * HoverHeight;
         Board.BeginUnitDrag(unit);
         Follow(pointer);
     }
@@ -32,30 +32,30 @@ internal sealed class LiftedCard
     public void Follow(Vector2 pointer)
     {
         var isOverBag = BagScreen.Shown?.Covers(pointer) == true;
-        _aim = isOverBag ? null : BaseDragModel.PointerAt(TeamPos.Instance.GetGridPosById(0).Y);
-        _card.Node.SetActive(isOverBag);
-        _card.Follow(pointer);
-        _piece.Model.SetActive(!isOverBag);
-        if (_aim is { } aim)
-            _piece.Node.Position = aim;
-        Board.MoveHeroInfo(_unit.Data.Type, _aim);
+        this.aim = isOverBag ? null : BaseDragModel.PointerAt(TeamPos.Instance.GetGridPosById(0).Y);
+        card.Node.SetActive(isOverBag);
+        card.Follow(pointer);
+        piece.Model.SetActive(!isOverBag);
+        if (this.aim is { } aim)
+            piece.Node.Position = aim;
+        Board.MoveHeroInfo(unit.Data.Type, this.aim);
     }
 
     public void PutBack()
     {
-        _card.Dispose();
-        _piece.Recycle();
-        Board.EndUnitDrag(_unit.Data.Type);
+        card.Dispose();
+        piece.Recycle();
+        Board.EndUnitDrag(unit.Data.Type);
         AudioMgr.Instance.PlaySound("in_barracks");
     }
 
     /// <param name="cardUnder">The unit of the bag card under the pointer, or 0.</param>
     public void Drop(int cardUnder)
     {
-        if (_aim is { } aim)
-            Board.DropOnBoard(_unit, aim);
+        if (this.aim is { } aim)
+            Board.DropOnBoard(unit, aim);
         else
-            Board.DropOnBag(_unit, cardUnder);
+            Board.DropOnBag(unit, cardUnder);
     }
 
     private static UnitPiece Likeness(SoldierData unit)

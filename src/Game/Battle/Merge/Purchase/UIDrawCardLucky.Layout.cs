@@ -14,11 +14,11 @@ public sealed partial class UIDrawCardLucky
     private RectNode PanelUI = null!,
         PanelRefresh = null!,
         FlyBall = null!;
-    private ItemLuckyCard[] _cards = [];
+    private ItemLuckyCard[] cards = [];
 
     protected override Node Layout()
     {
-        _cards = [.. Enumerable.Range(0, CardCount).Select(_ => ItemLuckyCard.Create())];
+        cards = [.. Enumerable.Range(0, CardCount).Select(_ => ItemLuckyCard.Create())];
         return Kit.Overlay([
             Kit.Dim(out _, "Backdrop"),
             Kit.Rays(1400).At(Anchor.Center),
@@ -30,7 +30,7 @@ public sealed partial class UIDrawCardLucky
                 .Wide(Kit.PageContentWidth)
                 .At(Anchor.Center, y: 500)
                 .As(out PanelUI),
-            .. _cards.Select(card => card.Node),
+            .. cards.Select(card => card.Node),
             Refreshing().At(Anchor.Center, y: -500).As(out PanelRefresh),
             Kit.Button(ButtonStyle.Main, "UIDrawCardLucky/Done", out BtnClose).At(Anchor.Center, y: -600),
             Kit.Stack(Kit.Glow(260), Kit.Icon("icon_star", 96).Spinning())

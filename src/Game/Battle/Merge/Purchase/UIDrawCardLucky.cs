@@ -37,19 +37,19 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
 
     private static readonly Vector3 BagPlace = new(-400, -800, 0);
 
-    private int _refreshCount;
-    private bool _isPicked;
-    private bool _isFlying;
-    private GridData? _slotInFlight;
+    private int refreshCount;
+    private bool isPicked;
+    private bool isFlying;
+    private GridData? slotInFlight;
 
     /// <summary>The notice that the purchase's soldier is in the barracks waits until the cards are gone.</summary>
-    private bool _toBarracks;
+    private bool toBarracks;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
-    private List<ItemLuckyCard> CardsLeft => [.. _cards.Where(card => card.Node.ActiveSelf)];
+    private List<ItemLuckyCard> CardsLeft => [.. cards.Where(card => card.Node.ActiveSelf)];
 
-    private bool CanRefresh => _refreshCount > 0 && !_isPicked;
+    private bool CanRefresh => refreshCount > 0 && !isPicked;
 
     protected override void OnInit()
     {
@@ -58,7 +58,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         UIHelp.OnBtnClick(BtnRefreshGem, OnRefreshByGem);
         UIHelp.OnBtnClick(BtnRefreshAd, OnRefreshByAd);
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
-        foreach (var card in _cards)
+        foreach (var card in cards)
         {
             UIHelp.OnBtnClick(card.BtnCard, () => PickFree(card));
             UIHelp.OnBtnClick(card.BtnGem, () => BuyForGems(card));
@@ -70,8 +70,8 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     {
         // The cards take the middle of the screen, where the last purchase's toast may still be fading.
         Panels.HidePanel<UICommonToast>();
-        _refreshCount = MostRefreshes;
-        _toBarracks = Data.ToBarracks;
+        refreshCount = MostRefreshes;
+        toBarracks = Data.ToBarracks;
         BtnClose.Node.SetActive(false);
         Deal();
     }
@@ -79,20 +79,20 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     protected override void OnHide()
     {
         // The soldier is the player's already, so the board must hear of him even if his ball never lands.
-        if (_isFlying)
+        if (isFlying)
             Land();
-        if (_toBarracks)
+        if (toBarracks)
             UIHelp.Toast("UIDrawCard/ToBarracks");
-        _toBarracks = false;
+        toBarracks = false;
         ArrangeSteps.OfferMergeStory();
     }
 
     private void Deal()
     {
         foreach (var (place, reward) in DrawCards(Data.SoldierDrawCfg).Index())
-            _cards[place].Deal(reward, delay: place * 0.2f, x: (place - 1) * CardSpacing);
+            cards[place].Deal(reward, delay: place * 0.2f, x: (place - 1) * CardSpacing);
         PanelRefresh.SetActive(Hub.PlayerData.Stage > ConstKey.LuckyRefreshstage.Int());
-        TextRefreshCount.Text = $"{_refreshCount}/{MostRefreshes}";
+        TextRefreshCount.Text = $"{refreshCount}/{MostRefreshes}";
         BtnRefreshGem.Interactable = BtnRefreshAd.Interactable = CanRefresh;
         ShowPrices();
         ShowTitle("UIDrawCardLucky/Select", delay: 0.9f);
@@ -103,7 +103,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     {
         var gems = Hub.ItemListData.GetGemNum();
         (TextRefreshGem.Text, TextRefreshGem.Color) = ($"{RefreshGems}", PriceColor(RefreshGems, gems));
-        foreach (var card in _cards)
+        foreach (var card in cards)
             card.ShowGemPrice(PriceColor(card.GemPrice, gems));
     }
 
@@ -146,28 +146,28 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     {
         if (!CanRefresh)
             return;
-        _refreshCount--;
+        refreshCount--;
         Deal();
     }
 
     private void PickFree(ItemLuckyCard card)
     {
-        if (_isPicked || Hub.PlayerData.LuckyPoint < Data.SoldierDrawCfg.MaxLuckyPoint)
+        if (isPicked || Hub.PlayerData.LuckyPoint < Data.SoldierDrawCfg.MaxLuckyPoint)
             return;
-        _isPicked = true;
+        isPicked = true;
         Hub.PlayerData.LuckyPoint -= Data.SoldierDrawCfg.MaxLuckyPoint;
         Take(card);
         ZetSdk.LogEvent(
             "luckyTimeSelectFree",
             ("soldier", card.Reward.Id),
-            ("beSelected", string.Join(',', _cards.Select(offered => offered.Reward.Id))),
+            ("beSelected", string.Join(',', cards.Select(offered => offered.Reward.Id))),
             ("level", Hub.PlayerData.Stage)
         );
     }
 
     private void BuyForGems(ItemLuckyCard card)
     {
-        if (_isFlying || !PayGems(card.GemPrice, "draw_card_lucky_buy"))
+        if (isFlying || !PayGems(card.GemPrice, "draw_card_lucky_buy"))
             return;
         ZetSdk.LogEvent(
             "luckyTimeSelectGem",
@@ -180,13 +180,13 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
 
     private void BuyForAd(ItemLuckyCard card)
     {
-        if (_isFlying)
+        if (isFlying)
             return;
         AfterAd(
             "LuckyCardSelect",
             () =>
             {
-                if (_isFlying || !card.Node.ActiveSelf)
+                if (isFlying || !card.Node.ActiveSelf)
                     return;
                 ZetSdk.LogEvent("luckyTimeSelectAd", ("soldier", card.Reward.Id), ("level", Hub.PlayerData.Stage));
                 Take(card);
@@ -215,8 +215,8 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
 
     private void Take(ItemLuckyCard card)
     {
-        _isFlying = true;
-        Hub.TryGetEmptyGridData(out _slotInFlight);
+        isFlying = true;
+        Hub.TryGetEmptyGridData(out slotInFlight);
         Hub.AddSoldierById(card.Reward.Id, card.Reward.Level, nowShow: false);
         DailyQuestData.GetSoldier(card.Reward.Id, 1);
         StartRoutine(SendOff(card));
@@ -228,7 +228,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         FlyBall.SetActive(true);
         card.Node.TweenScale(0, SmallTime);
         yield return Wait.Seconds(SmallTime);
-        CardFlight.Fly(FlyBall, _slotInFlight, BagPlace);
+        CardFlight.Fly(FlyBall, slotInFlight, BagPlace);
         yield return Wait.Seconds(CardFlight.JunpTime);
 
         Land();
@@ -241,9 +241,9 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
 
     private void Land()
     {
-        _isFlying = false;
+        isFlying = false;
         FlyBall.SetActive(false);
-        BagManager.CreateStar(_slotInFlight);
+        BagManager.CreateStar(slotInFlight);
     }
 
     private void ShowBuyView(List<ItemLuckyCard> left)

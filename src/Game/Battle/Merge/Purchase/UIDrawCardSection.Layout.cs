@@ -1,13 +1,12 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Tweening;
-using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Merge.Purchase;
 
 public sealed partial class UIDrawCardSection
 {
-    private readonly List<Label> _odds = [];
+    private readonly List<Label> odds = [];
 
     private Button BtnOpen = null!,
         BtnClose = null!;
@@ -15,11 +14,11 @@ public sealed partial class UIDrawCardSection
         TextLevel = null!;
     private PageSelectView PanelCards = null!;
     private LuckyBar LuckyBar = null!;
-    private (int Section, ItemCardback Back)[] _backs = [];
+    private (int Section, ItemCardback Back)[] backs = [];
 
     protected override Node Layout()
     {
-        _backs = [.. Sections.Skip(1).Select(section => (section.ID, ItemCardback.Create(section.ID)))];
+        backs = [.. Sections.Skip(1).Select(section => (section.ID, ItemCardback.Create(section.ID)))];
         return Kit.Overlay(
             Kit.Backdrop(),
             Kit.Rays(1200).At(Anchor.Center, y: 270),
@@ -29,7 +28,7 @@ public sealed partial class UIDrawCardSection
                 .Pager(
                     out PanelCards,
                     content => new PageSelectView(content),
-                    _backs.Select(entry => entry.Back.Node),
+                    backs.Select(entry => entry.Back.Node),
                     margin: (Screen.Width - ItemCardback.PageWidth) / 2
                 )
                 .AtLeast()
@@ -65,7 +64,7 @@ public sealed partial class UIDrawCardSection
             Kit.Text(quality.TextKey, TextStyles.Small).Tinted(UiColors.Quality(quality)),
             Kit.Text(out var odds, TextStyles.Heading)
         );
-        _odds.Add(odds);
+        this.odds.Add(odds);
         return column;
     }
 }

@@ -15,8 +15,8 @@ public abstract partial class SoldierShow<TData> : UIPanel<TData>
     private const int SidewaysSoldier = 1007;
     private const int AngledSoldier = 1002;
 
-    private EntityData_SoldierCfg _soldier = null!;
-    private bool _canClose;
+    private EntityData_SoldierCfg soldier = null!;
+    private bool canClose;
 
     protected SoldierUpGradeManager? Stage { get; private set; }
 
@@ -24,7 +24,7 @@ public abstract partial class SoldierShow<TData> : UIPanel<TData>
 
     protected EntityData_SoldierLevelUpCfg NewLevel { get; private set; } = null!;
 
-    protected EntityData_SoldierCfg Soldier => _soldier;
+    protected EntityData_SoldierCfg Soldier => soldier;
 
     public void ClosePlane()
     {
@@ -49,7 +49,7 @@ public abstract partial class SoldierShow<TData> : UIPanel<TData>
             Invoke(ClosePlane, 0);
             return;
         }
-        _soldier = EntityData_SoldierCfgMgr.Instance[Data.Soldier.SoldierId];
+        soldier = EntityData_SoldierCfgMgr.Instance[Data.Soldier.SoldierId];
         OldCard.InitCard(Data.Soldier with { Level = OldLevel.Level });
         NewCard.InitCard(Data.Soldier);
         PlaceModels(Stage);
@@ -73,19 +73,19 @@ public abstract partial class SoldierShow<TData> : UIPanel<TData>
 
     protected void Look(View model)
     {
-        var yaw = _soldier.ID switch
+        var yaw = soldier.ID switch
         {
             SidewaysSoldier => -90,
             AngledSoldier => 30,
             _ => 0,
         };
-        model.Node.LocalScale = new Vector3(_soldier.Number > 1 ? SquadScale : 1);
+        model.Node.LocalScale = new Vector3(soldier.Number > 1 ? SquadScale : 1);
         model.Node.LocalEulerAngles = new Vector3(0, yaw, 0);
     }
 
     protected void Cheer(SoldierUpGradeManager stage)
     {
-        stage.ModelPlayAnim(remoteUnit: _soldier.SodAttackType is 3 or 4);
+        stage.ModelPlayAnim(remoteUnit: soldier.SodAttackType is 3 or 4);
         Fanfare.SetActive(true);
         ImgSuccessful.SetActive(true);
         ImgSuccessful.LocalScale = new Vector3(1.8f);
@@ -94,13 +94,13 @@ public abstract partial class SoldierShow<TData> : UIPanel<TData>
 
     protected void AllowClosing()
     {
-        _canClose = true;
+        canClose = true;
         TxtClickClose.SetActive(true);
     }
 
     private void OnTap()
     {
-        if (_canClose)
+        if (canClose)
             ClosePlane();
     }
 }

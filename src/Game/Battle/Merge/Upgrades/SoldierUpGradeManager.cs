@@ -13,16 +13,16 @@ public sealed class SoldierUpGradeManager : Component
     private const int PreviewLayer = 8;
     private const string CloseUpSuffix = "_show";
 
-    private readonly List<PlayerView> _modelViews = [];
-    private int _loadCount;
-    private int _showNumber;
+    private readonly List<PlayerView> modelViews = [];
+    private int loadCount;
+    private int showNumber;
 
     public required IReadOnlyList<Node> ModelParent { get; init; }
 
     /// <summary>Smaller anchors, for squads.</summary>
     public required IReadOnlyList<Node> MuchModelParent { get; init; }
 
-    public bool IsLoaded => _loadCount == 0;
+    public bool IsLoaded => loadCount == 0;
 
     /// <summary>One man on each anchor.</summary>
     public void InitModel(
@@ -57,37 +57,37 @@ public sealed class SoldierUpGradeManager : Component
 
     public void ClearModel()
     {
-        _showNumber++;
-        _loadCount = 0;
-        foreach (var view in _modelViews)
+        showNumber++;
+        loadCount = 0;
+        foreach (var view in modelViews)
         {
             view.Node.LocalScale = Vector3.One;
             PoolManager.Instance.Recycle(view);
         }
-        _modelViews.Clear();
+        modelViews.Clear();
     }
 
     public void ModelPlayAnim(bool remoteUnit)
     {
         var state = remoteUnit ? GPUAnimator.AnimState.Idle : GPUAnimator.AnimState.Win;
-        foreach (var view in _modelViews.Where(view => view.Node.ActiveInHierarchy))
+        foreach (var view in modelViews.Where(view => view.Node.ActiveInHierarchy))
             view.PlayGPUAnim(state, state.ToString());
     }
 
     private void Spawn(string model, EntityData_SoldierLevelUpCfg level, Node anchor, Vector3 place, Action<View> look)
     {
-        var showNumber = _showNumber;
-        _loadCount++;
+        var showNumber = this.showNumber;
+        loadCount++;
         PoolManager.Instance.AsyncSpawn(
             model + CloseUpSuffix,
             view =>
             {
-                if (showNumber != _showNumber)
+                if (showNumber != this.showNumber)
                 {
                     PoolManager.Instance.Recycle(view);
                     return;
                 }
-                _loadCount--;
+                loadCount--;
                 view.Node.SetParent(anchor);
                 view.Node.LocalPosition = place;
                 look(view);
@@ -102,6 +102,6 @@ public sealed class SoldierUpGradeManager : Component
         soldier.ShowShadow(false);
         soldier.InitAttachPoses(level.AttachPoses);
         soldier.Node.SetLayerRecursively(PreviewLayer);
-        _modelViews.Add(soldier);
+        modelViews.Add(soldier);
     }
 }

@@ -7,18 +7,18 @@ namespace RacketRoad.Game.Battle.Merge.Upgrades;
 public sealed partial class UISoldierLevelUpShow
 {
     private RectNode StarEffect = null!;
-    private StatBar[] _bars = [];
+    private StatBar[] bars = [];
 
     protected override Node Layout()
     {
-        _bars = [.. SoldierStat.All.Select(Bar)];
+        bars = [.. SoldierStat.All.Select(Bar)];
         return Theatre(
             "UISoldierLevelUpShow/Title",
             Kit.Stack(Kit.Glow(520, UiColors.Gold), Kit.Sparkles(520, 320))
                 .At(Anchor.Center)
                 .As(out StarEffect)
                 .Hidden(),
-            _bars.Select(bar => bar.Line)
+            bars.Select(bar => bar.Line)
         );
     }
 

@@ -10,13 +10,13 @@ public sealed partial class UISoldierLevelUpShow : SoldierShow<UISoldierLevelUpS
     private const int ReferenceLevel = 8;
     private const int GrowthFrames = 15;
 
-    private EntityData_SoldierLevelUpCfg? _reference;
+    private EntityData_SoldierLevelUpCfg? reference;
 
     /// <summary>Opens the show as soon as its stage is ready.</summary>
     public static void Celebrate(SoldierData soldier) =>
         ShowStage.LevelUp.Prepare(() => Panels.OpenPanel(new UISoldierLevelUpShowData { Soldier = soldier }));
 
-    protected override bool FindLevels() => base.FindLevels() && (_reference = LevelRow(ReferenceLevel)) is not null;
+    protected override bool FindLevels() => base.FindLevels() && (reference = LevelRow(ReferenceLevel)) is not null;
 
     protected override void PlaceModels(SoldierUpGradeManager stage) =>
         stage.InitSoldierModel(Soldier.Model, OldLevel, NewLevel, Look);
@@ -42,11 +42,11 @@ public sealed partial class UISoldierLevelUpShow : SoldierShow<UISoldierLevelUpS
         yield return Wait.For(GrowBars());
     }
 
-    private float Ratio(StatBar bar, EntityData_SoldierLevelUpCfg level) => bar.Stat.Ratio(Soldier, level, _reference!);
+    private float Ratio(StatBar bar, EntityData_SoldierLevelUpCfg level) => bar.Stat.Ratio(Soldier, level, reference!);
 
     private void ShowOldLevel()
     {
-        foreach (var bar in _bars)
+        foreach (var bar in bars)
             (bar.Held.FillAmount, bar.Gained.FillAmount) = (Ratio(bar, OldLevel), 0);
         OldCard.Node.SetActive(true);
         SoldierInfoParent.SetActive(true);
@@ -55,7 +55,7 @@ public sealed partial class UISoldierLevelUpShow : SoldierShow<UISoldierLevelUpS
 
     private void ShowNewLevel()
     {
-        foreach (var bar in _bars)
+        foreach (var bar in bars)
             bar.Gained.FillAmount = Ratio(bar, NewLevel);
         OldCard.Node.SetActive(false);
         NewCard.Node.SetActive(true);
@@ -64,11 +64,11 @@ public sealed partial class UISoldierLevelUpShow : SoldierShow<UISoldierLevelUpS
     /// <summary>The bar of the hit points leads: unless it grows, none does.</summary>
     private IEnumerable<Wait> GrowBars()
     {
-        if (_bars[0].Held.FillAmount >= _bars[0].Gained.FillAmount)
+        if (bars[0].Held.FillAmount >= bars[0].Gained.FillAmount)
             yield break;
         for (var framesLeft = GrowthFrames; framesLeft > 0; framesLeft--)
         {
-            foreach (var bar in _bars)
+            foreach (var bar in bars)
                 bar.Held.FillAmount += (bar.Gained.FillAmount - bar.Held.FillAmount) / framesLeft;
             yield return Wait.Frame;
         }

@@ -6,15 +6,15 @@ namespace RacketRoad.Game.Battle.Merge.Upgrades;
 public sealed partial class UISoldierUpGradeShow
 {
     private RectNode ImgArrow = null!;
-    private RiseRow[] _rows = [];
+    private RiseRow[] rows = [];
 
     protected override Node Layout()
     {
-        _rows = [.. SoldierStat.All.Select(Row)];
+        rows = [.. SoldierStat.All.Select(Row)];
         return Theatre(
             "UISoldierUpGradeShow/Title",
             Kit.Icon("icon_arrow_right", 112).At(Anchor.Center).As(out ImgArrow).Hidden(),
-            _rows.Select(row => row.Line)
+            rows.Select(row => row.Line)
         );
     }
 

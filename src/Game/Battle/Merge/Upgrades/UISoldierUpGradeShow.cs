@@ -26,10 +26,10 @@ public sealed partial class UISoldierUpGradeShow : SoldierShow<UISoldierUpGradeS
         yield return Wait.Seconds(0.5f);
 
         SoldierInfoParent.SetActive(true);
-        foreach (var row in _rows)
+        foreach (var row in rows)
         {
             Reveal(row);
-            yield return Wait.Seconds(row == _rows[^1] ? 1 : SlideSeconds);
+            yield return Wait.Seconds(row == rows[^1] ? 1 : SlideSeconds);
         }
         AllowClosing();
     }

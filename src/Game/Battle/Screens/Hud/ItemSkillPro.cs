@@ -8,9 +8,9 @@ public sealed partial class ItemSkillPro : Widget
 {
     private const float GlowSeconds = 1;
 
-    private EntityData_SkillCfg _skillCfg = new();
-    private float _skillCd;
-    private float _timeLeft;
+    private EntityData_SkillCfg skillCfg = new();
+    private float skillCd;
+    private float timeLeft;
 
     public int HeroId { get; private set; }
 
@@ -19,13 +19,13 @@ public sealed partial class ItemSkillPro : Widget
     public void OnInit(int heroId, int skillId)
     {
         (HeroId, SkillId) = (heroId, skillId);
-        _skillCfg = EntityData_SkillCfgMgr.Instance.GetDataById(skillId) ?? new();
+        skillCfg = EntityData_SkillCfgMgr.Instance.GetDataById(skillId) ?? new();
         var hero = EntityData_HeroCfgMgr.Instance[heroId];
         Head.SpriteName = hero.HeadIcon;
         Frame.SpriteName = UIHelp.GetQualityKuangPath(hero.Grade);
         EffectHeroIconGlow.SetActive(false);
         SetStatus(true);
-        OnUpdateSkillTime(_skillCfg.InitCd);
+        OnUpdateSkillTime(skillCfg.InitCd);
     }
 
     public void SetStatus(bool isActive)
@@ -40,24 +40,24 @@ public sealed partial class ItemSkillPro : Widget
     {
         Progress.Node.SetActive(!EffectHeroIconGlow.ActiveSelf);
         Progress.FillAmount = 1;
-        _skillCd = _timeLeft = time == 0 ? _skillCfg.Cd : time;
+        skillCd = timeLeft = time == 0 ? skillCfg.Cd : time;
     }
 
     public void OnStopProgress()
     {
-        _skillCd = _timeLeft = 0;
+        skillCd = timeLeft = 0;
         Progress.FillAmount = 0;
         Progress.Node.SetActive(false);
     }
 
     protected override void Update()
     {
-        if (_timeLeft <= 0)
+        if (timeLeft <= 0)
             return;
-        _timeLeft -= Time.Delta;
-        if (_timeLeft > 0)
+        timeLeft -= Time.Delta;
+        if (timeLeft > 0)
         {
-            Progress.FillAmount = _timeLeft / _skillCd;
+            Progress.FillAmount = timeLeft / skillCd;
             return;
         }
 
@@ -70,6 +70,6 @@ public sealed partial class ItemSkillPro : Widget
         EffectHeroIconGlow.SetActive(true);
         yield return Wait.Seconds(GlowSeconds);
         EffectHeroIconGlow.SetActive(false);
-        Progress.Node.SetActive(_timeLeft > 0);
+        Progress.Node.SetActive(timeLeft > 0);
     }
 }

@@ -15,22 +15,22 @@ public sealed partial class RecruitSkillItem : Widget
     private static readonly Color ReadyCountColor = new(0.15f, 0.23f, 0.41f, 1);
     private static readonly Color EmptyCountColor = new(0.06f, 0.09f, 0.16f, 1);
 
-    private RecruitSkillData? _skillData;
-    private float _skillProductCd;
-    private float _skillStoreLimit;
-    private float _skillDeltaTime;
+    private RecruitSkillData? skillData;
+    private float skillProductCd;
+    private float skillStoreLimit;
+    private float skillDeltaTime;
 
     /// <summary>Holds the refill, while the tutorial explains the strike.</summary>
     public bool SkillPause { get; set; }
 
     public void OnInit(RecruitSkillData data)
     {
-        _skillDeltaTime = 0;
+        skillDeltaTime = 0;
         SkillPause = false;
-        _skillProductCd = ConstKey.SkillCooldown.Float();
-        _skillStoreLimit = ConstKey.SkillMaxStore.Float();
+        skillProductCd = ConstKey.SkillCooldown.Float();
+        skillStoreLimit = ConstKey.SkillMaxStore.Float();
         UIHelp.OnBtnClick(Button, OnReleaseSkill);
-        _skillData = data;
+        skillData = data;
         UpdateSkillStatus(data.SkillCount);
         UpdateSkillProgress(0);
     }
@@ -47,16 +47,16 @@ public sealed partial class RecruitSkillItem : Widget
     /// <summary>Asks for a launch. The count drops only once the launch is reported.</summary>
     public void OnReleaseSkill()
     {
-        if (_skillData is not { SkillCount: > 0 })
+        if (skillData is not { SkillCount: > 0 })
             return;
         OnClickAnim();
-        _skillData.IsReleaseSkill = true;
+        skillData.IsReleaseSkill = true;
     }
 
     public void AddSkillNum()
     {
-        if (_skillData is not null)
-            UpdateSkillStatus(++_skillData.SkillCount);
+        if (skillData is not null)
+            UpdateSkillStatus(++skillData.SkillCount);
     }
 
     protected override void Update()
@@ -67,19 +67,19 @@ public sealed partial class RecruitSkillItem : Widget
 
     private void SkillRecovery()
     {
-        if (_skillData is null || _skillData.SkillCount >= _skillStoreLimit)
+        if (skillData is null || skillData.SkillCount >= skillStoreLimit)
         {
-            _skillDeltaTime = 0;
+            skillDeltaTime = 0;
             return;
         }
 
-        _skillDeltaTime += Time.Delta;
-        if (_skillDeltaTime >= _skillProductCd)
+        skillDeltaTime += Time.Delta;
+        if (skillDeltaTime >= skillProductCd)
         {
-            Refill(_skillData);
-            _skillDeltaTime = 0;
+            Refill(skillData);
+            skillDeltaTime = 0;
         }
-        UpdateSkillProgress(_skillDeltaTime);
+        UpdateSkillProgress(skillDeltaTime);
     }
 
     private void Refill(RecruitSkillData store)
@@ -99,7 +99,7 @@ public sealed partial class RecruitSkillItem : Widget
     {
         Progress.Node.SetActive(curTime > 0);
         if (curTime > 0)
-            ProgressBarSkill.SetValue(curTime / _skillProductCd);
+            ProgressBarSkill.SetValue(curTime / skillProductCd);
     }
 
     private void OnClickAnim() =>

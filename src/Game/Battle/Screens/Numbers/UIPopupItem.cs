@@ -10,7 +10,7 @@ public sealed class UIPopupItem : Widget
     private const int LifeMilliseconds = 500;
 
     private Label Text = null!;
-    private Vector3 _worldPos;
+    private Vector3 worldPos;
 
     public static RectNode Create()
     {
@@ -22,7 +22,7 @@ public sealed class UIPopupItem : Widget
 
     public void SetData(UIPopupManager parent, Vector3 worldPos, float value)
     {
-        _worldPos = worldPos;
+        this.worldPos = worldPos;
         Follow();
         Text.Text = value.ToString("0.0", CultureInfo.InvariantCulture);
         Text.Color = value > 0 ? UiColors.Green : UiColors.Red;
@@ -38,5 +38,5 @@ public sealed class UIPopupItem : Widget
 
     protected override void LateUpdate() => Follow();
 
-    private void Follow() => Node.AnchoredPosition = UIPopupManager.ConvertWorldPosToUIPos(_worldPos);
+    private void Follow() => Node.AnchoredPosition = UIPopupManager.ConvertWorldPosToUIPos(worldPos);
 }

@@ -9,15 +9,15 @@ namespace RacketRoad.Game.Battle.Screens.Numbers;
 /// <summary>A full-screen layer that puts a number over every unit whose health is reported to have changed.</summary>
 public sealed class UIPopupManager : Widget
 {
-    private PrefabPool<UIPopupItem> _pool = null!;
+    private PrefabPool<UIPopupItem> pool = null!;
 
     /// <summary>Where a world point is seen, measured from the layer's centre.</summary>
     public static Vector2 ConvertWorldPosToUIPos(Vector3 world) =>
         Camera.Main is { } camera ? Screen.Size * (camera.View.ToViewport(world).XY() - new Vector2(0.5f)) : default;
 
-    public void Recycle(UIPopupItem item) => _pool.Recycle(item);
+    public void Recycle(UIPopupItem item) => pool.Recycle(item);
 
-    protected override void OnCreate() => _pool = new(Node, Node) { Prefab = UIPopupItem.Create };
+    protected override void OnCreate() => pool = new(Node, Node) { Prefab = UIPopupItem.Create };
 
     protected override void OnStart() => GameManager.AddHandler<ChangeHpData>(GlobalEvent.ChangeHp, OnEntityChangeHp);
 
@@ -28,6 +28,6 @@ public sealed class UIPopupManager : Widget
     private void OnEntityChangeHp(short eventType, ChangeHpData data)
     {
         if (data.Target is { HasPosComp: true } target)
-            _pool.Spawn()?.SetData(this, target.Position, data.ChangeValue);
+            pool.Spawn()?.SetData(this, target.Position, data.ChangeValue);
     }
 }

@@ -17,22 +17,22 @@ public sealed class UIPreviewEnemyLayer : UIPanel
     /// <summary>Hero types above this are story figures, which carry no bar.</summary>
     private const int LastFightingHeroType = 4;
 
-    private readonly List<HpBar> _heroHpBars = [];
+    private readonly List<HpBar> heroHpBars = [];
     private Button Bg = null!;
     private Image RawImg = null!;
-    private Camera? _camera;
+    private Camera? camera;
 
     protected override void OnInit()
     {
-        _camera = VirtualCamController.Instance.GetEnemyCam();
-        _camera.Enabled = true;
-        RawImg.Texture = _camera.Target;
+        camera = VirtualCamController.Instance.GetEnemyCam();
+        camera.Enabled = true;
+        RawImg.Texture = camera.Target;
         UIHelp.OnBtnClick(Bg, CloseSelf);
     }
 
     protected override void OnShow()
     {
-        foreach (var (slot, bar) in _heroHpBars.Index())
+        foreach (var (slot, bar) in heroHpBars.Index())
         {
             var hero = HeroWithBar(slot);
             bar.Node.LocalScale = hero is null ? Vector3.Zero : Vector3.One;
@@ -41,11 +41,11 @@ public sealed class UIPreviewEnemyLayer : UIPanel
         }
     }
 
-    protected override void OnHide() => _camera?.Enabled = false;
+    protected override void OnHide() => camera?.Enabled = false;
 
     protected override Node Layout()
     {
-        _heroHpBars.AddRange(Enumerable.Range(0, HeroSlots).Select(_ => HpBar.Create()));
+        heroHpBars.AddRange(Enumerable.Range(0, HeroSlots).Select(_ => HpBar.Create()));
         return Kit.Modal(
             out Bg,
             Kit.Ribbon("UIPreviewEnemyLayer/Title").Untouchable(),
@@ -54,9 +54,7 @@ public sealed class UIPreviewEnemyLayer : UIPanel
                     Kit.Picture(out RawImg, 920, 1120, ImageFit.Cover),
                     Kit.Row(
                         gap: 24,
-                        _heroHpBars.Select(bar =>
-                            Kit.Box(208, 88).With(bar.Node.Astride(Anchor.Center, 0, -HpBar.Lift))
-                        )
+                        heroHpBars.Select(bar => Kit.Box(208, 88).With(bar.Node.Astride(Anchor.Center, 0, -HpBar.Lift)))
                     )
                 )
                 .Untouchable()

@@ -16,8 +16,8 @@ public sealed partial class UIResourceCopy : UIPanel, IClickHandler
     private const GuideNumber GuideIndex = GuideNumber.ResourceCopy;
     private const float GuideDelaySeconds = 0.3f;
 
-    private readonly List<ResourceMapItem> _unitMaps = [];
-    private float _timer;
+    private readonly List<ResourceMapItem> unitMaps = [];
+    private float timer;
 
     private static ResourceCopyData CopyData => GameDataMgr.Instance.ResourceCopyData;
 
@@ -38,10 +38,10 @@ public sealed partial class UIResourceCopy : UIPanel, IClickHandler
 
     protected override void LateUpdate()
     {
-        _timer += Time.Delta;
-        if (_timer <= ClockSeconds)
+        timer += Time.Delta;
+        if (timer <= ClockSeconds)
             return;
-        _timer = 0;
+        timer = 0;
         UpdateTime();
     }
 
@@ -54,7 +54,7 @@ public sealed partial class UIResourceCopy : UIPanel, IClickHandler
             InitView();
         var left = TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp();
         var text = Loc.Format("UIResourceCopy/Refresh", left / TimeTool.Hour, left % TimeTool.Hour / TimeTool.Minute);
-        foreach (var cell in _unitMaps)
+        foreach (var cell in unitMaps)
             cell.SetTime(text);
     }
 
@@ -62,14 +62,14 @@ public sealed partial class UIResourceCopy : UIPanel, IClickHandler
     {
         var maps = CopyData.GetMapData();
         maps.Sort(CompareList);
-        while (_unitMaps.Count < maps.Count)
+        while (unitMaps.Count < maps.Count)
         {
             var cell = ResourceMapItem.Create();
             cell.SetParent(ResourceMapParent.Content);
-            _unitMaps.Add(cell.Require<ResourceMapItem>());
+            unitMaps.Add(cell.Require<ResourceMapItem>());
         }
 
-        foreach (var (index, cell) in _unitMaps.Index())
+        foreach (var (index, cell) in unitMaps.Index())
         {
             cell.Node.SetActive(index < maps.Count);
             if (index < maps.Count)
@@ -84,9 +84,9 @@ public sealed partial class UIResourceCopy : UIPanel, IClickHandler
     {
         yield return Wait.RealSeconds(GuideDelaySeconds);
         // With every map finished there is no button, and the finger would block the screen for good.
-        if (_unitMaps is [{ Button: { Node.ActiveInHierarchy: true } enter }, ..])
+        if (unitMaps is [{ Button: { Node.ActiveInHierarchy: true } enter }, ..])
             Guide.Point(enter, GuideIndex, Approach.FromRight);
     }
 
-    private void CloseAllTips() => _unitMaps.ForEach(cell => cell.CloseTips());
+    private void CloseAllTips() => unitMaps.ForEach(cell => cell.CloseTips());
 }

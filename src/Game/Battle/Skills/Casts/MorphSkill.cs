@@ -1,7 +1,6 @@
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Skills.Casts;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 

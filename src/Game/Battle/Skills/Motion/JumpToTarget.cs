@@ -5,10 +5,10 @@ namespace RacketRoad.Game.Battle.Skills.Motion;
 /// <summary>Throws its node along an arc to a point, in a fixed time.</summary>
 public sealed class JumpToTarget : Component
 {
-    private Vector3 _speed;
-    private float _dTime;
-    private bool _isFlying;
-    private Action? _endAction;
+    private Vector3 speed;
+    private float dTime;
+    private bool isFlying;
+    private Action? endAction;
 
     public float Seconds { get; set; } = 1;
 
@@ -17,19 +17,19 @@ public sealed class JumpToTarget : Component
 
     public void StartJump(Vector3 end, Action? endAction)
     {
-        _speed = (end - Node.Position) / Seconds - Vec.Up * (G * Seconds / 2);
-        (_dTime, _isFlying, _endAction) = (0, true, endAction);
+        speed = (end - Node.Position) / Seconds - Vec.Up * (G * Seconds / 2);
+        (dTime, isFlying, this.endAction) = (0, true, endAction);
     }
 
     protected override void FixedUpdate()
     {
-        if (!_isFlying)
+        if (!isFlying)
             return;
-        _dTime += Time.Delta;
-        Node.Position += (_speed + Vec.Up * (G * _dTime)) * Time.Delta;
-        if (_dTime <= Seconds)
+        dTime += Time.Delta;
+        Node.Position += (speed + Vec.Up * (G * dTime)) * Time.Delta;
+        if (dTime <= Seconds)
             return;
-        _isFlying = false;
-        _endAction?.Invoke();
+        isFlying = false;
+        endAction?.Invoke();
     }
 }

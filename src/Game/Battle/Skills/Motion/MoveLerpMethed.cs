@@ -5,9 +5,9 @@ namespace RacketRoad.Game.Battle.Skills.Motion;
 /// <summary>A timed action: one callback on every fixed step for a while, then another at the end.</summary>
 public sealed class MoveLerpMethed : Component
 {
-    private float _actionTimerCd;
-    private Action? _runingAction;
-    private Action? _endAction;
+    private float actionTimerCd;
+    private Action? runingAction;
+    private Action? endAction;
 
     public bool IsSwitch { get; private set; }
 
@@ -16,7 +16,7 @@ public sealed class MoveLerpMethed : Component
 
     /// <summary>Replaces a running action without calling its end.</summary>
     public void InitState(float seconds, Action? runingAction, Action? endAction) =>
-        (_actionTimerCd, _runingAction, _endAction, ActionTimer, IsSwitch) = (
+        (actionTimerCd, this.runingAction, this.endAction, ActionTimer, IsSwitch) = (
             seconds,
             runingAction,
             endAction,
@@ -27,18 +27,18 @@ public sealed class MoveLerpMethed : Component
     public void StopMethed()
     {
         IsSwitch = false;
-        _endAction?.Invoke();
+        endAction?.Invoke();
     }
 
-    public void ClearMethed() => (IsSwitch, _runingAction, _endAction) = (false, null, null);
+    public void ClearMethed() => (IsSwitch, runingAction, endAction) = (false, null, null);
 
     protected override void FixedUpdate()
     {
         if (!IsSwitch)
             return;
         ActionTimer += Time.Delta;
-        _runingAction?.Invoke();
-        if (IsSwitch && ActionTimer > _actionTimerCd)
+        runingAction?.Invoke();
+        if (IsSwitch && ActionTimer > actionTimerCd)
             StopMethed();
     }
 

@@ -18,7 +18,7 @@ internal sealed class BoardingRun(PlayerView unit, CarView truck, Vector3 place)
     private const float ShareOfTheWayPerStep = 0.1f;
     private const float NearEnough = 0.1f;
 
-    private readonly MoveLerpMethed _action = unit.Node.GetOrAdd<MoveLerpMethed>();
+    private readonly MoveLerpMethed action = unit.Node.GetOrAdd<MoveLerpMethed>();
 
     /// <summary>One fixed step of an eased approach; true when there was no way left to go.</summary>
     public static bool Settle(Vector3 from, Vector3 to, out Vector3 next)
@@ -31,28 +31,28 @@ internal sealed class BoardingRun(PlayerView unit, CarView truck, Vector3 place)
     public void Start()
     {
         unit.SetRun(RunAnimation);
-        _action.InitState(LongestRun, Run, Crouch);
+        action.InitState(LongestRun, Run, Crouch);
     }
 
     private void Run()
     {
         if (unit.Node.Position.Z > TakeOffZ)
             unit.Node.Position += Vec.Back * (RunSpeed * Time.Delta);
-        else if (_action.ActionTimer > ShortestRun)
-            _action.StopMethed();
+        else if (action.ActionTimer > ShortestRun)
+            action.StopMethed();
     }
 
     private void Crouch()
     {
         unit.SetRun(0);
         unit.PlayAnim("Jump_Start");
-        _action.InitState(CrouchSeconds, null, () => _action.InitState(JumpSeconds, Jump, Land));
+        action.InitState(CrouchSeconds, null, () => action.InitState(JumpSeconds, Jump, Land));
     }
 
     private void Jump()
     {
         if (Settle(unit.Node.LocalPosition, place, out var next))
-            _action.StopMethed();
+            action.StopMethed();
         else
             unit.Node.LocalPosition = next;
     }

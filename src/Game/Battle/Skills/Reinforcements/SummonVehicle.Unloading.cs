@@ -20,10 +20,10 @@ internal sealed partial class SummonVehicle
 
     private void TryToUnload()
     {
-        if (_hasTriedToUnload || !StageManager.IsFighting)
+        if (hasTriedToUnload || !StageManager.IsFighting)
             return;
-        _hasTriedToUnload = true;
-        if (_loadingCount > 0)
+        hasTriedToUnload = true;
+        if (loadingCount > 0)
             return;
         Log.Info("===生成完成===");
         if (!LinkSummonToBattle() && !TruckDecks.HasBaseCar(order.IsPlayer))
@@ -34,13 +34,13 @@ internal sealed partial class SummonVehicle
     private bool LinkSummonToBattle()
     {
         var cells = TruckDecks.CheckEmpty(order.IsPlayer).ToList();
-        foreach (var (group, cell) in _passengers.GroupBy(passenger => passenger.Grid).Zip(cells).ToList())
+        foreach (var (group, cell) in passengers.GroupBy(passenger => passenger.Grid).Zip(cells).ToList())
         {
             var slot = TruckDecks.BlockToMerge(cell.BlockGridId) + cell.BlockId * GameDataMgr.GridCount;
             var place = TruckDecks.PlaceOf(order.IsPlayer, cell.BlockGridId);
             foreach (var passenger in group)
             {
-                _passengers.Remove(passenger);
+                passengers.Remove(passenger);
                 var unit = order.Link(passenger, slot, cell.Car);
                 unit.ReplaceRotComp(Vec.Back);
                 new BoardingRun((PlayerView)passenger.View, cell.Car.CarView!, place + passenger.FormPos).Start();
@@ -66,7 +66,7 @@ internal sealed partial class SummonVehicle
             () =>
             {
                 if (Approach(heroPiece, JoinBlockHeroSeat) && Approach(car.Node, JoinBlock))
-                    _drive.StopMethed();
+                    drive.StopMethed();
             },
             JoinConvoy
         );
@@ -119,9 +119,9 @@ internal sealed partial class SummonVehicle
         );
         var truck = host.LinkCar(car, block.Id, order.IsPlayer);
         // A group stays on the seat it came on, and an enemy's slots are drawn mirrored.
-        foreach (var passenger in _passengers)
+        foreach (var passenger in passengers)
             order.Link(passenger, order.IsPlayer ? passenger.Grid : TruckDecks.MergeSodToPos(passenger.Grid), truck);
-        _passengers.Clear();
+        passengers.Clear();
         ReleaseConvoys();
     }
 }

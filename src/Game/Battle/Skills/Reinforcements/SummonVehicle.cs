@@ -31,12 +31,12 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
     /// <summary>How far behind a vehicle's origin the anchor of its soldiers lies.</summary>
     private const float AnchorSetBack = 8.676f;
 
-    private readonly List<SummonGrid> _passengers = [];
-    private readonly MoveLerpMethed _drive = car.Node.GetOrAdd<MoveLerpMethed>();
-    private int _loadingCount;
-    private bool _hasTriedToUnload;
-    private bool _isHoldingConvoys;
-    private bool _isGone;
+    private readonly List<SummonGrid> passengers = [];
+    private readonly MoveLerpMethed drive = car.Node.GetOrAdd<MoveLerpMethed>();
+    private int loadingCount;
+    private bool hasTriedToUnload;
+    private bool isHoldingConvoys;
+    private bool isGone;
 
     private Vector3 Outward => order.IsPlayer ? Vec.Left : Vec.Right;
     private float Lane => Vector3.Dot(car.Node.Position, Outward);
@@ -64,7 +64,7 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
         for (var member = 0; member < size; member++)
         {
             var (point, offset) = ((int)points[member], TeamPos.GetFormPos(size, member));
-            _loadingCount++;
+            loadingCount++;
             PoolManager.Instance.AsyncSpawn(
                 order.UnitModel,
                 view => Seat(new SummonGrid(group, point, offset, view), seat)
@@ -74,8 +74,8 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
 
     private void Seat(SummonGrid passenger, Vector3 seat)
     {
-        _loadingCount--;
-        if (_isGone)
+        loadingCount--;
+        if (isGone)
         {
             PoolManager.Instance.Recycle(passenger.View);
             return;
@@ -84,7 +84,7 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
         node.SetParent(car.SoldierParent);
         node.ResetLocalPose();
         node.LocalPosition = seat + passenger.FormPos;
-        _passengers.Add(passenger);
+        passengers.Add(passenger);
     }
 
     private void PullAlongside() => Drive(-Outward * DriftSpeed, () => Lane <= UnloadingLane, StandBy);
@@ -92,7 +92,7 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
     private void StandBy()
     {
         StageManager.StartAddSoldierCount();
-        _isHoldingConvoys = true;
+        isHoldingConvoys = true;
         Run(UnloadSeconds, TryToUnload, PullAway);
     }
 
@@ -111,14 +111,14 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
             {
                 car.Node.Position += velocity * Time.Delta;
                 if (hasArrived())
-                    _drive.StopMethed();
+                    drive.StopMethed();
             },
             next
         );
 
     /// <summary>Runs one leg of the trip. The end of the battle breaks off any of them.</summary>
     private void Run(float seconds, Action step, Action next) =>
-        _drive.InitState(
+        drive.InitState(
             seconds,
             () =>
             {
@@ -132,20 +132,20 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
 
     private void ReleaseConvoys()
     {
-        if (_isHoldingConvoys)
+        if (isHoldingConvoys)
             StageManager.FinshAddSoldierCount();
-        _isHoldingConvoys = false;
+        isHoldingConvoys = false;
     }
 
     private void RecyclView()
     {
         Log.Info("===回收士兵===");
-        _isGone = true;
-        _drive.ClearMethed();
+        isGone = true;
+        drive.ClearMethed();
         ReleaseConvoys();
-        foreach (var passenger in _passengers)
+        foreach (var passenger in passengers)
             PoolManager.Instance.Recycle(passenger.View);
-        _passengers.Clear();
+        passengers.Clear();
         PoolManager.Instance.Recycle(car);
     }
 }

@@ -13,7 +13,7 @@ internal sealed partial class TargetSearch
 {
     private const int NoBlock = -1;
 
-    private GridComp Place => _caster.GridComp;
+    private GridComp Place => caster.GridComp;
 
     private BoardSide OwnConvoy => GameManager.GetBlockList(Place.IsPlayerSide);
 
@@ -23,7 +23,7 @@ internal sealed partial class TargetSearch
 
     private int[] PointColumnOrder => GList[Place.PointIdx % PointColumns];
 
-    private ReadOnlySpan<int> GridRowOrder => _isReversed ? [0, 1] : [1, 0];
+    private ReadOnlySpan<int> GridRowOrder => isReversed ? [0, 1] : [1, 0];
 
     private void Walk(SortType sort)
     {
@@ -58,12 +58,12 @@ internal sealed partial class TargetSearch
     }
 
     private BlockOrder Order(BlockOrder[] closest, BlockOrder[] farthest) =>
-        (_isReversed ? farthest : closest)[Place.BlockIdx];
+        (isReversed ? farthest : closest)[Place.BlockIdx];
 
     /// <summary>The caster's own block first. A melee unit then stays on that convoy; a shooter looks across.</summary>
     private void CommomCheck(BlockOrder order, SoldierSort preference, bool isMelee = false)
     {
-        _preference = preference;
+        this.preference = preference;
         CheckBlock(OwnConvoy, [Place.BlockIdx]);
         if (!isMelee)
             CheckBlock(OtherConvoy, order.Other);
@@ -71,8 +71,8 @@ internal sealed partial class TargetSearch
         if (isMelee)
             CheckBlock(OtherConvoy, order.Other);
 
-        _targets.AddRange(_tmpFirstList);
-        _targets.AddRange(_tmpList);
+        targets.AddRange(tmpFirstList);
+        targets.AddRange(tmpList);
     }
 
     private void CheckBlock(BoardSide convoy, ReadOnlySpan<int> order, int exceptBlock = NoBlock)
@@ -105,7 +105,7 @@ internal sealed partial class TargetSearch
         foreach (var column in PointColumnOrder)
         {
             for (var i = 0; i < rows.Length; i++)
-                OfferAll(convoy.Point(block, grid, rows[_isReversed ? ^(i + 1) : i] * PointColumns + column));
+                OfferAll(convoy.Point(block, grid, rows[isReversed ? ^(i + 1) : i] * PointColumns + column));
         }
     }
 
@@ -138,14 +138,14 @@ internal sealed partial class TargetSearch
         if (IsFull)
             return;
 
-        foreach (var row in _isReversed ? GList[^1] : GList[0])
+        foreach (var row in isReversed ? GList[^1] : GList[0])
         foreach (var column in PointColumnOrder)
             OfferAll(convoy.Point(block, grid, row * PointColumns + column));
     }
 
     private void CheckLineAll()
     {
-        var rows = (TargetUtil.IsBlockInFront(Place.BlockIdx), _isReversed) switch
+        var rows = (TargetUtil.IsBlockInFront(Place.BlockIdx), isReversed) switch
         {
             (true, false) => AllLineTopOrder,
             (true, true) => AllLineTopOrderRev,

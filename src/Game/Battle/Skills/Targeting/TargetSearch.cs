@@ -12,30 +12,30 @@ namespace RacketRoad.Game.Battle.Skills.Targeting;
 internal sealed partial class TargetSearch
 {
     // During a walk: the units of the preferred kind, and the others. In a random pick: the pools.
-    private readonly List<GameEntity> _tmpFirstList = [];
-    private readonly List<GameEntity> _tmpList = [];
-    private List<GameEntity> _targets = [];
-    private GameEntity _caster = null!;
-    private int _wanted;
-    private bool _isFriend;
-    private bool _isReversed;
-    private SoldierSort _preference;
+    private readonly List<GameEntity> tmpFirstList = [];
+    private readonly List<GameEntity> tmpList = [];
+    private List<GameEntity> targets = [];
+    private GameEntity caster = null!;
+    private int wanted;
+    private bool isFriend;
+    private bool isReversed;
+    private SoldierSort preference;
 
-    private bool IsFull => (_preference == SoldierSort.Normal ? _targets : _tmpFirstList).Count >= _wanted;
+    private bool IsFull => (preference == SoldierSort.Normal ? targets : tmpFirstList).Count >= wanted;
 
     /// <summary>May leave more than the wanted count in the list.</summary>
     public void Run(GameEntity caster, EntityData_SkillCfg skill, List<GameEntity> targets)
     {
         var sort = (SortType)skill.Sort;
-        (_caster, _targets, _wanted) = (caster, targets, skill.TargetCount);
-        (_isFriend, _isReversed, _preference) = (IsFriendly(sort), IsFarthestFirst(sort), SoldierSort.Normal);
-        _tmpFirstList.Clear();
-        _tmpList.Clear();
+        (this.caster, this.targets, wanted) = (caster, targets, skill.TargetCount);
+        (isFriend, isReversed, preference) = (IsFriendly(sort), IsFarthestFirst(sort), SoldierSort.Normal);
+        tmpFirstList.Clear();
+        tmpList.Clear();
 
         switch (sort)
         {
             case RandomE or RandomP:
-                RandAEntity(_wanted);
+                RandAEntity(wanted);
                 break;
             case RandomSodE or RandomSodP:
                 RandAEntity(ActorType.PlayerSod, ActorType.EnemySod);
@@ -101,31 +101,31 @@ internal sealed partial class TargetSearch
                 or FarestAllLineP;
 
     /// <summary>Of a pair of groups, the one on the searched side.</summary>
-    private ActorType Searched(ActorType player, ActorType enemy) => _caster.IsPlayerTag == _isFriend ? player : enemy;
+    private ActorType Searched(ActorType player, ActorType enemy) => caster.IsPlayerTag == isFriend ? player : enemy;
 
     private List<GameEntity> Pool(ActorType player, ActorType enemy, List<GameEntity> buffer) =>
         GameManager.GetGroup(Searched(player, enemy)).GetEntities(buffer);
 
-    private bool Accepts([NotNullWhen(true)] GameEntity? unit) => TargetUtil.CanBeSort(_caster, unit, _isFriend);
+    private bool Accepts([NotNullWhen(true)] GameEntity? unit) => TargetUtil.CanBeSort(caster, unit, isFriend);
 
     private void Offer(GameEntity? unit)
     {
         if (!Accepts(unit) || IsFull)
             return;
 
-        if (_preference == SoldierSort.Normal)
-            _targets.Add(unit);
+        if (preference == SoldierSort.Normal)
+            targets.Add(unit);
         else
-            (unit.IsHeroTag == (_preference == SoldierSort.HeroFirst) ? _tmpFirstList : _tmpList).Add(unit);
+            (unit.IsHeroTag == (preference == SoldierSort.HeroFirst) ? tmpFirstList : tmpList).Add(unit);
     }
 
     /// <summary>The crew that a hero started the battle with. Other units have none.</summary>
     private void SameCheck()
     {
-        if (!_caster.HasBindVehicalComp)
+        if (!caster.HasBindVehicalComp)
             return;
 
-        foreach (var id in _caster.BindVehicalComp.BindIds)
+        foreach (var id in caster.BindVehicalComp.BindIds)
             Offer(GameManager.GetEntity(id));
     }
 
@@ -133,36 +133,36 @@ internal sealed partial class TargetSearch
     {
         var (ids, pool) =
             skill.SoldierIds.Count > 0
-                ? (skill.SoldierIds, Pool(ActorType.PlayerSod, ActorType.EnemySod, _tmpFirstList))
-                : (skill.HeroIds, Pool(ActorType.PlayerHero, ActorType.EnemyHero, _tmpFirstList));
+                ? (skill.SoldierIds, Pool(ActorType.PlayerSod, ActorType.EnemySod, tmpFirstList))
+                : (skill.HeroIds, Pool(ActorType.PlayerHero, ActorType.EnemyHero, tmpFirstList));
         foreach (var unit in pool)
         {
             if (ids.Contains(unit.GetSoldierID()))
                 Offer(unit);
         }
         if (!IsFull)
-            RandAEntity(_wanted - _targets.Count);
+            RandAEntity(wanted - targets.Count);
     }
 
     private void RandFlyers()
     {
-        RandEntities(Pool(ActorType.PlayerFlySod, ActorType.EnemyFlySod, _tmpFirstList), _wanted);
+        RandEntities(Pool(ActorType.PlayerFlySod, ActorType.EnemyFlySod, tmpFirstList), wanted);
         if (!IsFull)
             RandAEntity(ActorType.PlayerFlyHero, ActorType.EnemyFlyHero);
     }
 
     private void RandAEntity(ActorType player, ActorType enemy)
     {
-        Pool(player, enemy, _tmpFirstList);
-        RandAEntity(_wanted);
+        Pool(player, enemy, tmpFirstList);
+        RandAEntity(wanted);
     }
 
     /// <summary>Picks from the preferred pool, then from the whole side.</summary>
     private void RandAEntity(int count)
     {
-        RandEntities(_tmpFirstList, count);
-        if (_targets.Count < count)
-            RandEntities(Pool(ActorType.Player, ActorType.Enemy, _tmpList), count - _targets.Count);
+        RandEntities(tmpFirstList, count);
+        if (targets.Count < count)
+            RandEntities(Pool(ActorType.Player, ActorType.Enemy, tmpList), count - targets.Count);
     }
 
     /// <summary>A small pool is shuffled and taken whole. From a large one a draw may repeat, or come up empty.</summary>
@@ -176,7 +176,7 @@ internal sealed partial class TargetSearch
         {
             var unit = isSmall ? pool[i] : Rng.Pick(pool);
             if (Accepts(unit))
-                _targets.Add(unit);
+                targets.Add(unit);
         }
     }
 }

@@ -6,24 +6,24 @@ namespace RacketRoad.Game.Battle.Views.Effects;
 /// <summary>Ends an effect outside the simulation after its time.</summary>
 public sealed class EffectObject : Component
 {
-    private float? _secondsLeft;
-    private Action? _timeEnd;
+    private float? secondsLeft;
+    private Action? timeEnd;
 
     /// <summary>With no time given, the effect never ends by itself.</summary>
     public void InitEffect(Action? timeEnd, float during)
     {
         if (during > 0)
-            (_secondsLeft, _timeEnd) = (during, timeEnd);
+            (secondsLeft, this.timeEnd) = (during, timeEnd);
     }
 
-    protected override void OnDisable() => _secondsLeft = null;
+    protected override void OnDisable() => secondsLeft = null;
 
     protected override void FixedUpdate()
     {
-        if ((_secondsLeft -= Time.Delta) is not < 0)
+        if ((secondsLeft -= Time.Delta) is not < 0)
             return;
-        _secondsLeft = null;
-        _timeEnd?.Invoke();
+        secondsLeft = null;
+        timeEnd?.Invoke();
         if (!PoolManager.Instance.Recycle(Node.Get<View>()))
             Node.Destroy();
     }

@@ -21,23 +21,23 @@ internal sealed class EffectRequest
     private const float BeamWidth = 2.5f;
     private const float BeamLengthPerUnit = 0.77f;
 
-    private readonly Stack<EffectRequest> _idle;
-    private readonly Action<View> _arrive;
-    private GameEntity _entity = null!;
-    private int _effectId;
-    private EffectPlacement _placement;
+    private readonly Stack<EffectRequest> idle;
+    private readonly Action<View> arrive;
+    private GameEntity entity = null!;
+    private int effectId;
+    private EffectPlacement placement;
 
     public EffectRequest(Stack<EffectRequest> idle)
     {
-        _idle = idle;
-        _arrive = Arrive;
+        this.idle = idle;
+        arrive = Arrive;
     }
 
     public void Send(string assetName, GameEntity entity, in EffectPlacement placement)
     {
-        (_entity, _effectId, _placement) = (entity, entity.EffectComp.EffectID, placement);
+        (this.entity, effectId, this.placement) = (entity, entity.EffectComp.EffectID, placement);
         entity.Retain();
-        PoolManager.Instance.Spawn(assetName, _arrive);
+        PoolManager.Instance.Spawn(assetName, arrive);
     }
 
     private static void Place(View view, in EffectPlacement placement)
@@ -64,8 +64,8 @@ internal sealed class EffectRequest
 
     private void Arrive(View view)
     {
-        var (entity, effectId, placement) = (_entity, _effectId, _placement);
-        _idle.Push(this);
+        var (entity, effectId, placement) = (this.entity, this.effectId, this.placement);
+        idle.Push(this);
 
         // While the asset loaded, the battle may have ended or the bearer may have gone.
         if (StageManager.IsRunning && entity.IsValid() && IsStanding(placement.Parent))

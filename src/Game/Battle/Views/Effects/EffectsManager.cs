@@ -21,10 +21,10 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
     private const float DefaultGravity = -150;
     private const float SoundCD = 0.5f;
 
-    private readonly Stack<EffectRequest> _idleRequests = [];
+    private readonly Stack<EffectRequest> idleRequests = [];
 
     // When each sound last started, and the time before: at most two may start within the cool-down.
-    private readonly Dictionary<string, (float Earlier, float Latest)> _soundDic = [];
+    private readonly Dictionary<string, (float Earlier, float Latest)> soundDic = [];
 
     /// <summary>The effect's asset name; null for id 0 and for an effect that the player has switched off.</summary>
     public static string? GetTABName(int id) =>
@@ -222,7 +222,7 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
         entity = GameManager.Contexts.Game.CreateEntity();
         entity.AddEffectComp(id);
         entity.IsTmpEntityFlag = true;
-        var request = _idleRequests.TryPop(out var idle) ? idle : new EffectRequest(_idleRequests);
+        var request = idleRequests.TryPop(out var idle) ? idle : new EffectRequest(idleRequests);
         request.Send(effect.Path, entity, placement);
         if (effect.SoundEffects.Length > 0)
             PlaySound(effect.SoundEffects);
@@ -231,11 +231,11 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
 
     private void PlaySound(string name)
     {
-        var (earlier, latest) = _soundDic.GetValueOrDefault(name, (float.MinValue, float.MinValue));
+        var (earlier, latest) = soundDic.GetValueOrDefault(name, (float.MinValue, float.MinValue));
         if (Time.Real - earlier < SoundCD)
             return;
 
-        _soundDic[name] = (latest, Time.Real);
+        soundDic[name] = (latest, Time.Real);
         AudioMgr.Instance.PlaySound(name);
     }
 }

@@ -8,10 +8,10 @@ using AnimState = GPUAnimator.AnimState;
 /// </summary>
 public sealed class AnimationTree(GPUAnimator animator) : Component
 {
-    private AnimState _playing;
-    private int _skillStep;
-    private bool _frameEnd;
-    private Action? _onFrameEnd;
+    private AnimState playing;
+    private int skillStep;
+    private bool frameEnd;
+    private Action? onFrameEnd;
 
     /// <summary>The parts of a skill that has several. Without any, the state's own clip is the skill.</summary>
     public string[] SkillClips { get; init; } = [];
@@ -22,19 +22,19 @@ public sealed class AnimationTree(GPUAnimator animator) : Component
             ? AnimState.IdleBattle
             : animator.CurrentState;
 
-    protected override void OnDisable() => _playing = AnimState.None;
+    protected override void OnDisable() => playing = AnimState.None;
 
     protected override void Update()
     {
-        if (_playing == AnimState.Skill && Wanted == AnimState.Skill && _frameEnd)
+        if (playing == AnimState.Skill && Wanted == AnimState.Skill && frameEnd)
             ContinueSkill();
-        if (Wanted != _playing)
+        if (Wanted != playing)
             Enter(Wanted);
     }
 
     private void Enter(AnimState state)
     {
-        _playing = state;
+        playing = state;
         if (state == AnimState.Skill)
             PlaySkillStep(0);
         else
@@ -45,16 +45,16 @@ public sealed class AnimationTree(GPUAnimator animator) : Component
 
     private void ContinueSkill()
     {
-        if (_skillStep + 1 < SkillClips.Length)
-            PlaySkillStep(_skillStep + 1);
+        if (skillStep + 1 < SkillClips.Length)
+            PlaySkillStep(skillStep + 1);
         else
             animator.EndSkill();
     }
 
     private void PlaySkillStep(int step)
     {
-        (_skillStep, _frameEnd) = (step, false);
+        (skillStep, frameEnd) = (step, false);
         var clip = step < SkillClips.Length ? SkillClips[step] : animator.GetAnimName(AnimState.Skill);
-        animator.Player.Play(clip, _onFrameEnd ??= () => _frameEnd = true);
+        animator.Player.Play(clip, onFrameEnd ??= () => frameEnd = true);
     }
 }

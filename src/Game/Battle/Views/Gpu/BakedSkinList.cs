@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Battle.Views.Gpu;
 /// <summary>A list over a buffer that grows by a fixed step and is kept when the list is cleared.</summary>
 public sealed class BakedSkinList<T>(int bufferIncrement)
 {
-    private readonly int _bufferIncrement = Math.Max(1, bufferIncrement);
+    private readonly int bufferIncrement = Math.Max(1, bufferIncrement);
 
     public T[]? Buffer { get; private set; }
 
@@ -17,7 +17,7 @@ public sealed class BakedSkinList<T>(int bufferIncrement)
 
     public void AllocateMore()
     {
-        var grown = new T[(Buffer?.Length ?? 0) + _bufferIncrement];
+        var grown = new T[(Buffer?.Length ?? 0) + bufferIncrement];
         Buffer?.AsSpan(0, Size).CopyTo(grown);
         Buffer = grown;
     }
@@ -34,10 +34,10 @@ public sealed class BakedSkinList<T>(int bufferIncrement)
         if (items.Length == 0)
             return;
         if (Buffer is null)
-            Buffer = new T[Math.Max(_bufferIncrement, items.Length)];
+            Buffer = new T[Math.Max(bufferIncrement, items.Length)];
         else if (Buffer.Length - Size < items.Length)
         {
-            var grown = new T[Math.Max(Buffer.Length + _bufferIncrement, Size + items.Length)];
+            var grown = new T[Math.Max(Buffer.Length + bufferIncrement, Size + items.Length)];
             Buffer.AsSpan(0, Size).CopyTo(grown);
             Buffer = grown;
         }
@@ -77,19 +77,19 @@ public sealed class BakedSkinList<T>(int bufferIncrement)
 /// <summary>Items handed out in turn, starting again from the first after the last.</summary>
 public sealed class BakedSkinCycleList<T>
 {
-    private readonly List<T> _list = [];
+    private readonly List<T> list = [];
 
     public int Pointer { get; private set; }
 
     public void Set(T[] items)
     {
-        _list.Clear();
-        _list.AddRange(items);
+        list.Clear();
+        list.AddRange(items);
         Pointer = 0;
     }
 
-    public void Next() => Pointer = Pointer + 1 >= _list.Count ? 0 : Pointer + 1;
+    public void Next() => Pointer = Pointer + 1 >= list.Count ? 0 : Pointer + 1;
 
     /// <summary>The item at the pointer, or the default when the pointer is past the end.</summary>
-    public T? Peek() => Pointer < _list.Count ? _list[Pointer] : default;
+    public T? Peek() => Pointer < list.Count ? list[Pointer] : default;
 }

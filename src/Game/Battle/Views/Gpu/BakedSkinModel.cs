@@ -8,9 +8,9 @@ namespace RacketRoad.Game.Battle.Views.Gpu;
 /// <summary>Drives the player of a baked skin: every frame, or every few while the frame rate is poor.</summary>
 public sealed class BakedSkinModel(SkinnedRenderer skin) : Component
 {
-    private int _frameIndex;
-    private int _frameGap;
-    private float _skippedSeconds;
+    private int frameIndex;
+    private int frameGap;
+    private float skippedSeconds;
 
     public BakedSkinPlayer Player { get; } = new(skin);
 
@@ -25,11 +25,11 @@ public sealed class BakedSkinModel(SkinnedRenderer skin) : Component
 
     protected override void Animate()
     {
-        _skippedSeconds += Time.Delta;
-        if (++_frameIndex < _frameGap)
+        skippedSeconds += Time.Delta;
+        if (++frameIndex < frameGap)
             return;
-        Player.Update(_skippedSeconds);
-        (_frameIndex, _frameGap, _skippedSeconds) = (0, DrawFrameGap(), 0);
+        Player.Update(skippedSeconds);
+        (frameIndex, frameGap, skippedSeconds) = (0, DrawFrameGap(), 0);
     }
 
     private static int DrawFrameGap() =>

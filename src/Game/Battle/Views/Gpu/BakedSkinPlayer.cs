@@ -9,22 +9,22 @@ namespace RacketRoad.Game.Battle.Views.Gpu;
 /// </summary>
 public sealed class BakedSkinPlayer(SkinnedRenderer skin)
 {
-    private readonly BakedSkinAnimation _animation =
+    private readonly BakedSkinAnimation animation =
         skin.Animation ?? throw new ArgumentException("The skin has no animation.", nameof(skin));
-    private readonly Mesh? _fullMesh = skin.Mesh;
+    private readonly Mesh? fullMesh = skin.Mesh;
 
     // For each event of the clip last asked for: whether it has fired.
-    private readonly List<bool> _eventInvokeList = [];
+    private readonly List<bool> eventInvokeList = [];
 
-    private float _time;
-    private float _timeDiff;
-    private BakedSkinClip? _lastPlayedClip;
-    private float _lastPlayedTime;
-    private float _crossFadeTime;
-    private float _crossFadeProgress;
-    private (BakedSkinClip? Clip, int Frame) _shown;
-    private Action? _callback;
-    private bool _isCallbackDue;
+    private float time;
+    private float timeDiff;
+    private BakedSkinClip? lastPlayedClip;
+    private float lastPlayedTime;
+    private float crossFadeTime;
+    private float crossFadeProgress;
+    private (BakedSkinClip? Clip, int Frame) shown;
+    private Action? callback;
+    private bool isCallbackDue;
 
     /// <summary>Hears the id of each event that playback reaches.</summary>
     public Action<int>? AnimAction { get; set; }
@@ -63,9 +63,9 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
                 return;
             var time = Math.Clamp(value, 0, 1) * clip.Length;
             if (PlaysOnce)
-                _time = time;
+                this.time = time;
             else
-                _timeDiff = time - Time.Now;
+                timeDiff = time - Time.Now;
         }
     }
 
@@ -74,30 +74,30 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
         PlayingClip switch
         {
             null => 0,
-            { WrapMode: BakedSkinWrapMode.Once } => _time,
-            var loop => PhaseOf(loop, Time.Now + _timeDiff),
+            { WrapMode: BakedSkinWrapMode.Once } => time,
+            var loop => PhaseOf(loop, Time.Now + timeDiff),
         };
 
     /// <summary>Starts a clip, unless it is running already. An unknown name leaves the current clip playing.</summary>
     /// <param name="callback">Called once, when a clip that plays once holds its last frame.</param>
     public void Play(string clipName, Action? callback = null)
     {
-        _callback = callback;
+        this.callback = callback;
         if (TryStart(clipName))
-            (_isCallbackDue, _crossFadeTime) = (true, 0);
+            (isCallbackDue, crossFadeTime) = (true, 0);
     }
 
     public void CrossFade(string clipName, float fadeLength)
     {
-        if (TryStart(clipName) && _lastPlayedClip != PlayingClip)
-            (_crossFadeProgress, _crossFadeTime) = (0, fadeLength);
+        if (TryStart(clipName) && lastPlayedClip != PlayingClip)
+            (crossFadeProgress, crossFadeTime) = (0, fadeLength);
     }
 
     public void Stop() => IsPlaying = false;
 
     public void Resume() => IsPlaying = PlayingClip is not null;
 
-    public void DropCallback() => _callback = null;
+    public void DropCallback() => callback = null;
 
     public void Update(float timeDelta)
     {
@@ -105,41 +105,41 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
             return;
         var (frame, seconds) = (clip.FrameAt(ClipTime), timeDelta * AnimSpeed);
         // Before the handlers below run, since they may start another clip.
-        _time += seconds;
-        _lastPlayedTime += seconds;
-        _crossFadeProgress += seconds;
-        if (_shown != (clip, frame))
+        time += seconds;
+        lastPlayedTime += seconds;
+        crossFadeProgress += seconds;
+        if (shown != (clip, frame))
             Show(clip, frame);
-        else if (_isCallbackDue && (!PlaysOnce || frame == clip.Frames.Length - 1))
+        else if (isCallbackDue && (!PlaysOnce || frame == clip.Frames.Length - 1))
             CallBack();
     }
 
     private bool TryStart(string clipName)
     {
-        _eventInvokeList.Clear();
-        if (_animation.FindClip(clipName) is not { } clip)
+        eventInvokeList.Clear();
+        if (animation.FindClip(clipName) is not { } clip)
             return false;
         for (var i = 0; i < clip.Events.Length; i++)
-            _eventInvokeList.Add(false);
+            eventInvokeList.Add(false);
         if (clip == PlayingClip && IsPlaying && !(PlaysOnce && IsTimeAtTheEnd))
             return false;
 
-        (_lastPlayedClip, _lastPlayedTime) = (PlayingClip, ClipTime);
-        (PlayingClip, IsPlaying, _time, _shown) = (clip, true, 0, default);
-        _timeDiff = clip.IndividualDifferenceEnabled ? Rng.Range(0, clip.Length) : 0;
+        (lastPlayedClip, lastPlayedTime) = (PlayingClip, ClipTime);
+        (PlayingClip, IsPlaying, time, shown) = (clip, true, 0, default);
+        timeDiff = clip.IndividualDifferenceEnabled ? Rng.Range(0, clip.Length) : 0;
         return true;
     }
 
     private void Show(BakedSkinClip clip, int frame)
     {
-        _shown = (clip, frame);
+        shown = (clip, frame);
         var movesRoot = RootMotionEnabled && clip.RootMotionEnabled;
         skin.Show(clip, frame, movesRoot);
-        if (_lastPlayedClip is { } faded && _crossFadeProgress < _crossFadeTime)
-            skin.FadeFrom(faded, faded.FrameAt(_lastPlayedTime), _crossFadeProgress / _crossFadeTime);
+        if (lastPlayedClip is { } faded && crossFadeProgress < crossFadeTime)
+            skin.FadeFrom(faded, faded.FrameAt(lastPlayedTime), crossFadeProgress / crossFadeTime);
         if (movesRoot)
             MoveRoot(clip.Frames[frame]);
-        if (_animation.LodMeshes.Length > 0)
+        if (animation.LodMeshes.Length > 0)
             skin.Mesh = MeshForDistance();
         FireEvents(clip, frame);
     }
@@ -159,32 +159,30 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
     private Mesh? MeshForDistance()
     {
         if (!LODEnabled || Camera.Main is not { } camera)
-            return _fullMesh;
+            return fullMesh;
         var (distance, band) = (Vector3.Distance(camera.Node.Position, skin.Node.Position), 0);
-        while (band < _animation.LodDistances.Length && distance > _animation.LodDistances[band])
+        while (band < animation.LodDistances.Length && distance > animation.LodDistances[band])
             band++;
-        return band == 0
-            ? _fullMesh
-            : _animation.LodMeshes[Math.Min(band, _animation.LodMeshes.Length) - 1] ?? _fullMesh;
+        return band == 0 ? fullMesh : animation.LodMeshes[Math.Min(band, animation.LodMeshes.Length) - 1] ?? fullMesh;
     }
 
     /// <summary>An event fires each time its own frame is shown, and once per play if that frame was skipped.</summary>
     private void FireEvents(BakedSkinClip clip, int frame)
     {
-        for (var i = 0; i < _eventInvokeList.Count && clip == PlayingClip && i < clip.Events.Length; i++)
+        for (var i = 0; i < eventInvokeList.Count && clip == PlayingClip && i < clip.Events.Length; i++)
         {
             var (at, id) = clip.Events[i];
-            if (at > frame || (at < frame && _eventInvokeList[i]))
+            if (at > frame || (at < frame && eventInvokeList[i]))
                 continue;
-            _eventInvokeList[i] = true;
+            eventInvokeList[i] = true;
             AnimAction?.Invoke(id);
         }
     }
 
     private void CallBack()
     {
-        var callback = _callback;
-        (_callback, _isCallbackDue) = (null, false);
+        var callback = this.callback;
+        (this.callback, isCallbackDue) = (null, false);
         callback?.Invoke();
     }
 }

@@ -21,10 +21,10 @@ public class GPUAnimator : Component
         AnimationHandler.AnimationKeep,
     ];
 
-    private readonly bool[] _raised = new bool[Enum.GetValues<AnimParamEnum>().Length];
-    private AnimationHandler _handler = null!;
-    private float _runSpeed;
-    private bool _isOnMoto;
+    private readonly bool[] raised = new bool[Enum.GetValues<AnimParamEnum>().Length];
+    private AnimationHandler handler = null!;
+    private float runSpeed;
+    private bool isOnMoto;
 
     public enum AnimState
     {
@@ -55,13 +55,13 @@ public class GPUAnimator : Component
 
     public BakedSkinPlayer Player { get; private set; } = null!;
 
-    public bool IsRaised(AnimParamEnum param) => _raised[(int)param];
+    public bool IsRaised(AnimParamEnum param) => raised[(int)param];
 
     /// <summary>Empty when the state has no clip.</summary>
     public string GetAnimName(AnimState state)
     {
         var (name, seen) = ("", 0);
-        foreach (var entry in _isOnMoto ? MotoStateAnimNameList : StateAnimNameList)
+        foreach (var entry in isOnMoto ? MotoStateAnimNameList : StateAnimNameList)
         {
             if (entry.State == state && (++seen == 1 || Rng.Range(0, seen) == 0))
                 name = entry.AnimName;
@@ -72,9 +72,9 @@ public class GPUAnimator : Component
     public void SwitchAnimName(bool toMoto)
     {
         // Playing a clip again would fire the events that it has passed once more.
-        if (toMoto == _isOnMoto)
+        if (toMoto == isOnMoto)
             return;
-        _isOnMoto = toMoto;
+        isOnMoto = toMoto;
         if (GetAnimName(CurrentState) is { Length: > 0 } name)
             Player.Play(name);
     }
@@ -84,14 +84,14 @@ public class GPUAnimator : Component
     /// <summary>Enters a state, and leaves its clip to the tree.</summary>
     public void PlayAnim(AnimState state) => CurrentState = state;
 
-    public void EndSkill() => (_raised[(int)AnimParamEnum.ParamAtkSkill], CurrentState) = (false, AnimState.Idle);
+    public void EndSkill() => (raised[(int)AnimParamEnum.ParamAtkSkill], CurrentState) = (false, AnimState.Idle);
 
     public bool CheckParamId(int id) => ParamOf(id) is not null;
 
     public void SetFloat(AnimParamEnum param, float value)
     {
         if (param == AnimParamEnum.ParamRun)
-            _runSpeed = value;
+            runSpeed = value;
     }
 
     /// <summary>Battle, win and die stay raised until the model goes back to its pool.</summary>
@@ -101,7 +101,7 @@ public class GPUAnimator : Component
             ParamOf(id) is { } param
             && (value || param is not (AnimParamEnum.ParamBattle or AnimParamEnum.ParamWin or AnimParamEnum.ParamDie))
         )
-            _raised[(int)param] = value;
+            raised[(int)param] = value;
     }
 
     public void SetStageWeaponPos(AnimState state)
@@ -112,7 +112,7 @@ public class GPUAnimator : Component
 
     protected override void OnAttach()
     {
-        _handler = Node.GetOrAdd<AnimationHandler>();
+        handler = Node.GetOrAdd<AnimationHandler>();
         Player = Node.Require<BakedSkinModel>().Player;
         Player.AnimAction = AnimEvent;
     }
@@ -121,8 +121,8 @@ public class GPUAnimator : Component
 
     protected override void OnDisable()
     {
-        Array.Clear(_raised);
-        _runSpeed = 0;
+        Array.Clear(raised);
+        runSpeed = 0;
         Player.DropCallback();
         CurrentState = AnimState.Idle;
     }
@@ -150,17 +150,17 @@ public class GPUAnimator : Component
             AnimState.IdleBattle when IsRaised(AnimParamEnum.ParamAtkNormal) => AnimState.NormalAttack,
             AnimState.IdleBattle when IsRaised(AnimParamEnum.ParamAtkNormal2) => AnimState.NormalAttack2,
             AnimState.IdleBattle when IsRaised(AnimParamEnum.ParamAtkSkill) => AnimState.Skill,
-            AnimState.IdleBattle when _runSpeed > Walking => AnimState.Run,
+            AnimState.IdleBattle when runSpeed > Walking => AnimState.Run,
             AnimState.NormalAttack when !IsRaised(AnimParamEnum.ParamAtkNormal) => AnimState.Idle,
             AnimState.NormalAttack2 when !IsRaised(AnimParamEnum.ParamAtkNormal2) => AnimState.Idle,
-            AnimState.Run when _runSpeed < Walking => AnimState.Idle,
+            AnimState.Run when runSpeed < Walking => AnimState.Idle,
             _ => CurrentState,
         };
 
     private void AnimEvent(int eventId)
     {
         if ((uint)(eventId - FirstEventId) < EventNames.Length)
-            _handler.Fire(EventNames[eventId - FirstEventId]);
+            handler.Fire(EventNames[eventId - FirstEventId]);
     }
 
     /// <summary>A clip of a state.</summary>

@@ -7,19 +7,19 @@ public sealed class HeroModel : Component
 {
     private const float SmallestDrag = 0.5f;
 
-    private Action<float>? _dragListener;
-    private float? _oldX;
+    private Action<float>? dragListener;
+    private float? oldX;
 
     /// <param name="dragListener">Hears the screen units moved since the last frame, positive to the right.</param>
-    public void AddDragListener(Action<float> dragListener) => _dragListener = dragListener;
+    public void AddDragListener(Action<float> dragListener) => this.dragListener = dragListener;
 
-    protected override void OnEnable() => _oldX = null;
+    protected override void OnEnable() => oldX = null;
 
     protected override void Update()
     {
         float? x = Input.PointerHeld ? Input.PointerPosition.X : null;
-        if (x - _oldX is { } drag && Math.Abs(drag) > SmallestDrag)
-            _dragListener?.Invoke(drag);
-        _oldX = x;
+        if (x - oldX is { } drag && Math.Abs(drag) > SmallestDrag)
+            dragListener?.Invoke(drag);
+        oldX = x;
     }
 }

@@ -12,7 +12,7 @@ public sealed class HeroModelRenderer : MonoSingleton<HeroModelRenderer>
     private static readonly Vector3 Eye = new(0, 5.5f, 17);
     private static readonly Vector3 Focus = new(0, 3.2f, 0);
 
-    private readonly Camera _heroCam = new()
+    private readonly Camera heroCam = new()
     {
         FieldOfView = 30,
         Far = 100,
@@ -22,17 +22,17 @@ public sealed class HeroModelRenderer : MonoSingleton<HeroModelRenderer>
     };
 
     /// <summary>The picture, for an image of a panel.</summary>
-    public Texture Texture => _heroCam.Target!;
+    public Texture Texture => heroCam.Target!;
 
-    public Camera GetHeroCam() => _heroCam;
+    public Camera GetHeroCam() => heroCam;
 
     /// <summary>Models come on the preview layer or on the default one, and must show whichever mask is asked for.</summary>
-    internal void See(int mask) => _heroCam.CullingMask = mask | HeroViewRootController.PreviewMask | DefaultLayerMask;
+    internal void See(int mask) => heroCam.CullingMask = mask | HeroViewRootController.PreviewMask | DefaultLayerMask;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        Node.Add(_heroCam);
+        Node.Add(heroCam);
         Node.Position = HeroViewRootController.Place + Eye;
         Node.LookAt(HeroViewRootController.Place + Focus);
     }

@@ -10,26 +10,26 @@ public sealed class HeroViewRootController : MonoSingleton<HeroViewRootControlle
     /// <summary>Out of sight of everything else in the world.</summary>
     internal static readonly Vector3 Place = new(2000, 0, 0);
 
-    private string _currentModel = "";
-    private View? _shown;
+    private string currentModel = "";
+    private View? shown;
 
     /// <summary>Of several requests only the last is answered. One for the model on show is answered with that model.</summary>
     public void CreateHeroModel(string modelPath, int maskInt, Action<View>? successLis = null)
     {
         HeroModelRenderer.Instance.See(maskInt);
-        _currentModel = modelPath;
+        currentModel = modelPath;
         DealHeroPool();
         PoolManager.Instance.AsyncSpawn(modelPath, view => Arrive(view, successLis));
     }
 
     public void CloseHeroModel()
     {
-        _currentModel = "";
+        currentModel = "";
         DealHeroPool();
     }
 
     /// <summary>Null while the model is still loading.</summary>
-    public View? GetCurrentModel() => _shown;
+    public View? GetCurrentModel() => shown;
 
     protected override void OnCreate()
     {
@@ -37,28 +37,28 @@ public sealed class HeroViewRootController : MonoSingleton<HeroViewRootControlle
         Node.Position = Place;
     }
 
-    private bool IsWanted(View view) => _currentModel.Equals(view.ABName, StringComparison.OrdinalIgnoreCase);
+    private bool IsWanted(View view) => currentModel.Equals(view.ABName, StringComparison.OrdinalIgnoreCase);
 
     private void Arrive(View view, Action<View>? successLis)
     {
         var isWanted = IsWanted(view);
-        if (isWanted && _shown is null)
+        if (isWanted && shown is null)
         {
-            _shown = view;
+            shown = view;
             view.Node.SetParent(Node);
             view.Node.ResetLocalPose();
         }
         else
             PoolManager.Instance.Recycle(view);
         if (isWanted)
-            successLis?.Invoke(_shown!);
+            successLis?.Invoke(shown!);
     }
 
     private void DealHeroPool()
     {
-        if (_shown is null || IsWanted(_shown))
+        if (shown is null || IsWanted(shown))
             return;
-        PoolManager.Instance.Recycle(_shown);
-        _shown = null;
+        PoolManager.Instance.Recycle(shown);
+        shown = null;
     }
 }

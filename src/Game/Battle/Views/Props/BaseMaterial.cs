@@ -6,7 +6,7 @@ namespace RacketRoad.Game.Battle.Views.Props;
 /// <summary>Tints, fades, tiles and scrolls the mesh on its node.</summary>
 public sealed class BaseMaterial : Component
 {
-    private MeshRenderer _renderer = null!;
+    private MeshRenderer renderer = null!;
 
     /// <summary>Seconds until the node is destroyed; 0 for never.</summary>
     public float Life { get; set; }
@@ -19,15 +19,15 @@ public sealed class BaseMaterial : Component
 
     protected override void OnStart()
     {
-        _renderer = Node.Require<MeshRenderer>();
+        renderer = Node.Require<MeshRenderer>();
         if (Life > 0)
             Node.Destroy(Life);
     }
 
     protected override void Update()
     {
-        _renderer.Tint = TintColor.WithAlpha(TintColor.A * AlphaCurve(Time.Now));
-        _renderer.UvScale = UVTile;
-        _renderer.UvOffset += UVSpeed * Time.Delta;
+        renderer.Tint = TintColor.WithAlpha(TintColor.A * AlphaCurve(Time.Now));
+        renderer.UvScale = UVTile;
+        renderer.UvOffset += UVSpeed * Time.Delta;
     }
 }

@@ -5,8 +5,8 @@ namespace RacketRoad.Game.Battle.Views.Props;
 /// <summary>Plays a sequence of sprites in the image on its node.</summary>
 public sealed class FrameAnimation : Component
 {
-    private int _curFrame;
-    private float _delta;
+    private int curFrame;
+    private float delta;
 
     public float FPS { get; set; } = 15;
 
@@ -37,17 +37,17 @@ public sealed class FrameAnimation : Component
 
     public void Stop()
     {
-        SetSprite(_curFrame = 0);
+        SetSprite(curFrame = 0);
         Pause();
     }
 
     public void Rewind()
     {
-        SetSprite(_curFrame = 0);
+        SetSprite(curFrame = 0);
         Play();
     }
 
-    public void SetStartIndex(int index) => _curFrame = index;
+    public void SetStartIndex(int index) => curFrame = index;
 
     public void SetSprite(int idx) => Node.Require<Image>().SpriteName = SpriteFrames[idx];
 
@@ -59,12 +59,12 @@ public sealed class FrameAnimation : Component
 
     protected override void Update()
     {
-        if (!IsPlaying || FrameCount == 0 || (_delta += Time.Delta) <= 1 / FPS)
+        if (!IsPlaying || FrameCount == 0 || (delta += Time.Delta) <= 1 / FPS)
             return;
-        _delta = 0;
-        var next = _curFrame + (Foward ? 1 : -1);
+        delta = 0;
+        var next = curFrame + (Foward ? 1 : -1);
         if (Loop || (next >= 0 && next < FrameCount))
-            SetSprite(_curFrame = (next + FrameCount) % FrameCount);
+            SetSprite(curFrame = (next + FrameCount) % FrameCount);
         else
             Pause();
     }

@@ -7,9 +7,9 @@ public sealed class Rotate : Component
 {
     private const float DegreesPerSecond = 100;
 
-    private Vector3 _angle;
+    private Vector3 angle;
 
-    protected override void OnStart() => _angle = Node.EulerAngles;
+    protected override void OnStart() => angle = Node.EulerAngles;
 
-    protected override void Update() => Node.EulerAngles = _angle += Vec.Up * (DegreesPerSecond * Time.Delta);
+    protected override void Update() => Node.EulerAngles = angle += Vec.Up * (DegreesPerSecond * Time.Delta);
 }

@@ -22,8 +22,8 @@ public sealed class DupView : PlayerView
         [new(-5.6f, 0, -2), new(5.6f, 0, -2), new(4, 0, 3), new(-4, 0, 3), new(0, 0, -4)],
     ];
 
-    private readonly List<TargetStruct> _dupTarget = [default];
-    private int _dupCnt;
+    private readonly List<TargetStruct> dupTarget = [default];
+    private int dupCnt;
 
     public static int MostDups => DupPosArr.Length;
 
@@ -34,7 +34,7 @@ public sealed class DupView : PlayerView
     public float DupOutPut { get; set; } = 1;
 
     /// <summary>Sets how many appear at the skill's keep event.</summary>
-    public void ShowDups(int cnt) => _dupCnt = Math.Min(cnt, Math.Min(MostDups, Dups.Length));
+    public void ShowDups(int cnt) => dupCnt = Math.Min(cnt, Math.Min(MostDups, Dups.Length));
 
     public override void PlaySkill(int skillID, float speed)
     {
@@ -71,9 +71,9 @@ public sealed class DupView : PlayerView
 
     protected override void OnHandleAnimKeep()
     {
-        for (var i = 0; i < _dupCnt; i++)
+        for (var i = 0; i < dupCnt; i++)
         {
-            Dups[i].Node.LocalPosition = DupPosArr[_dupCnt - 1][i];
+            Dups[i].Node.LocalPosition = DupPosArr[dupCnt - 1][i];
             Dups[i].Node.SetActive(true);
         }
     }
@@ -101,7 +101,7 @@ public sealed class DupView : PlayerView
     private void StrikeFrom(Node dup, GameEntity unit, EntityData_SkillCfg skill)
     {
         var place = unit.GridComp;
-        _dupTarget[0] = new TargetStruct(
+        dupTarget[0] = new TargetStruct(
             GameEntity.NoId,
             dup.Position,
             place.IsPlayerSide,
@@ -109,7 +109,7 @@ public sealed class DupView : PlayerView
             place.GridIdx,
             place.PointIdx
         );
-        unit.CreateDmg(_dupTarget, SkillType.TargetRectAOE, skill.SkillOutput * DupOutPut, diversion: 0, dup.Forward);
+        unit.CreateDmg(dupTarget, SkillType.TargetRectAOE, skill.SkillOutput * DupOutPut, diversion: 0, dup.Forward);
     }
 
     private void HideDups()

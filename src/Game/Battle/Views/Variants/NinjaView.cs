@@ -5,11 +5,11 @@ namespace RacketRoad.Game.Battle.Views.Variants;
 /// <summary>A ninja who blinks at the first of its skill's two end events, and stays unseen until it has struck.</summary>
 public sealed class NinjaView : PlayerView
 {
-    private bool _hasBlinked;
+    private bool hasBlinked;
 
     protected override void OnEnable()
     {
-        _hasBlinked = false;
+        hasBlinked = false;
         base.OnEnable();
     }
 
@@ -23,8 +23,8 @@ public sealed class NinjaView : PlayerView
             return;
         }
         var isSkill = CurParamId == ParamAtkSkill;
-        _hasBlinked = isSkill && !_hasBlinked;
-        if (_hasBlinked)
+        hasBlinked = isSkill && !hasBlinked;
+        if (hasBlinked)
         {
             SelfEntity?.IsNinjaBlinkMoveFlag = true;
             return;

@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Controls;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

@@ -8,37 +8,37 @@ public sealed class ItemMoney : Component
 {
     private const float JumpPower = 1;
 
-    private Node? _target;
-    private Tween? _sequence;
-    private Routine? _enumerator;
+    private Node? target;
+    private Tween? sequence;
+    private Routine? enumerator;
 
     public void OnInit(Node target)
     {
-        _target = target;
+        this.target = target;
         Node.SetActive(false);
     }
 
     public void PlayMoneyAnim()
     {
         Node.SetActive(true);
-        _enumerator = StartRoutine(OnShowMoneyAnim());
+        enumerator = StartRoutine(OnShowMoneyAnim());
     }
 
     public void OnStop()
     {
-        _sequence?.Kill();
-        _sequence = null;
-        _enumerator?.Stop();
-        _enumerator = null;
+        sequence?.Kill();
+        sequence = null;
+        enumerator?.Stop();
+        enumerator = null;
         Node.SetActive(false);
     }
 
     private IEnumerable<Wait> OnShowMoneyAnim()
     {
         yield return Wait.Seconds(1);
-        if (_target is null)
+        if (target is null)
             yield break;
-        _sequence = Node.TweenLocalJump(_target.LocalPosition, JumpPower, jumps: 1, duration: 1)
+        sequence = Node.TweenLocalJump(target.LocalPosition, JumpPower, jumps: 1, duration: 1)
             .OnComplete(() => Node.SetActive(false));
     }
 }

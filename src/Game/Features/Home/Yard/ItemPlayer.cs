@@ -22,8 +22,8 @@ public sealed class ItemPlayer(Animator playerAnimator, Node tempObj, ParticleEm
     private const float MaxPause = 0.4f;
     private const float TurnSeconds = 0.3f;
 
-    private Routine? _enumerator;
-    private Tween? _sequence;
+    private Routine? enumerator;
+    private Tween? sequence;
 
     private Node Turning => playerAnimator.Node;
 
@@ -31,15 +31,15 @@ public sealed class ItemPlayer(Animator playerAnimator, Node tempObj, ParticleEm
     {
         OnStop();
         Turning.LocalEulerAngles = Vector3.Zero;
-        _enumerator = StartRoutine(ShowZombieAnim());
+        enumerator = StartRoutine(ShowZombieAnim());
     }
 
     public void OnStop()
     {
-        _sequence?.Kill();
-        _sequence = null;
-        _enumerator?.Stop();
-        _enumerator = null;
+        sequence?.Kill();
+        sequence = null;
+        enumerator?.Stop();
+        enumerator = null;
     }
 
     private IEnumerable<Wait> ShowZombieAnim()
@@ -51,7 +51,7 @@ public sealed class ItemPlayer(Animator playerAnimator, Node tempObj, ParticleEm
 
         tempObj.LocalRotation = Quaternion.Identity;
         tempObj.LocalEulerAngles = new Vector3(0, 30 - Rng.Range(0, 60), 0);
-        _sequence = Turning.TweenLocalRotate(tempObj.LocalEulerAngles, TurnSeconds);
+        sequence = Turning.TweenLocalRotate(tempObj.LocalEulerAngles, TurnSeconds);
         yield return Wait.Seconds(LookSeconds - pause);
 
         playerAnimator.CrossFade(IdleBattle, 0.2f);
@@ -65,6 +65,6 @@ public sealed class ItemPlayer(Animator playerAnimator, Node tempObj, ParticleEm
             effectFire.Play();
             yield return Wait.Seconds(ShotSeconds);
         }
-        _enumerator = StartRoutine(ShowZombieAnim());
+        enumerator = StartRoutine(ShowZombieAnim());
     }
 }

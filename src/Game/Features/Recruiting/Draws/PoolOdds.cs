@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Localisation;
-using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Recruiting.Draws;

@@ -2,7 +2,6 @@ using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views.Previews;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Recruiting.Draws;
-using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Recruiting.Results;

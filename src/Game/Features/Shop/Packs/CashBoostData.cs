@@ -9,29 +9,29 @@ public sealed class CashBoostData
 {
     public const int DailyUses = 40;
 
-    private readonly SaveData _record;
-    private CashBoost _boost;
+    private readonly SaveData record;
+    private CashBoost boost;
 
     public CashBoostData(SaveData saveData)
     {
-        _record = saveData;
-        _boost = saveData.CashBoost;
+        record = saveData;
+        boost = saveData.CashBoost;
         if (StartDayIfNew())
             SaveData();
     }
 
-    public long GetEndTimeStamp() => _boost.StartTime + (long)_boost.BuyDays * TimeTool.Day;
+    public long GetEndTimeStamp() => boost.StartTime + (long)boost.BuyDays * TimeTool.Day;
 
     public int GetTodayLeftTimes()
     {
         StartDayIfNew();
-        return ClearIfOver() ? 0 : DailyUses - _boost.TodayUseTimes;
+        return ClearIfOver() ? 0 : DailyUses - boost.TodayUseTimes;
     }
 
     public void UseTodayLeftTimes()
     {
         StartDayIfNew();
-        _boost.TodayUseTimes++;
+        boost.TodayUseTimes++;
         SaveData();
     }
 
@@ -39,23 +39,23 @@ public sealed class CashBoostData
     public void AddTime(int dayNum)
     {
         ClearIfOver();
-        _boost.BuyDays += dayNum;
+        boost.BuyDays += dayNum;
         SaveData();
     }
 
     public void SaveData()
     {
-        _record.CashBoost = _boost;
+        record.CashBoost = boost;
         GameDataMgr.Instance.SaveData();
     }
 
     // Counted for the day on which they are spent, also when the game was left running past midnight.
     private bool StartDayIfNew()
     {
-        if (TimeTool.IsToday(_boost.TodayTimeStamp))
+        if (TimeTool.IsToday(boost.TodayTimeStamp))
             return false;
-        _boost.TodayUseTimes = 0;
-        _boost.TodayTimeStamp = TimeTool.GetTimeStamp();
+        boost.TodayUseTimes = 0;
+        boost.TodayTimeStamp = TimeTool.GetTimeStamp();
         return true;
     }
 
@@ -64,7 +64,7 @@ public sealed class CashBoostData
         var now = TimeTool.GetTimeStamp();
         if (now < GetEndTimeStamp())
             return false;
-        _boost = _boost with { StartTime = now, BuyDays = 0, TodayUseTimes = 0 };
+        boost = boost with { StartTime = now, BuyDays = 0, TodayUseTimes = 0 };
         return true;
     }
 }

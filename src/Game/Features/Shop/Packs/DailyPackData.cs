@@ -16,11 +16,11 @@ public sealed class DailyPackData
 {
     private const int Claimed = 1;
 
-    private readonly SaveData _record;
+    private readonly SaveData record;
 
     public DailyPackData(SaveData saveData)
     {
-        _record = saveData;
+        record = saveData;
         DailyItem = EntityData_DailyApplyCfgMgr.Instance.Rows.ToDictionary(
             row => row.ID,
             row => new DailyPackItemData(row)
@@ -67,7 +67,7 @@ public sealed class DailyPackData
 
     public void SaveData()
     {
-        _record.DailySupply = DailyItem.ToDictionary(
+        record.DailySupply = DailyItem.ToDictionary(
             pack => pack.Key,
             pack => new RewardSaveState(pack.Value.IsClaimed ? Claimed : 0, 0)
         );

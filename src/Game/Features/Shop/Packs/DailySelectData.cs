@@ -7,9 +7,9 @@ namespace RacketRoad.Game.Features.Shop.Packs;
 /// <summary>The shop's daily selection: a free gift in slot 1, and a soldier for gems in slots 2 and 3.</summary>
 public sealed class DailySelectData(SaveData record)
 {
-    private DailySelect _slots = record.DailySelect;
+    private DailySelect slots = record.DailySelect;
 
-    public bool IsDailySelectNewDay() => !TimeTool.IsToday(_slots.CurTime);
+    public bool IsDailySelectNewDay() => !TimeTool.IsToday(slots.CurTime);
 
     public int GetDailySelectId(int index) => Slot(index).ItemId;
 
@@ -20,39 +20,39 @@ public sealed class DailySelectData(SaveData record)
     /// <summary>Fills a slot anew, without saving. Filling the gift's slot dates the selection.</summary>
     /// <param name="num2">The gift's amount, or the soldier's level.</param>
     public void RefreshDataById(int index, int itemId, int num2) =>
-        _slots = index switch
+        slots = index switch
         {
-            1 => _slots with { Item1Id = itemId, Item1Num = num2, BuyCount1 = 0, CurTime = TimeTool.GetTimeStamp() },
-            2 => _slots with { Item2Id = itemId, Item2Level = num2, BuyCount2 = 0 },
-            3 => _slots with { Item3Id = itemId, Item3Level = num2, BuyCount3 = 0 },
-            _ => _slots,
+            1 => slots with { Item1Id = itemId, Item1Num = num2, BuyCount1 = 0, CurTime = TimeTool.GetTimeStamp() },
+            2 => slots with { Item2Id = itemId, Item2Level = num2, BuyCount2 = 0 },
+            3 => slots with { Item3Id = itemId, Item3Level = num2, BuyCount3 = 0 },
+            _ => slots,
         };
 
     public void DailySelectBuy(int index)
     {
         var count = GetDailySelectBuyCount(index) + 1;
-        _slots = index switch
+        slots = index switch
         {
-            1 => _slots with { BuyCount1 = count },
-            2 => _slots with { BuyCount2 = count },
-            3 => _slots with { BuyCount3 = count },
-            _ => _slots,
+            1 => slots with { BuyCount1 = count },
+            2 => slots with { BuyCount2 = count },
+            3 => slots with { BuyCount3 = count },
+            _ => slots,
         };
         SaveData();
     }
 
     public void SaveData()
     {
-        record.DailySelect = _slots;
+        record.DailySelect = slots;
         GameDataMgr.Instance.SaveData();
     }
 
     private (int ItemId, int Level, int BuyCount) Slot(int index) =>
         index switch
         {
-            1 => (_slots.Item1Id, 0, _slots.BuyCount1),
-            2 => (_slots.Item2Id, _slots.Item2Level, _slots.BuyCount2),
-            3 => (_slots.Item3Id, _slots.Item3Level, _slots.BuyCount3),
+            1 => (slots.Item1Id, 0, slots.BuyCount1),
+            2 => (slots.Item2Id, slots.Item2Level, slots.BuyCount2),
+            3 => (slots.Item3Id, slots.Item3Level, slots.BuyCount3),
             _ => default,
         };
 }

@@ -11,12 +11,12 @@ public sealed class BuffsComp : IComponentData
 {
     public required BuffData[] Buffs;
 
-    private BuffData[]? _tracked;
-    private int _words;
+    private BuffData[]? tracked;
+    private int words;
 
     // Bits of the running slots: the first 64 inline, so that a new unit allocates nothing.
-    private ulong _first;
-    private ulong[] _rest = [];
+    private ulong first;
+    private ulong[] rest = [];
 
     /// <summary>
     /// Notes whether the slot at <paramref name="index"/> is running, after its time was set.
@@ -38,7 +38,7 @@ public sealed class BuffsComp : IComponentData
         get
         {
             Refresh();
-            return _first != 0 || _rest.AsSpan().IndexOfAnyExcept(0UL) >= 0;
+            return first != 0 || rest.AsSpan().IndexOfAnyExcept(0UL) >= 0;
         }
     }
 
@@ -47,38 +47,38 @@ public sealed class BuffsComp : IComponentData
     {
         Refresh();
         var word = from >> 6;
-        if (word >= _words)
+        if (word >= words)
             return -1;
         var bits = Word(word) & (ulong.MaxValue << from);
         while (bits == 0)
         {
-            if (++word >= _words)
+            if (++word >= words)
                 return -1;
             bits = Word(word);
         }
         return (word << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
     }
 
-    private ref ulong Word(int word) => ref word == 0 ? ref _first : ref _rest[word - 1];
+    private ref ulong Word(int word) => ref word == 0 ? ref first : ref rest[word - 1];
 
     /// <summary>Reads the bits afresh from the slots whenever a pooled component gets new ones.</summary>
     private void Refresh()
     {
-        if (ReferenceEquals(_tracked, Buffs))
+        if (ReferenceEquals(tracked, Buffs))
             return;
 
-        _words = (Buffs.Length + 63) >> 6;
-        if (_rest.Length != Math.Max(_words - 1, 0))
-            _rest = new ulong[Math.Max(_words - 1, 0)];
+        words = (Buffs.Length + 63) >> 6;
+        if (rest.Length != Math.Max(words - 1, 0))
+            rest = new ulong[Math.Max(words - 1, 0)];
         else
-            Array.Clear(_rest);
-        _first = 0;
+            Array.Clear(rest);
+        first = 0;
         for (var i = 0; i < Buffs.Length; i++)
         {
             if (Buffs[i].IsActive)
                 Word(i >> 6) |= 1UL << i;
         }
-        _tracked = Buffs;
+        tracked = Buffs;
     }
 }
 

@@ -12,11 +12,11 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 /// </summary>
 public sealed class AuraSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _holders = contexts.Game.AllOf(GameMatcher.AuraComp);
+    private readonly Group<GameEntity> holders = contexts.Game.AllOf(GameMatcher.AuraComp);
 
     public void Execute()
     {
-        foreach (var holder in _holders)
+        foreach (var holder in holders)
         {
             var aura = EntityData_SkillCfgMgr.Instance[holder.AuraComp.SkillID];
             foreach (var ally in GameManager.GetGroup(holder.IsPlayerTag ? ActorType.Player : ActorType.Enemy))

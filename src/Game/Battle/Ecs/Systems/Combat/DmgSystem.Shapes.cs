@@ -14,7 +14,7 @@ public sealed partial class DmgSystem
     private const int CrossPattern = 1;
     private const int SquarePattern = 2;
 
-    private readonly List<GameEntity> _inCells = [];
+    private readonly List<GameEntity> inCells = [];
 
     private static ReadOnlySpan<int> CrossCells => [0, 1, -1, 4, -4];
 
@@ -162,12 +162,12 @@ public sealed partial class DmgSystem
     private void CheckInTargetGride(GameEntity packet, ReadOnlySpan<int> offsets)
     {
         var aimed = packet.GridComp;
-        _inCells.Clear();
+        inCells.Clear();
         foreach (var offset in offsets)
-            GameManager.GetEntitiesInGrid(aimed.IsPlayerSide, aimed.BlockIdx, aimed.GridIdx + offset, _inCells);
+            GameManager.GetEntitiesInGrid(aimed.IsPlayerSide, aimed.BlockIdx, aimed.GridIdx + offset, inCells);
 
         var candidates = Candidates(packet);
-        foreach (var unit in _inCells)
+        foreach (var unit in inCells)
         {
             if (candidates.Contains(unit))
                 ProcessDamage(packet, unit);

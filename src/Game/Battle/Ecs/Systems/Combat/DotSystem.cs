@@ -11,7 +11,7 @@ public sealed class DotSystem(Contexts contexts) : ISystem
 {
     private const float DotCD = 0.5f;
 
-    private readonly Group<GameEntity> _units = contexts.Game.GetGroup(
+    private readonly Group<GameEntity> units = contexts.Game.GetGroup(
         GameMatcher.AnyOf(GameMatcher.DotComp, GameMatcher.KeepHealComp)
     );
 
@@ -20,7 +20,7 @@ public sealed class DotSystem(Contexts contexts) : ISystem
         if (!StageManager.IsFighting)
             return;
 
-        foreach (var unit in _units)
+        foreach (var unit in units)
         {
             // Most units have nothing running over time: they are passed without a look at their countdowns.
             if (!unit.RunsOverTime || !unit.IsValid() || !unit.CheckTimer(TimerFlag.DotCD))

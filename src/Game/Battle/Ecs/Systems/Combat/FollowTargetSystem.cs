@@ -15,14 +15,14 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
     /// <summary>The shortest life of a shot's mark.</summary>
     internal const float ImpactSeconds = 1;
 
-    private readonly Group<GameEntity> _projectiles = contexts.Game.AllOf(
+    private readonly Group<GameEntity> projectiles = contexts.Game.AllOf(
         GameMatcher.FollowTargetComp,
         GameMatcher.ViewComp
     );
 
     public void Execute()
     {
-        foreach (var projectile in _projectiles)
+        foreach (var projectile in projectiles)
             FollowTarget(projectile, projectile.FollowTargetComp);
     }
 

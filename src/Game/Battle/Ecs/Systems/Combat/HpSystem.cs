@@ -14,7 +14,7 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
 {
     private const int Percent = 100;
 
-    private readonly int[] _dieList =
+    private readonly int[] dieList =
     [
         AnimView.ParamDie,
         Animator.Hash("die1"),
@@ -84,7 +84,7 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
         if (unit.IsHeroTag)
             unit.IsDestroyFlag = true;
         else
-            unit.FallDead((uint)lethal.DieType < _dieList.Length ? _dieList[lethal.DieType] : AnimView.ParamDie);
+            unit.FallDead((uint)lethal.DieType < dieList.Length ? dieList[lethal.DieType] : AnimView.ParamDie);
         unit.DestroyToken();
     }
 }

@@ -10,7 +10,7 @@ public sealed class ParabolicFollowTargetSystem(Contexts contexts) : ISystem
     private const float PassedAngle = 160;
     private const float LandingDistanceSquared = 0.5f;
 
-    private readonly Group<GameEntity> _projectiles = contexts.Game.AllOf(
+    private readonly Group<GameEntity> projectiles = contexts.Game.AllOf(
         GameMatcher.ParabolicFollowTargetComp,
         GameMatcher.ViewComp
     );
@@ -21,7 +21,7 @@ public sealed class ParabolicFollowTargetSystem(Contexts contexts) : ISystem
         if (Time.Delta == 0)
             return;
 
-        foreach (var projectile in _projectiles)
+        foreach (var projectile in projectiles)
         {
             var arc = projectile.ParabolicFollowTargetComp;
             if (Fly(projectile.Node, arc))

@@ -7,12 +7,12 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 /// <summary>Runs buffs down and ends them.</summary>
 public sealed class UpdateBuffSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _units = contexts.Game.AllOf(GameMatcher.BuffsComp);
+    private readonly Group<GameEntity> units = contexts.Game.AllOf(GameMatcher.BuffsComp);
 
     public void Execute()
     {
         var delta = Time.Delta;
-        foreach (var unit in _units)
+        foreach (var unit in units)
         {
             if (!unit.RunsBuffs)
                 continue;

@@ -7,7 +7,7 @@ public sealed class ComponentsBaseDestroyFlagEventSystem(Contexts contexts)
     : ReactiveSystem<GameEntity>(contexts.Game, GameMatcher.DestroyFlag)
 {
     // A copy, since a listener may change the entity's list.
-    private readonly List<IComponentsBaseDestroyFlagListener> _listenerBuffer = [];
+    private readonly List<IComponentsBaseDestroyFlagListener> listenerBuffer = [];
 
     protected override bool Filter(GameEntity entity) => entity.HasComponentsBaseDestroyFlagListener;
 
@@ -15,9 +15,9 @@ public sealed class ComponentsBaseDestroyFlagEventSystem(Contexts contexts)
     {
         foreach (var entity in entities)
         {
-            _listenerBuffer.Clear();
-            _listenerBuffer.AddRange(entity.ComponentsBaseDestroyFlagListener.Value);
-            foreach (var listener in _listenerBuffer)
+            listenerBuffer.Clear();
+            listenerBuffer.AddRange(entity.ComponentsBaseDestroyFlagListener.Value);
+            foreach (var listener in listenerBuffer)
                 listener.OnComponentsBaseDestroyFlag(entity);
         }
     }

@@ -7,11 +7,11 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 /// <summary>Removes corpses that have lain long enough. Wrecks go when their animation ends.</summary>
 public sealed class DeadCleanUpSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _dead = contexts.Game.AllOf(GameMatcher.DeadFlag, GameMatcher.TimerComp);
+    private readonly Group<GameEntity> dead = contexts.Game.AllOf(GameMatcher.DeadFlag, GameMatcher.TimerComp);
 
     public void Execute()
     {
-        foreach (var entity in _dead)
+        foreach (var entity in dead)
         {
             if (!entity.HasVehicalComp && !entity.HasCarComp && entity.CheckTimer(TimerFlag.KeepAlive))
                 entity.IsDestroyFlag = true;

@@ -8,11 +8,11 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 /// <summary>Destroys the flagged entities at the very end of the frame.</summary>
 public sealed class DestroySystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _flagged = contexts.Game.AllOf(GameMatcher.DestroyFlag);
+    private readonly Group<GameEntity> flagged = contexts.Game.AllOf(GameMatcher.DestroyFlag);
 
     public void Cleanup()
     {
-        foreach (var entity in _flagged)
+        foreach (var entity in flagged)
         {
             if (entity is { IsHeroTag: true, HasStatsComp: true, IsEnemyTag: false })
                 ListenerType.OnHeroDestory.Fire(entity.GetSoldierID());

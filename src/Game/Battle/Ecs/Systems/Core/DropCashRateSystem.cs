@@ -6,7 +6,7 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 /// <summary>Sets the cash per kill from the best extra-cash passives on the field.</summary>
 public sealed class DropCashRateSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _carriers = contexts.Game.AllOf(GameMatcher.DropCashRateComp);
+    private readonly Group<GameEntity> carriers = contexts.Game.AllOf(GameMatcher.DropCashRateComp);
 
     public void Execute()
     {
@@ -14,7 +14,7 @@ public sealed class DropCashRateSystem(Contexts contexts) : ISystem
             return;
 
         var (rate, extra) = (1f, 0f);
-        foreach (var unit in _carriers)
+        foreach (var unit in carriers)
         {
             if (unit.IsDestroyFlag)
                 continue;

@@ -8,24 +8,21 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 /// <summary>Removes effects and summons whose time is up, and summons that die with their summoner.</summary>
 public sealed class HadesSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _timed = contexts.Game.AllOf(
+    private readonly Group<GameEntity> timed = contexts.Game.AllOf(
         GameMatcher.ViewComp,
         GameMatcher.TmpEntityFlag,
         GameMatcher.TimerComp
     );
-    private readonly Group<GameEntity> _summons = contexts.Game.AllOf(
-        GameMatcher.ViewComp,
-        GameMatcher.SummonChildComp
-    );
+    private readonly Group<GameEntity> summons = contexts.Game.AllOf(GameMatcher.ViewComp, GameMatcher.SummonChildComp);
 
     public void Execute()
     {
-        foreach (var entity in _timed)
+        foreach (var entity in timed)
         {
             if (entity.CheckTimer(TimerFlag.KeepAlive))
                 entity.IsDestroyFlag = true;
         }
-        foreach (var summon in _summons)
+        foreach (var summon in summons)
         {
             if (summon.SummonChildComp.IsParasitic && !GameManager.GetEntity(summon.SummonChildComp.MotherID).IsValid())
                 summon.IsDestroyFlag = true;

@@ -8,10 +8,10 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 /// <summary>On a battle's first frame: binds heroes to their crews, applies auras and lets flyers take off.</summary>
 public sealed class PrepareSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _heroes = contexts.Game.AllOf(GameMatcher.BindVehicalComp);
-    private readonly Group<GameEntity> _passiveHolders = contexts.Game.AllOf(GameMatcher.PassiveSkillComp);
-    private readonly Group<GameEntity> _flyers = contexts.Game.AllOf(GameMatcher.FlyerFlag);
-    private readonly List<GameEntity> _found = [];
+    private readonly Group<GameEntity> heroes = contexts.Game.AllOf(GameMatcher.BindVehicalComp);
+    private readonly Group<GameEntity> passiveHolders = contexts.Game.AllOf(GameMatcher.PassiveSkillComp);
+    private readonly Group<GameEntity> flyers = contexts.Game.AllOf(GameMatcher.FlyerFlag);
+    private readonly List<GameEntity> found = [];
 
     public void Execute()
     {
@@ -20,18 +20,18 @@ public sealed class PrepareSystem(Contexts contexts) : ISystem
 
         // First, so that a failure below cannot stack the auras again on every frame.
         GameManager.Instance.IsPrepared = true;
-        foreach (var hero in _heroes)
+        foreach (var hero in heroes)
             BindCrew(hero);
-        foreach (var unit in _passiveHolders)
+        foreach (var unit in passiveHolders)
             ApplyAuras(unit);
-        foreach (var flyer in _flyers)
+        foreach (var flyer in flyers)
             TakeOff(flyer);
     }
 
     private void BindCrew(GameEntity hero)
     {
         var deck = hero.GridComp.BlockIdx - BoardSide.DeckCount;
-        foreach (var unit in GameManager.GetBlockList(hero.IsPlayerTag).UnitsOn(deck, _found))
+        foreach (var unit in GameManager.GetBlockList(hero.IsPlayerTag).UnitsOn(deck, found))
             hero.BindVehicalComp.BindIds.Add(unit.Id);
     }
 
@@ -42,8 +42,8 @@ public sealed class PrepareSystem(Contexts contexts) : ISystem
             if (EntityData_SkillCfgMgr.Instance.GetDataById(id) is not { SkillType: (int)SkillTypes.Aura } aura)
                 continue;
 
-            TargetUtil.FindTargets(unit, aura, _found);
-            foreach (var target in _found)
+            TargetUtil.FindTargets(unit, aura, found);
+            foreach (var target in found)
                 target.ApplyAura(aura);
         }
     }

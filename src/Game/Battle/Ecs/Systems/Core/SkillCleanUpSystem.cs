@@ -8,18 +8,18 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 /// <summary>Ends the casts whose animation has finished, and invisibility that has run out.</summary>
 public sealed class SkillCleanUpSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _finished = contexts.Game.AllOf(GameMatcher.FinishSkillTag);
-    private readonly Group<GameEntity> _drivingBlocks = contexts.Game.AllOf(GameMatcher.ActSkillComp);
-    private readonly Group<GameEntity> _invisible = contexts.Game.AllOf(GameMatcher.InvisibleFlag);
+    private readonly Group<GameEntity> finished = contexts.Game.AllOf(GameMatcher.FinishSkillTag);
+    private readonly Group<GameEntity> drivingBlocks = contexts.Game.AllOf(GameMatcher.ActSkillComp);
+    private readonly Group<GameEntity> invisible = contexts.Game.AllOf(GameMatcher.InvisibleFlag);
 
     public void Execute()
     {
-        foreach (var unit in _finished)
+        foreach (var unit in finished)
         {
             if (unit.IsValid())
                 Finish(unit);
         }
-        foreach (var unit in _invisible)
+        foreach (var unit in invisible)
         {
             if (unit.CheckTimer(TimerFlag.InvisibleKeep))
                 unit.IsInvisibleFlag = false;
@@ -33,7 +33,7 @@ public sealed class SkillCleanUpSystem(Contexts contexts) : ISystem
         if (unit.HasReboundComp)
             unit.RemoveReboundComp();
 
-        foreach (var block in _drivingBlocks)
+        foreach (var block in drivingBlocks)
         {
             if (block.ActSkillComp.PlayerID == unit.Id)
                 block.ActSkillComp.CurIdx++;

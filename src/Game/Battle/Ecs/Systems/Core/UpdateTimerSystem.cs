@@ -7,11 +7,11 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 /// <summary>Runs every countdown down to 0.</summary>
 public sealed class UpdateTimerSystem(Contexts contexts) : ISystem
 {
-    private readonly TimerBank _timers = contexts.Game.Timers;
+    private readonly TimerBank timers = contexts.Game.Timers;
 
     public void Execute()
     {
         if (StageManager.IsRunning)
-            _timers.RunDown(Time.Delta);
+            timers.RunDown(Time.Delta);
     }
 }

@@ -8,11 +8,11 @@ public sealed class CatchCarMoveSystem(Contexts contexts) : HopSystem(contexts, 
 {
     private const int FirstStageWithTwoCars = 19;
 
-    private readonly int _catch = Animator.Hash("catch");
+    private readonly int catchTrigger = Animator.Hash("catch");
 
     public static bool IsOnlyOneCar => GameDataMgr.Instance.PlayerData.Stage < FirstStageWithTwoCars;
 
-    protected override int TakeOffTrigger => IsOnlyOneCar ? _catch : base.TakeOffTrigger;
+    protected override int TakeOffTrigger => IsOnlyOneCar ? catchTrigger : base.TakeOffTrigger;
 
     protected override void Move(GameEntity unit) =>
         Move(unit, ref unit.MoveCatchComp.Step, ref unit.MoveCatchComp.LocalOffset);

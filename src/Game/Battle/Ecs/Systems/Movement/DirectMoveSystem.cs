@@ -10,7 +10,7 @@ public sealed class DirectMoveSystem(Contexts contexts) : ISystem
 {
     private const float Horizon = 1000;
 
-    private readonly Group<GameEntity> _runners = contexts.Game.AllOf(
+    private readonly Group<GameEntity> runners = contexts.Game.AllOf(
         GameMatcher.MoveDirComp,
         GameMatcher.ViewComp,
         GameMatcher.RotComp
@@ -18,7 +18,7 @@ public sealed class DirectMoveSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        foreach (var unit in _runners)
+        foreach (var unit in runners)
         {
             if (!unit.IsValid())
                 continue;

@@ -18,8 +18,8 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
     private const float WindUpSeconds = 0.7f;
     private const float HoldSeconds = 1;
 
-    private readonly int _drag = Animator.Hash("drag");
-    private readonly Group<GameEntity> _draggers = contexts.Game.AllOf(
+    private readonly int drag = Animator.Hash("drag");
+    private readonly Group<GameEntity> draggers = contexts.Game.AllOf(
         GameMatcher.MoveDragComp,
         GameMatcher.ViewComp,
         GameMatcher.MovingFlag,
@@ -30,7 +30,7 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        foreach (var dragger in _draggers)
+        foreach (var dragger in draggers)
         {
             if (dragger.IsValid())
                 Drag(dragger, dragger.MoveDragComp);
@@ -66,7 +66,7 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
         dragger.IsCantDragFlag = true;
         dragger.IsSkipSkillFlag = true;
         dragger.MoveDragComp.Step = DragStep.Shooting;
-        dragger.UnitView?.TriggerAnim(_drag);
+        dragger.UnitView?.TriggerAnim(drag);
         dragger.ResetTimer(TimerFlag.Drift, WindUpSeconds);
     }
 

@@ -7,7 +7,7 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 /// <summary>Flies units straight at their target; they count as standing where it stands.</summary>
 public sealed class FlyMoveSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _flyers = contexts.Game.AllOf(
+    private readonly Group<GameEntity> flyers = contexts.Game.AllOf(
         GameMatcher.MoveFlyComp,
         GameMatcher.ViewComp,
         GameMatcher.MovingFlag,
@@ -18,7 +18,7 @@ public sealed class FlyMoveSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        foreach (var unit in _flyers)
+        foreach (var unit in flyers)
         {
             if (!unit.IsValid())
                 continue;

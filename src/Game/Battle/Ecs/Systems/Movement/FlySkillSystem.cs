@@ -7,7 +7,7 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 /// <summary>Flies units along a path, and ends their skill at its last point.</summary>
 public sealed class FlySkillSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _flyers = contexts.Game.AllOf(
+    private readonly Group<GameEntity> flyers = contexts.Game.AllOf(
         GameMatcher.FlyComp,
         GameMatcher.ViewComp,
         GameMatcher.RotComp
@@ -15,7 +15,7 @@ public sealed class FlySkillSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        foreach (var unit in _flyers)
+        foreach (var unit in flyers)
         {
             if (unit.IsValid())
                 Fly(unit, unit.FlyComp);

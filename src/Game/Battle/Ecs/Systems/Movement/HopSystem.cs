@@ -14,7 +14,7 @@ public abstract class HopSystem(Contexts contexts, Matcher moveKind) : ISystem
     private const float LandedDistanceSquared = 0.1f;
     private const float LandingGap = 2;
 
-    private readonly Group<GameEntity> _walkers = contexts.Game.AllOf(
+    private readonly Group<GameEntity> walkers = contexts.Game.AllOf(
         moveKind,
         GameMatcher.ViewComp,
         GameMatcher.MovingFlag
@@ -24,7 +24,7 @@ public abstract class HopSystem(Contexts contexts, Matcher moveKind) : ISystem
 
     public void Execute()
     {
-        foreach (var unit in _walkers)
+        foreach (var unit in walkers)
         {
             if (unit.IsValid())
                 Move(unit);

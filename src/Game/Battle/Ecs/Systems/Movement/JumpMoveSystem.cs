@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;

@@ -10,7 +10,7 @@ public sealed class JumpSkillSystem(Contexts contexts) : ISystem
     private const float LeapFrames = 14;
     private const float LandedDistanceSquared = 0.1f;
 
-    private readonly Group<GameEntity> _leapers = contexts.Game.AllOf(GameMatcher.JumpComp, GameMatcher.JumpMoveFlag);
+    private readonly Group<GameEntity> leapers = contexts.Game.AllOf(GameMatcher.JumpComp, GameMatcher.JumpMoveFlag);
 
     public void Execute()
     {
@@ -18,7 +18,7 @@ public sealed class JumpSkillSystem(Contexts contexts) : ISystem
         if (Time.Delta == 0)
             return;
 
-        foreach (var unit in _leapers)
+        foreach (var unit in leapers)
         {
             if (unit.IsValid())
                 Leap(unit, unit.JumpComp);

@@ -7,7 +7,7 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 /// <summary>Glides blocks, dashing units and missiles to a fixed point.</summary>
 public sealed class LerpToDestSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _gliders = contexts.Game.AllOf(
+    private readonly Group<GameEntity> gliders = contexts.Game.AllOf(
         GameMatcher.PosComp,
         GameMatcher.LerpDestComp,
         GameMatcher.ViewComp
@@ -18,7 +18,7 @@ public sealed class LerpToDestSystem(Contexts contexts) : ISystem
         if (!StageManager.IsFighting)
             return;
 
-        foreach (var entity in _gliders)
+        foreach (var entity in gliders)
         {
             var glide = entity.LerpDestComp;
             var next = Vec.MoveTowards(entity.Position, glide.Dest, glide.Speed * Time.Delta);

@@ -7,7 +7,7 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 /// <summary>Walks melee units to targets on their own deck; for others they draw a ranged weapon, if they have one.</summary>
 public sealed class MeleeMoveSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _walkers = contexts.Game.AllOf(
+    private readonly Group<GameEntity> walkers = contexts.Game.AllOf(
         GameMatcher.MoveMeleeComp,
         GameMatcher.TargetComp,
         GameMatcher.ViewComp,
@@ -17,7 +17,7 @@ public sealed class MeleeMoveSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        foreach (var unit in _walkers)
+        foreach (var unit in walkers)
         {
             if (unit.IsValid())
                 Walk(unit);

@@ -7,11 +7,11 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 /// <summary>After a ninja hero's dash: hops forward once if the skill says so, then faces the target.</summary>
 public sealed class NinjaDashMoveSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _dashers = contexts.Game.AllOf(GameMatcher.NinjaDashMoveFlag);
+    private readonly Group<GameEntity> dashers = contexts.Game.AllOf(GameMatcher.NinjaDashMoveFlag);
 
     public void Execute()
     {
-        foreach (var ninja in _dashers)
+        foreach (var ninja in dashers)
         {
             if (ninja.HasLerpDestComp || !ninja.HasTarget())
                 continue;

@@ -15,11 +15,11 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
 {
     private const float ApproachSpeed = 30;
 
-    private readonly Group<GameEntity> _rangers = contexts.Game.AllOf(GameMatcher.RangerChildComp);
+    private readonly Group<GameEntity> rangers = contexts.Game.AllOf(GameMatcher.RangerChildComp);
 
     public void Execute()
     {
-        foreach (var ranger in _rangers)
+        foreach (var ranger in rangers)
         {
             if (ranger.HasFlyComp)
                 continue;

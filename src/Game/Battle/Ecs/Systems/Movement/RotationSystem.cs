@@ -5,11 +5,11 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 /// <summary>Turns views to their look direction, always upright.</summary>
 public sealed class RotationSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> _facing = contexts.Game.AllOf(GameMatcher.RotComp, GameMatcher.ViewComp);
+    private readonly Group<GameEntity> facing = contexts.Game.AllOf(GameMatcher.RotComp, GameMatcher.ViewComp);
 
     public void Execute()
     {
-        foreach (var entity in _facing)
+        foreach (var entity in facing)
         {
             var level = entity.RotComp.LookDir with { Y = 0 };
             if (!level.IsNear(Vector3.Zero) && entity.UnitView is not { IsOnVehical: true })

@@ -15,7 +15,7 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
     private const float DeckHeight = 1.6f;
     private const float Sidestep = 1.5f;
 
-    private readonly Group<GameEntity> _walkers = contexts.Game.AllOf(
+    private readonly Group<GameEntity> walkers = contexts.Game.AllOf(
         GameMatcher.MoveRouteComp,
         GameMatcher.ViewComp,
         GameMatcher.RotComp,
@@ -24,7 +24,7 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        foreach (var walker in _walkers)
+        foreach (var walker in walkers)
         {
             if (walker.IsValid())
                 Advance(walker, walker.MoveRouteComp);

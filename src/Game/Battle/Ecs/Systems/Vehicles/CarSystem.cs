@@ -15,17 +15,17 @@ public sealed class CarSystem(Contexts contexts) : ISystem
     private const float BoomSeconds = 1;
     private const float BoomTowardCamera = 10;
 
-    private readonly int _pos2Boom = Animator.Hash("Pose2Boom");
-    private readonly int _pos3Boom = Animator.Hash("Pose3Boom");
-    private readonly Group<GameEntity> _cars = contexts.Game.AllOf(GameMatcher.CarComp);
-    private readonly Group<GameEntity> _tokens = contexts.Game.AllOf(GameMatcher.TokenTag);
+    private readonly int pos2Boom = Animator.Hash("Pose2Boom");
+    private readonly int pos3Boom = Animator.Hash("Pose3Boom");
+    private readonly Group<GameEntity> cars = contexts.Game.AllOf(GameMatcher.CarComp);
+    private readonly Group<GameEntity> tokens = contexts.Game.AllOf(GameMatcher.TokenTag);
 
     public void Execute()
     {
         if (StageManager.Instance.VehicalLock)
             return;
 
-        foreach (var car in _cars)
+        foreach (var car in cars)
         {
             if (!car.IsValid() || car.CarView is not { IsEmpty: true } view || HoldsToken(car) || IsPushedAlong(car))
                 continue;
@@ -39,7 +39,7 @@ public sealed class CarSystem(Contexts contexts) : ISystem
 
     private bool HoldsToken(GameEntity car)
     {
-        foreach (var token in _tokens)
+        foreach (var token in tokens)
         {
             if (token.AttachCarComp.CarID == car.Id)
                 return true;
@@ -68,5 +68,5 @@ public sealed class CarSystem(Contexts contexts) : ISystem
     }
 
     /// <summary>One of the two ways a car can go up, at random.</summary>
-    public int GetAnimIDByEntity(GameEntity car) => Rng.Value <= 0.5f ? _pos2Boom : _pos3Boom;
+    public int GetAnimIDByEntity(GameEntity car) => Rng.Value <= 0.5f ? pos2Boom : pos3Boom;
 }

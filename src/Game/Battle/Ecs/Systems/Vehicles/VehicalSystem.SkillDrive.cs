@@ -15,8 +15,8 @@ public sealed partial class VehicalSystem
     private const int WheelEffect = 3020;
     private const float LaunchEffectSeconds = 1;
 
-    private readonly int _castBackId = Animator.Hash("castBack");
-    private readonly int _castFrontId = Animator.Hash("castFront");
+    private readonly int castBackId = Animator.Hash("castBack");
+    private readonly int castFrontId = Animator.Hash("castFront");
 
     /// <summary>The vehicles of the front row back out of the convoy; the others pull ahead.</summary>
     private static bool BacksOut(GameEntity block) => block.VehicalComp.PosIdx % BoardSide.DeckCount == 0;
@@ -61,7 +61,7 @@ public sealed partial class VehicalSystem
         PlayCastCarAnim(block);
     }
 
-    private void PlayCastCarAnim(GameEntity block) => PlayCarAnim(block, BacksOut(block) ? _castBackId : _castFrontId);
+    private void PlayCastCarAnim(GameEntity block) => PlayCarAnim(block, BacksOut(block) ? castBackId : castFrontId);
 
     private static void Launch(GameEntity block)
     {

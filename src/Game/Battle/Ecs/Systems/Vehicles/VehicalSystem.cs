@@ -23,21 +23,18 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
     private const float LongestPauseAhead = 2;
     private const float LongestPauseBack = 3;
 
-    private readonly int _fillFrontId = Animator.Hash("fillFront");
-    private readonly int _fillRightId = Animator.Hash("fillRight");
-    private readonly int _fillBackId = Animator.Hash("fillBack");
-    private readonly Group<GameEntity> _playerBlocks = contexts.Game.AllOf(
+    private readonly int fillFrontId = Animator.Hash("fillFront");
+    private readonly int fillRightId = Animator.Hash("fillRight");
+    private readonly int fillBackId = Animator.Hash("fillBack");
+    private readonly Group<GameEntity> playerBlocks = contexts.Game.AllOf(
         GameMatcher.PlayerTag,
         GameMatcher.VehicalComp
     );
-    private readonly Group<GameEntity> _enemyBlocks = contexts.Game.AllOf(
-        GameMatcher.EnemyTag,
-        GameMatcher.VehicalComp
-    );
+    private readonly Group<GameEntity> enemyBlocks = contexts.Game.AllOf(GameMatcher.EnemyTag, GameMatcher.VehicalComp);
 
     // The blocks of the side being handled, by position.
-    private readonly GameEntity?[] _checkList = new GameEntity?[BoardSide.BlockCount];
-    private readonly List<GameEntity> _changeList = [];
+    private readonly GameEntity?[] checkList = new GameEntity?[BoardSide.BlockCount];
+    private readonly List<GameEntity> changeList = [];
 
     private enum FillDirType
     {
@@ -58,9 +55,9 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
         if (StageManager.Instance.VehicalLock || !StageManager.IsFighting || StageManager.GetAddSoldierCount() > 0)
             return;
 
-        KeepFormation(_playerBlocks);
+        KeepFormation(playerBlocks);
         if (GameMain.Instance.Mode.EnemyKeepsFormation)
-            KeepFormation(_enemyBlocks);
+            KeepFormation(enemyBlocks);
     }
 
     private static GameEntity? CarOf(GameEntity block) =>
@@ -87,12 +84,12 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
 
     private void CheckDestroy(Group<GameEntity> blocks)
     {
-        Array.Clear(_checkList);
+        Array.Clear(checkList);
         foreach (var block in blocks)
         {
             if (block.IsDeadFlag || CarOf(block) is not null)
             {
-                _checkList[block.VehicalComp.PosIdx] = block;
+                checkList[block.VehicalComp.PosIdx] = block;
                 CheckSkillAct(block);
             }
             else
@@ -102,11 +99,11 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
         }
     }
 
-    private bool IsTaken(int position) => _checkList[position].IsValid();
+    private bool IsTaken(int position) => checkList[position].IsValid();
 
-    private bool IsTruck(int position) => IsTaken(position) && !_checkList[position]!.IsHeroTag;
+    private bool IsTruck(int position) => IsTaken(position) && !checkList[position]!.IsHeroTag;
 
-    private bool IsIdle(int position) => IsTaken(position) && !_checkList[position]!.HasActSkillComp;
+    private bool IsIdle(int position) => IsTaken(position) && !checkList[position]!.HasActSkillComp;
 
     private bool IsIdleHero(int position) => IsIdle(position) && !IsTruck(position);
 
@@ -172,9 +169,9 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
     {
         try
         {
-            var block = _checkList[orgPos]!;
-            (_checkList[tarPos], _checkList[orgPos]) = (block, null);
-            foreach (var unit in GameManager.GetBlockList(block.IsPlayerTag).UnitsOn(orgPos, _changeList))
+            var block = checkList[orgPos]!;
+            (checkList[tarPos], checkList[orgPos]) = (block, null);
+            foreach (var unit in GameManager.GetBlockList(block.IsPlayerTag).UnitsOn(orgPos, changeList))
                 unit.ChangeToTargetBlock(block.IsPlayerTag, tarPos);
             LerpToDest(block, tarPos, type);
         }
@@ -200,9 +197,9 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
             block,
             type switch
             {
-                FillDirType.Forward => _fillFrontId,
-                FillDirType.Right => _fillRightId,
-                _ => _fillBackId,
+                FillDirType.Forward => fillFrontId,
+                FillDirType.Right => fillRightId,
+                _ => fillBackId,
             }
         );
 

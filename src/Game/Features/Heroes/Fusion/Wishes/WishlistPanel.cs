@@ -3,7 +3,6 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Army;
-using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Heroes.Fusion.Wishes;
