@@ -72,7 +72,9 @@ public sealed class DatabaseFaultTests
     )]
     [InlineData("postgres://road@127.0.0.1/road", "The database setting is not a PostgreSQL connection string: ")]
     [InlineData("Host=127.0.0.1;Port=lots", "The database setting is not a PostgreSQL connection string: ")]
+    [InlineData("Host=127.0.0.1;Bogus=;;", "The database setting is not a PostgreSQL connection string: ")]
     [InlineData("Username=road;Database=road", "The database setting names no Host.")]
+    [InlineData("Host=127.0.0.1;Port=99999", "The database setting's Port is not between 1 and 65535.")]
     public void A_database_that_cannot_be_used_stops_the_start_at_once_with_one_line(string setting, string line)
     {
         var closed = ClosedPort().ToString();

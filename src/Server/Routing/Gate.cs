@@ -2,7 +2,11 @@ using System.Net;
 
 namespace RacketRoad.Server.Routing;
 
-/// <summary>Turns away an address that signs in, or is refused, far more often than any game does.</summary>
+/// <summary>
+/// Turns away an address that signs in, or is refused, far more often than any game does. Each server counts in its
+/// own memory, so behind a balancer over several servers an address has as many allowances as there are servers:
+/// still far short of what flooding needs, and no request pays for a write to the shared database.
+/// </summary>
 internal sealed class Gate(TimeProvider clock)
 {
     /// <summary>

@@ -15,6 +15,10 @@ internal sealed class PostgresDatabase : Database
     private const int MaxAttempts = 50;
     private const int BackoffMilliseconds = 2;
 
+    /// <summary>The wait before a try doubles up to this many times: a quarter of a second, at the most.</summary>
+    private const int BackoffDoublings = 7;
+    private const int HighestPort = 65535;
+
     private readonly NpgsqlDataSource source;
     private PostgresListener? listener;
 
@@ -32,13 +36,17 @@ internal sealed class PostgresDatabase : Database
         {
             builder = new NpgsqlDataSourceBuilder(connectionString);
         }
-        catch (Exception failure) when (failure is ArgumentException or FormatException)
+        // The builder also fails with a missing key on a setting that has an empty name, such as "x=;;".
+        catch (Exception failure) when (failure is ArgumentException or FormatException or KeyNotFoundException)
         {
             throw new IOException($"The database setting is not a PostgreSQL connection string: {failure.Message}");
         }
         var settings = builder.ConnectionStringBuilder;
         if (string.IsNullOrEmpty(settings.Host))
             throw new IOException("The database setting names no Host.");
+        // The builder takes any number, and the first connection would fail on it with no word of the setting.
+        if (settings.Port is < 1 or > HighestPort)
+            throw new IOException($"The database setting's Port is not between 1 and {HighestPort}.");
         var name =
             $"The PostgreSQL database {settings.Database ?? settings.Username} at {settings.Host}:{settings.Port}";
 
@@ -85,7 +93,9 @@ internal sealed class PostgresDatabase : Database
             }
             catch (DbException race) when (Dialect.IsRace(race) && attempt < MaxAttempts)
             {
-                Thread.Sleep(Random.Shared.Next(BackoffMilliseconds * attempt + 1));
+                // Doubling, so that many racers for one row, as at a crowd of first sign-ins, soon spread out.
+                var longest = BackoffMilliseconds << Math.Min(attempt, BackoffDoublings);
+                Thread.Sleep(Random.Shared.Next(longest + 1));
             }
             catch (Exception failure) when (Dialect.IsUnreachable(failure))
             {
