@@ -14,6 +14,12 @@ public static class Wire
     /// <summary>Where error reports are posted as plain JSON, relative to the reports address.</summary>
     public const string ReportPath = "appdata/json";
 
+    /// <summary>
+    /// The HTTP header of the session secret: the sign-in's reply gives it to the device, and every later request
+    /// carries it back, since no message has a field for it.
+    /// </summary>
+    public const string SessionHeader = "RacketRoad-Session";
+
     /// <summary>The package id that store orders are made out to.</summary>
     public const string PackageName = "com.quelm.tovrel";
 

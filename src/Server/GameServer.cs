@@ -25,14 +25,17 @@ public sealed class GameServer : IDisposable
         var seasons = SeasonCalendar.Open(database, options.Clock);
 
         AccountRoutes.Map(router, seasons);
-        ProgressRoutes.Map(router);
+        ProgressRoutes.Map(router, options.Tables);
         MailRoutes.Map(router);
         OrderRoutes.Map(router, options.Tables);
         JournalRoutes.Map(router);
         EventRoutes.Map(router, options.Tables, seasons);
         UnionRoutes.Map(router);
 
-        host = Listen(options, new Endpoints(router, new ErrorReports(database, options.Clock)));
+        host = Listen(
+            options,
+            new Endpoints(router, new ErrorReports(database, options.Clock, options.LimitsPerAddress), options.Proxies)
+        );
         Task.Run(router.ReadRequestTypes)
             .ContinueWith(
                 failed => options.OnFault($"The request types could not be read: {failed.Exception}"),

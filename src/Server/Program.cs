@@ -19,7 +19,7 @@ internal static class Program
         };
         var listen = new Option<string>("--listen")
         {
-            Description = "The IP address to listen on; 0.0.0.0 admits other machines. For trusted networks only.",
+            Description = "The IP address to listen on; 0.0.0.0 admits other machines.",
             DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
         };
         var database = new Option<string?>("--database")
@@ -35,16 +35,36 @@ internal static class Program
             DefaultValueFactory = _ => Wire.DefaultPort,
         };
 
-        var command = new RootCommand("The Racket Road game server.") { data, database, listen, port };
+        var proxy = new Option<string[]>("--proxy")
+        {
+            Description =
+                "The IP address of a balancer in front of the server, which names each player's address in X-Forwarded-For. May be given more than once.",
+        };
+
+        var command = new RootCommand("The Racket Road game server.") { data, database, listen, port, proxy };
         command.SetAction(given =>
-            IPAddress.TryParse(given.GetValue(listen), out var address)
-                ? Serve(given.GetRequiredValue(data), given.GetValue(database), address, given.GetValue(port))
-                : Fail("--listen takes an IP address.")
-        );
+        {
+            if (!IPAddress.TryParse(given.GetValue(listen), out var address))
+                return Fail("--listen takes an IP address.");
+            List<IPAddress> proxies = [];
+            foreach (var text in given.GetValue(proxy) ?? [])
+            {
+                if (!IPAddress.TryParse(text, out var balancer))
+                    return Fail("--proxy takes an IP address.");
+                proxies.Add(balancer);
+            }
+            return Serve(
+                given.GetRequiredValue(data),
+                given.GetValue(database),
+                address,
+                given.GetValue(port),
+                proxies
+            );
+        });
         return command.Parse(args).Invoke();
     }
 
-    private static int Serve(string folder, string? database, IPAddress listen, int port)
+    private static int Serve(string folder, string? database, IPAddress listen, int port, List<IPAddress> proxies)
     {
         try
         {
@@ -55,6 +75,8 @@ internal static class Program
                     Database = database,
                     Listen = listen,
                     Port = port,
+                    Proxies = proxies,
+                    LimitsPerAddress = true,
                 }
             );
             Console.WriteLine(

@@ -14,8 +14,20 @@ public sealed record ServerOptions
     /// </summary>
     public string? Database { get; init; }
 
-    /// <summary>The protocol trusts the uid that a request names, so go beyond loopback only on a trusted network.</summary>
+    /// <summary>Loopback by default: a server for others listens on an address that they reach.</summary>
     public IPAddress Listen { get; init; } = IPAddress.Loopback;
+
+    /// <summary>
+    /// Balancers in front of the server. A request that comes through one is counted against the address that the
+    /// balancer names last in X-Forwarded-For; that header is believed from nobody else.
+    /// </summary>
+    public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
+
+    /// <summary>
+    /// Holds each client address to an allowance of sign-ins, refused requests and error reports, as a server shared by
+    /// many players must. The built-in server of one player's game has nobody to share with.
+    /// </summary>
+    public bool LimitsPerAddress { get; init; }
 
     /// <summary>Zero takes any free port.</summary>
     public int Port { get; init; } = Wire.DefaultPort;

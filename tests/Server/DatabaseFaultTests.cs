@@ -51,7 +51,9 @@ public sealed class DatabaseFaultTests
             var router = new Router(database, new ServerOptions { DataFolder = folder.FullName, OnFault = faults.Add });
             router.MapOpen<LoginRequest>(RouterMap.Login, (_, _) => throw fault);
             var request = new LoginRequest { CommonRequest = new(), LocalId = "device" }.ToByteArray();
-            var reply = router.Answer(Wire.PackRequest(RouterMap.Login, request, Cipher));
+            var reply = router
+                .Answer(Wire.PackRequest(RouterMap.Login, request, Cipher), null, IPAddress.Loopback)
+                .Body;
             Assert.Equal(ErrorCode.UnknownError, Wire.UnpackReply<CommonResponse>(reply, Cipher).ErrorCode);
         }
 

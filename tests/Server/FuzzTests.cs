@@ -47,6 +47,7 @@ public abstract class FuzzTests(Engine engine)
         // Disposing of the server fails the test if any route threw.
         using var server = new TestServer(engine);
         var (bystander, vandal) = (server.Login("bystander").Player, server.Join("vandal"));
+        var secret = server.SecretOf(vandal.Uid);
 
         for (var i = 0; i < 10_000; i++)
         {
@@ -58,7 +59,7 @@ public abstract class FuzzTests(Engine engine)
                 1 => Wire.PackRequest(route, Garble(message), server.Cipher),
                 _ => Garble(Wire.PackRequest(route, message, server.Cipher)),
             };
-            Assert.Equal(HttpStatusCode.OK, server.Post(Wire.RequestPath, body).Status);
+            Assert.Equal(HttpStatusCode.OK, server.Post(Wire.RequestPath, body, secret).Status);
         }
 
         server.Restart();

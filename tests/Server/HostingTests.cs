@@ -73,7 +73,7 @@ public abstract class HostingTests(Engine engine) : IDisposable
             .Range(0, 8)
             .AsParallel()
             .WithDegreeOfParallelism(4)
-            .Select(_ => server.Join().Uid)
+            .Select(_ => server.SignIn("device").Reply.CommonUpdate.Player.Uid)
             .ToList();
         Assert.Single(uids.Distinct());
         Assert.Equal(1L, server.Stored("SELECT count(*) FROM mails"));

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Google.Protobuf;
 using RacketRoad.Protocol;
 using RacketRoad.Server;
@@ -125,7 +126,9 @@ public abstract class StorageTests(Engine engine) : IDisposable
             }
         );
         var request = new LoginRequest { CommonRequest = new(), LocalId = "ghost" }.ToByteArray();
-        var reply = router.Answer(Wire.PackRequest(RouterMap.Login, request, server.Cipher));
+        var reply = router
+            .Answer(Wire.PackRequest(RouterMap.Login, request, server.Cipher), null, IPAddress.Loopback)
+            .Body;
 
         Assert.Equal(ErrorCode.ErrorParamValue, Wire.UnpackReply<CommonResponse>(reply, server.Cipher).ErrorCode);
         Assert.Equal(0L, server.Stored("SELECT count(*) FROM players"));
@@ -153,7 +156,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var me = server.Join();
         var version = Version();
-        server.Stored("DROP TABLE done_once");
+        server.Stored("DROP TABLE sessions");
         SetVersion(version - 1);
 
         server.Restart();

@@ -4,6 +4,7 @@ using RacketRoad.Playtest.Bench;
 using RacketRoad.Playtest.Campaign;
 using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Listening;
+using RacketRoad.Playtest.Load;
 using RacketRoad.Playtest.Monkey;
 using RacketRoad.Playtest.Scripts;
 using RacketRoad.Playtest.Viewing;
@@ -19,5 +20,6 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new BattlesCommand(),
     new EconomyCommand(),
     new SoundsCommand(),
+    new ServeLoadCommand(),
 };
 return playtest.Parse(args).Invoke();

@@ -31,14 +31,14 @@ public sealed partial class GameDataMgr
     {
         index = -1;
         var unit = GetSoldier(uid);
-        return !unit.IsEmpty && TryGetEmptyGridData(out index, unit.IsHero) && UpUnit(uid, index, unit.IsHero);
+        return !unit.IsEmpty && TryGetEmptyGridData(out index, unit.Type) && UpUnit(uid, index, unit.Type);
     }
 
     /// <summary>Seats a unit on the given slot; whoever stood there goes to the bag.</summary>
-    public bool UpUnit(int uid, int newIndex, bool isHero)
+    public bool UpUnit(int uid, int newIndex, SoldierType kind)
     {
-        var slots = PlatformData.Slots(isHero);
-        if (GetSoldier(uid, isHero).IsEmpty || newIndex >= slots.Count)
+        var slots = PlatformData.Slots(kind);
+        if (GetSoldier(uid, kind).IsEmpty || newIndex >= slots.Count)
             return false;
         slots[newIndex] = uid;
         SaveMergeData();
@@ -55,9 +55,9 @@ public sealed partial class GameDataMgr
     }
 
     /// <summary>Swaps the two units between their uids, so each slot keeps its uid and shows the other unit.</summary>
-    public bool ExchangeUnit(int uidOld, int uidNew, bool isHero)
+    public bool ExchangeUnit(int uidOld, int uidNew, SoldierType kind)
     {
-        var (oldUnit, newUnit) = (GetSoldier(uidOld, isHero), GetSoldier(uidNew, isHero));
+        var (oldUnit, newUnit) = (GetSoldier(uidOld, kind), GetSoldier(uidNew, kind));
         if (uidOld == uidNew || oldUnit.IsEmpty || newUnit.IsEmpty || oldUnit.Type != newUnit.Type)
             return false;
         (Pool[uidOld], Pool[uidNew]) = (newUnit, oldUnit);
@@ -66,10 +66,10 @@ public sealed partial class GameDataMgr
     }
 
     /// <summary>Swaps the uids of two slots; either may be 0.</summary>
-    public bool ExchangeUnit(int uidOld, int uidNew, int indexOld, int indexNew, bool isHero)
+    public bool ExchangeUnit(int uidOld, int uidNew, int indexOld, int indexNew, SoldierType kind)
     {
-        var slots = PlatformData.Slots(isHero);
-        if (!AreSameKind(uidOld, uidNew, isHero) || indexOld >= slots.Count || indexNew >= slots.Count)
+        var slots = PlatformData.Slots(kind);
+        if (!AreSameKind(uidOld, uidNew, kind) || indexOld >= slots.Count || indexNew >= slots.Count)
             return false;
         slots[indexNew] = uidOld;
         slots[indexOld] = uidNew;
@@ -85,7 +85,7 @@ public sealed partial class GameDataMgr
     public bool CompoundUnit(
         int uidOld,
         int uidNew,
-        bool isHero = false,
+        SoldierType kind = SoldierType.Soldier,
         bool needSave = true,
         bool needShowUpGrade = false
     )
@@ -94,7 +94,7 @@ public sealed partial class GameDataMgr
             uidOld == uidNew
             || !Pool.ContainsKey(uidOld)
             || !Pool.ContainsKey(uidNew)
-            || !AreSameKind(uidOld, uidNew, isHero)
+            || !AreSameKind(uidOld, uidNew, kind)
         )
             return false;
 
@@ -106,7 +106,7 @@ public sealed partial class GameDataMgr
         }
         if (target.Level >= ConstValue.SoldierMaxLevel)
         {
-            UIHelp.Toast("UIBattleArrange/Tips2");
+            ListenerType.OnNotice.Fire("UIBattleArrange/Tips2");
             return false;
         }
 
@@ -121,16 +121,16 @@ public sealed partial class GameDataMgr
     public void RemoveUnit(int uid) => PlatformData.RemoveUnit(uid);
 
     /// <summary>The first free slot of that kind on an unlocked truck, or -1.</summary>
-    public bool TryGetEmptyGridData(out int index, bool isHero)
+    public bool TryGetEmptyGridData(out int index, SoldierType kind)
     {
-        index = isHero ? FindFreeHeroSlot() : FindFreeSoldierSlot();
+        index = kind.IsHero ? FindFreeHeroSlot() : FindFreeSoldierSlot();
         return index >= 0;
     }
 
     /// <summary>The first free soldier slot, as truck and grid.</summary>
     public bool TryGetEmptyGridData([NotNullWhen(true)] out GridData? grid)
     {
-        grid = TryGetEmptyGridData(out var slot, isHero: false)
+        grid = TryGetEmptyGridData(out var slot, SoldierType.Soldier)
             ? new GridData { TeamId = slot / GridCount, GridId = slot % GridCount }
             : null;
         return grid is not null;
@@ -172,8 +172,8 @@ public sealed partial class GameDataMgr
         && other.SoldierId == soldier.SoldierId
         && other.Level == soldier.Level;
 
-    private bool AreSameKind(int uid, int otherUid, bool isHero) =>
-        GetSoldier(uid, isHero).Type == GetSoldier(otherUid, isHero).Type;
+    private bool AreSameKind(int uid, int otherUid, SoldierType kind) =>
+        GetSoldier(uid, kind).Type == GetSoldier(otherUid, kind).Type;
 
     private int FindFreeHeroSlot()
     {

@@ -54,8 +54,8 @@ public sealed partial class GameDataMgr
 
     /// <summary>The power of the player's board.</summary>
     public int GetBattlePower() =>
-        PlatformData.MakeWithEnemy(isHero: true).Sum(hero => HeroPower(hero, hero.Level))
-        + PlatformData.MakeWithEnemy(isHero: false).Sum(SoldierPower);
+        PlatformData.MakeWithEnemy(SoldierType.Hero).Sum(hero => HeroPower(hero, hero.Level))
+        + PlatformData.MakeWithEnemy(SoldierType.Soldier).Sum(SoldierPower);
 
     /// <summary>The power of another player's team, whose heroes all weigh as if at level 1.</summary>
     public int GetOtherPlayerBattlePower(IEnumerable<SoldierData> heroes, IEnumerable<SoldierData> soldiers) =>
@@ -71,7 +71,7 @@ public sealed partial class GameDataMgr
         var forces = EntityData_BattleForceCfgMgr.Instance;
         var force = forces[level];
         var weight = ByQuality(
-            GetUnitQuality(hero.SoldierId, isHero: true),
+            GetUnitQuality(hero.SoldierId, SoldierType.Hero),
             [force.Hero1, force.Hero2, force.Hero3, force.Hero4]
         );
         return (int)(weight * forces[hero.StarLevel + 1].HeroStar);
@@ -83,14 +83,14 @@ public sealed partial class GameDataMgr
             return 0;
         var force = EntityData_BattleForceCfgMgr.Instance[soldier.Level];
         return ByQuality(
-            GetUnitQuality(soldier.SoldierId, isHero: false),
+            GetUnitQuality(soldier.SoldierId, SoldierType.Soldier),
             [force.Soldier1, force.Soldier2, force.Soldier3, force.Soldier4]
         );
     }
 
-    private static int ByQuality(int quality, ReadOnlySpan<int> values) =>
-        quality >= 1 && quality <= values.Length ? values[quality - 1] : 0;
+    private static int ByQuality(UnitQuality quality, ReadOnlySpan<int> values) =>
+        quality >= UnitQuality.Common && (int)quality <= values.Length ? values[quality - UnitQuality.Common] : 0;
 
-    public static int GetUnitQuality(int id, bool isHero) =>
-        isHero ? EntityData_HeroCfgMgr.Instance[id].Quality : EntityData_SoldierCfgMgr.Instance[id].Quality;
+    public static UnitQuality GetUnitQuality(int id, SoldierType kind) =>
+        kind.IsHero ? EntityData_HeroCfgMgr.Instance[id].Grade : EntityData_SoldierCfgMgr.Instance[id].Grade;
 }

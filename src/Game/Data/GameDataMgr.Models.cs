@@ -1,11 +1,11 @@
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Heroes;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.Packs;
-using RacketRoad.Game.Features.Tutorial.Quests;
 
 namespace RacketRoad.Game.Data;
 

@@ -26,11 +26,11 @@ public sealed partial class GameDataMgr
     /// <summary>Pays the player experience for obtaining one unit, and returns it. Heroes are listed at level 0.</summary>
     public int AddPlayerExp(ExpSource type, int id, int lv)
     {
-        var quality = GetUnitQuality(id, type != ExpSource.Soldier);
+        var quality = GetUnitQuality(id, type == ExpSource.Soldier ? SoldierType.Soldier : SoldierType.Hero);
         var row = EntityData_PlayerExpCfgMgr.Instance.Rows.FirstOrDefault(row =>
             row.SourceType == (int)type && row.Level == lv
         );
-        var exp = row is null ? 0 : row.PlayerExp[Math.Clamp(quality, 1, row.PlayerExp.Count) - 1];
+        var exp = row is null ? 0 : row.PlayerExp[Math.Clamp((int)quality, 1, row.PlayerExp.Count) - 1];
         UIHelp.AddPlayerExp(exp, playEffect: false);
         return exp;
     }
@@ -62,8 +62,22 @@ public sealed partial class GameDataMgr
     /// <summary>Moves the boxes parked by the victory screen into the box slots.</summary>
     public void GetBoxSlotTemp()
     {
-        UIHelp.AddHeroBox(TakeParked(TempHeroBoxKey));
-        UIHelp.AddSoldierBox(TakeParked(TempSoldierBoxKey));
+        AddHeroBoxes(TakeParked(TempHeroBoxKey));
+        AddSoldierBoxes(TakeParked(TempSoldierBoxKey));
+    }
+
+    public void AddPassExp(int count, bool playEffect) => BattlePassData.AddExp(count, playEffect);
+
+    public void AddHeroBoxes(int count) => AddBoxes(count, BoxSlotData.AddHeroBox);
+
+    public void AddSoldierBoxes(int count) => AddBoxes(count, BoxSlotData.AddSoldierBox);
+
+    private static void AddBoxes(int count, Action<int> add)
+    {
+        if (count < 1)
+            return;
+        add(count);
+        ListenerType.OnBoxesArrived.Fire();
     }
 
     /// <summary>The first stage at which a feature is open, or none for a feature that never opens.</summary>

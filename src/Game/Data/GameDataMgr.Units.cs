@@ -41,8 +41,8 @@ public sealed partial class GameDataMgr
     public void SetAllGetUnits(Dictionary<int, SoldierData> units) => _record.AllGetUnits = units;
 
     /// <summary>The unit of that uid, or an empty one of the given kind.</summary>
-    public SoldierData GetSoldier(int uid, bool isHero = false) =>
-        Pool.TryGetValue(uid, out var unit) ? unit : SoldierData.Empty(isHero);
+    public SoldierData GetSoldier(int uid, SoldierType kind = SoldierType.Soldier) =>
+        Pool.TryGetValue(uid, out var unit) ? unit : SoldierData.Empty(kind);
 
     /// <summary>The uid of the owned hero of that id, or -1.</summary>
     public int GetHeroUid(int heroId)
@@ -55,7 +55,7 @@ public sealed partial class GameDataMgr
         return -1;
     }
 
-    public SoldierData GetHeroData(int heroId) => GetSoldier(GetHeroUid(heroId), isHero: true);
+    public SoldierData GetHeroData(int heroId) => GetSoldier(GetHeroUid(heroId), SoldierType.Hero);
 
     public bool IsHeroUnlock(int heroId) => GetHeroUid(heroId) >= 0;
 
@@ -101,14 +101,14 @@ public sealed partial class GameDataMgr
         if (uid == 0)
             return;
         ListenerType.UpdateTeamHero.Fire(null);
-        UnionData.Instance.UnionQuestAnalysis(data.SoldierId, isHero: true, isFusion: false);
+        UnionData.Instance.UnionQuestAnalysis(data.SoldierId, SoldierType.Hero, isFusion: false);
         GameSecurityMgr.Instance.AddRecord(ResourceChangeType.Add, hero);
     }
 
     /// <param name="nowShow">Whether the board shows the newcomer at once.</param>
     public void AddSoldierById(int soldierId, int lv, bool nowShow = true)
     {
-        var hadRoom = TryGetEmptyGridData(out var slot, isHero: false);
+        var hadRoom = TryGetEmptyGridData(out var slot, SoldierType.Soldier);
         var (uid, soldier) = AddUnit(SoldierData.Soldier(soldierId, lv));
         if (uid == 0)
             return;
@@ -203,8 +203,8 @@ public sealed partial class GameDataMgr
         if (uid == 0)
             return default;
 
-        if (TryGetEmptyGridData(out var slot, unit.IsHero))
-            PlatformData.Slots(unit.IsHero)[slot] = uid;
+        if (TryGetEmptyGridData(out var slot, unit.Type))
+            PlatformData.Slots(unit.Type)[slot] = uid;
         else
             _record.NewUnitInBag = unit.IsHero ? HeroInBag : SoldierInBag;
         RecordDiscovery(unit);

@@ -35,7 +35,7 @@ public sealed class PlatFormData
     /// <summary>The soldier's uid for each slot, at truck × 8 + grid.</summary>
     public List<int> Soldiers { get; private set; } = [];
 
-    public List<int> Slots(bool isHero) => isHero ? Heroes : Soldiers;
+    public List<int> Slots(SoldierType kind) => kind.IsHero ? Heroes : Soldiers;
 
     /// <summary>Reloads the slots from the saved formation.</summary>
     public void UpdatePlatFormData()
@@ -75,20 +75,20 @@ public sealed class PlatFormData
             ? EntityData_HeroCfgMgr.Instance[hero.SoldierId].Car
             : DefaultCarId;
 
-    public SoldierData GetHeroData(int teamId) => UnitOf(Heroes.ElementAtOrDefault(teamId), isHero: true);
+    public SoldierData GetHeroData(int teamId) => UnitOf(Heroes.ElementAtOrDefault(teamId), SoldierType.Hero);
 
     /// <summary>One record for each soldier slot of a truck, the empty ones included.</summary>
     public List<SoldierData> GetSoldiers(int teamId) =>
-        [.. SoldierSlots(teamId).Select(uid => UnitOf(uid, isHero: false))];
+        [.. SoldierSlots(teamId).Select(uid => UnitOf(uid, SoldierType.Soldier))];
 
     /// <summary>The uids of the heroes in the bag.</summary>
-    public List<int> GetHeroList() => InBag(isHero: true);
+    public List<int> GetHeroList() => InBag(SoldierType.Hero);
 
     /// <summary>The uids of the soldiers in the bag.</summary>
-    public List<int> GetSoldierList() => InBag(isHero: false);
+    public List<int> GetSoldierList() => InBag(SoldierType.Soldier);
 
     /// <summary>One record for each slot of that kind: what another formation needs to copy this one.</summary>
-    public List<SoldierData> MakeWithEnemy(bool isHero) => [.. Slots(isHero).Select(uid => UnitOf(uid, isHero))];
+    public List<SoldierData> MakeWithEnemy(SoldierType kind) => [.. Slots(kind).Select(uid => UnitOf(uid, kind))];
 
     public void RemoveUnit(int uid)
     {
@@ -99,7 +99,7 @@ public sealed class PlatFormData
     /// <summary>Empties the slot on which a unit stands, if any.</summary>
     public void Vacate(int uid)
     {
-        var slots = Slots(isHero: !Soldiers.Contains(uid));
+        var slots = Slots(Soldiers.Contains(uid) ? SoldierType.Soldier : SoldierType.Hero);
         if (slots.IndexOf(uid) is var slot and >= 0)
             slots[slot] = 0;
     }
@@ -132,15 +132,15 @@ public sealed class PlatFormData
         return uid;
     }
 
-    private SoldierData UnitOf(int uid, bool isHero) =>
-        FromPool.TryGetValue(uid, out var unit) ? unit : SoldierData.Empty(isHero);
+    private SoldierData UnitOf(int uid, SoldierType kind) =>
+        FromPool.TryGetValue(uid, out var unit) ? unit : SoldierData.Empty(kind);
 
     private IEnumerable<int> SoldierSlots(int teamId) => Soldiers.Skip(teamId * GridCount).Take(GridCount);
 
-    private List<int> InBag(bool isHero) =>
+    private List<int> InBag(SoldierType kind) =>
         [
             .. FromPool
-                .Where(unit => unit.Value.IsHero == isHero && !Slots(isHero).Contains(unit.Key))
+                .Where(unit => unit.Value.IsHero == kind.IsHero && !Slots(kind).Contains(unit.Key))
                 .Select(unit => unit.Key),
         ];
 }

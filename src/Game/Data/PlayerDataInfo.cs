@@ -36,162 +36,111 @@ public sealed class PlayerDataInfo(SaveData record)
     public int PlayerExp
     {
         get => record.Exp;
-        set
-        {
-            record.Exp = value;
-            ZetSdk.LogEventWithTime("e_playerlevel", ("playerlevel", PlayerLevel()));
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.Exp = value, ReportLevel);
     }
 
     public int LuckyPoint
     {
         get => record.DrawSoldierLucky;
-        set
-        {
-            record.DrawSoldierLucky = value;
-            ListenerType.OnRefreshLuckyValue.Fire();
-            SaveData();
-        }
+        set =>
+            Write(value, static (save, value) => save.DrawSoldierLucky = value, ListenerType.OnRefreshLuckyValue.Fire);
     }
 
     public int LastDrawSoldierLevel
     {
         get => record.LastSoldierDrawLevel;
-        set
-        {
-            record.LastSoldierDrawLevel = (short)value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.LastSoldierDrawLevel = (short)value);
     }
 
     /// <summary>Soldier cards bought with cash.</summary>
     public int BuyCardCount
     {
         get => record.DrawSoldierTimes;
-        set
-        {
-            record.DrawSoldierTimes = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.DrawSoldierTimes = value);
     }
 
     /// <summary>The soldier unlocked last, with a counter that card purchases count down.</summary>
     public KeyValuePair<int, int> LastUnlockSoldier
     {
         get => record.LastUnlockSoldier;
-        set
-        {
-            record.LastUnlockSoldier = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.LastUnlockSoldier = value);
     }
 
     public long IdleRewardReceivedTime
     {
         get => record.OfflineClaimPoint;
-        set
-        {
-            record.OfflineClaimPoint = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.OfflineClaimPoint = value);
     }
 
     public long DailyGemPkgReceiveTime
     {
         get => record.DailyGemPkgTime;
-        set
-        {
-            record.DailyGemPkgTime = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.DailyGemPkgTime = value);
     }
 
     public List<int> UnlockSoldierList
     {
         get => record.UnlockSoldiers;
-        set
-        {
-            record.UnlockSoldiers = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.UnlockSoldiers = value);
     }
 
     /// <summary>Hero ids still marked as new.</summary>
     public List<int> NewFlagHeroList
     {
         get => record.UnlockHeroesNew;
-        set
-        {
-            record.UnlockHeroesNew = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.UnlockHeroesNew = value);
     }
 
     public Dictionary<int, long> RoyalPkgRecord
     {
         get => record.RoyalPkgRecord;
-        set
-        {
-            record.RoyalPkgRecord = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.RoyalPkgRecord = value);
     }
 
     public bool IsVibrateOn
     {
         get => record.ShakeSwitch;
-        set
-        {
-            record.ShakeSwitch = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.ShakeSwitch = value);
     }
 
     public bool IsEffectOn
     {
         get => record.EffectSwitch;
-        set
-        {
-            record.EffectSwitch = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.EffectSwitch = value);
     }
 
     public bool IsNotificateOn
     {
         get => record.NoticeSwitch;
-        set
-        {
-            record.NoticeSwitch = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.NoticeSwitch = value);
     }
 
     public bool IsBgmOn
     {
         get => record.MusicSwitch;
-        set
-        {
-            record.MusicSwitch = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.MusicSwitch = value);
     }
 
     public bool IsSoundOn
     {
         get => record.SfxSwitch;
-        set
-        {
-            record.SfxSwitch = value;
-            SaveData();
-        }
+        set => Write(value, static (save, value) => save.SfxSwitch = value);
     }
 
     /// <summary>The highest level whose required experience is reached.</summary>
     public int PlayerLevel() =>
         EntityData_PlayerLevelCfgMgr.Instance.Rows.TakeWhile(row => row.RequiredExp <= PlayerExp).LastOrDefault()?.Level
         ?? 1;
+
+    /// <summary>Stores one field of the record, tells whoever must know, then saves.</summary>
+    private void Write<T>(T value, Action<SaveData, T> store, Action? announce = null)
+    {
+        store(record, value);
+        announce?.Invoke();
+        SaveData();
+    }
+
+    private void ReportLevel() => ZetSdk.LogEventWithTime("e_playerlevel", ("playerlevel", PlayerLevel()));
 
     public void SaveData()
     {

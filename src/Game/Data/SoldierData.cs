@@ -50,7 +50,8 @@ public record struct SoldierData
         };
 
     /// <summary>What stands for an empty slot of that kind.</summary>
-    public static SoldierData Empty(bool isHero) => new() { Type = isHero ? SoldierType.Hero : SoldierType.Soldier };
+    public static SoldierData Empty(SoldierType kind) =>
+        new() { Type = kind.IsHero ? SoldierType.Hero : SoldierType.Soldier };
 
     public void AddStartLevel() => StarLevel++;
 }

@@ -1,5 +1,13 @@
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Heroes;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Mailbox;
+using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Features.Recruiting;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Shell;
@@ -21,8 +29,19 @@ public static class FeatureSet
     }
 
     /// <summary>One line a feature: each registers itself with the framework of the current runtime.</summary>
+    /// <remarks>Recruiting, the heroes and home add their portraits in that order, which is the order they are made.</remarks>
     private static void Register()
     {
+        RecruitingFeature.Register();
+        HeroesFeature.Register();
+        HomeFeature.Register();
+        TutorialFeature.Register();
+        UnionFeature.Register();
+        ShopFeature.Register();
+        ArenaFeature.Register();
+        QuestsFeature.Register();
+        MailFeature.Register();
+        EventsFeature.Register();
         BattleModes.Instance.Register(new ArenaMode(), new ArenaDefenseMode(), new MirrorMode());
         BattleModes.Instance.Register(new UnionChallengeMode());
         BattleModes.Instance.Register(new HeaderMode());

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Google.Protobuf;
 using RacketRoad.Engine.Core;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Protocol;
 
@@ -33,10 +34,30 @@ public sealed partial class NetworkManager : Component
     /// Called exactly once. When no readable reply came, it gets an empty one whose error code says so.
     /// </param>
     public void Post<T>(RouterMap protocol, IMessage request, Action<T>? actionResult)
-        where T : IMessage<T>, new() => Post(ServerUtil.CommUrl, request.ToByteArray(), protocol, actionResult);
+        where T : IMessage<T>, new() =>
+        Post(
+            ServerUtil.CommUrl,
+            request.ToByteArray(),
+            protocol,
+            actionResult,
+            again: () => ServerUtil.Readdress(request).ToByteArray()
+        );
 
     /// <inheritdoc cref="Post{T}(RouterMap, IMessage, Action{T})"/>
     public void Post<T>(string serverURL, byte[] bodyData, RouterMap protocol, Action<T>? actionResult)
+        where T : IMessage<T>, new() => Post(serverURL, bodyData, protocol, actionResult, again: () => bodyData);
+
+    /// <param name="again">
+    /// The message to send once more when the server no longer knows this device's secret and a new sign-in has
+    /// given it one; none once it has been sent again, so that the game signs in at most once for a request.
+    /// </param>
+    private void Post<T>(
+        string serverURL,
+        byte[] bodyData,
+        RouterMap protocol,
+        Action<T>? actionResult,
+        Func<byte[]>? again
+    )
         where T : IMessage<T>, new()
     {
         byte[] body;
@@ -55,11 +76,24 @@ public sealed partial class NetworkManager : Component
         PostWithRetries(
             serverURL,
             body,
+            SessionSecret.Get,
             reply =>
             {
                 if (reply.Failed)
                     Log.Info($"_Post():{reply.Error}");
-                actionResult?.Invoke(ReadReply<T>(serverURL, reply));
+                if (reply.Session is { } session)
+                    SessionSecret.Set(session);
+                var message = ReadReply<T>(serverURL, reply);
+                if (again is not null && protocol != RouterMap.Login && CodeOf(message) == ServerUtil.SessionRefused)
+                    ServerUtil.RenewSession(renewed =>
+                    {
+                        if (renewed)
+                            Post(serverURL, again(), protocol, actionResult, again: null);
+                        else
+                            actionResult?.Invoke(message);
+                    });
+                else
+                    actionResult?.Invoke(message);
             }
         );
     }
@@ -69,6 +103,7 @@ public sealed partial class NetworkManager : Component
         PostWithRetries(
             serverURL,
             Encoding.UTF8.GetBytes(postData),
+            session: static () => null,
             reply =>
             {
                 LogOutcome(reply);
@@ -76,12 +111,17 @@ public sealed partial class NetworkManager : Component
             }
         );
 
-    private static HttpRequestMessage CreateRequestByUrl(string serverURL, byte[] postBytes) =>
-        new(HttpMethod.Post, serverURL)
+    private static HttpRequestMessage CreateRequestByUrl(string serverURL, byte[] postBytes, string? session)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, serverURL)
         {
             // Servers expect this type even on the binary body of a game request.
             Content = new ByteArrayContent(postBytes) { Headers = { ContentType = new("application/json") } },
         };
+        if (session is not null)
+            request.Headers.Add(Wire.SessionHeader, session);
+        return request;
+    }
 
     private static T ReadReply<T>(string serverURL, HttpReply reply)
         where T : IMessage<T>, new()
@@ -98,6 +138,9 @@ public sealed partial class NetworkManager : Component
         }
     }
 
+    private static ErrorCode CodeOf(IMessage reply) =>
+        (ErrorCode)reply.Descriptor.Fields[ErrorCodeField].Accessor.GetValue(reply);
+
     private static T Failure<T>(ErrorCode code)
         where T : IMessage<T>, new()
     {
@@ -113,11 +156,15 @@ public sealed partial class NetworkManager : Component
     }
 
     /// <summary>Ends with the first attempt that succeeds or, when none does, with the first of all.</summary>
-    private void PostWithRetries(string serverURL, byte[] body, Action<HttpReply> done)
+    /// <param name="session">
+    /// The secret that proves this device to the game server, none for other addresses; read anew for every attempt,
+    /// so that a sign-in retried after another has given a secret carries it.
+    /// </param>
+    private void PostWithRetries(string serverURL, byte[] body, Func<string?> session, Action<HttpReply> done)
     {
         DicRecordRequestCount.TryAdd(serverURL, 0);
         Send(
-            CreateRequestByUrl(serverURL, body),
+            CreateRequestByUrl(serverURL, body, session()),
             first =>
             {
                 if (first.Failed)
@@ -137,7 +184,7 @@ public sealed partial class NetworkManager : Component
 
             Log.Error($"_Post():RetryUrl: {serverURL}, RetryTime: {spent + 1}");
             Send(
-                CreateRequestByUrl(serverURL, body),
+                CreateRequestByUrl(serverURL, body, session()),
                 retry =>
                 {
                     DicRecordRequestCount[serverURL]++;

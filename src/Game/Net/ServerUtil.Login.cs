@@ -1,6 +1,5 @@
 using System.Globalization;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Tutorial.Mailbox;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
@@ -15,16 +14,9 @@ public static partial class ServerUtil
     /// <param name="onCompleted">Called only on success.</param>
     public static void Login(LoginType type, Action<CommonResponse>? onCompleted = null)
     {
-        var device = NativeSupport.Instance;
-        var request = new LoginRequest
-        {
-            CommonRequest = GetCommon(),
-            LocalId = device.GetDeviceId(),
-            DownloadType = (DownloadType)int.Parse(device.GetInstallChannelId(), CultureInfo.InvariantCulture),
-        };
         NetworkManager.Instance.Post<CommonResponse>(
             RouterMap.Login,
-            request,
+            SignInOfThisDevice(),
             reply =>
             {
                 if (CheckErrorCode(reply.ErrorCode) && reply.CommonUpdate?.Player is not null)
@@ -46,27 +38,16 @@ public static partial class ServerUtil
         NetworkManager.Instance.Post<RedDotResponse>(RouterMap.GetReddot, GetCommon(), ShowRedDots);
     }
 
-    public static void GetChampionGiftResponse() =>
-        NetworkManager.Instance.Post<GetChampionGiftResponse>(
-            RouterMap.GetChampiongift,
-            GetCommon(),
-            reply =>
-            {
-                if (CheckErrorCode(reply.ErrorCode))
-                    GameDataMgr.Instance.ActivityData.SetChampionGift(reply);
-            }
-        );
-
-    public static void ActivityConfigRequest(ActivityConfigType type) =>
-        NetworkManager.Instance.Post<ActivityConfigResponse>(
-            RouterMap.ActivityConfig,
-            new ActivityConfigRequest { CommonRequest = GetCommon(), Type = type },
-            reply =>
-            {
-                if (CheckErrorCode(reply.ErrorCode))
-                    GameDataMgr.Instance.ActivityData.SetRemoteConfig(type, reply);
-            }
-        );
+    private static LoginRequest SignInOfThisDevice()
+    {
+        var device = NativeSupport.Instance;
+        return new LoginRequest
+        {
+            CommonRequest = GetCommon(),
+            LocalId = device.GetDeviceId(),
+            DownloadType = (DownloadType)int.Parse(device.GetInstallChannelId(), CultureInfo.InvariantCulture),
+        };
+    }
 
     private static void FinishLogin(LoginType type, CommonResponse reply, Action<CommonResponse>? onCompleted)
     {
@@ -80,18 +61,10 @@ public static partial class ServerUtil
         if (GameDataMgr.IsFirstPlayer)
             ZetSdk.LogEventWithTime("first_login");
 
-        if (type == LoginType.StartUp)
-        {
-            ActivityConfigRequest(ActivityConfigType.BattlePass);
-            ActivityConfigRequest(ActivityConfigType.CardMaster);
-            ActivityConfigRequest(ActivityConfigType.HeroIap);
-            ActivityConfigRequest(ActivityConfigType.LuckyWheel);
-        }
-        GetChampionGiftResponse();
+        var followUps = SignInFollowUps.Instance;
+        followUps.Requests.ForEach(request => request(type));
         GetRedDot();
-        // The list pays out what a lost reply left unpaid.
-        if (MailData.HasOpenClaims)
-            MailData.Instance.SendGetAllMailList(_ => { });
+        followUps.Settlements.ForEach(settle => settle());
     }
 
     private static void FailLogin()
@@ -105,11 +78,6 @@ public static partial class ServerUtil
         if (!CheckErrorCode(reply.ErrorCode) || reply.Type.Count != reply.Num.Count)
             return;
         foreach (var (kind, count) in reply.Type.Zip(reply.Num))
-        {
-            if (kind != Protocol.RedDotType.Mail)
-                continue;
-            MailData.Instance.RedNum = count;
-            ListenerType.OnMailRedDot.Fire();
-        }
+            SignInFollowUps.Instance.RedDots.GetValueOrDefault(kind)?.Invoke(count);
     }
 }

@@ -80,5 +80,8 @@ public static partial class ServerUtil
         public bool IsDebug { get; set; }
 
         public long LastGetRedDotTime { get; set; }
+
+        /// <summary>What waits for the sign-in that renews this device's secret; empty when none is under way.</summary>
+        public List<Action<bool>> WaitingForSession { get; } = [];
     }
 }

@@ -116,8 +116,9 @@ public sealed class ProductManager : Singleton<ProductManager>
         );
     }
 
-    /// <summary>Grants a product and shows the player what arrived.</summary>
-    public void SendProductReward(EntityData_IAPCfg productInfo) => new ProductGrant(productInfo).Run();
+    /// <summary>Grants a product and shows the player what arrived. The shop supplies it at start.</summary>
+    public Action<EntityData_IAPCfg> SendProductReward { get; set; } =
+        product => Log.Error($"Nothing grants the product {product.ID}.");
 
     /// <summary>A product is granted only against its pending record, so a purchase delivered twice pays once.</summary>
     private bool TryGrantPending(string productId, EntityData_IAPCfg product)

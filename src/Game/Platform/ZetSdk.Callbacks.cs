@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Net.Records;
 using RacketRoad.Game.Platform.Bridge;
 using RacketRoad.Game.Platform.Purchases;
+using RacketRoad.Game.UI;
 using static RacketRoad.Game.Platform.Bridge.SdkCode;
 
 namespace RacketRoad.Game.Platform;

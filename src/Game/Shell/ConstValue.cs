@@ -66,26 +66,6 @@ public static class ConstValue
     /// <summary>Idle seconds at which the safe on the home map looks fuller.</summary>
     public static readonly IReadOnlyList<int> OfflineTimes = [2400, 5400, 10800];
 
-    /// <summary>Text keys by quality, 1 to 4.</summary>
-    public static readonly IReadOnlyList<string> QualityTranKey =
-    [
-        "",
-        "Quality/Common",
-        "Quality/Rare",
-        "Quality/Epic",
-        "Quality/Legendary",
-    ];
-
-    /// <summary>Colours by quality, 0 to 4.</summary>
-    public static readonly IReadOnlyList<Color> QualityColors =
-    [
-        Color.White,
-        Color.White,
-        new(0.278f, 0.698f, 1f),
-        new(0.725f, 0.282f, 1f),
-        new(1f, 0.702f, 0.278f),
-    ];
-
     /// <summary>Text keys by faction, 1 to 4.</summary>
     public static readonly IReadOnlyList<string> FactionTypeKey =
     [

@@ -1,9 +1,17 @@
 using RacketRoad.Server.Events;
 using RacketRoad.Server.Mailbox;
+using RacketRoad.Server.Sessions;
 
 namespace RacketRoad.Server.Accounts;
 
-/// <summary>The sign-in: finds the account of a device, or makes one.</summary>
+/// <summary>
+/// The sign-in: finds the account of a device, or makes one, and gives the device the secret that proves it is the
+/// account's. Once a request has carried that secret, the device id alone proves nothing, for the id also travels in
+/// the player's record: a sign-in by the id without the secret gets an account of its own under a new id, and the old
+/// account stays with whoever holds its secret. So does a device that lost its secret, keeping its own save. Until
+/// then the id still gets the account and a new secret, so that a sign-in whose reply was lost may be repeated, and
+/// an account from before secrets existed gets its first.
+/// </summary>
 internal static class AccountRoutes
 {
     private const int MaxTextLength = 128;
@@ -19,7 +27,15 @@ internal static class AccountRoutes
             ErrorCode.ErrorParamValue
         );
 
-        var uid = call.Db.FindUidOfDevice(localId) ?? Enrol(call, localId);
+        var uid = call.Db.FindUidOfDevice(localId);
+        if (uid is not null && call.Db.IsSessionOf(uid, call.Session))
+            call.Issued = call.Session;
+        else
+        {
+            if (uid is null || call.Db.HasProvenSession(uid))
+                uid = Enrol(call, uid is null ? localId : Guid.NewGuid().ToString("N"));
+            call.Issued = call.Db.IssueSession(uid, call.Now);
+        }
         call.Db.RecordLogin(uid, call.Header.ClientVersion, call.Now);
         var season = seasons.At(call.Now);
         return new CommonResponse

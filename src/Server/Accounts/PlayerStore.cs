@@ -8,9 +8,6 @@ internal static class PlayerStore
     private const int FirstNumId = 100001;
     private const string DefaultIcon = "head";
 
-    public static bool HasPlayer(this Transaction db, string uid) =>
-        db.Number($"SELECT count(*) FROM players WHERE uid = {uid}") > 0;
-
     public static string? FindUidOfDevice(this Transaction db, string localId) =>
         db.Query($"SELECT uid FROM players WHERE local_id = {localId}", row => row.GetString(0)).SingleOrDefault();
 

@@ -1,15 +1,25 @@
 namespace RacketRoad.Server.Accounts;
 
-/// <summary>The game's reports of how far a player has come. Each keeps the best, so a late or repeated one does no harm.</summary>
+/// <summary>
+/// The game's reports of how far a player has come. Each keeps the best, so a late or repeated one does no harm; and
+/// since the best can never fall again, a value that no game can reach is refused rather than kept.
+/// </summary>
 internal static class ProgressRoutes
 {
-    public static void Map(Router router)
+    private const int FirstLevel = 1;
+
+    public static void Map(Router router, TableSet tables)
     {
+        var topLevel = tables.PlayerLevel.Rows.Select(row => row.Level).DefaultIfEmpty(FirstLevel).Max();
+        var lastStage = (int)tables.Constant[ConstKey.LoopStageLevelMax.ToId()].NumValue;
+        var heroes = tables.Hero.Rows.Count;
+
         router.Map<UpgradeLevelRequest>(
             RouterMap.UpgradeLevel,
             (call, report) =>
                 Record(
                     call,
+                    report.Level >= FirstLevel && report.Level <= topLevel,
                     $"UPDATE players SET level = {report.Level} WHERE uid = {call.Uid} AND level < {report.Level}"
                 )
         );
@@ -18,6 +28,7 @@ internal static class ProgressRoutes
             (call, report) =>
                 Record(
                     call,
+                    report.PassId >= 0 && report.PassId <= lastStage,
                     $"UPDATE players SET stage_won = {report.PassId} WHERE uid = {call.Uid} AND stage_won < {report.PassId}"
                 )
         );
@@ -26,13 +37,15 @@ internal static class ProgressRoutes
             (call, report) =>
                 Record(
                     call,
+                    report.HeroNum >= 0 && report.HeroNum <= heroes,
                     $"UPDATE players SET full_star_heroes = {report.HeroNum} WHERE uid = {call.Uid} AND full_star_heroes < {report.HeroNum}"
                 )
         );
     }
 
-    private static CommonResponse Record(Call call, FormattableString update)
+    private static CommonResponse Record(Call call, bool reachable, FormattableString update)
     {
+        Refusal.Unless(reachable, ErrorCode.ErrorParamValue);
         call.Db.Execute(update);
         return new CommonResponse { ServerTime = (uint)call.Now };
     }

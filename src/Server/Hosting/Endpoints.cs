@@ -1,25 +1,37 @@
+using System.Net;
 using Microsoft.AspNetCore.Http;
 using RacketRoad.Server.Reports;
 
 namespace RacketRoad.Server.Hosting;
 
 /// <summary>The two addresses that the server answers: game requests and error reports.</summary>
-internal sealed class Endpoints(Router router, ErrorReports reports)
+internal sealed class Endpoints(Router router, ErrorReports reports, IReadOnlyList<IPAddress> proxies)
 {
     public async Task Serve(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
+        var sender = ClientAddress.Of(context, proxies);
         switch (HttpMethods.IsPost(request.Method) ? request.Path.Value : null)
         {
             case Wire.RequestPath:
+                var delivery = router.Answer(
+                    await ReadBody(request),
+                    request.Headers[Wire.SessionHeader].FirstOrDefault(),
+                    sender
+                );
+                if (delivery.Body is not { } reply)
+                {
+                    response.StatusCode = StatusCodes.Status429TooManyRequests;
+                    break;
+                }
+                if (delivery.Session is { } session)
+                    response.Headers[Wire.SessionHeader] = session;
                 // Always status 200: the outcome travels as the error code inside the reply.
-                var reply = router.Answer(await ReadBody(request));
                 response.ContentLength = reply.Length;
                 await response.Body.WriteAsync(reply);
                 break;
             case "/" + Wire.ReportPath:
-                if (!reports.TryKeep(await ReadBody(request)))
-                    response.StatusCode = StatusCodes.Status400BadRequest;
+                response.StatusCode = reports.Keep(await ReadBody(request), sender);
                 break;
             default:
                 response.StatusCode = StatusCodes.Status404NotFound;

@@ -1,6 +1,7 @@
+using System.Net;
 using System.Security.Cryptography;
 using Google.Protobuf;
-using RacketRoad.Server.Accounts;
+using RacketRoad.Server.Sessions;
 
 namespace RacketRoad.Server.Routing;
 
@@ -10,19 +11,26 @@ namespace RacketRoad.Server.Routing;
 /// </summary>
 internal sealed class Router(Database database, ServerOptions options)
 {
+    /// <summary>
+    /// The code of a request whose uid and secret do not match, the same as for an unknown uid: the game answers it by
+    /// signing in again, and a stranger learns nothing about which uids exist.
+    /// </summary>
+    public const ErrorCode UnknownSender = ErrorCode.ErrorStorageGetPlayer;
+
     private const int HeaderField = 1;
 
-    private readonly Dictionary<RouterMap, Func<byte[], IMessage>> routes = [];
+    private readonly Dictionary<RouterMap, Func<byte[], string?, (IMessage Reply, string? Issued)>> routes = [];
     private readonly List<Func<IMessage>> requestTypes = [];
     private readonly AES cipher = new(options.Cipher);
+    private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
 
-    /// <summary>Adds a route that only a known player may call.</summary>
+    /// <summary>Adds a route that only a known player, proven by the secret of the sign-in, may call.</summary>
     public void Map<TRequest>(RouterMap route, Func<Call, TRequest, IMessage> handle)
         where TRequest : IMessage, new() =>
         MapOpen<TRequest>(
             route,
             (call, request) =>
-                call.Db.HasPlayer(call.Uid) ? handle(call, request) : throw new Refusal(ErrorCode.ErrorStorageGetPlayer)
+                call.Db.IsSessionOf(call.Uid, call.Session) ? handle(call, request) : throw new Refusal(UnknownSender)
         );
 
     /// <summary>Adds a route that needs no account.</summary>
@@ -32,14 +40,16 @@ internal sealed class Router(Database database, ServerOptions options)
         requestTypes.Add(static () => new TRequest());
         routes.Add(
             route,
-            message =>
+            (message, session) =>
             {
                 var request = new TRequest();
                 request.MergeFrom(message);
                 var header = HeaderOf(request) ?? throw new Refusal(ErrorCode.ErrorLostParam);
                 return database.Transact(db =>
-                    handle(new Call(db, header, options.Clock.GetUtcNow().ToUnixTimeSeconds()), request)
-                );
+                {
+                    var call = new Call(db, header, session, options.Clock.GetUtcNow().ToUnixTimeSeconds());
+                    return (handle(call, request), call.Issued);
+                });
             }
         );
     }
@@ -54,9 +64,20 @@ internal sealed class Router(Database database, ServerOptions options)
             _ = request().Descriptor.FindFieldByNumber(HeaderField)?.Accessor;
     }
 
-    public byte[] Answer(byte[] body) => Wire.PackReply(Dispatch(body), cipher);
+    /// <summary>Serves a request from an address, with the secret that came with it.</summary>
+    public Delivery Answer(byte[] body, string? session, IPAddress sender)
+    {
+        var route = body.Length < Wire.RouteSize ? default : Wire.ReadRoute(body);
+        if (gate?.Admits(sender, route) == false)
+            return Delivery.TurnedAway;
 
-    private IMessage Dispatch(byte[] body)
+        var (reply, issued) = Dispatch(body, session);
+        if (reply is CommonResponse { ErrorCode: var code } && IsStrangers(code))
+            gate?.Refused(sender);
+        return new(Wire.PackReply(reply, cipher), issued);
+    }
+
+    private (IMessage Reply, string? Issued) Dispatch(byte[] body, string? session)
     {
         if (body.Length < Wire.RouteSize)
             return Failure(ErrorCode.ErrorFormatParam);
@@ -66,7 +87,7 @@ internal sealed class Router(Database database, ServerOptions options)
 
         try
         {
-            return serve(cipher.Decrypt(body.AsSpan(Wire.RouteSize)));
+            return serve(cipher.Decrypt(body.AsSpan(Wire.RouteSize)), session);
         }
         catch (Refusal refusal)
         {
@@ -87,9 +108,13 @@ internal sealed class Router(Database database, ServerOptions options)
         }
     }
 
+    /// <summary>Refusals that no game earns by playing: a sender that cannot be told, or a body that is not a request.</summary>
+    private static bool IsStrangers(ErrorCode code) =>
+        code is UnknownSender or ErrorCode.ErrorDecrypt or ErrorCode.ErrorFormatParam or ErrorCode.ErrorRouterValue;
+
     private static CommonRequest? HeaderOf(IMessage request) =>
         request as CommonRequest ?? (CommonRequest?)request.Descriptor.Fields[HeaderField].Accessor.GetValue(request);
 
     /// <summary>Every reply keeps its code in field 1, so this one reads as a failure of any route.</summary>
-    private static CommonResponse Failure(ErrorCode code) => new() { ErrorCode = code };
+    private static (IMessage, string?) Failure(ErrorCode code) => (new CommonResponse { ErrorCode = code }, null);
 }

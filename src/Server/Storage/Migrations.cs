@@ -70,6 +70,16 @@ internal static class Migrations
         """
             CREATE TABLE done_once (name TEXT PRIMARY KEY) STRICT;
             """,
+        // A device proves who it is with the secret that its sign-in gave it; only the secret's hash is kept. A secret
+        // is proven once a request has carried it, which shows that the device received it.
+        """
+            CREATE TABLE sessions (
+                uid TEXT PRIMARY KEY REFERENCES players (uid),
+                secret_hash TEXT NOT NULL,
+                issued_at INTEGER NOT NULL,
+                proven INTEGER NOT NULL DEFAULT 0
+            ) STRICT;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

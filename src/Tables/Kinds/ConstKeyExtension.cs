@@ -12,4 +12,7 @@ public static class ConstKeyExtension
 
     /// <summary>The number, truncated toward zero.</summary>
     public static int Int(this ConstKey key) => (int)key.Float();
+
+    /// <summary>The row with the places of a squad of that many figures: <see cref="ConstKey.Form1"/> for one, then on.</summary>
+    public static ConstKey Form(int figures) => ConstKey.Form1 + (figures - 1);
 }

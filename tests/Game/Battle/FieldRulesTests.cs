@@ -24,7 +24,7 @@ public sealed class FieldRulesTests : IDisposable
         hub =>
         {
             hub.AddHeroData(SoldierData.Hero(Medic, 1));
-            hub.UpUnit(hub.GetHeroUid(Medic), 0, isHero: true);
+            hub.UpUnit(hub.GetHeroUid(Medic), 0, SoldierType.Hero);
         }
     );
 

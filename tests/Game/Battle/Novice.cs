@@ -149,7 +149,7 @@ public sealed class Novice(TestGame game)
     private bool TryMerge()
     {
         var twins = game
-            .Hub.PlatformData.MakeWithEnemy(isHero: false)
+            .Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier)
             .Index()
             .Where(slot => !slot.Item.IsEmpty)
             .GroupBy(slot => (slot.Item.SoldierId, slot.Item.Level), slot => slot.Index)

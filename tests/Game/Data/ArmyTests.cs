@@ -27,7 +27,7 @@ public sealed class ArmyTests : PlayerFixture
         Assert.Single(Hub.PlatformData.GetSoldierList());
         Assert.Single(Hub.PlatformData.GetHeroList());
 
-        static int Seat(SoldierData unit) => Hub.PlatformData.Slots(unit.IsHero).IndexOf(Hub.AddUnit(unit).Uid);
+        static int Seat(SoldierData unit) => Hub.PlatformData.Slots(unit.Type).IndexOf(Hub.AddUnit(unit).Uid);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class SaveTests : PlayerFixture
         Assert.True(GameDataMgr.IsFirstPlayer);
         Assert.Equal(
             starters,
-            Hub.PlatformData.MakeWithEnemy(isHero: false).Take(starters.Count).Select(unit => unit.SoldierId)
+            Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier).Take(starters.Count).Select(unit => unit.SoldierId)
         );
         Assert.Empty(Hub.GetUnLockList());
         Assert.Equal(ConstKey.CoinIntialize.Int(), Inventory.GetMoneyNum());
@@ -81,12 +81,12 @@ public sealed class SaveTests : PlayerFixture
         Hub.AddSoldierById(1003, 4);
         Inventory.AddItemNum(ConstValue.ItemMoney, 500);
         Hub.PlayerData.Stage = 21;
-        var (board, cash) = (Hub.PlatformData.MakeWithEnemy(isHero: false), Inventory.GetMoneyNum());
+        var (board, cash) = (Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier), Inventory.GetMoneyNum());
 
         Restart();
 
         Assert.False(GameDataMgr.IsFirstPlayer);
-        Assert.Equal(board, Hub.PlatformData.MakeWithEnemy(isHero: false));
+        Assert.Equal(board, Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier));
         Assert.Equal((cash, 21, 2), (Inventory.GetMoneyNum(), Hub.PlayerData.Stage, Hub.PlayerData.Area));
     }
 

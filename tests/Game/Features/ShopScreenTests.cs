@@ -1,5 +1,6 @@
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Features;
 

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Protocol;
@@ -59,11 +60,11 @@ public sealed class UnionQuestTests : PlayerFixture
         var hero = Tables.Hero.Rows.First(row => row.Quality == 3).ID;
         var weaker = Tables.Hero.Rows.First(row => row.Quality != 3).ID;
 
-        union.UnionQuestAnalysis(hero, isHero: true, isFusion: false);
+        union.UnionQuestAnalysis(hero, SoldierType.Hero, isFusion: false);
         Hub.LoginData.PlayerInfo.UnionId = 4;
-        union.UnionQuestAnalysis(weaker, isHero: true, isFusion: true);
-        union.UnionQuestAnalysis(hero, isHero: true, isFusion: false);
-        union.UnionQuestAnalysis(hero, isHero: true, isFusion: true);
+        union.UnionQuestAnalysis(weaker, SoldierType.Hero, isFusion: true);
+        union.UnionQuestAnalysis(hero, SoldierType.Hero, isFusion: false);
+        union.UnionQuestAnalysis(hero, SoldierType.Hero, isFusion: true);
         Play(0.5f);
 
         Assert.Equal(

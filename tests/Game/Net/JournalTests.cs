@@ -47,7 +47,6 @@ public sealed class JournalTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ErrorCode.ErrorStorageGetPlayer, true)]
     [InlineData(ErrorCode.UnknownError, true)]
     [InlineData(null, true)]
     [InlineData(ErrorCode.ErrorParamValue, false)]

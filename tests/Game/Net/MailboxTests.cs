@@ -1,4 +1,4 @@
-using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Game.Net;

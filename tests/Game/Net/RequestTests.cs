@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.UI;
@@ -22,7 +22,7 @@ public sealed class RequestTests : IDisposable
     {
         var before = game.Hub.LoginData.PlayerInfo;
         game.StopServer();
-        Stored($"UPDATE players SET cups = 2345 WHERE uid = '{before.Uid}'");
+        ServerDatabase.ChangeOne(game, $"UPDATE players SET cups = 2345 WHERE uid = '{before.Uid}'");
         game.StartServer();
         game.Restart(waitForHome: false);
         var wire = new Wiretap();
@@ -167,16 +167,6 @@ public sealed class RequestTests : IDisposable
         game.Wait(1);
         Assert.Equal([true], answers);
         Assert.Equal(1, wire.Count(RouterMap.GuildGetMyGuildInfo));
-    }
-
-    private void Stored(string update)
-    {
-        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
-            $"Data Source={Path.Combine(game.DataFolder, "server.db")};Pooling=False"
-        );
-        connection.Open();
-        using var command = new Microsoft.Data.Sqlite.SqliteCommand(update, connection);
-        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     private void PostAndWait()

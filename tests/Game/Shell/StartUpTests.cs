@@ -112,7 +112,7 @@ public sealed class StartUpTests
 
         // The taps on the dialog did not count as the first step of the tutorial, waiting behind it.
         game.WaitFor<UIGuide>();
-        Assert.True(Guide.IsDue(1));
+        Assert.True(Guide.IsDue("guide_1"));
     }
 
     [Theory]
@@ -166,7 +166,7 @@ public sealed class StartUpTests
 
         game.Tap("UICommonTips/BtnTipsOk");
         game.WaitFor<UIGuide>();
-        Assert.True(Guide.IsDue(1));
+        Assert.True(Guide.IsDue("guide_1"));
     }
 
     [Theory]

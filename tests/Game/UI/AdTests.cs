@@ -1,4 +1,4 @@
-using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.UI;

@@ -35,14 +35,17 @@ public sealed class PanelTests : IDisposable
     {
         var bar = game.WaitFor<UITopLayer>();
         var shop = game.Open<UIUnionShop>();
-        Assert.Equal((2, true), (bar.Data.ItemType, bar.Node.SiblingIndex > shop.Node.SiblingIndex));
+        Assert.Equal(
+            (TopBarCounter.UnionCoin, true),
+            (bar.Data.ItemType, bar.Node.SiblingIndex > shop.Node.SiblingIndex)
+        );
 
         var battle = game.Open<UIBattleLayer>();
         Assert.False(bar.IsShowing);
 
         battle.CloseSelf();
         shop.CloseSelf();
-        Assert.Equal((0, true), (bar.Data.ItemType, bar.IsShowing));
+        Assert.Equal((TopBarCounter.Default, true), (bar.Data.ItemType, bar.IsShowing));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class PopUpTests : IDisposable
 
         Assert.Empty(ShownPopUps());
         Assert.DoesNotContain(Panels.PanelList, popUps.Contains);
-        Assert.Equal((0, true), (bar.Data.ItemType, bar.IsShowing));
+        Assert.Equal((TopBarCounter.Default, true), (bar.Data.ItemType, bar.IsShowing));
     }
 
     private List<string> ShownPopUps() =>

@@ -3,9 +3,9 @@ using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -82,7 +82,7 @@ public static class StageSimulator
                         .Concat(Hub.PlatformData.GetHeroList())
                         .ToList()
                 )
-                    StarUp(Hub.GetSoldier(hero, isHero: true));
+                    StarUp(Hub.GetSoldier(hero, SoldierType.Hero));
                 break;
         }
     }
@@ -90,7 +90,7 @@ public static class StageSimulator
     private static void ClaimReward(int stage)
     {
         // In a zombie stage's rows, the column of the formation holds the number of figures itself.
-        var enemies = SpawTeam.Instance.CreateEnemyTeam(stage).MakeWithEnemy(isHero: false);
+        var enemies = SpawTeam.Instance.CreateEnemyTeam(stage).MakeWithEnemy(SoldierType.Soldier);
         var isHorde = Hub.StageData.GetStageType(stage) == StageType.Cash;
         var figures = enemies.Sum(unit => isHorde ? unit.SpecialForm : SoldierMerge.FigureCount(unit));
         UIHelp.AddMoney(ConstKey.EnemySoldierGold.Int() * figures, playEffect: false);
@@ -112,10 +112,10 @@ public static class StageSimulator
                 UIHelp.AddHonor(row.ExpAward, playEffect: false);
                 break;
             case StageType.SoldierBox:
-                UIHelp.AddSoldierBox(row.SoliderAward);
+                GameDataMgr.Instance.AddSoldierBoxes(row.SoliderAward);
                 break;
             case StageType.HeroBox:
-                UIHelp.AddHeroBox(row.HeroAward);
+                GameDataMgr.Instance.AddHeroBoxes(row.HeroAward);
                 break;
         }
     }

@@ -3,8 +3,8 @@ using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Tavern;
-using RacketRoad.Game.Features.Tutorial.Quests;
 
 namespace RacketRoad.Playtest.Campaign;
 

@@ -55,7 +55,7 @@ internal sealed class Foundry(TestGame game)
         var soldiers = Hub.PlatformData.FromPool.Where(unit => !unit.Value.IsHero).Select(unit => unit.Key).ToList();
         return soldiers.FindAll(uid =>
             SoldierFusion.MayBeFused(Hub.GetSoldier(uid), page)
-            && SoldierFusion.QualityOf(Hub.GetSoldier(uid)) < SoldierFusion.Legendary
+            && SoldierFusion.QualityOf(Hub.GetSoldier(uid)) < UnitQuality.Legendary
             && !SoldierFusion.IsOnBoard(uid)
             && !soldiers.Any(other => other != uid && GridInfo.InBag(uid).Matches(GridInfo.InBag(other)))
         );

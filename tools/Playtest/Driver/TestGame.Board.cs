@@ -65,7 +65,7 @@ public sealed partial class TestGame
             // A new hero takes a free seat by himself: move him, or he would sit on two.
             var uid = hub.GetHeroUid(hero.SoldierId);
             hub.DownUnit(uid);
-            hub.UpUnit(uid, seat, isHero: true);
+            hub.UpUnit(uid, seat, SoldierType.Hero);
         }
     }
 

@@ -64,14 +64,14 @@ public static class Invariants
         // A unit that stands in no slot is in the bag, so none can be nowhere.
         var units = hub.GetAllGetUnits();
         HashSet<int> placed = [];
-        foreach (var isHero in (bool[])[false, true])
+        foreach (var kind in (SoldierType[])[SoldierType.Soldier, SoldierType.Hero])
         {
-            foreach (var uid in hub.PlatformData.Slots(isHero).Where(uid => uid != 0))
+            foreach (var uid in hub.PlatformData.Slots(kind).Where(uid => uid != 0))
             {
                 if (!placed.Add(uid))
                     yield return $"Unit {uid} is in two places.";
-                if (!units.TryGetValue(uid, out var unit) || unit.IsHero != isHero)
-                    yield return $"Unit {uid} is on the board, but is no {(isHero ? "hero" : "soldier")} of the army.";
+                if (!units.TryGetValue(uid, out var unit) || unit.IsHero != kind.IsHero)
+                    yield return $"Unit {uid} is on the board, but is no {(kind.IsHero ? "hero" : "soldier")} of the army.";
             }
         }
 

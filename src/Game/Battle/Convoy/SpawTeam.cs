@@ -14,21 +14,56 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
     private const int GrowthLead = 50;
 
     /// <summary>The story hero of an endless stage: its id, and the constants of its first stage and its period.</summary>
-    private static readonly (int HeroId, int First, int Period)[] LoopHeroes =
+    private static readonly (int HeroId, ConstKey First, ConstKey Period)[] LoopHeroes =
     [
-        (30002, 145, 146),
-        (30003, 150, 151),
-        (30001, 156, 157),
-        (30005, 159, 160),
+        (30002, ConstKey.LoopStageCashStageInitial, ConstKey.LoopStageCashStage),
+        (30003, ConstKey.LoopStageGemStageInitial, ConstKey.LoopStageGemStage),
+        (30001, ConstKey.LoopStageSoldierBoxStageInitial, ConstKey.LoopStageSoldierBoxStage),
+        (30005, ConstKey.LoopStageHeroBoxStageInitial, ConstKey.LoopStageHerorBoxStage),
     ];
 
     /// <summary>The stretches of the endless stages, with the constants of their steps and rises.</summary>
-    private static readonly (int From, int To, int BaseStep, int BaseRise, int GrowthStep, int GrowthRise)[] Segments =
+    private static readonly (
+        int From,
+        int To,
+        ConstKey BaseStep,
+        ConstKey BaseRise,
+        ConstKey GrowthStep,
+        ConstKey GrowthRise
+    )[] Segments =
     [
-        (200, 1000, 164, 163, 166, 165),
-        (1000, 2000, 170, 168, 174, 172),
-        (2000, 2800, 171, 169, 175, 173),
-        (2800, int.MaxValue, 211, 210, 213, 212),
+        (
+            200,
+            1000,
+            ConstKey.BasalGrowthconstant1,
+            ConstKey.BasalDegreegrowth1,
+            ConstKey.Growthconstant1,
+            ConstKey.Degreegrowth1
+        ),
+        (
+            1000,
+            2000,
+            ConstKey.BasalGrowthconstant2,
+            ConstKey.BasalDegreegrowth2,
+            ConstKey.Growthconstant2,
+            ConstKey.Degreegrowth2
+        ),
+        (
+            2000,
+            2800,
+            ConstKey.BasalGrowthconstant3,
+            ConstKey.BasalDegreegrowth3,
+            ConstKey.Growthconstant3,
+            ConstKey.Degreegrowth3
+        ),
+        (
+            2800,
+            int.MaxValue,
+            ConstKey.BasalGrowthconstant4,
+            ConstKey.BasalDegreegrowth4,
+            ConstKey.Growthconstant4,
+            ConstKey.Degreegrowth4
+        ),
     ];
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
@@ -42,7 +77,7 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
             return -1;
         foreach (var (heroId, first, period) in LoopHeroes)
         {
-            var (since, every) = (stage - (int)Constant(first), (int)Constant(period));
+            var (since, every) = (stage - first.Int(), period.Int());
             if ((every == 0 ? since : since % every) == 0)
                 return heroId;
         }
@@ -58,11 +93,10 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
         foreach (var segment in Segments.Where(segment => stage > segment.From))
         {
             var covered = Math.Min(stage, segment.To) - segment.From;
-            degree += Constant(segment.BaseRise) * Maths.FloorToInt(covered / Constant(segment.BaseStep));
+            degree += segment.BaseRise.Float() * Maths.FloorToInt(covered / segment.BaseStep.Float());
             if (covered > GrowthLead)
                 degree +=
-                    Constant(segment.GrowthRise)
-                    * Maths.FloorToInt((covered - GrowthLead) / Constant(segment.GrowthStep));
+                    segment.GrowthRise.Float() * Maths.FloorToInt((covered - GrowthLead) / segment.GrowthStep.Float());
         }
         return degree;
     }
@@ -98,7 +132,7 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
         void Place(SoldierData unit)
         {
             var uid = unit.SoldierId < 1 ? 0 : board.FromPool.Count + 1;
-            board.Slots(unit.IsHero).Add(uid);
+            board.Slots(unit.Type).Add(uid);
             if (uid > 0)
                 board.FromPool[uid] = unit;
         }
@@ -124,8 +158,6 @@ public sealed partial class SpawTeam : Singleton<SpawTeam>
             degree * (factors[2] * row.Ratio[2])
         );
     }
-
-    private static float Constant(int id) => EntityData_ConstantCfgMgr.Instance[id].NumValue;
 
     /// <summary>A difficulty that is neither easy nor hard leaves the stage as it is.</summary>
     private static IReadOnlyList<float> StageFactors(int difficulty)

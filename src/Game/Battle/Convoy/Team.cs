@@ -155,7 +155,7 @@ public sealed class Team : BaseDragModel
     protected override void OnDrag()
     {
         Board.DetectionTeamMergKuangPlayEffect(TeamId, Node.Position);
-        if (UIBagLayer.Shown?.Covers(Input.PointerPosition) == true)
+        if (BagScreen.Shown?.Covers(Input.PointerPosition) == true)
             Drop();
     }
 

@@ -105,7 +105,7 @@ public sealed partial class TeamController
         {
             heroes.AddRange(
                 Board
-                    .MakeWithEnemy(isHero: true)
+                    .MakeWithEnemy(SoldierType.Hero)
                     .Select(hero => new
                     {
                         ID = hero.SoldierId,
@@ -118,7 +118,10 @@ public sealed partial class TeamController
                 ("capo", JsonSerializer.Serialize(heroes)),
                 ("level", hub.PlayerData.Stage),
                 ("soldierNum", Board.Soldiers.Count),
-                ("topSoldierLevel", Math.Max(1, Board.MakeWithEnemy(isHero: false).Max(soldier => soldier.Level))),
+                (
+                    "topSoldierLevel",
+                    Math.Max(1, Board.MakeWithEnemy(SoldierType.Soldier).Max(soldier => soldier.Level))
+                ),
                 ("power", hub.GetBattlePower())
             );
         }

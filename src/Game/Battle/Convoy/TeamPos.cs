@@ -17,9 +17,6 @@ public enum TeamParentEnum
 /// <summary>Looks up the anchors of the battle scene, and the places of the figures within a squad.</summary>
 public sealed class TeamPos : Singleton<TeamPos>
 {
-    /// <summary>The constant with the formation of n figures is this one plus n.</summary>
-    public const int FormConstants = 53;
-
     private static readonly int[] SquadSizes = [1, 3, 5, 7, 9];
 
     private readonly Dictionary<string, Node> allTeamPos = [];
@@ -39,12 +36,7 @@ public sealed class TeamPos : Singleton<TeamPos>
     public void GetAllForm() =>
         formPos = SquadSizes.ToDictionary(
             size => size,
-            size =>
-                EntityData_ConstantCfgMgr
-                    .Instance[FormConstants + size]
-                    .StrValues.Take(size)
-                    .Select(Vec.Parse)
-                    .ToArray()
+            size => ConstKeyExtension.Form(size).Row().StrValues.Take(size).Select(Vec.Parse).ToArray()
         );
 
     public Node GetTeamPosTransform(int index, bool isPlayer) => Anchor(isPlayer ? "TeamPos4" : "EnemyTeamPos4")[index];

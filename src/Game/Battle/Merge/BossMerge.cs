@@ -39,7 +39,7 @@ public sealed class BossMerge : UnitPiece
     /// <summary>False for the hero of a story, who only rides along.</summary>
     public bool JoinBattle { get; set; } = true;
 
-    protected override bool IsHero => true;
+    protected override SoldierType Kind => SoldierType.Hero;
 
     private EntityData_HeroCfg Row => EntityData_HeroCfgMgr.Instance[HeroData.SoldierId];
 

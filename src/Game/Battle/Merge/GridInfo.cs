@@ -9,10 +9,10 @@ public readonly record struct GridInfo(SoldierData Data, int Uid, int Index)
 {
     public bool IsInBag => Index < 0;
 
-    public static GridInfo OnBoard(int index, bool isHero)
+    public static GridInfo OnBoard(int index, SoldierType kind)
     {
-        var uid = GameDataMgr.Instance.PlatformData.Slots(isHero)[index];
-        return new GridInfo(GameDataMgr.Instance.GetSoldier(uid, isHero), uid, index);
+        var uid = GameDataMgr.Instance.PlatformData.Slots(kind)[index];
+        return new GridInfo(GameDataMgr.Instance.GetSoldier(uid, kind), uid, index);
     }
 
     public static GridInfo InBag(int uid) => new(GameDataMgr.Instance.GetSoldier(uid), uid, -1);

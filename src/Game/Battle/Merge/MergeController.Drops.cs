@@ -3,7 +3,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
@@ -30,7 +30,7 @@ public sealed partial class MergeController
     /// <summary>Lets go of a unit, from the board or the bag, at a point of the world.</summary>
     public void DropOnBoard(GridInfo dragged, Vector3 position)
     {
-        if (FrameAt(position, dragged.Data.IsHero) is { } frame)
+        if (FrameAt(position, dragged.Data.Type) is { } frame)
             DropOn(frame.Place, dragged);
     }
 
@@ -39,7 +39,7 @@ public sealed partial class MergeController
     {
         if (target.Uid == dragged.Uid)
             return;
-        var isHero = dragged.Data.IsHero;
+        var kind = dragged.Data.Type;
         if (dragged.Matches(target))
         {
             CompoundUnit(dragged, target);
@@ -48,22 +48,22 @@ public sealed partial class MergeController
 
         var moved = (dragged.IsInBag, target.Uid == 0) switch
         {
-            (true, true) => Hub.UpUnit(dragged.Uid, target.Index, isHero),
-            (true, false) => Hub.ExchangeUnit(dragged.Uid, target.Uid, isHero),
-            _ => Hub.ExchangeUnit(dragged.Uid, target.Uid, dragged.Index, target.Index, isHero),
+            (true, true) => Hub.UpUnit(dragged.Uid, target.Index, kind),
+            (true, false) => Hub.ExchangeUnit(dragged.Uid, target.Uid, kind),
+            _ => Hub.ExchangeUnit(dragged.Uid, target.Uid, dragged.Index, target.Index, kind),
         };
         if (!moved)
             return;
         ReportExchange(
-            isHero ? Exchange.WithBag
+            kind.IsHero ? Exchange.WithBag
             : !dragged.IsInBag ? Exchange.OnBoard
             : target.Uid == 0 ? Exchange.FromBag
             : Exchange.WithBag
         );
-        if (isHero || dragged.IsInBag)
-            AudioMgr.Instance.PlaySound(isHero ? "capo_on_car" : "soldier_on_car");
+        if (kind.IsHero || dragged.IsInBag)
+            AudioMgr.Instance.PlaySound(kind.IsHero ? "capo_on_car" : "soldier_on_car");
         AnnounceChange();
-        if (!isHero)
+        if (!kind.IsHero)
             return;
         ListenerType.StartSoldierCheered.Fire(target.Index);
         HeroBuffEffect(dragged.Data, target.Index, goIntoBattle: dragged.IsInBag);

@@ -5,9 +5,7 @@ using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Screens.Preview;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Recruiting.Results;
 using RacketRoad.Game.Features.Tutorial;
-using RacketRoad.Game.Features.Tutorial.Demos;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -25,15 +23,10 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         nameof(UIDrawCardLucky),
         nameof(UIDrawCardSection),
         nameof(UIPreviewEnemyLayer),
-        nameof(UITavernHero),
         nameof(UICommonTips),
         nameof(UISoldierUpGrade),
         nameof(UISoldierUpGradeShow),
         nameof(UISoldierLevelUpShow),
-        nameof(UIGuideDragCar),
-        nameof(UIGuideDragCapo),
-        nameof(UIGuideChangeCar),
-        nameof(UIGuideDialog),
     ];
 
     private readonly List<MergeKuangController> frames = [];
@@ -43,9 +36,12 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
     public bool CanDrag =>
         StageManager.Instance.State == StageState.Formation
         && SpawnQueue.Instance.LoadCount == 0
-        && !PanelsThatHoldTheBoard.Any(name => UILoadManager.Instance.GetPanel(name) is { IsShowing: true });
+        && !PanelsThatHoldTheBoard.Any(IsShowing)
+        && !BoardHolders.Instance.Panels.Any(IsShowing);
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    private static bool IsShowing(string panel) => UILoadManager.Instance.GetPanel(panel) is { IsShowing: true };
 
     private static UIHeadInfo? Tag => UILoadManager.Instance.GetPanel<UIHeadInfo>();
 
@@ -56,11 +52,11 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         {
             AddFrame(
                 truck,
-                isHero: true,
+                SoldierType.Hero,
                 TeamPos.Instance.GetTeamHeroTransform(truck, isPlayer: true).Position + Vec.Up * 0.2f
             );
             for (var slot = truck * GameDataMgr.GridCount; slot < (truck + 1) * GameDataMgr.GridCount; slot++)
-                AddFrame(slot, isHero: false, TeamPos.Instance.GetGridPosById(slot) + Vec.Up * FrameLift);
+                AddFrame(slot, SoldierType.Soldier, TeamPos.Instance.GetGridPosById(slot) + Vec.Up * FrameLift);
             var place = Assets.Instantiate(LockPlane.Template, Node)!.Require<LockPlane>();
             place.SetTexts(truck);
             place.Node.Position = AnchorOf(truck);
@@ -68,7 +64,10 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         }
         Node.SetActive(false);
         ListenerType.DeleteEffect.Listen(this, RefreshFrames);
-        ListenerType.DeleteEffectEndDrag.Listen(this, isSoldier => RefreshFrames(isHero: !isSoldier));
+        ListenerType.DeleteEffectEndDrag.Listen(
+            this,
+            isSoldier => RefreshFrames(isSoldier ? SoldierType.Soldier : SoldierType.Hero)
+        );
         ListenerType.UpdateTeamHero.Listen(this, RefreshFrames);
         ListenerType.OpenBagLayer.Listen(this, RefreshFrames);
         ListenerType.CloseBagLayer.Listen(this, RefreshFrames);
@@ -82,7 +81,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         Node.SetActive(true);
         foreach (var frame in frames)
             frame.Node.SetActive(
-                !Hub.PlatformData.IsLock(frame.IsHero ? frame.Index : frame.Index / GameDataMgr.GridCount)
+                !Hub.PlatformData.IsLock(frame.Kind.IsHero ? frame.Index : frame.Index / GameDataMgr.GridCount)
             );
         locks.ForEach(place => place.Node.SetActive(Hub.PlatformData.IsLock(place.TeamId)));
         RefreshFrames();
@@ -101,7 +100,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
 
     public void BeginUnitDrag(GridInfo dragged)
     {
-        foreach (var frame in frames.Where(frame => frame.IsHero == dragged.Data.IsHero))
+        foreach (var frame in frames.Where(frame => frame.Kind.IsHero == dragged.Data.IsHero))
             frame.ShowDragMarks(dragged);
         if (!dragged.Data.IsHero)
             ListenerType.OnShowMergTips.Fire(dragged.Uid);
@@ -109,18 +108,18 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
     }
 
     /// <param name="position">Of the dragged unit; null while it is over the bag.</param>
-    public void MoveHeroInfo(bool isHero, Vector3? position)
+    public void MoveHeroInfo(SoldierType kind, Vector3? position)
     {
         Tag?.MoveTo(position);
-        var under = position is { } point ? FrameAt(point, isHero) : null;
+        var under = position is { } point ? FrameAt(point, kind) : null;
         frames.ForEach(frame => frame.SelectTips.SetActive(frame == under));
     }
 
-    public void EndUnitDrag(bool isHero)
+    public void EndUnitDrag(SoldierType kind)
     {
-        ListenerType.DeleteEffectEndDrag.Fire(!isHero);
+        ListenerType.DeleteEffectEndDrag.Fire(!kind.IsHero);
         Tag?.MoveTo(null);
-        if (!isHero)
+        if (!kind.IsHero)
             ListenerType.OnCloseMergTips.Fire();
     }
 
@@ -154,7 +153,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         }
         Hub.SaveMergeData();
         ListenerType.UpdateTeamSoldier.Fire(null);
-        Guide.MarkDone(UIGuideChangeCar.Flag);
+        Guide.MarkTrucksSwapped();
     }
 
     private static Vector3 AnchorOf(int truck) => TeamPos.Instance.GetTeamPosTransform(truck, isPlayer: true).Position;
@@ -166,31 +165,33 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
                 Vector2.LessThanOrEqualAll(Vector2.Abs((point - AnchorOf(id!.Value)).XZ()), TruckReach)
             );
 
-    private MergeKuangController? FrameAt(Vector3 point, bool isHero) =>
+    private MergeKuangController? FrameAt(Vector3 point, SoldierType kind) =>
         frames
-            .Where(frame => frame.IsHero == isHero && frame.Contains(point))
+            .Where(frame => frame.Kind.IsHero == kind.IsHero && frame.Contains(point))
             .MinBy(frame => Vector3.DistanceSquared(frame.Node.Position, point));
 
-    private void AddFrame(int index, bool isHero, Vector3 position)
+    private void AddFrame(int index, SoldierType kind, Vector3 position)
     {
-        var template = isHero ? MergeKuangController.SeatTemplate : MergeKuangController.SlotTemplate;
-        var frame = Assets.Instantiate(template, isHero ? Node : soldierParent)!.Require<MergeKuangController>();
-        (frame.Index, frame.IsHero, frame.Node.Position) = (index, isHero, position);
+        var template = kind.IsHero ? MergeKuangController.SeatTemplate : MergeKuangController.SlotTemplate;
+        var frame = Assets.Instantiate(template, kind.IsHero ? Node : soldierParent)!.Require<MergeKuangController>();
+        (frame.Index, frame.Kind, frame.Node.Position) = (index, kind, position);
         frames.Add(frame);
     }
 
     private void ShowTruckFrames(int teamId, bool show)
     {
-        foreach (var frame in frames.Where(frame => !frame.IsHero && frame.Index / GameDataMgr.GridCount == teamId))
+        foreach (
+            var frame in frames.Where(frame => !frame.Kind.IsHero && frame.Index / GameDataMgr.GridCount == teamId)
+        )
             frame.Node.SetActive(show);
     }
 
     private void RefreshFrames() => frames.ForEach(frame => frame.UpdateEffectBySoldier());
 
     /// <summary>Clears the marks of a drag on the places of that kind.</summary>
-    private void RefreshFrames(bool isHero)
+    private void RefreshFrames(SoldierType kind)
     {
-        foreach (var frame in frames.Where(frame => frame.IsHero == isHero))
+        foreach (var frame in frames.Where(frame => frame.Kind == kind))
             frame.UpdateEffectBySoldier();
     }
 }

@@ -34,12 +34,12 @@ public sealed class MergeKuangController : Component
 
     public int Index { get; set; }
 
-    public bool IsHero { get; set; }
+    public SoldierType Kind { get; set; }
 
     /// <summary>A frame of an aid shelf. It stands for no place of the board, so it holds no unit.</summary>
     public bool IsAid { get; private set; }
 
-    public GridInfo Place => IsAid ? default : GridInfo.OnBoard(Index, IsHero);
+    public GridInfo Place => IsAid ? default : GridInfo.OnBoard(Index, Kind);
 
     public bool Contains(Vector3 point)
     {
@@ -59,7 +59,7 @@ public sealed class MergeKuangController : Component
     /// <param name="aidId">The frame's number among all shelves.</param>
     public void InitAidSoldierData(int aidId)
     {
-        (IsHero, IsAid, Index, Enabled) = (false, true, aidId, true);
+        (Kind, IsAid, Index, Enabled) = (SoldierType.Soldier, true, aidId, true);
         DeleteAllEffect();
     }
 
@@ -84,7 +84,7 @@ public sealed class MergeKuangController : Component
     /// <summary>Clears the marks of a drag and shows what stands here now.</summary>
     public void UpdateEffectBySoldier()
     {
-        OutRing.SetActive(IsHero && Place.Uid == 0 && UIBagLayer.Shown is not null);
+        OutRing.SetActive(Kind.IsHero && Place.Uid == 0 && BagScreen.Shown is not null);
         InRing.SetActive(OutRing.ActiveSelf);
         CanMergeTips.SetActive(false);
         SelectTips.SetActive(false);
@@ -94,7 +94,7 @@ public sealed class MergeKuangController : Component
     private void UpdateHalo(SoldierData unit)
     {
         var wanted =
-            IsHero || unit.Level < MinHaloLevel
+            Kind.IsHero || unit.Level < MinHaloLevel
                 ? 0
                 : unit.Level + (SoldierMerge.FigureCount(unit) == 1 ? SingleHalos : SquadHalos);
         if (wanted != haloId)

@@ -25,7 +25,7 @@ public sealed class SoldierMerge : UnitPiece
     /// <summary>The number of figures.</summary>
     public int Count { get; private set; }
 
-    protected override bool IsHero => false;
+    protected override SoldierType Kind => SoldierType.Soldier;
 
     public static SoldierMerge Create(Node parent, bool isPlayer)
     {
@@ -155,7 +155,7 @@ public sealed class SoldierMerge : UnitPiece
     {
         if (SpecialForm(SoldierData) is { } form)
             return FormPoint(form[figure]).Flag;
-        var point = EntityData_ConstantCfgMgr.Instance[TeamPos.FormConstants + Count].NumValues[figure];
+        var point = ConstKeyExtension.Form(Count).Row().NumValues[figure];
         return IsPlayer ? point : (PointsPerRow - 1 - point / PointsPerRow) * PointsPerRow + point % PointsPerRow;
     }
 }

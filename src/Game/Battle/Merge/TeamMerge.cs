@@ -29,7 +29,7 @@ public sealed class TeamMerge : BaseDragModel
     /// <summary>While the pointer is over the open bag the piece holds still; it follows again once back over the board.</summary>
     protected override void OnDrag()
     {
-        if (UIBagLayer.Shown?.Covers(Input.PointerPosition) == true)
+        if (BagScreen.Shown?.Covers(Input.PointerPosition) == true)
             Node.Position = lastOverBoard;
         else
             lastOverBoard = Node.Position;

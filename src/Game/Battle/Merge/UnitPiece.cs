@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Controls;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;
 
 namespace RacketRoad.Game.Battle.Merge;
@@ -11,13 +12,13 @@ public abstract class UnitPiece(float liftHeight, float restHeight) : BaseDragMo
 
     public bool IsPlayer { get; protected init; }
 
-    protected abstract bool IsHero { get; }
+    protected abstract SoldierType Kind { get; }
 
     protected Quaternion Facing => Rotations.Look(IsPlayer ? Vec.Right : Vec.Left);
 
-    private static bool IsOverBag => UIBagLayer.Shown?.Covers(Input.PointerPosition) == true;
+    private static bool IsOverBag => BagScreen.Shown?.Covers(Input.PointerPosition) == true;
 
-    private GridInfo Place => GridInfo.OnBoard(Index, IsHero);
+    private GridInfo Place => GridInfo.OnBoard(Index, Kind);
 
     /// <summary>Returns the models to their pools and removes the piece.</summary>
     public abstract void Recycle();
@@ -27,18 +28,18 @@ public abstract class UnitPiece(float liftHeight, float restHeight) : BaseDragMo
     protected override void OnDrag()
     {
         Model.SetActive(!IsOverBag);
-        UIBagLayer.Shown?.Carry(IsOverBag ? Place : null);
-        Board.MoveHeroInfo(IsHero, IsOverBag ? null : Node.Position);
+        BagScreen.Shown?.Carry(IsOverBag ? Place : null);
+        Board.MoveHeroInfo(Kind, IsOverBag ? null : Node.Position);
     }
 
     protected override void OnEndDrag(bool dropped)
     {
         Model.SetActive(true);
-        UIBagLayer.Shown?.Carry(null);
+        BagScreen.Shown?.Carry(null);
         if (dropped && IsOverBag)
-            Board.DropOnBag(Place, UIBagLayer.Shown!.CardAt(Input.PointerPosition));
+            Board.DropOnBag(Place, BagScreen.Shown!.CardAt(Input.PointerPosition));
         else if (dropped)
             Board.DropOnBoard(Place, Node.Position);
-        Board.EndUnitDrag(IsHero);
+        Board.EndUnitDrag(Kind);
     }
 }

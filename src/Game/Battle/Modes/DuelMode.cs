@@ -16,6 +16,6 @@ public abstract class DuelMode : BattleMode
     protected static PlatFormData MirrorOfPlayer()
     {
         var board = GameDataMgr.Instance.PlatformData;
-        return new(board.MakeWithEnemy(isHero: true), board.MakeWithEnemy(isHero: false));
+        return new(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier));
     }
 }

@@ -1,8 +1,5 @@
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Features.Heroes.Popups;
-using RacketRoad.Game.Features.Recruiting.Results;
 using RacketRoad.Game.Shell;
-using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Data.Inventory;
 
@@ -24,16 +21,13 @@ public sealed partial class ItemListData
 
     /// <summary>Presents a gained hero, then plays the experience it paid on the top bar.</summary>
     public static void RevealHero(int heroId, int num, int addExp, Action? endCallback = null) =>
-        UILoadManager.Instance.OpenPanel(
-            new UITavernHeroData
+        GainScreens.Instance.Hero(
+            heroId,
+            num,
+            () =>
             {
-                Id = heroId,
-                Num = num,
-                Call = () =>
-                {
-                    ListenerType.OnTopLayerPlayerExpChangeEff.Fire(addExp);
-                    endCallback?.Invoke();
-                },
+                ListenerType.OnTopLayerPlayerExpChangeEff.Fire(addExp);
+                endCallback?.Invoke();
             }
         );
 
@@ -55,14 +49,7 @@ public sealed partial class ItemListData
     }
 
     private static void RevealSoldier(SoldierGain gain, int addExp, Action? endCallback) =>
-        UILoadManager.Instance.OpenPanel(
-            new UISoldierGetData
-            {
-                SoldierInfo = new([gain]),
-                AddPlayerExp = addExp,
-                CloseCall = endCallback,
-            }
-        );
+        GainScreens.Instance.Soldiers(new([gain]), addExp, false, endCallback);
 
     private static void AnnounceGain(EntityData_ItemCfg item, long num)
     {

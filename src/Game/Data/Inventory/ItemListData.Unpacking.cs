@@ -1,7 +1,3 @@
-using RacketRoad.Game.Features.Heroes.Popups;
-using RacketRoad.Game.Features.Recruiting.Draws;
-using RacketRoad.Game.Features.Recruiting.Results;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -22,7 +18,7 @@ public sealed partial class ItemListData
             case ItemType.SoldierCard:
                 return GainSoldierCards(item.UnitId, count, playEffect);
             case ItemType.Points when item.Id == ConstValue.ItemPass && IsSeasonRunning:
-                Hub.BattlePassData.AddExp(count, playEffect);
+                Hub.AddPassExp(count, playEffect);
                 break;
             case ItemType.HeroBox:
                 OpenHeroBoxes(item.BoxOptions(), count);
@@ -48,7 +44,7 @@ public sealed partial class ItemListData
         var playerExp = Hub.AddPlayerExp(ExpSource.Soldier, soldierId, 1);
         for (var i = 0; i < count; i++)
             Hub.AddSoldierById(soldierId, 1);
-        DailyQuestData.GetSoldier(soldierId, count, playEffect);
+        ListenerType.OnSoldiersGained.Fire([new SoldierGain(soldierId, count, Level: 1)], playEffect);
         return playerExp;
     }
 
@@ -58,20 +54,7 @@ public sealed partial class ItemListData
         {
             var pick = UIHelp.RandomIndex(options);
             var playerExp = GainHeroes(pick.Id, pick.Num);
-            UILoadManager.Instance.OpenPanel(
-                new UITavernSoldierData
-                {
-                    Result = new CardResult
-                    {
-                        IsHero = true,
-                        SoldierId = pick.Id,
-                        Level = 1,
-                    },
-                    Num = pick.Num,
-                    PlayerExp = playerExp,
-                    ExtraReward = false,
-                }
-            );
+            GainScreens.Instance.HeroFromBox(pick.Id, pick.Num, playerExp);
         }
     }
 
@@ -88,7 +71,7 @@ public sealed partial class ItemListData
                 Hub.AddSoldierById(pick.Id, pick.Level);
             }
         }
-        UILoadManager.Instance.OpenPanel(new UISoldierGetData { SoldierInfo = new(gains), ShowBoxAnim = playEffect });
-        DailyQuestData.GetSoldiers(gains, playEffect);
+        GainScreens.Instance.Soldiers(new(gains), 0, playEffect, null);
+        ListenerType.OnSoldiersGained.Fire(gains, playEffect);
     }
 }

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Home;

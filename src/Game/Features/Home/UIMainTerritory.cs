@@ -19,9 +19,14 @@ public sealed partial class UIMainTerritory : UIPanel
 
     private Building[] Buildings =>
         [
-            new(BtnResource, UnlockFunKey.Resourece, 30, () => Panels.OpenPanel<UIResourceCopy>()),
-            new(BtnFusion, UnlockFunKey.Fusion, 34, () => Panels.OpenPanel<UIFusionEntry>()),
-            new(BtnUnion, UnlockFunKey.Union, 35, () => Unbuilt.Panel("UIUnionRank")),
+            new(
+                BtnResource,
+                UnlockFunKey.Resourece,
+                GuideNumber.TerritoryResourceCopies,
+                () => Panels.OpenPanel<UIResourceCopy>()
+            ),
+            new(BtnFusion, UnlockFunKey.Fusion, GuideNumber.TerritoryFusion, () => Panels.OpenPanel<UIFusionEntry>()),
+            new(BtnUnion, UnlockFunKey.Union, GuideNumber.TerritoryUnion, () => Unbuilt.Panel("UIUnionRank")),
         ];
 
     /// <summary>The way to the world boss, for a building that leads there; none of this page's buildings does.</summary>
@@ -87,7 +92,7 @@ public sealed partial class UIMainTerritory : UIPanel
             UIHelp.Toast("UIMainTerritory/Unlock", GameDataMgr.GetUnlockStage(key) ?? 0);
     }
 
-    private sealed record Building(Button Button, UnlockFunKey Key, int GuideIndex, Action Open)
+    private sealed record Building(Button Button, UnlockFunKey Key, GuideNumber GuideIndex, Action Open)
     {
         public bool IsOpen => GameDataMgr.Instance.IsFunctionUnlock(Key);
 

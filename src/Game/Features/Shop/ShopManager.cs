@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Shop;

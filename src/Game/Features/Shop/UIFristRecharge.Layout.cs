@@ -11,7 +11,7 @@ public sealed partial class UIFristRecharge
     protected override Node Layout()
     {
         var hero = EntityData_HeroCfgMgr.Instance[FirstRechargeData.RewardId];
-        var quality = UiColors.Quality(hero.Quality);
+        var quality = UiColors.Quality(hero.Grade);
         return Kit.Dialog(
             "UIFristRecharge/Title",
             out ImgBack,

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Tutorial.Demos;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.UI;
 
@@ -20,7 +21,7 @@ public static class Guide
 {
     public static int Stage => GameDataMgr.Instance.PlayerData.Stage;
 
-    public static bool IsDue(int guideIndex) => IsDue($"guide_{guideIndex}");
+    public static bool IsDue(GuideNumber step) => IsDue(FlagOf(step));
 
     public static bool IsDue(string flag) => Settings.GetInt(flag) == 0;
 
@@ -28,6 +29,14 @@ public static class Guide
     public static bool IsOff => Settings.GetInt("no_guide") == 1;
 
     public static void MarkDone(string flag) => Settings.SetInt(flag, 1);
+
+    public static void MarkDone(GuideNumber step) => MarkDone(FlagOf(step));
+
+    /// <summary>The saved flag of a numbered step.</summary>
+    public static string FlagOf(GuideNumber step) => $"guide_{(int)step}";
+
+    /// <summary>The player has swapped two trucks, so the lesson of swapping them is learnt.</summary>
+    public static void MarkTrucksSwapped() => MarkDone(UIGuideChangeCar.Flag);
 
     /// <summary>Tells analytics that a step was shown.</summary>
     public static void Report(string step) => ZetSdk.LogEvent("beginnerGuide", (step, Stage));
@@ -38,7 +47,7 @@ public static class Guide
     /// <summary>Points the finger at a button and blocks the rest of the screen.</summary>
     public static void Point(
         Button button,
-        int guideIndex,
+        GuideNumber step,
         Approach approach,
         Action? done = null,
         Action? cancelled = null,
@@ -49,7 +58,7 @@ public static class Guide
             // A button pinned to a corner has its position there, not in its middle.
             var middle = UiRoot.ScreenToWorld(button.Node.ScreenRect.Center).XY();
             guide.GuideInit(
-                new GuideStep(guideIndex)
+                new GuideStep(step)
                 {
                     FingerBtn = button,
                     InitPos = middle + GetWorldPos(button.Node, approach.Offset) - button.Node.Position.XY(),
@@ -63,6 +72,25 @@ public static class Guide
             if (guide.IsShowing)
                 shown?.Invoke(guide);
         });
+
+    /// <summary>Shows the finger as the step describes it, wherever that is.</summary>
+    public static void Show(GuideStep step) =>
+        UILoadManager.Instance.OpenPanel<UIGuide>(opened: guide => guide.GuideInit(step));
+
+    /// <summary>Takes the finger away without completing its step.</summary>
+    public static void CloseFinger() => UILoadManager.Instance.ClosePanel<UIGuide>();
+
+    /// <summary>Completes the step whose finger is on show, and takes the finger and the story away.</summary>
+    /// <returns>Whether there was one to complete.</returns>
+    public static bool CompleteShown()
+    {
+        if (UILoadManager.Instance.GetPanel<UIGuide>() is not { IsShowing: true } guide)
+            return false;
+        guide.InvokeCloseAction();
+        UILoadManager.Instance.ClosePanel<UIGuide>();
+        UILoadManager.Instance.ClosePanel<UIGuideDialog>();
+        return true;
+    }
 
     /// <summary>Shows a line of the story at that height. With <paramref name="tapped"/>, a tap anywhere closes it.</summary>
     public static void Tell(string textKey, float y, Action? tapped = null) =>

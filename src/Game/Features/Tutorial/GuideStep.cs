@@ -1,7 +1,7 @@
 namespace RacketRoad.Game.Features.Tutorial;
 
 /// <summary>One step of the tutorial finger. Places are world positions of the interface.</summary>
-public sealed record GuideStep(int GuideIndex)
+public sealed record GuideStep(GuideNumber Number)
 {
     public Button? FingerBtn { get; init; }
     public Vector2 InitPos { get; init; }

@@ -31,7 +31,7 @@ public sealed partial class UIGuide : UIPanel
     {
         closeAction += step.CloseCallback;
         cancelAction += step.CancelEvent;
-        GuideIndex = step.GuideIndex;
+        GuideIndex = (int)step.Number;
         CoverTarget(step);
         StartFinger(step);
         Btn.Node.CatchesPointer = Btn.Enabled = Btn.Interactable = !step.BtnInteractable || step.Interactable;
@@ -50,7 +50,7 @@ public sealed partial class UIGuide : UIPanel
     public void GlideTo(GuideStep step)
     {
         const float Seconds = 1;
-        GuideIndex = step.GuideIndex;
+        GuideIndex = (int)step.Number;
         Bg.Node.CatchesPointer = isBlocking = step.Interactable;
         CoverTarget(step);
         Tips.SetActive(false);

@@ -3,13 +3,15 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Tutorial;
 
 /// <summary>A line of the story, told by the boss's right hand.</summary>
-public sealed partial class UIGuideDialog : UIPanel
+public sealed partial class UIGuideDialog : UIPanel, IToastCover
 {
     /// <summary>A text taller than this has several lines, and reads better from the left.</summary>
     private const float TallText = 100;
 
     /// <summary>The top of the speech on the screen, the speaker's head included.</summary>
     public float SpeechTop => MathF.Max(Tips.ScreenRect.Max.Y, Speaker.ScreenRect.Max.Y);
+
+    float IToastCover.CoverTop => SpeechTop;
 
     /// <summary>Whether the speech and its speaker cover any of that band of the screen.</summary>
     public bool Covers(Rect place) =>

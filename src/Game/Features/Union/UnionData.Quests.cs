@@ -8,7 +8,7 @@ namespace RacketRoad.Game.Features.Union;
 public sealed partial class UnionData
 {
     /// <summary>Reports what a gained or fused unit does for the union's quests.</summary>
-    public void UnionQuestAnalysis(int addSoldierId, bool isHero, bool isFusion)
+    public void UnionQuestAnalysis(int addSoldierId, SoldierType kind, bool isFusion)
     {
         if (Profile.UnionId == 0)
             return;
@@ -17,10 +17,10 @@ public sealed partial class UnionData
             var counts = (GuildSubType)quest.Questtype switch
             {
                 GuildSubType.SmeltGet => isFusion,
-                GuildSubType.GetQualityHero => isHero,
+                GuildSubType.GetQualityHero => kind.IsHero,
                 _ => false,
             };
-            return counts && GameDataMgr.GetUnitQuality(addSoldierId, isHero) == quest.QuestParam ? 1 : 0;
+            return counts && GameDataMgr.GetUnitQuality(addSoldierId, kind) == (UnitQuality)quest.QuestParam ? 1 : 0;
         });
     }
 

@@ -1,3 +1,5 @@
+using RacketRoad.Protocol;
+
 namespace RacketRoad.Game.Net.Http;
 
 /// <summary>The real network.</summary>
@@ -20,6 +22,9 @@ public sealed class HttpTransport : IHttpTransport
 
         using var response = sent.Result;
         // The client has already buffered the body, so this does not wait.
-        return new HttpReply((int)response.StatusCode, response.Content.ReadAsByteArrayAsync().Result);
+        return new HttpReply((int)response.StatusCode, response.Content.ReadAsByteArrayAsync().Result)
+        {
+            Session = response.Headers.TryGetValues(Wire.SessionHeader, out var sessions) ? sessions.First() : null,
+        };
     }
 }

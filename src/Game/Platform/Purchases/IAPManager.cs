@@ -1,6 +1,6 @@
 using System.Globalization;
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Platform.Purchases;
 
@@ -70,7 +70,7 @@ public sealed class IAPManager : IStoreListener
             callbacks.ErrCB?.Invoke(IdOf(iapDict[sku]));
     }
 
-    public void OnSubscriptionRunning(string sku) => VipSubscribeData.Instance.SetSelfSubscribe(IdOf(iapDict[sku]));
+    public void OnSubscriptionRunning(string sku) => ListenerType.OnSubscriptionRunning.Fire(IdOf(iapDict[sku]));
 
     private static string IdOf(EntityData_IAPCfg product) => product.ID.ToString(CultureInfo.InvariantCulture);
 

@@ -1,5 +1,4 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Shell;
@@ -46,14 +45,13 @@ public static class CheatCommands
             "my" => amount => UIHelp.AddMoney(amount),
             "zs" => amount => UIHelp.AddGem(amount),
             "exp" => amount => UIHelp.AddPlayerExp(int.CreateSaturating(amount)),
-            "ticket" => amount => ArenaData.Instance.AddTicket(int.CreateSaturating(amount)),
             "stage" => stage => Hub.PlayerData.Stage = Math.Max(1, int.CreateSaturating(stage)),
             "ryz" => amount => UIHelp.AddHonor(amount),
             "xz" => amount => UIHelp.AddItemPass(amount),
             "potion" => amount =>
                 Hub.ItemListData.AddItemNum(ConstValue.ItemBossCoin, amount, "", isSave: true, playEffect: true),
             "ghb" => amount => Hub.ItemListData.DelItemNum(ConstValue.ItemUnionCoin, amount, ""),
-            _ => null,
+            _ => FeatureCheats.Instance.Amounts.GetValueOrDefault(name),
         };
 
     private static bool AddHeroes(int id, int count)

@@ -1,9 +1,8 @@
-using RacketRoad.Game.Features.Home;
-using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Data.Inventory;
 
 namespace RacketRoad.Game.Shell;
 
-/// <summary>Every event of the game: its name, its bus and what it carries.</summary>
+/// <summary>The events that the framework raises or several features share: name, bus and what each carries.</summary>
 public static class ListenerType
 {
     // Signing in, language and the player.
@@ -63,6 +62,18 @@ public static class ListenerType
     public static readonly GameEvent OnUIMainMapInitEnd = new(nameof(OnUIMainMapInitEnd));
     public static readonly GameEvent OnRefreshOfflineReward = new(nameof(OnRefreshOfflineReward));
     public static readonly GameEvent OnRefreshBoxSlot = new(nameof(OnRefreshBoxSlot));
+
+    /// <summary>Soldiers gained together, and whether their effects play.</summary>
+    public static readonly GameEvent<IReadOnlyList<SoldierGain>, bool> OnSoldiersGained = new(nameof(OnSoldiersGained));
+
+    /// <summary>A short notice for the player, as a text key, which a toast shows.</summary>
+    public static readonly GameEvent<string> OnNotice = new(nameof(OnNotice));
+
+    /// <summary>A rewarded advertisement has paid its reward.</summary>
+    public static readonly GameEvent OnAdRewarded = new(nameof(OnAdRewarded));
+
+    /// <summary>Boxes have been put into the box slots.</summary>
+    public static readonly GameEvent OnBoxesArrived = new(nameof(OnBoxesArrived));
     public static readonly GameEvent OnRefreshCardMaterIcon = new(nameof(OnRefreshCardMaterIcon));
     public static readonly GameEvent OnRefreshLuckyWheelIcon = new(nameof(OnRefreshLuckyWheelIcon));
     public static readonly GameEvent OnRefreshFusionIcon = new(nameof(OnRefreshFusionIcon));
@@ -72,9 +83,6 @@ public static class ListenerType
     // Recruiting and fusion.
     public static readonly GameEvent OnCloseTavernLayer = new(nameof(OnCloseTavernLayer));
     public static readonly GameEvent OnUpdateTavernRedTips = new("OnUpdateQuestRedTips");
-
-    /// <summary>The odds of soldiers and of heroes, and whether the pool is of heroes.</summary>
-    public static readonly GameEvent<PoolOdds, bool> OnShowTavernTips = new(nameof(OnShowTavernTips));
 
     /// <summary>The text and the card it points at.</summary>
     public static readonly GameEvent<string, Node> OnShowTavernConCardTips = new(nameof(OnShowTavernConCardTips));
@@ -193,6 +201,9 @@ public static class ListenerType
     public static readonly GameEvent OnBuyWeekMonthCard = new(nameof(OnBuyWeekMonthCard));
     public static readonly GameEvent OnInitDailyPackView = new(nameof(OnInitDailyPackView), Bus.Second);
     public static readonly GameEvent OnBuyVipSubscribeEnd = new(nameof(OnBuyVipSubscribeEnd));
+
+    /// <summary>The platform says that the subscription of that product id runs.</summary>
+    public static readonly GameEvent<string> OnSubscriptionRunning = new(nameof(OnSubscriptionRunning));
     public static readonly GameEvent CheckMonthCardRedPoint = new(nameof(CheckMonthCardRedPoint));
     public static readonly GameEvent CheckGrowthFundRedPoint = new(nameof(CheckGrowthFundRedPoint));
 

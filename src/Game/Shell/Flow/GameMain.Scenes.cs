@@ -1,10 +1,11 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Raids;
-using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Shell;
@@ -64,7 +65,7 @@ public sealed partial class GameMain
 
     public void ChangeToResourceBattle(int key, int stage)
     {
-        Panels.HidePanel<UIMainTab>();
+        Home.Hide();
         Panels.ClosePanel<UIResourceCopy>();
         EnterBattle(Modes.Get<ResourceMode>()).InitByResource(key, stage);
     }
@@ -78,17 +79,10 @@ public sealed partial class GameMain
         return TeamController.Instance;
     }
 
-    private void ShowHomeTabs(TabToggles target)
-    {
-        if (Panels.GetPanel<UIMainTab>() is not { IsShowing: true })
-        {
-            Panels.OpenPanel(new UIMainTabData { SelectTab = target }, _ => ArriveHome(target));
-            return;
-        }
-        if (target == TabToggles.TabArena)
-            Unbuilt.Panel("UIArena");
-        ArriveHome(target);
-    }
+    private static IHomeScreen Home =>
+        Runtime.Find<IHomeScreen>() ?? throw new InvalidOperationException("No feature has supplied the home screen.");
+
+    private void ShowHomeTabs(TabToggles target) => Home.Show(target, () => ArriveHome(target));
 
     private void ArriveHome(TabToggles tab)
     {

@@ -9,13 +9,6 @@ using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
-using RacketRoad.Game.Features.Heroes.Army;
-using RacketRoad.Game.Features.Heroes.Fusion;
-using RacketRoad.Game.Features.Home;
-using RacketRoad.Game.Features.Home.RoadMap;
-using RacketRoad.Game.Features.Home.Yard;
-using RacketRoad.Game.Features.Recruiting.Results;
-using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.UI;
@@ -67,13 +60,15 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         var launched = SceneTree.Current.Root.AddChild(nameof(GameMain)).Add(new GameMain { configPath = configPath });
         // The yard and the road are the same for every player, so other threads can start on them once the loading
         // screen is laid out, which would otherwise wait for the threads to share the processor.
-        Assets.Prepare(HomeYard.Template, TeamController.SceneOf(0));
+        Assets.Prepare([.. StartUpWork.Instance.Templates, TeamController.SceneOf(0)]);
         return launched;
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        // The data tells; the toast shows what it tells.
+        ListenerType.OnNotice.Listen(this, textKey => UIHelp.Toast(textKey));
         Time.Scale = ConstValue.TimeScale;
         ZetSdk.LogEventWithTime("entryvorla");
         UiRoot.Instance.Node.Add<ScreenFitter>();
@@ -152,7 +147,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         );
         var heroes = board
             .Heroes.Select(uid =>
-                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, isHero: true).SoldierId)
+                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, SoldierType.Hero).SoldierId)
             )
             .SelectMany(hero =>
                 (string?[])[hero?.Model, EntityData_CarCfgMgr.Instance.GetDataByID(hero?.Car ?? 0)?.Model]
@@ -170,22 +165,19 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         var heroes = board
             .GetHeroList()
             .Select(uid =>
-                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, isHero: true).SoldierId)?.HeadIcon
+                EntityData_HeroCfgMgr.Instance.GetDataByID(Hub.GetSoldier(uid, SoldierType.Hero).SoldierId)?.HeadIcon
             );
         return [.. soldiers.Concat(heroes).OfType<string>().Distinct()];
     }
 
     /// <summary>
-    /// The portraits that the panels most often opened from home first show: the barracks' cards, the tavern's offers,
-    /// the army's heroes, the soldiers to fuse, the road map's first view and the heads of the fight's hero row.
+    /// The portraits that the panels most often opened from home first show: the barracks' cards, those that the
+    /// features ask for, and the heads of the fight's hero row.
     /// </summary>
     public static List<string> PortraitsAhead() =>
         [
             .. BarracksPortraits()
-                .Concat(UITavernLayer.PortraitsAhead())
-                .Concat(UIMainHero.PortraitsAhead())
-                .Concat(UIFusionLayer.PortraitsAhead())
-                .Concat(UITableMap.PortraitsAhead())
+                .Concat(StartUpWork.Instance.Portraits.SelectMany(portraits => portraits()))
                 .Concat(UIBattleLayer.HeadsAhead())
                 .Distinct(),
         ];
@@ -240,7 +232,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
 
         // The loading screen gets its first frame before the world is built.
         yield return Wait.Frame;
-        RevealStage.PaintAhead();
+        StartUpWork.Instance.FirstFrame.ForEach(work => work());
         Node.AddChild(nameof(GameManager)).Add<GameManager>();
         Assets.Instantiate("battle_world");
         start.Mark("battle systems made");

@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Tweening;
-using RacketRoad.Game.Features.Tutorial;
 
 namespace RacketRoad.Game.UI;
 
@@ -49,12 +48,12 @@ public sealed partial class UICommonToast : UIPanel<UICommonToastData>
     /// </summary>
     protected override void LateUpdate()
     {
-        if (Black.Alpha <= 0 || UILoadManager.Instance.GetPanel<UIGuideDialog>() is not { IsShowing: true } speech)
+        if (Black.Alpha <= 0 || ToastCovers.Instance.Showing() is not { } speech)
             return;
         var place = Black.ScreenRect;
         if (!speech.Covers(place))
             return;
-        lift += speech.SpeechTop + Clearance - place.Y;
+        lift += speech.CoverTop + Clearance - place.Y;
         Place();
     }
 

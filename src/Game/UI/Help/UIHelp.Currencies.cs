@@ -1,6 +1,5 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 
@@ -43,10 +42,6 @@ public static partial class UIHelp
             ListenerType.OnTopLayerPlayerExpChangeEff.Fire(experience);
     }
 
-    public static void AddHeroBox(int count) => AddBoxes(count, GameDataMgr.Instance.BoxSlotData.AddHeroBox);
-
-    public static void AddSoldierBox(int count) => AddBoxes(count, GameDataMgr.Instance.BoxSlotData.AddSoldierBox);
-
     /// <summary>Turns surplus copies of a hero into chips of its faction. Common heroes give none.</summary>
     public static void AddFactionChips(int heroId, int copies, string from = "")
     {
@@ -79,17 +74,6 @@ public static partial class UIHelp
     // What is free is affordable, also for a player who has never held the currency.
     private static bool Spend(int item, long amount, string type) =>
         Inventory.GetItemNum(item) >= amount && (Inventory.DelItemNum(item, amount, type) || amount == 0);
-
-    private static void AddBoxes(int count, Action<int> add)
-    {
-        if (count < 1)
-            return;
-        add(count);
-        if (Panels.GetPanel<UIMainMap>() is not { } map)
-            return;
-        map.BtnBoxSlot.RefreshBoxSlot();
-        GameMain.Instance.ShowGuideHome();
-    }
 
     public static (int Item, ConstKey Ratio)? FactionChips(int heroId)
     {

@@ -41,7 +41,9 @@ public static partial class UIHelp
 
     public static string GetQualityKuangPath(int quality) => $"QualityFrame{quality}";
 
-    public static string GetQualityIconPath(int quality) => $"QualityIcon{quality}";
+    public static string GetQualityKuangPath(UnitQuality quality) => GetQualityKuangPath((int)quality);
+
+    public static string GetQualityIconPath(UnitQuality quality) => $"QualityIcon{(int)quality}";
 
     public static string GetRaceIconPath(int faction) => $"Faction{faction}";
 

@@ -1,8 +1,3 @@
-using RacketRoad.Game.Battle.Screens.Raids;
-using RacketRoad.Game.Features.Heroes.Fusion;
-using RacketRoad.Game.Features.Home;
-using RacketRoad.Game.Features.Recruiting.Tavern;
-using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.UI;
@@ -18,28 +13,15 @@ public enum JumpDes
     Fusion,
 }
 
+/// <summary>Where each "Go" button leads. Each feature adds the destinations that it opens.</summary>
+public sealed class Jumps : Singleton<Jumps>
+{
+    public Dictionary<JumpDes, Action> Destinations { get; } = [];
+}
+
 public static partial class UIHelp
 {
-    public static void JumpUI(JumpDes destination)
-    {
-        switch (destination)
-        {
-            case JumpDes.MoneyQuest:
-                ListenerType.OnChangeMainTab.Fire(TabToggles.TabResour);
-                Panels.OpenPanel<UIResourceCopy>();
-                break;
-            case JumpDes.Arena:
-                ListenerType.OnChangeMainTab.Fire(TabToggles.TabArena);
-                break;
-            case JumpDes.Shop:
-                ShopManager.Instance.MoveToItem(ShopSection.GemPacks, 0, false);
-                break;
-            case JumpDes.BarDrawCard:
-                Panels.OpenPanel<UITavernLayer>();
-                break;
-            case JumpDes.Fusion:
-                Panels.OpenPanel<UIFusionEntry>();
-                break;
-        }
-    }
+    /// <summary>Opens the feature; a destination that no feature has added leads nowhere.</summary>
+    public static void JumpUI(JumpDes destination) =>
+        Jumps.Instance.Destinations.GetValueOrDefault(destination)?.Invoke();
 }

@@ -2,9 +2,8 @@ using System.Globalization;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
-using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.UI;
 
@@ -35,7 +34,7 @@ public static partial class UIHelp
         void Rewarded()
         {
             listener?.Invoke(true);
-            GameDataMgr.Instance.DailyQuestData.UpdateState(QuestType.Advertising, 1);
+            ListenerType.OnAdRewarded.Fire();
             Report("rewardAd_rewarded");
         }
 

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Widgets.Pointers;
-using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.UI;
@@ -25,13 +24,7 @@ public static partial class UIHelp
     }
 
     /// <summary>Completes the tutorial step whose finger is on show, if there is one.</summary>
-    public static void HideUIGuide()
-    {
-        if (Panels.GetPanel<UIGuide>() is not { } guide)
-            return;
-        guide.InvokeCloseAction();
-        guide.CloseSelf();
-    }
+    public static void HideUIGuide() => FingerSlot.Instance.Complete();
 
     /// <summary>Shows a floating message in place of the last one.</summary>
     /// <param name="content">A text key, or a finished text.</param>

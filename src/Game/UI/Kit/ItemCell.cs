@@ -7,9 +7,9 @@ public sealed class ItemCell(Image frame, Image icon, Label count) : Widget
     public Image Icon => icon;
     public Label Count => count;
 
-    public void Show(string iconName, int quality, string countText = "")
+    public void Show(string iconName, UnitQuality quality, string countText = "")
     {
-        frame.SpriteName = $"QualityFrame{Math.Clamp(quality, 1, 4)}";
+        frame.SpriteName = UIHelp.GetQualityKuangPath((UnitQuality)Math.Clamp((int)quality, 1, 4));
         icon.SpriteName = iconName;
         count.Text = countText;
     }

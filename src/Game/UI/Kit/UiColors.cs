@@ -21,16 +21,25 @@ public static class UiColors
     public static readonly Color Steel = Color.Hex(0x8FA3AD);
     public static readonly Color Amber = Color.Hex(0xFFB020);
 
+    /// <summary>The sand around the road on the map of areas.</summary>
+    public static readonly Color Desert = Color.Hex(0xEBC98A);
+
+    /// <summary>The surface of that road.</summary>
+    public static readonly Color Asphalt = Color.Hex(0x5B6178);
+
+    /// <summary>A light blue that reads on a dark fanfare, for news such as a new hero.</summary>
+    public static readonly Color Sky = new(0.384f, 0.782f, 1, 1);
+
     /// <summary>A price that the player cannot pay.</summary>
     public static readonly Color Unaffordable = new(1, 0.36f, 0.33f, 1);
 
-    /// <summary>The colour of a quality from 1 to 4.</summary>
-    public static Color Quality(int quality) =>
+    /// <summary>The colour of a unit's quality; an unknown one is shown as common.</summary>
+    public static Color Quality(UnitQuality quality) =>
         quality switch
         {
-            2 => Blue,
-            3 => Purple,
-            4 => Amber,
+            UnitQuality.Rare => Blue,
+            UnitQuality.Epic => Purple,
+            UnitQuality.Legendary => Amber,
             _ => Steel,
         };
 }

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Features.Home.TopBar;
 
 namespace RacketRoad.Game.UI;
 
@@ -46,12 +45,13 @@ public sealed partial class UILoadManager
     {
         Log.Guard(topEvents.GetValueOrDefault(top));
         var row = Row(top)!;
+        var slot = TopBarSlot.Instance;
         if (row.IsShowTopLayer == 1)
-            OpenPanel(new UITopLayerData { ItemType = row.ItemType });
-        else if (GetPanel<UITopLayer>() is { IsShow: false } bar)
+            slot.Open(row.ItemType);
+        else if (GetPanel(slot.Panel) is { } bar && !slot.IsMoving())
         {
             if (row.CanvasLevel != UiLayers.PopUpLevel)
-                HidePanel<UITopLayer>();
+                HidePanel(slot.Panel);
             else if (GetPanel(top)?.Node.SiblingIndex < bar.Node.SiblingIndex)
                 bar.Node.SetAsFirstSibling();
         }

@@ -1,5 +1,4 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.UI;
@@ -9,19 +8,15 @@ public sealed class RedDotManager : Singleton<RedDotManager>
 {
     private readonly List<RedDotItem> badges = [];
 
-    /// <summary>The condition of each kind. It answers once: at once, or when the server has replied.</summary>
+    /// <summary>
+    /// The condition of each kind. It answers once: at once, or when the server has replied. The features add the
+    /// conditions of their own kinds at start.
+    /// </summary>
     public Dictionary<RedDotType, Action<Action<bool>>> Conditions { get; } =
         new()
         {
-            [RedDotType.Fusion] = answer =>
-                answer(Hub.IsFunctionUnlock(UnlockFunKey.Fusion) && !Hub.FusionData.IsFirstUnlock),
             [RedDotType.Resourece] = answer =>
                 answer(Hub.IsFunctionUnlock(UnlockFunKey.Resourece) && !Hub.ResourceCopyData.IsTodayPlayed),
-            [RedDotType.NoUnion] = answer => UnionData.Instance.CheckHasUnion(hasUnion => answer(!hasUnion)),
-            [RedDotType.HasApproval] = answer => UnionData.Instance.CheckHasApproval(answer),
-            [RedDotType.IdleReward] = answer => UnionData.Instance.CheckIdleReward(answer),
-            [RedDotType.SeasonReward] = answer => UnionData.Instance.CheckSeasonReward(answer),
-            [RedDotType.LevelReward] = answer => UnionData.Instance.CheckLevelReward(answer),
         };
 
     private static GameDataMgr Hub => GameDataMgr.Instance;

@@ -24,7 +24,7 @@ public abstract partial class ItemSoldierBase : Widget
     public Image? ImgBlueStar;
     public Image? ImgNineStar;
 
-    public int Quality { get; private set; }
+    public UnitQuality Quality { get; private set; }
 
     public bool IsSoldier { get; private set; }
 
@@ -48,7 +48,7 @@ public abstract partial class ItemSoldierBase : Widget
         ImgBorder?.SpriteName = UIHelp.GetQualityKuangPath(Quality);
         ImgRace?.SpriteName = UIHelp.GetRaceIconPath(unit.Faction);
         TxtName?.Bind(unit.NameKey);
-        TxtType?.Bind(ConstValue.QualityTranKey[Quality]);
+        TxtType?.Bind(Quality.TextKey);
         TxtStarLevel?.Text = (isSoldier ? level : level + 1).ToString();
         ShowStars(level);
     }
@@ -56,13 +56,13 @@ public abstract partial class ItemSoldierBase : Widget
     private static Unit Soldier(int id)
     {
         var row = EntityData_SoldierCfgMgr.Instance[id];
-        return new(row.HeadIcon, row.Quality, row.Faction, row.NameID);
+        return new(row.HeadIcon, row.Grade, row.Faction, row.NameID);
     }
 
     private static Unit Hero(int id)
     {
         var row = EntityData_HeroCfgMgr.Instance.GetDataByID(id) ?? EntityData_HeroCfgMgr.Instance[FallbackHeroId];
-        return new(row.HeadIcon, row.Quality, row.Faction, row.NameID);
+        return new(row.HeadIcon, row.Grade, row.Faction, row.NameID);
     }
 
     private void ShowStars(int level)
@@ -78,5 +78,5 @@ public abstract partial class ItemSoldierBase : Widget
         ImgNineStar?.Node.SetActive(level >= NineStarLevel);
     }
 
-    private readonly record struct Unit(string HeadIcon, int Quality, int Faction, string NameKey);
+    private readonly record struct Unit(string HeadIcon, UnitQuality Quality, int Faction, string NameKey);
 }

@@ -4,7 +4,7 @@ namespace RacketRoad.Tables;
 
 /// <summary>A hero: looks, base stats, skills and car.</summary>
 [Sheet]
-public sealed record EntityData_HeroCfg
+public sealed record EntityData_HeroCfg : IUnitRow
 {
     /// <summary>Hero id, the unit id that the player's army records keep for a hero.</summary>
     public int ID { get; init; }

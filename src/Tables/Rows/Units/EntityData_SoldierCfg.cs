@@ -4,7 +4,7 @@ namespace RacketRoad.Tables;
 
 /// <summary>A soldier: looks, level-1 stats and skills.</summary>
 [Sheet]
-public sealed record EntityData_SoldierCfg
+public sealed record EntityData_SoldierCfg : IUnitRow
 {
     /// <summary>Soldier id, the unit id that the army records keep for a soldier.</summary>
     public int ID { get; init; }

@@ -4,7 +4,7 @@ namespace RacketRoad.Tables;
 
 /// <summary>A unit that a skill brings onto the battlefield.</summary>
 [Sheet]
-public sealed record EntityData_SummonCfg
+public sealed record EntityData_SummonCfg : IUnitRow
 {
     public int ID { get; init; }
     public string SummonName { get; init; } = "";

@@ -57,7 +57,7 @@ public sealed class BoardDragTests
             {
                 var hero = hub.GetLockHeroList()[0].SoldierId;
                 hub.AddHeroData(SoldierData.Hero(hero, 1));
-                hub.UpUnit(hub.GetHeroUid(hero), 0, isHero: true);
+                hub.UpUnit(hub.GetHeroUid(hero), 0, SoldierType.Hero);
             }
         );
         // The second truck drives up the first time that it is open.

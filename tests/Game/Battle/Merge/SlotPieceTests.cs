@@ -82,7 +82,7 @@ public sealed class SlotPieceTests
             {
                 var hero = hub.GetLockHeroList()[0].SoldierId;
                 hub.AddHeroData(SoldierData.Hero(hero, 1));
-                hub.UpUnit(hub.GetHeroUid(hero), 0, isHero: true);
+                hub.UpUnit(hub.GetHeroUid(hero), 0, SoldierType.Hero);
             }
         );
         game.Tap("UIBattleArrange/BtnBag");
@@ -110,7 +110,7 @@ public sealed class SlotPieceTests
         var board = MergeController.Instance;
         var slots = board
             .Node.GetAllInChildren<MergeKuangController>(includeInactive: true)
-            .Where(frame => !frame.IsHero);
+            .Where(frame => !frame.Kind.IsHero);
         bool Shown(int truck) =>
             slots
                 .Where(frame => frame.Index / GameDataMgr.GridCount == truck)

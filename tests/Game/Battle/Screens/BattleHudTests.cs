@@ -5,6 +5,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;
 
@@ -32,7 +33,7 @@ public sealed class BattleHudTests
         }
         game.Wait(1);
 
-        Assert.False(game.IsShowing<UIGuide>() || game.IsShowing<UIGuideDialog>() || Guide.IsDue(guide));
+        Assert.False(game.IsShowing<UIGuide>() || game.IsShowing<UIGuideDialog>() || Guide.IsDue($"guide_{guide}"));
         Assert.Equal("x0", game.TextOf(Missiles));
     }
 
@@ -58,7 +59,9 @@ public sealed class BattleHudTests
         using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 2));
         var names = game
             .Hub.PlatformData.Heroes.Where(uid => uid != 0)
-            .Select(uid => EntityData_HeroCfgMgr.Instance[game.Hub.GetSoldier(uid, isHero: true).SoldierId].HeadIcon)
+            .Select(uid =>
+                EntityData_HeroCfgMgr.Instance[game.Hub.GetSoldier(uid, SoldierType.Hero).SoldierId].HeadIcon
+            )
             .ToList();
         Assert.Subset(GameMain.PortraitsAhead().ToHashSet(), names.ToHashSet());
 

@@ -77,7 +77,7 @@ public sealed class RaidListTests
             (BATTLE_TYPE.RESOURCE, 1),
             (GameMain.Instance.BattleType, ResourceCopyController.Instance.ResourceId)
         );
-        Assert.False(Guide.IsDue(5));
+        Assert.False(Guide.IsDue("guide_5"));
     }
 
     private static void Win(TestGame game, int mapId, int passages)

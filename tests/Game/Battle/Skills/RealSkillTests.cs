@@ -36,10 +36,10 @@ public sealed class RealSkillTests
                     return;
                 hub.AddHeroData(SoldierData.Hero(hero, 1));
                 var uid = hub.GetHeroUid(hero);
-                hub.SetUnit(uid, hub.GetSoldier(uid, isHero: true) with { Level = level?.Invoke() ?? 1 });
+                hub.SetUnit(uid, hub.GetSoldier(uid, SoldierType.Hero) with { Level = level?.Invoke() ?? 1 });
                 // A new hero takes a free seat of its own accord.
                 hub.DownUnit(uid);
-                hub.UpUnit(uid, 0, isHero: true);
+                hub.UpUnit(uid, 0, SoldierType.Hero);
             }
         );
         game.ToBoard();

@@ -49,7 +49,7 @@ public sealed class FusionTests : IDisposable
         game.Tap("UIFusionDrawCard/BtnConfirm");
         game.Restart();
 
-        Assert.Equal(page + 2, SoldierFusion.QualityOf(Assert.Single(Soldiers)));
+        Assert.Equal(SoldierFusion.Yield(page), SoldierFusion.QualityOf(Assert.Single(Soldiers)));
         Assert.Equal((cash, gems), Spent);
     }
 
@@ -110,7 +110,7 @@ public sealed class FusionTests : IDisposable
     [Fact]
     public void Chips_give_one_copy_of_an_owned_hero_and_cost_nothing_without_one()
     {
-        var fusion = new HeroFusion(HeroFusion.Epic, Faction: 1);
+        var fusion = new HeroFusion(UnitQuality.Epic, Faction: 1);
         Items.SetItemNum(fusion.ChipItem, fusion.Chips + 1);
         game.Open<UIFusionHeroLayer>();
         game.Tap("UIFusionHeroLayer/ItemFaction");

@@ -98,18 +98,22 @@ public sealed class HomeScreenTests
         Assert.False(game.IsShowing<UIFusionEntry>());
     }
 
-    [Fact]
-    public void A_gain_is_counted_when_it_has_flown_in_and_a_spend_at_once()
+    [Theory]
+    [InlineData(ConstValue.ItemMoney, "TextMoney")]
+    [InlineData(ConstValue.ItemGem, "TextGem")]
+    [InlineData(ConstValue.ItemHonor, "TextHonor")]
+    public void A_gain_is_counted_when_it_has_flown_in_and_a_spend_at_once(int item, string counter)
     {
         using var game = TestGame.AtHome(stage: 5);
-        var before = game.Hub.ItemListData.GetGemNum();
-        UIHelp.AddGem(50);
+        var items = game.Hub.ItemListData;
+        var before = items.GetItemNum(item);
+        items.AddItemNum(item, 50, "test");
         game.Wait(1);
-        Assert.Equal($"{before}", game.TextOf("UITopLayer/TextGem"));
+        Assert.Equal(NumberUtil.UnitFormat(before), game.TextOf($"UITopLayer/{counter}"));
         game.Wait(3);
-        Assert.Equal($"{before + 50}", game.TextOf("UITopLayer/TextGem"));
-        game.Hub.ItemListData.DelItemNum(ConstValue.ItemGem, 20, "test");
-        Assert.Equal($"{before + 30}", game.TextOf("UITopLayer/TextGem"));
+        Assert.Equal(NumberUtil.UnitFormat(before + 50), game.TextOf($"UITopLayer/{counter}"));
+        items.DelItemNum(item, 20, "test");
+        Assert.Equal(NumberUtil.UnitFormat(before + 30), game.TextOf($"UITopLayer/{counter}"));
     }
 
     [Fact]

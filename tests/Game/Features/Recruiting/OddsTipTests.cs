@@ -35,7 +35,9 @@ public sealed class OddsTipTests
         [
             .. weights
                 .Split(',')
-                .Select((weight, quality) => new TipSoldierData(quality, isHero) { Weight = int.Parse(weight) }),
+                .Select(
+                    (weight, quality) => new TipSoldierData((UnitQuality)quality, isHero) { Weight = int.Parse(weight) }
+                ),
         ];
 
     private static string Rows(PoolOdds odds, TipSoldierData[] buckets, string format) =>

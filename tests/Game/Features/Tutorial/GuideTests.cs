@@ -46,7 +46,7 @@ public sealed class GuideTests
         using var game = Guided(stage: 12, except: "guide_14");
         game.Tap("UIGuide/Btn");
         game.Tap("UIOfflineLayer/BtnCollect");
-        Assert.False(Guide.IsDue(14));
+        Assert.False(Guide.IsDue("guide_14"));
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class GuideTests
         using var game = Guided(stage: 9, except: "guide_13");
         game.Tap("UIMainTab/TabHero");
         game.Wait(1);
-        UIHelp.AddSoldierBox(1);
+        GameDataMgr.Instance.AddSoldierBoxes(1);
         game.Wait(1);
         Assert.False(game.IsShowing<UIGuide>());
 
@@ -99,7 +99,7 @@ public sealed class GuideTests
             game.WaitUntil(() => game.ShownPanels.Exists(panel => panel is UIGuide guide && guide.GuideIndex == step));
             game.Wait(1.5f);
             game.Tap("UIGuide/Btn");
-            Assert.False(Guide.IsDue(step));
+            Assert.False(Guide.IsDue($"guide_{step}"));
         }
     }
 

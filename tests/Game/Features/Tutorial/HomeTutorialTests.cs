@@ -31,7 +31,7 @@ public sealed class HomeTutorialTests
         WaitForFinger(game, 14);
         game.Tap("UIGuide/Btn");
         game.WaitFor<UIOfflineLayer>();
-        Assert.False(Guide.IsDue(14));
+        Assert.False(Guide.IsDue("guide_14"));
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public sealed class HomeTutorialTests
         game.Tap("UIMainMap/BtnMap");
         game.ExpectText("Word is that a monster");
         game.Tap("UIGuideDialog/Bg");
-        Assert.False(Guide.IsDue(31));
+        Assert.False(Guide.IsDue("guide_31"));
         game.Restart();
         game.Tap("UIMainMap/BtnMap");
         game.Wait(1);
@@ -76,12 +76,12 @@ public sealed class HomeTutorialTests
     public void A_waiting_box_is_pointed_at_on_every_visit_from_stage_21_to_25(int stage, int guideIndex)
     {
         using var game = Guided(stage, $"guide_{guideIndex}");
-        UIHelp.AddSoldierBox(1);
+        GameDataMgr.Instance.AddSoldierBoxes(1);
         var map = game.WaitFor<UIMainMap>();
         AssertFinger(game, guideIndex, map.BtnBoxSlot.Node);
         game.Tap("UIGuide/Btn");
         game.WaitFor<UITreasureBox>();
-        Assert.False(Guide.IsDue(guideIndex));
+        Assert.False(Guide.IsDue($"guide_{guideIndex}"));
         game.Restart();
         AssertFinger(game, guideIndex, game.WaitFor<UIMainMap>().BtnBoxSlot.Node);
     }
@@ -90,7 +90,7 @@ public sealed class HomeTutorialTests
     public void The_first_three_boxes_are_pointed_at_in_turn()
     {
         using var game = Guided(stage: 9, "guide_13", "guide_16", "guide_17");
-        UIHelp.AddSoldierBox(1);
+        GameDataMgr.Instance.AddSoldierBoxes(1);
         foreach (var guideIndex in (int[])[13, 16, 17])
         {
             AssertFinger(game, guideIndex, game.WaitFor<UIMainMap>().BtnBoxSlot.Node);
@@ -108,7 +108,7 @@ public sealed class HomeTutorialTests
         using var game = Guided(stage: 6, "guide_13");
         UILoadManager.Instance.OpenPanel(new UISoliderUnlockData());
         game.WaitFor<UISoliderUnlock>();
-        UIHelp.AddSoldierBox(1);
+        GameDataMgr.Instance.AddSoldierBoxes(1);
         game.Wait(1);
         Assert.False(game.IsShowing<UIGuide>());
         game.Tap("UISoliderUnlock/BtnConfirm");
@@ -140,7 +140,7 @@ public sealed class HomeTutorialTests
         game.ToBoard();
         AssertFinger(game, 12, game.WaitFor<UIBattleArrange>().BtnBag);
         game.Tap("UIGuide/Btn");
-        Assert.False(Guide.IsDue(12));
+        Assert.False(Guide.IsDue("guide_12"));
         game.WaitFor<UIGuideDragCapo>();
         game.Restart();
         game.ToBoard();
@@ -160,7 +160,7 @@ public sealed class HomeTutorialTests
         WaitForFinger(game, 20);
         game.Wait(1.5f);
         game.Tap("UIGuide/Btn");
-        Assert.False(Guide.IsDue(20));
+        Assert.False(Guide.IsDue("guide_20"));
         Assert.Equal(2, Settings.GetInt("guide_show_new_mode"));
     }
 
@@ -216,7 +216,7 @@ public sealed class HomeTutorialTests
             game.Tap("UIMainTab/TabResour");
             AssertFinger(game, guideIndex, game.Find($"UIMainTerritory/{building}")!);
             game.Tap("UIGuide/Btn");
-            Assert.False(Guide.IsDue(guideIndex));
+            Assert.False(Guide.IsDue($"guide_{guideIndex}"));
             game.Restart();
         }
         game.Tap("UIMainTab/TabResour");

@@ -27,7 +27,7 @@ public sealed class TutorialStepTests
 
         game.Tap("UIGuide/Btn");
         var arrange = game.WaitFor<UIBattleArrange>();
-        Assert.False(Guide.IsDue(1));
+        Assert.False(Guide.IsDue("guide_1"));
         AssertFinger(game, 2, arrange.BtnFight);
 
         // Quit on the board: the home map has nothing left to show, and the board shows its step again.
@@ -38,7 +38,7 @@ public sealed class TutorialStepTests
         AssertFinger(game, 2, game.WaitFor<UIBattleArrange>().BtnFight);
         game.Tap("UIGuide/Btn");
         game.WaitFor<UIBattleLayer>();
-        Assert.False(Guide.IsDue(2));
+        Assert.False(Guide.IsDue("guide_2"));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class TutorialStepTests
         // Then the overlay steps back, and the button itself takes the tap.
         game.Wait(1);
         game.Tap("UIBattleArrange/BtnBuy");
-        Assert.False(Guide.IsDue(3));
+        Assert.False(Guide.IsDue("guide_3"));
         Assert.Equal(1, Settings.GetInt("click_battle_buy"));
         game.WaitFor<UIDrawCard>();
         game.Wait(1.5f);
@@ -83,7 +83,7 @@ public sealed class TutorialStepTests
         game.Wait(1.2f);
         game.Tap(new Vector2(540, 1400));
         game.ExpectText("Two of a kind?");
-        Assert.False(Guide.IsDue(3));
+        Assert.False(Guide.IsDue("guide_3"));
         game.Tap("UIGuideDialog/Bg");
         game.WaitFor<UIComposeGuide>();
     }
@@ -171,7 +171,7 @@ public sealed class TutorialStepTests
             Assert.False(game.IsShowing<UIGuideDialog>());
             game.Restart();
         }
-        Assert.True(Guide.IsDue(4));
+        Assert.True(Guide.IsDue("guide_4"));
     }
 
     [Fact]
@@ -186,11 +186,11 @@ public sealed class TutorialStepTests
 
         // Cut off by a restart, the step is not done.
         game.Restart();
-        Assert.True(Guide.IsDue(7));
+        Assert.True(Guide.IsDue("guide_7"));
         game.StartFightWithLessons();
         WaitForFinger(game, 7);
         game.Tap("UIGuide/Btn");
-        Assert.False(Guide.IsDue(7));
+        Assert.False(Guide.IsDue("guide_7"));
     }
 
     [Fact]
@@ -202,7 +202,7 @@ public sealed class TutorialStepTests
         game.WaitUntil(() => !StageManager.IsFighting, seconds: 300, what: "the battle's end");
         game.Tap("UIDefeatLayer/BtnBack");
         game.WaitFor<UIMainMap>();
-        Assert.True(Guide.IsDue(7));
+        Assert.True(Guide.IsDue("guide_7"));
 
         game.StartFightWithLessons();
         WaitForFinger(game, 7);
@@ -219,13 +219,13 @@ public sealed class TutorialStepTests
 
         // Quitting in the frozen battle neither completes the lesson nor leaves the clock stopped.
         game.Restart();
-        Assert.True(Guide.IsDue(6));
+        Assert.True(Guide.IsDue("guide_6"));
         Assert.NotEqual(0, Time.Scale);
         game.StartFightWithLessons();
         WaitForFinger(game, 6);
         StrikeTruck(game);
         game.WaitUntil(() => Time.Scale > 0);
-        Assert.False(Guide.IsDue(6));
+        Assert.False(Guide.IsDue("guide_6"));
         Assert.False(game.IsShowing<UIGuide>());
     }
 
@@ -241,7 +241,7 @@ public sealed class TutorialStepTests
         StrikeTruck(game);
         game.Wait(1.5f);
         Assert.False(game.IsShowing<UIGuide>());
-        Assert.False(Guide.IsDue(15));
+        Assert.False(Guide.IsDue("guide_15"));
         Assert.False(Guide.IsDue("guide_doubleclick_done"));
     }
 
@@ -282,6 +282,6 @@ public sealed class TutorialStepTests
         AssertFinger(game, 4, game.WaitFor<UIBattleArrange>().BtnBuy);
         game.Tap("UIGuide/Btn");
         Assert.Equal(-1, Settings.GetInt("first_fail"));
-        Assert.False(Guide.IsDue(4));
+        Assert.False(Guide.IsDue("guide_4"));
     }
 }

@@ -112,7 +112,7 @@ file static class KitSheets
 
     private static RectNode Reward(int quality) =>
         Kit.ItemCell(out var cell)
-            .Change(_ => cell.Show($"ItemIcon_{Currencies[quality]}", quality, $"x{quality * 50}"));
+            .Change(_ => cell.Show($"ItemIcon_{Currencies[quality]}", (UnitQuality)quality, $"x{quality * 50}"));
 
     private static RectNode Progress(float amount, BarColor color) =>
         Kit.Bar(out var fill, out _, color).Showing($"{amount * 100:0}/100").Change(_ => fill.FillAmount = amount);

@@ -106,8 +106,8 @@ public sealed class RecruitingWing : IWing
 
     private static void ShowBoxes(TestGame game)
     {
-        UIHelp.AddSoldierBox(3);
-        UIHelp.AddHeroBox(1);
+        game.Hub.AddSoldierBoxes(3);
+        game.Hub.AddHeroBoxes(1);
         game.Hub.BoxSlotData.Capo.DeductTime(game.Hub.BoxSlotData.Capo.SecondsLeft);
         game.Open<UITreasureBox>();
     }

@@ -1,5 +1,5 @@
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Features.Mailbox;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Features.Tutorial.Demos;
-using RacketRoad.Game.Features.Tutorial.Mailbox;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Features.Tutorial.Rating;
 
 namespace RacketRoad.Playtest.Gallery.Wings;

@@ -3,7 +3,6 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Results;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -62,7 +61,7 @@ public sealed class BattleSimulator : Component
     private void StartFight()
     {
         lastStart = true;
-        Panels.ClosePanel<UITopLayer>();
+        TopBarSlot.Instance.Close();
         Panels.ClosePanel<UIBattleArrange>();
 
         // A stage battle keeps no statistics of its own accord.

@@ -31,12 +31,14 @@ public sealed class BattleText
             foreach (var entry in line.Split(';', StringSplitOptions.RemoveEmptyEntries))
                 S.Add(Parse(entry, SoldierData.Soldier));
             while (S.Count < GameDataMgr.GridCount * (truck + 1))
-                S.Add(Blank(isHero: false));
+                S.Add(Blank(SoldierType.Soldier));
         }
 
         H.Clear();
         foreach (var line in Heroes)
-            H.Add(line == "" ? Blank(isHero: true) : Parse(line, (id, star) => SoldierData.Hero(id, starLevel: star)));
+            H.Add(
+                line == "" ? Blank(SoldierType.Hero) : Parse(line, (id, star) => SoldierData.Hero(id, starLevel: star))
+            );
     }
 
     public void ClearInfo()
@@ -47,7 +49,7 @@ public sealed class BattleText
         H.Clear();
     }
 
-    private static SoldierData Blank(bool isHero) => SoldierData.Empty(isHero) with { Name = BlankName };
+    private static SoldierData Blank(SoldierType kind) => SoldierData.Empty(kind) with { Name = BlankName };
 
     private static SoldierData Parse(string entry, Func<int, int, SoldierData> create) =>
         Array.ConvertAll(entry.Split(','), part => int.Parse(part, CultureInfo.InvariantCulture)) is [var id, var rank]

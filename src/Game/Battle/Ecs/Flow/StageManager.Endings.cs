@@ -9,8 +9,8 @@ using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -24,8 +24,6 @@ public sealed partial class StageManager
     public const string LoseSound = "fight_end_lose";
     private const string FirstFailKey = "first_fail";
     private const int LastStageWithBuyHint = 25;
-    private const int EpicQuality = 3;
-    private const int LegendaryQuality = 4;
 
     private static int Stage => GameDataMgr.Instance.PlayerData.Stage;
 
@@ -43,7 +41,7 @@ public sealed partial class StageManager
         var won = Stage;
         GameDataMgr.Instance.PlayerData.Stage = won + 1;
         Quests.UpdateState(QuestType.PassStage, 1);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryLayer>(
             new UIVictoryLayerData { Stage = won, MoneyNum = CashDropCount },
             _ =>
@@ -128,7 +126,7 @@ public sealed partial class StageManager
         ScoreStage(isVictory: false);
         BattleEnd(LoseSound);
         yield return DefeatPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayer>(
             new UIDefeatLayerData { CashNum = CashDropCount },
             _ => State = StageState.Result
@@ -149,7 +147,7 @@ public sealed partial class StageManager
 
         var run = ResourceCopyController.Instance;
         GameDataMgr.Instance.ResourceCopyData.FinishStage(run.ResourceId);
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIVictoryResource>(
             new UIVictoryLayerData { MoneyNum = run.StageCfg.Gold + CashDropCount, GemNum = run.StageCfg.SpecialAward }
         );
@@ -163,7 +161,7 @@ public sealed partial class StageManager
         yield return DefeatPause;
         State = StageState.Result;
         TeamController.Instance.ResourceFail();
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayerResource>(
             new UIDefeatLayerData { CashNum = CashDropCount, EndAction = GameManager.Instance.End }
         );
@@ -187,7 +185,7 @@ public sealed partial class StageManager
     {
         BattleEndOther();
         yield return CheerPause;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
         Unbuilt.Panel(resultPanel);
     }
 
@@ -234,9 +232,9 @@ public sealed partial class StageManager
         var qualities = hub
             .PlatformData.Heroes.Select(uid => hub.GetSoldier(uid).SoldierId)
             .Where(heroId => heroId != 0)
-            .Select(heroId => EntityData_HeroCfgMgr.Instance[heroId].Quality)
+            .Select(heroId => EntityData_HeroCfgMgr.Instance[heroId].Grade)
             .ToList();
-        DailyQuestData.UseSpecialHero(EpicQuality, qualities.Count(quality => quality == EpicQuality));
-        DailyQuestData.UseSpecialHero(LegendaryQuality, qualities.Count(quality => quality == LegendaryQuality));
+        foreach (var quality in (UnitQuality[])[UnitQuality.Epic, UnitQuality.Legendary])
+            DailyQuestData.UseSpecialHero(quality, qualities.Count(each => each == quality));
     }
 }

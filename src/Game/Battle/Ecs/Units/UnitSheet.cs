@@ -42,24 +42,10 @@ internal sealed record UnitSheet
     {
         var row = EntityData_SoldierCfgMgr.Instance[unit.ConfigID];
         var level = unit.Lv >= 2 && GameManager.Instance.TryGetSdLvData(row.ID, unit.Lv, out var found) ? found : null;
-        return new UnitSheet
+        return From(row, level?.Atk ?? row.Atk, level?.Def ?? row.Def, level?.Hp ?? row.Hp) with
         {
-            Atk = level?.Atk ?? row.Atk,
-            Def = level?.Def ?? row.Def,
-            Hp = level?.Hp ?? row.Hp,
-            Dodge = row.Dodge,
-            AntiCrit = row.AntiCrit,
-            Critic = row.Critic,
-            CriticRate = row.CriticRate,
-            MoveSpeed = row.MoveSpeed,
             Quality = row.Quality,
             AtkType = (SoldierAtkType)row.SodAttackType,
-            MoveType = (MoveType)row.MoveType,
-            AttackSkills = row.AttackSkill,
-            ActiveSkills = row.ActiveSkills,
-            PassiveSkills = row.PassiveSkills,
-            Features = row.Feature,
-            ExtValue = row.ExtValue,
         };
     }
 
@@ -71,24 +57,17 @@ internal sealed record UnitSheet
         var zombieSkills = level?.ZombiesSkill ?? row.ActiveSkillsZombie;
         var skills =
             EntityUtil.IsZombieStage && zombieSkills.Count > 0 ? zombieSkills : level?.Skill ?? row.ActiveSkills;
-        return new UnitSheet
+        return From(
+            row,
+            level?.Atk[unit.Star] ?? row.Atk,
+            level?.Def[unit.Star] ?? row.Def,
+            level?.Hp[unit.Star] ?? row.Hp
+        ) with
         {
-            Atk = level?.Atk[unit.Star] ?? row.Atk,
-            Def = level?.Def[unit.Star] ?? row.Def,
-            Hp = level?.Hp[unit.Star] ?? row.Hp,
-            Dodge = row.Dodge,
-            AntiCrit = row.AntiCrit,
-            Critic = row.Critic,
-            CriticRate = row.CriticRate,
-            MoveSpeed = row.MoveSpeed,
             Quality = row.Quality,
             AtkType = (SoldierAtkType)row.HeroAttackType,
-            MoveType = (MoveType)row.MoveType,
-            AttackSkills = row.AttackSkill,
             ActiveSkills = [.. skills.OrderBy(EntityUtil.SkillOrder)],
             PassiveSkills = level?.PasstiveSkill ?? row.PassiveSkills,
-            Features = row.Feature,
-            ExtValue = row.ExtValue,
         };
     }
 
@@ -99,26 +78,35 @@ internal sealed record UnitSheet
             unit.Star >= 1 && GameManager.Instance.TryGetSummonStarData(row.ID, unit.Star, out var found)
                 ? found
                 : null;
-        return new UnitSheet
+        return From(row, star?.Attack ?? row.Attack, star?.Def ?? row.Def, star?.Hp ?? row.Hp) with
         {
-            Atk = star?.Attack ?? row.Attack,
-            Def = star?.Def ?? row.Def,
-            Hp = star?.Hp ?? row.Hp,
+            MoveSpeed = star?.MoveSpeed ?? row.MoveSpeed,
+            Quality = row.SummonQuality,
+            AtkType = (SoldierAtkType)row.SummonAttackType,
+            SummonType = (SummonType)(star?.SummonType ?? row.SummonType),
+            SummonTime = star?.SummonTime ?? row.SummonTime,
+            ActiveSkills = star?.Skill ?? row.ActiveSkills,
+            PassiveSkills = star?.PasstiveSkill ?? row.PassiveSkills,
+        };
+    }
+
+    /// <summary>A unit as its row describes it, with the base stats of its level or star.</summary>
+    private static UnitSheet From(IUnitRow row, float atk, float def, float hp) =>
+        new()
+        {
+            Atk = atk,
+            Def = def,
+            Hp = hp,
             Dodge = row.Dodge,
             AntiCrit = row.AntiCrit,
             Critic = row.Critic,
             CriticRate = row.CriticRate,
-            MoveSpeed = star?.MoveSpeed ?? row.MoveSpeed,
-            Quality = row.SummonQuality,
-            AtkType = (SoldierAtkType)row.SummonAttackType,
+            MoveSpeed = row.MoveSpeed,
             MoveType = (MoveType)row.MoveType,
-            SummonType = (SummonType)(star?.SummonType ?? row.SummonType),
-            SummonTime = star?.SummonTime ?? row.SummonTime,
             AttackSkills = row.AttackSkill,
-            ActiveSkills = star?.Skill ?? row.ActiveSkills,
-            PassiveSkills = star?.PasstiveSkill ?? row.PassiveSkills,
+            ActiveSkills = row.ActiveSkills,
+            PassiveSkills = row.PassiveSkills,
             Features = row.Feature,
             ExtValue = row.ExtValue,
         };
-    }
 }

@@ -31,21 +31,21 @@ internal sealed class LiftedCard
 
     public void Follow(Vector2 pointer)
     {
-        var isOverBag = UIBagLayer.Shown?.Covers(pointer) == true;
+        var isOverBag = BagScreen.Shown?.Covers(pointer) == true;
         _aim = isOverBag ? null : BaseDragModel.PointerAt(TeamPos.Instance.GetGridPosById(0).Y);
         _card.Node.SetActive(isOverBag);
         _card.Follow(pointer);
         _piece.Model.SetActive(!isOverBag);
         if (_aim is { } aim)
             _piece.Node.Position = aim;
-        Board.MoveHeroInfo(_unit.Data.IsHero, _aim);
+        Board.MoveHeroInfo(_unit.Data.Type, _aim);
     }
 
     public void PutBack()
     {
         _card.Dispose();
         _piece.Recycle();
-        Board.EndUnitDrag(_unit.Data.IsHero);
+        Board.EndUnitDrag(_unit.Data.Type);
         AudioMgr.Instance.PlaySound("in_barracks");
     }
 

@@ -79,13 +79,7 @@ public sealed partial class SoldierCard : ItemSoldierBase
 
     private void ShowHeroMarks()
     {
-        var color = Quality switch
-        {
-            4 => new Color(1, 0.76f, 0.145f),
-            3 => new Color(0.73f, 0.37f, 1),
-            2 => new Color(0.32f, 0.61f, 0.92f),
-            _ => Color.White,
-        };
+        var color = UiColors.Quality(Quality);
         ImgIconQualityHero.SpriteName = UIHelp.GetQualityIconPath(Quality);
         TxtLevelHero.Text = CardData.Level.ToString();
         ImgLevelHero.Color = color;

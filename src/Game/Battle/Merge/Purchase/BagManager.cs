@@ -1,7 +1,7 @@
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -76,14 +76,7 @@ public sealed class BagManager : Singleton<BagManager>
     {
         var lack = CostMoney(section) - Hub.ItemListData.GetMoneyNum();
         if (lack > 0)
-            UILoadManager.Instance.OpenPanel(
-                new UIBuyDiamondTipsData
-                {
-                    Type = ShopSection.CashPacks,
-                    LackNum = (int)lack,
-                    CloseListener = leftForShop,
-                }
-            );
+            ShortfallOffer.Show((int)lack, ShopSection.CashPacks, leftForShop);
         return lack <= 0;
     }
 

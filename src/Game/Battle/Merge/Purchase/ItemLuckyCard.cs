@@ -30,7 +30,7 @@ public sealed class ItemLuckyCard : Widget
     /// <summary>Whether it is sold for an advertisement instead of gems.</summary>
     public bool IsAd { get; set; }
 
-    public int Quality => Face.Quality;
+    public UnitQuality Quality => Face.Quality;
 
     public int GemPrice => EntityData_NewDrawGroupCfgMgr.Instance.GetDataByID(Reward.DrawGroupId)?.CardPriceGem ?? 0;
 

@@ -77,14 +77,14 @@ public sealed partial class UIDrawCard
     }
 
     /// <summary>The light behind a card that has turned over, and its rarity beneath it, in that rarity's colour.</summary>
-    private static RectNode Fanfare(int quality)
+    private static RectNode Fanfare(UnitQuality quality)
     {
         var color = UiColors.Quality(quality);
         return Kit.Stack(
-            Kit.Rays(1000 + 150 * quality, color),
+            Kit.Rays(1000 + 150 * (int)quality, color),
             Kit.Burst(900, color),
             Kit.Sparkles(800, 900),
-            Kit.Tag(ConstValue.QualityTranKey[quality], color).Astride(Anchor.Center, 0, -370)
+            Kit.Tag(quality.TextKey, color).Astride(Anchor.Center, 0, -370)
         );
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
         if (!Panels.IsPanelShow<UIBattleArrange>())
             return;
         if (!Guide.IsOff && Guide.IsDue("show_ui_compose_guide"))
-            BattleGuides.TeachMerging();
+            ArrangeSteps.TeachMerging();
         else
             GameMain.Instance.ShowGuideBattle();
     }

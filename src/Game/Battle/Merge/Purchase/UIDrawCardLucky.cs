@@ -2,9 +2,10 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -27,7 +28,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     private const int CardCount = 3;
     private const int MostRefreshes = 5;
     private const int RefreshGems = 400;
-    private const int BestAdQuality = 2;
+    private const UnitQuality BestAdQuality = UnitQuality.Rare;
     private const float CardSpacing = 316;
     private const float SmallTime = 0.2f;
 
@@ -83,7 +84,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         if (_toBarracks)
             UIHelp.Toast("UIDrawCard/ToBarracks");
         _toBarracks = false;
-        BattleGuides.OfferMergeStory();
+        ArrangeSteps.OfferMergeStory();
     }
 
     private void Deal()
@@ -197,9 +198,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
     {
         if (UIHelp.CostGem(price, source))
             return true;
-        Panels.OpenPanel(
-            new UIBuyDiamondTipsData { LackNum = price - Hub.ItemListData.GetGemNum(), CloseListener = CloseSelf }
-        );
+        ShortfallOffer.Show(price - Hub.ItemListData.GetGemNum(), ShopSection.GemPacks, CloseSelf);
         return false;
     }
 

@@ -40,7 +40,7 @@ public sealed partial class UIDrawCardSection
                     Kit.Panel(
                         Surface.Inset,
                         Kit.Text(out TextLevel, TextStyles.Heading),
-                        Kit.Row(Enumerable.Range(1, 4).Select(Odds))
+                        Kit.Row(Enum.GetValues<UnitQuality>().Select(Odds))
                     ),
                     LuckyBar.Create().Wide(640).As(out LuckyBar),
                     Kit.PriceButton(
@@ -57,12 +57,12 @@ public sealed partial class UIDrawCardSection
         );
     }
 
-    private RectNode Odds(int quality)
+    private RectNode Odds(UnitQuality quality)
     {
         var column = Kit.Column(
             gap: 4,
             Kit.Icon(UIHelp.GetQualityIconPath(quality), 96),
-            Kit.Text(ConstValue.QualityTranKey[quality], TextStyles.Small).Tinted(UiColors.Quality(quality)),
+            Kit.Text(quality.TextKey, TextStyles.Small).Tinted(UiColors.Quality(quality)),
             Kit.Text(out var odds, TextStyles.Heading)
         );
         _odds.Add(odds);

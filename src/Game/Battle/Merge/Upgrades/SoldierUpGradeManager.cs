@@ -49,7 +49,7 @@ public sealed class SoldierUpGradeManager : Component
         foreach (var (index, anchor) in (oldLevel.Number == 1 ? ModelParent : MuchModelParent).Index())
         {
             var level = index == NewLevelAnchor ? newLevel : oldLevel;
-            var places = EntityData_ConstantCfgMgr.Instance[(int)ConstKey.Form1 + level.Number - 1].StrValues;
+            var places = ConstKeyExtension.Form(level.Number).Row().StrValues;
             foreach (var place in places.Take(level.Number))
                 Spawn(model, level, anchor, Vec.Parse(place), specialEvent);
         }

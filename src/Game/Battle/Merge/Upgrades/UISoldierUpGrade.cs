@@ -28,7 +28,7 @@ public sealed partial class UISoldierUpGrade : UIPanel<UISoldierUpGradeData>
 
     private EntityData_SoldierCfg Row => EntityData_SoldierCfgMgr.Instance[Rising.SoldierId];
 
-    private int ExpendGems => (int)ConstKey.UpgradeGem.Row().NumValues[Row.Quality - 1];
+    private int ExpendGems => (int)ConstKey.UpgradeGem.Row().NumValues[Row.Grade - UnitQuality.Common];
 
     private bool HasGems => Hub.ItemListData.GetGemNum() >= ExpendGems;
 

@@ -7,8 +7,6 @@ using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;
-using RacketRoad.Game.Features.Home;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -64,11 +62,11 @@ public partial class UIBattleArrange : UIPanel
             return;
         }
         VirtualCamController.Instance.SetCamSpeed(CameraBlend);
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
         AudioMgr.Instance.PlayBgm("bgm_camp");
     }
 
-    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+    protected override void OnHide() => TopBarSlot.Instance.ShowPlayerLevel(true);
 
     protected override void Update() => ShowNetWorkLoading(Teams.CanFight);
 
@@ -97,7 +95,7 @@ public partial class UIBattleArrange : UIPanel
 
     protected void DriveOff()
     {
-        Panels.ClosePanel<UITopLayer>();
+        TopBarSlot.Instance.Close();
         CloseSelf();
         Teams.StartCutScene();
         AudioMgr.Instance.PlayBgm("bgm_battle");
@@ -124,7 +122,7 @@ public partial class UIBattleArrange : UIPanel
         if (!ready || isShow)
             return;
         isShow = true;
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
         GameMain.Instance.ShowGuideBattle();
     }
 
@@ -159,7 +157,7 @@ public partial class UIBattleArrange : UIPanel
     private void OpenBag()
     {
         HideSelf();
-        Panels.OpenPanel<UIBagLayer>();
+        BagScreen.Open();
         ZetSdk.LogEvent("clickBarracks", ("level", Hub.PlayerData.Stage));
     }
 }

@@ -1,5 +1,5 @@
 using RacketRoad.Game.Battle.Screens.Raids;
-using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Screens.Arrange;
 

@@ -22,7 +22,7 @@ public sealed partial class ItemSkillPro : Widget
         _skillCfg = EntityData_SkillCfgMgr.Instance.GetDataById(skillId) ?? new();
         var hero = EntityData_HeroCfgMgr.Instance[heroId];
         Head.SpriteName = hero.HeadIcon;
-        Frame.SpriteName = UIHelp.GetQualityKuangPath(hero.Quality);
+        Frame.SpriteName = UIHelp.GetQualityKuangPath(hero.Grade);
         EffectHeroIconGlow.SetActive(false);
         SetStatus(true);
         OnUpdateSkillTime(_skillCfg.InitCd);

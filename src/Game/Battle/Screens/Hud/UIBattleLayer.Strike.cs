@@ -14,9 +14,9 @@ namespace RacketRoad.Game.Battle.Screens.Hud;
 public sealed partial class UIBattleLayer
 {
     private const string DoubleClickDoneKey = "guide_doubleclick_done";
-    private const int SingleTapGuide = 6;
-    private const int ButtonGuide = 7;
-    private const int DoubleTapGuide = 15;
+    private const GuideNumber SingleTapGuide = GuideNumber.SingleTapStrike;
+    private const GuideNumber ButtonGuide = GuideNumber.StrikeButton;
+    private const GuideNumber DoubleTapGuide = GuideNumber.DoubleTapStrike;
     private const int ButtonGuideStage = 13;
     private const int LastDoubleTapStage = 27;
     private const float LessonDelay = 1.2f;
@@ -36,15 +36,7 @@ public sealed partial class UIBattleLayer
     public RecruitSkillData GetRecruitSkillData() => skillData;
 
     /// <returns>Whether there was one to complete.</returns>
-    private static bool CompleteGuide()
-    {
-        if (Panels.GetPanel<UIGuide>() is not { IsShowing: true } guide)
-            return false;
-        guide.InvokeCloseAction();
-        Panels.ClosePanel<UIGuide>();
-        Panels.ClosePanel<UIGuideDialog>();
-        return true;
-    }
+    private static bool CompleteGuide() => Guide.CompleteShown();
 
     private void OnReleasedRecruitSkill()
     {
@@ -135,7 +127,7 @@ public sealed partial class UIBattleLayer
     }
 
     /// <summary>Freezes the battle and points at the enemy's first truck, until the player strikes.</summary>
-    private void ShowGuideClickCar(int guideIndex, string textKey, bool doubleClick)
+    private void ShowGuideClickCar(GuideNumber guideIndex, string textKey, bool doubleClick)
     {
         Time.Scale = 0;
         AudioMgr.Instance.StopAllAudio();
@@ -149,18 +141,16 @@ public sealed partial class UIBattleLayer
                 )
             )
             .XY();
-        Panels.OpenPanel<UIGuide>(opened: guide =>
-            guide.GuideInit(
-                new GuideStep(guideIndex)
-                {
-                    InitPos = truck + new Vector2(145, -100),
-                    EndPos = truck + new Vector2(0, 100),
-                    Time = 0.28f,
-                    Interactable = false,
-                    BtnInteractable = true,
-                    DoubleClick = doubleClick,
-                }
-            )
+        Guide.Show(
+            new GuideStep(guideIndex)
+            {
+                InitPos = truck + new Vector2(145, -100),
+                EndPos = truck + new Vector2(0, 100),
+                Time = 0.28f,
+                Interactable = false,
+                BtnInteractable = true,
+                DoubleClick = doubleClick,
+            }
         );
         Guide.Tell(textKey, LessonTextY);
     }

@@ -129,7 +129,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     protected override void OnHide()
     {
         Time.Scale = ConstValue.TimeScale;
-        Panels.ClosePanel<UIGuide>();
+        Guide.CloseFinger();
     }
 
     protected override void Update()
@@ -252,7 +252,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     }
 
     private static IEnumerable<SoldierData> Heroes() =>
-        Hub.PlatformData.Heroes.Where(uid => uid != 0).Select(uid => Hub.GetSoldier(uid, isHero: true));
+        Hub.PlatformData.Heroes.Where(uid => uid != 0).Select(uid => Hub.GetSoldier(uid, SoldierType.Hero));
 
     private void ShowSkillTips(ItemSkillPro cell)
     {

@@ -13,7 +13,7 @@ namespace RacketRoad.Game.Battle.Screens.Raids;
 public sealed partial class UIResourceCopy : UIPanel, IClickHandler
 {
     private const float ClockSeconds = 1;
-    private const int GuideIndex = 5;
+    private const GuideNumber GuideIndex = GuideNumber.ResourceCopy;
     private const float GuideDelaySeconds = 0.3f;
 
     private readonly List<ResourceMapItem> _unitMaps = [];

@@ -140,7 +140,7 @@ public class UIVictoryLayer : ResultPanel<UIVictoryLayerData>
         )
             return;
         Hub.AddSoldierById(soldier.ID, 1);
-        Panels.OpenPanel(new UISoliderUnlockData { SoldierId = soldier.ID });
+        SoldierUnlock.Announce(soldier.ID);
         if (Hub.PlayerData.LastUnlockSoldier.Key != soldier.ID)
             Hub.PlayerData.LastUnlockSoldier = new(soldier.ID, ConstKey.NewSoldierWeightupTimes.Int());
     }

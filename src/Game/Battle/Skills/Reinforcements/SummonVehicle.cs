@@ -60,7 +60,7 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
     private void Load(int group, Vector3 seat)
     {
         var size = order.GroupSize;
-        var points = EntityData_ConstantCfgMgr.Instance[(int)ConstKey.Form1 + size - 1].NumValues;
+        var points = ConstKeyExtension.Form(size).Row().NumValues;
         for (var member = 0; member < size; member++)
         {
             var (point, offset) = ((int)points[member], TeamPos.GetFormPos(size, member));

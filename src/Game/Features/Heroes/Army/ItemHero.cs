@@ -18,7 +18,7 @@ public static class ItemHero
         var card = Kit.Box(
             ItemSoldierBase.CardWidth,
             ItemSoldierBase.CardHeight,
-            Kit.Icon(UIHelp.GetQualityKuangPath(row.Quality)).Stretched(),
+            Kit.Icon(UIHelp.GetQualityKuangPath(row.Grade)).Stretched(),
             Kit.Picture(out var head, 0, 0, ImageFit.Cover).Stretched(new Insets(12, 12, 12, 16)),
             Kit.Icon(UIHelp.GetRaceIconPath(row.Faction), 60).At(Anchor.TopLeft, -4, 4),
             Kit.Text(row.NameID, TextStyles.Small).FitWidth(ItemSoldierBase.CardWidth - 24).At(Anchor.Bottom, y: 16)

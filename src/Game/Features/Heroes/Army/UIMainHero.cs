@@ -16,7 +16,7 @@ public sealed partial class UIMainHero : UIPanel
     private const int SoldiersToCome = 2;
     private const int Columns = 4;
     private const float Gap = 40;
-    private const int UpgradeGuide = 10;
+    private const GuideNumber UpgradeGuide = GuideNumber.HeroCard;
 
     /// <summary>How many rows of cards the list shows before it is scrolled.</summary>
     private const int RowsInView = 4;
@@ -53,10 +53,10 @@ public sealed partial class UIMainHero : UIPanel
 
     protected override void OnShow() => InitView();
 
-    private static List<SoldierData> BestFirst(IEnumerable<SoldierData> units, bool areHeroes) =>
+    private static List<SoldierData> BestFirst(IEnumerable<SoldierData> units, SoldierType kind) =>
         [
             .. units.OrderByDescending(unit =>
-                (GameDataMgr.GetUnitQuality(unit.SoldierId, areHeroes), unit.Level, unit.StarLevel, unit.SoldierId)
+                (GameDataMgr.GetUnitQuality(unit.SoldierId, kind), unit.Level, unit.StarLevel, unit.SoldierId)
             ),
         ];
 
@@ -85,10 +85,10 @@ public sealed partial class UIMainHero : UIPanel
     /// <summary>The heroes that the player has, those riding first, and then every hero of the list.</summary>
     private static (List<SoldierData> Owned, List<SoldierData> All) Heroes()
     {
-        var owned = BestFirst(Hub.GetUnLockList(), areHeroes: true)
+        var owned = BestFirst(Hub.GetUnLockList(), SoldierType.Hero)
             .OrderByDescending(hero => Hub.IsHeroInTeam(hero.SoldierId))
             .ToList();
-        return (owned, [.. owned, .. BestFirst(Hub.GetLockHeroList(), areHeroes: true)]);
+        return (owned, [.. owned, .. BestFirst(Hub.GetLockHeroList(), SoldierType.Hero)]);
     }
 
     private string FillHeroes()
@@ -119,9 +119,9 @@ public sealed partial class UIMainHero : UIPanel
     {
         var unlocked = BestFirst(
             Hub.PlayerData.UnlockSoldierList.Select(id => SoldierData.Soldier(id)),
-            areHeroes: false
+            SoldierType.Soldier
         );
-        var locked = BestFirst(Hub.GetLockSoldierList(), areHeroes: false);
+        var locked = BestFirst(Hub.GetLockSoldierList(), SoldierType.Soldier);
         unlocked.Reverse();
         locked.Reverse();
         Fill(

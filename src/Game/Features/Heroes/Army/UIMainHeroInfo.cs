@@ -28,7 +28,7 @@ public sealed record UIMainHeroInfoData : IOpenData<UIMainHeroInfo>
 /// <summary>A hero's page: the model, the attributes, the skills, and the next step of growth.</summary>
 public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
 {
-    private const int UpgradeGuide = 11;
+    private const GuideNumber UpgradeGuide = GuideNumber.HeroLevelUp;
     private const float TurnPerUnit = 5;
     private const float PopScale = 1.4f;
     private const float PopSeconds = 0.5f;
@@ -137,10 +137,10 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
 
         TextName.Bind(row.NameID);
         TextDesc.Bind(row.Desc);
-        TextQuality.Bind(ConstValue.QualityTranKey[row.Quality]);
-        TextQuality.Color = UiColors.Quality(row.Quality);
+        TextQuality.Bind(row.Grade.TextKey);
+        TextQuality.Color = UiColors.Quality(row.Grade);
         (ImgQuality.SpriteName, ImgFaction.SpriteName, ImgClass.SpriteName) = (
-            UIHelp.GetQualityIconPath(row.Quality),
+            UIHelp.GetQualityIconPath(row.Grade),
             UIHelp.GetRaceIconPath(row.Faction),
             $"Class{row.Herotype}"
         );
@@ -163,7 +163,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
     private void ShowStage(EntityData_HeroCfg row)
     {
         foreach (var light in StageLight.GetAllInChildren<Graphic>())
-            light.Color = UiColors.Quality(row.Quality).WithAlpha(light.Color.A);
+            light.Color = UiColors.Quality(row.Grade).WithAlpha(light.Color.A);
         StageHalo.GetInChildren<Graphic>()!.Color = Color
             .Hex(ConstValue.FactionColor[row.Faction])
             .WithAlpha(StageHaloAlpha);

@@ -44,7 +44,7 @@ public sealed partial class UIMainSoldierInfo : UIPanel<UIMainSoldierInfoData>
         TextSource.Bind(Row.SourceSrc, Row.UlockStage);
         ImgFaction.SpriteName = UIHelp.GetRaceIconPath(Row.Faction);
         foreach (var light in CardLight.GetAllInChildren<Graphic>())
-            light.Color = UiColors.Quality(Row.Quality).WithAlpha(light.Color.A);
+            light.Color = UiColors.Quality(Row.Grade).WithAlpha(light.Color.A);
         UpdateSoldierLevel(1);
         ShowSkill();
         ScrollView.OnPageChanged = page => ShowPage(page - 1);

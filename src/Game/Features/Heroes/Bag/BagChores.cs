@@ -1,5 +1,5 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Net;
 
 namespace RacketRoad.Game.Features.Heroes.Bag;

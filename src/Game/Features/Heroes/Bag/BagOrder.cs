@@ -18,7 +18,7 @@ public readonly record struct BagOrder(bool HeroTab, bool HeroesByLevel, bool So
 
     private (int, int, int) Rank(SoldierData unit)
     {
-        var (id, quality) = (unit.SoldierId, GameDataMgr.GetUnitQuality(unit.SoldierId, unit.IsHero));
+        var (id, quality) = (unit.SoldierId, (int)GameDataMgr.GetUnitQuality(unit.SoldierId, unit.Type));
         if (unit.IsHero)
             return HeroesByLevel ? (unit.StarLevel, quality, id) : (quality, unit.StarLevel, id);
         return SoldiersByLevel ? (unit.Level, quality, id) : (quality, id, unit.Level);

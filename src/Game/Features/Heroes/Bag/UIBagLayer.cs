@@ -16,7 +16,7 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Heroes.Bag;
 
 /// <summary>The barracks under the board: the heroes and soldiers who are not on the convoy.</summary>
-public sealed partial class UIBagLayer : UIPanel
+public sealed partial class UIBagLayer : UIPanel, IShownBag
 {
     private const float GuideDelay = 0.2f;
 

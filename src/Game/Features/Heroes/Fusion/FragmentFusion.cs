@@ -64,5 +64,7 @@ public sealed class FragmentFusion(int faction)
 
     /// <param name="rates">For a rare, an epic and a legendary copy.</param>
     private int Total(params ConstKey[] rates) =>
-        Selection.Where(line => line.Hero.Quality >= 2).Sum(line => line.Num * rates[line.Hero.Quality - 2].Int());
+        Selection
+            .Where(line => line.Hero.Grade >= UnitQuality.Rare)
+            .Sum(line => line.Num * rates[line.Hero.Grade - UnitQuality.Rare].Int());
 }

@@ -20,7 +20,7 @@ internal static class FusionCards
             : card.Node;
     }
 
-    public static RectNode Head(string icon, int quality, params RectNode[] overlays) =>
+    public static RectNode Head(string icon, UnitQuality quality, params RectNode[] overlays) =>
         Kit.Box(
             HeadSize,
             HeadSize,

@@ -9,23 +9,20 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 /// <summary>Chips of one faction and some gems, which become a copy of one of the player's heroes of that faction.</summary>
-public sealed record HeroFusion(int Quality, int Faction)
+public sealed record HeroFusion(UnitQuality Quality, int Faction)
 {
-    public const int Epic = 3;
-    public const int Legendary = 4;
-
     public static WishPatron Patron => new(Row.HeroID, Row.AdditionProb);
 
     public int ChipItem =>
-        (Quality == Epic ? ConstValue.ItemFactionChipRare : ConstValue.ItemFactionChipGold)[Faction - 1];
+        (Quality == UnitQuality.Epic ? ConstValue.ItemFactionChipRare : ConstValue.ItemFactionChipGold)[Faction - 1];
 
     public string ChipIcon => EntityData_ItemCfgMgr.Instance[ChipItem].Icon;
 
     public long ChipsHeld => Hub.ItemListData.GetItemNum(ChipItem);
 
-    public int Chips => (Quality == Epic ? ConstKey.RatioSilverEpic : ConstKey.RatioGoldLegend).Int();
+    public int Chips => (Quality == UnitQuality.Epic ? ConstKey.RatioSilverEpic : ConstKey.RatioGoldLegend).Int();
 
-    public int Gems => (Quality == Epic ? ConstKey.RatioGemSilver : ConstKey.RatioGemGold).Int();
+    public int Gems => (Quality == UnitQuality.Epic ? ConstKey.RatioGemSilver : ConstKey.RatioGemGold).Int();
 
     /// <summary>The heroes that this fusion is for, owned or not.</summary>
     public IEnumerable<EntityData_HeroCfg> Heroes =>
@@ -47,7 +44,7 @@ public sealed record HeroFusion(int Quality, int Faction)
     {
         if (ChipsHeld < Chips)
             return null;
-        var pool = (Quality == Epic ? Row.FusionPoolID3 : Row.FusionPoolID4)[Faction - 1];
+        var pool = (Quality == UnitQuality.Epic ? Row.FusionPoolID3 : Row.FusionPoolID4)[Faction - 1];
         var group = DrawCardManager.Instance.GetGroupIdByPoolId(pool, false, DrawType.Hero, DrawType.None);
         var cards = Hub.GetNewDrawGroupByGroupID(group).FindAll(card => CanGain(card.CardID));
         if (cards.Count == 0 || !UIHelp.CostGem(Gems, "fusion_hero"))
@@ -55,7 +52,7 @@ public sealed record HeroFusion(int Quality, int Faction)
 
         var heroId = Patron.Draw(cards, id => id == Wish?.ID);
         Hub.AddHeroData(SoldierData.Hero(heroId));
-        UnionData.Instance.UnionQuestAnalysis(heroId, isHero: true, isFusion: true);
+        UnionData.Instance.UnionQuestAnalysis(heroId, SoldierType.Hero, isFusion: true);
         Hub.ItemListData.DelItemNum(ChipItem, Chips);
         return heroId;
     }
@@ -65,5 +62,5 @@ public sealed record HeroFusion(int Quality, int Faction)
         && !Hub.IsHeroLevelMax(heroId)
         && EntityData_HeroCfgMgr.Instance[heroId] is { IsOnline: true, IsInWishlist: true };
 
-    private bool Fits(EntityData_HeroCfg row) => row.Quality == Quality && row.Faction == Faction;
+    private bool Fits(EntityData_HeroCfg row) => row.Grade == Quality && row.Faction == Faction;
 }

@@ -24,7 +24,6 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
     public const int Places = 3;
     public const int Classes = 3;
     public const int MaxLevel = 8;
-    public const int Legendary = 4;
 
     private const int CashPrice = 500;
 
@@ -39,20 +38,24 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
 
     public bool CostsCash => QualityCard == 0;
 
-    public int Price => Units.Sum(unit => Worth(unit) * (CostsCash ? CashPrice : UnitPrice[QualityOf(unit) - 2]));
+    public int Price =>
+        Units.Sum(unit => Worth(unit) * (CostsCash ? CashPrice : UnitPrice[QualityOf(unit) - UnitQuality.Rare]));
 
-    public bool HasLegendary => Units.Any(unit => QualityOf(unit) == Legendary);
+    public bool HasLegendary => Units.Any(unit => QualityOf(unit) == UnitQuality.Legendary);
 
     public bool HasRider => Uids.Any(IsOnBoard);
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
-    public static int QualityOf(SoldierData unit) => EntityData_SoldierCfgMgr.Instance[unit.SoldierId].Quality;
+    public static UnitQuality QualityOf(SoldierData unit) => EntityData_SoldierCfgMgr.Instance[unit.SoldierId].Grade;
+
+    /// <summary>The quality of the card that a class of fusion yields.</summary>
+    public static UnitQuality Yield(int qualityCard) => UnitQuality.Rare + qualityCard;
 
     public static bool IsOnBoard(int uid) => Hub.PlatformData.Soldiers.Contains(uid);
 
     public static bool MayBeFused(SoldierData unit, int qualityCard) =>
-        !unit.IsHero && unit.Level <= MaxLevel && Math.Min(QualityOf(unit), Classes) == qualityCard + 1;
+        !unit.IsHero && unit.Level <= MaxLevel && Math.Min((int)QualityOf(unit), Classes) == qualityCard + 1;
 
     public FusionOdds CaculateResult()
     {
@@ -60,7 +63,7 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
         if (units.All(unit => unit.Level >= MaxLevel))
             return FusionOdds.Certain(MaxLevel);
         var worth = units.Sum(Worth);
-        var legends = units.Count(unit => QualityOf(unit) == Legendary);
+        var legends = units.Count(unit => QualityOf(unit) == UnitQuality.Legendary);
         var value = Mix(ConstKey.FusionDiscountRate1, ConstKey.FusionDiscountRate2) * worth;
         var level = value < 1 ? 0 : Math.ILogB(value) + 1;
         if (level < 1 || level >= ConstValue.SoldierMaxLevel)
@@ -111,7 +114,7 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
         foreach (var uid in Uids)
             Hub.RemoveUnit(uid);
         Hub.AddSoldierById(soldierId, result.Level);
-        UnionData.Instance.UnionQuestAnalysis(soldierId, isHero: false, isFusion: true);
+        UnionData.Instance.UnionQuestAnalysis(soldierId, SoldierType.Soldier, isFusion: true);
         ZetSdk.LogEvent("FusionUse", ("sodInput", input), ("level", Hub.PlayerData.Stage), ("sodoutput", soldierId));
         return result;
     }
@@ -134,7 +137,7 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
         if (cards.Count == 0)
             return null;
         var wished = Hub
-            .FusionData.WishList.Where(id => EntityData_SoldierCfgMgr.Instance[id].Quality == QualityCard + 2)
+            .FusionData.WishList.Where(id => EntityData_SoldierCfgMgr.Instance[id].Grade == Yield(QualityCard))
             .ToList();
         return Patron.Draw(cards, wished.Contains);
     }

@@ -57,10 +57,10 @@ public sealed class UIChipChangeTips : UIPanel<UIChipChangeTipsData>
         return Kit.ListRow(
             Surface.Well,
             Kit.Spacer(),
-            FusionCards.Head(hero.HeadIcon, hero.Quality, faction, Count(copies.FragmentCount)),
+            FusionCards.Head(hero.HeadIcon, hero.Grade, faction, Count(copies.FragmentCount)),
             Kit.Icon("icon_right", 80),
             UIHelp.FactionChips(hero.ID) is var (item, ratio) && EntityData_ItemCfgMgr.Instance[item] is var chip
-                ? FusionCards.Head(chip.Icon, chip.Quality, Count(copies.FragmentCount * ratio.Int()))
+                ? FusionCards.Head(chip.Icon, chip.Grade, Count(copies.FragmentCount * ratio.Int()))
                 : Kit.Literal("x0", TextStyles.Number),
             Kit.Spacer()
         );
@@ -71,7 +71,7 @@ public sealed class UIChipChangeTips : UIPanel<UIChipChangeTipsData>
 
     private void GoToFusion()
     {
-        Panels.OpenPanel(new UIMainFusionLayerData { PageIndex = 1 });
+        Panels.OpenPanel(new UIMainFusionLayerData { PageIndex = FusionPage.HeroCopies });
         Data.Callback?.Invoke();
     }
 }

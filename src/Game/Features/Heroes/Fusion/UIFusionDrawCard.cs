@@ -36,7 +36,7 @@ public sealed class UIFusionDrawCard : UIPanel<UIFusionDrawCardData>
         BtnConfirm.Node.SetActive(false);
         Holder.Hold([
             UIFusionLayer.QualityCard(
-                Math.Max(0, SoldierFusion.QualityOf(Data.SoldierData) - 2),
+                Math.Max(0, SoldierFusion.QualityOf(Data.SoldierData) - UnitQuality.Rare),
                 ItemSoldierBase.CardHeight
             ),
         ]);
@@ -44,13 +44,13 @@ public sealed class UIFusionDrawCard : UIPanel<UIFusionDrawCardData>
     }
 
     /// <summary>The light behind the card, in the colour of its quality: blue, purple or gold.</summary>
-    private static RectNode CardGet(int quality)
+    private static RectNode CardGet(UnitQuality quality)
     {
         var color = UiColors.Quality(quality);
         var name = quality switch
         {
-            3 => "Effect_Melting_CardGet_Purple",
-            4 => "Effect_Melting_CardGet_Yellow",
+            UnitQuality.Epic => "Effect_Melting_CardGet_Purple",
+            UnitQuality.Legendary => "Effect_Melting_CardGet_Yellow",
             _ => "Effect_Melting_CardGet_Blue",
         };
         return Kit.Stack(Kit.Rays(1300, color), Kit.Burst(1000, color), Kit.Sparkles(800, 900, color)).Named(name);

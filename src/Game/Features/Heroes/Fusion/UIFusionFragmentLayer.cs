@@ -95,7 +95,7 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
         FusionCards
             .Head(
                 line.Hero.HeadIcon,
-                line.Hero.Quality,
+                line.Hero.Grade,
                 Kit.Literal($"{line.Num}", TextStyles.Number).At(Anchor.BottomRight, -14, 8)
             )
             .Doing(

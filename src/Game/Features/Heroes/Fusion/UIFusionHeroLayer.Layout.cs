@@ -66,10 +66,10 @@ public sealed partial class UIFusionHeroLayer
             .WithGlow(height: 276, out effectBgs)
             .With(Kit.TapArea(out _).As(out FusionMask));
 
-    private RectNode QualityCard(int cardQuality)
+    private RectNode QualityCard(UnitQuality cardQuality)
     {
         var isShown = cardQuality == quality;
-        var card = UIFusionLayer.QualityCard(cardQuality - QualityOfPageZero, 540);
+        var card = UIFusionLayer.QualityCard(cardQuality - UnitQuality.Rare, 540);
         if (!isShown)
             return card.Doing("ItemHeroQuality", () => Strip.Step(cardQuality - quality));
         return chosen is null ? card : card.With(Kit.Icon(chosen.ChipIcon, 130).Astride(Anchor.Top));

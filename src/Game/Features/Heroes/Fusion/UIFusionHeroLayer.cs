@@ -14,20 +14,18 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 public sealed record UIFusionHeroLayerData : IOpenData<UIFusionHeroLayer>
 {
-    /// <summary>1 for epic heroes, 2 for legendary ones.</summary>
-    public int PageIndex { get; init; } = 1;
+    public FusionHeroPage PageIndex { get; init; } = FusionHeroPage.Epic;
 }
 
 /// <summary>Where faction chips are fused into hero copies.</summary>
 public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
 {
-    private const int QualityOfPageZero = 2;
     private const int HeroFusionPage = 1;
     private const int FlyingChips = 10;
     private const float ChipSeconds = 0.1f;
     private const float FillPerSecond = 2;
 
-    private int quality;
+    private UnitQuality quality;
     private HeroFusion? chosen;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
@@ -37,7 +35,7 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
         UIHelp.OnBtnClick(BtnBack, () => Strip.Step(-1));
         UIHelp.OnBtnClick(BtnNext, () => Strip.Step(1));
-        Strip.CanStep = step => quality + step is >= HeroFusion.Epic and <= HeroFusion.Legendary;
+        Strip.CanStep = step => quality + step is >= UnitQuality.Epic and <= UnitQuality.Legendary;
         Strip.Stepped = step => ShowQuality(quality + step);
         UIHelp.OnBtnClick(BtnFusion, OnFusion);
         UIHelp.OnBtnClick(BtnWishlist, OpenWishlist);
@@ -48,7 +46,7 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
                     new UIFusionTipData { TitleKey = "UIFusion/CapoTitle", TextKey = "UIFusionHeroLayer/Rule" }
                 )
         );
-        ShowQuality(Math.Clamp(Data.PageIndex + QualityOfPageZero, HeroFusion.Epic, HeroFusion.Legendary));
+        ShowQuality(Data.PageIndex == FusionHeroPage.Legendary ? UnitQuality.Legendary : UnitQuality.Epic);
     }
 
     protected override void Update()
@@ -63,12 +61,12 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
     private static string FactionName(int faction) =>
         $"<color=#{ConstValue.FactionColor[faction]}>{Loc.Get(ConstValue.FactionTypeKey[faction])}</color>";
 
-    private void ShowQuality(int shown)
+    private void ShowQuality(UnitQuality shown)
     {
         quality = shown;
-        (BtnBack.Interactable, BtnNext.Interactable) = (shown > HeroFusion.Epic, shown < HeroFusion.Legendary);
-        ListenerType.OnRefreshFusionLight.Fire(shown - QualityOfPageZero, HeroFusionPage);
-        FusionGlow.Show(effectBgs, shown - QualityOfPageZero);
+        (BtnBack.Interactable, BtnNext.Interactable) = (shown > UnitQuality.Epic, shown < UnitQuality.Legendary);
+        ListenerType.OnRefreshFusionLight.Fire(shown - UnitQuality.Rare, HeroFusionPage);
+        FusionGlow.Show(effectBgs, shown - UnitQuality.Rare);
         Choose(null);
     }
 
@@ -81,8 +79,8 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
         ];
         FusionMask.SetActive(false);
         Strip.Fill([
-            (HeroFusion.Epic - quality, QualityCard(HeroFusion.Epic)),
-            (HeroFusion.Legendary - quality, QualityCard(HeroFusion.Legendary)),
+            (UnitQuality.Epic - quality, QualityCard(UnitQuality.Epic)),
+            (UnitQuality.Legendary - quality, QualityCard(UnitQuality.Legendary)),
         ]);
         ContentChips.Hold(offers.Select(offer => ChipButton(offer).Doing("ItemFaction", () => TapChip(offer))));
         if (fusion is null)

@@ -35,9 +35,9 @@ public sealed partial class UIFusionLayer
         Kit.Box(
             height * 0.74f,
             height,
-            Kit.Icon(UIHelp.GetQualityKuangPath(qualityCard + 2)).Stretched(),
-            Kit.Icon(UIHelp.GetQualityIconPath(qualityCard + 2), height * 0.48f),
-            Kit.Text(ConstValue.QualityTranKey[qualityCard + 2], TextStyles.Small)
+            Kit.Icon(UIHelp.GetQualityKuangPath(SoldierFusion.Yield(qualityCard))).Stretched(),
+            Kit.Icon(UIHelp.GetQualityIconPath(SoldierFusion.Yield(qualityCard)), height * 0.48f),
+            Kit.Text(SoldierFusion.Yield(qualityCard).TextKey, TextStyles.Small)
                 .FitWidth(height * 0.66f)
                 .At(Anchor.Bottom, y: 20)
         );

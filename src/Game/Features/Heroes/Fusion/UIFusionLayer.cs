@@ -5,7 +5,7 @@ using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 using RacketRoad.Game.Features.Home.TopBar;
-using RacketRoad.Game.Features.Tutorial.Quests;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -74,8 +74,8 @@ public sealed partial class UIFusionLayer : UIPanel
 
     private static (int, int, int) SortKey(SoldierData unit) =>
         Hub.FusionData.IsSortById
-            ? (SoldierFusion.QualityOf(unit), unit.SoldierId, unit.Level)
-            : (unit.Level, SoldierFusion.QualityOf(unit), unit.SoldierId);
+            ? ((int)SoldierFusion.QualityOf(unit), unit.SoldierId, unit.Level)
+            : (unit.Level, (int)SoldierFusion.QualityOf(unit), unit.SoldierId);
 
     private int ClassAt(int step) => (curQualityCard + step + SoldierFusion.Classes) % SoldierFusion.Classes;
 
@@ -126,10 +126,10 @@ public sealed partial class UIFusionLayer : UIPanel
                 "UIFusion/Tips7",
                 string.Join(
                     "/",
-                    ConstValue
-                        .QualityTranKey.Skip(curQualityCard + 1)
+                    Enum.GetValues<UnitQuality>()
+                        .Skip(curQualityCard)
                         .Take(curQualityCard == SoldierFusion.Classes - 1 ? 2 : 1)
-                        .Select(key => Loc.Get(key))
+                        .Select(shown => Loc.Get(shown.TextKey))
                 )
             );
         else

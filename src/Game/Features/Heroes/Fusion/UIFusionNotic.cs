@@ -11,7 +11,7 @@ public sealed class UIFusionNotic : FusionQuestion<UIFusionConfirmData>
         Data
             .Fusion.Uids.Where(uid =>
                 SoldierFusion.IsOnBoard(uid)
-                || SoldierFusion.QualityOf(GameDataMgr.Instance.GetSoldier(uid)) == SoldierFusion.Legendary
+                || SoldierFusion.QualityOf(GameDataMgr.Instance.GetSoldier(uid)) == UnitQuality.Legendary
             )
             .Select(FusionCards.Soldier);
 

@@ -9,8 +9,7 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 public sealed record UIMainFusionLayerData : IOpenData<UIMainFusionLayer>
 {
-    /// <summary>0 for soldier fusion, 1 for the melting of hero copies.</summary>
-    public int PageIndex { get; init; }
+    public FusionPage PageIndex { get; init; }
 }
 
 /// <summary>The two fusion pages side by side, a swipe apart.</summary>
@@ -44,7 +43,7 @@ public sealed class UIMainFusionLayer : UIPanel<UIMainFusionLayerData>
 
         // The pager counts its leading spacer as a page.
         ScrollView.OnPageChanged = page => MarkPage(Math.Clamp(page - 1, 0, pages.Count - 1));
-        ScrollView.PageTo(Data.PageIndex + 1);
+        ScrollView.PageTo((int)Data.PageIndex + 1);
     }
 
     protected override void OnHide()

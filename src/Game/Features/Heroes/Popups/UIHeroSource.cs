@@ -1,6 +1,5 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;

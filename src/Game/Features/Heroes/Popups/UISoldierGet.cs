@@ -2,6 +2,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -51,7 +52,7 @@ public sealed partial class UISoldierGet : UIPanel<UISoldierGetData>
         var (gained, then) = (experience, closeCall);
         (experience, closeCall) = (0, null);
         ListenerType.OnTopLayerPlayerExpChangeEff.Fire(gained);
-        BattleGuides.OfferMergeStory();
+        ArrangeSteps.OfferMergeStory();
 
         // The callback may open this popup again, which must not find it half closed.
         if (then is not null)

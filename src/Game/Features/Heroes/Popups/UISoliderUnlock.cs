@@ -47,7 +47,7 @@ public sealed class UISoliderUnlock : UIPanel<UISoliderUnlockData>
     protected override void OnShow()
     {
         var row = EntityData_SoldierCfgMgr.Instance[Data.SoldierId];
-        ImgFrame.SpriteName = UIHelp.GetQualityKuangPath(row.Quality);
+        ImgFrame.SpriteName = UIHelp.GetQualityKuangPath(row.Grade);
         ImgSoldierHead.SpriteName = "long_" + row.HeadIcon;
         TextSoldierName.Bind(row.NameID);
         TextCreed.Bind(row.Creed);

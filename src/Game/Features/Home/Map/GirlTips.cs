@@ -3,9 +3,9 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Home.Yard;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

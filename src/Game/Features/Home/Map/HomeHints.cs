@@ -2,6 +2,7 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Home.Map;
@@ -14,7 +15,7 @@ public sealed class HomeHints
     private const string TerritoryHint = "guide_show_new_mode2";
     private const int Raised = 1;
     private const int Seen = 2;
-    private const int HeroFinger = 9;
+    private const GuideNumber HeroFinger = GuideNumber.HeroesTab;
     private const int FirstDelayMs = 500;
     private const int LaterDelayMs = 100;
     private const float FingerSeconds = 0.2f;
@@ -65,8 +66,8 @@ public sealed class HomeHints
 
         if (Guide.IsDue(ArenaHint) && GameDataMgr.Instance.IsFunctionUnlock(UnlockFunKey.Arena))
             Settings.SetInt(ArenaHint, Raised);
-        Queue(ArenaHint, TabToggles.TabArena, tab => ShowNewMode(tab, guideIndex: 20, center: false));
-        Queue(TerritoryHint, TabToggles.TabResour, tab => ShowNewMode(tab, guideIndex: 19, center: true));
+        Queue(ArenaHint, TabToggles.TabArena, tab => ShowNewMode(tab, GuideNumber.ArenaTab, center: false));
+        Queue(TerritoryHint, TabToggles.TabResour, tab => ShowNewMode(tab, GuideNumber.TerritoryTab, center: true));
     }
 
     private static bool IsRaised(string hint) => Settings.GetInt(hint) == Raised;
@@ -81,7 +82,7 @@ public sealed class HomeHints
             }
         );
 
-    private static GuideStep Step(int guideIndex, Toggle tab, bool reverse) =>
+    private static GuideStep Step(GuideNumber guideIndex, Toggle tab, bool reverse) =>
         new(guideIndex)
         {
             FingerToggle = tab,
@@ -102,7 +103,7 @@ public sealed class HomeHints
             );
     }
 
-    private static void ShowNewMode(Toggle tab, int guideIndex, bool center)
+    private static void ShowNewMode(Toggle tab, GuideNumber guideIndex, bool center)
     {
         if (Guide.IsOff || Panels.GetPanel<UIGuideNewMode>() is not null)
             return;

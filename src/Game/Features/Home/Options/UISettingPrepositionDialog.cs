@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Game.Features.Tutorial.Mailbox;
+using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Home.Options;

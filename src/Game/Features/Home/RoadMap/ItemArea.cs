@@ -62,7 +62,7 @@ internal static class ItemArea
         var card = Kit.Box(
                 168,
                 216,
-                Kit.Shape(UIHelp.GetQualityKuangPath(soldier.Quality), Color.White).Stretched(),
+                Kit.Shape(UIHelp.GetQualityKuangPath(soldier.Grade), Color.White).Stretched(),
                 Kit.Picture(Picture(soldierId), CardPicture).Astride(Anchor.Center)
             )
             .Tappable(out var button, "Card");

@@ -131,7 +131,7 @@ internal static class ItemPoint
                 var hero = EntityData_HeroCfgMgr.Instance[int.Parse(value)];
                 return (
                     Kit.Stack(
-                        Kit.Rays(280, UiColors.Quality(hero.Quality)).Astride(Anchor.Center),
+                        Kit.Rays(280, UiColors.Quality(hero.Grade)).Astride(Anchor.Center),
                         Kit.Picture(HeroOf(node), HeroPicture)
                     ),
                     Loc.Get(hero.NameID)
@@ -140,7 +140,7 @@ internal static class ItemPoint
                 var soldier = Soldier(node);
                 return (
                     Kit.Stack(
-                        Kit.Icon(UIHelp.GetQualityKuangPath(soldier.Quality), 160),
+                        Kit.Icon(UIHelp.GetQualityKuangPath(soldier.Grade), 160),
                         Kit.Icon(soldier.HeadIcon, SoldierHead)
                     ),
                     Loc.Get(soldier.NameID)

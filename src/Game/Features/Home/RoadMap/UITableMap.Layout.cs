@@ -7,9 +7,6 @@ namespace RacketRoad.Game.Features.Home.RoadMap;
 
 public sealed partial class UITableMap
 {
-    private static readonly Color Desert = Color.Hex(0xEBC98A);
-    private static readonly Color Asphalt = Color.Hex(0x5B6178);
-
     private ScrollView ScrollView = null!;
     private RectNode ItemPanel = null!;
     private Button BtnClose = null!,
@@ -19,7 +16,7 @@ public sealed partial class UITableMap
     protected override Node Layout()
     {
         var page = Kit.Overlay(
-            Kit.Backdrop().Change(ground => ground.Add(new Image { Sprite = Sprite.White, Color = Desert })),
+            Kit.Backdrop().Change(ground => ground.Add(new Image { Sprite = Sprite.White, Color = UiColors.Desert })),
             Kit.ScrollColumn(out ScrollView).Stretched(),
             Kit.IconButton("icon_arrow_up", out BtnUp, ButtonStyle.Main).At(Anchor.TopRight, -Kit.Margin, -Kit.Margin),
             Kit.IconButton("icon_arrow_down", out BtnDown, ButtonStyle.Main)
@@ -38,7 +35,7 @@ public sealed partial class UITableMap
                     Screen.Width,
                     plan.ContentHeight,
                     Road(plan.ContentHeight, 176, UiColors.Ink),
-                    Road(plan.ContentHeight, 160, Asphalt),
+                    Road(plan.ContentHeight, 160, UiColors.Asphalt),
                     Road(plan.ContentHeight, 10, UiColors.Cream),
                     Road(plan.CenterPos, 56, UiColors.Red).Named("Road_Red"),
                     Road(plan.CenterDownPointPos, 56, UiColors.Blue).Named("Road_Blue"),

@@ -12,7 +12,7 @@ public sealed partial class UITableMap : UIPanel
     private const float GlideStep = 400;
     private const float LongestGlide = 9940;
     private const float WindowMargin = 1200;
-    private const int BossGuide = 31;
+    private const GuideNumber BossGuide = GuideNumber.WorldBoss;
     private const int BossGuideFrom = 19;
     private const int BossStage = 20;
 
@@ -118,7 +118,7 @@ public sealed partial class UITableMap : UIPanel
             y: -450,
             tapped: () =>
             {
-                Guide.MarkDone($"guide_{BossGuide}");
+                Guide.MarkDone(BossGuide);
                 frame?.Destroy();
             }
         );

@@ -74,7 +74,7 @@ public sealed partial class PlayerLevelItem : Widget
             RawImage.Texture = heroStage.Texture;
             heroStage.Show(hero, index);
             RewardName.Bind(hero.NameID);
-            RewardName.Color = UiColors.Quality(hero.Quality);
+            RewardName.Color = UiColors.Quality(hero.Grade);
         }
         else
         {

@@ -11,8 +11,7 @@ namespace RacketRoad.Game.Features.Home.TopBar;
 /// <summary>What the currency bar shows.</summary>
 public sealed record UITopLayerData : IOpenData<UITopLayer>
 {
-    /// <summary>The third counter: 0 or 1 for honour, 2 for union coins, anything else for none.</summary>
-    public int ItemType { get; init; }
+    public TopBarCounter ItemType { get; init; }
 }
 
 /// <summary>The bar along the top: the player's level and currencies, and the icons that fly into them.</summary>
@@ -30,6 +29,31 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
 
     /// <summary>True while the bar shows itself above other panels for a while; the panel manager then leaves it be.</summary>
     public bool IsShow => lift is { IsActive: true };
+
+    /// <summary>
+    /// The currencies whose changes the bar shows: those with a counter roll it, the others fly to the gems.
+    /// </summary>
+    private static readonly BarCurrency[] Currencies =
+    [
+        new(
+            ListenerType.OnTopLayerGoldChangeEff,
+            ConstValue.ItemMoney,
+            CollectType.Cash,
+            bar => bar.TextMoney,
+            "cashAppear"
+        ),
+        new(ListenerType.OnTopLayerGemChangeEff, ConstValue.ItemGem, CollectType.Gem, bar => bar.TextGem, "gemAppear"),
+        new(
+            ListenerType.OnTopLayerExpChangeEff,
+            ConstValue.ItemHonor,
+            CollectType.Honor,
+            bar => bar.TextHonor,
+            "prestigeAppear"
+        ),
+        new(ListenerType.OnTopLayerVoucherChangeEff, ConstValue.ItemVoucher, CollectType.Voucher),
+        new(ListenerType.OnTopLayerRaffkeTicketChangeEff, ConstValue.ItemRaffkeTicket, CollectType.RaffkeTicket),
+        new(ListenerType.OnTopLayerDoubleCashChangeEff, ConstValue.ItemDoubleCash, CollectType.DoubleCash),
+    ];
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
@@ -59,35 +83,25 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
 
     protected override void OnInit()
     {
-        ListenerType.OnTopLayerGoldChangeEff.Listen(
-            this,
-            change => ShowChange(change, ConstValue.ItemMoney, CollectType.Cash, TextMoney, "cashAppear")
-        );
-        ListenerType.OnTopLayerGemChangeEff.Listen(
-            this,
-            change => ShowChange(change, ConstValue.ItemGem, CollectType.Gem, TextGem, "gemAppear")
-        );
-        ListenerType.OnTopLayerExpChangeEff.Listen(
-            this,
-            change => ShowChange(change, ConstValue.ItemHonor, CollectType.Honor, TextHonor, "prestigeAppear")
-        );
+        foreach (var currency in Currencies)
+        {
+            var counter = currency.Counter?.Invoke(this);
+            currency.Changed.Listen(
+                this,
+                change =>
+                {
+                    if (counter is not null)
+                        ShowChange(change, currency, counter);
+                    else if (change > 0)
+                        FlyIn(change, currency.Kind, IconOf(currency.ItemId), TextGem.Node, burst: false);
+                }
+            );
+        }
         ListenerType.OnTopLayerPlayerExpChangeEff.Listen(
             this,
             gained => ShowLevelAddEffect(gained, isHideLevelUp: false)
         );
         ListenerType.OnTopLayerPassExpChangeEff.Listen(this, ShowPassAddEffect);
-        ListenerType.OnTopLayerVoucherChangeEff.Listen(
-            this,
-            gained => ShowAddEffect(gained, ConstValue.ItemVoucher, CollectType.Voucher)
-        );
-        ListenerType.OnTopLayerRaffkeTicketChangeEff.Listen(
-            this,
-            gained => ShowAddEffect(gained, ConstValue.ItemRaffkeTicket, CollectType.RaffkeTicket)
-        );
-        ListenerType.OnTopLayerDoubleCashChangeEff.Listen(
-            this,
-            gained => ShowAddEffect(gained, ConstValue.ItemDoubleCash, CollectType.DoubleCash)
-        );
         ListenerType.OnRefreshUnionCoinText.Listen(this, () => TextCoin.Text = Format(ConstValue.ItemUnionCoin));
         ListenerType.ClaimLevelReward.Listen(this, InitPlayerLevel);
 
@@ -102,8 +116,8 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
                 Panels.OpenPanel<UIPlayerLevel>();
             }
         );
-        ContentHonor.Node.SetActive(Data.ItemType is 0 or 1);
-        ContentCoin.SetActive(Data.ItemType == 2);
+        ContentHonor.Node.SetActive(Data.ItemType is TopBarCounter.Default or TopBarCounter.Honour);
+        ContentCoin.SetActive(Data.ItemType == TopBarCounter.UnionCoin);
         TextCoin.Text = Format(ConstValue.ItemUnionCoin);
     }
 
@@ -138,8 +152,9 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
         return progress.Level;
     }
 
-    private void ShowChange(long change, int itemId, CollectType type, Label counter, string sound)
+    private void ShowChange(long change, BarCurrency currency, Label counter)
     {
+        var (itemId, type, sound) = (currency.ItemId, currency.Kind, currency.Sound);
         var roller = counter.Node.GetOrAdd<NumberScrollAnim>();
         var total = Hub.ItemListData.GetItemNum(itemId);
         pendingRolls.GetValueOrDefault(counter)?.Kill();
@@ -160,12 +175,6 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
                     roller.OnUpdateNumber(total - change, Hub.ItemListData.GetItemNum(itemId));
             }
         );
-    }
-
-    private void ShowAddEffect(long gained, int itemId, CollectType type)
-    {
-        if (gained > 0)
-            FlyIn(gained, type, IconOf(itemId), TextGem.Node, burst: false);
     }
 
     private void ShowPassAddEffect(long gained)

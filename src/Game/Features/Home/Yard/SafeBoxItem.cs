@@ -12,7 +12,7 @@ namespace RacketRoad.Game.Features.Home.Yard;
 /// <param name="fills">Its looks from empty to full: one more than there are thresholds.</param>
 public sealed class SafeBoxItem(IReadOnlyList<Node> fills) : Component
 {
-    private const int GuideIndex = 14;
+    private const GuideNumber GuideIndex = GuideNumber.SafeBox;
     private const int GuideDelayMs = 100;
 
     public int FillLevel { get; private set; }

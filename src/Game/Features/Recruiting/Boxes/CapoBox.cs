@@ -1,6 +1,6 @@
 using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Draws;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

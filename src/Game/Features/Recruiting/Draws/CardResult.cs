@@ -7,7 +7,9 @@ public record struct CardResult(bool IsHero, int SoldierId, int Level, int Num)
 {
     private const int HighestSoldierId = 9999;
 
-    public readonly int Quality => GameDataMgr.GetUnitQuality(SoldierId, IsHero);
+    public readonly SoldierType Kind => IsHero ? SoldierType.Hero : SoldierType.Soldier;
+
+    public readonly UnitQuality Quality => GameDataMgr.GetUnitQuality(SoldierId, Kind);
 
     /// <summary>The record that a unit card is filled from.</summary>
     public readonly SoldierData Unit => new() { SoldierId = SoldierId, Level = Level };

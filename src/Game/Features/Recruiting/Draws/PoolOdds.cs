@@ -5,14 +5,14 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Recruiting.Draws;
 
 /// <summary>The cards of one quality in a pool, and their display weight.</summary>
-public sealed class TipSoldierData(int quality, bool isHero)
+public sealed class TipSoldierData(UnitQuality quality, bool isHero)
 {
-    public int Quality => quality;
+    public UnitQuality Quality => quality;
     public bool IsHero => isHero;
     public List<int> CardList { get; } = [];
     public int Weight { get; set; }
 
-    public string QualityName => Loc.Get(ConstValue.QualityTranKey[quality]);
+    public string QualityName => Loc.Get(quality.TextKey);
 
     public IEnumerable<string> Names =>
         CardList.Select(id =>
@@ -58,7 +58,7 @@ public sealed record PoolOdds(TipSoldierData[] Soldiers, TipSoldierData[] Heroes
         foreach (var card in cards)
         {
             var result = CardResult.Of(card.Id);
-            var bucket = (result.IsHero ? odds.Heroes : odds.Soldiers)[result.Quality];
+            var bucket = (result.IsHero ? odds.Heroes : odds.Soldiers)[(int)result.Quality];
             if (!bucket.CardList.Contains(card.Id))
                 bucket.CardList.Add(card.Id);
             bucket.Weight += (int)card.Weight;
@@ -71,5 +71,5 @@ public sealed record PoolOdds(TipSoldierData[] Soldiers, TipSoldierData[] Heroes
         (float)(bucket.Weight * 100.0 / Soldiers.Concat(Heroes).Sum(other => other.Weight));
 
     private static TipSoldierData[] Buckets(bool isHero) =>
-        [.. Enumerable.Range(0, Qualities).Select(quality => new TipSoldierData(quality, isHero))];
+        [.. Enumerable.Range(0, Qualities).Select(quality => new TipSoldierData((UnitQuality)quality, isHero))];
 }

@@ -11,9 +11,6 @@ public sealed class ItemSoldierTavern : ItemSoldierBase
 {
     private const float EdgeOn = 0.23f;
     private const float HalfFlip = 0.23f;
-    private const int Rare = 2,
-        Epic = 3,
-        Legendary = 4;
 
     private RectNode All = null!,
         Content = null!,
@@ -42,8 +39,8 @@ public sealed class ItemSoldierTavern : ItemSoldierBase
     {
         AudioMgr.Instance.PlaySound("tenCardNormal");
         ShowFrame();
-        BoomEffect.SetActive(Quality >= Legendary);
-        Turn(edgeOn: () => StarEffect.SetActive(Quality >= Epic));
+        BoomEffect.SetActive(Quality >= UnitQuality.Legendary);
+        Turn(edgeOn: () => StarEffect.SetActive(Quality >= UnitQuality.Epic));
     }
 
     /// <summary>Pops the face out of its place.</summary>
@@ -65,7 +62,7 @@ public sealed class ItemSoldierTavern : ItemSoldierBase
         Tween.KillAll(this);
         All.LocalScale = Vector3.One;
         BoomEffect.SetActive(false);
-        StarEffect.SetActive(Quality >= Epic);
+        StarEffect.SetActive(Quality >= UnitQuality.Epic);
         ShowContent();
         ShowFrame();
     }
@@ -85,8 +82,8 @@ public sealed class ItemSoldierTavern : ItemSoldierBase
     public void Shine()
     {
         ShowFrame();
-        BgEffect.SetActive(Quality >= Rare);
-        StarEffect.SetActive(Quality >= Epic);
+        BgEffect.SetActive(Quality >= UnitQuality.Rare);
+        StarEffect.SetActive(Quality >= UnitQuality.Epic);
     }
 
     private void ShowContent()
@@ -95,7 +92,7 @@ public sealed class ItemSoldierTavern : ItemSoldierBase
         back.Node.SetActive(false);
     }
 
-    private void ShowFrame() => Frame.SetActive(Quality >= Rare);
+    private void ShowFrame() => Frame.SetActive(Quality >= UnitQuality.Rare);
 
     private void Dress()
     {

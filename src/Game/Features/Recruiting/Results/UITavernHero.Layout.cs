@@ -42,7 +42,7 @@ public sealed partial class UITavernHero
                 .As(out Names),
             Kit.Text(out NewHeroTips, TextStyles.Number)
                 .FitWidth(760)
-                .Tinted(new Color(0.384f, 0.782f, 1, 1))
+                .Tinted(UiColors.Sky)
                 .Astride(Anchor.Center, y: -510),
             CopiesRow().Astride(Anchor.Center, y: -630).As(out PanelFragment),
             Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm)

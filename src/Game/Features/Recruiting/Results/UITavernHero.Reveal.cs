@@ -11,7 +11,6 @@ public sealed partial class UITavernHero
     private const float SwellTime = 0.36f;
     private const float BannerY = 790;
     private const float BarFillTime = 1.1f;
-    private const int Legendary = 4;
 
     private void PlayReveal(bool isNew)
     {
@@ -52,7 +51,7 @@ public sealed partial class UITavernHero
         ImgHero.Node.SetActive(true);
         Light.SetActive(true);
         Fanfare.SetActive(true);
-        if (Hero.Quality >= Legendary)
+        if (Hero.Quality >= UnitQuality.Legendary)
             AudioMgr.Instance.PlaySound("tenCardLegend");
     }
 

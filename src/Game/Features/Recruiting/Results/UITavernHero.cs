@@ -47,9 +47,9 @@ public sealed partial class UITavernHero : UIPanel<UITavernHeroData>
         var row = EntityData_HeroCfgMgr.Instance[Hero.SoldierId];
         var owned = Hub.GetHeroData(row.ID);
         TitleName.Bind(row.NameID);
-        TextQuality.Bind(ConstValue.QualityTranKey[row.Quality]);
-        TextQuality.Color = UiColors.Quality(row.Quality);
-        Light.Tinted(UiColors.Quality(row.Quality));
+        TextQuality.Bind(row.Grade.TextKey);
+        TextQuality.Color = UiColors.Quality(row.Grade);
+        Light.Tinted(UiColors.Quality(row.Grade));
         Lv.Text = $"lv.{owned.Level}";
         TextFragmentNum.Text = $"x{Copies}";
         NewHeroTips.Bind(Hub.IsHeroInTeam(row.ID) ? "UITavern/Pitch" : "UITavern/Bag");

@@ -65,7 +65,7 @@ public sealed partial class UITavernSoldier : UIPanel<UITavernSoldierData>
 
     private void ShowCaptions()
     {
-        TextQuality.Bind(ConstValue.QualityTranKey[Result.Quality]);
+        TextQuality.Bind(Result.Quality.TextKey);
         TextQuality.Color = UiColors.Quality(Result.Quality);
         TextCreed.Node.SetActive(!Result.IsHero);
         if (!Result.IsHero)
@@ -82,8 +82,8 @@ public sealed partial class UITavernSoldier : UIPanel<UITavernSoldierData>
         var dealt = card = CardPlaces.One.AddToDeck(Table, Result);
         if (Data.Num > 1)
             dealt.TxtName!.Text += $"x{Data.Num}";
-        if (Data.IsFromFusion && Result.Quality >= 3)
-            dealt.Back.SpriteName = Result.Quality == 3 ? "ImgHeroPurple" : "ImgHeroYellow";
+        if (Data.IsFromFusion && Result.Quality >= UnitQuality.Epic)
+            dealt.Back.SpriteName = Result.Quality == UnitQuality.Epic ? "ImgHeroPurple" : "ImgHeroYellow";
         SoldierContent.SetActive(false);
         Light.Tinted(UiColors.Quality(Result.Quality)).SetActive(false);
         AudioMgr.Instance.PlaySound("tenCardShow");
@@ -93,7 +93,7 @@ public sealed partial class UITavernSoldier : UIPanel<UITavernSoldierData>
             .InsertCallback(DealtAt, () => dealt.Tremble(true))
             .InsertCallback(TurnAt, () => Turn(dealt))
             .InsertCallback(ShineAt, dealt.Shine)
-            .InsertCallback(Result.Quality > 1 ? ShineAt + ShineTime : ShineAt, Reveal);
+            .InsertCallback(Result.Quality > UnitQuality.Common ? ShineAt + ShineTime : ShineAt, Reveal);
     }
 
     private void Turn(ItemSoldierTavern dealt)

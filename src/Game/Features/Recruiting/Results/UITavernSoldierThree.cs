@@ -59,8 +59,8 @@ public sealed class UITavernSoldierThree : UIPanel<UITavernSoldierThreeData>
                 .As(out SoldierContent)
         );
 
-    private static RectNode QualityCaption(int quality, Vector2 card) =>
-        Kit.Text(ConstValue.QualityTranKey[quality], TextStyles.Heading)
+    private static RectNode QualityCaption(UnitQuality quality, Vector2 card) =>
+        Kit.Text(quality.TextKey, TextStyles.Heading)
             .Tinted(UiColors.Quality(quality))
             .Astride(Anchor.Center, card.X, card.Y - 270);
 

@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Results;
-using RacketRoad.Game.Features.Tutorial.Quests;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

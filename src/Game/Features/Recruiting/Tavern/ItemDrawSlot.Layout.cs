@@ -1,7 +1,4 @@
-using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
@@ -13,7 +10,7 @@ public sealed partial class ItemDrawSlot
     private PricedButton One = null!,
         Ten = null!;
     private Button BtnTip = null!;
-    private RectNode Fan = null!;
+    private CardFan Fan = null!;
     private Image? HeroIcon;
     private Label? DrawTicketNum,
         OneBuyTips,
@@ -27,7 +24,7 @@ public sealed partial class ItemDrawSlot
             height: showSpecials ? 840 : 700,
             Kit.Icon("glow", out HeroIcon, 620).Astride(Anchor.Top, y: -270),
             Kit.Rays(560).Astride(Anchor.Top, y: -280),
-            Kit.Box(Width, 0).Astride(Anchor.Top, y: -270).As(out Fan),
+            CardFan.Create(Width).Astride(Anchor.Top, y: -270).As(out Fan),
             Kit.Sparkles(900, 340).Astride(Anchor.Top, y: -270),
             Kit.Chip("ItemIcon_Voucher", out DrawTicketNum, 180).At(Anchor.TopLeft, 48, -32),
             Kit.Column(
@@ -45,7 +42,7 @@ public sealed partial class ItemDrawSlot
             "tavern_alley",
             "UITavern/SoldierPool",
             height: 500,
-            Kit.Box(Width, 0).Astride(Anchor.Top, y: -206).As(out Fan),
+            CardFan.Create(Width).Astride(Anchor.Top, y: -206).As(out Fan),
             Buttons("Cash", "UITavern/Draw3", "UITavern/Draw30", ButtonStyle.Confirm)
                 .Wide(Width - 64)
                 .At(Anchor.Bottom, y: 32)
@@ -81,34 +78,5 @@ public sealed partial class ItemDrawSlot
         var vipMark = Kit.Tag("UITavern/Vip", UiColors.Red).Astride(Anchor.TopRight, -40, -4);
         priced = new PricedButton(button, price, vipMark);
         return node.With(vipMark);
-    }
-
-    /// <summary>The best that can be drawn now, as a hand of cards with the very best in the middle and on top.</summary>
-    /// <summary>The cards that a slot's fan shows of its pool, best first.</summary>
-    public static IEnumerable<int> FanCards(PoolOdds odds, bool isHeroPool)
-    {
-        var (buckets, count) = isHeroPool ? (odds.Heroes, 5) : (odds.Soldiers, 7);
-        return Enumerable.Reverse(buckets).SelectMany(bucket => bucket.CardList).Take(count);
-    }
-
-    private void ShowFan(PoolOdds odds)
-    {
-        var scale = counter.IsHeroPool ? 1.1f : 0.72f;
-        while (Fan.ChildCount > 0)
-            Fan[0].Destroy();
-        Fan.With(FanCards(odds, counter.IsHeroPool).Select((id, rank) => FanCard(id, rank, scale)).Reverse());
-    }
-
-    private static RectNode FanCard(int id, int rank, float scale)
-    {
-        var distance = (rank + 1) / 2;
-        var place = rank % 2 == 0 ? distance : -distance;
-        var card = ItemSoldier.Create();
-        card.OnInit(new SoldierData { SoldierId = id }, isSoldier: !CardResult.IsHeroId(id), isLongIcon: true);
-        card.TxtName!.Node.SetActive(rank == 0);
-        return card
-            .Node.Scaled(scale * (1 - 0.08f * distance))
-            .Turned(-6 * place)
-            .Astride(Anchor.Center, place * scale * (176 - 6 * distance), -5 * distance * distance * scale);
     }
 }

@@ -58,4 +58,15 @@ public sealed partial class ItemDrawSlot : Widget
     }
 
     private sealed record PricedButton(Button Button, DrawPrice Price, RectNode VipMark);
+
+    /// <summary>The cards that a slot's fan shows of its pool, best first.</summary>
+    public static IEnumerable<int> FanCards(PoolOdds odds, bool isHeroPool)
+    {
+        var (buckets, count) = isHeroPool ? (odds.Heroes, 5) : (odds.Soldiers, 7);
+        return Enumerable.Reverse(buckets).SelectMany(bucket => bucket.CardList).Take(count);
+    }
+
+    /// <summary>The best that can be drawn now, as a hand of cards with the very best in the middle and on top.</summary>
+    private void ShowFan(PoolOdds odds) =>
+        Fan.Show(FanCards(odds, counter.IsHeroPool), scale: counter.IsHeroPool ? 1.1f : 0.72f);
 }

@@ -28,7 +28,7 @@ public sealed class SpecialSoldierStrip : Widget
         foreach (var (index, place) in places.Index())
         {
             var soldier = index < specials.Count ? EntityData_SoldierCfgMgr.Instance[specials[index].Id] : null;
-            place.Frame.SpriteName = UIHelp.GetQualityKuangPath(soldier?.Quality ?? 1);
+            place.Frame.SpriteName = UIHelp.GetQualityKuangPath(soldier?.Grade ?? UnitQuality.Common);
             place.Icon.Node.SetActive(soldier is not null);
             place.Lock.SetActive(soldier is null);
             if (soldier is not null)

@@ -73,13 +73,13 @@ public sealed partial class TavernData
             ? (
                 EntityData_HeroCfgMgr.Instance.GetDataByID(card.SoldierId)
                 ?? EntityData_HeroCfgMgr.Instance[StandInHero]
-            ).Quality
+            ).Grade
             : card.Quality;
         return EntityData_PlayerExpCfgMgr
                 .Instance.Rows.FirstOrDefault(row =>
-                    row.SourceType == (int)source && row.Level == level && row.PlayerExp.Count >= quality
+                    row.SourceType == (int)source && row.Level == level && row.PlayerExp.Count >= (int)quality
                 )
-                ?.PlayerExp[quality - 1]
+                ?.PlayerExp[quality - UnitQuality.Common]
             ?? 0;
     }
 }

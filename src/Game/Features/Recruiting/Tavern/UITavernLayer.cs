@@ -45,7 +45,7 @@ public sealed class UITavernLayer : UIPanel
         UIHelp.OnBtnClick(BtnBack, CloseSelf);
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
         ListenerType.OnCloseTavernLayer.Listen(this, CloseSelf);
-        ListenerType.OnShowTavernTips.Listen(this, ShowItemSlotTip);
+        TavernEvents.OnShowTavernTips.Listen(this, ShowItemSlotTip);
         ListenerType.OnShowTavernConCardTips.Listen(this, ImgConCardTip.ShowAt);
     }
 

@@ -13,7 +13,7 @@ public sealed class UIFusionHeroWishlist : WishlistPanel
         ("UIFusionHeroLayer/WishlistSp", "UIFusionHeroLayer/WishlistDec", "UIFusionHeroLayer/QuitWishlist");
 
     protected override IEnumerable<Place> Places =>
-        from quality in (int[])[HeroFusion.Legendary, HeroFusion.Epic]
+        from quality in (UnitQuality[])[UnitQuality.Legendary, UnitQuality.Epic]
         from index in Enumerable.Range(0, FragmentFusion.Factions)
         select new Place(quality, index, Faction: index + 1);
 
@@ -23,7 +23,7 @@ public sealed class UIFusionHeroWishlist : WishlistPanel
         from row in FusionAt(place).Heroes
         let mark = Kit.Icon(UIHelp.GetRaceIconPath(row.Faction), 56).At(Anchor.BottomRight, 4, -4)
         select Candidate(
-            FusionCards.Head(row.HeadIcon, row.Quality, mark),
+            FusionCards.Head(row.HeadIcon, row.Grade, mark),
             Hub.IsHeroUnlock(row.ID),
             Hub.FusionData.WishHeroList.Contains(row.ID),
             () => Tap(row.ID, place)

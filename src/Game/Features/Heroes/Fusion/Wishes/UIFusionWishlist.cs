@@ -7,7 +7,12 @@ public sealed class UIFusionWishlist : WishlistPanel
 {
     private const int LastSoldierId = 1999;
 
-    private static readonly (int Quality, int Slots)[] Shelves = [(4, 2), (3, 2), (2, 4)];
+    private static readonly (UnitQuality Quality, int Slots)[] Shelves =
+    [
+        (UnitQuality.Legendary, 2),
+        (UnitQuality.Epic, 2),
+        (UnitQuality.Rare, 4),
+    ];
 
     protected override WishPatron Patron => SoldierFusion.Patron;
 
@@ -23,15 +28,15 @@ public sealed class UIFusionWishlist : WishlistPanel
 
     protected override IEnumerable<RectNode> Candidates(Place place) =>
         from row in EntityData_SoldierCfgMgr.Instance.Rows
-        where row is { ID: <= LastSoldierId, IsOnline: true, IsInWishlist: true } && row.Quality == place.Quality
-        select Candidate(FusionCards.Head(row.HeadIcon, row.Quality), IsUnlocked(row), IsWished(row), () => Tap(row));
+        where row is { ID: <= LastSoldierId, IsOnline: true, IsInWishlist: true } && row.Grade == place.Quality
+        select Candidate(FusionCards.Head(row.HeadIcon, row.Grade), IsUnlocked(row), IsWished(row), () => Tap(row));
 
     protected override void Unwish(int id) => Hub.FusionData.RemoveWishList(id);
 
     protected override (int, string)? WishAt(Place place) =>
         Hub
             .FusionData.WishList.Select(id => EntityData_SoldierCfgMgr.Instance[id])
-            .Where(row => row.Quality == place.Quality)
+            .Where(row => row.Grade == place.Quality)
             .ElementAtOrDefault(place.Index)
             is { } wish
             ? (wish.ID, wish.HeadIcon)
@@ -47,7 +52,7 @@ public sealed class UIFusionWishlist : WishlistPanel
             UIHelp.Toast(row.SourceSrc, row.UlockStage);
         else if (IsWished(row))
             Unwish(row.ID);
-        else if (Places.Any(place => place.Quality == row.Quality && WishAt(place) is null))
+        else if (Places.Any(place => place.Quality == row.Grade && WishAt(place) is null))
             Hub.FusionData.AddWishList(row.ID);
         else
             UIHelp.Toast("UIFusion/WishlistTips6");

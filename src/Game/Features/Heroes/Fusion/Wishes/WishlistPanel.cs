@@ -48,7 +48,7 @@ public abstract class WishlistPanel : UIPanel
                 Kit.ListRow(
                     FusionCards.Head(
                         Patron.Row.HeadIcon,
-                        Patron.Row.Quality,
+                        Patron.Row.Grade,
                         Kit.Text(out TextLevel, TextStyles.Small).At(Anchor.Bottom, y: 8)
                     ),
                     Kit.Column(
@@ -100,11 +100,9 @@ public abstract class WishlistPanel : UIPanel
         ContentSoldier.Hold(place is null ? [] : Candidates(place));
     }
 
-    private RectNode Shelf(IGrouping<int, Place> places) =>
+    private RectNode Shelf(IGrouping<UnitQuality, Place> places) =>
         Kit.ListRow(places.Key == edited?.Quality ? Surface.Gold : Surface.Well, places.Select(Slot))
-            .With(
-                Kit.Tag(ConstValue.QualityTranKey[places.Key], UiColors.Quality(places.Key)).At(Anchor.TopLeft, -12, 12)
-            );
+            .With(Kit.Tag(places.Key.TextKey, UiColors.Quality(places.Key)).At(Anchor.TopLeft, -12, 12));
 
     private RectNode Slot(Place place)
     {
@@ -143,5 +141,5 @@ public abstract class WishlistPanel : UIPanel
 
     /// <param name="Index">The position on its shelf.</param>
     /// <param name="Faction">Set if only that faction may stand here.</param>
-    protected sealed record Place(int Quality, int Index, int? Faction = null);
+    protected sealed record Place(UnitQuality Quality, int Index, int? Faction = null);
 }

@@ -1,0 +1,19 @@
+using RacketRoad.Game.Shell;
+
+namespace RacketRoad.Game.Data.Inventory;
+
+/// <summary>The screens that present gained units. The features that own them supply them at start.</summary>
+public sealed class GainScreens : Singleton<GainScreens>
+{
+    /// <summary>Presents copies of a gained hero; the action runs when the presentation closes.</summary>
+    public Action<int, int, Action> Hero { get; set; } = (_, _, closed) => closed();
+
+    /// <summary>
+    /// Presents gained soldiers, with the player experience they paid, whether they came out of a box, and what runs
+    /// when the presentation closes.
+    /// </summary>
+    public Action<Queue<SoldierGain>, int, bool, Action?> Soldiers { get; set; } = (_, _, _, _) => { };
+
+    /// <summary>Presents copies of a hero out of a box, with the player experience they paid.</summary>
+    public Action<int, int, int> HeroFromBox { get; set; } = (_, _, _) => { };
+}

@@ -1,0 +1,37 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Heroes;
+
+/// <summary>
+/// What the heroes add to the framework: portraits made ahead, fusion's red dot and jump, soldiers' reveal.
+/// </summary>
+public static class HeroesFeature
+{
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    public static void Register()
+    {
+        var start = StartUpWork.Instance;
+        start.Portraits.Add(UIMainHero.PortraitsAhead);
+        start.Portraits.Add(UIFusionLayer.PortraitsAhead);
+        RedDotManager.Instance.Conditions[RedDotType.Fusion] = answer =>
+            answer(Hub.IsFunctionUnlock(UnlockFunKey.Fusion) && !Hub.FusionData.IsFirstUnlock);
+        Jumps.Instance.Destinations[JumpDes.Fusion] = () => UILoadManager.Instance.OpenPanel<UIFusionEntry>();
+        GainScreens.Instance.Soldiers = (gains, playerExp, fromBox, closed) =>
+            UILoadManager.Instance.OpenPanel(
+                new UISoldierGetData
+                {
+                    SoldierInfo = gains,
+                    AddPlayerExp = playerExp,
+                    ShowBoxAnim = fromBox,
+                    CloseCall = closed,
+                }
+            );
+    }
+}

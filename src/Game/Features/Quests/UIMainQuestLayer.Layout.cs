@@ -1,0 +1,54 @@
+using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Quests;
+
+public sealed partial class UIMainQuestLayer
+{
+    private const float BarWidth = 600;
+
+    private Button BtnClose = null!;
+    private PanelFrame Frame = null!;
+    private Label TxtLeft = null!,
+        TxtActiveCount = null!;
+    private Image ImgSlider = null!;
+    private ScrollView ScrollViewQuest = null!;
+    private QuestChest[] chests = [];
+
+    protected override Node Layout()
+    {
+        chests =
+        [
+            QuestChest.Create(30, "blue", ClearTips),
+            QuestChest.Create(60, "purple", ClearTips),
+            QuestChest.Create(100, "gold", ClearTips),
+        ];
+        var dialog = Kit.Dialog(
+            "UIMainQuestLayer/Title",
+            out BtnClose,
+            Kit.ListRow(
+                    Surface.Navy,
+                    Kit.Stack(Kit.Icon("icon_star", 128), Kit.Text(out TxtActiveCount, TextStyles.Heading)),
+                    Kit.Bar(out ImgSlider, BarColor.Gold)
+                        .Wide(BarWidth)
+                        .With(
+                            chests.Select(chest =>
+                                chest.Node.Astride(Anchor.Left, BarWidth * chest.Points / FullBar, 8)
+                            )
+                        ),
+                    Kit.Spacer()
+                )
+                .Tall(232),
+            Kit.Row(
+                Kit.Icon("icon_clock", 48),
+                Kit.Text("UIMainQuestLayer/Refreshtime", TextStyles.Note).FitWidth(),
+                Kit.Text(out TxtLeft, TextStyles.Strong)
+            ),
+            Kit.ScrollColumn(out ScrollViewQuest).Tall(1000)
+        );
+        Frame = dialog.Require<PanelFrame>();
+        Frame.Root.Add<TapListener>().Clicked += _ => ClearTips();
+        return dialog;
+    }
+}

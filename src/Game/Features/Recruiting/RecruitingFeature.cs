@@ -1,0 +1,52 @@
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Features.Recruiting.Results;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Recruiting;
+
+/// <summary>
+/// What recruiting adds to the framework: the tavern's portraits and reveal made ahead, its jump, and the reveals of
+/// gained heroes, which hold the board while they show.
+/// </summary>
+public static class RecruitingFeature
+{
+    private static UILoadManager Panels => UILoadManager.Instance;
+
+    public static void Register()
+    {
+        var start = StartUpWork.Instance;
+        start.Portraits.Add(UITavernLayer.PortraitsAhead);
+        start.FirstFrame.Add(RevealStage.PaintAhead);
+        Jumps.Instance.Destinations[JumpDes.BarDrawCard] = () => Panels.OpenPanel<UITavernLayer>();
+        BoardHolders.Instance.Panels.Add(nameof(UITavernHero));
+        var gains = GainScreens.Instance;
+        gains.Hero = (heroId, num, closed) =>
+            Panels.OpenPanel(
+                new UITavernHeroData
+                {
+                    Id = heroId,
+                    Num = num,
+                    Call = closed,
+                }
+            );
+        gains.HeroFromBox = (heroId, num, playerExp) =>
+            Panels.OpenPanel(
+                new UITavernSoldierData
+                {
+                    Result = new CardResult
+                    {
+                        IsHero = true,
+                        SoldierId = heroId,
+                        Level = 1,
+                    },
+                    Num = num,
+                    PlayerExp = playerExp,
+                    ExtraReward = false,
+                }
+            );
+    }
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Mailbox;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Shop;
+
+/// <summary>The granting of one product: to the feature that owns it, or as items with the panel that shows them.</summary>
+internal sealed class ProductGrant(EntityData_IAPCfg product)
+{
+    /// <summary>The panel that sells this pack hands out its contents itself.</summary>
+    private const int SelfGrantingPack = 1012;
+    private const int PremiumPass = 4001;
+    private const int WeekCard = 9001;
+    private const int MonthCard = 9002;
+    private const int HeroCard = 9003;
+    private const int FirstSoldierBox = 10001;
+    private const int LastSoldierBox = 10003;
+
+    private readonly GameDataMgr data = GameDataMgr.Instance;
+    private readonly Queue<SoldierGain> soldiers = [];
+    private bool owesFirstPurchaseReveal;
+
+    /// <summary>These cards list what they paid in a dialog, in place of the items' own effects.</summary>
+    private bool ListsRewards => product.ID is WeekCard or MonthCard;
+
+    private int Multiplier => data.ShopData.IsDouble(product.ID) ? 2 : 1;
+
+    public void Run()
+    {
+        owesFirstPurchaseReveal =
+            product.Type != ProductManager.SubscriptionType
+            && data.FirstRechargeData.UpdateState(FirstRechargeState.Bought);
+        switch (product.ID)
+        {
+            case SelfGrantingPack:
+                break;
+            case PremiumPass:
+                data.BattlePassData.BuyVip();
+                RevealFirstPurchase();
+                break;
+            case WeekCard or MonthCard or HeroCard:
+                var (itemId, amount) = data.ShopData.BuyWeekMonthCard(product.ID);
+                GrantItems(new Dictionary<int, int> { [itemId] = amount });
+                break;
+            case >= FirstSoldierBox and <= LastSoldierBox:
+                Unbuilt.Panel("UISoldierBox");
+                RevealFirstPurchase();
+                break;
+            default:
+                GrantItems(product.Item);
+                break;
+        }
+    }
+
+    private void GrantItems(IReadOnlyDictionary<int, int> items)
+    {
+        // One bad item must not cost the player the rest of what was paid for.
+        foreach (var (itemId, amount) in items)
+            Log.Guard(() => GrantItem(itemId, amount * Multiplier));
+
+        if (ListsRewards)
+        {
+            ReceivedItems.Show(string.Concat(items.Select(item => $"{item.Key};{item.Value}|")), RevealFirstPurchase);
+            return;
+        }
+
+        if (soldiers.Count > 0)
+            UILoadManager.Instance.OpenPanel(
+                new UISoldierGetData
+                {
+                    SoldierInfo = soldiers,
+                    ShowBoxAnim = false,
+                    CloseCall = RevealFirstPurchase,
+                }
+            );
+        if (items.Keys.All(itemId => itemId is ConstValue.ItemMoney or ConstValue.ItemGem))
+            ShowResult();
+    }
+
+    private void GrantItem(int itemId, int amount)
+    {
+        data.ItemListData.AddItemNum(itemId, amount, $"product_reward_{product.ID}", isSave: true, playEffect: false);
+        var item = EntityData_ItemCfgMgr.Instance[itemId];
+        if (item.Kind == ItemType.SoldierCard)
+            soldiers.Enqueue(new SoldierGain(item.UnitId, amount, Level: 1));
+        else if (!ListsRewards)
+            data.ItemListData.ShowItemEffect(itemId, amount, addExp: 0, RevealFirstPurchase);
+    }
+
+    private void ShowResult()
+    {
+        var (name, kind) = DescribeBought();
+        UILoadManager.Instance.OpenPanel(
+            new UIBuyLoadingData
+            {
+                ShopName = name,
+                ShopType = kind,
+                Action = _ => RevealFirstPurchase(),
+            }
+        );
+    }
+
+    /// <summary>A shop offer reads as an amount and its item; anything else by its name.</summary>
+    private (string Name, string Kind) DescribeBought()
+    {
+        if (data.ShopData.ShopItems.ContainsKey(product.ID))
+        {
+            var (itemId, amount) = EntityData_ShopCfgMgr.Instance[product.ID].Item.FirstOrDefault();
+            var item = EntityData_ItemCfgMgr.Instance.GetDataById(itemId);
+            return (
+                (amount * Multiplier).ToString(CultureInfo.InvariantCulture),
+                item is null ? "" : Loc.Get(item.Name)
+            );
+        }
+
+        var nameKey = data.DailyPackData.DailyItem.ContainsKey(product.ID)
+            ? EntityData_DailyApplyCfgMgr.Instance[product.ID].Name
+            : product.Name;
+        return (Loc.Get(nameKey, nameKey), "");
+    }
+
+    /// <summary>Follows whichever of the product's panels closes first.</summary>
+    private void RevealFirstPurchase()
+    {
+        var isOwed = owesFirstPurchaseReveal;
+        owesFirstPurchaseReveal = false;
+        data.FirstRechargeData.ShowFirstRechargeGet(isOwed);
+    }
+}

@@ -1,0 +1,21 @@
+using RacketRoad.Game.Shell;
+
+namespace RacketRoad.Game.UI;
+
+/// <summary>The bar of counters over the panels whose rows ask for it. The home screen supplies it at start.</summary>
+public sealed class TopBarSlot : Singleton<TopBarSlot>
+{
+    /// <summary>The bar's panel; empty while no feature has supplied one.</summary>
+    public string Panel { get; set; } = "";
+
+    /// <summary>Opens the bar with the counters of that item type.</summary>
+    public Action<int> Open { get; set; } = _ => { };
+
+    /// <summary>Whether the bar shows itself above other panels for a while, and so is left be.</summary>
+    public Func<bool> IsMoving { get; set; } = () => false;
+
+    /// <summary>Shows or hides the player's level on the bar.</summary>
+    public Action<bool> ShowPlayerLevel { get; set; } = _ => { };
+
+    public void Close() => UILoadManager.Instance.ClosePanel(Panel);
+}

@@ -1,0 +1,54 @@
+using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Quests;
+using RacketRoad.Tests.Game.Data;
+
+namespace RacketRoad.Tests.Game.Features.Quests;
+
+public sealed class DailyQuestTests : PlayerFixture
+{
+    private static DailyQuestData Daily => Hub.DailyQuestData;
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(150)]
+    public void A_days_quests_open_all_chests_once_and_midnight_starts_over(int stage)
+    {
+        Hub.PlayerData.Stage = stage;
+        foreach (var quest in Daily.Quests.Values)
+        {
+            Daily.GetRewardById(quest.Id);
+            Daily.UpdateState(quest.Type, int.MaxValue, showTips: false);
+            Assert.Equal((QuestState.Claimable, quest.MaxPassCount), (quest.State, quest.PassCount));
+            Daily.GetRewardById(quest.Id);
+            Daily.GetRewardById(quest.Id);
+        }
+        Assert.Equal(Daily.Quests.Values.Sum(quest => quest.Row.Activeness), Daily.ActiveCount);
+        Daily.GetQuestTreasureAward(30);
+
+        Restart();
+        Assert.Equal(2, Daily.GetCountByState());
+
+        Clock.Advance(TimeSpan.FromDays(3));
+        Assert.Equal((0, 0), (Daily.GetCountByState(), Daily.ActiveCount));
+        Assert.All(Daily.Quests.Values, quest => Assert.Equal(QuestState.Open, quest.State));
+        Assert.False(Daily.IsNextDay());
+    }
+
+    [Fact]
+    public void A_saved_quest_or_award_that_the_sheets_have_dropped_is_passed_over()
+    {
+        var known = Tables.DailyQuest.Rows[0].ID;
+        StartFrom(
+            new SaveData
+            {
+                DailyQuestList = { [-7] = new(-7, 0, 1), [known] = new(known, 0, 1) },
+                MissionBox = { [30] = new((int)QuestState.Claimable, Claim2: -7) },
+                DailyMissionProgress = 30,
+            }
+        );
+
+        Assert.Equal([known], Daily.Quests.Keys);
+        Daily.GetQuestTreasureAward(30);
+        Assert.Equal((QuestState.Claimed, 30006), (Daily.Chests[30].State, Daily.Chests[30].AwardId));
+    }
+}

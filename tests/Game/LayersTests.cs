@@ -1,0 +1,65 @@
+using ArchUnitNET.Domain;
+using ArchUnitNET.Fluent;
+using ArchUnitNET.Loader;
+using ArchUnitNET.xUnit;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+using static ArchUnitNET.Fluent.ArchRuleDefinition;
+
+namespace RacketRoad.Tests.Game;
+
+/// <summary>
+/// The layers inside the game: the features may use the battle and the framework, the battle may use the framework
+/// and the features' models, and the framework uses neither.
+/// </summary>
+public sealed class LayersTests
+{
+    private const string FrameworkNamespaces = @"^RacketRoad\.Game\.(Shell|UI|Net|Platform|Data)(\..+)?$";
+    private const string BattleNamespaces = @"^RacketRoad\.Game\.Battle(\..+)?$";
+    private const string FeatureNamespaces = @"^RacketRoad\.Game\.Features(\..+)?$";
+
+    private static readonly Architecture Game = new ArchLoader().LoadAssemblies(typeof(GameMain).Assembly).Build();
+
+    private static readonly IObjectProvider<IType> Features = Types()
+        .That()
+        .ResideInNamespaceMatching(FeatureNamespaces)
+        .As("features");
+
+    private static readonly IObjectProvider<IType> FeaturePanels = Types()
+        .That()
+        .ResideInNamespaceMatching(FeatureNamespaces)
+        .And()
+        .AreAssignableTo(typeof(UIPanel))
+        .Or()
+        .ResideInNamespaceMatching(FeatureNamespaces)
+        .And()
+        .AreAssignableTo(typeof(IOpenData<>))
+        .As("panels of features, or their open data");
+
+    [Fact]
+    public void The_framework_names_no_feature()
+    {
+        // The one exception: the hub of the player's data creates the features' models and keeps them.
+        Types()
+            .That()
+            .ResideInNamespaceMatching(FrameworkNamespaces)
+            .And()
+            .AreNot(typeof(GameDataMgr))
+            .Should()
+            .NotDependOnAny(Features)
+            .Because("a feature registers what it adds to the framework at start")
+            .Check(Game);
+        Types().That().Are(typeof(GameDataMgr)).Should().NotDependOnAny(FeaturePanels).Check(Game);
+    }
+
+    [Fact]
+    public void The_battle_opens_no_panel_of_a_feature() =>
+        Types()
+            .That()
+            .ResideInNamespaceMatching(BattleNamespaces)
+            .Should()
+            .NotDependOnAny(FeaturePanels)
+            .Because("a battle screen asks the feature, which opens its own panels")
+            .Check(Game);
+}

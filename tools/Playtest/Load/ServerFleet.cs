@@ -1,0 +1,130 @@
+using System.Diagnostics;
+
+namespace RacketRoad.Playtest.Load;
+
+/// <summary>
+/// Server processes on loopback, each on a free port, sharing one database when given one. Requests go to each in
+/// turn, as a balancer sends them, and skip an instance that has been killed.
+/// </summary>
+public sealed class ServerFleet : IDisposable
+{
+    private const string ServingLine = "Serving at ";
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
+
+    private readonly List<Instance> instances = [];
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("racket-road-load-");
+    private int turn;
+
+    /// <summary>Starts the instances; told of every line that one writes to its error stream.</summary>
+    public ServerFleet(int count, string? database, Action<string> onFault)
+    {
+        try
+        {
+            for (var index = 0; index < count; index++)
+                instances.Add(Start(index, database, onFault));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public int Count => instances.Count;
+
+    /// <summary>The base address of the next instance that still runs.</summary>
+    public Uri Next()
+    {
+        var first = (int)((uint)Interlocked.Increment(ref turn) % instances.Count);
+        for (var tried = 0; tried < instances.Count; tried++)
+        {
+            var instance = instances[(first + tried) % instances.Count];
+            if (!instance.IsKilled)
+                return instance.Address;
+        }
+        throw new InvalidOperationException("No instance is running.");
+    }
+
+    /// <summary>Whether this address is that of an instance that was killed, whose requests a balancer sends elsewhere.</summary>
+    public bool IsKilled(Uri address) => instances.Any(instance => instance.IsKilled && instance.Address == address);
+
+    /// <summary>Kills the first instance at once, as a crash or a pulled plug would.</summary>
+    public void KillOne()
+    {
+        var victim = instances[0];
+        victim.IsKilled = true;
+        victim.Process.Kill(entireProcessTree: true);
+        victim.Process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        foreach (var instance in instances)
+        {
+            instance.IsKilled = true;
+            if (!instance.Process.HasExited)
+                instance.Process.Kill(entireProcessTree: true);
+            instance.Process.WaitForExit();
+            instance.Process.Dispose();
+        }
+        folder.Delete(recursive: true);
+    }
+
+    private Instance Start(int index, string? database, Action<string> onFault)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            ArgumentList =
+            {
+                Path.Combine(AppContext.BaseDirectory, "RacketRoad.Server.dll"),
+                "--data",
+                folder.CreateSubdirectory($"instance-{index}").FullName,
+                "--listen",
+                "127.0.0.1",
+                "--port",
+                "0",
+            },
+        };
+        if (database is not null)
+            start.ArgumentList.Add("--database");
+        if (database is not null)
+            start.ArgumentList.Add(database);
+
+        var process = Process.Start(start) ?? throw new IOException("The server could not be started.");
+        var instance = new Instance(process);
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { Length: > 0 } text && !instance.IsKilled)
+                onFault($"instance {index}: {text}");
+        };
+        process.BeginErrorReadLine();
+
+        var serving = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } line)
+                if (line.StartsWith(ServingLine, StringComparison.Ordinal))
+                    return line[ServingLine.Length..].Split(' ')[0];
+            return null;
+        });
+        if (!serving.Wait(StartPatience) || serving.Result is not { } address)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new IOException($"Instance {index} did not start serving.");
+        }
+        // The rest of its output is not needed, but must be read so that the process never blocks on it.
+        _ = Task.Run(() => process.StandardOutput.ReadToEnd());
+        instance.Address = new Uri(address.TrimEnd('.'));
+        return instance;
+    }
+
+    private sealed class Instance(Process process)
+    {
+        public Process Process => process;
+
+        public Uri Address { get; set; } = null!;
+
+        public volatile bool IsKilled;
+    }
+}
