@@ -144,44 +144,6 @@ public sealed class CameraRigTests
             [.. Rig.Node.Children.Where(child => child.Name == VirtualCamController.DebugSphere)];
     }
 
-    /// <summary>From a distance at which the fighters on the decks stood a few pixels tall.</summary>
-    [Theory]
-    [InlineData(5, 4, 1, 90)]
-    [InlineData(26, 16, 3, 64)]
-    public void A_fight_on_the_road_is_seen_close_enough_that_its_squads_stand_tall(
-        int stage,
-        int slots,
-        int level,
-        float pixels
-    )
-    {
-        const float ScreenHeight = 960;
-        using var game = TestGame.AtHome(stage, hub => TestGame.FillBoard(hub, slots, level));
-        game.ToBoard();
-        game.StartFight();
-        game.Wait(3);
-        var view = Camera.Main!.View;
-        var heights = new List<float>();
-        foreach (var side in (ActorType[])[ActorType.PlayerSod, ActorType.EnemySod])
-        {
-            foreach (var squad in GameManager.GetGroup(side).Where(squad => squad.IsValid() && squad.HasViewComp))
-            {
-                var body = squad
-                    .View.Node.GetAllInChildren<MeshRenderer>()
-                    .Where(mesh => mesh.Node.ActiveInHierarchy && !mesh.LocalBounds.IsEmpty)
-                    .Select(mesh => mesh.LocalBounds.Transformed(mesh.Node.LocalToWorld))
-                    .MaxBy(bounds => bounds.Size.Y);
-                var (feet, head) = (body.Center with { Y = body.Min.Y }, body.Center with { Y = body.Max.Y });
-                var seen = view.ToViewport(feet);
-                Assert.True(seen is { X: >= 0 and <= 1, Y: >= 0 and <= 1 }, $"A squad stands at {seen} of the screen.");
-                heights.Add((view.ToViewport(head).Y - view.ToViewport(feet).Y) * ScreenHeight);
-            }
-        }
-        heights.Sort();
-        var median = heights[heights.Count / 2];
-        Assert.True(median >= pixels, $"The squads stand {median:F0} pixels tall on a screen {ScreenHeight} high.");
-    }
-
     [Theory]
     [InlineData(11)]
     [InlineData(21)]

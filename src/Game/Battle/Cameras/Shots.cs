@@ -4,9 +4,8 @@ using RacketRoad.Game.Battle.Convoy;
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>
-/// A view of the point <paramref name="Focus"/>. One that frames the fight keeps only its angles, lets the fight fill
-/// the share <paramref name="Fill"/> of the screen, and leans the way of <paramref name="Lean"/> where the fight leaves
-/// it room.
+/// A view of the point <paramref name="Focus"/>. One that frames the fight keeps only its angles, and leans the way
+/// of <paramref name="Lean"/> where the fight leaves it room.
 /// </summary>
 public readonly record struct Shot(
     Vector3 Focus,
@@ -14,8 +13,7 @@ public readonly record struct Shot(
     float Pitch,
     float Yaw,
     bool FramesFight = false,
-    Vector2 Lean = default,
-    Vector2 Fill = default
+    Vector2 Lean = default
 )
 {
     public const float Lens = 36;
@@ -34,15 +32,8 @@ public readonly record struct Shot(
 /// <summary>Every view of the battle scene.</summary>
 public static class Shots
 {
-    /// <summary>
-    /// The share of the screen that a fight of a few trucks may fill. Above 1 across: the framing points carry a wide
-    /// margin of their own beside the trucks, and a tall screen spends its height on the fight only when that margin
-    /// is let out at the sides. A full convoy reaches into its margin at the corners: its views frame it whole.
-    /// </summary>
-    public static readonly Vector2 RoadFill = new(1.25f, 1);
-
-    /// <summary>The share for the raids and the boss, whose carriages and tank must be seen whole.</summary>
-    public static readonly Vector2 SceneFill = new(1.08f, 0.8f);
+    /// <summary>The share of the screen that the fight may fill.</summary>
+    public static readonly Vector2 FightFill = new(1.08f, 0.8f);
 
     /// <summary>
     /// Units per second at which the board's cameras creep up the road as the convoy departs. The convoy stands
@@ -66,20 +57,17 @@ public static class Shots
     ];
 
     /// <summary>
-    /// Six by the size of the fight, one for duels, the zombies' opening and three for holding them off. The fights
-    /// on the road are seen low enough that the fighters stand up on the screen, and from where the formation of each
-    /// size is narrowest across a tall screen: a column straight up the road, a single row from our side with our
-    /// trucks in front, a full convoy slantwise. The three on the zombie field stand still: each keeps every seat of
-    /// its trucks in view, the outer lane and the escorts too, and the graves' half of the way in; the last is also
-    /// the view of four trucks.
+    /// Six by the size of the fight, one for duels, the zombies' opening and three for holding them off. Those three
+    /// stand still: each keeps every seat of its trucks in view, the outer lane and the escorts too, and the graves'
+    /// half of the way in; the last is also the view of four trucks.
     /// </summary>
     public static readonly Shot[] Fight =
     [
-        RoadFraming(40, 16),
-        RoadFraming(40, 14),
-        RoadFraming(42, 10),
-        RoadFraming(40, 74),
-        RoadFraming(41, 70),
+        Framing(33, 24),
+        Framing(34, 22),
+        Framing(38, 16),
+        Framing(38, 58),
+        Framing(39, 54),
         Framing(43, 32),
         Framing(45, 28),
         new(new(8, 2, 28), 80, 30, 60),
@@ -102,8 +90,5 @@ public static class Shots
     /// <summary>Over the waiting enemy; a kind of battle may see it from elsewhere.</summary>
     public static readonly Shot Enemy = new(new(16, 2, ConvoyLayout.EnemyLead + 12), 130, 57.02f, 5.79f);
 
-    private static Shot Framing(float pitch, float yaw) =>
-        new(Vector3.Zero, 120, pitch, yaw, FramesFight: true, Fill: SceneFill);
-
-    private static Shot RoadFraming(float pitch, float yaw) => Framing(pitch, yaw) with { Fill = RoadFill };
+    private static Shot Framing(float pitch, float yaw) => new(Vector3.Zero, 120, pitch, yaw, FramesFight: true);
 }

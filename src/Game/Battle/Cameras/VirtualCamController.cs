@@ -256,7 +256,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
                 new VirtualCamera
                 {
                     Group = shot.FramesFight ? framing.Group : null,
-                    GroupFill = shot.Fill,
+                    GroupFill = Shots.FightFill,
                     GroupLean = shot.Lean,
                     Damping = 1.5f,
                 }
