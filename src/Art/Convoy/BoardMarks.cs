@@ -25,6 +25,9 @@ internal static class BoardMarks
     {
         var root = new Node("marks");
         var inner = size - new Vector2(0.3f);
+        // Painted on the deck whenever the board is up, so that a crowded truck still shows where one squad's place
+        // ends and the next begins; the marks of a drag light up over it.
+        root.AddPart("slot", Frame(Cream, inner - new Vector2(0.2f), 0.14f).ToMesh(), Vec.Up * 0.05f, ShadowMode.None);
         root.Add(
             new MergeKuangController
             {
