@@ -40,8 +40,14 @@ public abstract class BattleMode
     /// <summary>Whether the fight stands still: the road does not roll and the vehicles throw up no dust.</summary>
     public virtual bool IsFoughtParked => false;
 
-    /// <summary>Whether units use their zombie skills and the rules of the zombie field.</summary>
+    /// <summary>Whether the dead rise against the convoy in waves, and units take up the skills they keep for them.</summary>
     public virtual bool FightsZombies => false;
+
+    /// <summary>
+    /// Whether units fight on open ground rather than on the vehicles' decks: they walk and jump where they like, and
+    /// nobody flies over the line or drives out of it.
+    /// </summary>
+    public virtual bool FightsOnOpenGround => false;
 
     /// <summary>The panel on which the player arranges the board before this battle.</summary>
     public virtual string ArrangePanel => nameof(UIBattleArrange);

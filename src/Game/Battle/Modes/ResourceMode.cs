@@ -4,8 +4,14 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Modes;
 
@@ -13,6 +19,11 @@ namespace RacketRoad.Game.Battle.Modes;
 public sealed class ResourceMode : BattleMode
 {
     private static ResourceCopyController Run => ResourceCopyController.Instance;
+
+    private static UILoadManager Panels => UILoadManager.Instance;
+
+    /// <summary>How long the convoy rides beside the taken train before the loot is shown.</summary>
+    private static Wait LootPause => Wait.RealSeconds(3);
 
     public override BATTLE_TYPE Type => BATTLE_TYPE.RESOURCE;
 
@@ -43,9 +54,38 @@ public sealed class ResourceMode : BattleMode
             stage.Victory();
     }
 
-    public override IEnumerable<Wait> OnVictory(StageManager stage) => stage.WinResourceRun();
+    /// <summary>A train taken: the loot, and the raid's progress.</summary>
+    public override IEnumerable<Wait> OnVictory(StageManager stage)
+    {
+        GameDataMgr.Instance.DailyQuestData.UpdateState(QuestType.PassRewardStage, 1);
+        stage.BattleEnd(StageManager.WinSound);
+        yield return LootPause;
 
-    public override IEnumerable<Wait> OnDefeat(StageManager stage) => stage.LoseResourceRun();
+        GameDataMgr.Instance.ResourceCopyData.FinishStage(Run.ResourceId);
+        Guide.CloseFinger();
+        Panels.OpenPanel<UIVictoryResource>(
+            new UIVictoryLayerData
+            {
+                MoneyNum = Run.StageCfg.Gold + stage.CashDropCount,
+                GemNum = Run.StageCfg.SpecialAward,
+            }
+        );
+        Report("ResourceFightVictory");
+    }
+
+    /// <summary>A raid lost: what was never reached is cleared away.</summary>
+    public override IEnumerable<Wait> OnDefeat(StageManager stage)
+    {
+        stage.BattleEnd(StageManager.LoseSound);
+        yield return StageManager.DefeatPause;
+        stage.State = StageState.Result;
+        TeamController.Instance.ResourceFail();
+        Guide.CloseFinger();
+        Panels.OpenPanel<UIDefeatLayerResource>(
+            new UIDefeatLayerData { CashNum = stage.CashDropCount, EndAction = GameManager.Instance.End }
+        );
+        Report("AttackFail");
+    }
 
     public override void LeaveFromPause(Action closePause)
     {
@@ -72,4 +112,17 @@ public sealed class ResourceMode : BattleMode
     public override bool PreviewsEnemyHeroes => false;
 
     public override bool PaysCash => true;
+
+    /// <summary>Tells analytics how the raid ended, and where in its rounds and passages the player stands.</summary>
+    private static void Report(string eventName)
+    {
+        var progress = GameDataMgr.Instance.ResourceCopyData;
+        ZetSdk.LogEvent(
+            eventName,
+            ("level", GameDataMgr.Instance.PlayerData.Stage),
+            ("Resourceid", Run.StageCfg.Type),
+            ("round", progress.Round + 1),
+            ("passage", progress.Passage + 1)
+        );
+    }
 }

@@ -23,6 +23,8 @@ public sealed class ZombieMode : BattleMode
 
     public override bool FightsZombies => true;
 
+    public override bool FightsOnOpenGround => true;
+
     public override float TimeLimit => StageManager.TimeLimit;
 
     public override bool PaysCash => true;

@@ -26,8 +26,8 @@ public sealed class AirStrike(Contexts contexts)
     private static readonly Vector3 LaunchOnScreen = new(-72, -88, 10);
 
     private readonly Group<GameEntity> _missiles = contexts.Game.AllOf(GameMatcher.MissileTag);
-    private Vector3 _stagePos = new(12, 3, 24.5f);
-    private Vector3 _zombiePos = new(50, 3, 274.5f);
+    private Vector3 _roadPos = new(12, 3, 24.5f);
+    private Vector3 _openGroundPos = new(50, 3, 274.5f);
 
     /// <summary>The most that a blast did, as analytics number it.</summary>
     private enum Outcome
@@ -37,14 +37,14 @@ public sealed class AirStrike(Contexts contexts)
         KnockedOff,
     }
 
-    /// <summary>Where the next missile goes. It is kept from battle to battle.</summary>
-    public Vector3 Pos => EntityUtil.IsZombieStage ? _zombiePos : _stagePos;
+    /// <summary>Where the next missile goes. It is kept from battle to battle, one for the road and one for open ground.</summary>
+    public Vector3 Pos => GameMain.Instance.Mode.FightsOnOpenGround ? _openGroundPos : _roadPos;
 
     private static EntityData_SkillCfg Skill => EntityData_SkillCfgMgr.Instance[ConstKey.SkillId.Int()];
 
     public void Mark(Vector3 point)
     {
-        (EntityUtil.IsZombieStage ? ref _zombiePos : ref _stagePos) = point;
+        (GameMain.Instance.Mode.FightsOnOpenGround ? ref _openGroundPos : ref _roadPos) = point;
         ListenerType.OnUpdateBattlePos.Fire(point);
     }
 

@@ -3,6 +3,7 @@ using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills;
 
@@ -17,7 +18,7 @@ internal static class Manoeuvre
         unit.IsHeroTag
         && unit.Car?.ViewParent is { HasActSkillComp: true, ActSkillComp: var drive }
         && drive.CurIdx != drive.Path.Count
-        && !EntityUtil.IsZombieStage;
+        && !GameMain.Instance.Mode.FightsOnOpenGround;
 
     /// <summary>False when the skill is to be cast from where the unit is: in the inner lane, out already, or on foot.</summary>
     public static bool TryStart(GameEntity hero, SkillActType type)

@@ -89,6 +89,9 @@ public sealed record EntityData_SkillCfg
 
     /// <summary>Attribute id to amount, given by aura and preparation skills.</summary>
     public IReadOnlyDictionary<int, float> Attrs { get; init; } = ImmutableDictionary<int, float>.Empty;
+
+    /// <summary>Heroes that the skill picks as its targets, first of all.</summary>
+    [RefersTo<EntityData_HeroCfg>]
     public IReadOnlyList<int> HeroIds { get; init; } = [];
 
     /// <summary>Soldier ids that aura and preparation skills affect.</summary>

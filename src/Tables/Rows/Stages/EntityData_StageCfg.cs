@@ -52,6 +52,7 @@ public sealed record EntityData_StageCfg
     public int HeroPerform { get; init; }
 
     /// <summary>Cut-scene played for the stage; empty for none.</summary>
+    [Names(Asset.Model)]
     public string TimeLineName { get; init; } = "";
     public bool TimeLineSwitch { get; init; }
 }

@@ -94,6 +94,9 @@ public sealed record EntityData_HeroCfg : IUnitRow
 
     /// <summary>Named extra numbers, such as "Stay" or "StandGrid".</summary>
     public IReadOnlyDictionary<string, float> ExtValue { get; init; } = ImmutableDictionary<string, float>.Empty;
+
+    /// <summary>Effect played on the unit when it is hit.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int BeatEffect { get; init; }
 
     /// <summary>Buff that the hero gives on the merge board.</summary>

@@ -27,9 +27,21 @@ public sealed record EntityData_HeroStarUpCfg
 
     /// <summary>Number of those chips.</summary>
     public int FactionCost { get; init; }
+
+    /// <summary>Skill ids of the normal attack at this star, in place of the hero's own.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> AttackSkill { get; init; } = [];
+
+    /// <summary>Active skill ids at this star.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> Skill { get; init; } = [];
+
+    /// <summary>Passive skill ids at this star.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> PasstiveSkill { get; init; } = [];
+
+    /// <summary>Active skill ids at this star in zombie stages, when not empty.</summary>
+    [RefersTo<EntityData_SkillCfg>]
     public IReadOnlyList<int> ZombiesSkill { get; init; } = [];
     public IReadOnlyList<int> Feature { get; init; } = [];
 

@@ -85,6 +85,9 @@ public sealed record EntityData_SoldierCfg : IUnitRow
     /// <summary>Named extra numbers, as for heroes.</summary>
     [RefersTo<EntityData_BuffCfg>("EnforcedMoveBuff")]
     public IReadOnlyDictionary<string, float> ExtValue { get; init; } = ImmutableDictionary<string, float>.Empty;
+
+    /// <summary>Effect played on the unit when it is hit.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int BeatEffect { get; init; }
 
     /// <summary>Figures in the unit: 1 is a single figure, more is a squad.</summary>

@@ -50,6 +50,9 @@ public sealed record EntityData_SummonCfg : IUnitRow
 
     /// <summary>Named extra numbers, as for heroes.</summary>
     public IReadOnlyDictionary<string, float> ExtValue { get; init; } = ImmutableDictionary<string, float>.Empty;
+
+    /// <summary>Effect played on the unit when it is hit.</summary>
+    [RefersTo<EntityData_EffectCfg>]
     public int BeatEffect { get; init; }
 
     /// <summary>How many units one summon creates.</summary>

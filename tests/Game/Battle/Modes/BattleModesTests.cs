@@ -1,3 +1,6 @@
+using RacketRoad.Engine.Audio;
+using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Widgets;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
@@ -22,6 +25,22 @@ public sealed class BattleModesTests
         var modes = kinds.Select(kind => BattleModes.Instance[kind]).ToList();
         Assert.Equal(kinds, modes.Select(mode => mode.Type));
         Assert.Equal(kinds.Length, modes.Select(mode => mode.GetType()).Distinct().Count());
+    }
+
+    /// <summary>What a kind names in its answers is out of reach of the checks of the tables and of the calls in code.</summary>
+    [Fact]
+    public void The_sprites_and_sounds_that_each_kind_names_exist()
+    {
+        using var game = TestGame.AtHome();
+        foreach (var mode in Enum.GetValues<BATTLE_TYPE>().Select(kind => BattleModes.Instance[kind]))
+        {
+            Assert.True(Sprite.Has(mode.EnemyIcon), $"{mode.Type} shows a sprite {mode.EnemyIcon} that is not there");
+            if (mode.MusicCompanion is { } sound)
+                Assert.True(
+                    Assets.Catalog.Has<AudioClip>(sound),
+                    $"{mode.Type} plays a sound {sound} that is not there"
+                );
+        }
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
@@ -136,48 +135,6 @@ public sealed partial class StageManager
         // The tutorial points at the card button on the stage that this key names.
         if (Settings.GetInt(FirstFailKey) == 0 || Stage <= LastStageWithBuyHint)
             Settings.SetInt(FirstFailKey, Stage);
-    }
-
-    /// <summary>A train taken: the loot, and the raid's progress.</summary>
-    public IEnumerable<Wait> WinResourceRun()
-    {
-        Quests.UpdateState(QuestType.PassRewardStage, 1);
-        BattleEnd(WinSound);
-        yield return Wait.RealSeconds(3);
-
-        var run = ResourceCopyController.Instance;
-        GameDataMgr.Instance.ResourceCopyData.FinishStage(run.ResourceId);
-        Guide.CloseFinger();
-        Panels.OpenPanel<UIVictoryResource>(
-            new UIVictoryLayerData { MoneyNum = run.StageCfg.Gold + CashDropCount, GemNum = run.StageCfg.SpecialAward }
-        );
-        LogResourceRun("ResourceFightVictory");
-    }
-
-    /// <summary>A raid lost: what was never reached is cleared away.</summary>
-    public IEnumerable<Wait> LoseResourceRun()
-    {
-        BattleEnd(LoseSound);
-        yield return DefeatPause;
-        State = StageState.Result;
-        TeamController.Instance.ResourceFail();
-        Guide.CloseFinger();
-        Panels.OpenPanel<UIDefeatLayerResource>(
-            new UIDefeatLayerData { CashNum = CashDropCount, EndAction = GameManager.Instance.End }
-        );
-        LogResourceRun("AttackFail");
-    }
-
-    private static void LogResourceRun(string eventName)
-    {
-        var progress = GameDataMgr.Instance.ResourceCopyData;
-        ZetSdk.LogEvent(
-            eventName,
-            ("level", Stage),
-            ("Resourceid", ResourceCopyController.Instance.StageCfg.Type),
-            ("round", progress.Round + 1),
-            ("passage", progress.Passage + 1)
-        );
     }
 
     /// <summary>The light end of a friendly battle, with its result panel.</summary>

@@ -3,6 +3,7 @@ using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
@@ -36,7 +37,7 @@ public sealed partial class GameManager
 
         // A zombie skill counts even without a row, which sorts it last.
         var skills = EntityData_SkillCfgMgr.Instance;
-        var fightsZombies = EntityUtil.IsZombieStage && row.ZombiesSkill.Count > 0;
+        var fightsZombies = GameMain.Instance.Mode.FightsZombies && row.ZombiesSkill.Count > 0;
         return (fightsZombies ? row.ZombiesSkill : row.Skill)
             .Where(id => id != 0 && (fightsZombies || skills.GetDataById(id) is { UI: true }))
             .OrderBy(id => skills.GetDataById(id)?.SkillNo ?? EntityUtil.EmptySlotOrder)

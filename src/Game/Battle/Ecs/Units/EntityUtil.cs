@@ -12,8 +12,6 @@ public static partial class EntityUtil
 {
     public const int EmptySlotOrder = 999;
 
-    public static bool IsZombieStage => GameMain.Instance.Mode.FightsZombies;
-
     /// <summary>Sorts a hero's skills with the primary one first and empty slots last.</summary>
     public static int SkillOrder(int skillId) =>
         skillId == 0 ? EmptySlotOrder : EntityData_SkillCfgMgr.Instance[skillId].SkillNo;

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
@@ -56,10 +57,10 @@ public static class MoveFlagEx
         unit.RestrictArea();
     }
 
-    /// <summary>Keeps the unit on its deck. Zombie battles spill over onto the road.</summary>
+    /// <summary>Keeps the unit on its deck; on open ground there is none to keep it on.</summary>
     public static void RestrictArea(this GameEntity unit)
     {
-        if (EntityUtil.IsZombieStage)
+        if (GameMain.Instance.Mode.FightsOnOpenGround)
             return;
 
         var halfWidth = unit.GridComp.IsPlayerSide ? StageManager.TruckWidth : StageManager.Instance.EnemyTruckWidth;

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
@@ -56,7 +57,9 @@ internal sealed record UnitSheet
             unit.Lv >= 1 && GameManager.Instance.TryGetHeroStarData(row.ID, unit.Lv, out var found) ? found : null;
         var zombieSkills = level?.ZombiesSkill ?? row.ActiveSkillsZombie;
         var skills =
-            EntityUtil.IsZombieStage && zombieSkills.Count > 0 ? zombieSkills : level?.Skill ?? row.ActiveSkills;
+            GameMain.Instance.Mode.FightsZombies && zombieSkills.Count > 0
+                ? zombieSkills
+                : level?.Skill ?? row.ActiveSkills;
         return From(
             row,
             level?.Atk[unit.Star] ?? row.Atk,

@@ -2,6 +2,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
@@ -10,7 +11,7 @@ internal static class FlySkill
 {
     public static bool CastFlySkill(GameEntity unit, EntityData_SkillCfg skill, List<GameEntity> targets)
     {
-        if (unit.IsDisableFlyTag || EntityUtil.IsZombieStage)
+        if (unit.IsDisableFlyTag || GameMain.Instance.Mode.FightsOnOpenGround)
             return true;
         if (!unit.Search(skill, targets))
             return false;

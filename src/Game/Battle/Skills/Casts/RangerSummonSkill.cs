@@ -30,7 +30,7 @@ internal static class RangerSummonSkill
         ranger.AddRotComp(Vector3.Zero);
         ranger.AddCastingSkillComp(0, true);
         ranger.AddTargetComp([]);
-        if (!EntityUtil.IsZombieStage)
+        if (!GameMain.Instance.Mode.FightsOnOpenGround)
         {
             var path = TeamPos.Instance.GetFlyPassPos(mother.GridComp.BlockIdx, isClose: false, mother.IsPlayerTag);
             ranger.AddFlyComp(path, 0, extra["Vel"]);

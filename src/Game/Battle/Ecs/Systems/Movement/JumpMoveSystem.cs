@@ -1,13 +1,14 @@
 using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
-/// <summary>Moves jumpers. Among zombies there is no truck to jump to, so they walk everywhere.</summary>
+/// <summary>Moves jumpers. On open ground there is no truck to jump to, so they walk everywhere.</summary>
 public sealed class JumpMoveSystem(Contexts contexts) : HopSystem(contexts, GameMatcher.MoveJumpComp)
 {
     protected override void Move(GameEntity unit) =>
         Move(unit, ref unit.MoveJumpComp.Step, ref unit.MoveJumpComp.TarLocalPos);
 
     protected override bool CanWalkTo(GameEntity unit, GameEntity target) =>
-        base.CanWalkTo(unit, target) || EntityUtil.IsZombieStage;
+        base.CanWalkTo(unit, target) || GameMain.Instance.Mode.FightsOnOpenGround;
 }
