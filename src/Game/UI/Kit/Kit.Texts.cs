@@ -142,7 +142,7 @@ public static partial class Kit
         float maxWidth = 640,
         bool pointsUp = false,
         [CallerArgumentExpression(nameof(text))] string name = ""
-    ) => Tip(Text(out text, TextStyles.Body with { Size = 32 }, name), maxWidth, pointsUp);
+    ) => Tip(Text(out text, TextStyles.Body, name), maxWidth, pointsUp);
 
     /// <summary>A speech bubble around anything.</summary>
     public static RectNode Tip(RectNode content, float maxWidth = 640, bool pointsUp = false)

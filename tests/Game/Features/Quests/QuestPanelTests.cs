@@ -30,6 +30,18 @@ public sealed class QuestPanelTests : IDisposable
         Assert.False(game.IsShowing<UIQuestTips>());
     }
 
+    [Fact]
+    public void A_step_past_the_target_shows_the_bar_full_and_done()
+    {
+        Day.UpdateState(QuestType.KillSoldier, 130);
+        game.WaitFor<UIQuestTips>();
+        Assert.Equal("100/100", game.TextOf("UIQuestTips/TxtPress"));
+        game.Wait(2.2f);
+
+        Assert.NotNull(game.Find("UIQuestTips/Completed"));
+        Assert.Null(game.Find("UIQuestTips/Counting"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -197,7 +197,7 @@ public sealed class TavernTests : IDisposable
 
         Assert.Equal((100L, 1L), (Items.GetHonorNum(), Items.GetItemNum(TavernData.DrawTicket)));
         Assert.Equal(
-            ("457/100", "1"),
+            ("100/100", "1"),
             (game.TextOf("UITavernLayer/TextProgress"), game.TextOf("UITavernLayer/DrawTicketNum"))
         );
 

@@ -54,13 +54,16 @@ public static class ItemHero
         return Kit.Stack(card, Kit.Icon("icon_lock", 64).At(Anchor.TopRight, -6, -6));
     }
 
-    /// <summary>The place of a unit that is still to come.</summary>
+    /// <summary>The place of a unit that is still to come: a crate on its way, not a card.</summary>
     public static RectNode Unknown() =>
         Kit.Box(
             ItemSoldierBase.CardWidth,
             ItemSoldierBase.CardHeight,
-            Kit.Shape("rounded", UiColors.Ink).Stretched(),
-            Kit.Literal("?", TextStyles.Banner),
-            Kit.Text("UIMainHero/Soon", TextStyles.Small).FitWidth(180).At(Anchor.Bottom, y: 16)
+            Kit.Picture("empty_crate", ArrivingCrateHeight)
+                .At(Anchor.Center, y: 24)
+                .With(Kit.Literal("?", TextStyles.Title).At(Anchor.Center, y: -24)),
+            Kit.Text("UIMainHero/Soon", TextStyles.Small).FitWidth(ItemSoldierBase.CardWidth).At(Anchor.Bottom, y: 16)
         );
+
+    private const float ArrivingCrateHeight = 170;
 }

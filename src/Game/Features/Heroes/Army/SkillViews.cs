@@ -40,7 +40,7 @@ public static class SkillViews
         padlock.SetActive(isLocked || isLocking);
         var cell = Kit.ListRow(
                 Kit.Stack(icon, level, padlock).With(flash.Astride(Anchor.Center)),
-                Kit.Column(2, Kit.Text(skill.NameId, TextStyles.Strong), Kit.Text(skill.Desc, TextStyles.Note))
+                Kit.Column(2, Kit.Text(skill.NameId, TextStyles.Strong), Kit.Text(skill.Desc, TextStyles.Body))
                     .Aligned(Anchor.Left)
             )
             .Tappable(out button, "ItemSkill");
@@ -113,9 +113,9 @@ public static class SkillViews
             foreach (var column in own.WordShow.Where(column => column != NoColumn))
                 tip.With(
                     Kit.Row(
-                        Kit.Text($"EntityData_SkillTips/{column}", TextStyles.Note),
+                        Kit.Text($"EntityData_SkillTips/{column}", TextStyles.Body),
                         Kit.Spacer(),
-                        Kit.Literal(Values(versions, column, isLocked ? null : own), TextStyles.Note).Rich()
+                        Kit.Literal(Values(versions, column, isLocked ? null : own), TextStyles.Body).Rich()
                     )
                 );
         }

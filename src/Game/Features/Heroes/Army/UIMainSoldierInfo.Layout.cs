@@ -66,18 +66,23 @@ public sealed partial class UIMainSoldierInfo
                             Kit.Panel(
                                     Surface.Well,
                                     Kit.Row(
-                                        40,
-                                        Kit.Stat("icon_heart", "UIMainSoldierInfo/Hp", out TextHp),
-                                        Kit.Stat("icon_attack", "UIMainSoldierInfo/Atk", out TextAtk)
-                                    ),
-                                    Kit.Row(
-                                        40,
-                                        Kit.Stat("icon_shield", "UIMainSoldierInfo/Def", out TextDf),
-                                        Kit.Stat("IconArmy", "UIMainSoldierInfo/Count", out TextCount)
+                                        16,
+                                        Kit.Column(
+                                            Kit.Row(
+                                                40,
+                                                Kit.Stat("icon_heart", "UIMainSoldierInfo/Hp", out TextHp),
+                                                Kit.Stat("icon_attack", "UIMainSoldierInfo/Atk", out TextAtk)
+                                            ),
+                                            Kit.Row(
+                                                40,
+                                                Kit.Stat("icon_shield", "UIMainSoldierInfo/Def", out TextDf),
+                                                Kit.Stat("IconArmy", "UIMainSoldierInfo/Count", out TextCount)
+                                            )
+                                        ),
+                                        Kit.InfoButton(out BtnSkillInfo)
                                     )
                                 )
-                                .Sized(Kit.DialogContentWidth, PageHeight)
-                                .With(Kit.InfoButton(out BtnSkillInfo).At(Anchor.TopRight, -8, -8)),
+                                .Sized(Kit.DialogContentWidth, PageHeight),
                             Kit.Panel(
                                     Surface.Well,
                                     Kit.Row(
@@ -95,7 +100,7 @@ public sealed partial class UIMainSoldierInfo
                                                     Kit.Spacer(),
                                                     Kit.Tag(out TextSkillType, UiColors.Blue)
                                                 ),
-                                                Kit.Text(out TextSkillDes, TextStyles.Note)
+                                                Kit.Text(out TextSkillDes, TextStyles.Body)
                                             )
                                             .Aligned(Anchor.Left)
                                     )

@@ -10,13 +10,16 @@ internal static class FusionCards
 {
     public const float HeadSize = 168;
 
+    /// <summary>What a card's row needs beyond the card for the riding tag that hangs below it.</summary>
+    public const float RidingTagRoom = 24;
+
     /// <summary>A soldier's full card, flagged if he rides on the convoy.</summary>
     public static RectNode Soldier(int uid)
     {
         var card = ItemSoldier.Create();
         card.Init(GameDataMgr.Instance.GetSoldier(uid));
         return SoldierFusion.IsOnBoard(uid)
-            ? card.Node.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).At(Anchor.Center, y: -16))
+            ? card.Node.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).Astride(Anchor.Bottom, y: -8))
             : card.Node;
     }
 

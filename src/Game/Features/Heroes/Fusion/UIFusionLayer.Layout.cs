@@ -86,7 +86,7 @@ public sealed partial class UIFusionLayer
                             out ContentSoldier,
                             Columns,
                             ItemSoldierBase.CardWidth,
-                            ItemSoldierBase.CardHeight,
+                            ItemSoldierBase.CardHeight + FusionCards.RidingTagRoom,
                             gap: 32
                         )
                     )

@@ -66,7 +66,7 @@ public sealed class ItemDrawEnergy : Widget
         var idx = Tavern.SelfBoxIdx;
         var (cost, state) = (TavernData.ChestCosts[idx], Tavern.GetBoxState(idx));
         ImgProgress.FillAmount = Math.Min(1, (float)Tavern.TavernExp / cost);
-        TextProgress.Text = $"{Tavern.TavernExp}/{cost}";
+        TextProgress.Text = $"{Math.Min(Tavern.TavernExp, cost)}/{cost}";
         ImgBox.SpriteName = (state == BoxState.Unfold ? "open_" : "close_") + ChestColors[idx];
         OpenAction.SetActive(state == BoxState.Meet);
         UITweenAnim.CardShake(ImgBox.Node, state == BoxState.Meet);
