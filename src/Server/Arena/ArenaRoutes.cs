@@ -27,6 +27,8 @@ internal static class ArenaRoutes
             (call, request) => GetTeam(call, request, arena)
         );
         router.Map<ArenaEndBattleRequest>(RouterMap.ArenaEndBattle, (call, request) => EndBattle(call, request, arena));
+        // No season has been settled yet, so there is no season's reward to list.
+        router.Map<CommonRequest>(RouterMap.ArenaRewardInfo, (_, _) => new ArenaRewardInfoResponse());
     }
 
     private static ArenaEnterResponse Enter(Call call, ArenaHouse arena)

@@ -36,6 +36,9 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal(14 * 86400, entry.EndTime - entry.StartTime);
         Assert.InRange(server.Now.ToUnixTimeSeconds(), entry.StartTime, entry.EndTime - 1);
 
+        var rewards = server.Send<ArenaRewardInfoResponse>(RouterMap.ArenaRewardInfo, me);
+        Assert.Equal((ErrorCode.Success, 0), (rewards.ErrorCode, rewards.RewardList.Count));
+
         var ranking = WholeRanking(me, type: 1);
         Assert.Equal(Enumerable.Range(1, ranking.Count), ranking.Select(row => row.RankNum));
         Assert.Equal(
