@@ -66,11 +66,7 @@ public sealed partial class UIBattleLayer
             Time.Scale = 0;
     }
 
-    private static IEnumerable<Wait> UntilNoDialog()
-    {
-        while (UILoadManager.Instance.IsDialogShowing())
-            yield return Wait.Frame;
-    }
+    private static Wait UntilNoDialog() => Wait.Until(() => !UILoadManager.Instance.IsDialogShowing());
 
     private void OnReleasedRecruitSkill()
     {
@@ -132,13 +128,13 @@ public sealed partial class UIBattleLayer
         if (Guide.IsDue(SingleTapGuide) && stage == ConstKey.SingleClickBombGuideLevel.Int())
         {
             yield return Wait.Seconds(LessonDelay);
-            yield return Wait.For(UntilNoDialog());
+            yield return UntilNoDialog();
             ShowGuideClickCar(SingleTapGuide, "UIGuide/Bomb", doubleClick: false);
         }
         else if (Guide.IsDue(ButtonGuide) && stage == ButtonGuideStage)
         {
             yield return Wait.Seconds(0.5f);
-            yield return Wait.For(UntilNoDialog());
+            yield return UntilNoDialog();
             Guide.Point(ProgressBarSkill.Button, ButtonGuide, Approach.FromLeft with { Seconds = 0.2f });
             (lesson, isLessonStill) = (ButtonGuide, false);
         }
@@ -150,7 +146,7 @@ public sealed partial class UIBattleLayer
             ProgressBarSkill.SkillPause = true;
             ProgressBarSkill.UpdateSkillStatus(skillData.SkillCount = 2);
             yield return Wait.Seconds(LessonDelay);
-            yield return Wait.For(UntilNoDialog());
+            yield return UntilNoDialog();
             ShowGuideClickCar(DoubleTapGuide, "UIGuide/2ClickBomb", doubleClick: true);
             clickNum = 2;
             CountText.TweenScale(1.45f, 0.25f).SetLoops(Tween.Forever, LoopType.Yoyo).SetUnscaled();
