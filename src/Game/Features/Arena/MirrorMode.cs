@@ -5,6 +5,7 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena;
@@ -16,9 +17,9 @@ public sealed class MirrorMode : DuelMode
 
     public void Enter() => EnterAgainst(MirrorOfPlayer());
 
-    public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage);
+    public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage, isWin: true);
 
-    public override IEnumerable<Wait> OnDefeat(StageManager stage) => EndDrill(stage);
+    public override IEnumerable<Wait> OnDefeat(StageManager stage) => EndDrill(stage, isWin: false);
 
     public override void LeaveFromPause(Action closePause)
     {
@@ -27,11 +28,15 @@ public sealed class MirrorMode : DuelMode
         BackToDefense();
     }
 
-    private IEnumerable<Wait> EndDrill(StageManager stage)
-    {
-        yield return Wait.For(stage.EndFriendly("UIArenaBattleReportDialog"));
+    /// <summary>The drill ends on its battle report, whose closing leads back to the defence, won or lost.</summary>
+    private static IEnumerable<Wait> EndDrill(StageManager stage, bool isWin) =>
+        stage.EndFriendly(
+            nameof(UIArenaBattleReportDialog),
+            new UIArenaBattleReportDialogData { IsWin = isWin, closeCall = LeaveDrill }
+        );
 
-        // What the report does when it is closed, won or lost.
+    private static void LeaveDrill()
+    {
         GameManager.Instance.End();
         TeamController.Instance.Restart();
         TeamController.Instance.CloseAllMap();
