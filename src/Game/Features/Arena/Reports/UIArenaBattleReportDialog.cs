@@ -73,6 +73,8 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
 
     private void initView()
     {
+        // Opened anew while on show, the panel is not hidden first; its rows must still be built afresh.
+        repetitionInit();
         leftName.Text = GameDataMgr.Instance.LoginData.PlayerInfo.PlayerName;
         rightName.Text = ArenaData.Instance.EnemyPlayerInfo.PlayerName;
         leftFightingText.Text = ReportNumbers.Plain(GameDataMgr.Instance.GetBattlePower());
