@@ -41,4 +41,11 @@ internal static class ReportTabs
             BattleReportDetailsTagType.Cure => "UIArenaBattleReport/Cure",
             _ => "UIArenaBattleReport/Damage",
         };
+
+    /// <summary>Shows a tab's "select" plate while it is chosen and its "normal" plate otherwise.</summary>
+    public static void ShowSelected(RectNode button, bool selected)
+    {
+        button.Find("select")?.SetActive(selected);
+        button.Find("normal")?.SetActive(!selected);
+    }
 }

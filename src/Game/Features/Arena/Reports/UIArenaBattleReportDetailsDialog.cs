@@ -95,8 +95,7 @@ public sealed partial class UIArenaBattleReportDetailsDialog : UIPanel<UIArenaBa
         foreach (var (button, kind) in StatButtons())
         {
             var selected = kind == type;
-            button.Node.Find("select")?.SetActive(selected);
-            button.Node.Find("normal")?.SetActive(!selected);
+            ReportTabs.ShowSelected(button.Node, selected);
             button.Node.FindDeep("icon")?.Get<Image>()?.Color = Color.White.WithAlpha(selected ? 1 : DimmedIcon);
         }
         if (!isInit)
@@ -109,8 +108,8 @@ public sealed partial class UIArenaBattleReportDetailsDialog : UIPanel<UIArenaBa
         if (!isInit && bl == isEnemy)
             return;
         isEnemy = bl;
-        ShowSelected(enemyBtn.Node, bl);
-        ShowSelected(yourArmyBtn.Node, !bl);
+        ReportTabs.ShowSelected(enemyBtn.Node, bl);
+        ReportTabs.ShowSelected(yourArmyBtn.Node, !bl);
         if (!isInit)
             upViewByData();
     }
@@ -145,10 +144,4 @@ public sealed partial class UIArenaBattleReportDetailsDialog : UIPanel<UIArenaBa
             (InjuredBtn, BattleReportDetailsTagType.Injured),
             (cureBtn, BattleReportDetailsTagType.Cure),
         ];
-
-    private static void ShowSelected(RectNode button, bool selected)
-    {
-        button.Find("select")?.SetActive(selected);
-        button.Find("normal")?.SetActive(!selected);
-    }
 }

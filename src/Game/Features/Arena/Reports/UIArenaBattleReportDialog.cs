@@ -145,7 +145,7 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
             return;
         slefTagType = type;
         foreach (var (button, kind) in StatButtons())
-            ShowSelected(button.Node, kind == type);
+            ReportTabs.ShowSelected(button.Node, kind == type);
 
         playerSoldierList = [.. playerSoldierList.OrderByDescending(row => type.Of(row))];
         enemySoldierList = [.. enemySoldierList.OrderByDescending(row => type.Of(row))];
@@ -279,11 +279,5 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
     {
         button.Find("gray")?.SetActive(pressed);
         button.Find("normal")?.SetActive(!pressed);
-    }
-
-    private static void ShowSelected(RectNode button, bool selected)
-    {
-        button.Find("select")?.SetActive(selected);
-        button.Find("normal")?.SetActive(!selected);
     }
 }
