@@ -11,23 +11,36 @@ internal static class BoardMarks
     /// <summary>The ground that a truck takes up.</summary>
     private static readonly Vector2 TruckPlace = new(9.5f, 22);
 
+    /// <summary>The ground of one soldier slot, between the slot offsets of the truck's deck.</summary>
+    private static readonly Vector2 SlotPlace = new(4.2f, 4.28f);
+
+    /// <summary>The mat that a slot shows on the deck: its place less a strip of deck, so that neighbours stand apart.</summary>
+    public static readonly Vector2 SlotMat = SlotPlace - new Vector2(0.5f);
+
+    /// <summary>The colour of a slot's mat, which a level halo tints.</summary>
+    public static readonly Color Mat = Color.Hex(0xE4D5B4);
+
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate(MergeKuangController.SlotTemplate, () => Marks(new Vector2(4.2f, 4.28f)));
-        catalog.AddTemplate(MergeKuangController.SeatTemplate, () => Marks(new Vector2(7, 11)));
+        catalog.AddTemplate(MergeKuangController.SlotTemplate, () => Marks(SlotPlace, matted: true));
+        catalog.AddTemplate(MergeKuangController.SeatTemplate, () => Marks(new Vector2(7, 11), matted: false));
         catalog.AddTemplate(LockPlane.Template, LockedPlace);
         catalog.AddTemplate(Team.LiftTemplate, () => TruckMark(Team.LiftTemplate, Lime));
         catalog.AddTemplate(Team.TargetTemplate, () => TruckMark(Team.TargetTemplate, Gold));
         catalog.AddTemplate("Cage", CagedSeat);
     }
 
-    private static Node Marks(Vector2 size)
+    /// <param name="matted">A soldier slot lies on a mat of its own; a hero's seat is only outlined on the road.</param>
+    private static Node Marks(Vector2 size, bool matted)
     {
         var root = new Node("marks");
         var inner = size - new Vector2(0.3f);
-        // Painted on the deck whenever the board is up, so that a crowded truck still shows where one squad's place
-        // ends and the next begins; the marks of a drag light up over it.
-        root.AddPart("slot", Frame(Cream, inner - new Vector2(0.2f), 0.14f).ToMesh(), Vec.Up * 0.05f, ShadowMode.None);
+        // Shown on the deck whenever the board is up, so that a crowded truck still shows where one squad's place
+        // ends and the next begins; the level halo and the marks of a drag light up over it.
+        var place = inner - new Vector2(0.2f);
+        var edge = Frame(Cream, place, 0.14f);
+        var slot = matted ? edge.At(0, 0.01f, 0) + Tile(Mat, place.X, place.Y) : edge;
+        root.AddPart("slot", slot.ToMesh(), Vec.Up * 0.03f, ShadowMode.None);
         root.Add(
             new MergeKuangController
             {
@@ -47,10 +60,6 @@ internal static class BoardMarks
             return mark;
         }
     }
-
-    private static Solid Frame(Color color, Vector2 size, float line) =>
-        Tile(color, line, size.Y).At((size.X - line) / 2, 0, 0).Mirrored()
-        + Tile(color, size.X, line).At(0, 0, (size.Y - line) / 2).Around(2);
 
     private static Node TruckMark(string name, Color color)
     {

@@ -1,4 +1,7 @@
+using RacketRoad.Art.Convoy;
+using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views.Effects;
+using RacketRoad.Game.Shell;
 using static RacketRoad.Art.Effects.Particles;
 using static RacketRoad.Art.Modelling.Palette;
 using static RacketRoad.Art.Modelling.Solids;
@@ -8,10 +11,6 @@ namespace RacketRoad.Art.Effects;
 /// <summary>Effects that last until they are taken away: buffs, level halos and the boss's markers.</summary>
 internal static class Auras
 {
-    private const int FirstHaloLevel = 2;
-
-    private static readonly Color[] HaloColors = [Green, Teal, Sky, Blue, Purple, Pink, Orange, Gold];
-
     public static void Register(EffectCatalog effects)
     {
         effects.Add(
@@ -63,32 +62,44 @@ internal static class Auras
         );
         effects.Add("parachute_crate", Parachute, new(0, 40, 0));
         AddLaser(effects);
-        foreach (var (index, color) in HaloColors.Index())
-            effects.Add($"halo_{FirstHaloLevel + index}", Halo(color, rank: index));
+        for (var level = LevelColors.FirstHalo; level <= ConstValue.SoldierMaxLevel; level++)
+            AddHalo(effects, level);
     }
 
-    /// <summary>A ring on the deck, to which higher levels add turning rays and then rising glints.</summary>
-    private static ParticleRecipe[] Halo(Color color, int rank)
+    /// <summary>
+    /// The slot's floor in the colour of its level inside a bright border, doubled from level 5, with glints rising
+    /// from level 7. It keeps within the slot's own mat, so that the halos of neighbours never run together.
+    /// </summary>
+    private static void AddHalo(EffectCatalog effects, int level)
     {
-        const int RaysFrom = 3;
-        const int GlintsFrom = 5;
-        var ring = Held(Shape.Ring, color, 4.1f) with
+        const int DoubledFrom = 5;
+        const int GlintsFrom = 7;
+        const float Line = 0.26f;
+        var color = LevelColors.Of(level);
+        var size = BoardMarks.SlotMat;
+        // Opaque, and in one mesh with its border: a lone tile this small on screen would be simplified away.
+        var mesh = new Lazy<Mesh>(() =>
         {
-            Facing = ParticleFacing.Ground,
-            Offset = new(0, 0.12f, 0),
-            Additive = 0.2f,
-        };
-        List<ParticleRecipe> layers = [ring with { Shape = Shape.Glow, Color = color.WithAlpha(0.7f) }, ring];
-        if (rank >= RaysFrom)
-            layers.Add(ring with { Shape = Shape.Rays, Spin = 50, Color = color.Lighter(0.4f) });
-        if (rank >= GlintsFrom)
-            layers.Add(
-                Rising(Shape.Spark, color.Lighter(0.5f), rank - 2, 0.6f) with
-                {
-                    Scatter = new(1.8f, 0.2f, 1.8f),
-                }
-            );
-        return [.. layers];
+            var floor = Tile(Color.Lerp(BoardMarks.Mat, color, 0.42f), size.X, size.Y);
+            var frame = Frame(color, size, Line).Glowing();
+            if (level >= DoubledFrom)
+                frame += Frame(color.Lighter(0.45f), size - new Vector2(Line * 3), Line / 2).Glowing();
+            return (floor + frame.At(0, 0.02f, 0)).ToMesh();
+        });
+        effects.Add(
+            $"halo_{level}",
+            root =>
+            {
+                root.AddPart("Floor", mesh.Value, Vec.Up * 0.1f, ShadowMode.None);
+                if (level >= GlintsFrom)
+                    root.AddParticles(
+                        Rising(Shape.Spark, color.Lighter(0.5f), level - 4, 0.6f) with
+                        {
+                            Scatter = new(size.X / 2, 0.2f, size.Y / 2),
+                        }
+                    );
+            }
+        );
     }
 
     private static void AddLaser(EffectCatalog effects)

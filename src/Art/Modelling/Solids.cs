@@ -47,6 +47,11 @@ public static partial class Solids
     /// <summary>A flat rectangle facing up: road markings, planks seen from above.</summary>
     public static Solid Tile(Color color, float width, float depth) => Panel(color, width, depth).Turned(x: -90);
 
+    /// <summary>A flat rectangular frame facing up, <paramref name="line"/> wide inside the outer size.</summary>
+    public static Solid Frame(Color color, Vector2 size, float line) =>
+        Tile(color, line, size.Y).At((size.X - line) / 2, 0, 0).Mirrored()
+        + Tile(color, size.X, line).At(0, 0, (size.Y - line) / 2).Around(2);
+
     /// <summary>A flat rectangle facing +z: windows, signs.</summary>
     public static Solid Panel(Color color, float width, float height) =>
         Flat(

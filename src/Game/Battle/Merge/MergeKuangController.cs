@@ -11,7 +11,7 @@ public sealed class MergeKuangController : Component
     public const string SlotTemplate = "merge_kuang";
     public const string SeatTemplate = "merge_seat";
 
-    private const int MinHaloLevel = 2;
+    private const int MinHaloLevel = LevelColors.FirstHalo;
     private const int SingleHalos = 30000;
     private const int SquadHalos = 31000;
 

@@ -12,17 +12,23 @@ namespace RacketRoad.Game.Battle.Merge;
 public sealed class UIHeadInfo : UIPanel
 {
     private const float FullSizeHeight = 75;
-    private const float SmallestBadge = 0.62f;
+
+    /// <summary>Over four trucks a smaller badge would no longer be read at half size.</summary>
+    private const float SmallestBadge = 0.8f;
 
     /// <summary>Levels up to this are counted in stars; higher ones are written as a number.</summary>
     private const int MostStars = 4;
     private const float StarWidth = 60;
     private const float HighLevelWidth = 80;
 
-    private static readonly Vector3 BadgeOffset = new(-1.5f, 0, -1.6f);
+    /// <summary>
+    /// From a slot's middle to its edge on the truck's rail, where the badge stands beside its own squad: the figures
+    /// of the slot in front reach up over the near edge, those of the slot alongside never come this far out.
+    /// </summary>
+    private const float BadgeReach = 1.95f;
     private static readonly Vector3 TagOffset = new(0, 9, 0);
 
-    private readonly List<(RectNode Root, Label Level, RectNode Twin)> badges = [];
+    private readonly List<(RectNode Root, Label Level, Image Plate, RectNode Twin)> badges = [];
     private readonly List<RectNode> stars = [];
     private RectNode Tag = null!,
         HighLevel = null!;
@@ -85,7 +91,9 @@ public sealed class UIHeadInfo : UIPanel
                 var badge = badges[squad.Index].Root;
                 badge.LocalScale = scale;
                 badge.SetActive(squad.Count > 0 && squad.Model.ActiveInHierarchy);
-                badge.LocalPosition = CameraUtil.WorldToScreenPoint(Node, squad.Model.Position + BadgeOffset);
+                var outward = new Vector3(MathF.Sign(squad.Node.LocalPosition.X) * BadgeReach, 0, 0);
+                var edge = squad.Model.Position + Vector3.Transform(outward, squad.Node.Rotation);
+                badge.LocalPosition = CameraUtil.WorldToScreenPoint(Node, edge);
             }
         }
     }
@@ -108,19 +116,24 @@ public sealed class UIHeadInfo : UIPanel
         return Kit.Row(0, [.. stars, HighLevel]).FitWidth();
     }
 
+    /// <summary>
+    /// A plate in the colour of the squad's level. While the squad has a twin an arrow stands inside it beside the
+    /// number, so that on a crowded deck it cannot be taken for a neighbour's.
+    /// </summary>
     private RectNode Badge()
     {
-        var twin = Kit.Stack(Kit.Icon("icon_arrow_up", 44).Bobbing(6)).Astride(Anchor.Right, 14, 4);
-        var root = Kit.Box(
-                52,
-                52,
-                Kit.Icon("round_neutral", 52),
-                Kit.Text(out var level, TextStyles.Small, "Level").Astride(Anchor.Center, y: 3),
-                twin
-            )
+        var twin = Kit.Stack(Kit.Icon("icon_arrow_up", 40).Bobbing(3)).Sized(34, 40).Named("Twin").Hidden();
+        var plate = new Image { SpriteName = "tag" };
+        var root = Kit.Row(2, Kit.Text(out var level, TextStyles.Number, "Level"), twin)
+            .FitWidth()
+            .Change(node => node.Add(plate))
+            .Tall(54)
+            .AtLeast(width: 54)
+            .Padded(new Insets(10, 0, 10, 4))
             .Astride(Anchor.Center)
+            .Named("Badge")
             .Hidden();
-        badges.Add((root, level, twin));
+        badges.Add((root, level, plate, twin));
         return root;
     }
 
@@ -131,6 +144,7 @@ public sealed class UIHeadInfo : UIPanel
         {
             var unit = hub.GetSoldier(uid);
             badges[slot].Level.Text = $"{unit.Level}";
+            badges[slot].Plate.Color = LevelColors.Of(unit.Level);
             badges[slot].Twin.SetActive(uid != 0 && hub.GetCanMergeBySoldierId(uid, unit).Count > 0);
         }
     }
