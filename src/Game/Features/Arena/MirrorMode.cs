@@ -5,6 +5,8 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena;
@@ -12,9 +14,26 @@ namespace RacketRoad.Game.Features.Arena;
 /// <summary>A drill of the defence board against the player's own board, which goes back to the defence either way.</summary>
 public sealed class MirrorMode : DuelMode
 {
+    /// <summary>The panel that the end of a drill opens in place of a result.</summary>
+    public const string ReportPanel = "UIArenaBattleReportDialog";
+
     public override BATTLE_TYPE Type => BATTLE_TYPE.MIRROR;
 
+    public override string ArrangePanel => nameof(UIBattleArrangeMirror);
+
     public void Enter() => EnterAgainst(MirrorOfPlayer());
+
+    /// <summary>
+    /// Fight: both sides are the player, so that the battle's screens and its report name the player twice. Nothing
+    /// is paid and nothing is sent.
+    /// </summary>
+    public void Fight(Action depart)
+    {
+        var arena = ArenaData.Instance;
+        arena.SelfPlayerInfo.BattlePower = GameDataMgr.Instance.GetBattlePower();
+        arena.EnemyPlayerInfo = arena.SelfPlayerInfo;
+        depart();
+    }
 
     public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage);
 
@@ -27,17 +46,22 @@ public sealed class MirrorMode : DuelMode
         BackToDefense();
     }
 
+    /// <summary>Sets the defence board out again, which the drill was a copy of.</summary>
+    public void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
+
     private IEnumerable<Wait> EndDrill(StageManager stage)
     {
-        yield return Wait.For(stage.EndFriendly("UIArenaBattleReportDialog"));
+        yield return Wait.For(stage.EndFriendly(ReportPanel));
+        LeaveDrill();
+    }
 
-        // What the report does when it is closed, won or lost.
+    /// <summary>What closing the drill's report does, won or lost.</summary>
+    private void LeaveDrill()
+    {
         GameManager.Instance.End();
         TeamController.Instance.Restart();
         TeamController.Instance.CloseAllMap();
         UILoadManager.Instance.ClosePanel<UIBattleLayer>();
         BackToDefense();
     }
-
-    private static void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
 }
