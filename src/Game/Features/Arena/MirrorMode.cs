@@ -7,6 +7,7 @@ using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena;
@@ -14,9 +15,6 @@ namespace RacketRoad.Game.Features.Arena;
 /// <summary>A drill of the defence board against the player's own board, which goes back to the defence either way.</summary>
 public sealed class MirrorMode : DuelMode
 {
-    /// <summary>The panel that the end of a drill opens in place of a result.</summary>
-    public const string ReportPanel = "UIArenaBattleReportDialog";
-
     public override BATTLE_TYPE Type => BATTLE_TYPE.MIRROR;
 
     public override string ArrangePanel => nameof(UIBattleArrangeMirror);
@@ -35,9 +33,9 @@ public sealed class MirrorMode : DuelMode
         depart();
     }
 
-    public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage);
+    public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage, isWin: true);
 
-    public override IEnumerable<Wait> OnDefeat(StageManager stage) => EndDrill(stage);
+    public override IEnumerable<Wait> OnDefeat(StageManager stage) => EndDrill(stage, isWin: false);
 
     public override void LeaveFromPause(Action closePause)
     {
@@ -47,16 +45,16 @@ public sealed class MirrorMode : DuelMode
     }
 
     /// <summary>Sets the defence board out again, which the drill was a copy of.</summary>
-    public void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
+    public static void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
 
-    private IEnumerable<Wait> EndDrill(StageManager stage)
-    {
-        yield return Wait.For(stage.EndFriendly(ReportPanel));
-        LeaveDrill();
-    }
+    /// <summary>The drill ends on its battle report, whose closing leads back to the defence, won or lost.</summary>
+    private static IEnumerable<Wait> EndDrill(StageManager stage, bool isWin) =>
+        stage.EndFriendly(
+            nameof(UIArenaBattleReportDialog),
+            new UIArenaBattleReportDialogData { IsWin = isWin, closeCall = LeaveDrill }
+        );
 
-    /// <summary>What closing the drill's report does, won or lost.</summary>
-    private void LeaveDrill()
+    private static void LeaveDrill()
     {
         GameManager.Instance.End();
         TeamController.Instance.Restart();

@@ -22,6 +22,6 @@ public sealed class UIBattleArrangeMirror : UIBattleArrangeDuel
     protected override void OnBackClick()
     {
         BackToArena();
-        Mode.BackToDefense();
+        MirrorMode.BackToDefense();
     }
 }
