@@ -13,16 +13,13 @@ namespace RacketRoad.Game.Features.Arena.Results;
 /// ten seconds; then Next leads back to the arena tab, and the report may be read at any time.
 /// </summary>
 public abstract partial class ArenaResultDialog<TData> : UIPanel<TData>
-    where TData : class, new()
+    where TData : ArenaResultData, new()
 {
     /// <summary>Seconds without an accepted reply after which the dialog stops waiting.</summary>
     public const float ReplySeconds = 10;
 
     /// <summary>Whether the player's side won.</summary>
     protected abstract bool IsWin { get; }
-
-    /// <summary>Whether the device had a network when the battle ended; without one nothing is reported or counted.</summary>
-    protected abstract bool NetworkAvailable { get; }
 
     protected static ArenaData Arena => ArenaData.Instance;
 
@@ -90,7 +87,7 @@ public abstract partial class ArenaResultDialog<TData> : UIPanel<TData>
         normalPanel.SetActive(false);
         noNetwork.SetActive(false);
         ShowLoading(false);
-        if (!NetworkAvailable)
+        if (!Data.NetworkAvailable)
         {
             noNetwork.SetActive(true);
             return;

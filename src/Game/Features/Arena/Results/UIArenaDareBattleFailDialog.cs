@@ -6,18 +6,12 @@ using static System.FormattableString;
 namespace RacketRoad.Game.Features.Arena.Results;
 
 /// <summary>How an arena challenge that was lost ended.</summary>
-public sealed record UIArenaDareBattleFailDialogData : IOpenData<UIArenaDareBattleFailDialog>
-{
-    /// <summary>Whether the device had a network when the battle ended.</summary>
-    public bool NetworkAvailable { get; init; } = true;
-}
+public sealed record UIArenaDareBattleFailDialogData : ArenaResultData, IOpenData<UIArenaDareBattleFailDialog>;
 
 /// <summary>A lost challenge: the cups it cost, and how many of the opponent's units were still standing.</summary>
 public sealed partial class UIArenaDareBattleFailDialog : ArenaResultDialog<UIArenaDareBattleFailDialogData>
 {
     protected override bool IsWin => false;
-
-    protected override bool NetworkAvailable => Data.NetworkAvailable;
 
     protected override void CountQuests() => DailyQuestData.TakePartInArea();
 

@@ -8,11 +8,7 @@ using static System.FormattableString;
 namespace RacketRoad.Game.Features.Arena.Results;
 
 /// <summary>How an arena challenge that was won ended.</summary>
-public sealed record UIArenaDareBattleVictoryDialogData : IOpenData<UIArenaDareBattleVictoryDialog>
-{
-    /// <summary>Whether the device had a network when the battle ended.</summary>
-    public bool NetworkAvailable { get; init; } = true;
-}
+public sealed record UIArenaDareBattleVictoryDialogData : ArenaResultData, IOpenData<UIArenaDareBattleVictoryDialog>;
 
 /// <summary>A won challenge: the cups it brought, the cash of the player's tier and a battle-pass item.</summary>
 public sealed partial class UIArenaDareBattleVictoryDialog : ArenaResultDialog<UIArenaDareBattleVictoryDialogData>
@@ -21,8 +17,6 @@ public sealed partial class UIArenaDareBattleVictoryDialog : ArenaResultDialog<U
     private int money;
 
     protected override bool IsWin => true;
-
-    protected override bool NetworkAvailable => Data.NetworkAvailable;
 
     protected override void OnOpen()
     {
