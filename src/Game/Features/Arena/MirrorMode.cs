@@ -5,6 +5,8 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.UI;
 
@@ -15,7 +17,21 @@ public sealed class MirrorMode : DuelMode
 {
     public override BATTLE_TYPE Type => BATTLE_TYPE.MIRROR;
 
+    public override string ArrangePanel => nameof(UIBattleArrangeMirror);
+
     public void Enter() => EnterAgainst(MirrorOfPlayer());
+
+    /// <summary>
+    /// Fight: both sides are the player, so that the battle's screens and its report name the player twice. Nothing
+    /// is paid and nothing is sent.
+    /// </summary>
+    public void Fight(Action depart)
+    {
+        var arena = ArenaData.Instance;
+        arena.SelfPlayerInfo.BattlePower = GameDataMgr.Instance.GetBattlePower();
+        arena.EnemyPlayerInfo = arena.SelfPlayerInfo;
+        depart();
+    }
 
     public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage, isWin: true);
 
@@ -27,6 +43,9 @@ public sealed class MirrorMode : DuelMode
         BattleExit.EndBattle();
         BackToDefense();
     }
+
+    /// <summary>Sets the defence board out again, which the drill was a copy of.</summary>
+    public static void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
 
     /// <summary>The drill ends on its battle report, whose closing leads back to the defence, won or lost.</summary>
     private static IEnumerable<Wait> EndDrill(StageManager stage, bool isWin) =>
@@ -43,6 +62,4 @@ public sealed class MirrorMode : DuelMode
         UILoadManager.Instance.ClosePanel<UIBattleLayer>();
         BackToDefense();
     }
-
-    private static void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
 }
