@@ -30,10 +30,8 @@ internal static class TurfAreas
     private const float Road = 0.74f,
         RoadZ = -0.24f;
 
-    private static readonly Color Tarmac = Color.Hex(0x5B6178);
     private static readonly Color Water = Color.Hex(0x3FA9E8);
     private static readonly Color Dirt = Color.Hex(0xB08A5E);
-    private static readonly Color Brick = Color.Hex(0xC8583C);
     private static readonly Color Smoke = Color.Hex(0xDCE2EA);
 
     /// <summary>White, so that the material of its renderer gives it the area's state.</summary>
@@ -111,7 +109,7 @@ internal static class TurfAreas
             + Box(Glass, 0.1f, 0.04f, 0.09f, 0.01f).OnLand(-0.01f, 0.08f, 0);
         return Land(
             Sand.Darker(0.05f),
-            Tile(Tarmac, Road, 0.18f).OnLand(0, 0.004f, RoadZ)
+            Tile(YardProps.Tarmac, Road, 0.18f).OnLand(0, 0.004f, RoadZ)
                 + Tile(Cream, 0.08f, 0.02f).Repeated(4, 0.19f, 0, 0).OnLand(-0.285f, 0.008f, RoadZ)
                 + motel
                 + sign
@@ -145,12 +143,12 @@ internal static class TurfAreas
             .OnLand(-0.2f, 0.2f, 0.05f);
         var skylights = Panel(Glass, 0.01f, 0.1f).Turned(y: 90).Repeated(3, 0.2f, 0, 0).OnLand(-0.105f, 0.26f, 0.05f);
         var chimney =
-            Cylinder(Brick.Darker(0.1f), 0.05f, 0.55f, 8).At(0, 0.275f, 0)
+            Cylinder(YardProps.Brick.Darker(0.1f), 0.05f, 0.55f, 8).At(0, 0.275f, 0)
             + Cylinder(White, 0.056f, 0.05f, 8).Repeated(2, 0, 0.12f, 0).At(0, 0.38f, 0);
         var puffs = Many(3, i => Sphere(Smoke, 0.05f + i * 0.02f, 6).At(i * 0.06f, 0.6f + i * 0.09f, 0));
         return Land(
             Stone.Darker(0.12f),
-            Box(Brick, 0.6f, 0.2f, 0.3f, 0.02f).OnLand(0, 0.1f, 0.05f)
+            Box(YardProps.Brick, 0.6f, 0.2f, 0.3f, 0.02f).OnLand(0, 0.1f, 0.05f)
                 + Box(Ink, 0.14f, 0.12f, 0.01f).OnLand(0.1f, 0.06f, -0.1f)
                 + roof
                 + skylights
@@ -205,7 +203,7 @@ internal static class TurfAreas
             + Box(sign, 0.17f, 0.05f, 0.02f, 0.008f).Glowing().At(0, height - 0.06f, -0.115f);
         return Land(
             Charcoal,
-            Tile(Tarmac, Road, 0.18f).OnLand(0, 0.004f, RoadZ)
+            Tile(YardProps.Tarmac, Road, 0.18f).OnLand(0, 0.004f, RoadZ)
                 + Tile(Pink, 0.06f, 0.015f).Glowing(0.5f).Repeated(4, 0.19f, 0, 0).OnLand(-0.285f, 0.008f, RoadZ)
                 + Tower(Plum, 0.5f, Pink).OnLand(-0.24f, 0, 0.14f)
                 + Tower(Navy, 0.38f, Teal).OnLand(0.02f, 0, 0.2f)

@@ -8,8 +8,8 @@ namespace RacketRoad.Art.Home;
 internal static class YardProps
 {
     private static readonly Color Paving = Color.Hex(0xCFC3AE);
-    private static readonly Color Brick = Color.Hex(0xC8583C);
-    private static readonly Color Tarmac = Color.Hex(0x5B6178);
+    public static readonly Color Brick = Color.Hex(0xC8583C);
+    public static readonly Color Tarmac = Color.Hex(0x5B6178);
     private static readonly Color Sandbag = Color.Hex(0xD9BC82);
 
     public static Lazy<Mesh> Ground { get; } =
