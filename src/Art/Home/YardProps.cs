@@ -8,8 +8,8 @@ namespace RacketRoad.Art.Home;
 internal static class YardProps
 {
     private static readonly Color Paving = Color.Hex(0xCFC3AE);
-    private static readonly Color Brick = Color.Hex(0xC8583C);
-    private static readonly Color Tarmac = Color.Hex(0x5B6178);
+    public static readonly Color Brick = Color.Hex(0xC8583C);
+    public static readonly Color Tarmac = Color.Hex(0x5B6178);
     private static readonly Color Sandbag = Color.Hex(0xD9BC82);
 
     public static Lazy<Mesh> Ground { get; } =
@@ -89,7 +89,7 @@ internal static class YardProps
             .Range(0, 10)
             .Select(i => new Vector3(
                 (i / 3 % 2 == 0 ? i % 3 - 1 : 1 - i % 3) * 1.75f,
-                0.3f,
+                0.19f,
                 i / 3 * 1.5f - 2.3f + i % 2 * 0.2f
             )),
     ];
@@ -99,15 +99,26 @@ internal static class YardProps
             (
                 Box(Wood, 6.6f, 0.35f, 7.2f, 0.12f)
                 + Tile(Cream, 5.9f, 6.5f).At(0, 0.19f, 0)
+                + MapBorder().At(0, 0.2f, 0)
+                + Compass().At(-1.85f, 0.2f, 2.4f)
                 + Many(
                     MapAreas.Count - 1,
                     i => Rod(Red, 0.08f, MapAreas[i].WithY(0.2f), MapAreas[i + 1].WithY(0.2f), 4)
                 )
-                + Cone(Rust, 0.45f, 0.6f, 5).Repeated(3, 0.7f, 0, 0.15f).At(-1.9f, 0.45f, 2.3f)
             ).ToMesh()
         );
 
-    public static Lazy<Mesh> MapArea { get; } = Cylinder(White, 0.62f, 0.25f, 6, 0.07f).Exact().ToSharedMesh();
+    /// <summary>The printed rule round the edge of the map.</summary>
+    private static Solid MapBorder() =>
+        (Tile(Navy, 5.5f, 0.05f).At(0, 0, 3.05f) + Tile(Navy, 5.5f, 0.05f).At(0, 0, -3.05f))
+        + (Tile(Navy, 0.05f, 6.1f).At(2.75f, 0, 0) + Tile(Navy, 0.05f, 6.1f).At(-2.75f, 0, 0));
+
+    /// <summary>A compass rose, north up the map.</summary>
+    private static Solid Compass() =>
+        Torus(Navy, 0.42f, 0.035f, 16)
+        + Extrude(Crimson, 0.04f, 0, Outlines.Star(0.58f, 0.1f, 4)).Turned(x: -90).At(0, 0.02f, 0)
+        + Extrude(Gold, 0.04f, 0, Outlines.Star(0.34f, 0.07f, 4)).Turned(x: -90, y: 45).At(0, 0.04f, 0)
+        + Cylinder(Cream, 0.07f, 0.08f, 8).At(0, 0.06f, 0);
 
     /// <summary>What the zombies cross on their way in: kerbstones, mended tarmac, cracks and a drain cover.</summary>
     private static Solid Street() =>
@@ -223,5 +234,6 @@ internal static class YardProps
     }
 
     /// <summary>Every mesh of the yard, for building them ahead of need.</summary>
-    public static IEnumerable<Lazy<Mesh>> All => [Ground, Buildings, .. Safes, CashPile, MapStand, MapPaper, MapArea];
+    public static IEnumerable<Lazy<Mesh>> All =>
+        [Ground, Buildings, .. Safes, CashPile, MapStand, MapPaper, TurfAreas.Tile, .. TurfAreas.Lands];
 }

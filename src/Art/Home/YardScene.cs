@@ -18,6 +18,17 @@ internal static class YardScene
     private static readonly Vector3 Origin = new(3000, 0, 0);
     private static readonly Vector3 SafePlace = new(0, 0, 8);
     private static readonly Vector3 BoardPlace = new(8.2f, 0, 12.5f);
+
+    /// <summary>The middle of the map on its stand.</summary>
+    private static readonly Vector3 MapFace = new(0, 3.6f, 0);
+
+    /// <summary>
+    /// The close view looks at the map from below square on, so that the models of the areas show their fronts, and
+    /// a little over it, so that the map lies between the title and the progress.
+    /// </summary>
+    private const float BoardViewPitch = 14,
+        BoardViewDistance = 17,
+        BoardViewTilt = 4;
     private static readonly Vector3[] ZombieStarts =
     [
         new(-16, 0, -9),
@@ -126,7 +137,9 @@ internal static class YardScene
         var views = root.AddChild("Views");
         views.Add<VcamController>();
         var yard = AddView("Yard", new(0, 44, -50), new(39, 0, 0));
-        AddView("Board", BoardPlace + new Vector3(0, 17.5f, -16.5f), new(41, 0, 0)).SetActive(false);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(BoardViewPitch));
+        var board = BoardPlace + MapFace + BoardViewDistance * new Vector3(0, sin, -cos);
+        AddView("Board", board, new(BoardViewPitch + BoardViewTilt, 0, 0)).SetActive(false);
 
         var lens = root.AddChild(
             new Node("HomeCamera") { LocalPosition = yard.LocalPosition, LocalRotation = yard.LocalRotation }
@@ -189,12 +202,17 @@ internal static class YardScene
     private static void AddMapBoard(Node board)
     {
         board.AddPart("Stand", YardProps.MapStand.Value);
-        var face = board.AddChild(
-            new Node("Map") { LocalPosition = new(0, 3.6f, 0), LocalEulerAngles = new(-49, 0, 0) }
-        );
+        var face = board.AddChild(new Node("Map") { LocalPosition = MapFace, LocalEulerAngles = new(-49, 0, 0) });
         face.AddPart("Paper", YardProps.MapPaper.Value);
         var areas = YardProps
-            .MapAreas.Select(place => face.AddPart("Area", YardProps.MapArea.Value, place).Require<MeshRenderer>())
+            .MapAreas.Select(
+                (place, index) =>
+                {
+                    var area = face.AddPart("Area", TurfAreas.Tile.Value, place);
+                    area.AddPart("Land", TurfAreas.Lands[index % TurfAreas.Lands.Count].Value);
+                    return area.Require<MeshRenderer>();
+                }
+            )
             .ToList();
         face.Add(new BoxCollider { Size = new(7, 1.5f, 7.5f) });
         board.Add(new MainMapItem(face.Add<Click3DObject>(), areas));

@@ -108,6 +108,27 @@ public sealed class FusionTests : IDisposable
     }
 
     [Fact]
+    public void A_melt_takes_no_card_until_its_chips_have_reached_their_counter()
+    {
+        game.Hub.AddHeroData(SoldierData.Hero(10405) with { FragmentCount = 2 });
+        Enter("BtnChips");
+        game.Tap("UIFusionFragmentLayer/ContentSoldier/ItemFussionFragment");
+        game.Tap("UIFusionFragmentLayer/BtnFusion");
+        game.Tap("UIFusionFragmentConfirm/BtnConfirm");
+        const string Held = "UIFusionFragmentLayer/Faction/TextFusionCount";
+
+        // The copy left in the bag still shows while the chosen one sinks into the furnace.
+        Assert.False(game.CanTap("UIFusionFragmentLayer/ContentSoldier/ItemFussionFragment"));
+        Assert.Equal("0", game.TextOf(Held));
+        game.Wait(2);
+
+        Assert.Equal($"{ConstKey.RatioEpicGold.Int()}", game.TextOf(Held));
+        game.Tap("UIFusionFragmentLayer/ContentSoldier/ItemFussionFragment");
+        Assert.Equal(1, game.Hub.GetHeroData(10405).FragmentCount);
+        Assert.True(game.CanTap("UIFusionFragmentLayer/BtnFusion"));
+    }
+
+    [Fact]
     public void Chips_give_one_copy_of_an_owned_hero_and_cost_nothing_without_one()
     {
         var fusion = new HeroFusion(UnitQuality.Epic, Faction: 1);

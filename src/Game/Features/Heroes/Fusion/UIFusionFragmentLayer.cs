@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
@@ -12,6 +13,15 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 /// <summary>Where spare hero copies are melted into faction chips.</summary>
 public sealed partial class UIFusionFragmentLayer : UIPanel
 {
+    /// <summary>The chosen cards sink into the furnace for this long before the chips are cast.</summary>
+    private const float GatherSeconds = 0.8f;
+
+    /// <summary>The chips' flight to their counter, before the counts are written anew.</summary>
+    private const float FlightSeconds = 0.7f;
+
+    /// <summary>How small a card has shrunk when it reaches the melt.</summary>
+    private const float MeltedScale = 0.25f;
+
     private FragmentFusion choice = new(1);
 
     private static ItemListData Items => GameDataMgr.Instance.ItemListData;
@@ -37,12 +47,27 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
             BtnFusion,
             () => Panels.OpenPanel(new UIFusionFragmentConfirmData { ConfrimListener = Fuse })
         );
+        foreach (var (index, toggle) in factionToggles.Index())
+        {
+            toggle.ClearListeners();
+            toggle.Changed += on =>
+            {
+                if (!on)
+                    return;
+                AudioMgr.Instance.PlaySound(UIHelp.ClickSound);
+                ShowFaction(index + 1);
+            };
+        }
     }
 
     protected override void OnShow()
     {
-        UITopLayer.ShowPlayerLevel(false);
+        FusionMask.SetActive(false);
+        EffectMelting.SetActive(false);
+        factionToggles[0].SetWithoutNotify(true);
         ShowFaction(1);
+        RefreshChipCounts();
+        UITopLayer.ShowPlayerLevel(false);
     }
 
     protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
@@ -62,17 +87,13 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
             }
         );
         ImageFusion.SpriteName = FragmentFusion.ChipIcon(faction);
-        PanelFactionNum.Hold(Enumerable.Range(1, FragmentFusion.Factions).Select(FactionTab));
         Refresh();
     }
 
-    private RectNode FactionTab(int faction)
+    private void RefreshChipCounts()
     {
-        var tab = Kit.Amount(FragmentFusion.ChipIcon(faction), out var held, 80)
-            .Sized(238, 116)
-            .On(faction == choice.Faction ? Surface.Gold : Surface.Navy);
-        held.Text = $"{Items.GetItemNum(FragmentFusion.ChipItem(faction))}";
-        return tab.Doing("Faction", () => ShowFaction(faction), UIHelp.ClickSound);
+        foreach (var (index, held) in chipsHeld.Index())
+            held.Text = $"{Items.GetItemNum(FragmentFusion.ChipItem(index + 1))}";
     }
 
     private void Refresh()
@@ -92,12 +113,8 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
     }
 
     private RectNode Cell((EntityData_HeroCfg Hero, int Num) line, int step) =>
-        FusionCards
-            .Head(
-                line.Hero.HeadIcon,
-                line.Hero.Grade,
-                Kit.Literal($"{line.Num}", TextStyles.Number).At(Anchor.BottomRight, -14, 8)
-            )
+        Card(line.Hero)
+            .With(Kit.Literal($"{line.Num}", TextStyles.Number).At(Anchor.BottomRight, -14, 8))
             .Doing(
                 "ItemFussionFragment",
                 () =>
@@ -110,9 +127,11 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
                 }
             );
 
+    private static RectNode Card(EntityData_HeroCfg hero) => FusionCards.Head(hero.HeadIcon, hero.Grade);
+
     private void Fuse()
     {
-        var chips = choice.Chips;
+        var (chips, melted) = (choice.Chips, choice.Selection.Select(line => line.Hero).ToList());
         if (!choice.Fuse())
         {
             Panels.OpenPanel(
@@ -126,16 +145,49 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
             );
             return;
         }
+        StartRoutine(Melt(chips, melted));
+    }
+
+    /// <summary>
+    /// The chosen cards sink into the furnace, the chips rise and fly to their counter, and the bag is drawn anew.
+    /// Taps wait until it is over: the cards on show were spent with the gems.
+    /// </summary>
+    private IEnumerable<Wait> Melt(int chips, IReadOnlyList<EntityData_HeroCfg> melted)
+    {
+        FusionMask.SetActive(true);
+        BtnFusion.Node.SetActive(false);
         AudioMgr.Instance.PlaySound("furnace_Merge", startTime: 0.8f);
+        Gather(melted);
+        yield return Wait.Seconds(GatherSeconds);
+
+        FusionMask.DestroyChildren();
         EffectMelting.SetActive(false);
         EffectMelting.SetActive(true);
-        ShowFaction(choice.Faction);
         FlyToCounter(chips);
+        ShowFaction(choice.Faction);
+        yield return Wait.Seconds(FlightSeconds);
+
+        RefreshChipCounts();
+        FusionMask.SetActive(false);
+    }
+
+    /// <summary>Each chosen card leaves the tray for the molten rim, shrinking as it goes.</summary>
+    private void Gather(IReadOnlyList<EntityData_HeroCfg> melted)
+    {
+        Node.RebuildLayout();
+        foreach (var (index, hero) in melted.Index())
+        {
+            var card = Card(hero).Astride(Anchor.Center);
+            FusionMask.With(card);
+            card.Position = PanelSelect[index].Position;
+            card.TweenMove(Rim.Position, GatherSeconds).SetEase(Ease.InQuad);
+            card.TweenScale(MeltedScale, GatherSeconds).SetEase(Ease.InQuad);
+        }
+        PanelSelect.DestroyChildren();
     }
 
     private void FlyToCounter(int chips)
     {
-        Node.RebuildLayout();
         var flight = ItemCollectEffect.Create(CollectType.Chip, FragmentFusion.ChipIcon(choice.Faction), Node);
         flight.Node.Position = ImageFusion.Node.Position;
         flight.ShowCollectAnim(chips, PanelFactionNum[choice.Faction - 1]);
