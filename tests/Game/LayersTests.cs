@@ -25,15 +25,14 @@ public sealed class LayersTests
         .ResideInNamespaceMatching(FeatureNamespaces)
         .As("features");
 
+    // The conditions join from left to right: (panel or open data) and in a feature.
     private static readonly IObjectProvider<IType> FeaturePanels = Types()
         .That()
-        .ResideInNamespaceMatching(FeatureNamespaces)
-        .And()
         .AreAssignableTo(typeof(UIPanel))
         .Or()
-        .ResideInNamespaceMatching(FeatureNamespaces)
-        .And()
         .AreAssignableTo(typeof(IOpenData<>))
+        .And()
+        .ResideInNamespaceMatching(FeatureNamespaces)
         .As("panels of features, or their open data");
 
     [Fact]
@@ -49,8 +48,17 @@ public sealed class LayersTests
             .NotDependOnAny(Features)
             .Because("a feature registers what it adds to the framework at start")
             .Check(Game);
-        Types().That().Are(typeof(GameDataMgr)).Should().NotDependOnAny(FeaturePanels).Check(Game);
     }
+
+    [Fact]
+    public void The_hub_of_the_data_opens_no_panel_of_a_feature() =>
+        Types()
+            .That()
+            .Are(typeof(GameDataMgr))
+            .Should()
+            .NotDependOnAny(FeaturePanels)
+            .Because("it keeps the features' models, and a feature opens its own panels")
+            .Check(Game);
 
     [Fact]
     public void The_battle_opens_no_panel_of_a_feature() =>
