@@ -10,7 +10,7 @@ namespace RacketRoad.Tests.Game;
 
 /// <summary>
 /// The layers inside the game: the features may use the battle and the framework, the battle may use the framework
-/// and the features' models, and the framework uses neither.
+/// and the features' models, and the framework names no feature and no screen of the battle.
 /// </summary>
 public sealed class LayersTests
 {
@@ -35,6 +35,15 @@ public sealed class LayersTests
         .ResideInNamespaceMatching(FeatureNamespaces)
         .As("panels of features, or their open data");
 
+    private static readonly IObjectProvider<IType> BattleScreens = Types()
+        .That()
+        .AreAssignableTo(typeof(UIPanel))
+        .Or()
+        .AreAssignableTo(typeof(IOpenData<>))
+        .And()
+        .ResideInNamespaceMatching(BattleNamespaces)
+        .As("screens of the battle, or their open data");
+
     [Fact]
     public void The_framework_names_no_feature()
     {
@@ -58,6 +67,16 @@ public sealed class LayersTests
             .Should()
             .NotDependOnAny(FeaturePanels)
             .Because("it keeps the features' models, and a feature opens its own panels")
+            .Check(Game);
+
+    [Fact]
+    public void The_framework_names_no_battle_screen() =>
+        Types()
+            .That()
+            .ResideInNamespaceMatching(FrameworkNamespaces)
+            .Should()
+            .NotDependOnAny(BattleScreens)
+            .Because("the shell asks the battle, which opens and closes its own screens")
             .Check(Game);
 
     [Fact]
