@@ -25,24 +25,15 @@ public sealed class LayersTests
         .ResideInNamespaceMatching(FeatureNamespaces)
         .As("features");
 
-    // The conditions join from left to right: (panel or open data) and in a feature.
-    private static readonly IObjectProvider<IType> FeaturePanels = Types()
-        .That()
-        .AreAssignableTo(typeof(UIPanel))
-        .Or()
-        .AreAssignableTo(typeof(IOpenData<>))
-        .And()
-        .ResideInNamespaceMatching(FeatureNamespaces)
-        .As("panels of features, or their open data");
+    private static readonly IObjectProvider<IType> FeaturePanels = PanelsIn(
+        FeatureNamespaces,
+        "panels of features, or their open data"
+    );
 
-    private static readonly IObjectProvider<IType> BattleScreens = Types()
-        .That()
-        .AreAssignableTo(typeof(UIPanel))
-        .Or()
-        .AreAssignableTo(typeof(IOpenData<>))
-        .And()
-        .ResideInNamespaceMatching(BattleNamespaces)
-        .As("screens of the battle, or their open data");
+    private static readonly IObjectProvider<IType> BattleScreens = PanelsIn(
+        BattleNamespaces,
+        "screens of the battle, or their open data"
+    );
 
     [Fact]
     public void The_framework_names_no_feature()
@@ -88,4 +79,15 @@ public sealed class LayersTests
             .NotDependOnAny(FeaturePanels)
             .Because("a battle screen asks the feature, which opens its own panels")
             .Check(Game);
+
+    // The conditions join from left to right: (a panel or open data) and in those namespaces.
+    private static IObjectProvider<IType> PanelsIn(string namespaces, string description) =>
+        Types()
+            .That()
+            .AreAssignableTo(typeof(UIPanel))
+            .Or()
+            .AreAssignableTo(typeof(IOpenData<>))
+            .And()
+            .ResideInNamespaceMatching(namespaces)
+            .As(description);
 }
