@@ -10,7 +10,7 @@ namespace RacketRoad.Tests.Game;
 
 /// <summary>
 /// The layers inside the game: the features may use the battle and the framework, the battle may use the framework
-/// and the features' models, and the framework uses neither.
+/// and the features' models, and the framework names no feature and no screen of the battle.
 /// </summary>
 public sealed class LayersTests
 {
@@ -25,16 +25,15 @@ public sealed class LayersTests
         .ResideInNamespaceMatching(FeatureNamespaces)
         .As("features");
 
-    private static readonly IObjectProvider<IType> FeaturePanels = Types()
-        .That()
-        .ResideInNamespaceMatching(FeatureNamespaces)
-        .And()
-        .AreAssignableTo(typeof(UIPanel))
-        .Or()
-        .ResideInNamespaceMatching(FeatureNamespaces)
-        .And()
-        .AreAssignableTo(typeof(IOpenData<>))
-        .As("panels of features, or their open data");
+    private static readonly IObjectProvider<IType> FeaturePanels = PanelsIn(
+        FeatureNamespaces,
+        "panels of features, or their open data"
+    );
+
+    private static readonly IObjectProvider<IType> BattleScreens = PanelsIn(
+        BattleNamespaces,
+        "screens of the battle, or their open data"
+    );
 
     [Fact]
     public void The_framework_names_no_feature()
@@ -49,8 +48,27 @@ public sealed class LayersTests
             .NotDependOnAny(Features)
             .Because("a feature registers what it adds to the framework at start")
             .Check(Game);
-        Types().That().Are(typeof(GameDataMgr)).Should().NotDependOnAny(FeaturePanels).Check(Game);
     }
+
+    [Fact]
+    public void The_hub_of_the_data_opens_no_panel_of_a_feature() =>
+        Types()
+            .That()
+            .Are(typeof(GameDataMgr))
+            .Should()
+            .NotDependOnAny(FeaturePanels)
+            .Because("it keeps the features' models, and a feature opens its own panels")
+            .Check(Game);
+
+    [Fact]
+    public void The_framework_names_no_battle_screen() =>
+        Types()
+            .That()
+            .ResideInNamespaceMatching(FrameworkNamespaces)
+            .Should()
+            .NotDependOnAny(BattleScreens)
+            .Because("the shell asks the battle, which opens and closes its own screens")
+            .Check(Game);
 
     [Fact]
     public void The_battle_opens_no_panel_of_a_feature() =>
@@ -61,4 +79,15 @@ public sealed class LayersTests
             .NotDependOnAny(FeaturePanels)
             .Because("a battle screen asks the feature, which opens its own panels")
             .Check(Game);
+
+    // The conditions join from left to right: (a panel or open data) and in those namespaces.
+    private static IObjectProvider<IType> PanelsIn(string namespaces, string description) =>
+        Types()
+            .That()
+            .AreAssignableTo(typeof(UIPanel))
+            .Or()
+            .AreAssignableTo(typeof(IOpenData<>))
+            .And()
+            .ResideInNamespaceMatching(namespaces)
+            .As(description);
 }

@@ -6,11 +6,13 @@ using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Modes;
@@ -26,6 +28,14 @@ public sealed class ResourceMode : BattleMode
     private static Wait LootPause => Wait.RealSeconds(3);
 
     public override BATTLE_TYPE Type => BATTLE_TYPE.RESOURCE;
+
+    /// <summary>Leaves the map of trains for a raid on one of them, at that passage of its stage.</summary>
+    public void Enter(int key, int stage)
+    {
+        GameMain.Instance.HideHome();
+        Panels.ClosePanel<UIResourceCopy>();
+        GameMain.Instance.EnterBattle(this).InitByResource(key, stage);
+    }
 
     public override void CreateEnemyConvoy(TeamController convoys) => convoys.SpawnTrain();
 

@@ -35,7 +35,7 @@ public sealed partial class UIMailItemsGetDialog
 
         var size = isAlone ? 320 : 200;
         var tile = Kit.Stack(
-            Kit.Icon(UIHelp.GetQualityKuangPath(item.Row!.Quality), size),
+            Kit.Icon(UIHelp.GetQualityKuangPath(item.Row!.Grade), size),
             Kit.Icon(out var icon, size * 0.76f)
         );
         UIHelp.GetItemIconById(item.ItemId, icon, isMuch: item.Count != 1);

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Engine.Widgets.Pointers;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Quests;
@@ -48,7 +47,6 @@ public sealed partial class UIMainQuestLayer
             Kit.ScrollColumn(out ScrollViewQuest).Tall(1000)
         );
         Frame = dialog.Require<PanelFrame>();
-        Frame.Root.Add<TapListener>().Clicked += _ => ClearTips();
         return dialog;
     }
 }

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Engine.Widgets.Pointers;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -23,6 +24,10 @@ public sealed partial class UIMainQuestLayer : UIPanel
     {
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
         UIHelp.OnBtnClick(Frame.Backdrop!, CloseSelf);
+        // A tap anywhere on the dialog puts away a chest's tip; once, however often the panel is opened.
+        var taps = Frame.Root.GetOrAdd<TapListener>();
+        taps.Clicked -= OnFrameTapped;
+        taps.Clicked += OnFrameTapped;
         ListenerType.OnUpdateQuest.Listen(this, InitView);
         ListenerType.OnUpdateQuestSlider.Listen(this, UpdateSlider);
     }
@@ -83,6 +88,8 @@ public sealed partial class UIMainQuestLayer : UIPanel
         foreach (var chest in chests)
             chest.Show(Model.Chests.GetValueOrDefault(chest.Points));
     }
+
+    private void OnFrameTapped(PointerEvent tap) => ClearTips();
 
     private void ClearTips()
     {

@@ -24,7 +24,7 @@ public sealed partial class UIBuyLoading
                     .At(Anchor.Center)
                     .As(out Success)
             ),
-            Kit.Panel(Surface.Well, Kit.Text(out TxtContent, TextStyles.Body with { Size = 40 })).Padded(40),
+            Kit.Panel(Surface.Well, Kit.Text(out TxtContent, TextStyles.Message)).Padded(40),
             Kit.Button(ButtonStyle.Confirm, "UITavern/Confirm", out BtnConfirm).Wide(440)
         );
 }

@@ -2,7 +2,6 @@ using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Effects;
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Engine.Widgets.Typography;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Tutorial;
@@ -33,10 +32,7 @@ public sealed partial class UIGuideDialog
         speaker.Add(new Puppet(Talking)).Play(Talking.Name, loop: true);
         return Kit.Overlay(
             Kit.TapArea(out Bg),
-            Kit.Panel(
-                    Surface.Card,
-                    Kit.Text(out TipsText, TextStyles.Body with { Weight = FontWeight.Bold }).FillWidth()
-                )
+            Kit.Panel(Surface.Card, Kit.Text(out TipsText, TextStyles.Speech).FillWidth())
                 .Padded(new Insets(300, 48, 40, 48))
                 .AtLeast(height: 200)
                 .Wide(Kit.PageContentWidth)

@@ -3,8 +3,7 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Battle.Screens.Numbers;
-using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Battle.Screens;
 
 namespace RacketRoad.Game.Shell;
 
@@ -34,8 +33,7 @@ public sealed partial class GameMain
         cameras.Node.SetActive(true);
         Hub.PlatformData.SaveData();
         StageManager.Instance.VehicalLock = false;
-        Panels.ClosePanel<UIBattleDropCash>();
-        Panels.ClosePanel<UIHeroInfoLayer>();
+        BattleScreens.CloseForHome();
         StageStoryController.Instance.DealForStory(story => story.Destroy());
         ListenerType.OnTopLayerChangeTo.Fire();
         cameras.EnterHome();
@@ -45,7 +43,7 @@ public sealed partial class GameMain
             Hub.PlatformData.UpdatePlatFormData();
             TeamController.Instance.InitUnit();
         }
-        Panels.OpenPanel<UIHeroInfoLayer>();
+        BattleScreens.OpenAtHome();
         if (Hub.StageData.GetStageType(Hub.PlayerData.Stage) != StageType.Cash)
             SpawTeam.Instance.SpawTeamModel();
     }
@@ -61,12 +59,10 @@ public sealed partial class GameMain
 
     public void ChangeToZombieBattle() => EnterBattle(Modes.Get<ZombieMode>()).InitByZombie();
 
-    public void ChangeToResourceBattle(int key, int stage)
-    {
-        Home.Hide();
-        Panels.ClosePanel<UIResourceCopy>();
-        EnterBattle(Modes.Get<ResourceMode>()).InitByResource(key, stage);
-    }
+    public void ChangeToResourceBattle(int key, int stage) => Modes.Get<ResourceMode>().Enter(key, stage);
+
+    /// <summary>Hides the home screen's tabs, as a battle entered from one of its pages begins.</summary>
+    public void HideHome() => Home.Hide();
 
     /// <summary>Goes from home into a battle of that kind; the mode then has the convoys built.</summary>
     public TeamController EnterBattle(BattleMode kind)

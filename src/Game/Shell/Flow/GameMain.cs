@@ -5,7 +5,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Net;
@@ -177,7 +177,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         [
             .. BarracksPortraits()
                 .Concat(StartUpWork.Instance.Portraits.SelectMany(portraits => portraits()))
-                .Concat(UIBattleLayer.HeadsAhead())
+                .Concat(BattleScreens.HeadsAhead())
                 .Distinct(),
         ];
 

@@ -17,7 +17,7 @@ public sealed partial class UICommonTips
                 out BtnTipsClose,
                 Kit.Panel(
                         Surface.Well,
-                        Kit.Text(out TxtTips, TextStyles.Body with { Size = 40 }).FillWidth().Rich(),
+                        Kit.Text(out TxtTips, TextStyles.Message).FillWidth().Rich(),
                         Kit.Text(out TxtTips2, TextStyles.Note).Rich()
                     )
                     .Padded(40)

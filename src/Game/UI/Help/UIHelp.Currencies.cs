@@ -78,11 +78,11 @@ public static partial class UIHelp
     public static (int Item, ConstKey Ratio)? FactionChips(int heroId)
     {
         var hero = EntityData_HeroCfgMgr.Instance[heroId];
-        return hero.Quality switch
+        return hero.Grade switch
         {
-            2 => (ConstValue.ItemFactionChipRare[hero.Faction - 1], ConstKey.RatioRareSilver),
-            3 => (ConstValue.ItemFactionChipGold[hero.Faction - 1], ConstKey.RatioEpicGold),
-            4 => (ConstValue.ItemFactionChipGold[hero.Faction - 1], ConstKey.RatioLegendGold),
+            UnitQuality.Rare => (ConstValue.ItemFactionChipRare[hero.Faction - 1], ConstKey.RatioRareSilver),
+            UnitQuality.Epic => (ConstValue.ItemFactionChipGold[hero.Faction - 1], ConstKey.RatioEpicGold),
+            UnitQuality.Legendary => (ConstValue.ItemFactionChipGold[hero.Faction - 1], ConstKey.RatioLegendGold),
             _ => null,
         };
     }

@@ -39,9 +39,7 @@ public static partial class UIHelp
     public static void GetItemIconByPath(string sprite, Image target, Action? loaded = null) =>
         ResourceLoadManager.Instance.LoadSpriteToImage(sprite, target, loaded);
 
-    public static string GetQualityKuangPath(int quality) => $"QualityFrame{quality}";
-
-    public static string GetQualityKuangPath(UnitQuality quality) => GetQualityKuangPath((int)quality);
+    public static string GetQualityKuangPath(UnitQuality quality) => $"QualityFrame{(int)quality}";
 
     public static string GetQualityIconPath(UnitQuality quality) => $"QualityIcon{(int)quality}";
 

@@ -8,6 +8,9 @@ public static class TextStyles
     /// <summary>Outlined: one or two words across a screen.</summary>
     public static readonly TextStyle Banner = Outlined(96, outline: 0.08f);
 
+    /// <summary>Outlined: the name of a prize as it is revealed.</summary>
+    public static readonly TextStyle Reveal = Banner with { Size = 80 };
+
     /// <summary>Outlined: the name of a page, a dialog or a prize.</summary>
     public static readonly TextStyle Title = Outlined(56, outline: 0.09f);
 
@@ -17,6 +20,9 @@ public static class TextStyles
     /// <summary>Outlined: amounts and names.</summary>
     public static readonly TextStyle Number = Outlined(36, outline: 0.11f);
 
+    /// <summary>Outlined: a price that stands alone on a button.</summary>
+    public static readonly TextStyle Price = Number with { Size = 40 };
+
     /// <summary>Outlined: what is written on an icon, a bar or a card.</summary>
     public static readonly TextStyle Small = Outlined(30, outline: 0.12f);
 
@@ -25,6 +31,15 @@ public static class TextStyles
 
     /// <summary>Plain and wrapping.</summary>
     public static readonly TextStyle Body = new(36, UiColors.Text) { MinSize = 30, Wrap = true };
+
+    /// <summary>Plain and wrapping, larger: the message that a dialog is there to give.</summary>
+    public static readonly TextStyle Message = Body with { Size = 40 };
+
+    /// <summary>Plain, wrapping and bold: what a guide says to the player.</summary>
+    public static readonly TextStyle Speech = Body with { Weight = FontWeight.Bold };
+
+    /// <summary>Plain and wrapping, smaller: a hint on a card.</summary>
+    public static readonly TextStyle Hint = Body with { Size = 30 };
 
     /// <summary>Plain, wrapping and quieter.</summary>
     public static readonly TextStyle Note = new(30, UiColors.Muted) { MinSize = 30, Wrap = true };

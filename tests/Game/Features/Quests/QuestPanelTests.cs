@@ -112,6 +112,25 @@ public sealed class QuestPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_dialog_puts_a_chest_tip_away_at_every_opening()
+    {
+        for (var opening = 0; opening < 2; opening++)
+        {
+            game.Tap("UIMainMap/BtnTask");
+            game.Wait(1);
+            var bare = game.Texts.ToList();
+            game.Tap("UIMainQuestLayer/Treasure100");
+            var tip = game.Texts.Except(bare).ToList();
+            Assert.NotEmpty(tip);
+
+            game.Tap("UIMainQuestLayer/TxtLeft");
+            Assert.Empty(game.Texts.Intersect(tip));
+            game.Tap("UIMainQuestLayer/BtnClose");
+            game.Wait(1);
+        }
+    }
+
+    [Fact]
     public void A_claim_or_a_second_opening_never_shows_a_quest_twice()
     {
         foreach (var quest in Day.Quests.Values.TakeLast(2))

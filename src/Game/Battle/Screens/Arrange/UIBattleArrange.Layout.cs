@@ -61,7 +61,7 @@ public partial class UIBattleArrange
                                 Kit.Row(
                                         8,
                                         Kit.Icon("lucky_clover", 60),
-                                        Kit.Text("UIBattleArrange/Free", TextStyles.Number with { Size = 40 })
+                                        Kit.Text("UIBattleArrange/Free", TextStyles.Price)
                                     )
                                     .FitWidth()
                                     .Hidden()

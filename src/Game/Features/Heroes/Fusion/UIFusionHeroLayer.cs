@@ -167,4 +167,24 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
             }
         );
     }
+
+    private RectNode QualityCard(UnitQuality cardQuality)
+    {
+        var isShown = cardQuality == quality;
+        var card = UIFusionLayer.QualityCard(cardQuality - UnitQuality.Rare, 540);
+        if (!isShown)
+            return card.Doing("ItemHeroQuality", () => Strip.Step(cardQuality - quality));
+        return chosen is null ? card : card.With(Kit.Icon(chosen.ChipIcon, 130).Astride(Anchor.Top));
+    }
+
+    private RectNode ChipButton(HeroFusion offer)
+    {
+        var left = offer == chosen ? Math.Max(0, offer.ChipsHeld - offer.Chips) : offer.ChipsHeld;
+        var button = Kit.Column(4, Kit.Icon(offer.ChipIcon, 150), Kit.Text(out var held, TextStyles.Number))
+            .Sized(220, 260)
+            .On(offer == chosen ? Surface.Gold : Surface.Navy);
+        (held.Text, held.Color) = ($"{left}", left < offer.Chips ? UiColors.Unaffordable : Color.White);
+        button.Grey = offer.ChipsHeld <= 0;
+        return button;
+    }
 }

@@ -34,7 +34,7 @@ public sealed partial class UITavernHero
             Kit.Ribbon("UITavern/NewHero").Astride(Anchor.Center).As(out NewHeroText),
             Kit.Column(
                     gap: -8,
-                    Kit.Text(out TitleName, TextStyles.Banner with { Size = 80 }),
+                    Kit.Text(out TitleName, TextStyles.Reveal),
                     Kit.Text(out TextQuality, TextStyles.Heading)
                 )
                 .Wide(760)

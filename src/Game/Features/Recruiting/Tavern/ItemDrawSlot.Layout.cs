@@ -60,7 +60,7 @@ public sealed partial class ItemDrawSlot
     private RectNode Specials() =>
         Kit.Row(
                 gap: 24,
-                Kit.Text(out TextCardsTips, TextStyles.Body with { Size = 30 }).FillWidth(),
+                Kit.Text(out TextCardsTips, TextStyles.Hint).FillWidth(),
                 SpecialSoldierStrip.Create(size: 112).As<SpecialSoldierStrip>(out ParentCards)
             )
             .On(Surface.Glass, new Insets(24, 12));
