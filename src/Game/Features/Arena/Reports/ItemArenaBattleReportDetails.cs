@@ -90,7 +90,7 @@ public sealed partial class ItemArenaBattleReportDetails : Widget
             var value = type.Of(record);
             tagNumText.Text = ReportNumbers.Plain(ReportNumbers.Rounded(value));
             soldier.img_head.SpriteName = row.HeadIcon;
-            soldier.img_border.SpriteName = UIHelp.GetQualityKuangPath(row.Quality);
+            soldier.img_border.SpriteName = UIHelp.GetQualityKuangPath(row.Grade);
             tagNumColor.Color = ReportBands.ColorOf(value, type, isHero: false);
             soldier.ShowLevel(record.Level);
             soldier.ShowFallen(record.LeftCnt == 0);

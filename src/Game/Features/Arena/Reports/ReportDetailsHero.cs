@@ -72,7 +72,7 @@ public sealed class ReportDetailsHero : Widget
         heroName.Bind(row.NameID);
         heroLv.Text = Invariant($"LV {record.Level}");
         headImg.SpriteName = row.HeadIcon;
-        kuang.SpriteName = UIHelp.GetQualityKuangPath(row.Quality);
+        kuang.SpriteName = UIHelp.GetQualityKuangPath(row.Grade);
         var value = type.Of(record);
         tagNum.Text = ReportNumbers.Plain(ReportNumbers.Rounded(value));
         tagNumColor.Color = ReportBands.ColorOf(value, type, isHero: true);

@@ -38,7 +38,7 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
     private const string PlayerHead = "head";
 
     /// <summary>The frame of a unit that has no quality: the boss.</summary>
-    private const int BossFrameQuality = 4;
+    private const UnitQuality BossFrameQuality = UnitQuality.Legendary;
 
     private BattleReportDetailsTagType slefTagType = BattleReportDetailsTagType.Damage;
     private List<StatisticsData> playerSoldierList = [];
@@ -228,7 +228,7 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
         {
             card.name.Bind(row.NameID);
             card.txt_level_hero.Text = Invariant($"Lv.{hero.Level}");
-            card.img_border.SpriteName = UIHelp.GetQualityKuangPath(row.Quality);
+            card.img_border.SpriteName = UIHelp.GetQualityKuangPath(row.Grade);
             card.img_iconquality_hero.Node.SetActive(true);
             card.img_iconquality_hero.SpriteName = UIHelp.GetQualityIconPath(row.Grade);
             card.img_head.SpriteName = row.HeadIcon;

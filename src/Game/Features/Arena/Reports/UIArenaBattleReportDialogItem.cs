@@ -79,7 +79,7 @@ public sealed partial class UIArenaBattleReportDialogItem : Widget
         {
             // A head that cannot be found is logged by the sprite lookup; the rest of the head is filled on.
             head.img_head.SpriteName = row.HeadIcon;
-            head.img_border.SpriteName = UIHelp.GetQualityKuangPath(row.Quality);
+            head.img_border.SpriteName = UIHelp.GetQualityKuangPath(row.Grade);
             head.ShowLevel(data.Level);
         }
         num.Text = Invariant($"x{data.LeftCnt}");
