@@ -34,7 +34,7 @@ public readonly record struct Shot(
 /// <summary>Every view of the battle scene.</summary>
 public static class Shots
 {
-    /// <summary>The share of the screen that a raid or the boss may fill: carriages and tank must be seen whole.</summary>
+    /// <summary>The share of the screen that a raid or the boss may fill: carriages and tank are seen whole.</summary>
     public static readonly Vector2 SceneFill = new(1.08f, 0.8f);
 
     /// <summary>
@@ -49,9 +49,6 @@ public static class Shots
     /// view up the road.
     /// </summary>
     public static readonly Vector2 EdgeFill = new(1.1f, 1);
-
-    /// <summary>A full convoy's escorts ride at the very edge of its framing.</summary>
-    public static readonly Vector2 ConvoyFill = new(1.04f, 1);
 
     /// <summary>
     /// How far up the road the views across it stand from their framing: a truck's framing points reach further
@@ -86,9 +83,9 @@ public static class Shots
     /// <summary>
     /// Six by the size of the fight, one for duels, the zombies' opening and three for holding them off. Each fight on
     /// the road is seen from where its formation is narrowest across a tall screen, which then spends its height on
-    /// the fight: a single line of trucks abreast from our side, ours in front; a column, and a full convoy, up the
-    /// road. The three on the zombie field stand still: each keeps every seat of its trucks in view, the outer lane
-    /// and the escorts too, and the graves' half of the way in; the last is also the view of four trucks.
+    /// the fight: a single line of trucks abreast from our side, ours in front; a column up the road; a full convoy
+    /// slantwise. The three on the zombie field stand still: each keeps every seat of its trucks in view, the outer
+    /// lane and the escorts too, and the graves' half of the way in; the last is also the view of four trucks.
     /// </summary>
     public static readonly Shot[] Fight =
     [
@@ -97,8 +94,8 @@ public static class Shots
         Road(45, 12, EdgeFill),
         Road(45, 80, EdgeFill, WideCabsInView),
         Road(45, 80, EdgeFill, WideCabsInView),
-        Road(50, 20, ConvoyFill),
-        Road(50, 24, ConvoyFill),
+        Road(46, 28, EdgeFill),
+        Road(46, 32, EdgeFill),
         new(new(8, 2, 28), 80, 30, 60),
         new(new(-11.2f, 2, 26.5f), 120, 44, 55),
         new(new(-17, 2, 22.4f), 113, 45, 55),
