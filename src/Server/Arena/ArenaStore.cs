@@ -64,6 +64,17 @@ internal static class ArenaStore
             db.Execute($"UPDATE players SET battle_power = {power} WHERE uid = {uid}");
     }
 
+    public static bool IsNameTaken(this Transaction db, string name) =>
+        db.Number($"SELECT count(*) FROM arena_players WHERE name = {name}") > 0;
+
+    /// <summary>Names the record and its account alike.</summary>
+    public static void Rename(this Transaction db, Fighter fighter, string name)
+    {
+        db.Execute($"UPDATE arena_players SET name = {name} WHERE id = {fighter.Id}");
+        if (fighter.Uid is { } uid)
+            db.Execute($"UPDATE players SET name = {name} WHERE uid = {uid}");
+    }
+
     /// <summary>Remembers whose team a player fetched, which is the only opponent a result may then name.</summary>
     public static void SetChallenge(this Transaction db, Fighter fighter, long opponent) =>
         db.Execute($"UPDATE arena_players SET challenging = {opponent} WHERE id = {fighter.Id}");
