@@ -23,6 +23,9 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         new('W', 300),
     ];
     private static readonly string[] RoadAhead = ["/BtnBattle", "/btnFight"];
+
+    /// <summary>The way into the arena's fights, deepest first: a rival's challenge, the challenge list, the tab.</summary>
+    private static readonly string[] ArenaRoad = ["/ChallengeBtn", "UIArena/BtnFight", "UIMainTab/TabArena"];
     private static readonly string[] WaysOut = ["Close", "Back", "Cancel", "UITopLayer/"];
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.Space, Key.Left];
 
@@ -45,7 +48,8 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     {
         Action move = dice.Next(100) switch
         {
-            < 42 => () => Tap(PickTarget()),
+            < 40 => () => Tap(PickTarget()),
+            < 42 => VisitArena,
             < 48 => PushOn,
             < 58 => DoubleTap,
             < 66 => () => Tap(Anywhere()),
@@ -78,6 +82,20 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         {
             announce("watch the fight");
             game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 30);
+        }
+    }
+
+    /// <summary>Goes one step further into the arena: a random tap seldom finds a rival's challenge, two panels in.</summary>
+    private void VisitArena()
+    {
+        var targets = Targets();
+        foreach (var step in ArenaRoad)
+        {
+            var found = targets.FindIndex(target => target.Name.EndsWith(step, StringComparison.Ordinal));
+            if (found < 0)
+                continue;
+            Tap(targets[found]);
+            return;
         }
     }
 
