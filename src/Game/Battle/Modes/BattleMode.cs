@@ -52,6 +52,9 @@ public abstract class BattleMode
     /// <summary>The panel on which the player arranges the board before this battle.</summary>
     public virtual string ArrangePanel => nameof(UIBattleArrange);
 
+    /// <summary>What the arrange panel is opened with; none for most kinds.</summary>
+    public virtual object? ArrangeData => null;
+
     // The flow.
 
     /// <summary>Whether this is a duel between two players' boards, which pays no cash and lends no strike.</summary>

@@ -1,12 +1,64 @@
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena;
 
 /// <summary>The player's defence board, set out on the road with nobody against it.</summary>
 public sealed class ArenaDefenseMode : DuelMode
 {
+    private static UILoadManager Panels => UILoadManager.Instance;
+
     public override BATTLE_TYPE Type => BATTLE_TYPE.ARENA_DEFENSE;
 
-    public void Enter() => EnterAgainst(enemy: null);
+    public override string ArrangePanel => nameof(UIBattleArrangeArenaDefense);
+
+    /// <summary>Sets the defence out, in place of the tab bar and the page it shows.</summary>
+    public void Enter()
+    {
+        Panels.HidePanel<UIMainTab>();
+        EnterAgainst(enemy: null);
+    }
+
+    /// <summary>
+    /// Sends the board as it stands as the team that others fight. <paramref name="saved"/> runs once the server has
+    /// it; while an earlier save waits for its answer, this one is not sent.
+    /// </summary>
+    public void Save(Action saved) =>
+        ArenaData.Instance.SaveDefTeamInfo(
+            GameDataMgr.Instance.GetBattlePower(),
+            ArenaTeamInfo.OfFormation(),
+            () =>
+            {
+                saved();
+                ZetSdk.LogEvent("SaveFormation");
+            }
+        );
+
+    /// <summary>
+    /// The VS screen, then a fight against a copy of the board. <paramref name="leaveDefence"/> runs as the drill is
+    /// set up; cancelled on the VS screen, the defence stays as it was.
+    /// </summary>
+    public void Drill(Action leaveDefence)
+    {
+        var arena = ArenaData.Instance;
+        // The VS screen names the opponent: in a drill that is the player.
+        arena.EnemyPlayerInfo = arena.SelfPlayerInfo;
+        Panels.OpenPanel(
+            new UIArenaMatchingDialogData
+            {
+                closeCall = () =>
+                {
+                    leaveDefence();
+                    BattleModes.Instance.Get<MirrorMode>().Enter();
+                    ZetSdk.LogEvent("training");
+                },
+            }
+        );
+    }
 }

@@ -5,9 +5,12 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Arena;
 
@@ -18,11 +21,45 @@ public sealed class ArenaMode : DuelMode
 
     public override BATTLE_TYPE Type => BATTLE_TYPE.ARENA;
 
+    /// <summary>How analytics name the opponent's place: a revenge, then the rows of the challenge list.</summary>
+    private static readonly string[] OpponentPlaces = ["0", "a", "b", "c", "d", "e"];
+
     public override bool ShowsDuellists => true;
+
+    public override string ArrangePanel => nameof(UIBattleArrangeArena);
 
     /// <param name="robot">The opponent's board; when there is none it is built from the two lists.</param>
     public void Enter(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null) =>
         EnterAgainst(robot ?? new PlatFormData(heroes, soldiers));
+
+    /// <summary>
+    /// Fight: the board goes up as the player's saved team, without waiting for the answer; a ticket is taken; the
+    /// convoy departs. Backing out of the board before this takes nothing.
+    /// </summary>
+    public void Challenge(ArenaRank opponent, Action depart)
+    {
+        var arena = ArenaData.Instance;
+        arena.SaveDefTeamInfo(GameDataMgr.Instance.GetBattlePower(), ArenaTeamInfo.OfFormation(), callBack: null);
+        arena.StartBattle(
+            opponent.PlayerID,
+            () =>
+            {
+                var self = arena.SelfPlayerInfo;
+                self.BattlePower = GameDataMgr.Instance.GetBattlePower();
+                depart();
+                ZetSdk.LogEvent(
+                    "StartAChallenge",
+                    ("times", arena.GetTicketNum()),
+                    ("ownScore", self.CupNum),
+                    ("opScore", opponent.CupNum),
+                    ("ownPower", self.BattlePower),
+                    ("opPower", opponent.BattlePower),
+                    ("opFormation", arena.EnemyTeamInfo),
+                    ("opPos", OpponentPlaces.ElementAtOrDefault(arena.ChallengeEnemyIndex) ?? OpponentPlaces[0])
+                );
+            }
+        );
+    }
 
     public override IEnumerable<Wait> OnVictory(StageManager stage)
     {

@@ -5,6 +5,9 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena;
@@ -14,11 +17,25 @@ public sealed class MirrorMode : DuelMode
 {
     public override BATTLE_TYPE Type => BATTLE_TYPE.MIRROR;
 
+    public override string ArrangePanel => nameof(UIBattleArrangeMirror);
+
     public void Enter() => EnterAgainst(MirrorOfPlayer());
 
-    public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage);
+    /// <summary>
+    /// Fight: both sides are the player, so that the battle's screens and its report name the player twice. Nothing
+    /// is paid and nothing is sent.
+    /// </summary>
+    public void Fight(Action depart)
+    {
+        var arena = ArenaData.Instance;
+        arena.SelfPlayerInfo.BattlePower = GameDataMgr.Instance.GetBattlePower();
+        arena.EnemyPlayerInfo = arena.SelfPlayerInfo;
+        depart();
+    }
 
-    public override IEnumerable<Wait> OnDefeat(StageManager stage) => EndDrill(stage);
+    public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage, isWin: true);
+
+    public override IEnumerable<Wait> OnDefeat(StageManager stage) => EndDrill(stage, isWin: false);
 
     public override void LeaveFromPause(Action closePause)
     {
@@ -27,17 +44,22 @@ public sealed class MirrorMode : DuelMode
         BackToDefense();
     }
 
-    private IEnumerable<Wait> EndDrill(StageManager stage)
-    {
-        yield return Wait.For(stage.EndFriendly("UIArenaBattleReportDialog"));
+    /// <summary>Sets the defence board out again, which the drill was a copy of.</summary>
+    public static void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
 
-        // What the report does when it is closed, won or lost.
+    /// <summary>The drill ends on its battle report, whose closing leads back to the defence, won or lost.</summary>
+    private static IEnumerable<Wait> EndDrill(StageManager stage, bool isWin) =>
+        stage.EndFriendly(
+            nameof(UIArenaBattleReportDialog),
+            new UIArenaBattleReportDialogData { IsWin = isWin, closeCall = LeaveDrill }
+        );
+
+    private static void LeaveDrill()
+    {
         GameManager.Instance.End();
         TeamController.Instance.Restart();
         TeamController.Instance.CloseAllMap();
         UILoadManager.Instance.ClosePanel<UIBattleLayer>();
         BackToDefense();
     }
-
-    private static void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
 }

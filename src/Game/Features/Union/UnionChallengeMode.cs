@@ -3,6 +3,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -14,6 +15,13 @@ public sealed class UnionChallengeMode : DuelMode
     public override BATTLE_TYPE Type => BATTLE_TYPE.UNION_CHALLENGE;
 
     public override bool ShowsDuellists => true;
+
+    public override string ArrangePanel => nameof(UIBattleArrangeArena);
+
+    public override object? ArrangeData => new UIBattleArrangeArenaData { IsArena = false };
+
+    /// <summary>The union's list of members, where a friendly fight is picked.</summary>
+    public static void OpenMembers() => Unbuilt.Panel("UIUnionRank");
 
     /// <param name="robot">The member's board; when there is none it is built from the two lists.</param>
     public void Enter(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null) =>
@@ -27,6 +35,6 @@ public sealed class UnionChallengeMode : DuelMode
     {
         closePause();
         BattleExit.ToTab(TabToggles.TabResour);
-        Unbuilt.Panel("UIUnionRank");
+        OpenMembers();
     }
 }

@@ -1,5 +1,6 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.Shell;
@@ -75,7 +76,7 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_rival_picked_with_a_ticket_is_fetched_after_the_show_and_paid_for_once_it_came()
+    public void A_rival_picked_with_a_ticket_is_fetched_after_the_show_and_the_board_takes_no_ticket_until_fight()
     {
         var soldier = game.Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier).First(slot => !slot.IsEmpty).SoldierId;
         wire.Answer(RouterMap.ArenaChallengeInfo, Pool(3));
@@ -101,8 +102,16 @@ public sealed class ArenaScreenTests : IDisposable
 
         var asked = Assert.Single(wire.Sent<ArenaGetTeamInfoRequest>(RouterMap.ArenaGetTeamInfo));
         Assert.Equal((Arena.EnemyPlayerInfo.PlayerID, 2), (asked.PlayerId, Arena.ChallengeEnemyIndex));
-        Assert.Equal(tickets - 1, Arena.GetTicketNum());
         Assert.False(game.IsShowing<UIArenaDareDialog>());
+        var board = game.WaitFor<UIBattleArrangeArena>();
+        game.WaitForBoard();
+        Assert.Equal(asked.PlayerId, board.EnemyInfo.PlayerID);
+        game.ExpectText(board.EnemyInfo.PlayerName);
+
+        game.Tap("UIBattleArrangeArena/BtnBack");
+        game.WaitFor<UIArena>();
+        Assert.Equal(tickets, Arena.GetTicketNum());
+        Assert.Equal(0, wire.Count(RouterMap.ArenaSaveTeamInfo));
     }
 
     private static HttpReply Pool(int size) =>

@@ -136,13 +136,16 @@ public sealed partial class StageManager
             Settings.SetInt(FirstFailKey, Stage);
     }
 
-    /// <summary>The light end of a friendly battle, with its result panel.</summary>
-    public IEnumerable<Wait> EndFriendly(string resultPanel)
+    /// <summary>The light end of a friendly battle, with its result panel, named by the mode that owns it.</summary>
+    public IEnumerable<Wait> EndFriendly(string resultPanel, object? data = null)
     {
         BattleEndOther();
         yield return CheerPause;
         Guide.CloseFinger();
-        Unbuilt.Panel(resultPanel);
+        if (UILoadManager.PanelTypes.ContainsKey(resultPanel))
+            Panels.OpenPanel(resultPanel, data);
+        else
+            Unbuilt.Panel(resultPanel);
     }
 
     /// <summary>Feeds the dynamic difficulty with how much of the winning side is left.</summary>

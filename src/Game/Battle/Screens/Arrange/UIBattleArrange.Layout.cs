@@ -8,11 +8,12 @@ namespace RacketRoad.Game.Battle.Screens.Arrange;
 
 public partial class UIBattleArrange
 {
-    private protected Label TextLevel = null!;
+    private protected Label TextLevel = null!,
+        TextFight = null!;
     private Button btnBuy = null!,
         btnBag = null!,
         btnFight = null!,
-        BtnBack = null!;
+        btnBack = null!;
     private RectNode PanelBuy = null!,
         PanelPrice = null!,
         PanelFree = null!,
@@ -21,11 +22,11 @@ public partial class UIBattleArrange
         EffectNetworkLoading = null!;
     private Label TextBuyMoney = null!;
     private LuckyBar PanelLuckyPoint = null!;
-    private ItemBattleTop ItemBattleTop = null!;
+    private protected ItemBattleTop ItemBattleTop = null!;
 
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.BackButton(out BtnBack).At(Anchor.TopLeft, 24, -12),
+            Kit.BackButton(out btnBack).At(Anchor.TopLeft, 24, -12),
             ItemBattleTop.Create().As(out ItemBattleTop).Untouchable().At(Anchor.Top, 0, -Kit.TopBarHeight),
             Kit.FeatureButton("unlock_bag", "UIBattleArrange/Bag", out btnBag, size: 168)
                 .With(Kit.RedDot(out ImgBagRp))
@@ -36,7 +37,7 @@ public partial class UIBattleArrange
                     out btnFight,
                     Kit.Column(
                         0,
-                        Kit.Text("UIBattleArrange/Fight", TextStyles.Title),
+                        Kit.Text("UIBattleArrange/Fight", out TextFight, TextStyles.Title),
                         Kit.Text(out TextLevel, TextStyles.Small)
                     )
                 )

@@ -29,6 +29,8 @@ public partial class UIBattleArrange : UIPanel
 
     public Button BtnBag => btnBag;
 
+    public Button BtnBack => btnBack;
+
     protected static TeamController Teams => TeamController.Instance;
 
     protected virtual int EnemyCount => Teams.EnemySoldierCount;
@@ -48,7 +50,7 @@ public partial class UIBattleArrange : UIPanel
         UIHelp.OnBtnClick(btnBuy, WhenReady(BuySoldier));
         UIHelp.OnBtnClick(btnBag, WhenReady(OpenBag));
         UIHelp.OnBtnClick(btnFight, WhenReady(OnFightClick));
-        UIHelp.OnBtnClick(BtnBack, OnBackClick);
+        UIHelp.OnBtnClick(btnBack, OnBackClick);
         InitPanelContent();
     }
 
@@ -62,13 +64,19 @@ public partial class UIBattleArrange : UIPanel
             return;
         }
         VirtualCamController.Instance.SetCamSpeed(CameraBlend);
-        TopBarSlot.Instance.ShowPlayerLevel(false);
-        AudioMgr.Instance.PlayBgm("bgm_camp");
+        OpenPanel();
     }
 
     protected override void OnHide() => TopBarSlot.Instance.ShowPlayerLevel(true);
 
     protected override void Update() => ShowNetWorkLoading(Teams.CanFight);
+
+    /// <summary>What the panel sets going as it shows: the top bar and the music of the board.</summary>
+    protected virtual void OpenPanel()
+    {
+        TopBarSlot.Instance.ShowPlayerLevel(false);
+        AudioMgr.Instance.PlayBgm("bgm_camp");
+    }
 
     protected virtual void InitPanelContent()
     {

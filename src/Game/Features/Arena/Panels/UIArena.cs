@@ -2,6 +2,7 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
@@ -45,7 +46,10 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     protected override void OnInit()
     {
         UIHelp.OnBtnClick(BtnFight, OnBtnChellenge);
-        UIHelp.OnBtnClick(BtnDefence, () => Online(() => Unbuilt.Panel("UIArenaDefense"), "enterFormation"));
+        UIHelp.OnBtnClick(
+            BtnDefence,
+            () => Online(() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter(), "enterFormation")
+        );
         UIHelp.OnBtnClick(BtnHistory, () => Online(() => Unbuilt.Panel("UIArenaReport"), "historyDetails"));
         RankScroll.OnRightOrBottomLoad = AddList;
         UIHelp.OnBtnClick(BtnMenu, OnClickMenu);
@@ -74,6 +78,8 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     {
         Arena.ShowCupAdd = 0;
         CancelInvoke(TimeCountDown);
+        // The hub comes back from a board by being shown again, which listens anew.
+        EventBus.Forget(this);
     }
 
     private IEnumerable<Wait> InitPanel()

@@ -1,3 +1,7 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;
@@ -52,14 +56,27 @@ public sealed class UIArenaDareDialogItem : Widget
         );
     }
 
-    /// <summary>The opponent's team came: the fight is paid for and set up, unless the player walked away.</summary>
-    private static void OnTeam(ArenaTeamInfo team, Data.PlatFormData? robot)
+    /// <summary>
+    /// The opponent's team came: the fight is set up against it, unless the player walked away meanwhile. The ticket
+    /// is taken only when the player presses Fight on the board.
+    /// </summary>
+    private static void OnTeam(ArenaTeamInfo team, PlatFormData? robot)
     {
         if (Panels.GetPanel<UIArenaDareDialog>() is not { IsShowing: true })
             return;
-        ArenaData.Instance.StartBattle(ArenaData.Instance.EnemyPlayerInfo.PlayerID, null);
-        Panels.ClosePanel<UIArenaDareDialog>();
-        Unbuilt.Panel("UIArenaArrange");
+        try
+        {
+            BattleModes.Instance.Get<ArenaMode>().Enter(team.Heroes, team.Soldier, robot);
+            Panels.ClosePanel<UIArenaDareDialog>();
+            Panels.HidePanel<UIMainTab>();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The challenge could not be set up: {failure}");
+            Panels.ClosePanel<UIArenaMatchingDialog>();
+            Panels.ClosePanel<UIArenaDareDialog>();
+            Panels.OpenPanel<UIArena>();
+        }
     }
 
     private RectNode Layout()

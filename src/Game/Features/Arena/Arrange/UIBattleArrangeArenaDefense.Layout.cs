@@ -1,0 +1,27 @@
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Arena.Arrange;
+
+public sealed partial class UIBattleArrangeArenaDefense
+{
+    private Label txt_fight = null!;
+    private Button DrillBtn = null!;
+    private RectNode PowerDisplay = null!;
+
+    protected override IEnumerable<RectNode> Additions() =>
+        [
+            Kit.Row(
+                    12,
+                    Kit.Icon("icon_shield", 56),
+                    Kit.Text("UIArena/Defence", TextStyles.Heading),
+                    Kit.Gap(12),
+                    Kit.Amount("icon_power", out txt_fight, 56)
+                )
+                .FitWidth()
+                .On(Surface.Navy)
+                .Untouchable()
+                .As(out PowerDisplay)
+                .At(Anchor.Top, 0, ArenaArrangeLayout.UnderCounts),
+            Kit.FeatureButton("arena_drill", "UIArena/drill", out DrillBtn, size: 156).At(Anchor.TopRight, -28, -36),
+        ];
+}

@@ -1,0 +1,154 @@
+using RacketRoad.Engine.Controls;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Arena.Reports;
+
+/// <summary>How the report's details are opened: in world-boss mode only the player's side is shown.</summary>
+public sealed record UIArenaBattleReportDetailsDialogData : IOpenData<UIArenaBattleReportDetailsDialog>
+{
+    public bool IsBoss { get; init; }
+}
+
+/// <summary>
+/// The battle report truck by truck, for one side at a time: each truck's hero and eight soldier slots with one
+/// figure, graded by colour, and the fallen in grey.
+/// </summary>
+public sealed partial class UIArenaBattleReportDetailsDialog : UIPanel<UIArenaBattleReportDetailsDialogData>
+{
+    /// <summary>The trucks in the order the cards show them: card k shows truck TruckOrder[k].</summary>
+    public static readonly IReadOnlyList<int> TruckOrder = [1, 0, 3, 2];
+
+    private const float Height = 1783;
+    private const float BossHeight = 1710;
+    private const float DimmedIcon = 0.7f;
+
+    private bool isEnemy;
+    private BattleReportDetailsTagType slefTagType = BattleReportDetailsTagType.Damage;
+    private IReadOnlyDictionary<int, StatisticsData> leftHeroInfo = new Dictionary<int, StatisticsData>();
+    private IReadOnlyDictionary<int, StatisticsData> rightHeroInfo = new Dictionary<int, StatisticsData>();
+    private IReadOnlyDictionary<int, StatisticsData> leftSoldieInfo = new Dictionary<int, StatisticsData>();
+    private IReadOnlyDictionary<int, StatisticsData> rightSoldieInfo = new Dictionary<int, StatisticsData>();
+    private readonly List<ItemArenaBattleReportDetails> itemList = [];
+
+    public bool IsEnemy => isEnemy;
+
+    public BattleReportDetailsTagType TagType => slefTagType;
+
+    /// <summary>The truck cards, in screen order.</summary>
+    public IReadOnlyList<ItemArenaBattleReportDetails> Cards => itemList;
+
+    public IReadOnlyList<ReportDetailsHero> Heroes => HeroList;
+
+    protected override void OnInit()
+    {
+        UIHelp.OnBtnClick(btnBack, CloseSelf);
+        UIHelp.OnBtnClick(BtnTip, OnTipsClick);
+    }
+
+    protected override void OnShow()
+    {
+        InitView();
+        infoTip.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (Input.PointerPressed)
+            infoTip.SetActive(false);
+    }
+
+    private void OnTipsClick() => infoTip.SetActive(!infoTip.ActiveSelf);
+
+    private void InitView()
+    {
+        var isBoss = Data.IsBoss;
+        enemyBtn.Node.SetActive(!isBoss);
+        yourArmyBtn.Node.SetActive(!isBoss);
+        img_tips_bg.Height = isBoss ? BossHeight : Height;
+
+        foreach (var (button, kind) in StatButtons())
+            UIHelp.OnBtnClick(button, () => upTagTypeView(kind, false));
+        upTagTypeView(BattleReportDetailsTagType.Damage, true);
+
+        UIHelp.OnBtnClick(yourArmyBtn, () => upSlefOrEnemyView(false, false));
+        UIHelp.OnBtnClick(enemyBtn, () => upSlefOrEnemyView(true, false));
+        upSlefOrEnemyView(false, true);
+
+        var host = GameManager.Instance;
+        leftHeroInfo = host.GetHeroStatisticDict(true);
+        leftSoldieInfo = host.GetSoldierStatisticDict(true);
+        rightHeroInfo = host.GetHeroStatisticDict(false);
+        rightSoldieInfo = host.GetSoldierStatisticDict(false);
+
+        initConDetailsView();
+        upViewByData();
+    }
+
+    /// <summary>Grades by another figure; the figure on show stays as it is.</summary>
+    public void upTagTypeView(BattleReportDetailsTagType type, bool isInit)
+    {
+        if (!isInit && type == slefTagType)
+            return;
+        slefTagType = type;
+        foreach (var (button, kind) in StatButtons())
+        {
+            var selected = kind == type;
+            button.Node.Find("select")?.SetActive(selected);
+            button.Node.Find("normal")?.SetActive(!selected);
+            button.Node.FindDeep("icon")?.Get<Image>()?.Color = Color.White.WithAlpha(selected ? 1 : DimmedIcon);
+        }
+        if (!isInit)
+            upViewByData();
+    }
+
+    /// <summary>Shows the opponent's side when <paramref name="bl"/> is set, else the player's.</summary>
+    public void upSlefOrEnemyView(bool bl, bool isInit)
+    {
+        if (!isInit && bl == isEnemy)
+            return;
+        isEnemy = bl;
+        ShowSelected(enemyBtn.Node, bl);
+        ShowSelected(yourArmyBtn.Node, !bl);
+        if (!isInit)
+            upViewByData();
+    }
+
+    private void initConDetailsView()
+    {
+        itemList.Clear();
+        conInfo.DestroyChildren();
+        for (var k = 0; k < TruckOrder.Count; k++)
+        {
+            var card = ItemArenaBattleReportDetails.Create();
+            card.Node.SetParent(conInfo);
+            card.Node.Height = TruckRowHeight;
+            itemList.Add(card);
+            card.OnInit();
+        }
+    }
+
+    private void upViewByData()
+    {
+        var (heroes, soldiers) = isEnemy ? (rightHeroInfo, rightSoldieInfo) : (leftHeroInfo, leftSoldieInfo);
+        for (var k = 0; k < itemList.Count; k++)
+        {
+            itemList[k].upViewByData(TruckOrder[k], slefTagType, soldiers);
+            HeroList[k].Fill(heroes, TruckOrder[k], slefTagType);
+        }
+    }
+
+    private (Button, BattleReportDetailsTagType)[] StatButtons() =>
+        [
+            (damageBtn, BattleReportDetailsTagType.Damage),
+            (InjuredBtn, BattleReportDetailsTagType.Injured),
+            (cureBtn, BattleReportDetailsTagType.Cure),
+        ];
+
+    private static void ShowSelected(RectNode button, bool selected)
+    {
+        button.Find("select")?.SetActive(selected);
+        button.Find("normal")?.SetActive(!selected);
+    }
+}

@@ -1,0 +1,131 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Shell;
+using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Net;
+
+namespace RacketRoad.Tests.Game.Features.Arena;
+
+public sealed class ArenaArrangeTests : IDisposable
+{
+    private readonly TestGame game = TestGame.AtHome(stage: 40, TestGame.FullConvoy(level: 2));
+    private readonly Wiretap wire = new();
+
+    private static ArenaData Arena => ArenaData.Instance;
+
+    private static BattleModes Modes => BattleModes.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Fight_uploads_the_board_slot_for_slot_and_takes_one_ticket_while_the_convoy_departs()
+    {
+        var tickets = Arena.GetTicketNum();
+        Arena.EnemyPlayerInfo = new ArenaRank { PlayerID = "bot4", PlayerName = "Velvet Sal" };
+        var formation = game.Hub.PlatformData;
+        game.SetUpBattle(_ =>
+            Modes
+                .Get<ArenaMode>()
+                .Enter(formation.MakeWithEnemy(SoldierType.Hero), formation.MakeWithEnemy(SoldierType.Soldier))
+        );
+        game.ExpectText("Velvet Sal");
+
+        game.StartFight();
+        var saved = Assert.Single(wire.Sent<ArenaSaveTeamInfoRequest>(RouterMap.ArenaSaveTeamInfo));
+        Assert.Equal(
+            formation.MakeWithEnemy(SoldierType.Hero).Select(hero => (hero.SoldierId, hero.Level, hero.StarLevel)),
+            saved.HeroList.Select(hero => (hero.Id, hero.Level, hero.Star))
+        );
+        Assert.Equal(
+            formation.MakeWithEnemy(SoldierType.Soldier).Select(soldier => (soldier.SoldierId, soldier.Level)),
+            saved.SoldierList.Select(soldier => (soldier.Id, soldier.Level))
+        );
+        Assert.Contains(saved.SoldierList, slot => slot.Id == 0);
+        Assert.Equal(game.Hub.GetBattlePower(), saved.FightingCapacity);
+        Assert.Equal(tickets - 1, Arena.GetTicketNum());
+    }
+
+    [Fact]
+    public void A_friendly_fight_in_the_union_takes_a_member_battle_and_neither_a_ticket_nor_an_upload()
+    {
+        var (tickets, battles) = (Arena.GetTicketNum(), UnionData.Instance.GetMemberBattleNum());
+        game.SetUpBattle(_ =>
+            Modes
+                .Get<UnionChallengeMode>()
+                .Enter(
+                    [SoldierData.Hero(10001), .. Enumerable.Repeat(SoldierData.Hero(0), 3)],
+                    [.. Enumerable.Range(0, 32).Select(slot => SoldierData.Soldier(slot < 8 ? 1001 : 0))]
+                )
+        );
+        Assert.False(game.Find("UIBattleArrangeArena")!.Get<UIBattleArrangeArena>()!.Data.IsArena);
+
+        game.StartFight();
+        Assert.Equal((tickets, battles - 1), (Arena.GetTicketNum(), UnionData.Instance.GetMemberBattleNum()));
+        Assert.Equal(0, wire.Count(RouterMap.ArenaSaveTeamInfo));
+    }
+
+    [Fact]
+    public void Save_leaves_for_the_arena_tab_only_once_the_server_has_the_team()
+    {
+        game.Tap("UIMainTab/TabArena");
+        game.WaitFor<UIArena>();
+        game.Tap("UIArena/BtnDefence");
+        game.WaitForBoard();
+        Assert.Equal(BATTLE_TYPE.ARENA_DEFENSE, GameMain.Instance.BattleType);
+        Assert.Equal(0, TeamController.Instance.EnemySoldierCount);
+
+        wire.Answer(RouterMap.ArenaSaveTeamInfo, Wiretap.Code(ErrorCode.UnknownError));
+        game.Tap("UIBattleArrangeArenaDefense/BtnFight");
+        game.Wait(0.5f);
+        Assert.True(game.IsShowing<UIBattleArrangeArenaDefense>());
+        game.Runtime.Logs.TakeErrors();
+
+        // A second press while the first save waits for its answer sends nothing.
+        var sent = wire.Count(RouterMap.ArenaSaveTeamInfo);
+        game.Runtime.Lockstep = false;
+        var answer = wire.Hold(RouterMap.ArenaSaveTeamInfo);
+        game.Tap("UIBattleArrangeArenaDefense/BtnFight");
+        game.Tap("UIBattleArrangeArenaDefense/BtnFight");
+        game.Wait(0.5f);
+        Assert.Equal(sent + 1, wire.Count(RouterMap.ArenaSaveTeamInfo));
+        Assert.True(game.IsShowing<UIBattleArrangeArenaDefense>());
+
+        answer.SetResult(Wiretap.Code(ErrorCode.Success));
+        game.Runtime.Lockstep = true;
+        game.WaitFor<UIArena>();
+        Assert.False(game.IsShowing<UIBattleArrangeArenaDefense>());
+    }
+
+    [Fact]
+    public void A_drill_fights_a_copy_of_the_defence_for_free_and_its_back_button_returns_to_the_defence()
+    {
+        var tickets = Arena.GetTicketNum();
+        Arena.SelfPlayerInfo = new ArenaRank { PlayerID = "me", PlayerName = "Lucky Lou" };
+        game.SetUpBattle(_ => Modes.Get<ArenaDefenseMode>().Enter());
+
+        game.Tap("UIBattleArrangeArenaDefense/DrillBtn");
+        game.WaitFor<UIArenaMatchingDialog>();
+        game.Wait(2);
+        game.WaitForBoard();
+        Assert.Equal(BATTLE_TYPE.MIRROR, GameMain.Instance.BattleType);
+        Assert.Equal(TeamController.Instance.SelfSoldierCount, TeamController.Instance.EnemySoldierCount);
+
+        game.Tap("UIBattleArrangeMirror/BtnBack");
+        game.WaitForBoard();
+        Assert.Equal(BATTLE_TYPE.ARENA_DEFENSE, GameMain.Instance.BattleType);
+
+        game.Tap("UIBattleArrangeArenaDefense/DrillBtn");
+        game.Wait(2);
+        game.WaitForBoard();
+        game.StartFight();
+        Assert.Equal(tickets, Arena.GetTicketNum());
+        Assert.Equal(0, wire.Count(RouterMap.ArenaSaveTeamInfo));
+        Assert.Equal("Lucky Lou", Arena.EnemyPlayerInfo.PlayerName);
+        Assert.NotSame(Arena.SelfPlayerInfo, Arena.EnemyPlayerInfo);
+    }
+}
