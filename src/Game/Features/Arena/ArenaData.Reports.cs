@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
@@ -9,6 +10,12 @@ namespace RacketRoad.Game.Features.Arena;
 // What other features tell the server through the arena.
 public sealed partial class ArenaData
 {
+    /// <summary>Where the inventory's journal says a won challenge's rewards came from.</summary>
+    public const string VictorySource = "arena_victory";
+
+    /// <summary>Battle-pass items that every won challenge pays.</summary>
+    public const int VictoryPassItems = 1;
+
     /// <summary>Reports a won stage. A refusal is not worth the player's attention.</summary>
     public void PassmainLevel(int level, Action? callBack = null) =>
         NetworkManager.Instance.Post<CommonResponse>(
@@ -25,7 +32,10 @@ public sealed partial class ArenaData
             _ => callBack?.Invoke()
         );
 
-    /// <summary>Reports a fight's result; the reply carries the cups won or lost.</summary>
+    /// <summary>
+    /// Reports a fight's result; the reply carries the cups won or lost. A win that the server accepts is paid here,
+    /// before the caller hears of it, so that it is paid once whether or not anyone still waits for the reply.
+    /// </summary>
     public void EndBattle(string playerId, bool isWin, Action<ArenaEndBattleResponse>? callBack = null) =>
         NetworkManager.Instance.Post<ArenaEndBattleResponse>(
             RouterMap.ArenaEndBattle,
@@ -40,6 +50,8 @@ public sealed partial class ArenaData
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
                 ShowCupAdd = isWin ? reply.CupNum : 0;
+                if (isWin)
+                    PayVictory();
                 callBack?.Invoke(reply);
                 UnionData.Instance.UnionQuestAnalysis(isWin, reply.CupNum);
                 if (isWin)
@@ -47,6 +59,27 @@ public sealed partial class ArenaData
                 LogChallenge(isWin);
             }
         );
+
+    /// <summary>
+    /// The cash of a won challenge: that of the highest tier whose cups the player's reach, by the cups the arena last
+    /// heard of, before the fight's change. A tier that would pay nothing pays what the top tier does.
+    /// </summary>
+    public int GetSelfMoneyNum()
+    {
+        var tiers = EntityData_ArenaSingleRewardCfgMgr.Instance.Rows;
+        if (tiers.Count == 0)
+            return 0;
+        // Below the lowest tier the player is in the lowest one.
+        var tier = tiers.TakeWhile(row => row.ArenaScore <= SelfPlayerInfo.CupNum).LastOrDefault() ?? tiers[0];
+        return tier.CashReward != 0 ? tier.CashReward : tiers[^1].CashReward;
+    }
+
+    private void PayVictory()
+    {
+        var items = GameDataMgr.Instance.ItemListData;
+        items.AddItemNum(ConstValue.ItemMoney, GetSelfMoneyNum(), VictorySource, isSave: false, playEffect: false);
+        items.AddItemNum(ConstValue.ItemPass, VictoryPassItems, VictorySource, isSave: true, playEffect: false);
+    }
 
     private void NoteMasterRank(int cups)
     {

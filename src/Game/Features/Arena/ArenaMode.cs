@@ -6,6 +6,7 @@ using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Arena.Results;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
@@ -66,7 +67,9 @@ public sealed class ArenaMode : DuelMode
         stage.BattleEnd(StageManager.WinSound);
         yield return StageManager.CheerPause;
         Panels.ClosePanel<UIGuide>();
-        Unbuilt.Panel("UIArenaDareBattleVictoryDialog");
+        Panels.OpenPanel(
+            new UIArenaDareBattleVictoryDialogData { NetworkAvailable = NativeSupport.Instance.IsNetworkAvailable() }
+        );
     }
 
     public override IEnumerable<Wait> OnDefeat(StageManager stage)
@@ -75,7 +78,9 @@ public sealed class ArenaMode : DuelMode
         yield return StageManager.DefeatPause;
         stage.State = StageState.Result;
         Panels.ClosePanel<UIGuide>();
-        Unbuilt.Panel("UIArenaDareBattleFailDialog");
+        Panels.OpenPanel(
+            new UIArenaDareBattleFailDialogData { NetworkAvailable = NativeSupport.Instance.IsNetworkAvailable() }
+        );
         yield return StageManager.DefeatPause;
         GameManager.Instance.End();
     }
