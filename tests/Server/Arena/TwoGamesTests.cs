@@ -1,10 +1,10 @@
+using System.Globalization;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
-using RacketRoad.Game.Features.Home;
-using RacketRoad.Game.UI;
+using RacketRoad.Game.Features.Arena.Results;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Server.Arena;
@@ -57,35 +57,30 @@ public sealed class TwoGamesTests : IDisposable
         var row = Enumerable.Range(0, 5).First(i => guest.TextOf($"UIArenaDareDialog/{i}/PlayerName") == HostName);
         var tickets = ArenaData.Instance.GetTicketNum();
         guest.Tap($"UIArenaDareDialog/{row}/ChallengeBtn");
-        // The team has come once the ticket is paid for it.
-        guest.WaitUntil(() => ArenaData.Instance.GetTicketNum() == tickets - 1);
-        Assert.Equal(hostId, ArenaData.Instance.EnemyPlayerInfo.PlayerID);
-
-        ArenaTeamInfo? team = null;
-        ArenaData.Instance.GetEnemyTeamInfo(hostId, row + 1, (fetched, _) => team = fetched);
-        guest.WaitUntil(() => team is not null);
-        // As the arena's own arrangement will: the tab bar and the hub make way for the road.
-        UILoadManager.Instance.ClosePanel<UIArenaDareDialog>();
-        UILoadManager.Instance.HidePanel<UIMainTab>();
-        BattleModes.Instance.Get<ArenaMode>().Enter(team!.Heroes, team.Soldier);
+        guest.WaitFor<UIBattleArrangeArena>();
         guest.WaitForBoard();
+        Assert.Equal(hostId, ArenaData.Instance.EnemyPlayerInfo.PlayerID);
         Assert.Equal(defence, Slots(TeamController.Instance.EnemyList!));
 
-        guest.Tap("UIBattleArrange/BtnFight");
-        guest.WaitUntil(() => StageManager.IsFighting);
+        guest.Tap("UIBattleArrangeArena/BtnFight");
+        guest.WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
+        Assert.Equal(tickets - 1, ArenaData.Instance.GetTicketNum());
         guest.WaitUntil(() => !StageManager.IsFighting, StageManager.TimeLimit + 10);
         var isWin = StageManager.GetPlayerUnit() > 0;
-        ArenaEndBattleResponse? result = null;
-        ArenaData.Instance.EndBattle(hostId, isWin, reply => result = reply);
-        guest.WaitUntil(() => result is not null);
+        // The result dialog reports the fight and shows the cups that it moved.
+        var dialog = isWin ? nameof(UIArenaDareBattleVictoryDialog) : nameof(UIArenaDareBattleFailDialog);
+        guest.WaitFor(dialog);
+        var sign = isWin ? "+" : "-";
+        guest.WaitUntil(() => guest.Texts.Any(text => text.StartsWith(sign, StringComparison.Ordinal)), 12);
+        var shown = guest.Texts.First(text => text.StartsWith(sign, StringComparison.Ordinal));
+        guest.Tap($"{dialog}/nextBtn");
+        guest.WaitFor<UIArena>();
+        var attack = Assert.Single(Records(guest));
+        Assert.Equal((hostId, isWin, false), (attack.PlayerID, attack.IsWin, attack.IsBeFight));
+        Assert.Equal(sign + attack.CupChange.ToString(CultureInfo.InvariantCulture), shown);
 
-        host.Runtime.Activate();
-        List<ArenaRecord>? records = null;
-        ArenaData.Instance.GetArenaRecord(list => records = list);
-        host.WaitUntil(() => records is not null);
-        var defended = Assert.Single(records!);
+        var defended = Assert.Single(Records(host));
         Assert.Equal((guestId, !isWin, true), (defended.PlayerID, defended.IsWin, defended.IsBeFight));
-        Assert.True(result!.CupNum >= (isWin ? 1 : 0));
     }
 
     /// <summary>Opens the arena tab and waits for the season's answer; the player's arena id.</summary>
@@ -97,6 +92,15 @@ public sealed class TwoGamesTests : IDisposable
         // The defence team goes out as the hub shows; its answer comes a frame or two later.
         game.WaitUntil(() => game.Hub.LoginData.PlayerInfo.BattlePower == game.Hub.GetBattlePower());
         return ArenaData.Instance.SelfPlayerInfo.PlayerID;
+    }
+
+    private static List<ArenaRecord> Records(TestGame game)
+    {
+        game.Runtime.Activate();
+        List<ArenaRecord>? records = null;
+        ArenaData.Instance.GetArenaRecord(list => records = list);
+        game.WaitUntil(() => records is not null);
+        return records!;
     }
 
     private static void Renamed(TestGame game, string name)
