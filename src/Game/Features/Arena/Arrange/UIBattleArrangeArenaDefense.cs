@@ -14,7 +14,7 @@ public sealed partial class UIBattleArrangeArenaDefense : UIBattleArrangeDuel
 {
     public Button BtnSave => BtnFight;
 
-    public Button DrillButton => DrillBtn;
+    public Button BtnDrill => DrillBtn;
 
     private static ArenaDefenseMode Mode => BattleModes.Instance.Get<ArenaDefenseMode>();
 
