@@ -24,8 +24,19 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     ];
     private static readonly string[] RoadAhead = ["/BtnBattle", "/btnFight"];
 
-    /// <summary>The way into the arena's fights, deepest first: a rival's challenge, the challenge list, the tab.</summary>
-    private static readonly string[] ArenaRoad = ["/ChallengeBtn", "UIArena/BtnFight", "UIMainTab/TabArena"];
+    /// <summary>
+    /// The ways into the arena's fights and their reports, deepest first: the report's details, a result's report,
+    /// a board's Fight or the defence's drill, a rival's challenge, the hub's challenge or defence, the tab.
+    /// </summary>
+    private static readonly string[][] ArenaRoad =
+    [
+        ["UIArenaBattleReportDialog/detailsBtn"],
+        ["BattleVictoryDialog/reportBtn", "BattleFailDialog/reportBtn"],
+        ["UIBattleArrangeArena/BtnFight", "UIBattleArrangeMirror/BtnFight", "UIBattleArrangeArenaDefense/DrillBtn"],
+        ["/ChallengeBtn"],
+        ["UIArena/BtnFight", "UIArena/BtnDefence"],
+        ["UIMainTab/TabArena"],
+    ];
     private static readonly string[] WaysOut = ["Close", "Back", "Cancel", "UITopLayer/"];
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.Space, Key.Left];
 
@@ -91,10 +102,10 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         var targets = Targets();
         foreach (var step in ArenaRoad)
         {
-            var found = targets.FindIndex(target => target.Name.EndsWith(step, StringComparison.Ordinal));
-            if (found < 0)
+            var found = targets.FindAll(target => step.Any(way => target.Name.EndsWith(way, StringComparison.Ordinal)));
+            if (found.Count == 0)
                 continue;
-            Tap(targets[found]);
+            Tap(Pick(found));
             return;
         }
     }
