@@ -59,7 +59,7 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     {
         Action move = dice.Next(100) switch
         {
-            < 40 => () => Tap(PickTarget()),
+            < 38 => () => Tap(PickTarget()),
             < 42 => VisitArena,
             < 48 => PushOn,
             < 58 => DoubleTap,
