@@ -1,9 +1,11 @@
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
@@ -51,6 +53,26 @@ public sealed class ArenaArrangeTests : IDisposable
     }
 
     [Fact]
+    public void Back_from_the_attack_board_returns_to_the_arena_hub_and_takes_no_ticket()
+    {
+        var tickets = Arena.GetTicketNum();
+        var formation = game.Hub.PlatformData;
+        game.SetUpBattle(_ =>
+            Modes
+                .Get<ArenaMode>()
+                .Enter(formation.MakeWithEnemy(SoldierType.Hero), formation.MakeWithEnemy(SoldierType.Soldier))
+        );
+
+        game.Tap("UIBattleArrangeArena/BtnBack");
+        game.WaitFor<UIArena>();
+        Assert.Equal(TabToggles.TabArena, game.Find("UIMainTab")!.Get<UIMainTab>()!.CurIndexTab);
+        // The union's way back is not taken as well: it would raise the notice of a screen that is not there.
+        Assert.DoesNotContain(game.Texts, text => text.Contains(Loc.Get("Common/Unbuilt")));
+        Assert.Equal(tickets, Arena.GetTicketNum());
+        Assert.Equal(0, wire.Count(RouterMap.ArenaSaveTeamInfo));
+    }
+
+    [Fact]
     public void A_friendly_fight_in_the_union_takes_a_member_battle_and_neither_a_ticket_nor_an_upload()
     {
         var (tickets, battles) = (Arena.GetTicketNum(), UnionData.Instance.GetMemberBattleNum());
@@ -77,7 +99,7 @@ public sealed class ArenaArrangeTests : IDisposable
         game.Tap("UIArena/BtnDefence");
         game.WaitForBoard();
         Assert.Equal(BATTLE_TYPE.ARENA_DEFENSE, GameMain.Instance.BattleType);
-        Assert.Equal(0, TeamController.Instance.EnemySoldierCount);
+        Assert.Equal(TeamController.Instance.SelfSoldierCount, TeamController.Instance.EnemySoldierCount);
 
         wire.Answer(RouterMap.ArenaSaveTeamInfo, Wiretap.Code(ErrorCode.UnknownError));
         game.Tap("UIBattleArrangeArenaDefense/BtnFight");
