@@ -24,17 +24,24 @@ public sealed class ArenaArrangeTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void Fight_uploads_the_board_slot_for_slot_and_takes_one_ticket_while_the_convoy_departs()
+    /// <summary>Sets up a challenge against a rival whose saved team is the player's own board; returns the board.</summary>
+    private PlatFormData ChallengeOwnCopy()
     {
-        var tickets = Arena.GetTicketNum();
-        Arena.EnemyPlayerInfo = new ArenaRank { PlayerID = "bot4", PlayerName = "Velvet Sal" };
         var formation = game.Hub.PlatformData;
         game.SetUpBattle(_ =>
             Modes
                 .Get<ArenaMode>()
                 .Enter(formation.MakeWithEnemy(SoldierType.Hero), formation.MakeWithEnemy(SoldierType.Soldier))
         );
+        return formation;
+    }
+
+    [Fact]
+    public void Fight_uploads_the_board_slot_for_slot_and_takes_one_ticket_while_the_convoy_departs()
+    {
+        var tickets = Arena.GetTicketNum();
+        Arena.EnemyPlayerInfo = new ArenaRank { PlayerID = "bot4", PlayerName = "Velvet Sal" };
+        var formation = ChallengeOwnCopy();
         game.ExpectText("Velvet Sal");
 
         game.StartFight();
@@ -56,12 +63,7 @@ public sealed class ArenaArrangeTests : IDisposable
     public void Back_from_the_attack_board_returns_to_the_arena_hub_and_takes_no_ticket()
     {
         var tickets = Arena.GetTicketNum();
-        var formation = game.Hub.PlatformData;
-        game.SetUpBattle(_ =>
-            Modes
-                .Get<ArenaMode>()
-                .Enter(formation.MakeWithEnemy(SoldierType.Hero), formation.MakeWithEnemy(SoldierType.Soldier))
-        );
+        ChallengeOwnCopy();
 
         game.Tap("UIBattleArrangeArena/BtnBack");
         game.WaitFor<UIArena>();
