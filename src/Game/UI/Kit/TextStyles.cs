@@ -14,6 +14,9 @@ public static class TextStyles
     /// <summary>Outlined: the name of a page, a dialog or a prize.</summary>
     public static readonly TextStyle Title = Outlined(56, outline: 0.09f);
 
+    /// <summary>Outlined: the word on the big button that sends the player into a battle.</summary>
+    public static readonly TextStyle Launch = Title with { Size = 76 };
+
     /// <summary>Outlined: buttons and headings.</summary>
     public static readonly TextStyle Heading = Outlined(42, outline: 0.1f);
 
