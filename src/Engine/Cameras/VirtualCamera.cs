@@ -26,6 +26,9 @@ public sealed class VirtualCamera : Component
     /// <summary>Where the group sits within the room that it leaves across the view; see <see cref="ViewPoint.Framing"/>.</summary>
     public Vector2 GroupLean { get; set; }
 
+    /// <summary>Where the node stands from the place that frames the group, in world axes.</summary>
+    public Vector3 GroupOffset { get; set; }
+
     /// <summary>Seconds in which following and framing close most of a gap.</summary>
     public float Damping { get; set; } = 0.6f;
 
@@ -51,7 +54,7 @@ public sealed class VirtualCamera : Component
             var spread = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2) * GroupFill.Y;
             var lens = float.RadiansToDegrees(2 * MathF.Atan(spread));
             var view = new ViewPoint(Node.Position, Node.Rotation, lens, aspect * GroupFill.X / GroupFill.Y);
-            return view.Framing(spheres, GroupLean).Position;
+            return view.Framing(spheres, GroupLean).Position + GroupOffset;
         }
         return Follow.Exists() ? Follow.Position + FollowOffset : null;
     }

@@ -5,7 +5,7 @@ namespace RacketRoad.Server.Accounts;
 /// <summary>The accounts, one for each device.</summary>
 internal static class PlayerStore
 {
-    private const int FirstNumId = 100001;
+    public const int FirstNumId = 100001;
     private const string DefaultIcon = "head";
 
     public static string? FindUidOfDevice(this Transaction db, string localId) =>

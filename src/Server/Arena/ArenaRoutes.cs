@@ -27,6 +27,7 @@ internal static class ArenaRoutes
             (call, request) => GetTeam(call, request, arena)
         );
         router.Map<ArenaEndBattleRequest>(RouterMap.ArenaEndBattle, (call, request) => EndBattle(call, request, arena));
+        router.Map<ArenaSaveNameRequest>(RouterMap.ArenaSaveName, (call, request) => Rename(call, request, arena));
         // No season has been settled yet, so there is no season's reward to list.
         router.Map<CommonRequest>(RouterMap.ArenaRewardInfo, (_, _) => new ArenaRewardInfoResponse());
     }
@@ -131,6 +132,24 @@ internal static class ArenaRoutes
             call.Db.AddRecord(opponent, own, held, defence, isDefence: true, call.Now, rules.RecordsKept);
         }
         return new ArenaEndBattleResponse { CupNum = change };
+    }
+
+    /// <summary>
+    /// A new name for the player, which the account takes too, so that the sign-in, the unions and the arena show one
+    /// name. Two records never share a name, the house's gangs' included.
+    /// </summary>
+    private static ArenaSaveNameResponse Rename(Call call, ArenaSaveNameRequest request, ArenaHouse arena)
+    {
+        var name = request.PlayerName;
+        Refusal.Unless(name.Length > 0, ErrorCode.ErrorLostParam);
+        Refusal.Unless(PlayerNames.IsFit(name), ErrorCode.ErrorParamValue);
+        var own = arena.Own(call);
+        if (name != own.Name)
+        {
+            Refusal.Unless(!call.Db.IsNameTaken(name), ErrorCode.ErrorArenaSaveNameExist);
+            call.Db.Rename(own, name);
+        }
+        return new ArenaSaveNameResponse();
     }
 
     /// <summary>The rankings that a request names by number.</summary>

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Google.Protobuf;
+using RacketRoad.Server.Accounts;
 
 namespace RacketRoad.Server.Arena;
 
@@ -18,16 +19,20 @@ internal static class ArenaStore
     public static Fighter? FindFighter(this Transaction db, long id) =>
         db.Query($"SELECT * FROM arena_players WHERE id = {id}", Read).SingleOrDefault();
 
-    /// <summary>Gives an account its arena record, in the region that is filling, at the starting cups.</summary>
+    /// <summary>
+    /// Gives an account its arena record at the starting cups, in the region of its number: every account enrols at
+    /// its first sign-in, so regions fill in turn. The account's own row decides it, since counting the records
+    /// would clash with every fight that other servers record meanwhile.
+    /// </summary>
     public static Fighter Enrol(this Transaction db, string uid, ArenaRules rules, long now)
     {
-        var players = db.Number($"SELECT count(*) FROM arena_players WHERE uid IS NOT NULL");
-        var region = 1 + players / rules.PlayersPerRegion;
         var id = NextId(db);
         db.Execute(
             $"""
             INSERT INTO arena_players (id, uid, name, icon, region, cups, joined_at)
-            SELECT {id}, uid, name, icon, {region}, {rules.StartCups}, {now} FROM players WHERE uid = {uid}
+            SELECT {id}, uid, name, icon, 1 + (num_id - {PlayerStore.FirstNumId}) / {rules.PlayersPerRegion},
+                {rules.StartCups}, {now}
+            FROM players WHERE uid = {uid}
             """
         );
         db.Execute($"UPDATE players SET cups = {rules.StartCups} WHERE uid = {uid}");
@@ -62,6 +67,17 @@ internal static class ArenaStore
         db.Execute($"UPDATE arena_players SET team = {team.ToByteArray()}, power = {power} WHERE id = {fighter.Id}");
         if (fighter.Uid is { } uid)
             db.Execute($"UPDATE players SET battle_power = {power} WHERE uid = {uid}");
+    }
+
+    public static bool IsNameTaken(this Transaction db, string name) =>
+        db.Number($"SELECT count(*) FROM arena_players WHERE name = {name}") > 0;
+
+    /// <summary>Names the record and its account alike.</summary>
+    public static void Rename(this Transaction db, Fighter fighter, string name)
+    {
+        db.Execute($"UPDATE arena_players SET name = {name} WHERE id = {fighter.Id}");
+        if (fighter.Uid is { } uid)
+            db.Execute($"UPDATE players SET name = {name} WHERE uid = {uid}");
     }
 
     /// <summary>Remembers whose team a player fetched, which is the only opponent a result may then name.</summary>

@@ -218,6 +218,38 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal(ErrorCode.ErrorParamValue, TeamOf(me, uid: "nobody").ErrorCode);
     }
 
+    [SkippableFact]
+    public void A_new_name_shows_wherever_the_player_is_seen_and_a_taken_or_unfit_one_is_refused()
+    {
+        var me = server.Join("renamer");
+        Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.ArenaSaveTeamInfo, Team([], Slots((0, 1001, 1)), me)));
+        var own = Enter(me).PlayerId;
+        Assert.Equal(ErrorCode.Success, Rename(me, "Lucky_Lou"));
+
+        var rival = server.Join("rival");
+        Assert.Equal("Lucky_Lou", server.Login("renamer").Player.PlayerName);
+        Assert.Equal("Lucky_Lou", Enter(me).PlayerName);
+        Assert.Equal("Lucky_Lou", WholeRanking(rival, type: 1).Single(row => row.PlayerID == own).PlayerName);
+        Assert.Equal("Lucky_Lou", Pool(rival).Single(row => row.PlayerID == own).PlayerName);
+
+        foreach (
+            var (name, code) in new[]
+            {
+                ("Lucky_Lou", ErrorCode.ErrorArenaSaveNameExist),
+                ("", ErrorCode.ErrorLostParam),
+                ("Lou", ErrorCode.ErrorParamValue),
+                ("Lucky Lou", ErrorCode.ErrorParamValue),
+                ("Lou\nthe_Knife", ErrorCode.ErrorParamValue),
+                (new string('L', 17), ErrorCode.ErrorParamValue),
+            }
+        )
+            Assert.Equal(code, Rename(rival, name));
+        Assert.Equal(ErrorCode.Success, Rename(rival, new string('L', 16)));
+        Assert.Equal("Lucky_Lou", Enter(me).PlayerName);
+        // Keeping one's own name is no clash.
+        Assert.Equal(ErrorCode.Success, Rename(me, "Lucky_Lou"));
+    }
+
     [SkippableTheory]
     [InlineData(3, 0, 100)]
     [InlineData(1, -1, 100)]
@@ -280,6 +312,61 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             Records(defender),
             SendAt<ArenaRecordInfoResponse>(peer, RouterMap.ArenaRecordInfo, defender, defender).RecordList
         );
+    }
+
+    [SkippableFact]
+    public void Players_who_join_and_fight_through_two_servers_at_once_are_ranked_alike_by_both()
+    {
+        var addresses = new[] { server.Address, new Uri(server.Peer().Address) };
+        var players = Enumerable
+            .Range(0, 16)
+            .AsParallel()
+            .WithDegreeOfParallelism(8)
+            .Select(i =>
+            {
+                var at = addresses[i % 2];
+                var me = new CommonRequest { Uid = server.LoginAt(at, $"crowd-{i}").CommonUpdate.Player.Uid };
+                var team = Team([(10001, 1, 0)], Slots((0, 1001, 1 + i % 2)), me);
+                Assert.Equal(
+                    ErrorCode.Success,
+                    SendAt<CommonResponse>(at, RouterMap.ArenaSaveTeamInfo, team, me).ErrorCode
+                );
+                var entry = SendAt<ArenaEnterResponse>(at, RouterMap.ArenaEnter, me, me);
+                var rival = SendAt<ArenaChallengeInfoResponse>(at, RouterMap.ArenaChallengeInfo, me, me).InfoList[0];
+                var fetch = new ArenaGetTeamInfoRequest { CommonRequest = me, PlayerId = rival.PlayerID };
+                Assert.Equal(
+                    ErrorCode.Success,
+                    SendAt<ArenaGetTeamInfoResponse>(at, RouterMap.ArenaGetTeamInfo, fetch, me).ErrorCode
+                );
+                // The result goes to the other server, as a balancer may send it.
+                var end = new ArenaEndBattleRequest
+                {
+                    CommonRequest = me,
+                    PlayerId = rival.PlayerID,
+                    IsWin = i % 3 != 0,
+                };
+                var other = addresses[(i + 1) % 2];
+                Assert.Equal(
+                    ErrorCode.Success,
+                    SendAt<ArenaEndBattleResponse>(other, RouterMap.ArenaEndBattle, end, me).ErrorCode
+                );
+                return (me, entry.PlayerId);
+            })
+            .ToList();
+
+        Assert.Equal(16, players.Select(player => player.PlayerId).Distinct().Count());
+        var (anyone, _) = players[0];
+        Assert.Equal(WholeRanking(anyone, type: 1), WholeRanking(anyone, type: 1, at: addresses[1]));
+        for (var i = 0; i < players.Count; i++)
+        {
+            var (me, _) = players[i];
+            Assert.Equal(Enter(me), SendAt<ArenaEnterResponse>(addresses[1], RouterMap.ArenaEnter, me, me));
+            Assert.Equal(
+                Records(me),
+                SendAt<ArenaRecordInfoResponse>(addresses[1], RouterMap.ArenaRecordInfo, me, me).RecordList
+            );
+            Assert.Equal(Enter(me).CupNum, server.LoginAt(addresses[1], $"crowd-{i}").CommonUpdate.Player.CupNum);
+        }
     }
 
     private static void AssertFieldable(ArenaGetTeamInfoResponse team)
@@ -373,12 +460,21 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             }
         );
 
-    private List<ArenaRank> WholeRanking(CommonRequest me, int type)
+    private ErrorCode Rename(CommonRequest me, string name) =>
+        server
+            .Send<ArenaSaveNameResponse>(
+                RouterMap.ArenaSaveName,
+                new ArenaSaveNameRequest { CommonRequest = me, PlayerName = name }
+            )
+            .ErrorCode;
+
+    private List<ArenaRank> WholeRanking(CommonRequest me, int type, Uri? at = null)
     {
         List<ArenaRank> rows = [];
         while (true)
         {
-            var page = server.Send<ArenaRankInfoResponse>(
+            var page = SendAt<ArenaRankInfoResponse>(
+                at ?? server.Address,
                 RouterMap.ArenaRankInfo,
                 new ArenaRankInfoRequest
                 {
@@ -386,7 +482,8 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                     Type = type,
                     Index = rows.Count,
                     Length = 100,
-                }
+                },
+                me
             );
             Assert.Equal(ErrorCode.Success, page.ErrorCode);
             if (page.RankList.Count == 0)

@@ -10,6 +10,9 @@ namespace RacketRoad.Playtest.Bench;
 // After the sampled battle: the memory that many battles leave, and the panels' first openings.
 public sealed partial class BenchCommand
 {
+    /// <summary>The arena's panels, whose first openings are listed by name as well.</summary>
+    private const string ArenaPanels = "UIArena";
+
     /// <summary>Resident megabytes after a few battles and after many.</summary>
     private static (double Early, double Late) Memory(TestGameOptions options, GameWindow window)
     {
@@ -87,5 +90,9 @@ public sealed partial class BenchCommand
         var (name, (drawn, _, _)) = opened.MaxBy(entry => entry.Value.Drawn);
         (figures["slowest_panel"], figures["panel_open_ms"]) = (name, Round(drawn));
         figures["panel_open_undrawn_ms"] = Round(opened.Values.Max(times => times.Undrawn));
+        figures["arena_panels_ms"] = opened
+            .Where(entry => entry.Key.StartsWith(ArenaPanels, StringComparison.Ordinal))
+            .OrderBy(entry => entry.Key, StringComparer.Ordinal)
+            .ToDictionary(entry => entry.Key, entry => Round(entry.Value.Drawn));
     }
 }

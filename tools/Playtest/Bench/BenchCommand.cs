@@ -131,6 +131,9 @@ public sealed partial class BenchCommand : PlaytestCommand
         );
         figures["floor_ms"] = Round(floorMs);
         figures["frame_over_floor"] = Round(drawn.Percentile(0.5) / floorMs);
+        var arena = Sample(options, FullBoard, window, fight: FightArena);
+        figures["arena_frame_ms"] = Round(arena.Percentile(0.5));
+        figures["arena_frame_p99_ms"] = Round(arena.Percentile(0.99));
         Console.WriteLine($"the floor drew {floorTriangles} triangles in {floorCalls} draw calls");
         if (given.GetValue(frameFile) is { } path)
             drawn.Frames.Write(path);
@@ -158,11 +161,13 @@ public sealed partial class BenchCommand : PlaytestCommand
     {
         WarmUp(options);
         List<Samples> fulls = [],
-            quarters = [];
+            quarters = [],
+            arenas = [];
         for (var round = 0; round < LogicRounds; round++)
         {
             fulls.Add(Sample(options, FullBoard, window: null));
             quarters.Add(Sample(options, FullBoard / 4, window: null));
+            arenas.Add(Sample(options, FullBoard, window: null, fight: FightArena));
         }
         var (full, quarter) = (Median(fulls, run => run.Percentile(0.5)), Median(quarters, run => run.Percentile(0.5)));
         figures["units"] = fulls[0].Units;
@@ -170,6 +175,8 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["logic_ms"] = Round(full);
         figures["logic_growth"] = Round(full / quarter);
         figures["alloc_kb"] = Round(Median(fulls, run => run.BytesPerFrame) / 1024);
+        figures["arena_units"] = arenas[0].Units;
+        figures["arena_logic_ms"] = Round(Median(arenas, run => run.Percentile(0.5)));
 
         static double Median(List<Samples> runs, Func<Samples, double> figure) =>
             runs.Select(figure).Order().ElementAt(runs.Count / 2);
@@ -226,6 +233,22 @@ public sealed partial class BenchCommand : PlaytestCommand
     }
 
     /// <summary>
+    /// Challenges, in the arena, a rival whose saved convoy is as full as the player's: its copy, as the server would
+    /// send it back, slot for slot.
+    /// </summary>
+    private static void FightArena(TestGame game)
+    {
+        UILoadManager.Instance.HidePanel<UIMainTab>();
+        UITopLayer.ShowPlayerLevel(false);
+        var board = game.Hub.PlatformData;
+        BattleModes
+            .Instance.Get<ArenaMode>()
+            .Enter(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier));
+        game.WaitForBoard();
+        game.StartFight();
+    }
+
+    /// <summary>
     /// Fights full battles until the runtime has stopped compiling. Code first runs unoptimised and is compiled
     /// again once it is hot, in the background, later on a busy machine; frames sampled before then time the
     /// compiler rather than the game, by a millisecond and more. With a window, the battles are drawn.
@@ -274,17 +297,25 @@ public sealed partial class BenchCommand : PlaytestCommand
         }
     }
 
-    private static Samples Sample(TestGameOptions options, int slots, GameWindow? window, bool probed = false)
+    /// <param name="fight">How the battle is entered and begun; by default the drill against the player's own board.</param>
+    private static Samples Sample(
+        TestGameOptions options,
+        int slots,
+        GameWindow? window,
+        bool probed = false,
+        Action<TestGame>? fight = null
+    )
     {
+        fight ??= FightOwnMirror;
         using var game = Army(options, slots);
         if (window is null)
-            FightOwnMirror(game);
+            fight(game);
         else
         {
             // Every frame on the way to the fight is drawn too, as in the game: what the board shows is made there.
             Action present = window.Present;
             game.Stepped += present;
-            FightOwnMirror(game);
+            fight(game);
             game.Stepped -= present;
             window.Present();
         }

@@ -13,6 +13,7 @@ public sealed class CampaignBot(TestGame game)
 
     private readonly DateTimeOffset began = game.Clock.GetUtcNow();
     private readonly Navigator way = new(game);
+    private ArenaVisits? arena;
 
     public bool IsIdle { get; init; }
 
@@ -21,6 +22,9 @@ public sealed class CampaignBot(TestGame game)
     public List<Battle> Battles { get; } = [];
 
     public SortedDictionary<string, int> Done => way.Done.Counts;
+
+    /// <summary>The arena's challenges fought, and the cups that its hub showed last.</summary>
+    public (int Fights, int Cups) Arena => (arena?.Fights ?? 0, arena?.Cups ?? 0);
 
     public int Stage => game.Hub.PlayerData.Stage;
 
@@ -57,6 +61,8 @@ public sealed class CampaignBot(TestGame game)
             way.Home();
             if (!IsIdle && (defeats > 0 || Stage % StagesBetweenErrands == 0))
                 new Errands(game, way).RunAll();
+            if (!IsIdle)
+                (arena ??= new ArenaVisits(game, way, Diary)).Visit();
 
             way.Board("UIMainMap/BtnBattle");
             if (!IsIdle)

@@ -74,6 +74,7 @@ public sealed class CampaignCommand : PlaytestCommand
             );
             figures["days"] = Math.Round(bot.Elapsed.TotalDays, 2);
             figures["done"] = bot.Done;
+            (figures["arena_fights"], figures["arena_cups"]) = bot.Arena;
             if (photographer is not null)
                 figures["pictures"] = photographer.Pictures;
             // The bot plays as a player who never pays.

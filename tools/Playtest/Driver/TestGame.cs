@@ -169,6 +169,11 @@ public sealed partial class TestGame : IDisposable
     /// </summary>
     public void StartServer()
     {
+        if (Options.ServerAddress is { } shared)
+        {
+            ServerAddress = shared;
+            return;
+        }
         server ??= GameServer.Start(
             new ServerOptions
             {

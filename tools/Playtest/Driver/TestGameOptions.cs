@@ -13,6 +13,9 @@ public sealed record TestGameOptions
 
     public bool DevMode { get; init; }
 
+    /// <summary>Another game's server, which this game plays against rather than starting one of its own.</summary>
+    public string? ServerAddress { get; init; }
+
     /// <summary>Takes logged errors, so that play goes on. Without it, the first one throws.</summary>
     public Action<LogEntry>? OnError { get; init; }
 

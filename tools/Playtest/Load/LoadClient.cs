@@ -7,23 +7,24 @@ using RacketRoad.Protocol;
 namespace RacketRoad.Playtest.Load;
 
 /// <summary>
-/// One scripted player: signs in, then levels up, wins stages, reads and opens its mail and buys, over and over, and
-/// checks that every write the server confirmed shows in what it reads later. It connects from a loopback address of
-/// its own, so that the server counts it apart from the others as it counts players.
+/// One scripted player: signs in, then levels up, wins stages, reads and opens its mail, buys and visits the arena,
+/// over and over, and checks that every write the server confirmed shows in what it reads later. It connects from a
+/// loopback address of its own, so that the server counts it apart from the others as it counts players.
 /// </summary>
-public sealed class LoadClient : IDisposable
+public sealed partial class LoadClient : IDisposable
 {
     /// <summary>Signing in reads back the player's progress; this often stays well inside a player's allowance.</summary>
     private static readonly TimeSpan BetweenSignIns = TimeSpan.FromSeconds(10);
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    private readonly int index;
     private readonly ServerFleet fleet;
     private readonly LoadTally tally;
     private readonly AES cipher = new(new CipherSettings());
     private readonly HttpClient http;
     private readonly string device;
-    private readonly (int TopLevel, int LastStage, string Sku) limits;
+    private readonly (int TopLevel, int LastStage, string Sku, int RecordsKept) limits;
     private readonly Stopwatch sinceSignIn = new();
 
     private string? secret;
@@ -37,13 +38,15 @@ public sealed class LoadClient : IDisposable
 
     public LoadClient(int index, string run, ServerFleet fleet, LoadTally tally, TableSet tables)
     {
+        this.index = index;
         this.fleet = fleet;
         this.tally = tally;
         device = $"load-{run}-{index}";
         limits = (
             tables.PlayerLevel.Rows.Max(row => row.Level),
             (int)tables.Constant[ConstKey.LoopStageLevelMax.ToId()].NumValue,
-            tables.IAP.Rows[0].StoreSku
+            tables.IAP.Rows[0].StoreSku,
+            tables.ArenaRule[(int)ArenaRuleKey.RecordsKept].Value
         );
         http = new HttpClient(From(AddressOf(index))) { Timeout = Patience };
     }
@@ -56,24 +59,28 @@ public sealed class LoadClient : IDisposable
         // A failed request is counted, and the player plays on as a player would.
         for (var step = 0; !stop.IsCancellationRequested; step++)
         {
-            _ = (step % 5) switch
+            _ = (step % Steps) switch
             {
                 0 => await LevelUp(),
                 1 => await WinStage(),
                 2 => await ReadMail(),
                 3 => await OpenMail(),
-                _ => await Buy(),
+                4 => await Buy(),
+                var arenaStep => await VisitArena(arenaStep - 5),
             };
             if (sinceSignIn.Elapsed >= BetweenSignIns)
                 await SignIn();
         }
     }
 
-    /// <summary>Reads back the progress and the mail, after the measured time.</summary>
+    /// <summary>Reads back the progress, the mail and the arena, after the measured time.</summary>
     public async Task Check()
     {
         if (uid.Length > 0 && await SignIn())
+        {
             await ReadMail();
+            await CheckArena();
+        }
     }
 
     public void Dispose() => http.Dispose();
@@ -92,6 +99,7 @@ public sealed class LoadClient : IDisposable
         uid = player.Uid;
         if (player.Level < level || player.PassId < stage)
             tally.Lose("progress");
+        CheckSignedArena(player);
         return true;
     }
 
@@ -172,11 +180,16 @@ public sealed class LoadClient : IDisposable
 
     private CommonRequest Header() => new() { Uid = uid };
 
-    /// <summary>Sends to the next instance, or to another when that one has been killed; none for any failure.</summary>
-    private async Task<T?> Send<T>(RouterMap route, IMessage message)
+    /// <summary>
+    /// Sends to the next instance, or to another when that one has been killed; none for any failure. A request that
+    /// may be made once only can be answered by the next instance with <paramref name="mayHaveLanded"/> when the
+    /// killed one had made it before it died: that answer is handed back as it is.
+    /// </summary>
+    private async Task<T?> Send<T>(RouterMap route, IMessage message, ErrorCode mayHaveLanded = ErrorCode.Success)
         where T : class, IMessage<T>, new()
     {
         var body = Wire.PackRequest(route, message.ToByteArray(), cipher);
+        var isRetry = false;
         for (var tried = 0; tried < fleet.Count; tried++)
         {
             var address = fleet.Next();
@@ -201,7 +214,7 @@ public sealed class LoadClient : IDisposable
                     secret = given.Single();
                 var answer = Wire.UnpackReply<T>(reply, cipher);
                 var code = (ErrorCode)answer.Descriptor.Fields[1].Accessor.GetValue(answer);
-                if (code == ErrorCode.Success)
+                if (code == ErrorCode.Success || isRetry && code == mayHaveLanded)
                     return answer;
                 tally.Error($"{route}: {code}");
                 return null;
@@ -209,6 +222,7 @@ public sealed class LoadClient : IDisposable
             catch (Exception failure) when (failure is HttpRequestException or IOException && fleet.IsKilled(address))
             {
                 // The balancer finds the instance gone and sends the request to the next.
+                isRetry = true;
             }
             catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or IOException)
             {

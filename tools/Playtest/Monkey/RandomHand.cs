@@ -23,6 +23,20 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         new('W', 300),
     ];
     private static readonly string[] RoadAhead = ["/BtnBattle", "/btnFight"];
+
+    /// <summary>
+    /// The ways into the arena's fights and their reports, deepest first: the report's details, a result's report,
+    /// a board's Fight or the defence's drill, a rival's challenge, the hub's challenge or defence, the tab.
+    /// </summary>
+    private static readonly string[][] ArenaRoad =
+    [
+        ["UIArenaBattleReportDialog/detailsBtn"],
+        ["BattleVictoryDialog/reportBtn", "BattleFailDialog/reportBtn"],
+        ["UIBattleArrangeArena/BtnFight", "UIBattleArrangeMirror/BtnFight", "UIBattleArrangeArenaDefense/DrillBtn"],
+        ["/ChallengeBtn"],
+        ["UIArena/BtnFight", "UIArena/BtnDefence"],
+        ["UIMainTab/TabArena"],
+    ];
     private static readonly string[] WaysOut = ["Close", "Back", "Cancel", "UITopLayer/"];
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.Space, Key.Left];
 
@@ -45,7 +59,8 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     {
         Action move = dice.Next(100) switch
         {
-            < 42 => () => Tap(PickTarget()),
+            < 38 => () => Tap(PickTarget()),
+            < 42 => VisitArena,
             < 48 => PushOn,
             < 58 => DoubleTap,
             < 66 => () => Tap(Anywhere()),
@@ -78,6 +93,20 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         {
             announce("watch the fight");
             game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 30);
+        }
+    }
+
+    /// <summary>Goes one step further into the arena: a random tap seldom finds a rival's challenge, two panels in.</summary>
+    private void VisitArena()
+    {
+        var targets = Targets();
+        foreach (var step in ArenaRoad)
+        {
+            var found = targets.FindAll(target => step.Any(way => target.Name.EndsWith(way, StringComparison.Ordinal)));
+            if (found.Count == 0)
+                continue;
+            Tap(Pick(found));
+            return;
         }
     }
 

@@ -4,8 +4,9 @@ using RacketRoad.Game.Battle.Convoy;
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>
-/// A view of the point <paramref name="Focus"/>. One that frames the fight keeps only its angles, and leans the way
-/// of <paramref name="Lean"/> where the fight leaves it room.
+/// A view of the point <paramref name="Focus"/>. One that frames the fight keeps only its angles, lets the fight fill
+/// the share <paramref name="Fill"/> of the screen, leans the way of <paramref name="Lean"/> where the fight leaves it
+/// room, and stands off from its framing by <paramref name="Focus"/>.
 /// </summary>
 public readonly record struct Shot(
     Vector3 Focus,
@@ -13,7 +14,8 @@ public readonly record struct Shot(
     float Pitch,
     float Yaw,
     bool FramesFight = false,
-    Vector2 Lean = default
+    Vector2 Lean = default,
+    Vector2 Fill = default
 )
 {
     public const float Lens = 36;
@@ -32,8 +34,30 @@ public readonly record struct Shot(
 /// <summary>Every view of the battle scene.</summary>
 public static class Shots
 {
-    /// <summary>The share of the screen that the fight may fill.</summary>
-    public static readonly Vector2 FightFill = new(1.08f, 0.8f);
+    /// <summary>The share of the screen that a raid or the boss may fill: carriages and tank are seen whole.</summary>
+    public static readonly Vector2 SceneFill = new(1.08f, 0.8f);
+
+    /// <summary>
+    /// The share of the screen that a fight on the road may fill. Above 1 across: each truck's framing points carry
+    /// a wide margin of their own at its sides, which the picture may leave out. A tall screen has height to spare
+    /// on a fight of any size, so the width decides how close the view comes.
+    /// </summary>
+    public static readonly Vector2 RoadFill = new(1.15f, 1);
+
+    /// <summary>
+    /// For a fight whose vehicles reach into that margin: at the corners, where escorts ride, or at the sides of a
+    /// view up the road.
+    /// </summary>
+    public static readonly Vector2 EdgeFill = new(1.1f, 1);
+
+    /// <summary>
+    /// How far up the road the views across it stand from their framing: a truck's framing points reach further
+    /// behind it than ahead, so a close view across the road would cut off the cabs and show empty road behind.
+    /// </summary>
+    private const float CabsInView = 2.5f;
+
+    /// <summary>The same for two lanes a side, seen from further off.</summary>
+    private const float WideCabsInView = 3.5f;
 
     /// <summary>
     /// Units per second at which the board's cameras creep up the road as the convoy departs. The convoy stands
@@ -57,23 +81,25 @@ public static class Shots
     ];
 
     /// <summary>
-    /// Six by the size of the fight, one for duels, the zombies' opening and three for holding them off. Those three
-    /// stand still: each keeps every seat of its trucks in view, the outer lane and the escorts too, and the graves'
-    /// half of the way in; the last is also the view of four trucks.
+    /// Six by the size of the fight, one for duels, the zombies' opening and three for holding them off. Each fight on
+    /// the road is seen from where its formation is narrowest across a tall screen, which then spends its height on
+    /// the fight: a single line of trucks abreast from our side, ours in front; a column up the road; a full convoy
+    /// slantwise. The three on the zombie field stand still: each keeps every seat of its trucks in view, the outer
+    /// lane and the escorts too, and the graves' half of the way in; the last is also the view of four trucks.
     /// </summary>
     public static readonly Shot[] Fight =
     [
-        Framing(33, 24),
-        Framing(34, 22),
-        Framing(38, 16),
-        Framing(38, 58),
-        Framing(39, 54),
-        Framing(43, 32),
-        Framing(45, 28),
+        Road(45, 78, RoadFill, CabsInView),
+        Road(45, 12, EdgeFill),
+        Road(45, 12, EdgeFill),
+        Road(45, 80, EdgeFill, WideCabsInView),
+        Road(45, 80, EdgeFill, WideCabsInView),
+        Road(46, 28, EdgeFill),
+        Road(46, 32, EdgeFill),
         new(new(8, 2, 28), 80, 30, 60),
-        new(new(-9.2f, 2, 26.5f), 133, 44, 55),
-        new(new(-15, 2, 22.4f), 129, 45, 55),
-        new(new(-14.9f, 2, 7.6f), 177, 47, 45),
+        new(new(-11.2f, 2, 26.5f), 120, 44, 55),
+        new(new(-17, 2, 22.4f), 113, 45, 55),
+        new(new(-15.9f, 2, 7.6f), 166, 47, 45),
     ];
 
     /// <summary>
@@ -90,5 +116,14 @@ public static class Shots
     /// <summary>Over the waiting enemy; a kind of battle may see it from elsewhere.</summary>
     public static readonly Shot Enemy = new(new(16, 2, ConvoyLayout.EnemyLead + 12), 130, 57.02f, 5.79f);
 
-    private static Shot Framing(float pitch, float yaw) => new(Vector3.Zero, 120, pitch, yaw, FramesFight: true);
+    private static Shot Framing(float pitch, float yaw) =>
+        new(Vector3.Zero, 120, pitch, yaw, FramesFight: true, Fill: SceneFill);
+
+    /// <param name="ahead">How far up the road the view stands from its framing.</param>
+    private static Shot Road(float pitch, float yaw, Vector2 fill, float ahead = 0) =>
+        Framing(pitch, yaw) with
+        {
+            Fill = fill,
+            Focus = Vec.Forward * ahead,
+        };
 }

@@ -223,7 +223,10 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
         {
             if (offsetFov != 0)
                 camera.FieldOfView += offsetFov;
-            camera.Node.Position += FightNudge;
+            if (camera.Group is null)
+                camera.Node.Position += FightNudge;
+            else
+                camera.GroupOffset += FightNudge;
         }
     }
 
@@ -256,8 +259,9 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
                 new VirtualCamera
                 {
                     Group = shot.FramesFight ? framing.Group : null,
-                    GroupFill = Shots.FightFill,
+                    GroupFill = shot.Fill,
                     GroupLean = shot.Lean,
+                    GroupOffset = shot.FramesFight ? shot.Focus : Vector3.Zero,
                     Damping = 1.5f,
                 }
             );

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
@@ -111,29 +112,49 @@ public sealed class BattleHudTests
     [Fact]
     public void A_captives_cry_for_help_stays_below_the_cash_however_close_the_free_camera_comes()
     {
-        using var game = TestGame.AtHome(stage: 10, TestGame.FullConvoy(level: 6));
+        const int MostSteps = 300;
+        using var game = TestGame.AtHome(stage: 10, TestGame.FullConvoy(level: 1));
         game.ToBoard();
         var captive = TeamController.Instance.EnemyHeroDic[0].Node;
         game.StartFight();
         game.Wait(2.6f);
-        // Back down the road and in close: the captive's car comes up under the heading.
+        // From the widest of the free camera and from as close as it comes, down the road step by step: the
+        // captive's car rises up the screen, under the heading and out of the top.
         game.Press(Key.Q);
-        foreach (var key in (Key[])[Key.S, Key.A])
-        {
-            for (var press = 0; press < 40; press++)
-                game.Press(key);
-        }
-
         var heading = game.WaitFor<UIBattleLayer>().HeadingBottom;
-        var cry = game.WaitFor<UIHeroInfoLayer>()
+        var cryLabel = game.WaitFor<UIHeroInfoLayer>()
             .Node.GetAllInChildren<Label>()
-            .Single(label => label.Text == Loc.Get("UIHeroInfo/Help"))
-            .Node.ScreenRect;
-        Assert.True(
-            Camera.Main!.WorldToScreenPoint(captive.Position).Y > heading,
-            "the captive is up under the heading"
-        );
-        Assert.True(cry.Max.Y <= heading, $"the cry reaches {cry.Max.Y}, into the heading from {heading}");
+            .Single(label => label.Text == Loc.Get("UIHeroInfo/Help"));
+        var underHeading = 0;
+        foreach (var zoomIn in (int[])[0, 40])
+        {
+            for (var press = 0; press < zoomIn; press++)
+                game.Press(Key.A);
+            for (var step = 0; step < MostSteps && CaptiveHeight() >= Screen.Size.Y / 2; step++)
+                game.Press(Key.W);
+
+            var steps = 0;
+            for (; steps < MostSteps && CaptiveHeight() < Screen.Size.Y; steps++)
+            {
+                var cry = cryLabel.Node.ScreenRect;
+                Assert.True(
+                    cry.Max.Y <= heading || cry.Min.Y >= Screen.Size.Y,
+                    $"the cry reaches {cry.Min.Y} to {cry.Max.Y}, into the heading from {heading}"
+                );
+                underHeading += CaptiveHeight() > heading ? 1 : 0;
+                game.Press(Key.S);
+            }
+
+            var last = cryLabel.Node.ScreenRect;
+            Assert.True(
+                steps == MostSteps || last.Min.Y >= Screen.Size.Y,
+                $"the cry leaves with its captive, yet shows from {last.Min.Y}"
+            );
+        }
+        Assert.True(VirtualCamController.Instance.IsFreedomCamOpend(), "the fight goes on under the free camera");
+        Assert.True(underHeading > 0, "the captive comes up under the heading");
+
+        float CaptiveHeight() => Camera.Main!.WorldToScreenPoint(captive.Position).Y;
     }
 
     [Fact]

@@ -54,9 +54,16 @@ public sealed class ArenaResultTests : IDisposable
             Assert.Equal(($"x{prize}", "x1"), (game.TextOf($"{dialog}/moneyNum"), game.TextOf($"{dialog}/arenaNum")));
         Assert.Equal(win ? int.Parse(cups[1..]) : 0, Arena.ShowCupAdd);
 
+        var own = Arena.SelfPlayerInfo;
+        var before = own.CupNum;
         game.Tap($"{dialog}/nextBtn");
         game.WaitFor<UIArena>();
         Assert.False(game.IsShowing(dialog));
+        // The arena page takes the new count from the server and rolls up to it what the win brought.
+        game.WaitUntil(() => Arena.ShowCupAdd == 0 && Arena.SelfPlayerInfo != own);
+        game.Wait(3);
+        var after = win ? before + int.Parse(cups[1..]) : Math.Max(0, before - int.Parse(cups[1..]));
+        Assert.Equal((after, $"{after}"), (Arena.SelfPlayerInfo.CupNum, game.TextOf("UIArena/MyRankItem/CupNumText")));
         Assert.Equal((cash + prize, pass + (win ? 1 : 0)), (Cash, PassItems));
     }
 

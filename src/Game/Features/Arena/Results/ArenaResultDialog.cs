@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -72,7 +73,7 @@ public abstract partial class ArenaResultDialog<TData> : UIPanel<TData>
     protected void OnReportClick()
     {
         ZetSdk.LogEvent("battleData");
-        ArenaBattleReport.Open(IsWin);
+        UILoadManager.Instance.OpenPanel(new UIArenaBattleReportDialogData { IsWin = IsWin });
     }
 
     /// <summary>Goes back to the arena tab, whose page then shows the cups that the fight moved.</summary>

@@ -1,0 +1,155 @@
+using System.Globalization;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Arena.Reports;
+using RacketRoad.Game.Features.Arena.Results;
+using RacketRoad.Game.Shell;
+
+namespace RacketRoad.Playtest.Campaign;
+
+/// <summary>
+/// The arena as a player who has just got into it plays it: each game day the defence is set to the convoy of the
+/// day, now and then drilled, and a few rivals are challenged between stages, the weakest of the list each time.
+/// </summary>
+internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary)
+{
+    private const int ChallengesADay = 3;
+
+    /// <summary>A drill every third day on which the defence is set.</summary>
+    private const int DaysBetweenDrills = 3;
+
+    private const int RowsOfAPage = 5;
+
+    /// <summary>Seconds that a result dialog waits for the server before it offers to go on without it.</summary>
+    private const float ResultPatience = 12;
+
+    private long day = -1;
+    private int challengesToday;
+    private int daysSet;
+
+    private GameDataMgr Hub => game.Hub;
+
+    private Tally Done => way.Done;
+
+    /// <summary>Fights fought in the arena, drills aside.</summary>
+    public int Fights { get; private set; }
+
+    /// <summary>The cups that the hub showed last.</summary>
+    public int Cups { get; private set; }
+
+    /// <summary>One challenge from home, and on a new day the defence first; nothing before the arena opens.</summary>
+    public void Visit()
+    {
+        if (!Hub.IsFunctionUnlock(UnlockFunKey.Arena))
+            return;
+        var today = TimeTool.GetTimeStamp() / TimeSpan.SecondsPerDay;
+        if (today == day && challengesToday >= ChallengesADay)
+            return;
+        if (!EnterHub())
+        {
+            way.Home();
+            return;
+        }
+        if (today != day)
+        {
+            (day, challengesToday) = (today, 0);
+            SetDefence(drill: daysSet++ % DaysBetweenDrills == 0);
+        }
+        if (Challenge())
+            challengesToday++;
+        way.Home();
+    }
+
+    private bool EnterHub()
+    {
+        if (!way.TryTap("UIMainTab/TabArena"))
+            return false;
+        // The hub asks the server for the season before it shows the player's own row.
+        if (!game.TryWaitUntil(() => ArenaData.Instance.SelfPlayerInfo.PlayerID.Length > 0, 10))
+            return false;
+        Cups = ArenaData.Instance.SelfPlayerInfo.CupNum;
+        return true;
+    }
+
+    /// <summary>The convoy as it stands becomes the defence; a drill fights it first when it is the day for one.</summary>
+    private void SetDefence(bool drill)
+    {
+        if (!way.TryTap("UIArena/BtnDefence"))
+            return;
+        WaitForBoard<UIBattleArrangeArenaDefense>();
+        if (drill && way.TryTap("UIBattleArrangeArenaDefense/DrillBtn"))
+        {
+            WaitForBoard<UIBattleArrangeMirror>();
+            game.Tap("UIBattleArrangeMirror/BtnFight");
+            SitThrough();
+            game.WaitFor<UIArenaBattleReportDialog>(ResultPatience);
+            Done.Add("arena_drills");
+            way.TryTap("UIArenaBattleReportDialog/BtnClose");
+            WaitForBoard<UIBattleArrangeArenaDefense>();
+        }
+        game.Tap("UIBattleArrangeArenaDefense/BtnFight");
+        if (game.TryWaitUntil(() => game.IsShowing<UIArena>(), 10))
+            Done.Add("arena_defences");
+    }
+
+    /// <summary>Picks the weakest rival of the list, fights it and goes on from the result; false without a fight.</summary>
+    private bool Challenge()
+    {
+        if (!way.TryTap("UIArena/BtnFight"))
+            return false;
+        game.WaitFor<UIArenaDareDialog>();
+        if (ArenaData.Instance.GetTicketNum() < 1)
+            return false;
+        // The page comes from the server, or from the pool that it sent last.
+        if (!game.TryWaitUntil(() => game.CanTap("UIArenaDareDialog/0/ChallengeBtn"), 10))
+            return false;
+        var rows = Enumerable
+            .Range(0, RowsOfAPage)
+            .Where(row => game.CanTap($"UIArenaDareDialog/{row}/ChallengeBtn"))
+            .ToList();
+        var weakest = rows.MinBy(row => Power(game.TextOf($"UIArenaDareDialog/{row}/PlayerFighting")));
+        var rival = game.TextOf($"UIArenaDareDialog/{weakest}/PlayerName");
+        var rivalPower = game.TextOf($"UIArenaDareDialog/{weakest}/PlayerFighting");
+        game.Tap($"UIArenaDareDialog/{weakest}/ChallengeBtn");
+        WaitForBoard<UIBattleArrangeArena>();
+        game.Tap("UIBattleArrangeArena/BtnFight");
+        var isWin = SitThrough();
+        var dialog = isWin ? nameof(UIArenaDareBattleVictoryDialog) : nameof(UIArenaDareBattleFailDialog);
+        game.WaitFor(dialog, ResultPatience);
+        Fights++;
+        Done.Add(isWin ? "arena_wins" : "arena_losses");
+        way.BackTo($"{dialog}/nextBtn");
+        game.Tap($"{dialog}/nextBtn");
+        // Next leads back to the hub, which shows the cups as the server now holds them.
+        game.WaitUntil(() => game.IsShowing<UIArena>(), what: "the arena after the fight");
+        game.Wait(1);
+        Cups = ArenaData.Instance.SelfPlayerInfo.CupNum;
+        diary.WriteLine(
+            $"arena: {(isWin ? "beat" : "LOST to")} {rival}, power {rivalPower} against {Hub.GetBattlePower()}; {Cups} cups"
+        );
+        return true;
+    }
+
+    private void WaitForBoard<T>()
+        where T : Game.UI.UIPanel
+    {
+        game.WaitFor<T>();
+        game.WaitForBoard();
+    }
+
+    /// <summary>Sits through the fight that the board's Fight began, and tells whether the convoy came through.</summary>
+    private bool SitThrough()
+    {
+        game.WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
+        game.WaitUntil(() => !StageManager.IsFighting, 2 * StageManager.TimeLimit, "the fight to end");
+        return StageManager.GetPlayerUnit() > 0;
+    }
+
+    private static int Power(string text) =>
+        int.TryParse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var power)
+            ? power
+            : int.MaxValue;
+}

@@ -1,0 +1,215 @@
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Playtest.Load;
+
+// The arena as a player visits it: a defence team saved, the season entered, the rankings paged, the pool read, an
+// opponent's team fetched and fought, and the battle log read back.
+public sealed partial class LoadClient
+{
+    private const int OtherSteps = 5;
+    private const int ArenaSteps = 7;
+    private const int Steps = OtherSteps + ArenaSteps;
+
+    /// <summary>As the arena tab pages its rankings: 100 rows a request, and no further than the thousandth.</summary>
+    private const int PageRows = 100;
+    private const int RankedRows = 1000;
+
+    /// <summary>A page of opponents, which the pool must outnumber so that refreshing shows new faces.</summary>
+    private const int PageOfOpponents = 5;
+
+    private const int HeroSlots = 4;
+    private const int SoldierSlots = 32;
+
+    /// <summary>A hero and a soldier that every player can own at their first level.</summary>
+    private const int DefenceHero = 10001;
+    private const int DefenceSoldier = 1001;
+
+    private ArenaSaveTeamInfoRequest? defence;
+    private string arenaId = "";
+    private List<ArenaRank> pool = [];
+    private string? fetched;
+    private Fight? lastFight;
+    private int rankedRows;
+    private int fights;
+
+    private Task<bool> VisitArena(int step) =>
+        step switch
+        {
+            0 => SaveDefence(),
+            1 => EnterArena(),
+            2 => ReadRanking(),
+            3 => ReadPool(),
+            4 => FetchTeam(),
+            5 => EndFight(),
+            _ => ReadRecords(),
+        };
+
+    /// <summary>The saved team comes back with the sign-in, slot for slot.</summary>
+    private void CheckSignedArena(Player player)
+    {
+        if (player.CupNum < 0 || player.RegionId < 1 || player.ArenaLevel < 1)
+            tally.Error($"{RouterMap.Login}: arena fields {player.CupNum}, {player.RegionId}, {player.ArenaLevel}");
+        if (
+            defence is not null
+            && (
+                !player.IsPlayedArena
+                || !player.HeroInfo.SequenceEqual(defence.HeroList)
+                || !player.SoldierInfo.SequenceEqual(defence.SoldierList)
+            )
+        )
+            tally.Lose("the defence team");
+    }
+
+    private async Task CheckArena()
+    {
+        if (lastFight is not null)
+            await ReadRecords();
+    }
+
+    /// <summary>A team of one truck with as many soldiers as the player's number says, the rest of its slots empty.</summary>
+    private async Task<bool> SaveDefence()
+    {
+        var soldiers = 1 + index % (SoldierSlots / HeroSlots);
+        var request = new ArenaSaveTeamInfoRequest
+        {
+            CommonRequest = Header(),
+            FightingCapacity = soldiers * 100,
+            HeroList =
+            {
+                Enumerable
+                    .Range(0, HeroSlots)
+                    .Select(slot => slot == 0 ? new SingleHero { Id = DefenceHero, Level = 1 } : new SingleHero()),
+            },
+            SoldierList =
+            {
+                Enumerable
+                    .Range(0, SoldierSlots)
+                    .Select(slot =>
+                        slot < soldiers ? new SingleSoldier { Id = DefenceSoldier, Level = 1 } : new SingleSoldier()
+                    ),
+            },
+        };
+        var reply = await Send<CommonResponse>(RouterMap.ArenaSaveTeamInfo, request);
+        if (reply is not null)
+            defence = request;
+        return reply is not null;
+    }
+
+    private async Task<bool> EnterArena()
+    {
+        var reply = await Send<ArenaEnterResponse>(RouterMap.ArenaEnter, Header());
+        if (reply is null)
+            return false;
+        if (arenaId.Length > 0 && reply.PlayerId != arenaId)
+            tally.Lose("the arena record");
+        arenaId = reply.PlayerId;
+        if (reply.CupNum < 0 || reply.RankNum < 1 || reply.EndTime <= reply.StartTime)
+            tally.Error($"{RouterMap.ArenaEnter}: cups {reply.CupNum}, rank {reply.RankNum}");
+        return true;
+    }
+
+    /// <summary>The next page of the region's ranking, or of the masters' every other time, from the top once all read.</summary>
+    private async Task<bool> ReadRanking()
+    {
+        var request = new ArenaRankInfoRequest
+        {
+            CommonRequest = Header(),
+            Type = fights % 2 == 0 ? 1 : 2,
+            Index = rankedRows,
+            Length = PageRows,
+        };
+        var reply = await Send<ArenaRankInfoResponse>(RouterMap.ArenaRankInfo, request);
+        if (reply is null)
+            return false;
+        var rows = reply.RankList;
+        for (var row = 0; row < rows.Count; row++)
+        {
+            if (rows[row].RankNum != rankedRows + row + 1 || row > 0 && rows[row].CupNum > rows[row - 1].CupNum)
+            {
+                tally.Error($"{RouterMap.ArenaRankInfo}: a page out of order");
+                break;
+            }
+        }
+        rankedRows = rows.Count == PageRows && rankedRows + PageRows < RankedRows ? rankedRows + PageRows : 0;
+        return true;
+    }
+
+    private async Task<bool> ReadPool()
+    {
+        var reply = await Send<ArenaChallengeInfoResponse>(RouterMap.ArenaChallengeInfo, Header());
+        if (reply is null)
+            return false;
+        pool = [.. reply.InfoList];
+        if (pool.Count <= PageOfOpponents || pool.Any(rival => rival.PlayerID == arenaId))
+            tally.Error($"{RouterMap.ArenaChallengeInfo}: a pool of {pool.Count}, the player's own row in it");
+        return true;
+    }
+
+    private async Task<bool> FetchTeam()
+    {
+        if (pool.Count == 0)
+            return true;
+        var rival = pool[fights % pool.Count].PlayerID;
+        var reply = await Send<ArenaGetTeamInfoResponse>(
+            RouterMap.ArenaGetTeamInfo,
+            new ArenaGetTeamInfoRequest { CommonRequest = Header(), PlayerId = rival }
+        );
+        if (reply is null)
+            return false;
+        if (!reply.SoldierList.Any(soldier => soldier.Id != 0))
+            tally.Error($"{RouterMap.ArenaGetTeamInfo}: a team without soldiers");
+        fetched = rival;
+        return true;
+    }
+
+    /// <summary>Wins and losses in turn against the opponent whose team came last.</summary>
+    private async Task<bool> EndFight()
+    {
+        if (fetched is not { } rival)
+            return true;
+        fetched = null;
+        var isWin = fights++ % 2 == 0;
+        var reply = await Send<ArenaEndBattleResponse>(
+            RouterMap.ArenaEndBattle,
+            new ArenaEndBattleRequest
+            {
+                CommonRequest = Header(),
+                PlayerId = rival,
+                IsWin = isWin,
+            },
+            mayHaveLanded: ErrorCode.ErrorParamValue
+        );
+        if (reply is null)
+            return false;
+        // A retry that found the fight already counted has no cups to check.
+        if (reply.ErrorCode != ErrorCode.Success)
+            return true;
+        if (reply.CupNum < (isWin ? 1 : 0))
+            tally.Error($"{RouterMap.ArenaEndBattle}: {reply.CupNum} cups for a {(isWin ? "win" : "loss")}");
+        lastFight = new Fight(rival, isWin, reply.CupNum);
+        return true;
+    }
+
+    /// <summary>The last fight is in the log, unless the log is full and defences since have pushed it out.</summary>
+    private async Task<bool> ReadRecords()
+    {
+        var reply = await Send<ArenaRecordInfoResponse>(RouterMap.ArenaRecordInfo, Header());
+        if (reply is null)
+            return false;
+        if (
+            lastFight is { } fight
+            && reply.RecordList.Count < limits.RecordsKept
+            && !reply.RecordList.Any(record =>
+                record.PlayerID == fight.Rival
+                && record.IsWin == fight.IsWin
+                && record.CupChange == fight.Cups
+                && !record.IsBeFight
+            )
+        )
+            tally.Lose("the fight's record");
+        lastFight = null;
+        return true;
+    }
+
+    private sealed record Fight(string Rival, bool IsWin, int Cups);
+}
