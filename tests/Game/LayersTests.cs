@@ -1,6 +1,7 @@
 using ArchUnitNET.Domain;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
+using RacketRoad.Game.Battle.Convoy.Developer;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -17,6 +18,7 @@ public sealed class LayersTests
     private const string FrameworkNamespaces = @"^RacketRoad\.Game\.(Shell|UI|Net|Platform|Data)(\..+)?$";
     private const string BattleNamespaces = @"^RacketRoad\.Game\.Battle(\..+)?$";
     private const string FeatureNamespaces = @"^RacketRoad\.Game\.Features(\..+)?$";
+    private const string DataNamespaces = @"^RacketRoad\.Game\.Data(\..+)?$";
 
     private static readonly Architecture Game = new ArchLoader().LoadAssemblies(typeof(GameMain).Assembly).Build();
 
@@ -29,6 +31,16 @@ public sealed class LayersTests
         FeatureNamespaces,
         "panels of features, or their open data"
     );
+
+    // The one exception: the developer's tool in the scene that a new save reads its stage and squad from.
+    private static readonly IObjectProvider<IType> BattleSceneParts = Types()
+        .That()
+        .AreAssignableTo(typeof(Component))
+        .And()
+        .ResideInNamespaceMatching(BattleNamespaces)
+        .And()
+        .AreNot(typeof(BattleMergeTool))
+        .As("parts of the battle's scene");
 
     private static readonly IObjectProvider<IType> BattleScreens = PanelsIn(
         BattleNamespaces,
@@ -58,6 +70,16 @@ public sealed class LayersTests
             .Should()
             .NotDependOnAny(FeaturePanels)
             .Because("it keeps the features' models, and a feature opens its own panels")
+            .Check(Game);
+
+    [Fact]
+    public void The_data_drives_no_part_of_the_battle_scene() =>
+        Types()
+            .That()
+            .ResideInNamespaceMatching(DataNamespaces)
+            .Should()
+            .NotDependOnAny(BattleSceneParts)
+            .Because("the data raises an event, and the board or the battle acts on it and opens its screens")
             .Check(Game);
 
     [Fact]

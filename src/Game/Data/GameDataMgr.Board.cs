@@ -78,8 +78,8 @@ public sealed partial class GameDataMgr
 
     /// <summary>
     /// Merges the old unit into the new one, which gains a level. The caller has checked that the two match.
-    /// The step to the top level goes through the upgrade panel, which calls again with
-    /// <paramref name="needShowUpGrade"/> set.
+    /// The step to the top level has a price: unless <paramref name="needShowUpGrade"/> is set, it raises
+    /// <see cref="ListenerType.OnPaidMergeAsked"/> for the board to offer it, and merges nothing.
     /// </summary>
     public bool CompoundUnit(
         int uidOld,
@@ -99,7 +99,7 @@ public sealed partial class GameDataMgr
 
         if (target.Level == ConstValue.SoldierMaxLevel - 1 && !needShowUpGrade)
         {
-            MergeController.Instance.SoldierUpGrade(uidNew, uidOld);
+            ListenerType.OnPaidMergeAsked.Fire(uidNew, uidOld);
             return false;
         }
         if (target.Level >= ConstValue.SoldierMaxLevel)

@@ -14,8 +14,8 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
     /// <summary>Cups above the top tier's threshold that the strongest gangs reach.</summary>
     private const int TopTierSpan = 400;
 
-    /// <summary>The stage that a gang at the top tier's threshold has reached, which decides its soldiers.</summary>
-    private const int StageAtMaster = 150;
+    /// <summary>The most a gang above the top tier's threshold outgrows one at it.</summary>
+    private const double MostStrength = 1.2;
 
     private static readonly string[] FirstNames =
     [
@@ -93,12 +93,28 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
         return low + (int)(Mix(index, 1) % (ulong)(high - low + 1));
     }
 
+    /// <summary>
+    /// How far a gang of these cups has come, as a share of the stage of one at the top tier: a gang at the starting
+    /// cups is as far as a player who has just opened the arena, and the stage grows evenly with the cups from there.
+    /// </summary>
+    private double StrengthOf(int cups)
+    {
+        double start = rules.StartCups,
+            atStart = rules.BotStageAtStart,
+            atMaster = rules.BotStageAtMaster;
+        var stage =
+            cups <= start
+                ? atStart * cups / Math.Max(1, start)
+                : atStart + (cups - start) / (rules.MasterCups - start) * (atMaster - atStart);
+        return Math.Clamp(stage / atMaster, 0, MostStrength);
+    }
+
     /// <summary>More trucks, rarer units and higher levels the more cups a gang holds.</summary>
     private ArenaGetTeamInfoResponse TeamOf(int index, int cups)
     {
-        var strength = Math.Clamp((double)cups / rules.MasterCups, 0, 1.2);
+        var strength = StrengthOf(cups);
         var trucks = Math.Clamp(1 + (int)Math.Round(strength * (ArenaTeams.HeroSlots - 1)), 1, ArenaTeams.HeroSlots);
-        var stage = (int)(strength * StageAtMaster);
+        var stage = (int)(strength * rules.BotStageAtMaster);
         var soldiers = tables
             .Soldier.Rows.Where(row =>
                 row.IsOnline && row.UlockStage <= stage && teams.IsOwnable(new SingleSoldier { Id = row.ID, Level = 1 })

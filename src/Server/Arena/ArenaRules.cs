@@ -12,6 +12,8 @@ internal sealed record ArenaRules(
     int SeasonDays,
     int PlayersPerRegion,
     int RecordsKept,
+    int BotStageAtStart,
+    int BotStageAtMaster,
     IReadOnlyList<EntityData_ArenaLevelCfg> Tiers
 )
 {
@@ -32,6 +34,8 @@ internal sealed record ArenaRules(
             Rule(ArenaRuleKey.SeasonDays),
             Rule(ArenaRuleKey.PlayersPerRegion),
             Rule(ArenaRuleKey.RecordsKept),
+            Rule(ArenaRuleKey.BotStageAtStart),
+            Rule(ArenaRuleKey.BotStageAtMaster),
             tables.ArenaLevel.Rows
         );
     }

@@ -14,4 +14,6 @@ public enum ArenaRuleKey
     PlayersPerRegion = 9,
     RecordsKept = 10,
     FreeTickets = 11,
+    BotStageAtStart = 12,
+    BotStageAtMaster = 13,
 }

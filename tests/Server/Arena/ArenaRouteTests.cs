@@ -369,6 +369,20 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void A_newcomer_meets_rivals_that_a_convoy_which_has_just_opened_the_arena_can_beat()
+    {
+        // What a player's convoy is worth when the arena opens at its stage, as the campaign bot measured it.
+        const int NewcomerPower = 15_000;
+        var me = server.Join();
+        Assert.Equal(StartCups, Enter(me).CupNum);
+
+        var powers = Pool(me).Select(rival => rival.BattlePower).Order().ToList();
+
+        Assert.True(powers.Count > 5);
+        Assert.InRange(powers[powers.Count / 2], NewcomerPower / 3, NewcomerPower);
+    }
+
     private static void AssertFieldable(ArenaGetTeamInfoResponse team)
     {
         Assert.InRange(team.HeroList.Count, 0, 4);

@@ -51,6 +51,8 @@ public static class ArenaChecks
                 $"at an even record a free player climbs a tier of {widest} cups in {days:0.#} days; "
                     + $"keep it within {FewestDaysPerTier} to {MostDaysPerTier}"
             );
+        if (Rule(ArenaRuleKey.BotStageAtStart) > Rule(ArenaRuleKey.BotStageAtMaster))
+            check.ReportOnSheet(rules, "Value", "the house gangs must grow stronger, not weaker, as their cups rise");
         if (Rule(ArenaRuleKey.StartCups) >= tiers[1])
             check.ReportOnSheet(rules, "Value", "a newcomer must start below the second tier, so that it has a climb");
     }

@@ -87,8 +87,8 @@ public sealed partial class MergeController
         }
     }
 
-    /// <summary>Two soldiers of level 8 are to merge, which has a price.</summary>
-    public void SoldierUpGrade(int uidNew, int uidOld) =>
+    /// <summary>Two soldiers of level 8 are to merge, which has a price: the upgrade panel offers it.</summary>
+    private static void SoldierUpGrade(int uidNew, int uidOld) =>
         UILoadManager.Instance.OpenPanel(new UISoldierUpGradeData { NewUid = uidNew, OldUid = uidOld });
 
     /// <summary>Tells trucks, seats, bag and counters that the units have changed.</summary>

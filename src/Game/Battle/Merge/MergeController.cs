@@ -73,6 +73,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         ListenerType.CloseBagLayer.Listen(this, RefreshFrames);
         ListenerType.StartCutScene.Listen(this, () => Node.SetActive(false));
         ListenerType.OnTopLayerChangeTo.Listen(this, () => Node.SetActive(false));
+        ListenerType.OnPaidMergeAsked.Listen(this, SoldierUpGrade);
     }
 
     /// <summary>Shows the frames of the unlocked trucks, and locks in the places of the others.</summary>

@@ -28,7 +28,11 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     public int AddTicketNum { get; set; }
 
     /// <summary>Gems for the next extra ticket: three at the first price, then dearer with every second one.</summary>
-    public int ExtraTicketPrice => ((DailyExtraTickets - 1 - AddTicketNum) / 2 + 1) * ExtraTicketPriceStep;
+    public int ExtraTicketPrice => ExtraTicketCost(AddTicketNum);
+
+    /// <summary>Gems for an extra ticket with <paramref name="purchasesLeft"/> purchases left today.</summary>
+    public static int ExtraTicketCost(int purchasesLeft) =>
+        ((DailyExtraTickets - 1 - purchasesLeft) / 2 + 1) * ExtraTicketPriceStep;
 
     public bool HasEnterMasterRank { get; private set; }
 

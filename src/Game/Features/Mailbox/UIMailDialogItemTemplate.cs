@@ -61,7 +61,7 @@ public sealed class UIMailDialogItemTemplate : Widget
                 Kit.Icon(out Envelope, 120).With(Kit.RedDot(out ImgRedPoint)),
                 Kit.Column(
                         gap: 6,
-                        Kit.Text(out TextMailTitle, TextStyles.Strong with { Size = 34 }),
+                        Kit.Text(out TextMailTitle, TextStyles.RowTitle),
                         Kit.Row(
                                 gap: 8,
                                 Enumerable.Range(0, ItemSlots).Select(i => Kit.ItemCell(out slots[i], 100, "MailItem"))

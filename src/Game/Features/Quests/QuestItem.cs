@@ -57,7 +57,7 @@ public sealed class QuestItem(Action clearTips) : Widget
                 Kit.Stack(Kit.Icon("icon_star", 104), Kit.Text(out TxtQuestPress, TextStyles.Number)),
                 Kit.Column(
                         gap: 8,
-                        Kit.Text(out TxtQuestContext, TextStyles.Strong with { Size = 34, MinSize = 34, Wrap = true }),
+                        Kit.Text(out TxtQuestContext, TextStyles.Objective),
                         Kit.Row(gap: 24).Aligned(Anchor.Left).As(out Rewards)
                     )
                     .Aligned(Anchor.Left),

@@ -107,6 +107,9 @@ public static class ListenerType
     public static readonly GameEvent OnChangeBagTab = new(nameof(OnChangeBagTab));
     public static readonly GameEvent SoldierMergeEffect = new(nameof(SoldierMergeEffect));
 
+    /// <summary>Two soldiers are to merge into the top level, which has a price: the raised uid, then the consumed.</summary>
+    public static readonly GameEvent<int, int> OnPaidMergeAsked = new(nameof(OnPaidMergeAsked), Bus.Second);
+
     /// <summary>The truck whose hero changed, or null for all.</summary>
     public static readonly GameEvent<int?> UpdateTeamHero = new(nameof(UpdateTeamHero), Bus.Second);
 

@@ -90,7 +90,9 @@ public static partial class Kit
             .At(Anchor.Center)
             .FitWidth(640);
 
-    public static RectNode Spinner(float size = 96) => Icon("icon_spinner", size).Spinning(-300);
+    /// <summary>A waiting mark; <paramref name="degreesPerSecond"/> below zero turns it clockwise.</summary>
+    public static RectNode Spinner(float size = 96, float degreesPerSecond = -300) =>
+        Icon("icon_spinner", size).Spinning(degreesPerSecond);
 
     /// <summary>Turning rays. Like every effect it floats in the middle of its parent: put it first in a stack.</summary>
     public static RectNode Rays(float size, Color? color = null) =>

@@ -83,7 +83,7 @@ public static partial class Kit
     private static RectNode PageOf(string titleKey, float bottomMargin, IEnumerable<RectNode> content)
     {
         var header = Picture("page_header", out var art, HeaderHeight, "Header").At(Anchor.Top);
-        var title = Text(titleKey, out var label, TextStyles.Title with { Size = 72 }, "Title")
+        var title = Text(titleKey, out var label, TextStyles.PageTitle, "Title")
             .FitWidth(720)
             .Astride(Anchor.Top, y: -220);
         var body = Column(SectionGap, content)

@@ -30,6 +30,9 @@ public static class UiColors
     /// <summary>A light blue that reads on a dark fanfare, for news such as a new hero.</summary>
     public static readonly Color Sky = new(0.384f, 0.782f, 1, 1);
 
+    /// <summary>The glow behind the stage on which soldiers show a level they have reached.</summary>
+    public static readonly Color Spotlight = Blue.WithAlpha(0.6f);
+
     /// <summary>A price that the player cannot pay.</summary>
     public static readonly Color Unaffordable = new(1, 0.36f, 0.33f, 1);
 

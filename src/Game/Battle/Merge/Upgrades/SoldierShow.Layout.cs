@@ -20,7 +20,7 @@ public abstract partial class SoldierShow<TData>
     protected RectNode Theatre(string titleKey, RectNode byTheCards, IEnumerable<RectNode> figures) =>
         Kit.Overlay(
             Kit.Backdrop(),
-            Kit.Glow(1300, UiColors.Blue.WithAlpha(0.6f)).At(Anchor.Center, y: 330),
+            Kit.Glow(1300, UiColors.Spotlight).At(Anchor.Center, y: 330),
             Kit.Stack(Kit.Rays(1300), Kit.Sparkles(900, 800)).At(Anchor.Center, y: 330).As(out Fanfare).Hidden(),
             Kit.Picture(out ImgSoldierShow, 960, 960).At(Anchor.Center, y: 360),
             Kit.Ribbon(titleKey).At(Anchor.Center, y: 820).As(out ImgSuccessful).Hidden(),

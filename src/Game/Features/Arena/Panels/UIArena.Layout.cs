@@ -4,6 +4,9 @@ namespace RacketRoad.Game.Features.Arena.Panels;
 
 public sealed partial class UIArena
 {
+    /// <summary>Degrees a second that the arena's waiting marks turn.</summary>
+    public const float WaitingTurn = -100;
+
     private Label TitleText = null!,
         SeasonNum = null!,
         SeasonTime = null!,
@@ -38,6 +41,8 @@ public sealed partial class UIArena
         Effect_duanwei_01 = null!,
         LevelBadge = null!,
         ReceiveMark = null!,
+        PassProgress = null!,
+        PassLoading = null!,
         RewardsDot = null!,
         MenuDot = null!,
         HistoryDot = null!;
@@ -75,7 +80,7 @@ public sealed partial class UIArena
                 )
             )
             .With(
-                Kit.Spinner().Astride(Anchor.Center).As(out LoadingPanel),
+                Kit.Spinner(degreesPerSecond: WaitingTurn).Astride(Anchor.Center).As(out LoadingPanel),
                 Kit.Overlay(
                         Kit.Backdrop(),
                         Kit.Panel(
@@ -113,10 +118,14 @@ public sealed partial class UIArena
         Kit.Row(
                 gap: 8,
                 Kit.Stack(Kit.Icon("ItemIcon_BattlePass", 64), Kit.Text(out TextLevel, TextStyles.Small)),
-                Kit.Column(
-                    gap: 2,
-                    Kit.Bar(out SliderBattlePass, BarColor.Gold).Wide(200),
-                    Kit.Text(out TextProgress, TextStyles.Small)
+                Kit.Stack(
+                    Kit.Column(
+                            gap: 2,
+                            Kit.Bar(out SliderBattlePass, BarColor.Gold).Wide(200),
+                            Kit.Text(out TextProgress, TextStyles.Small)
+                        )
+                        .As(out PassProgress),
+                    Kit.Spinner(48, WaitingTurn).As(out PassLoading)
                 )
             )
             .With(Kit.Icon("icon_tick", 40).At(Anchor.TopRight).As(out ReceiveMark))

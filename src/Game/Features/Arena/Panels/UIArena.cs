@@ -27,10 +27,12 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     private const float CupStaySeconds = 0.8f;
     private const float PopSeconds = 0.2f;
     private const float ShakeSeconds = 0.15f;
+    private const float HopHeight = 30;
     private const float GrowSeconds = 0.3f;
     private const float PassWaitSeconds = 2f;
     private const float PassFlySeconds = 1.2f;
     private const float PassTickSeconds = 0.1f;
+    private const float PassSettleSeconds = 0.5f;
 
     private readonly List<ArenaRank> arenaRankList = [];
     private int currentCount;
@@ -114,7 +116,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         myArenaInfo = null;
         SeasonTime.Text = Loc.Get("UIArena/SeasonTime") + " ---";
         Arena.SendEnterArena(GetArenaInfo);
-        UpdateBtnBattlePass();
+        StartRoutine(InitBtnBattlePass());
         if (Arena.ShowCupAdd >= 1)
             StartRoutine(ShowPassAddEffectIE());
         CheckRewardRedDot();
@@ -274,6 +276,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         Effect_duanwei_01.SetActive(true);
         LevelBadge.KillTweens();
         LevelBadge.TweenScale(1.1f, ShakeSeconds).SetLoops(2, LoopType.Yoyo);
+        LevelBadge.TweenLocalMoveY(HopHeight, ShakeSeconds).SetRelative().SetLoops(2, LoopType.Yoyo);
         yield return Wait.Seconds(ShakeSeconds);
         ShowTier(targetLv);
         yield return Wait.Seconds(0.2f);
@@ -293,16 +296,27 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         }
     }
 
+    /// <summary>The pass widget turns its mark until the pass's season has come from the server.</summary>
+    private IEnumerable<Wait> InitBtnBattlePass()
+    {
+        var pass = Hub.BattlePassData;
+        PanelBattlePass.Interactable = false;
+        PassProgress.SetActive(false);
+        PassLoading.SetActive(true);
+        while (pass.MaxLevel == 0)
+            yield return Wait.Frame;
+        PanelBattlePass.Interactable = true;
+        PassProgress.SetActive(true);
+        PassLoading.SetActive(false);
+        UpdateBtnBattlePass();
+    }
+
     /// <summary>The pass level, its medals and whether a reward waits.</summary>
     public void UpdateBtnBattlePass()
     {
         var pass = Hub.BattlePassData;
         if (pass.MaxLevel == 0)
-        {
-            PanelBattlePass.Node.SetActive(false);
             return;
-        }
-        PanelBattlePass.Node.SetActive(true);
         if (pass.Level < pass.MaxLevel)
             SetBattlePassProcess(pass.Level, pass.Exp, pass.GetNextLvExp(), pass.GetAvailableLv() > 0);
         else
@@ -341,7 +355,9 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             exp > 0
                 ? (level, exp - 1, pass.GetNextLvExp())
                 : (level - 1, pass.GetNextLvExp(level - 1) - 1, pass.GetNextLvExp(level - 1));
-        SetBattlePassProcess(startLevel, startExp, max, pass.GetAvailableLv() > 0);
+        var avail = pass.GetAvailableLv();
+        var waiting = avail > 0 && startLevel >= avail;
+        SetBattlePassProcess(startLevel, startExp, max, waiting);
         yield return Wait.Seconds(PassWaitSeconds);
         ItemCollectEffect
             .Create(CollectType.Pass, "ItemIcon_BattlePass", Node)
@@ -351,10 +367,13 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         var end = startLevel < level ? max : exp;
         for (var i = startExp; i <= end; i++)
         {
-            SetBattlePassProcess(startLevel, i, max, pass.GetAvailableLv() > 0);
+            SetBattlePassProcess(startLevel, i, max, waiting);
             yield return Wait.Seconds(PassTickSeconds);
         }
-        UpdateBtnBattlePass();
+        var now = pass.GetAvailableLv();
+        SetBattlePassProcess(level, exp, max, now >= 1 && level >= now);
+        yield return Wait.Seconds(PassSettleSeconds);
+        Panels.ClosePanel("UIMainBattlePassEffect");
     }
 
     /// <summary>Unclaimed season rewards mark the menu and its entry.</summary>

@@ -33,7 +33,9 @@ public sealed partial class UIArenaDareDialog
                         Surface.Well,
                         Lists.Rows(out ScrollPanel, UIArenaDareDialogItem.Create, rowHeight: 150).Tall(820)
                     )
-                    .With(Kit.Spinner().Astride(Anchor.Center).As(out LoadingMark)),
+                    .With(
+                        Kit.Spinner(degreesPerSecond: UIArena.WaitingTurn).Astride(Anchor.Center).As(out LoadingMark)
+                    ),
                 Kit.Button(ButtonStyle.Confirm, "UIArena/Refresh", out upBtn, icon: "icon_refresh")
             )
             .With(AddTimes())

@@ -161,7 +161,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
     }
 
     /// <summary>Gems for one more ticket with <paramref name="num"/> purchases left today.</summary>
-    public static int GetBuyTicketCost(int num) => (DailyPurchases - 1 - num) / 2 * 10 + 10;
+    public static int GetBuyTicketCost(int num) => ArenaData.ExtraTicketCost(num);
 
     public void AddTickets()
     {

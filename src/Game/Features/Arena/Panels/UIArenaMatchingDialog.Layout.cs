@@ -37,8 +37,6 @@ public sealed partial class UIArenaMatchingDialog
     /// <summary>The two sides slide in once, then the emblem lands and keeps pulsing.</summary>
     private void PlayAnim()
     {
-        TextSelf.Text = ArenaData.Instance.SelfPlayerInfo.PlayerName;
-        TextEnemy.Text = ArenaData.Instance.EnemyPlayerInfo.PlayerName;
         SideSelf.LocalPosition = SideSelf.LocalPosition with { X = -SlideIn };
         SideEnemy.LocalPosition = SideEnemy.LocalPosition with { X = SlideIn };
         BannerAnimation.LocalScale = Vector3.Zero;

@@ -32,6 +32,8 @@ public sealed partial class UIArenaMatchingDialog : UIPanel<UIArenaMatchingDialo
     {
         cancelBtn.Node.SetActive(true);
         AudioMgr.Instance.PlayBgm("pvp_vs", isLoop: false);
+        TextSelf.Text = ArenaData.Instance.SelfPlayerInfo.PlayerName;
+        TextEnemy.Text = ArenaData.Instance.EnemyPlayerInfo.PlayerName;
         PlayAnim();
         StartRoutine(pointAction());
     }

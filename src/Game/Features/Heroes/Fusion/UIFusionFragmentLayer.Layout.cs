@@ -88,11 +88,7 @@ public sealed partial class UIFusionFragmentLayer
         var rim = FurnaceHeight * RimHeight;
         var chip = Kit.Icon(out ImageFusion, ChipSize)
             .Bobbing()
-            .With(
-                Kit.Text(out TextFusionCount, TextStyles.Title with { Size = 80 })
-                    .FitWidth(300)
-                    .At(Anchor.Left, ChipSize + 12)
-            );
+            .With(Kit.Text(out TextFusionCount, TextStyles.Yield).FitWidth(300).At(Anchor.Left, ChipSize + 12));
         return Kit.Box(Kit.PageContentWidth, FoundryHeight)
             .With(
                 Kit.Picture("foundry_furnace", FurnaceHeight).At(Anchor.Bottom),

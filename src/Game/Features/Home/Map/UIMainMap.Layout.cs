@@ -63,7 +63,7 @@ public sealed partial class UIMainMap
                     out var battle,
                     Kit.Column(
                         gap: 0,
-                        Kit.Text("UIMainMap/Battle", TextStyles.Title with { Size = 76 }),
+                        Kit.Text("UIMainMap/Battle", TextStyles.Launch),
                         Kit.Text(out TextStage, TextStyles.Number)
                     ),
                     nameof(BtnBattle)

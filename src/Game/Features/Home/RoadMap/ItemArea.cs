@@ -46,7 +46,7 @@ internal static class ItemArea
                 [
                     Kit.Stack(
                         Kit.Picture($"DiTu{landscape:00}", 270),
-                        Kit.Text(node.Row.Value, TextStyles.Title with { Size = 72 }).FitWidth(860)
+                        Kit.Text(node.Row.Value, TextStyles.PageTitle).FitWidth(860)
                     ),
                     .. lines,
                 ]

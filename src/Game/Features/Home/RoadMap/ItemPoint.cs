@@ -45,8 +45,7 @@ internal static class ItemPoint
         var side = node.Right ? 1 : -1;
         var isBig = node.Kind is MapNodeKind.Hero or MapNodeKind.SystemUnlock;
         var (picture, caption) = Reward(node);
-        RectNode[] contents =
-            caption == "" ? [picture] : [picture, Kit.Literal(caption, TextStyles.Strong with { Size = 32 })];
+        RectNode[] contents = caption == "" ? [picture] : [picture, Kit.Literal(caption, TextStyles.Reward)];
         var box = Kit.Column(gap: 0, contents)
             .On(
                 stage == currentStageId ? Surface.Gold

@@ -26,10 +26,7 @@ public sealed class UIPlayerLevelUp : UIPanel
                     640,
                     560,
                     Kit.Stack(Kit.Rays(900), Kit.Sparkles(640, 640)).Astride(Anchor.Center).As(out Effect01),
-                    Kit.Stack(
-                            Kit.Icon("icon_star_blue", 480),
-                            Kit.Text(out LevelText, TextStyles.Banner with { Size = 150 })
-                        )
+                    Kit.Stack(Kit.Icon("icon_star_blue", 480), Kit.Text(out LevelText, TextStyles.Jumbo))
                         .Astride(Anchor.Center)
                         .As(out LvBg)
                 ),

@@ -120,7 +120,7 @@ public sealed class ItemDrawEnergy : Widget
                         Kit.Column(
                                 gap: 0,
                                 Kit.Amount(out ItemIcon, out TextCnt, 80),
-                                Kit.Text(out TextDesc, TextStyles.Strong with { Size = 30 }).FitWidth(196)
+                                Kit.Text(out TextDesc, TextStyles.Caption).FitWidth(196)
                             )
                             .Wide(196)
                     )

@@ -72,9 +72,7 @@ public sealed class ItemSlotTip : TapTip
                         Kit.Literal(GetRatioString(odds, bucket, percentFormat), TextStyles.Small)
                             .FitWidth(ColumnWidth - 12)
                     ),
-                    .. bucket.Names.Select(name =>
-                        Kit.Literal(name, TextStyles.Strong with { Size = 30 }).FitWidth(ColumnWidth)
-                    ),
+                    .. bucket.Names.Select(name => Kit.Literal(name, TextStyles.Caption).FitWidth(ColumnWidth)),
                 ]
             )
             .Wide(ColumnWidth);
