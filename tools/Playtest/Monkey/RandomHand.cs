@@ -30,13 +30,15 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     /// </summary>
     private static readonly string[][] ArenaRoad =
     [
-        ["UIArenaBattleReportDialog/detailsBtn"],
+        ["UIArenaBattleReportDialog/detailsBtn", "UIArenaDareDialog/btnBuy", "UIArenaDareDialog/btnGoto"],
         ["BattleVictoryDialog/reportBtn", "BattleFailDialog/reportBtn"],
         ["UIBattleArrangeArena/BtnFight", "UIBattleArrangeMirror/BtnFight", "UIBattleArrangeArenaDefense/DrillBtn"],
         ["/ChallengeBtn"],
         ["UIArena/BtnFight", "UIArena/BtnDefence"],
         ["UIMainTab/TabArena"],
     ];
+    private const int ArenaWalkSteps = 6;
+    private const int ArenaStepFrames = 40;
     private static readonly string[] WaysOut = ["Close", "Back", "Cancel", "UITopLayer/"];
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.Space, Key.Left];
 
@@ -96,8 +98,24 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         }
     }
 
-    /// <summary>Goes one step further into the arena: a random tap seldom finds a rival's challenge, two panels in.</summary>
+    /// <summary>
+    /// Walks a few steps into the arena and sits through a fight it starts: a random tap seldom finds a rival's
+    /// challenge, two panels in, and the moves that come between the fight's end and its report lead away from it.
+    /// </summary>
     private void VisitArena()
+    {
+        for (var step = dice.Next(1, ArenaWalkSteps + 1); step > 0 && StepIntoArena(); step--)
+        {
+            game.Step(ArenaStepFrames);
+            if (!StageManager.IsFighting)
+                continue;
+            announce("watch the arena fight");
+            game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 60);
+            game.Step(ArenaStepFrames);
+        }
+    }
+
+    private bool StepIntoArena()
     {
         var targets = Targets();
         foreach (var step in ArenaRoad)
@@ -106,8 +124,9 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
             if (found.Count == 0)
                 continue;
             Tap(Pick(found));
-            return;
+            return true;
         }
+        return false;
     }
 
     private void Merge()
