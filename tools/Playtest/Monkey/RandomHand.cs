@@ -32,7 +32,7 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     [
         ["UIArenaBattleReportDialog/detailsBtn", "UIArenaDareDialog/btnBuy", "UIArenaDareDialog/btnGoto"],
         ["BattleVictoryDialog/reportBtn", "BattleFailDialog/reportBtn"],
-        ["UIBattleArrangeArena/BtnFight", "UIBattleArrangeMirror/BtnFight", "UIBattleArrangeArenaDefense/DrillBtn"],
+        ["UIBattleArrangeArena/btnFight", "UIBattleArrangeMirror/btnFight", "UIBattleArrangeArenaDefense/DrillBtn"],
         ["/ChallengeBtn"],
         ["UIArena/BtnFight", "UIArena/BtnDefence"],
         ["UIMainTab/TabArena"],
