@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Monkey;
@@ -67,7 +66,7 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
         {
             0 => TestGame.NewPlayer(setUp),
             1 => TestGame.AtHome(dice.Next(2, 20), options: setUp),
-            2 => TestGame.AtHome(dice.Next(20, 90), (Action<GameDataMgr>)TestGame.Veteran + SpendArenaTickets, setUp),
+            2 => TestGame.AtHome(dice.Next(20, 90), TestGame.Veteran, setUp),
             3 => TestGame.AtHome(
                 dice.Next(2, 45),
                 TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
@@ -79,13 +78,6 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
                 setUp
             ),
         };
-
-    /// <summary>Leaves a ticket or none, so that the challenge list offers more: a session seldom spends a day's.</summary>
-    private void SpendArenaTickets(GameDataMgr hub)
-    {
-        var arena = ArenaData.Instance;
-        arena.AddTicket(dice.Next(2) - arena.GetTicketNum());
-    }
 
     private static void SwitchTutorialOn(GameDataMgr hub) => Settings.SetInt("no_guide", 0);
 
