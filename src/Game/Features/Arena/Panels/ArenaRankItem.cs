@@ -147,7 +147,7 @@ public sealed class ArenaRankItem : Widget
         Kit.Stack(
                 Kit.Shape("circle", medal).Sized(84, 84),
                 Kit.Shape("ring", UiColors.Gold).Sized(96, 96),
-                Kit.Icon("report_crown", CrownSize).Astride(Anchor.Top, y: 18)
+                Kit.Icon("report_crown", CrownSize).Astride(Anchor.Top, y: -2)
             )
             .Sized(96, 96);
 
@@ -155,7 +155,7 @@ public sealed class ArenaRankItem : Widget
         Kit.Stack(
                 Kit.Shape("ring", UiColors.Gold).Sized(FrameSize, FrameSize),
                 Kit.Shape("ring", medal).Sized(FrameSize - 14, FrameSize - 14),
-                Kit.Icon("report_crown", CrownSize).Astride(Anchor.Top, y: 22)
+                Kit.Icon("report_crown", CrownSize).Astride(Anchor.Top, y: -2)
             )
             .Sized(FrameSize, FrameSize);
 }
