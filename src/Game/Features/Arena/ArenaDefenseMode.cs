@@ -9,7 +9,7 @@ using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena;
 
-/// <summary>The player's defence board, set out on the road with nobody against it.</summary>
+/// <summary>The player's defence board, set out on the road against a copy of itself.</summary>
 public sealed class ArenaDefenseMode : DuelMode
 {
     private static UILoadManager Panels => UILoadManager.Instance;
@@ -18,11 +18,14 @@ public sealed class ArenaDefenseMode : DuelMode
 
     public override string ArrangePanel => nameof(UIBattleArrangeArenaDefense);
 
-    /// <summary>Sets the defence out, in place of the tab bar and the page it shows.</summary>
+    /// <summary>
+    /// Sets the defence out, in place of the tab bar and the page it shows, facing a copy of itself as a drill would:
+    /// the counts at the top read the board against its mirror.
+    /// </summary>
     public void Enter()
     {
         Panels.HidePanel<UIMainTab>();
-        EnterAgainst(enemy: null);
+        EnterAgainst(MirrorOfPlayer());
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ public sealed class DuelSetUpTests
     private static TeamController Teams => TeamController.Instance;
 
     [Fact]
-    public void A_mirror_faces_the_players_own_army_and_a_defence_faces_nobody()
+    public void A_mirror_and_a_defence_both_face_the_players_own_army()
     {
         using var game = TestGame.AtHome(stage: 40, TestGame.FullConvoy(level: 2));
         game.SetUpBattle(main => BattleModes.Instance.Get<MirrorMode>().Enter());
@@ -18,7 +18,8 @@ public sealed class DuelSetUpTests
         Assert.Equal(Teams.SelfSoldierCount, Teams.EnemySoldierCount);
 
         game.SetUpBattle(main => BattleModes.Instance.Get<ArenaDefenseMode>().Enter());
-        Assert.Equal(0, Teams.EnemySoldierCount);
+        Assert.Equal(3, Teams.EnemyTeamDic.Count);
+        Assert.Equal(Teams.SelfSoldierCount, Teams.EnemySoldierCount);
     }
 
     [Fact]

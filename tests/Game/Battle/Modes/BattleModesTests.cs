@@ -53,7 +53,7 @@ public sealed class BattleModesTests
         game.Tap("UIBattlePause/BtnBack");
         game.WaitForBoard();
         Assert.Equal(BATTLE_TYPE.ARENA_DEFENSE, GameMain.Instance.BattleType);
-        Assert.Equal(0, Teams.EnemySoldierCount);
+        Assert.Equal(Teams.SelfSoldierCount, Teams.EnemySoldierCount);
     }
 
     [Fact]

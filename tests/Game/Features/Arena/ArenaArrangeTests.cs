@@ -1,9 +1,11 @@
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
@@ -22,17 +24,24 @@ public sealed class ArenaArrangeTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void Fight_uploads_the_board_slot_for_slot_and_takes_one_ticket_while_the_convoy_departs()
+    /// <summary>Sets up a challenge against a rival whose saved team is the player's own board; returns the board.</summary>
+    private PlatFormData ChallengeOwnCopy()
     {
-        var tickets = Arena.GetTicketNum();
-        Arena.EnemyPlayerInfo = new ArenaRank { PlayerID = "bot4", PlayerName = "Velvet Sal" };
         var formation = game.Hub.PlatformData;
         game.SetUpBattle(_ =>
             Modes
                 .Get<ArenaMode>()
                 .Enter(formation.MakeWithEnemy(SoldierType.Hero), formation.MakeWithEnemy(SoldierType.Soldier))
         );
+        return formation;
+    }
+
+    [Fact]
+    public void Fight_uploads_the_board_slot_for_slot_and_takes_one_ticket_while_the_convoy_departs()
+    {
+        var tickets = Arena.GetTicketNum();
+        Arena.EnemyPlayerInfo = new ArenaRank { PlayerID = "bot4", PlayerName = "Velvet Sal" };
+        var formation = ChallengeOwnCopy();
         game.ExpectText("Velvet Sal");
 
         game.StartFight();
@@ -48,6 +57,21 @@ public sealed class ArenaArrangeTests : IDisposable
         Assert.Contains(saved.SoldierList, slot => slot.Id == 0);
         Assert.Equal(game.Hub.GetBattlePower(), saved.FightingCapacity);
         Assert.Equal(tickets - 1, Arena.GetTicketNum());
+    }
+
+    [Fact]
+    public void Back_from_the_attack_board_returns_to_the_arena_hub_and_takes_no_ticket()
+    {
+        var tickets = Arena.GetTicketNum();
+        ChallengeOwnCopy();
+
+        game.Tap("UIBattleArrangeArena/BtnBack");
+        game.WaitFor<UIArena>();
+        Assert.Equal(TabToggles.TabArena, game.Find("UIMainTab")!.Get<UIMainTab>()!.CurIndexTab);
+        // The union's way back is not taken as well: it would raise the notice of a screen that is not there.
+        Assert.DoesNotContain(game.Texts, text => text.Contains(Loc.Get("Common/Unbuilt")));
+        Assert.Equal(tickets, Arena.GetTicketNum());
+        Assert.Equal(0, wire.Count(RouterMap.ArenaSaveTeamInfo));
     }
 
     [Fact]
@@ -77,7 +101,7 @@ public sealed class ArenaArrangeTests : IDisposable
         game.Tap("UIArena/BtnDefence");
         game.WaitForBoard();
         Assert.Equal(BATTLE_TYPE.ARENA_DEFENSE, GameMain.Instance.BattleType);
-        Assert.Equal(0, TeamController.Instance.EnemySoldierCount);
+        Assert.Equal(TeamController.Instance.SelfSoldierCount, TeamController.Instance.EnemySoldierCount);
 
         wire.Answer(RouterMap.ArenaSaveTeamInfo, Wiretap.Code(ErrorCode.UnknownError));
         game.Tap("UIBattleArrangeArenaDefense/BtnFight");

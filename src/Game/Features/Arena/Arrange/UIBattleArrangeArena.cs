@@ -53,11 +53,12 @@ public sealed partial class UIBattleArrangeArena : UIBattleArrangeDuel
     protected override void OnBackClick()
     {
         if (Data.IsArena)
-            BackToArena();
         {
-            GoHome(TabToggles.TabResour);
-            UnionChallengeMode.OpenMembers();
+            BackToArena();
+            return;
         }
+        GoHome(TabToggles.TabResour);
+        UnionChallengeMode.OpenMembers();
     }
 
     private void upHeadInfo(RectNode parent, ArenaRank data)

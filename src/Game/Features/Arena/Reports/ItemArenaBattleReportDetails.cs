@@ -75,7 +75,7 @@ public sealed partial class ItemArenaBattleReportDetails : Widget
             Kit.Column(
                     gap: 22,
                     cell.soldier.Node,
-                    Kit.Text(out cell.tagNumText, TextStyles.Strong with { Size = 30 }, "tagNumText").FitWidth(size + 8)
+                    Kit.Text(out cell.tagNumText, TextStyles.Caption, "tagNumText").FitWidth(size + 8)
                 )
                 .FitWidth()
                 .Add(cell);

@@ -40,7 +40,7 @@ public sealed class ReportDetailsHero : Widget
                         band.As(out hero.tagNumColor, "tagNumColor")
                     )
                     .Named("head"),
-                Kit.Text(out hero.heroName, TextStyles.Strong with { Size = 30 }, "heroName").FitWidth(210),
+                Kit.Text(out hero.heroName, TextStyles.Caption, "heroName").FitWidth(210),
                 Kit.Row(
                         gap: 8,
                         Kit.Text(out hero.heroLv, TextStyles.Small, "heroLv"),

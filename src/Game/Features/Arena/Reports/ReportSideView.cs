@@ -79,7 +79,7 @@ public sealed class ReportSideView
         Kit.Row(
             gap: 8,
             Kit.Icon(icon, 48),
-            Kit.Text(key, TextStyles.Note with { Size = 30 }).FillWidth().Aligned(Anchor.Left),
-            Kit.Text(out value, TextStyles.Strong with { Size = 34 }, name)
+            Kit.Text(key, TextStyles.Note).FillWidth().Aligned(Anchor.Left),
+            Kit.Text(out value, TextStyles.RowTitle, name)
         );
 }

@@ -56,7 +56,7 @@ public sealed partial class UIArenaBattleReportDialogItem
         );
         var figure = Kit.Column(
                 gap: 6,
-                Kit.Text(out tagNum, TextStyles.Strong with { Size = 34 }, isLeft ? "LeftTagNum" : "RightTagNum")
+                Kit.Text(out tagNum, TextStyles.RowTitle, isLeft ? "LeftTagNum" : "RightTagNum")
                     .Aligned(isLeft ? Anchor.Right : Anchor.Left),
                 track
             )
