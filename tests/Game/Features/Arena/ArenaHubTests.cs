@@ -3,6 +3,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;
 
@@ -72,5 +73,64 @@ public sealed class ArenaHubTests : IDisposable
                 Assert.Equal(master, row.Node.GetAllInChildren<Label>().Any(label => label.Color == Orange));
             }
         );
+    }
+
+    /// <summary>Which podium pieces a row shows: a medal and a face frame, crowned with a golden wash among masters.</summary>
+    [Theory]
+    [InlineData(1, false, "RankLvBg_1 PlayerFrame_1")]
+    [InlineData(3, false, "RankLvBg_3 PlayerFrame_3")]
+    [InlineData(2, true, "RankLvBg2_2 PlayerFrame2_2 itemBgs_2")]
+    [InlineData(4, false, "")]
+    [InlineData(4, true, "")]
+    [InlineData(0, false, "")]
+    [InlineData(0, true, "")]
+    public void A_row_wears_the_podium_of_its_rank_in_its_own_variant(int rank, bool master, string shown)
+    {
+        game = TestGame.AtHome(stage: 30);
+        var row = ArenaRankItem.Create();
+        row.InitItem(
+            new ArenaRank
+            {
+                RankNum = rank,
+                CupNum = 900,
+                PlayerName = "Nick_Knuckles",
+            },
+            master,
+            false
+        );
+
+        string[] pieces = ["RankLvBg", "PlayerFrame", "RankLvBg2", "PlayerFrame2", "itemBgs"];
+        var visible = pieces
+            .SelectMany(piece => Enumerable.Range(1, 3).Select(j => Invariant($"{piece}_{j}")))
+            .Where(name => row.Node.FindDeep(name)!.ActiveSelf)
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(shown.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(StringComparer.Ordinal), visible);
+        Assert.Equal(
+            (!master, master),
+            (row.Node.FindDeep("FrameRoot_1")!.ActiveSelf, row.Node.FindDeep("FrameRoot_2")!.ActiveSelf)
+        );
+        // Unranked is a rank like any other: its number, never a dash.
+        Assert.Equal(Invariant($"{rank}"), row.Node.FindDeep("RankNumText")!.Get<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_cup_gain_for_the_hidden_hub_brings_it_back_and_rolls_the_cups_up_once()
+    {
+        const int Gain = 30;
+        game = TestGame.AtHome(stage: 30);
+        var hub = game.Open<UIArena>();
+        game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+        UILoadManager.Instance.HidePanel<UIArena>();
+        var cups = ArenaData.Instance.SelfPlayerInfo.CupNum;
+
+        hub.ShowCupAddEffect(Gain);
+
+        Assert.True(hub.IsShowing);
+        var own = hub.Node.FindDeep("MyRankItem")!.Get<ArenaRankItem>()!.CupText;
+        game.WaitUntil(() => own.Text == NumberUtil.UnitFormat(cups - Gain));
+        game.WaitUntil(() => ArenaData.Instance.ShowCupAdd == 0 && own.Text == NumberUtil.UnitFormat(cups));
+        // The gain was played by the one entry that the return made, not a second time on top.
+        game.Wait(3);
+        Assert.Equal(NumberUtil.UnitFormat(cups), own.Text);
     }
 }

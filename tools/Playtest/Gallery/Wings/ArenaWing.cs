@@ -23,11 +23,7 @@ public sealed class ArenaWing : IWing
             new(nameof(UIArenaMatchingDialog), ShowMatching) { Settle = 1.2f },
         ];
 
-    private static void ShowPromotion(TestGame game)
-    {
-        ArenaData.Instance.ShowCupAdd = 30;
-        ShowHub(game, cups: 1210);
-    }
+    private static void ShowPromotion(TestGame game) => ShowHub(game, cups: 1210, gain: 30);
 
     private static void ShowOutOfTickets(TestGame game, bool premium)
     {
@@ -39,9 +35,12 @@ public sealed class ArenaWing : IWing
         UILoadManager.Instance.GetPanel<UIArenaDareDialog>()!.ShowAddTickets();
     }
 
-    private static void ShowHub(TestGame game, int cups)
+    /// <summary>The hub once the server's own entry has landed, so that the reply shown is not overwritten by it.</summary>
+    private static void ShowHub(TestGame game, int cups, int gain = 0)
     {
         game.Open<UIArena>();
+        game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+        ArenaData.Instance.ShowCupAdd = gain;
         UILoadManager
             .Instance.GetPanel<UIArena>()!
             .GetArenaInfo(

@@ -11,14 +11,28 @@ public sealed class ArenaRankItem : Widget
     public static readonly Color MasterName = new(1, 0.6745098f, 0, 1);
 
     private const int Podium = 3;
+    private const float FaceSize = 80,
+        FrameSize = 100,
+        CrownSize = 44;
+
+    /// <summary>How strongly a master on the podium tints the whole row.</summary>
+    private const float PodiumGlow = 0.22f;
 
     private Label RankNumText = null!,
         PlayerNameText = null!,
         BattlePowerText = null!,
         CupNumText = null!;
     private Image RankLevelIcon = null!;
-    private RectNode Bg_Master = null!;
-    private readonly RectNode[] RankLvBg = new RectNode[Podium];
+    private RectNode Bg_Master = null!,
+        FrameRoot_1 = null!,
+        FrameRoot_2 = null!;
+
+    // The podium: a medal behind the rank and a frame round the face, plain below the masters and crowned among them.
+    private readonly RectNode[] RankLvBg = new RectNode[Podium],
+        RankLvBg2 = new RectNode[Podium],
+        PlayerFrame = new RectNode[Podium],
+        PlayerFrame2 = new RectNode[Podium],
+        itemBgs = new RectNode[Podium];
     private ArenaRank playerInfo = new();
 
     public static ArenaRankItem Create()
@@ -33,15 +47,24 @@ public sealed class ArenaRankItem : Widget
     {
         playerInfo = p;
         Bg_Master.SetActive(master);
-        RankNumText.Text = p.RankNum > 0 ? Invariant($"{p.RankNum}") : "-";
+        RankNumText.Text = Invariant($"{p.RankNum}");
         BattlePowerText.Text = Invariant($"{p.BattlePower}");
         CupNumText.Text = Invariant($"{p.CupNum}");
         PlayerNameText.Text = p.PlayerName;
         PlayerNameText.Color = master ? MasterName : Color.White;
         if (self)
             ArenaData.Instance.SelfPlayerInfo = p;
+        FrameRoot_1.SetActive(!master);
+        FrameRoot_2.SetActive(master);
         for (var j = 0; j < Podium; j++)
-            RankLvBg[j].SetActive(p.RankNum == j + 1);
+        {
+            var onPodium = p.RankNum == j + 1;
+            RankLvBg[j].SetActive(!master && onPodium);
+            PlayerFrame[j].SetActive(!master && onPodium);
+            RankLvBg2[j].SetActive(master && onPodium);
+            PlayerFrame2[j].SetActive(master && onPodium);
+            itemBgs[j].SetActive(master && onPodium);
+        }
         RankLevelIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(p.CupNum)?.Icon ?? "rank_level_icon_1";
     }
 
@@ -52,28 +75,87 @@ public sealed class ArenaRankItem : Widget
     private RectNode Layout()
     {
         var medals = new[] { UiColors.Gold, UiColors.Steel, UiColors.Amber };
+        var podium = Enumerable.Range(0, Podium).ToArray();
+        var rank = Kit.Stack(
+                podium
+                    .Select(j =>
+                        Kit.Shape("circle", medals[j])
+                            .Sized(84, 84)
+                            .As(out RankLvBg[j])
+                            .Named(Invariant($"RankLvBg_{j + 1}"))
+                    )
+                    .Concat(
+                        podium.Select(j =>
+                            CrownedMedal(medals[j]).As(out RankLvBg2[j]).Named(Invariant($"RankLvBg2_{j + 1}"))
+                        )
+                    )
+                    .Append(Kit.Text(out RankNumText, TextStyles.Number))
+            )
+            .Sized(96, 96);
+        var face = Kit.Stack(
+                Kit.Icon("head", FaceSize).Named("PlayerIcon"),
+                Kit.Stack(
+                        podium.Select(j =>
+                            Kit.Shape("ring", medals[j])
+                                .Sized(FrameSize, FrameSize)
+                                .As(out PlayerFrame[j])
+                                .Named(Invariant($"PlayerFrame_{j + 1}"))
+                        )
+                    )
+                    .Sized(FrameSize, FrameSize)
+                    .As(out FrameRoot_1),
+                Kit.Stack(
+                        podium.Select(j =>
+                            CrownedFrame(medals[j]).As(out PlayerFrame2[j]).Named(Invariant($"PlayerFrame2_{j + 1}"))
+                        )
+                    )
+                    .Sized(FrameSize, FrameSize)
+                    .As(out FrameRoot_2)
+            )
+            .Sized(FrameSize, FrameSize);
         var row = Kit.ListRow(
                 Surface.Navy,
-                Kit.Stack(
-                        Enumerable
-                            .Range(0, Podium)
-                            .Select(j => Kit.Shape("circle", medals[j]).Sized(84, 84).As(out RankLvBg[j]))
-                            .Append(Kit.Text(out RankNumText, TextStyles.Number))
-                    )
-                    .Sized(96, 96),
-                Kit.Icon(out RankLevelIcon, 96),
+                rank,
+                face,
+                Kit.Icon(out RankLevelIcon, 88),
                 Kit.Column(
                         gap: 4,
-                        Kit.Text(out PlayerNameText, TextStyles.Strong).FitWidth(420),
+                        Kit.Text(out PlayerNameText, TextStyles.Strong).FitWidth(340),
                         Kit.Row(Kit.Icon("icon_power", 40), Kit.Text(out BattlePowerText, TextStyles.Small))
                     )
                     .Aligned(Anchor.Left),
                 Kit.Spacer(),
                 Kit.Row(Kit.Icon("icon_cup", 52), Kit.Text(out CupNumText, TextStyles.Number))
             )
-            .With(Kit.Shape("outline", UiColors.Gold).Stretched().As(out Bg_Master))
+            .With(
+                podium
+                    .Select(j =>
+                        Kit.Shape("rounded", medals[j] with { A = PodiumGlow })
+                            .Stretched()
+                            .As(out itemBgs[j])
+                            .Named(Invariant($"itemBgs_{j + 1}"))
+                    )
+                    .Append(Kit.Shape("outline", UiColors.Gold).Stretched().As(out Bg_Master))
+                    .ToArray()
+            )
             .Tappable(out var button, "Item");
         UIHelp.OnBtnClick(button, () => Unbuilt.Panel("UIArenaPlayerInfoDialog"));
         return row;
     }
+
+    private static RectNode CrownedMedal(Color medal) =>
+        Kit.Stack(
+                Kit.Shape("circle", medal).Sized(84, 84),
+                Kit.Shape("ring", UiColors.Gold).Sized(96, 96),
+                Kit.Icon("report_crown", CrownSize).Astride(Anchor.Top, y: -2)
+            )
+            .Sized(96, 96);
+
+    private static RectNode CrownedFrame(Color medal) =>
+        Kit.Stack(
+                Kit.Shape("ring", UiColors.Gold).Sized(FrameSize, FrameSize),
+                Kit.Shape("ring", medal).Sized(FrameSize - 14, FrameSize - 14),
+                Kit.Icon("report_crown", CrownSize).Astride(Anchor.Top, y: -2)
+            )
+            .Sized(FrameSize, FrameSize);
 }

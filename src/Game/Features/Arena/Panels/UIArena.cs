@@ -232,11 +232,21 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
 
     private void InitRankItem(ArenaRankItem row, int index) => row.InitItem(arenaRankList[index], IsMaster, false);
 
-    /// <summary>The cups won by the last fight fly to the own row and roll up there; a new tier is celebrated.</summary>
+    /// <summary>
+    /// The cups won by the last fight fly to the own row and roll up there; a new tier is celebrated. A hidden hub
+    /// shows itself for it.
+    /// </summary>
     public void ShowCupAddEffect(int addCup)
     {
         if (addCup <= 0)
             return;
+        if (!IsShowing)
+        {
+            // Coming back enters the season anew, and that entry plays the gain once the own row is filled.
+            Arena.ShowCupAdd = addCup;
+            Panels.ShowPanel<UIArena>();
+            return;
+        }
         StartRoutine(ShowCupAddEffectIE(addCup));
     }
 
