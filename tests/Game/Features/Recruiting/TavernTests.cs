@@ -187,6 +187,15 @@ public sealed class TavernTests : IDisposable
         Assert.Equal(1, draws);
     }
 
+    [Theory]
+    [InlineData(999_998, BoxState.Unmet)]
+    [InlineData(999_999, BoxState.Meet)]
+    public void A_chest_past_the_cost_list_asks_more_experience_than_a_player_holds(int experience, BoxState state)
+    {
+        Tavern.TavernExp = experience;
+        Assert.Equal(state, Tavern.GetBoxState(TavernData.ChestCosts.Count));
+    }
+
     [Fact]
     public void The_chests_pay_in_turn_and_then_start_again()
     {
