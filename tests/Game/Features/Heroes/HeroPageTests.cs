@@ -32,6 +32,24 @@ public sealed class HeroPageTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void The_name_reads_as_one_line_of_title_and_name_in_either_language()
+    {
+        OpenPage();
+        var row = EntityData_HeroCfgMgr.Instance[HeroId];
+        game.ExpectText($"{Loc.Get(row.Desc)} - {Loc.Get(row.NameID)}");
+        Loc.Language = Loc.Chinese;
+        game.Step();
+        try
+        {
+            Assert.Equal($"{Loc.Get(row.Desc)} - {Loc.Get(row.NameID)}", game.TextOf("UIMainHeroInfo/TextName"));
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
+        }
+    }
+
+    [Fact]
     public void A_star_costs_honour_and_a_level_copies_and_chips_too()
     {
         var row = StandBeforeChipStep(starsShort: 1, spareCopies: 1);

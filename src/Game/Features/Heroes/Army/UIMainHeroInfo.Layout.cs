@@ -22,7 +22,6 @@ public sealed partial class UIMainHeroInfo
         BtnAtk = null!,
         BtnDf = null!;
     private Label TextName = null!,
-        TextDesc = null!,
         TextQuality = null!,
         TextLevel = null!,
         TextHp = null!,
@@ -53,7 +52,7 @@ public sealed partial class UIMainHeroInfo
         Kit.Page(
                 "UIMainHeroInfo/Title",
                 out BtnClose,
-                Kit.Column(0, Kit.Text(out TextName, TextStyles.Title), Kit.Text(out TextDesc, TextStyles.Note)),
+                Kit.Text(out TextName, TextStyles.Title),
                 Stage(),
                 Kit.Tabs(
                     Kit.Tab("UIMainHeroInfo/Level", out TabLevel),

@@ -135,8 +135,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
             Hub.PlayerData.SaveData();
         ListenerType.OnRefreshCaposPoint.Fire();
 
-        TextName.Bind(row.NameID);
-        TextDesc.Bind(row.Desc);
+        TextName.Bind(() => $"{Loc.Get(row.Desc)} - {Loc.Get(row.NameID)}");
         TextQuality.Bind(row.Grade.TextKey);
         TextQuality.Color = UiColors.Quality(row.Grade);
         (ImgQuality.SpriteName, ImgFaction.SpriteName, ImgClass.SpriteName) = (
