@@ -25,8 +25,8 @@ public sealed partial class UIQuestTips : UIPanel
 
         // The bar shows the count here, in place of the text's own.
         TxtQuestTitle.Bind(() => QuestItemData.Text(quest, 0, withProgress: false));
-        TxtPress.Text = $"{Math.Min(progress.To, quest.QuestTimes)}/{quest.QuestTimes}";
-        ImgPressGreen.FillAmount = Math.Min(1, progress.From / target);
+        TxtPress.Text = $"{progress.To}/{quest.QuestTimes}";
+        ImgPressGreen.FillAmount = progress.From / target;
         ShowCompleted(false);
 
         UiParent.AnchoredPosition = new Vector2(0, OutOfSight);
@@ -69,7 +69,7 @@ public sealed partial class UIQuestTips : UIPanel
             .Sequence(this)
             .Append(UiParent.TweenAnchoredMoveY(Overshoot, 0.4f))
             .Append(UiParent.TweenAnchoredMoveY(AtRest, 0.1f))
-            .Append(ImgPressGreen.TweenFill(Math.Min(1, progress.To / target), 0.5f))
+            .Append(ImgPressGreen.TweenFill(progress.To / target, 0.5f))
             .AppendCallback(() => ShowCompleted(progress.To >= target))
             .AppendInterval(1)
             .Append(Leave());
