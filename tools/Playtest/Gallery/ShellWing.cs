@@ -12,6 +12,7 @@ public sealed class ShellWing : IWing
         [
             new(nameof(UILoading), game => game.Restart(waitForHome: false)),
             new($"{nameof(UILoading)}-offline", StartOffline),
+            new($"{nameof(UILoading)}-damaged", StartOnDamagedTables),
             Exhibit.Of<UICommonTips>(() =>
                 new UICommonTipsData
                 {
@@ -34,6 +35,33 @@ public sealed class ShellWing : IWing
             game.WaitFor<UICommonTips>();
             game.Wait(10);
         });
+    }
+
+    /// <summary>The loading screen's report of tables that fail their checksum, in the reader's own words.</summary>
+    private static void StartOnDamagedTables(TestGame game)
+    {
+        var folder = Directory.CreateTempSubdirectory("racket-road-gallery-");
+        var damaged = Path.Combine(folder.FullName, "Config.data");
+        var config = File.ReadAllBytes(ConfigManager.ShippedPath);
+        config[^1] ^= 1;
+        File.WriteAllBytes(damaged, config);
+        string reason;
+        try
+        {
+            ConfigManager.LoadConfig(damaged);
+            throw new PlaytestException("Tables with a flipped byte were read as sound.");
+        }
+        catch (ConfigException failure)
+        {
+            reason = failure.Message;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+        game.Restart(waitForHome: false);
+        game.WaitFor<UILoading>().ShowFailure(reason);
+        game.WaitFor<UICommonTips>();
     }
 
     private static void ShowCards(TestGame game)
