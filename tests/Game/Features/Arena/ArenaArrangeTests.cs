@@ -125,6 +125,24 @@ public sealed class ArenaArrangeTests : IDisposable
         Assert.False(game.IsShowing<UIBattleArrangeArenaDefense>());
     }
 
+    [Theory]
+    [InlineData("BtnFight")]
+    [InlineData("BtnBack")]
+    public void Leaving_the_defence_board_for_the_hub_gives_the_top_bar_its_level_button_back(string way)
+    {
+        game.Tap("UIMainTab/TabArena");
+        game.WaitFor<UIArena>();
+        game.WaitUntil(() => game.CanTap("UITopLayer/ContentLevel"));
+        game.Tap("UIArena/BtnDefence");
+        game.WaitForBoard();
+
+        // Save, once the server has the team, and Back both lead to the hub.
+        game.Tap($"UIBattleArrangeArenaDefense/{way}");
+        game.WaitFor<UIArena>();
+        game.Wait(0.5f);
+        Assert.True(game.CanTap("UITopLayer/ContentLevel"));
+    }
+
     [Fact]
     public void A_drill_fights_a_copy_of_the_defence_for_free_and_its_back_button_returns_to_the_defence()
     {
