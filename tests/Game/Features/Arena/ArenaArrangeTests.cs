@@ -125,6 +125,55 @@ public sealed class ArenaArrangeTests : IDisposable
         Assert.False(game.IsShowing<UIBattleArrangeArenaDefense>());
     }
 
+    [Fact]
+    public void A_saved_team_with_gaps_comes_back_from_the_server_onto_a_rivals_trucks_slot_for_slot()
+    {
+        // Gaps inside the first truck, and a hero seat left empty.
+        var board = game.Hub.PlatformData;
+        foreach (var uid in new[] { board.Soldiers[1], board.Soldiers[6], board.Soldiers[13], board.Heroes[1] })
+            game.Hub.RemoveUnit(uid);
+        game.Tap("UIMainTab/TabArena");
+        game.WaitUntil(() => Arena.SelfPlayerInfo.PlayerID.Length > 0);
+        game.Tap("UIArena/BtnDefence");
+        game.WaitForBoard();
+        game.Tap("UIBattleArrangeArenaDefense/BtnFight");
+        game.WaitFor<UIArena>();
+        var saved = Slots(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier));
+        Assert.Equal(4 + 32, saved.Count);
+        Assert.Equal(4, saved.Take(12).Count(slot => slot.Id == 0));
+
+        // The rival asks the server for the team by the arena's own id, as the challenge list does.
+        Arena.EnemyPlayerInfo = Arena.SelfPlayerInfo;
+        ArenaTeamInfo? team = null;
+        Arena.GetEnemyTeamInfo(Arena.SelfPlayerInfo.PlayerID, index: 1, (fetched, _) => team = fetched);
+        game.WaitUntil(() => team is not null);
+        Assert.Equal(saved, Slots(team!.Heroes, team.Soldier));
+
+        game.SetUpBattle(_ => Modes.Get<ArenaMode>().Enter(team.Heroes, team.Soldier));
+        var teams = TeamController.Instance;
+        List<SoldierData> seats =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(truck => teams.EnemyHeroDic.TryGetValue(truck, out var hero) ? hero.HeroData : default),
+        ];
+        List<SoldierData> slots =
+        [
+            .. Enumerable
+                .Range(0, 32)
+                .Select(slot =>
+                    teams.EnemyTeamDic.TryGetValue(slot / 8, out var truck)
+                        ? truck.Soldiers[slot % 8].SoldierData
+                        : default
+                ),
+        ];
+        Assert.Equal(saved, Slots(seats, slots));
+    }
+
+    /// <summary>Each seat and slot in order, an empty one as (0, 0) whatever level it carries.</summary>
+    private static List<(int Id, int Level)> Slots(List<SoldierData> heroes, List<SoldierData> soldiers) =>
+        [.. heroes.Concat(soldiers).Select(unit => unit.SoldierId == 0 ? (0, 0) : (unit.SoldierId, unit.Level))];
+
     [Theory]
     [InlineData("BtnFight")]
     [InlineData("BtnBack")]
