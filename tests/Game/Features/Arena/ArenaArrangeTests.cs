@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Modes;
@@ -7,6 +8,7 @@ using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Net;
@@ -40,9 +42,17 @@ public sealed class ArenaArrangeTests : IDisposable
     public void Fight_uploads_the_board_slot_for_slot_and_takes_one_ticket_while_the_convoy_departs()
     {
         var tickets = Arena.GetTicketNum();
-        Arena.EnemyPlayerInfo = new ArenaRank { PlayerID = "bot4", PlayerName = "Velvet Sal" };
+        Arena.EnemyPlayerInfo = new ArenaRank
+        {
+            PlayerID = "bot4",
+            PlayerName = "Velvet Sal",
+            CupNum = 1234,
+            BattlePower = 5678,
+        };
         var formation = ChallengeOwnCopy();
         game.ExpectText("Velvet Sal");
+        // The third row of the challenge list.
+        Arena.ChallengeEnemyIndex = 3;
 
         game.StartFight();
         var saved = Assert.Single(wire.Sent<ArenaSaveTeamInfoRequest>(RouterMap.ArenaSaveTeamInfo));
@@ -57,6 +67,20 @@ public sealed class ArenaArrangeTests : IDisposable
         Assert.Contains(saved.SoldierList, slot => slot.Id == 0);
         Assert.Equal(game.Hub.GetBattlePower(), saved.FightingCapacity);
         Assert.Equal(tickets - 1, Arena.GetTicketNum());
+
+        // Analytics name the opponent by its own cups and power, and its place in the list by a letter.
+        var started = File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName))
+            .Select(line => JsonNode.Parse(line)!)
+            .Last(line => (string?)line["event"] == "StartAChallenge")["values"]!;
+        Assert.Equal(
+            ($"{tickets - 1}", "1234", "5678", "c"),
+            (
+                (string?)started["times"],
+                (string?)started["opScore"],
+                (string?)started["opPower"],
+                (string?)started["opPos"]
+            )
+        );
     }
 
     [Fact]
