@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Modes;
@@ -7,6 +8,7 @@ using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Net;
@@ -40,9 +42,17 @@ public sealed class ArenaArrangeTests : IDisposable
     public void Fight_uploads_the_board_slot_for_slot_and_takes_one_ticket_while_the_convoy_departs()
     {
         var tickets = Arena.GetTicketNum();
-        Arena.EnemyPlayerInfo = new ArenaRank { PlayerID = "bot4", PlayerName = "Velvet Sal" };
+        Arena.EnemyPlayerInfo = new ArenaRank
+        {
+            PlayerID = "bot4",
+            PlayerName = "Velvet Sal",
+            CupNum = 1234,
+            BattlePower = 5678,
+        };
         var formation = ChallengeOwnCopy();
         game.ExpectText("Velvet Sal");
+        // The third row of the challenge list.
+        Arena.ChallengeEnemyIndex = 3;
 
         game.StartFight();
         var saved = Assert.Single(wire.Sent<ArenaSaveTeamInfoRequest>(RouterMap.ArenaSaveTeamInfo));
@@ -57,6 +67,20 @@ public sealed class ArenaArrangeTests : IDisposable
         Assert.Contains(saved.SoldierList, slot => slot.Id == 0);
         Assert.Equal(game.Hub.GetBattlePower(), saved.FightingCapacity);
         Assert.Equal(tickets - 1, Arena.GetTicketNum());
+
+        // Analytics name the opponent by its own cups and power, and its place in the list by a letter.
+        var started = File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName))
+            .Select(line => JsonNode.Parse(line)!)
+            .Last(line => (string?)line["event"] == "StartAChallenge")["values"]!;
+        Assert.Equal(
+            ($"{tickets - 1}", "1234", "5678", "c"),
+            (
+                (string?)started["times"],
+                (string?)started["opScore"],
+                (string?)started["opPower"],
+                (string?)started["opPos"]
+            )
+        );
     }
 
     [Fact]
@@ -123,6 +147,73 @@ public sealed class ArenaArrangeTests : IDisposable
         game.Runtime.Lockstep = true;
         game.WaitFor<UIArena>();
         Assert.False(game.IsShowing<UIBattleArrangeArenaDefense>());
+    }
+
+    [Fact]
+    public void A_saved_team_with_gaps_comes_back_from_the_server_onto_a_rivals_trucks_slot_for_slot()
+    {
+        // Gaps inside the first truck, and a hero seat left empty.
+        var board = game.Hub.PlatformData;
+        foreach (var uid in new[] { board.Soldiers[1], board.Soldiers[6], board.Soldiers[13], board.Heroes[1] })
+            game.Hub.RemoveUnit(uid);
+        game.Tap("UIMainTab/TabArena");
+        game.WaitUntil(() => Arena.SelfPlayerInfo.PlayerID.Length > 0);
+        game.Tap("UIArena/BtnDefence");
+        game.WaitForBoard();
+        game.Tap("UIBattleArrangeArenaDefense/BtnFight");
+        game.WaitFor<UIArena>();
+        var saved = Slots(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier));
+        Assert.Equal(4 + 32, saved.Count);
+        Assert.Equal(4, saved.Take(12).Count(slot => slot.Id == 0));
+
+        // The rival asks the server for the team by the arena's own id, as the challenge list does.
+        Arena.EnemyPlayerInfo = Arena.SelfPlayerInfo;
+        ArenaTeamInfo? team = null;
+        Arena.GetEnemyTeamInfo(Arena.SelfPlayerInfo.PlayerID, index: 1, (fetched, _) => team = fetched);
+        game.WaitUntil(() => team is not null);
+        Assert.Equal(saved, Slots(team!.Heroes, team.Soldier));
+
+        game.SetUpBattle(_ => Modes.Get<ArenaMode>().Enter(team.Heroes, team.Soldier));
+        var teams = TeamController.Instance;
+        List<SoldierData> seats =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(truck => teams.EnemyHeroDic.TryGetValue(truck, out var hero) ? hero.HeroData : default),
+        ];
+        List<SoldierData> slots =
+        [
+            .. Enumerable
+                .Range(0, 32)
+                .Select(slot =>
+                    teams.EnemyTeamDic.TryGetValue(slot / 8, out var truck)
+                        ? truck.Soldiers[slot % 8].SoldierData
+                        : default
+                ),
+        ];
+        Assert.Equal(saved, Slots(seats, slots));
+    }
+
+    /// <summary>Each seat and slot in order, an empty one as (0, 0) whatever level it carries.</summary>
+    private static List<(int Id, int Level)> Slots(List<SoldierData> heroes, List<SoldierData> soldiers) =>
+        [.. heroes.Concat(soldiers).Select(unit => unit.SoldierId == 0 ? (0, 0) : (unit.SoldierId, unit.Level))];
+
+    [Theory]
+    [InlineData("BtnFight")]
+    [InlineData("BtnBack")]
+    public void Leaving_the_defence_board_for_the_hub_gives_the_top_bar_its_level_button_back(string way)
+    {
+        game.Tap("UIMainTab/TabArena");
+        game.WaitFor<UIArena>();
+        game.WaitUntil(() => game.CanTap("UITopLayer/ContentLevel"));
+        game.Tap("UIArena/BtnDefence");
+        game.WaitForBoard();
+
+        // Save, once the server has the team, and Back both lead to the hub.
+        game.Tap($"UIBattleArrangeArenaDefense/{way}");
+        game.WaitFor<UIArena>();
+        game.Wait(0.5f);
+        Assert.True(game.CanTap("UITopLayer/ContentLevel"));
     }
 
     [Fact]

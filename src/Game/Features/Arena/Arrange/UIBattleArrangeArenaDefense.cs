@@ -26,9 +26,6 @@ public sealed partial class UIBattleArrangeArenaDefense : UIBattleArrangeDuel
         ListenerType.UpdateTeamSoldier.Listen(this, _ => UpdateBattlePower());
     }
 
-    /// <summary>The top bar stays closed behind the board.</summary>
-    protected override void OnHide() { }
-
     protected override void InitPanelContent()
     {
         base.InitPanelContent();
