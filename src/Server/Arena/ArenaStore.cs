@@ -84,22 +84,30 @@ internal static class ArenaStore
     public static void SetChallenge(this Transaction db, Fighter fighter, long opponent) =>
         db.Execute($"UPDATE arena_players SET challenging = {opponent} WHERE id = {fighter.Id}");
 
-    /// <summary>The place in the ranking that the player sees: the masters' at the top tier, else the region's.</summary>
+    /// <summary>
+    /// The place in the ranking that the player sees: the masters' at the top tier, else the region's. It counts the
+    /// records ahead in the ranking's own order, which the indexes hold, so it reads no record behind the player.
+    /// </summary>
     public static int RankOf(this Transaction db, Fighter fighter, ArenaRules rules) =>
         1
         + (int)(
             fighter.Cups >= rules.MasterCups
                 ? db.Number(
                     $"""
-                    SELECT count(*) FROM arena_players
-                    WHERE cups > {fighter.Cups} OR (cups = {fighter.Cups} AND id < {fighter.Id})
+                    SELECT (SELECT count(*) FROM arena_players WHERE cups > {fighter.Cups})
+                        + (SELECT count(*) FROM arena_players WHERE cups = {fighter.Cups} AND id < {fighter.Id})
                     """
                 )
                 : db.Number(
                     $"""
-                    SELECT count(*) FROM arena_players
-                    WHERE region IN ({Fighter.EveryRegion}, {fighter.Region})
-                        AND (cups > {fighter.Cups} OR (cups = {fighter.Cups} AND id < {fighter.Id}))
+                    SELECT (
+                            SELECT count(*) FROM arena_players
+                            WHERE region IN ({Fighter.EveryRegion}, {fighter.Region}) AND cups > {fighter.Cups}
+                        ) + (
+                            SELECT count(*) FROM arena_players
+                            WHERE region IN ({Fighter.EveryRegion}, {fighter.Region})
+                                AND cups = {fighter.Cups} AND id < {fighter.Id}
+                        )
                     """
                 )
         );
@@ -113,12 +121,25 @@ internal static class ArenaStore
         return rank;
     }
 
-    /// <summary>A page of a region's ranking, which holds the house's gangs too.</summary>
+    /// <summary>
+    /// A page of a region's ranking, which holds the house's gangs too: the two are read apart, each from its top and
+    /// no further than the page's end, and merged.
+    /// </summary>
     public static List<ArenaRank> RegionRanking(this Transaction db, int region, int index, int length) =>
         Numbered(
             db.Query(
                 $"""
-                SELECT * FROM arena_players WHERE region IN ({Fighter.EveryRegion}, {region})
+                SELECT * FROM (
+                    SELECT * FROM (
+                        SELECT * FROM arena_players WHERE region = {Fighter.EveryRegion}
+                        ORDER BY cups DESC, id LIMIT {index + length}
+                    ) AS house
+                    UNION ALL
+                    SELECT * FROM (
+                        SELECT * FROM arena_players WHERE region = {region}
+                        ORDER BY cups DESC, id LIMIT {index + length}
+                    ) AS players
+                ) AS merged
                 ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
                 """,
                 Read
@@ -140,19 +161,21 @@ internal static class ArenaStore
         );
 
     /// <summary>
-    /// Opponents with a team, never the player: the players near in cups first, so that they take the place of the
-    /// house's gangs as they come, then whoever is nearest.
+    /// Opponents with a team, never the player: the players within the match band first, so that they take the place
+    /// of the house's gangs as they come, then whoever is nearest; nearer before farther, the older record first.
     /// </summary>
-    public static List<Fighter> Pool(this Transaction db, Fighter fighter, ArenaRules rules) =>
-        db.Query(
-            $"""
-            SELECT * FROM arena_players WHERE team IS NOT NULL AND id <> {fighter.Id}
-            ORDER BY CASE WHEN uid IS NOT NULL AND abs(cups - {fighter.Cups}) <= {rules.MatchBand} THEN 0 ELSE 1 END,
-                abs(cups - {fighter.Cups}), id
-            LIMIT {rules.PoolSize}
-            """,
-            Read
-        );
+    public static List<Fighter> Pool(this Transaction db, Fighter fighter, ArenaRules rules)
+    {
+        var players = db.Nearest(fighter, rules.PoolSize, playersOnly: true)
+            .TakeWhile(player => Math.Abs(player.Cups - fighter.Cups) <= rules.MatchBand);
+        return
+        [
+            .. players
+                .Concat(db.Nearest(fighter, rules.PoolSize, playersOnly: false))
+                .DistinctBy(rival => rival.Id)
+                .Take(rules.PoolSize),
+        ];
+    }
 
     /// <summary>Adds a fight to one side's log and lets the oldest beyond the kept number go.</summary>
     public static void AddRecord(
@@ -200,6 +223,39 @@ internal static class ArenaStore
                 IsBeFight = (long)row["is_defence"] != 0,
             }
         );
+
+    /// <summary>
+    /// The records with a team nearest a player in cups, the older first between equals: read upward and downward from
+    /// the player's cups, no further than the count wanted on either side, and merged.
+    /// </summary>
+    private static List<Fighter> Nearest(this Transaction db, Fighter fighter, int count, bool playersOnly)
+    {
+        var above = db.Query(
+            $"""
+            SELECT * FROM arena_players
+            WHERE team IS NOT NULL AND cups >= {fighter.Cups} AND id <> {fighter.Id}
+                AND ({playersOnly} = 0 OR uid IS NOT NULL)
+            ORDER BY cups, id LIMIT {count}
+            """,
+            Read
+        );
+        var below = db.Query(
+            $"""
+            SELECT * FROM arena_players
+            WHERE team IS NOT NULL AND cups < {fighter.Cups} AND ({playersOnly} = 0 OR uid IS NOT NULL)
+            ORDER BY cups DESC, id LIMIT {count}
+            """,
+            Read
+        );
+        return
+        [
+            .. above
+                .Concat(below)
+                .OrderBy(rival => Math.Abs(rival.Cups - fighter.Cups))
+                .ThenBy(rival => rival.Id)
+                .Take(count),
+        ];
+    }
 
     private static long NextId(Transaction db) =>
         db.Number($"SELECT coalesce(max(id) + 1, {FirstId}) FROM arena_players");
