@@ -110,22 +110,6 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
         return Math.Clamp(stage, 0, MostStrength * atMaster);
     }
 
-    /// <summary>
-    /// How far a gang of these cups has come, as a share of the stage of one at the top tier: a gang at the starting
-    /// cups is as far as a player who has just opened the arena, and the stage grows evenly with the cups from there.
-    /// </summary>
-    internal double StrengthOf(int cups)
-    {
-        double start = rules.StartCups,
-            atStart = rules.BotStageAtStart,
-            atMaster = rules.BotStageAtMaster;
-        var stage =
-            cups <= start
-                ? atStart * cups / Math.Max(1, start)
-                : atStart + (cups - start) / (rules.MasterCups - start) * (atMaster - atStart);
-        return Math.Clamp(stage / atMaster, 0, MostStrength);
-    }
-
     /// <summary>More trucks, rarer units and higher levels the more cups a gang holds.</summary>
     private ArenaGetTeamInfoResponse TeamOf(int index, int cups)
     {

@@ -9,19 +9,14 @@ public sealed class ArenaBotsTests
     private static readonly ArenaBots Bots = new(Tables, Rules, new ArenaTeams(Tables));
 
     [Fact]
-    public void The_stage_of_a_gang_gives_the_share_and_the_stage_that_its_strength_gave()
+    public void A_gang_fields_the_arena_opening_stage_at_the_starting_cups_and_the_top_one_at_the_top_tier()
     {
-        for (var cups = 0; cups <= Rules.MasterCups + 400; cups++)
-        {
-            var stage = Bots.StageOf(cups);
-            var strength = Bots.StrengthOf(cups);
-            Assert.Equal(strength, stage / Rules.BotStageAtMaster);
-            // The stage only chooses the soldiers that a gang may field; the truncated round trip of the share lost a
-            // stage at two cup counts where no soldier unlocks.
-            Assert.Equal(InReach((int)(strength * Rules.BotStageAtMaster)), InReach((int)stage));
-        }
+        Assert.Equal(
+            (0, Rules.BotStageAtStart, Rules.BotStageAtMaster),
+            (Bots.StageOf(0), Bots.StageOf(Rules.StartCups), Bots.StageOf(Rules.MasterCups))
+        );
+        var stages = Enumerable.Range(0, Rules.MasterCups + 400).Select(Bots.StageOf).ToList();
+        Assert.Equal(stages.Order(), stages);
+        Assert.Equal(Rules.BotStageAtMaster * 1.2, stages[^1], precision: 9);
     }
-
-    private static IEnumerable<int> InReach(int stage) =>
-        Tables.Soldier.Rows.Where(row => row.UlockStage <= stage).Select(row => row.ID);
 }
