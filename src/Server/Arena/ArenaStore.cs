@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using Google.Protobuf;
 using RacketRoad.Server.Accounts;
 
@@ -122,40 +123,46 @@ internal static class ArenaStore
     }
 
     /// <summary>
-    /// A page of a region's ranking, which holds the house's gangs too: the two are read apart, each from its top and
-    /// no further than the page's end, and merged.
+    /// A page of a region's ranking, which holds the house's gangs too: the two are read apart in the index, each from
+    /// its top to the page's end, merged, and only the page's rows are then read whole.
     /// </summary>
     public static List<ArenaRank> RegionRanking(this Transaction db, int region, int index, int length) =>
-        Numbered(
+        Ranked(
             db.Query(
                 $"""
-                SELECT * FROM (
-                    SELECT * FROM (
-                        SELECT * FROM arena_players WHERE region = {Fighter.EveryRegion}
+                SELECT p.id, p.name, p.icon, p.cups, p.power FROM (
+                    SELECT id, cups FROM (
+                        SELECT id, cups FROM arena_players WHERE region = {Fighter.EveryRegion}
                         ORDER BY cups DESC, id LIMIT {index + length}
                     ) AS house
                     UNION ALL
-                    SELECT * FROM (
-                        SELECT * FROM arena_players WHERE region = {region}
+                    SELECT id, cups FROM (
+                        SELECT id, cups FROM arena_players WHERE region = {region}
                         ORDER BY cups DESC, id LIMIT {index + length}
                     ) AS players
-                ) AS merged
-                ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                    ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                ) AS page
+                JOIN arena_players AS p ON p.id = page.id
+                ORDER BY p.cups DESC, p.id
                 """,
-                Read
+                RankRow
             ),
             index
         );
 
-    /// <summary>A page of the ranking of every region's top tier.</summary>
+    /// <summary>A page of the ranking of every region's top tier, found in the index before its rows are read.</summary>
     public static List<ArenaRank> MasterRanking(this Transaction db, int masterCups, int index, int length) =>
-        Numbered(
+        Ranked(
             db.Query(
                 $"""
-                SELECT * FROM arena_players WHERE cups >= {masterCups}
-                ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                SELECT p.id, p.name, p.icon, p.cups, p.power FROM (
+                    SELECT id, cups FROM arena_players WHERE cups >= {masterCups}
+                    ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                ) AS page
+                JOIN arena_players AS p ON p.id = page.id
+                ORDER BY p.cups DESC, p.id
                 """,
-                Read
+                RankRow
             ),
             index
         );
@@ -260,8 +267,24 @@ internal static class ArenaStore
     private static long NextId(Transaction db) =>
         db.Number($"SELECT coalesce(max(id) + 1, {FirstId}) FROM arena_players");
 
-    private static List<ArenaRank> Numbered(List<Fighter> fighters, int index) =>
-        [.. fighters.Select((fighter, place) => fighter.Row(index + place + 1))];
+    /// <summary>Numbers the rows of a page that starts at the given place.</summary>
+    private static List<ArenaRank> Ranked(List<ArenaRank> rows, int index)
+    {
+        for (var place = 0; place < rows.Count; place++)
+            rows[place].RankNum = index + place + 1;
+        return rows;
+    }
+
+    /// <summary>A row of a ranking, which shows no team.</summary>
+    private static ArenaRank RankRow(DbDataReader row) =>
+        new()
+        {
+            PlayerID = ((long)row["id"]).ToString(CultureInfo.InvariantCulture),
+            PlayerName = (string)row["name"],
+            PlayerIcon = (string)row["icon"],
+            BattlePower = (int)(long)row["power"],
+            CupNum = (int)(long)row["cups"],
+        };
 
     private static Fighter Read(DbDataReader row) =>
         new(
