@@ -104,6 +104,8 @@ public sealed class ServeLoadCommand : Command
                     ["per_second"] = played > 0 ? Math.Round(tally.Requests / played, 1) : 0,
                     ["p50_ms"] = Math.Round(tally.Percentile(0.5), 2),
                     ["p99_ms"] = Math.Round(tally.Percentile(0.99), 2),
+                    ["server_cpu_us"] =
+                        tally.Requests > 0 ? Math.Round(tally.ServerTime.TotalMicroseconds / tally.Requests) : 0,
                     ["errors"] = tally.Errors,
                     ["lost"] = tally.Lost,
                 }
@@ -125,6 +127,7 @@ public sealed class ServeLoadCommand : Command
         using var _ = fleet;
         var run = Guid.NewGuid().ToString("N")[..8];
         Enlist(fleet, count, filling, run, tally);
+        var spentBefore = fleet.ProcessorTime();
         elapsed.Start();
         var players = Enumerable
             .Range(0, count)
@@ -138,6 +141,7 @@ public sealed class ServeLoadCommand : Command
             fleet.KillOne();
         }
         Task.WaitAll(playing);
+        tally.ServerTime = fleet.ProcessorTime() - spentBefore;
 
         tally.IsMeasuring = false;
         Task.WaitAll([.. players.Select(player => Task.Run(player.Check))]);
