@@ -257,17 +257,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     [InlineData(2, 0, 0)]
     public void A_ranking_request_out_of_bounds_is_refused_and_the_last_season_is_empty(int type, int index, int length)
     {
-        var me = server.Join();
-        var reply = server.Send<ArenaRankInfoResponse>(
-            RouterMap.ArenaRankInfo,
-            new ArenaRankInfoRequest
-            {
-                CommonRequest = me,
-                Type = type,
-                Index = index,
-                Length = length,
-            }
-        );
+        var reply = RankPage(server.Join(), type, index, length);
         Assert.Equal(type == 3 ? ErrorCode.Success : ErrorCode.ErrorParamValue, reply.ErrorCode);
         Assert.Empty(reply.RankList);
     }
@@ -447,8 +437,12 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         var rows = WholeRanking(me, type: 2);
         Assert.Equal(masters.Take(1000).Select(record => $"{record.Id}"), rows.Select(row => row.PlayerID));
         Assert.Equal(Enumerable.Range(1, 1000), rows.Select(row => row.RankNum));
-        Assert.Equal(50, RankPage(me, type: 2, index: 950).Count);
-        Assert.Empty(RankPage(me, type: 2, index: 1000));
+        var tail = RankPage(me, type: 2, index: 950);
+        var beyond = RankPage(me, type: 2, index: 1000);
+        Assert.Equal(
+            (ErrorCode.Success, 50, ErrorCode.Success, 0),
+            (tail.ErrorCode, tail.RankList.Count, beyond.ErrorCode, beyond.RankList.Count)
+        );
         var entry = Enter(me);
         Assert.True(entry.RankNum > 1000);
         Assert.Equal(masters.FindIndex(record => record.Uid == me.Uid) + 1, entry.RankNum);
@@ -497,21 +491,17 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         command.ExecuteNonQuery();
     }
 
-    private List<ArenaRank> RankPage(CommonRequest me, int type, int index)
-    {
-        var reply = server.Send<ArenaRankInfoResponse>(
+    private ArenaRankInfoResponse RankPage(CommonRequest me, int type, int index, int length = 100) =>
+        server.Send<ArenaRankInfoResponse>(
             RouterMap.ArenaRankInfo,
             new ArenaRankInfoRequest
             {
                 CommonRequest = me,
                 Type = type,
                 Index = index,
-                Length = 100,
+                Length = length,
             }
         );
-        Assert.Equal(ErrorCode.Success, reply.ErrorCode);
-        return [.. reply.RankList];
-    }
 
     private sealed record Record(long Id, string? Uid, int Region, int Cups, bool HasTeam);
 
