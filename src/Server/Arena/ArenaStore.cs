@@ -150,7 +150,7 @@ internal static class ArenaStore
             index
         );
 
-    /// <summary>A page of the ranking of every region's top tier, found in the index before its rows are read.</summary>
+    /// <summary>A page of the ranking of every region's top tier: found in the index, then read.</summary>
     public static List<ArenaRank> MasterRanking(this Transaction db, int masterCups, int index, int length) =>
         Ranked(
             db.Query(
