@@ -14,7 +14,7 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
     /// <summary>Cups above the top tier's threshold that the strongest gangs reach.</summary>
     private const int TopTierSpan = 400;
 
-    /// <summary>The most that a gang above the top tier's threshold outgrows one at it: a multiple of its stage.</summary>
+    /// <summary>The most that a gang above the top tier's threshold outgrows one at it, times its stage.</summary>
     private const double MostStrength = 1.2;
 
     private static readonly string[] FirstNames =
