@@ -64,32 +64,22 @@ public sealed partial class GameDataMgr
     private static bool IsAtLastStar(SoldierData hero, EntityData_HeroStarUpCfg step) =>
         hero.StarLevel >= step.StarCost.Count - 1;
 
-    private static int HeroPower(SoldierData hero, int level)
-    {
-        if (hero.IsEmpty)
-            return 0;
-        var forces = EntityData_BattleForceCfgMgr.Instance;
-        var force = forces[level];
-        var weight = ByQuality(
-            GetUnitQuality(hero.SoldierId, SoldierType.Hero),
-            [force.Hero1, force.Hero2, force.Hero3, force.Hero4]
-        );
-        return (int)(weight * forces[hero.StarLevel + 1].HeroStar);
-    }
+    private static int HeroPower(SoldierData hero, int level) =>
+        hero.IsEmpty
+            ? 0
+            : EntityData_BattleForceCfgMgr.Instance.OfHero(
+                GetUnitQuality(hero.SoldierId, SoldierType.Hero),
+                level,
+                hero.StarLevel
+            );
 
-    private static int SoldierPower(SoldierData soldier)
-    {
-        if (soldier.IsEmpty)
-            return 0;
-        var force = EntityData_BattleForceCfgMgr.Instance[soldier.Level];
-        return ByQuality(
-            GetUnitQuality(soldier.SoldierId, SoldierType.Soldier),
-            [force.Soldier1, force.Soldier2, force.Soldier3, force.Soldier4]
-        );
-    }
-
-    private static int ByQuality(UnitQuality quality, ReadOnlySpan<int> values) =>
-        quality >= UnitQuality.Common && (int)quality <= values.Length ? values[quality - UnitQuality.Common] : 0;
+    private static int SoldierPower(SoldierData soldier) =>
+        soldier.IsEmpty
+            ? 0
+            : EntityData_BattleForceCfgMgr.Instance.OfSoldier(
+                GetUnitQuality(soldier.SoldierId, SoldierType.Soldier),
+                soldier.Level
+            );
 
     public static UnitQuality GetUnitQuality(int id, SoldierType kind) =>
         kind.IsHero ? EntityData_HeroCfgMgr.Instance[id].Grade : EntityData_SoldierCfgMgr.Instance[id].Grade;

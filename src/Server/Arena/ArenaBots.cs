@@ -14,7 +14,7 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
     /// <summary>Cups above the top tier's threshold that the strongest gangs reach.</summary>
     private const int TopTierSpan = 400;
 
-    /// <summary>The most a gang above the top tier's threshold outgrows one at it.</summary>
+    /// <summary>The most that a gang above the top tier's threshold outgrows one at it, times its stage.</summary>
     private const double MostStrength = 1.2;
 
     private static readonly string[] FirstNames =
@@ -94,10 +94,11 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
     }
 
     /// <summary>
-    /// How far a gang of these cups has come, as a share of the stage of one at the top tier: a gang at the starting
-    /// cups is as far as a player who has just opened the arena, and the stage grows evenly with the cups from there.
+    /// The stage whose units a gang of these cups fields: at the starting cups, the stage where a player opens the
+    /// arena, so that a newcomer meets rivals of its own strength; from there it grows evenly with the cups, to the
+    /// top tier's stage at the top tier's cups and at most a fifth beyond it.
     /// </summary>
-    private double StrengthOf(int cups)
+    public double StageOf(int cups)
     {
         double start = rules.StartCups,
             atStart = rules.BotStageAtStart,
@@ -106,18 +107,21 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
             cups <= start
                 ? atStart * cups / Math.Max(1, start)
                 : atStart + (cups - start) / (rules.MasterCups - start) * (atMaster - atStart);
-        return Math.Clamp(stage / atMaster, 0, MostStrength);
+        return Math.Clamp(stage, 0, MostStrength * atMaster);
     }
 
     /// <summary>More trucks, rarer units and higher levels the more cups a gang holds.</summary>
     private ArenaGetTeamInfoResponse TeamOf(int index, int cups)
     {
-        var strength = StrengthOf(cups);
+        var stage = StageOf(cups);
+        // The team's size and levels follow the share of the top tier's stage that the gang has come.
+        var strength = stage / rules.BotStageAtMaster;
         var trucks = Math.Clamp(1 + (int)Math.Round(strength * (ArenaTeams.HeroSlots - 1)), 1, ArenaTeams.HeroSlots);
-        var stage = (int)(strength * rules.BotStageAtMaster);
         var soldiers = tables
             .Soldier.Rows.Where(row =>
-                row.IsOnline && row.UlockStage <= stage && teams.IsOwnable(new SingleSoldier { Id = row.ID, Level = 1 })
+                row.IsOnline
+                && row.UlockStage <= (int)stage
+                && teams.IsOwnable(new SingleSoldier { Id = row.ID, Level = 1 })
             )
             .ToList();
         var heroes = tables

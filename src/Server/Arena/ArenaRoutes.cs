@@ -9,6 +9,11 @@ internal static class ArenaRoutes
     /// <summary>The most rows of a ranking that one request may ask for.</summary>
     private const int MaxPage = 100;
 
+    /// <summary>
+    /// How deep a ranking goes: the arena tab pages no further than its thousandth row, so no request reads past it.
+    /// </summary>
+    private const int RankedRows = 1000;
+
     public static void Map(Router router, ArenaHouse arena)
     {
         router.Map<CommonRequest>(RouterMap.ArenaEnter, (call, _) => Enter(call, arena));
@@ -54,10 +59,11 @@ internal static class ArenaRoutes
     {
         Refusal.Unless(request.Index >= 0 && request.Length is > 0 and <= MaxPage, ErrorCode.ErrorParamValue);
         var own = arena.Own(call);
+        var length = Math.Min(request.Length, RankedRows - Math.Min(request.Index, RankedRows));
         var rows = request.Type switch
         {
-            (int)RankingKind.Region => call.Db.RegionRanking(own.Region, request.Index, request.Length),
-            (int)RankingKind.Master => call.Db.MasterRanking(arena.Rules.MasterCups, request.Index, request.Length),
+            (int)RankingKind.Region => call.Db.RegionRanking(own.Region, request.Index, length),
+            (int)RankingKind.Master => call.Db.MasterRanking(arena.Rules.MasterCups, request.Index, length),
             // No season has been settled yet, so the last one's ranking is empty.
             (int)RankingKind.LastSeason => [],
             _ => throw new Refusal(ErrorCode.ErrorParamValue),

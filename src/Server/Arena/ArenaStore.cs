@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using Google.Protobuf;
 using RacketRoad.Server.Accounts;
 
@@ -84,22 +85,30 @@ internal static class ArenaStore
     public static void SetChallenge(this Transaction db, Fighter fighter, long opponent) =>
         db.Execute($"UPDATE arena_players SET challenging = {opponent} WHERE id = {fighter.Id}");
 
-    /// <summary>The place in the ranking that the player sees: the masters' at the top tier, else the region's.</summary>
+    /// <summary>
+    /// The place in the ranking that the player sees: the masters' at the top tier, else the region's. It counts the
+    /// records ahead in the ranking's own order, which the indexes hold, so it reads no record behind the player.
+    /// </summary>
     public static int RankOf(this Transaction db, Fighter fighter, ArenaRules rules) =>
         1
         + (int)(
             fighter.Cups >= rules.MasterCups
                 ? db.Number(
                     $"""
-                    SELECT count(*) FROM arena_players
-                    WHERE cups > {fighter.Cups} OR (cups = {fighter.Cups} AND id < {fighter.Id})
+                    SELECT (SELECT count(*) FROM arena_players WHERE cups > {fighter.Cups})
+                        + (SELECT count(*) FROM arena_players WHERE cups = {fighter.Cups} AND id < {fighter.Id})
                     """
                 )
                 : db.Number(
                     $"""
-                    SELECT count(*) FROM arena_players
-                    WHERE region IN ({Fighter.EveryRegion}, {fighter.Region})
-                        AND (cups > {fighter.Cups} OR (cups = {fighter.Cups} AND id < {fighter.Id}))
+                    SELECT (
+                            SELECT count(*) FROM arena_players
+                            WHERE region IN ({Fighter.EveryRegion}, {fighter.Region}) AND cups > {fighter.Cups}
+                        ) + (
+                            SELECT count(*) FROM arena_players
+                            WHERE region IN ({Fighter.EveryRegion}, {fighter.Region})
+                                AND cups = {fighter.Cups} AND id < {fighter.Id}
+                        )
                     """
                 )
         );
@@ -113,46 +122,67 @@ internal static class ArenaStore
         return rank;
     }
 
-    /// <summary>A page of a region's ranking, which holds the house's gangs too.</summary>
+    /// <summary>
+    /// A page of a region's ranking, which holds the house's gangs too: the two are read apart in the index, each from
+    /// its top to the page's end, merged, and only the page's rows are then read whole.
+    /// </summary>
     public static List<ArenaRank> RegionRanking(this Transaction db, int region, int index, int length) =>
-        Numbered(
+        Ranked(
             db.Query(
                 $"""
-                SELECT * FROM arena_players WHERE region IN ({Fighter.EveryRegion}, {region})
-                ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                SELECT p.id, p.name, p.icon, p.cups, p.power FROM (
+                    SELECT id, cups FROM (
+                        SELECT id, cups FROM arena_players WHERE region = {Fighter.EveryRegion}
+                        ORDER BY cups DESC, id LIMIT {index + length}
+                    ) AS house
+                    UNION ALL
+                    SELECT id, cups FROM (
+                        SELECT id, cups FROM arena_players WHERE region = {region}
+                        ORDER BY cups DESC, id LIMIT {index + length}
+                    ) AS players
+                    ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                ) AS page
+                JOIN arena_players AS p ON p.id = page.id
+                ORDER BY p.cups DESC, p.id
                 """,
-                Read
+                RankRow
             ),
             index
         );
 
-    /// <summary>A page of the ranking of every region's top tier.</summary>
+    /// <summary>A page of the ranking of every region's top tier: found in the index, then read.</summary>
     public static List<ArenaRank> MasterRanking(this Transaction db, int masterCups, int index, int length) =>
-        Numbered(
+        Ranked(
             db.Query(
                 $"""
-                SELECT * FROM arena_players WHERE cups >= {masterCups}
-                ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                SELECT p.id, p.name, p.icon, p.cups, p.power FROM (
+                    SELECT id, cups FROM arena_players WHERE cups >= {masterCups}
+                    ORDER BY cups DESC, id LIMIT {length} OFFSET {index}
+                ) AS page
+                JOIN arena_players AS p ON p.id = page.id
+                ORDER BY p.cups DESC, p.id
                 """,
-                Read
+                RankRow
             ),
             index
         );
 
     /// <summary>
-    /// Opponents with a team, never the player: the players near in cups first, so that they take the place of the
-    /// house's gangs as they come, then whoever is nearest.
+    /// Opponents with a team, never the player: the players within the match band first, so that they take the place
+    /// of the house's gangs as they come, then whoever is nearest; nearer before farther, the older record first.
     /// </summary>
-    public static List<Fighter> Pool(this Transaction db, Fighter fighter, ArenaRules rules) =>
-        db.Query(
-            $"""
-            SELECT * FROM arena_players WHERE team IS NOT NULL AND id <> {fighter.Id}
-            ORDER BY CASE WHEN uid IS NOT NULL AND abs(cups - {fighter.Cups}) <= {rules.MatchBand} THEN 0 ELSE 1 END,
-                abs(cups - {fighter.Cups}), id
-            LIMIT {rules.PoolSize}
-            """,
-            Read
-        );
+    public static List<Fighter> Pool(this Transaction db, Fighter fighter, ArenaRules rules)
+    {
+        var players = db.Nearest(fighter, rules.PoolSize, playersOnly: true)
+            .TakeWhile(player => Math.Abs(player.Cups - fighter.Cups) <= rules.MatchBand);
+        return
+        [
+            .. players
+                .Concat(db.Nearest(fighter, rules.PoolSize, playersOnly: false))
+                .DistinctBy(rival => rival.Id)
+                .Take(rules.PoolSize),
+        ];
+    }
 
     /// <summary>Adds a fight to one side's log and lets the oldest beyond the kept number go.</summary>
     public static void AddRecord(
@@ -201,11 +231,60 @@ internal static class ArenaStore
             }
         );
 
+    /// <summary>
+    /// The records with a team nearest a player in cups, the older first between equals: read upward and downward from
+    /// the player's cups, no further than the count wanted on either side, and merged.
+    /// </summary>
+    private static List<Fighter> Nearest(this Transaction db, Fighter fighter, int count, bool playersOnly)
+    {
+        var above = db.Query(
+            $"""
+            SELECT * FROM arena_players
+            WHERE team IS NOT NULL AND cups >= {fighter.Cups} AND id <> {fighter.Id}
+                AND ({playersOnly} = 0 OR uid IS NOT NULL)
+            ORDER BY cups, id LIMIT {count}
+            """,
+            Read
+        );
+        var below = db.Query(
+            $"""
+            SELECT * FROM arena_players
+            WHERE team IS NOT NULL AND cups < {fighter.Cups} AND ({playersOnly} = 0 OR uid IS NOT NULL)
+            ORDER BY cups DESC, id LIMIT {count}
+            """,
+            Read
+        );
+        return
+        [
+            .. above
+                .Concat(below)
+                .OrderBy(rival => Math.Abs(rival.Cups - fighter.Cups))
+                .ThenBy(rival => rival.Id)
+                .Take(count),
+        ];
+    }
+
     private static long NextId(Transaction db) =>
         db.Number($"SELECT coalesce(max(id) + 1, {FirstId}) FROM arena_players");
 
-    private static List<ArenaRank> Numbered(List<Fighter> fighters, int index) =>
-        [.. fighters.Select((fighter, place) => fighter.Row(index + place + 1))];
+    /// <summary>Numbers the rows of a page that starts at the given place.</summary>
+    private static List<ArenaRank> Ranked(List<ArenaRank> rows, int index)
+    {
+        for (var place = 0; place < rows.Count; place++)
+            rows[place].RankNum = index + place + 1;
+        return rows;
+    }
+
+    /// <summary>A row of a ranking, which shows no team.</summary>
+    private static ArenaRank RankRow(DbDataReader row) =>
+        new()
+        {
+            PlayerID = ((long)row["id"]).ToString(CultureInfo.InvariantCulture),
+            PlayerName = (string)row["name"],
+            PlayerIcon = (string)row["icon"],
+            BattlePower = (int)(long)row["power"],
+            CupNum = (int)(long)row["cups"],
+        };
 
     private static Fighter Read(DbDataReader row) =>
         new(

@@ -63,24 +63,9 @@ internal sealed class ArenaTeams(TableSet tables)
 
     private static bool IsEmpty(SingleSoldier soldier) => soldier.Id == 0;
 
-    private int HeroPower(SingleHero hero)
-    {
-        var force = tables.BattleForce[hero.Level];
-        var weight = ByQuality(tables.Hero[hero.Id].Quality, [force.Hero1, force.Hero2, force.Hero3, force.Hero4]);
-        return (int)(weight * tables.BattleForce[hero.Star + 1].HeroStar);
-    }
+    private int HeroPower(SingleHero hero) =>
+        tables.BattleForce.OfHero(tables.Hero[hero.Id].Grade, hero.Level, hero.Star);
 
-    private int SoldierPower(SingleSoldier soldier)
-    {
-        if (IsEmpty(soldier))
-            return 0;
-        var force = tables.BattleForce[soldier.Level];
-        return ByQuality(
-            tables.Soldier[soldier.Id].Quality,
-            [force.Soldier1, force.Soldier2, force.Soldier3, force.Soldier4]
-        );
-    }
-
-    private static int ByQuality(int quality, ReadOnlySpan<int> values) =>
-        quality >= 1 && quality <= values.Length ? values[quality - 1] : 0;
+    private int SoldierPower(SingleSoldier soldier) =>
+        IsEmpty(soldier) ? 0 : tables.BattleForce.OfSoldier(tables.Soldier[soldier.Id].Grade, soldier.Level);
 }

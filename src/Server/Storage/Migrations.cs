@@ -110,6 +110,16 @@ internal static class Migrations
             ) STRICT;
             CREATE INDEX arena_records_by_owner ON arena_records (owner, id);
             """,
+        // The rankings read the arena in their own order, cups down then the older record first, within a region or
+        // across all; the pool reads outward from a player's cups among those with a team. So each costs the rows it
+        // gives, however many records there are, and a record that never saved a team is never read by the pool.
+        """
+            DROP INDEX arena_players_by_cups;
+            CREATE INDEX arena_players_ranked ON arena_players (cups DESC, id);
+            CREATE INDEX arena_players_by_region ON arena_players (region, cups DESC, id);
+            CREATE INDEX arena_teams_rising ON arena_players (cups, id) WHERE team IS NOT NULL;
+            CREATE INDEX arena_teams_falling ON arena_players (cups DESC, id) WHERE team IS NOT NULL;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

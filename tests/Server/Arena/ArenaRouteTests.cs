@@ -257,17 +257,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     [InlineData(2, 0, 0)]
     public void A_ranking_request_out_of_bounds_is_refused_and_the_last_season_is_empty(int type, int index, int length)
     {
-        var me = server.Join();
-        var reply = server.Send<ArenaRankInfoResponse>(
-            RouterMap.ArenaRankInfo,
-            new ArenaRankInfoRequest
-            {
-                CommonRequest = me,
-                Type = type,
-                Index = index,
-                Length = length,
-            }
-        );
+        var reply = RankPage(server.Join(), type, index, length);
         Assert.Equal(type == 3 ? ErrorCode.Success : ErrorCode.ErrorParamValue, reply.ErrorCode);
         Assert.Empty(reply.RankList);
     }
@@ -382,6 +372,138 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.True(powers.Count > 5);
         Assert.InRange(powers[powers.Count / 2], NewcomerPower / 3, NewcomerPower);
     }
+
+    [SkippableFact]
+    public void Ties_gaps_and_records_without_a_team_leave_the_pool_and_the_rankings_in_their_order()
+    {
+        var crowd = Enumerable.Range(0, 24).Select(i => server.Join($"crowd-{i}")).ToList();
+        for (var i = 0; i < crowd.Count; i++)
+            if (i % 4 != 3)
+                server.CodeOf(RouterMap.ArenaSaveTeamInfo, Team([(10001, 1, 0)], Slots((0, 1001, 1)), crowd[i]));
+        // Players and gangs on the same cups, on either side of a player and at the band's edges.
+        int[] cups = [800, 800, 812, 950, 650, 2300, 962, 662, 2300, 800, 1700, 0];
+        for (var i = 0; i < crowd.Count; i++)
+            Arrange($"UPDATE arena_players SET cups = {cups[i % cups.Length]} WHERE uid = '{crowd[i].Uid}'");
+        Arrange("UPDATE arena_players SET cups = 790 WHERE uid IS NULL AND id % 13 = 0");
+        Arrange("UPDATE arena_players SET cups = 812 WHERE uid IS NULL AND id % 9 = 0");
+        Arrange("UPDATE arena_players SET cups = 2300 WHERE uid IS NULL AND id % 11 = 0");
+        var all = Everyone();
+
+        foreach (var me in crowd)
+        {
+            var own = all.Single(record => record.Uid == me.Uid);
+            var entry = Enter(me);
+            var ranking = own.Cups >= MasterCups ? Masters(all) : InRegion(all, own.Region);
+            Assert.Equal(ranking.IndexOf(own) + 1, entry.RankNum);
+
+            var expected = all.Where(rival => rival.HasTeam && rival != own)
+                .OrderBy(rival => rival.Uid is not null && Math.Abs(rival.Cups - own.Cups) <= 150 ? 0 : 1)
+                .ThenBy(rival => Math.Abs(rival.Cups - own.Cups))
+                .ThenBy(rival => rival.Id)
+                .Take(12);
+            var pool = Pool(me);
+            Assert.Equal(expected.Select(rival => $"{rival.Id}"), pool.Select(row => row.PlayerID));
+            foreach (var row in pool)
+            {
+                var rival = all.Single(record => $"{record.Id}" == row.PlayerID);
+                var theirs = rival.Cups >= MasterCups ? Masters(all) : InRegion(all, rival.Region);
+                Assert.Equal(theirs.IndexOf(rival) + 1, row.RankNum);
+            }
+        }
+        Assert.Equal(
+            InRegion(all, 1).Select(record => $"{record.Id}"),
+            WholeRanking(crowd[0], type: 1).Select(row => row.PlayerID)
+        );
+        Assert.Equal(
+            Masters(all).Select(record => $"{record.Id}"),
+            WholeRanking(crowd[0], type: 2).Select(row => row.PlayerID)
+        );
+    }
+
+    [SkippableFact]
+    public void A_ranking_stops_at_its_thousandth_row_while_a_rank_beyond_it_is_still_counted()
+    {
+        var me = server.Join();
+        Arrange(
+            """
+            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 1100)
+            INSERT INTO arena_players (id, name, icon, region, cups, joined_at)
+            SELECT 90000000 + i, 'gang ' || i, 'head', 0, 2201 + i % 300, 0 FROM n
+            """
+        );
+        Arrange($"UPDATE arena_players SET cups = {MasterCups} WHERE uid = '{me.Uid}'");
+        var masters = Masters(Everyone());
+
+        var rows = WholeRanking(me, type: 2);
+        Assert.Equal(masters.Take(1000).Select(record => $"{record.Id}"), rows.Select(row => row.PlayerID));
+        Assert.Equal(Enumerable.Range(1, 1000), rows.Select(row => row.RankNum));
+        var tail = RankPage(me, type: 2, index: 950);
+        var beyond = RankPage(me, type: 2, index: 1000);
+        Assert.Equal(
+            (ErrorCode.Success, 50, ErrorCode.Success, 0),
+            (tail.ErrorCode, tail.RankList.Count, beyond.ErrorCode, beyond.RankList.Count)
+        );
+        var entry = Enter(me);
+        Assert.True(entry.RankNum > 1000);
+        Assert.Equal(masters.FindIndex(record => record.Uid == me.Uid) + 1, entry.RankNum);
+    }
+
+    private static List<Record> Masters(List<Record> all) =>
+        [
+            .. all.Where(record => record.Cups >= MasterCups)
+                .OrderByDescending(record => record.Cups)
+                .ThenBy(record => record.Id),
+        ];
+
+    private static List<Record> InRegion(List<Record> all, int region) =>
+        [
+            .. all.Where(record => record.Region == 0 || record.Region == region)
+                .OrderByDescending(record => record.Cups)
+                .ThenBy(record => record.Id),
+        ];
+
+    /// <summary>Every arena record as stored, read apart from the servers.</summary>
+    private List<Record> Everyone()
+    {
+        using var connection = server.Connect();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT id, uid, region, cups, team IS NOT NULL FROM arena_players";
+        using var reader = command.ExecuteReader();
+        List<Record> all = [];
+        while (reader.Read())
+            all.Add(
+                new(
+                    Convert.ToInt64(reader[0]),
+                    reader[1] as string,
+                    Convert.ToInt32(reader[2]),
+                    Convert.ToInt32(reader[3]),
+                    Convert.ToBoolean(reader[4])
+                )
+            );
+        return all;
+    }
+
+    private void Arrange(string statement)
+    {
+        using var connection = server.Connect();
+        using var command = connection.CreateCommand();
+        command.CommandText = statement;
+        command.ExecuteNonQuery();
+    }
+
+    private ArenaRankInfoResponse RankPage(CommonRequest me, int type, int index, int length = 100) =>
+        server.Send<ArenaRankInfoResponse>(
+            RouterMap.ArenaRankInfo,
+            new ArenaRankInfoRequest
+            {
+                CommonRequest = me,
+                Type = type,
+                Index = index,
+                Length = length,
+            }
+        );
+
+    private sealed record Record(long Id, string? Uid, int Region, int Cups, bool HasTeam);
 
     private static void AssertFieldable(ArenaGetTeamInfoResponse team)
     {

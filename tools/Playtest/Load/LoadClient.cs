@@ -83,6 +83,13 @@ public sealed partial class LoadClient : IDisposable
         }
     }
 
+    /// <summary>Signs in and saves a defence team, and plays no further.</summary>
+    public async Task Enlist()
+    {
+        if (await SignIn())
+            await SaveDefence();
+    }
+
     public void Dispose() => http.Dispose();
 
     private async Task<bool> SignIn()

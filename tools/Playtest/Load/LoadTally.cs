@@ -18,6 +18,9 @@ public sealed class LoadTally
 
     public int Lost => lost;
 
+    /// <summary>The processor time that the servers spent in the measured time.</summary>
+    public TimeSpan ServerTime { get; set; }
+
     /// <summary>Whether requests still count toward the figures; the checks after the run do not.</summary>
     public bool IsMeasuring { get; set; } = true;
 

@@ -37,6 +37,15 @@ public sealed class ServeLoadCommand : Command
     {
         Description = "Kills one of two or more instances midway; the players carry on with the others.",
     };
+    private readonly Option<int> arena = new("--arena")
+    {
+        Description = "Players besides, each signed in with a defence team saved before the run, who fill the arena.",
+        HelpName = "N",
+        DefaultValueFactory = _ => 0,
+    };
+
+    /// <summary>The players filling the arena who sign in at once before the run.</summary>
+    private const int EnlistingAtOnce = 16;
 
     public ServeLoadCommand()
         : base("serve-load", "Plays many scripted players against server processes and measures them.")
@@ -46,30 +55,35 @@ public sealed class ServeLoadCommand : Command
         Add(instances);
         Add(database);
         Add(killOne);
+        Add(arena);
         SetAction(Execute);
     }
 
     private int Execute(ParseResult given)
     {
         var (count, duration, servers) = (given.GetValue(clients), given.GetValue(seconds), given.GetValue(instances));
-        var (connection, kills) = (given.GetValue(database), given.GetValue(killOne));
+        var (connection, kills, filling) = (given.GetValue(database), given.GetValue(killOne), given.GetValue(arena));
         if (count < 1 || duration < 1 || servers < 1)
             return Refuse("--clients, --seconds and --instances take numbers from 1.");
+        if (filling < 0)
+            return Refuse("--arena takes a number from 0.");
         if (servers > 1 && connection is null)
             return Refuse("Several instances share a database: give it with --database.");
         if (kills && servers < 2)
             return Refuse("--kill-one needs two instances or more.");
 
         var tally = new LoadTally();
-        var elapsed = Stopwatch.StartNew();
+        var elapsed = new Stopwatch();
         try
         {
             Play(
                 new ServerFleet(servers, connection, tally.Error),
                 count,
+                filling,
                 TimeSpan.FromSeconds(duration),
                 kills,
-                tally
+                tally,
+                elapsed
             );
         }
         catch (IOException failure)
@@ -87,9 +101,11 @@ public sealed class ServeLoadCommand : Command
                     ["clients"] = count,
                     ["instances"] = servers,
                     ["requests"] = tally.Requests,
-                    ["per_second"] = Math.Round(tally.Requests / played, 1),
+                    ["per_second"] = played > 0 ? Math.Round(tally.Requests / played, 1) : 0,
                     ["p50_ms"] = Math.Round(tally.Percentile(0.5), 2),
                     ["p99_ms"] = Math.Round(tally.Percentile(0.99), 2),
+                    ["server_cpu_us"] =
+                        tally.Requests > 0 ? Math.Round(tally.ServerTime.TotalMicroseconds / tally.Requests) : 0,
                     ["errors"] = tally.Errors,
                     ["lost"] = tally.Lost,
                 }
@@ -98,10 +114,21 @@ public sealed class ServeLoadCommand : Command
         return tally.Errors == 0 ? 0 : 1;
     }
 
-    private static void Play(ServerFleet fleet, int count, TimeSpan duration, bool kills, LoadTally tally)
+    private static void Play(
+        ServerFleet fleet,
+        int count,
+        int filling,
+        TimeSpan duration,
+        bool kills,
+        LoadTally tally,
+        Stopwatch elapsed
+    )
     {
         using var _ = fleet;
         var run = Guid.NewGuid().ToString("N")[..8];
+        Enlist(fleet, count, filling, run, tally);
+        var spentBefore = fleet.ProcessorTime();
+        elapsed.Start();
         var players = Enumerable
             .Range(0, count)
             .Select(index => new LoadClient(index, run, fleet, tally, ConfigManager.Shipped))
@@ -114,10 +141,30 @@ public sealed class ServeLoadCommand : Command
             fleet.KillOne();
         }
         Task.WaitAll(playing);
+        tally.ServerTime = fleet.ProcessorTime() - spentBefore;
 
         tally.IsMeasuring = false;
         Task.WaitAll([.. players.Select(player => Task.Run(player.Check))]);
         players.ForEach(player => player.Dispose());
+    }
+
+    /// <summary>Players past the playing ones, who sign in and save a defence before the measured time.</summary>
+    private static void Enlist(ServerFleet fleet, int first, int count, string run, LoadTally tally)
+    {
+        tally.IsMeasuring = false;
+        Parallel
+            .ForEachAsync(
+                Enumerable.Range(first, count),
+                new ParallelOptions { MaxDegreeOfParallelism = EnlistingAtOnce },
+                async (index, _) =>
+                {
+                    using var player = new LoadClient(index, run, fleet, tally, ConfigManager.Shipped);
+                    await player.Enlist();
+                }
+            )
+            .GetAwaiter()
+            .GetResult();
+        tally.IsMeasuring = true;
     }
 
     private static int Refuse(string reason)

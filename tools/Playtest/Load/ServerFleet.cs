@@ -48,10 +48,21 @@ public sealed class ServerFleet : IDisposable
     /// <summary>Whether this address is that of an instance that was killed, whose requests a balancer sends elsewhere.</summary>
     public bool IsKilled(Uri address) => instances.Any(instance => instance.IsKilled && instance.Address == address);
 
+    /// <summary>
+    /// The processor time that the instances have spent so far, a killed one's until it was killed: a measure of the
+    /// servers' own work that other load on the machine does not inflate as it does the time to answer.
+    /// </summary>
+    public TimeSpan ProcessorTime() =>
+        instances.Aggregate(
+            TimeSpan.Zero,
+            (sum, instance) => sum + (instance.SpentBeforeKill ?? Spent(instance.Process))
+        );
+
     /// <summary>Kills the first instance at once, as a crash or a pulled plug would.</summary>
     public void KillOne()
     {
         var victim = instances[0];
+        victim.SpentBeforeKill = Spent(victim.Process);
         victim.IsKilled = true;
         victim.Process.Kill(entireProcessTree: true);
         victim.Process.WaitForExit();
@@ -119,8 +130,16 @@ public sealed class ServerFleet : IDisposable
         return instance;
     }
 
+    private static TimeSpan Spent(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime;
+    }
+
     private sealed class Instance(Process process)
     {
+        public TimeSpan? SpentBeforeKill { get; set; }
+
         public Process Process => process;
 
         public Uri Address { get; set; } = null!;
