@@ -1,7 +1,9 @@
 using System.Globalization;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -111,6 +113,70 @@ public sealed class ArenaHubTests : IDisposable
         );
         // Unranked is a rank like any other: its number, never a dash.
         Assert.Equal(Invariant($"{rank}"), row.Node.FindDeep("RankNumText")!.Get<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cup_gain_into_a_higher_tier_plays_the_promotion_and_one_inside_a_tier_only_rolls(bool crosses)
+    {
+        const int Gain = 20;
+        game = TestGame.AtHome(stage: 30);
+        var tier = EntityData_ArenaLevelCfgMgr.Instance.Rows[2];
+        var cups = tier.CupNum + (crosses ? Gain / 2 : 2 * Gain);
+        var hub = game.Open<UIArena>();
+        game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+
+        ArenaData.Instance.ShowCupAdd = Gain;
+        hub.GetArenaInfo(
+            new ArenaEnterResponse
+            {
+                SeasonId = 1,
+                EndTime = TimeTool.GetTimeStamp() + 86_400,
+                CupNum = cups,
+                PlayerId = ArenaData.Instance.SelfPlayerInfo.PlayerID,
+                PlayerName = "Lucky_Lou",
+            }
+        );
+        var own = hub.Node.FindDeep("MyRankItem")!.Get<ArenaRankItem>()!.CupText;
+        var promotion = hub.Node.FindDeep("LevelUpPanel")!;
+        var promoted = false;
+        game.WaitUntil(
+            () =>
+            {
+                promoted |= promotion.ActiveSelf;
+                return own.Text == NumberUtil.UnitFormat(cups) && (!crosses || game.CanTap("UIArena/BtnLvUpClose"));
+            },
+            10
+        );
+
+        Assert.Equal(crosses, promoted);
+        Assert.Equal(0, ArenaData.Instance.ShowCupAdd);
+        var events = File.ReadAllText(Path.Combine(game.DataFolder, AnalyticsFile.FileName));
+        Assert.Equal(crosses, events.Contains("\"playerArenaLevelUp\"", StringComparison.Ordinal));
+        if (crosses)
+            Assert.Contains(Loc.Get(tier.LevelName), game.TextOf("UIArena/LvUpTip"));
+    }
+
+    /// <summary>The pass bar carries a notch between each two medals of its level, evenly along it.</summary>
+    [Fact]
+    public void The_pass_bar_has_one_notch_fewer_than_the_medals_of_its_level()
+    {
+        game = TestGame.AtHome(stage: 30);
+        var hub = game.Open<UIArena>();
+        game.Wait(0.5f);
+        var line = (RectNode)hub.Node.FindDeep("lineRoot")!;
+        foreach (var medals in new[] { 10, 1, 4 })
+        {
+            hub.SetBattlePassProcess(0, 0, medals, false);
+            game.Wait(0.1f);
+            var notches = line
+                .Children.Cast<RectNode>()
+                .Where(mark => mark.ActiveSelf)
+                .Select(mark => (mark.ScreenRect.Center.X - line.ScreenRect.X) / line.ScreenRect.Width);
+            var expected = Enumerable.Range(1, medals - 1).Select(i => (float)i / medals);
+            Assert.Equal(expected, notches, (a, b) => Math.Abs(a - b) < 0.01f);
+        }
     }
 
     [Fact]

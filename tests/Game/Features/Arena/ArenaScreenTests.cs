@@ -114,6 +114,41 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal(0, wire.Count(RouterMap.ArenaSaveTeamInfo));
     }
 
+    [Fact]
+    public void A_rival_team_that_comes_after_the_list_was_closed_starts_no_fight()
+    {
+        var soldier = game.Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier).First(slot => !slot.IsEmpty).SoldierId;
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(3));
+        game.Runtime.Lockstep = false;
+        var answer = wire.Hold(RouterMap.ArenaGetTeamInfo);
+        game.Open<UIArenaDareDialog>();
+        game.Wait(1);
+        game.Tap("UIArenaDareDialog/1/ChallengeBtn");
+        // The VS screen asks for the team, waits its time and leaves; the player then walks away from the list.
+        game.Wait(4);
+        Assert.Equal(1, wire.Count(RouterMap.ArenaGetTeamInfo));
+        Assert.False(game.IsShowing<UIArenaMatchingDialog>());
+        game.Tap("UIArenaDareDialog/BtnClose");
+
+        answer.SetResult(
+            Wiretap.Reply(
+                new ArenaGetTeamInfoResponse
+                {
+                    SoldierList =
+                    {
+                        new SingleSoldier { Id = soldier, Level = 1 },
+                    },
+                }
+            )
+        );
+        game.Runtime.Lockstep = true;
+        game.Wait(2);
+
+        Assert.False(game.IsShowing<UIBattleArrangeArena>());
+        Assert.Equal(BATTLE_TYPE.LEVEL, GameMain.Instance.BattleType);
+        Assert.False(Arena.IsEnemyTeamInfo);
+    }
+
     private static HttpReply Pool(int size) =>
         Wiretap.Reply(
             new ArenaChallengeInfoResponse

@@ -43,6 +43,7 @@ public sealed partial class UIArena
         ReceiveMark = null!,
         PassProgress = null!,
         PassLoading = null!,
+        lineRoot = null!,
         RewardsDot = null!,
         MenuDot = null!,
         HistoryDot = null!;
@@ -121,7 +122,9 @@ public sealed partial class UIArena
                 Kit.Stack(
                     Kit.Column(
                             gap: 2,
-                            Kit.Bar(out SliderBattlePass, BarColor.Gold).Wide(200),
+                            Kit.Bar(out SliderBattlePass, BarColor.Gold)
+                                .Wide(200)
+                                .With(new RectNode().Stretched().With(PassMark()).As(out lineRoot)),
                             Kit.Text(out TextProgress, TextStyles.Small)
                         )
                         .As(out PassProgress),
@@ -130,6 +133,10 @@ public sealed partial class UIArena
             )
             .With(Kit.Icon("icon_tick", 40).At(Anchor.TopRight).As(out ReceiveMark))
             .Tappable(out PanelBattlePass);
+
+    /// <summary>A notch on the pass bar between two medals of a level.</summary>
+    private static RectNode PassMark() =>
+        Kit.Shape("rounded", UiColors.Ink.WithAlpha(0.5f)).Sized(4, 28).Astride(Anchor.Left);
 
     /// <summary>The new tier takes the place of the old one.</summary>
     private RectNode LevelUp() =>
