@@ -3,10 +3,12 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Net;
 using static System.FormattableString;
 
 namespace RacketRoad.Tests.Game.Features.Arena;
@@ -158,6 +160,30 @@ public sealed class ArenaHubTests : IDisposable
             Assert.Contains(Loc.Get(tier.LevelName), game.TextOf("UIArena/LvUpTip"));
     }
 
+    [Fact]
+    public void The_ranking_pages_by_a_hundred_from_the_rows_held_and_stops_at_a_thousand()
+    {
+        game = TestGame.AtHome(stage: 30);
+        var wire = new Wiretap();
+        int[] pages = [100, .. Enumerable.Repeat(100, 8), 99, 100];
+        wire.Answer(RouterMap.ArenaRankInfo, pages.Select(Ranks));
+        var hub = game.Open<UIArena>();
+        game.WaitUntil(() => wire.Count(RouterMap.ArenaRankInfo) == 1);
+        game.Wait(0.5f);
+        var list = hub.Node.FindDeep("RankScroll")!.Get<GridScroller<ArenaRankItem>>()!;
+        // Each pull past the end of the list, as a player's finger makes it.
+        for (var pull = 0; pull < pages.Length + 1; pull++)
+        {
+            list.OnRightOrBottomLoad!();
+            game.Wait(0.5f);
+        }
+
+        var asked = wire.Sent<ArenaRankInfoRequest>(RouterMap.ArenaRankInfo);
+        int[] held = [0, .. pages.Take(pages.Length - 1).Select((_, i) => pages.Take(i + 1).Sum())];
+        Assert.Equal(held, asked.Select(request => request.Index));
+        Assert.All(asked, request => Assert.Equal((1, 100), (request.Type, request.Length)));
+    }
+
     /// <summary>The pass bar carries a notch between each two medals of its level, evenly along it.</summary>
     [Fact]
     public void The_pass_bar_has_one_notch_fewer_than_the_medals_of_its_level()
@@ -199,4 +225,12 @@ public sealed class ArenaHubTests : IDisposable
         game.Wait(3);
         Assert.Equal(NumberUtil.UnitFormat(cups), own.Text);
     }
+
+    private static HttpReply Ranks(int count) =>
+        Wiretap.Reply(
+            new ArenaRankInfoResponse
+            {
+                RankList = { Enumerable.Range(1, count).Select(i => new ArenaRank { RankNum = i, CupNum = 900 }) },
+            }
+        );
 }

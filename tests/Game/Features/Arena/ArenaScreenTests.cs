@@ -1,9 +1,12 @@
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Net;
 
@@ -73,6 +76,47 @@ public sealed class ArenaScreenTests : IDisposable
         var gems = game.Hub.ItemListData.GetGemNum();
         dialog.AddTickets();
         Assert.Equal((31, gems - 10), (Arena.GetTicketNum(), game.Hub.ItemListData.GetGemNum()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_tickets_the_premium_pass_buys_ten_a_day_at_rising_prices_and_others_see_the_pass(bool premium)
+    {
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(5));
+        if (premium)
+            game.Hub.BattlePassData.BuyVip();
+        UIHelp.AddGem(1000, playEffect: false);
+        while (Arena.DelTicketNum()) { }
+        game.Open<UIArenaDareDialog>();
+        game.Wait(1);
+
+        List<long> prices = [];
+        for (var purchase = 0; purchase < 11; purchase++)
+        {
+            game.Tap("UIArenaDareDialog/1/ChallengeBtn");
+            game.Wait(0.5f);
+            if (!game.CanTap("UIArenaDareDialog/btnBuy"))
+                break;
+            Assert.False(game.CanTap("UIArenaDareDialog/btnGoto"));
+            var gems = game.Hub.ItemListData.GetGemNum();
+            game.Tap("UIArenaDareDialog/btnBuy");
+            game.Wait(0.5f);
+            prices.Add(gems - game.Hub.ItemListData.GetGemNum());
+            Assert.True(Arena.DelTicketNum());
+        }
+
+        Assert.Equal(premium ? [10, 10, 10, 20, 20, 30, 30, 40, 40, 50] : [], prices);
+        Assert.False(game.IsShowing<UIArenaMatchingDialog>());
+        // The eleventh try of the day only says so; without the pass the offer leads to it.
+        Assert.Equal(!premium, game.CanTap("UIArenaDareDialog/btnGoto"));
+        if (premium)
+            game.ExpectText(Loc.Get("UIArena/ticketNotEnough"));
+        var times = File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName))
+            .Where(line => line.Contains("\"buyTicket\"", StringComparison.Ordinal))
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("values"))
+            .Select(values => (values.GetProperty("diamond").GetString()!, values.GetProperty("times").GetString()!));
+        Assert.Equal(prices.Select((price, i) => ($"{price}", $"{i + 1}")), times);
     }
 
     [Fact]

@@ -85,10 +85,11 @@ public sealed partial class UIArena
                 Kit.Overlay(
                         Kit.Backdrop(),
                         Kit.Panel(
-                            Surface.Card,
-                            Kit.Picture("unlock_arena", height: 220),
-                            Kit.Text(out UnlockCond, TextStyles.Heading)
-                        )
+                                Surface.Card,
+                                Kit.Picture("unlock_arena", height: 220),
+                                Kit.Text(out UnlockCond, TextStyles.Heading)
+                            )
+                            .Wide(860)
                     )
                     .Stretched()
                     .As(out LockPanel),
@@ -136,7 +137,7 @@ public sealed partial class UIArena
 
     /// <summary>A notch on the pass bar between two medals of a level.</summary>
     private static RectNode PassMark() =>
-        Kit.Shape("rounded", UiColors.Ink.WithAlpha(0.5f)).Sized(4, 28).Astride(Anchor.Left);
+        Kit.Shape("rounded", Color.White.WithAlpha(0.5f)).Sized(4, 28).Astride(Anchor.Left);
 
     /// <summary>The new tier takes the place of the old one.</summary>
     private RectNode LevelUp() =>
