@@ -123,8 +123,8 @@ public sealed class ArenaRankItem : Widget
                         Kit.Text(out PlayerNameText, TextStyles.Strong).FitWidth(390),
                         Kit.Row(Kit.Icon("icon_power", 40), Kit.Text(out BattlePowerText, TextStyles.Small))
                     )
+                    .FillWidth()
                     .Aligned(Anchor.Left),
-                Kit.Spacer(),
                 Kit.Row(Kit.Icon("icon_cup", 52), Kit.Text(out CupNumText, TextStyles.Number))
             )
             .With(
