@@ -143,10 +143,19 @@ public sealed class ArenaHubTests : IDisposable
         var own = hub.Node.FindDeep("MyRankItem")!.Get<ArenaRankItem>()!.CupText;
         var promotion = hub.Node.FindDeep("LevelUpPanel")!;
         var promoted = false;
+        // The new tier's badge hops: up by 30 and back, and a tenth larger and back, twice.
+        var badge = hub.Node.FindDeep("LevelBadge")!;
+        var (lowest, highest, largest) = (float.MaxValue, float.MinValue, 0f);
         game.WaitUntil(
             () =>
             {
                 promoted |= promotion.ActiveSelf;
+                if (hub.Node.FindDeep("Effect_duanwei_01")!.ActiveSelf)
+                    (lowest, highest, largest) = (
+                        Math.Min(lowest, badge.LocalPosition.Y),
+                        Math.Max(highest, badge.LocalPosition.Y),
+                        Math.Max(largest, badge.LocalScale.X)
+                    );
                 return own.Text == NumberUtil.UnitFormat(cups) && (!crosses || game.CanTap("UIArena/BtnLvUpClose"));
             },
             10
@@ -156,8 +165,11 @@ public sealed class ArenaHubTests : IDisposable
         Assert.Equal(0, ArenaData.Instance.ShowCupAdd);
         var events = File.ReadAllText(Path.Combine(game.DataFolder, AnalyticsFile.FileName));
         Assert.Equal(crosses, events.Contains("\"playerArenaLevelUp\"", StringComparison.Ordinal));
-        if (crosses)
-            Assert.Contains(Loc.Get(tier.LevelName), game.TextOf("UIArena/LvUpTip"));
+        if (!crosses)
+            return;
+        Assert.Contains(Loc.Get(tier.LevelName), game.TextOf("UIArena/LvUpTip"));
+        Assert.InRange(highest - lowest, 27, 31);
+        Assert.InRange(largest, 1.08f, 1.11f);
     }
 
     [Fact]

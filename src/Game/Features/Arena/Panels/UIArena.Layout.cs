@@ -7,6 +7,9 @@ public sealed partial class UIArena
     /// <summary>Degrees a second that the arena's waiting marks turn.</summary>
     public const float WaitingTurn = -100;
 
+    private const float TipRoom = 72,
+        ButtonRoom = 132;
+
     private Label TitleText = null!,
         SeasonNum = null!,
         SeasonTime = null!,
@@ -150,8 +153,9 @@ public sealed partial class UIArena
                             Kit.Column(Kit.Icon(out LevelIcon, 300), Kit.Text(out LevelName, TextStyles.Title))
                         )
                         .As(out LevelBadge),
-                    Kit.Text(out LvUpTip, TextStyles.Heading).FitWidth(800),
-                    Kit.Button(ButtonStyle.Main, "UIArena/Great", out BtnLvUpClose)
+                    // Their room is kept while they wait to pop in, so that the badge stays where it hopped.
+                    Kit.Stack(Kit.Text(out LvUpTip, TextStyles.Heading).FitWidth(800)).Tall(TipRoom),
+                    Kit.Stack(Kit.Button(ButtonStyle.Main, "UIArena/Great", out BtnLvUpClose)).Tall(ButtonRoom)
                 )
             )
             .Stretched()
