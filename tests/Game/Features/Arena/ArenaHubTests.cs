@@ -173,6 +173,31 @@ public sealed class ArenaHubTests : IDisposable
     }
 
     [Fact]
+    public void Entering_uploads_the_defence_once_after_its_power_changed_and_not_again()
+    {
+        game = TestGame.AtHome(stage: 30);
+        var wire = new Wiretap();
+        var power = game.Hub.GetBattlePower();
+        game.Hub.LoginData.PlayerInfo.BattlePower = power - 1;
+        game.Open<UIArena>();
+        void Entered() =>
+            game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+        Entered();
+        UILoadManager.Instance.HidePanel<UIArena>();
+        UILoadManager.Instance.ShowPanel<UIArena>();
+        game.Wait(0.1f);
+        Entered();
+
+        var upload = Assert.Single(wire.Sent<ArenaSaveTeamInfoRequest>(RouterMap.ArenaSaveTeamInfo));
+        var formation = game.Hub.PlatformData;
+        Assert.Equal(
+            (power, formation.Heroes.Count, formation.Soldiers.Count),
+            (upload.FightingCapacity, upload.HeroList.Count, upload.SoldierList.Count)
+        );
+        Assert.Equal(Invariant($"{power}"), game.TextOf("UIArena/MyRankItem/BattlePowerText"));
+    }
+
+    [Fact]
     public void The_ranking_pages_by_a_hundred_from_the_rows_held_and_stops_at_a_thousand()
     {
         game = TestGame.AtHome(stage: 30);
