@@ -8,7 +8,8 @@ public sealed partial class UIArena
     public const float WaitingTurn = -100;
 
     private const float TipRoom = 72,
-        ButtonRoom = 132;
+        ButtonRoom = 132,
+        MenuButtonWidth = 440;
 
     private Label TitleText = null!,
         SeasonNum = null!,
@@ -107,11 +108,12 @@ public sealed partial class UIArena
                 Kit.Panel(
                         Surface.Card,
                         Kit.Button(ButtonStyle.Main, "UIArena/Rewards", out BtnRewards)
+                            .Wide(MenuButtonWidth)
                             .With(Kit.RedDot(out RewardsDot)),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/MasterRank", out BtnMaster),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/EliteRank", out BtnElites),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/LastSeason", out BtnLastSeason),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/Rules", out BtnDesc)
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/MasterRank", out BtnMaster).Wide(MenuButtonWidth),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/EliteRank", out BtnElites).Wide(MenuButtonWidth),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/LastSeason", out BtnLastSeason).Wide(MenuButtonWidth),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/Rules", out BtnDesc).Wide(MenuButtonWidth)
                     )
                     .Wide(560)
             )
