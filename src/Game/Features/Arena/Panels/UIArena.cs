@@ -372,6 +372,8 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         {
             var mark = (RectNode)lineRoot.Children[i];
             mark.SetActive(i < needed);
+            if (i >= needed)
+                continue;
             mark.SetAnchor(new Vector2((i + 1f) / maxExp, 0.5f));
             mark.AnchoredPosition = Vector2.Zero;
         }
