@@ -1,10 +1,14 @@
 using System.Globalization;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Net;
 using static System.FormattableString;
 
 namespace RacketRoad.Tests.Game.Features.Arena;
@@ -113,6 +117,131 @@ public sealed class ArenaHubTests : IDisposable
         Assert.Equal(Invariant($"{rank}"), row.Node.FindDeep("RankNumText")!.Get<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cup_gain_into_a_higher_tier_plays_the_promotion_and_one_inside_a_tier_only_rolls(bool crosses)
+    {
+        const int Gain = 20;
+        game = TestGame.AtHome(stage: 30);
+        var tier = EntityData_ArenaLevelCfgMgr.Instance.Rows[2];
+        var cups = tier.CupNum + (crosses ? Gain / 2 : 2 * Gain);
+        var hub = game.Open<UIArena>();
+        game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+
+        ArenaData.Instance.ShowCupAdd = Gain;
+        hub.GetArenaInfo(
+            new ArenaEnterResponse
+            {
+                SeasonId = 1,
+                EndTime = TimeTool.GetTimeStamp() + 86_400,
+                CupNum = cups,
+                PlayerId = ArenaData.Instance.SelfPlayerInfo.PlayerID,
+                PlayerName = "Lucky_Lou",
+            }
+        );
+        var own = hub.Node.FindDeep("MyRankItem")!.Get<ArenaRankItem>()!.CupText;
+        var promotion = hub.Node.FindDeep("LevelUpPanel")!;
+        var promoted = false;
+        // The new tier's badge hops: up by 30 and back, and a tenth larger and back, twice.
+        var badge = hub.Node.FindDeep("LevelBadge")!;
+        var (lowest, highest, largest) = (float.MaxValue, float.MinValue, 0f);
+        game.WaitUntil(
+            () =>
+            {
+                promoted |= promotion.ActiveSelf;
+                if (hub.Node.FindDeep("Effect_duanwei_01")!.ActiveSelf)
+                    (lowest, highest, largest) = (
+                        Math.Min(lowest, badge.LocalPosition.Y),
+                        Math.Max(highest, badge.LocalPosition.Y),
+                        Math.Max(largest, badge.LocalScale.X)
+                    );
+                return own.Text == NumberUtil.UnitFormat(cups) && (!crosses || game.CanTap("UIArena/BtnLvUpClose"));
+            },
+            10
+        );
+
+        Assert.Equal(crosses, promoted);
+        Assert.Equal(0, ArenaData.Instance.ShowCupAdd);
+        var events = File.ReadAllText(Path.Combine(game.DataFolder, AnalyticsFile.FileName));
+        Assert.Equal(crosses, events.Contains("\"playerArenaLevelUp\"", StringComparison.Ordinal));
+        if (!crosses)
+            return;
+        Assert.Contains(Loc.Get(tier.LevelName), game.TextOf("UIArena/LvUpTip"));
+        Assert.InRange(highest - lowest, 27, 31);
+        Assert.InRange(largest, 1.08f, 1.11f);
+    }
+
+    [Fact]
+    public void Entering_uploads_the_defence_once_after_its_power_changed_and_not_again()
+    {
+        game = TestGame.AtHome(stage: 30);
+        var wire = new Wiretap();
+        var power = game.Hub.GetBattlePower();
+        game.Hub.LoginData.PlayerInfo.BattlePower = power - 1;
+        game.Open<UIArena>();
+        void Entered() =>
+            game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+        Entered();
+        UILoadManager.Instance.HidePanel<UIArena>();
+        UILoadManager.Instance.ShowPanel<UIArena>();
+        game.Wait(0.1f);
+        Entered();
+
+        var upload = Assert.Single(wire.Sent<ArenaSaveTeamInfoRequest>(RouterMap.ArenaSaveTeamInfo));
+        var formation = game.Hub.PlatformData;
+        Assert.Equal(
+            (power, formation.Heroes.Count, formation.Soldiers.Count),
+            (upload.FightingCapacity, upload.HeroList.Count, upload.SoldierList.Count)
+        );
+        Assert.Equal(Invariant($"{power}"), game.TextOf("UIArena/MyRankItem/BattlePowerText"));
+    }
+
+    [Fact]
+    public void The_ranking_pages_by_a_hundred_from_the_rows_held_and_stops_at_a_thousand()
+    {
+        game = TestGame.AtHome(stage: 30);
+        var wire = new Wiretap();
+        int[] pages = [100, .. Enumerable.Repeat(100, 8), 99, 100];
+        wire.Answer(RouterMap.ArenaRankInfo, pages.Select(Ranks));
+        var hub = game.Open<UIArena>();
+        game.WaitUntil(() => wire.Count(RouterMap.ArenaRankInfo) == 1);
+        game.Wait(0.5f);
+        var list = hub.Node.FindDeep("RankScroll")!.Get<GridScroller<ArenaRankItem>>()!;
+        // Each pull past the end of the list, as a player's finger makes it.
+        for (var pull = 0; pull < pages.Length + 1; pull++)
+        {
+            list.OnRightOrBottomLoad!();
+            game.Wait(0.5f);
+        }
+
+        var asked = wire.Sent<ArenaRankInfoRequest>(RouterMap.ArenaRankInfo);
+        int[] held = [0, .. pages.Take(pages.Length - 1).Select((_, i) => pages.Take(i + 1).Sum())];
+        Assert.Equal(held, asked.Select(request => request.Index));
+        Assert.All(asked, request => Assert.Equal((1, 100), (request.Type, request.Length)));
+    }
+
+    /// <summary>The pass bar carries a notch between each two medals of its level, evenly along it.</summary>
+    [Fact]
+    public void The_pass_bar_has_one_notch_fewer_than_the_medals_of_its_level()
+    {
+        game = TestGame.AtHome(stage: 30);
+        var hub = game.Open<UIArena>();
+        game.Wait(0.5f);
+        var line = (RectNode)hub.Node.FindDeep("lineRoot")!;
+        foreach (var medals in new[] { 10, 1, 4 })
+        {
+            hub.SetBattlePassProcess(0, 0, medals, false);
+            game.Wait(0.1f);
+            var notches = line
+                .Children.Cast<RectNode>()
+                .Where(mark => mark.ActiveSelf)
+                .Select(mark => (mark.ScreenRect.Center.X - line.ScreenRect.X) / line.ScreenRect.Width);
+            var expected = Enumerable.Range(1, medals - 1).Select(i => (float)i / medals);
+            Assert.Equal(expected, notches, (a, b) => Math.Abs(a - b) < 0.01f);
+        }
+    }
+
     [Fact]
     public void A_cup_gain_for_the_hidden_hub_brings_it_back_and_rolls_the_cups_up_once()
     {
@@ -133,4 +262,12 @@ public sealed class ArenaHubTests : IDisposable
         game.Wait(3);
         Assert.Equal(NumberUtil.UnitFormat(cups), own.Text);
     }
+
+    private static HttpReply Ranks(int count) =>
+        Wiretap.Reply(
+            new ArenaRankInfoResponse
+            {
+                RankList = { Enumerable.Range(1, count).Select(i => new ArenaRank { RankNum = i, CupNum = 900 }) },
+            }
+        );
 }

@@ -61,8 +61,9 @@ public sealed class ArenaResultTests : IDisposable
         Assert.False(game.IsShowing(dialog));
         // The arena page takes the new count from the server and rolls up to it what the win brought.
         game.WaitUntil(() => Arena.ShowCupAdd == 0 && Arena.SelfPlayerInfo != own);
-        game.Wait(3);
         var after = win ? before + int.Parse(cups[1..]) : Math.Max(0, before - int.Parse(cups[1..]));
+        // The count rolls once the flying cups have landed.
+        game.TryWaitUntil(() => game.TextOf("UIArena/MyRankItem/CupNumText") == $"{after}", 8);
         Assert.Equal((after, $"{after}"), (Arena.SelfPlayerInfo.CupNum, game.TextOf("UIArena/MyRankItem/CupNumText")));
         Assert.Equal((cash + prize, pass + (win ? 1 : 0)), (Cash, PassItems));
     }

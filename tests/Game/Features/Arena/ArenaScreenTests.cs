@@ -1,9 +1,12 @@
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Net;
 
@@ -75,6 +78,47 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal((31, gems - 10), (Arena.GetTicketNum(), game.Hub.ItemListData.GetGemNum()));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_tickets_the_premium_pass_buys_ten_a_day_at_rising_prices_and_others_see_the_pass(bool premium)
+    {
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(5));
+        if (premium)
+            game.Hub.BattlePassData.BuyVip();
+        UIHelp.AddGem(1000, playEffect: false);
+        while (Arena.DelTicketNum()) { }
+        game.Open<UIArenaDareDialog>();
+        game.Wait(1);
+
+        List<long> prices = [];
+        for (var purchase = 0; purchase < 11; purchase++)
+        {
+            game.Tap("UIArenaDareDialog/1/ChallengeBtn");
+            game.Wait(0.5f);
+            if (!game.CanTap("UIArenaDareDialog/btnBuy"))
+                break;
+            Assert.False(game.CanTap("UIArenaDareDialog/btnGoto"));
+            var gems = game.Hub.ItemListData.GetGemNum();
+            game.Tap("UIArenaDareDialog/btnBuy");
+            game.Wait(0.5f);
+            prices.Add(gems - game.Hub.ItemListData.GetGemNum());
+            Assert.True(Arena.DelTicketNum());
+        }
+
+        Assert.Equal(premium ? [10, 10, 10, 20, 20, 30, 30, 40, 40, 50] : [], prices);
+        Assert.False(game.IsShowing<UIArenaMatchingDialog>());
+        // The eleventh try of the day only says so; without the pass the offer leads to it.
+        Assert.Equal(!premium, game.CanTap("UIArenaDareDialog/btnGoto"));
+        if (premium)
+            game.ExpectText(Loc.Get("UIArena/ticketNotEnough"));
+        var times = File.ReadLines(Path.Combine(game.DataFolder, AnalyticsFile.FileName))
+            .Where(line => line.Contains("\"buyTicket\"", StringComparison.Ordinal))
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("values"))
+            .Select(values => (values.GetProperty("diamond").GetString()!, values.GetProperty("times").GetString()!));
+        Assert.Equal(prices.Select((price, i) => ($"{price}", $"{i + 1}")), times);
+    }
+
     [Fact]
     public void A_rival_picked_with_a_ticket_is_fetched_after_the_show_and_the_board_takes_no_ticket_until_fight()
     {
@@ -112,6 +156,41 @@ public sealed class ArenaScreenTests : IDisposable
         game.WaitFor<UIArena>();
         Assert.Equal(tickets, Arena.GetTicketNum());
         Assert.Equal(0, wire.Count(RouterMap.ArenaSaveTeamInfo));
+    }
+
+    [Fact]
+    public void A_rival_team_that_comes_after_the_list_was_closed_starts_no_fight()
+    {
+        var soldier = game.Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier).First(slot => !slot.IsEmpty).SoldierId;
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(3));
+        game.Runtime.Lockstep = false;
+        var answer = wire.Hold(RouterMap.ArenaGetTeamInfo);
+        game.Open<UIArenaDareDialog>();
+        game.Wait(1);
+        game.Tap("UIArenaDareDialog/1/ChallengeBtn");
+        // The VS screen asks for the team, waits its time and leaves; the player then walks away from the list.
+        game.Wait(4);
+        Assert.Equal(1, wire.Count(RouterMap.ArenaGetTeamInfo));
+        Assert.False(game.IsShowing<UIArenaMatchingDialog>());
+        game.Tap("UIArenaDareDialog/BtnClose");
+
+        answer.SetResult(
+            Wiretap.Reply(
+                new ArenaGetTeamInfoResponse
+                {
+                    SoldierList =
+                    {
+                        new SingleSoldier { Id = soldier, Level = 1 },
+                    },
+                }
+            )
+        );
+        game.Runtime.Lockstep = true;
+        game.Wait(2);
+
+        Assert.False(game.IsShowing<UIBattleArrangeArena>());
+        Assert.Equal(BATTLE_TYPE.LEVEL, GameMain.Instance.BattleType);
+        Assert.False(Arena.IsEnemyTeamInfo);
     }
 
     private static HttpReply Pool(int size) =>

@@ -13,7 +13,7 @@ public sealed class ArenaRankItem : Widget
     private const int Podium = 3;
     private const float FaceSize = 80,
         FrameSize = 100,
-        CrownSize = 44;
+        CrownSize = 40;
 
     /// <summary>How strongly a master on the podium tints the whole row.</summary>
     private const float PodiumGlow = 0.22f;
@@ -120,11 +120,11 @@ public sealed class ArenaRankItem : Widget
                 Kit.Icon(out RankLevelIcon, 88),
                 Kit.Column(
                         gap: 4,
-                        Kit.Text(out PlayerNameText, TextStyles.Strong).FitWidth(340),
+                        Kit.Text(out PlayerNameText, TextStyles.Strong).FitWidth(390),
                         Kit.Row(Kit.Icon("icon_power", 40), Kit.Text(out BattlePowerText, TextStyles.Small))
                     )
+                    .FillWidth()
                     .Aligned(Anchor.Left),
-                Kit.Spacer(),
                 Kit.Row(Kit.Icon("icon_cup", 52), Kit.Text(out CupNumText, TextStyles.Number))
             )
             .With(
@@ -147,7 +147,7 @@ public sealed class ArenaRankItem : Widget
         Kit.Stack(
                 Kit.Shape("circle", medal).Sized(84, 84),
                 Kit.Shape("ring", UiColors.Gold).Sized(96, 96),
-                Kit.Icon("report_crown", CrownSize).Astride(Anchor.Top, y: -2)
+                Kit.Icon("report_crown", CrownSize).At(Anchor.TopRight)
             )
             .Sized(96, 96);
 
@@ -155,7 +155,7 @@ public sealed class ArenaRankItem : Widget
         Kit.Stack(
                 Kit.Shape("ring", UiColors.Gold).Sized(FrameSize, FrameSize),
                 Kit.Shape("ring", medal).Sized(FrameSize - 14, FrameSize - 14),
-                Kit.Icon("report_crown", CrownSize).Astride(Anchor.Top, y: -2)
+                Kit.Icon("report_crown", CrownSize).At(Anchor.TopRight)
             )
             .Sized(FrameSize, FrameSize);
 }

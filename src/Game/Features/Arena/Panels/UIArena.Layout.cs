@@ -7,6 +7,10 @@ public sealed partial class UIArena
     /// <summary>Degrees a second that the arena's waiting marks turn.</summary>
     public const float WaitingTurn = -100;
 
+    private const float TipRoom = 72,
+        ButtonRoom = 132,
+        MenuButtonWidth = 440;
+
     private Label TitleText = null!,
         SeasonNum = null!,
         SeasonTime = null!,
@@ -43,6 +47,7 @@ public sealed partial class UIArena
         ReceiveMark = null!,
         PassProgress = null!,
         PassLoading = null!,
+        lineRoot = null!,
         RewardsDot = null!,
         MenuDot = null!,
         HistoryDot = null!;
@@ -84,10 +89,11 @@ public sealed partial class UIArena
                 Kit.Overlay(
                         Kit.Backdrop(),
                         Kit.Panel(
-                            Surface.Card,
-                            Kit.Picture("unlock_arena", height: 220),
-                            Kit.Text(out UnlockCond, TextStyles.Heading)
-                        )
+                                Surface.Card,
+                                Kit.Picture("unlock_arena", height: 220),
+                                Kit.Text(out UnlockCond, TextStyles.Heading)
+                            )
+                            .Wide(860)
                     )
                     .Stretched()
                     .As(out LockPanel),
@@ -102,11 +108,12 @@ public sealed partial class UIArena
                 Kit.Panel(
                         Surface.Card,
                         Kit.Button(ButtonStyle.Main, "UIArena/Rewards", out BtnRewards)
+                            .Wide(MenuButtonWidth)
                             .With(Kit.RedDot(out RewardsDot)),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/MasterRank", out BtnMaster),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/EliteRank", out BtnElites),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/LastSeason", out BtnLastSeason),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/Rules", out BtnDesc)
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/MasterRank", out BtnMaster).Wide(MenuButtonWidth),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/EliteRank", out BtnElites).Wide(MenuButtonWidth),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/LastSeason", out BtnLastSeason).Wide(MenuButtonWidth),
+                        Kit.Button(ButtonStyle.Neutral, "UIArena/Rules", out BtnDesc).Wide(MenuButtonWidth)
                     )
                     .Wide(560)
             )
@@ -121,7 +128,9 @@ public sealed partial class UIArena
                 Kit.Stack(
                     Kit.Column(
                             gap: 2,
-                            Kit.Bar(out SliderBattlePass, BarColor.Gold).Wide(200),
+                            Kit.Bar(out SliderBattlePass, BarColor.Gold)
+                                .Wide(200)
+                                .With(new RectNode().Stretched().With(PassMark()).As(out lineRoot)),
                             Kit.Text(out TextProgress, TextStyles.Small)
                         )
                         .As(out PassProgress),
@@ -130,6 +139,10 @@ public sealed partial class UIArena
             )
             .With(Kit.Icon("icon_tick", 40).At(Anchor.TopRight).As(out ReceiveMark))
             .Tappable(out PanelBattlePass);
+
+    /// <summary>A notch on the pass bar between two medals of a level.</summary>
+    private static RectNode PassMark() =>
+        Kit.Shape("rounded", Color.White.WithAlpha(0.5f)).Sized(4, 28).Astride(Anchor.Left);
 
     /// <summary>The new tier takes the place of the old one.</summary>
     private RectNode LevelUp() =>
@@ -142,8 +155,9 @@ public sealed partial class UIArena
                             Kit.Column(Kit.Icon(out LevelIcon, 300), Kit.Text(out LevelName, TextStyles.Title))
                         )
                         .As(out LevelBadge),
-                    Kit.Text(out LvUpTip, TextStyles.Heading).FitWidth(800),
-                    Kit.Button(ButtonStyle.Main, "UIArena/Great", out BtnLvUpClose)
+                    // Their room is kept while they wait to pop in, so that the badge stays where it hopped.
+                    Kit.Stack(Kit.Text(out LvUpTip, TextStyles.Heading).FitWidth(800)).Tall(TipRoom),
+                    Kit.Stack(Kit.Button(ButtonStyle.Main, "UIArena/Great", out BtnLvUpClose)).Tall(ButtonRoom)
                 )
             )
             .Stretched()

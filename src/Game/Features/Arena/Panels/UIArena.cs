@@ -52,7 +52,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             BtnDefence,
             () => Online(() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter(), "enterFormation")
         );
-        UIHelp.OnBtnClick(BtnHistory, () => Online(() => Unbuilt.Panel("UIArenaReport"), "historyDetails"));
+        UIHelp.OnBtnClick(BtnHistory, () => Online(() => Unbuilt.Panel("UIArenaRecord"), "historyDetails"));
         RankScroll.OnRightOrBottomLoad = AddList;
         UIHelp.OnBtnClick(BtnMenu, OnClickMenu);
         UIHelp.OnBtnClick(BtnMenuClose, () => MenuPanel.SetActive(false));
@@ -259,11 +259,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         cups.Text = NumberUtil.UnitFormat(target - addCup);
         yield return Wait.Seconds(CupStaySeconds);
         var flight = ItemCollectEffect.Create(CollectType.Level, "icon_cup", Node).ShowCollectAnim(addCup, cups.Node);
-        yield return Wait.Seconds(flight);
-        (cups.Node.Get<NumberScrollAnim>() ?? cups.Node.Add<NumberScrollAnim>()).OnUpdateNumber(
-            target - addCup,
-            target
-        );
+        StartRoutine(PlayNumberAnim(flight, cups, target - addCup, target));
         var (startLv, targetLv) = (Arena.GetRankLvCfgByCup(target - addCup), Arena.GetRankLvCfgByCup(target));
         if (startLv is not null && targetLv is not null && startLv.Level < targetLv.Level)
         {
@@ -271,6 +267,17 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             ZetSdk.LogEvent("playerArenaLevelUp", ("level", Hub.PlayerData.Stage));
         }
         Arena.ShowCupAdd = 0;
+    }
+
+    /// <summary>Holds the old count while the cups are on their way, then rolls it to the new one.</summary>
+    private static IEnumerable<Wait> PlayNumberAnim(float delayTime, Label text, long preNumber, long targetNumber)
+    {
+        text.Text = NumberUtil.UnitFormat(preNumber);
+        yield return Wait.Seconds(delayTime);
+        (text.Node.Get<NumberScrollAnim>() ?? text.Node.Add<NumberScrollAnim>()).OnUpdateNumber(
+            preNumber,
+            targetNumber
+        );
     }
 
     private IEnumerable<Wait> PlayLevelUpIE(EntityData_ArenaLevelCfg startLv, EntityData_ArenaLevelCfg targetLv)
@@ -352,6 +359,24 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             TextLevel.Text = Invariant($"{pass.MaxLevel}");
         }
         ReceiveMark.SetActive(isClain);
+        ShowPassMarks(maxExp);
+    }
+
+    /// <summary>One notch between each two medals of the level, spread evenly along the bar.</summary>
+    private void ShowPassMarks(int maxExp)
+    {
+        var needed = maxExp - 1;
+        while (lineRoot.Children.Count < needed)
+            lineRoot.AddChild(PassMark());
+        for (var i = 0; i < lineRoot.Children.Count; i++)
+        {
+            var mark = (RectNode)lineRoot.Children[i];
+            mark.SetActive(i < needed);
+            if (i >= needed)
+                continue;
+            mark.SetAnchor(new Vector2((i + 1f) / maxExp, 0.5f));
+            mark.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     /// <summary>The medal an arena win brings ticks onto the pass bar, one step at a time.</summary>
@@ -413,6 +438,9 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     {
         ZetSdk.LogEvent("manuArena");
         MenuPanel.SetActive(true);
+        var root = MenuPanel.Find("Root")!;
+        root.LocalScale = Vector3.Zero;
+        root.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
     }
 
     private void FromMenu(string panel, int id) =>
