@@ -117,6 +117,13 @@ public sealed class ArenaScreenTests : IDisposable
             .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("values"))
             .Select(values => (values.GetProperty("diamond").GetString()!, values.GetProperty("times").GetString()!));
         Assert.Equal(prices.Select((price, i) => ($"{price}", $"{i + 1}")), times);
+        if (!premium)
+        {
+            // The offer's own close button puts it away and leaves the list open.
+            game.Tap("UIArenaDareDialog/AddTimesPanel/btnclose");
+            Assert.False(game.CanTap("UIArenaDareDialog/btnGoto"));
+            Assert.True(game.IsShowing<UIArenaDareDialog>());
+        }
     }
 
     [Fact]

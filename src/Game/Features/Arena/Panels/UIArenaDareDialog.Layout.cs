@@ -9,6 +9,7 @@ public sealed partial class UIArenaDareDialog
         upBtn = null!,
         btnGoto = null!,
         btnclose = null!,
+        addTimesBack = null!,
         btnBuy = null!;
     private Label residueNum = null!,
         upTime = null!,
@@ -44,7 +45,7 @@ public sealed partial class UIArenaDareDialog
     /// <summary>The offer shown when the tickets are gone: more tickets for gems, or the premium pass.</summary>
     private RectNode AddTimes() =>
         Kit.Modal(
-                out btnclose,
+                out addTimesBack,
                 Kit.Panel(
                         Surface.Card,
                         Kit.Icon("arena_ticket", 160),
@@ -54,6 +55,7 @@ public sealed partial class UIArenaDareDialog
                         Kit.Button(ButtonStyle.Main, "UIArena/GoToPass", out btnGoto)
                     )
                     .Wide(760)
+                    .With(Kit.CloseButton(out btnclose).Astride(Anchor.TopRight, -24, -24))
                     .Change(root => root.Add<PopIn>())
             )
             .Stretched()

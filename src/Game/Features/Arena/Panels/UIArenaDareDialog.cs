@@ -32,6 +32,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
         UIHelp.OnBtnClick(btn_close, CloseSelf);
         UIHelp.OnBtnClick(upBtn, refreshList);
         UIHelp.OnBtnClick(btnclose, () => AddTimesPanel.SetActive(false));
+        UIHelp.OnBtnClick(addTimesBack, () => AddTimesPanel.SetActive(false));
         UIHelp.OnBtnClick(btnBuy, AddTickets);
         UIHelp.OnBtnClick(
             btnGoto,
