@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Physics;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs;
@@ -13,6 +14,19 @@ namespace RacketRoad.Game.Battle.Merge;
 public sealed class SoldierMerge : UnitPiece
 {
     private const int PointsPerRow = 3;
+
+    /// <summary>
+    /// How closely a squad's figures stand on the board, as a share of their formation's spacing: a full deck then
+    /// keeps a strip of its mat free around every squad, so that no weapon reaches into the next slot.
+    /// </summary>
+    private static readonly Vector3 Huddle = new(0.7f, 1, 0.7f);
+
+    /// <summary>
+    /// Where a lone man stands from his slot's middle: toward the truck's rail, so that two lone men of one row, each
+    /// with his long weapon, leave the middle of the deck between them; and toward the tail, since he stands a head
+    /// taller than a squad's men and the board's cameras look up the deck from behind.
+    /// </summary>
+    private static readonly Vector2 LoneStep = new(0.6f, -0.4f);
 
     private readonly ModelSet figures = new();
     private bool showShadows = true;
@@ -50,10 +64,49 @@ public sealed class SoldierMerge : UnitPiece
         for (var i = 0; i < Count; i++)
         {
             var row = EntityData_SoldierCfgMgr.Instance[unit.SoldierId];
-            var position = SpecialForm(unit) is { } form
-                ? new Vector3([.. FormPoint(form[i]).PositionValues])
-                : TeamPos.GetFormPos(Count, i);
+            var position = OnBoard(FormationPoint(i));
             figures.Add(IsPlayer ? row.Model : row.EnemyModel, Model, position, Dress);
+        }
+    }
+
+    /// <summary>Where figure <paramref name="index"/> of the squad stands in its formation.</summary>
+    private Vector3 FormationPoint(int index) =>
+        SpecialForm(SoldierData) is { } form
+            ? new Vector3([.. FormPoint(form[index]).PositionValues])
+            : TeamPos.GetFormPos(Count, index);
+
+    /// <summary>Where a figure stands on the board: closer to his mates than in a fight, a lone man off the middle.</summary>
+    private Vector3 OnBoard(Vector3 formationPoint)
+    {
+        var position = Huddle * formationPoint;
+        if (Count == 1)
+            position += new Vector3(MathF.Sign(Node.LocalPosition.X) * LoneStep.X, 0, LoneStep.Y);
+        return position;
+    }
+
+    /// <summary>
+    /// Points round each figure at rest, in the world: his feet, the top of his hat, and at half his height as far
+    /// as his arms and weapon reach on each side. A figure is round enough that his bounding box's upper corners
+    /// are empty air.
+    /// </summary>
+    public IEnumerable<Vector3> Outline()
+    {
+        foreach (var skin in Model.GetAllInChildren<SkinnedRenderer>())
+        {
+            var box = skin.Mesh!.Bounds.Transformed(skin.Node.LocalToWorld);
+            var (centre, half) = (box.Center, box.Size / 2);
+            yield return centre with
+            {
+                Y = box.Min.Y,
+            };
+            yield return centre with
+            {
+                Y = box.Max.Y,
+            };
+            yield return centre + Vec.Right * half.X;
+            yield return centre - Vec.Right * half.X;
+            yield return centre + Vec.Forward * half.Z;
+            yield return centre - Vec.Forward * half.Z;
         }
     }
 
@@ -118,6 +171,9 @@ public sealed class SoldierMerge : UnitPiece
         List<GameEntity> units = [];
         foreach (var (index, figure) in figures.Models.Index())
         {
+            // The fight takes over each man from where his formation puts him, not from the board's huddle.
+            if (figure is not null)
+                figure.Node.LocalPosition = FormationPoint(index);
             var placement = new CfgData(
                 gridIndex,
                 BattlePoint(index),

@@ -21,11 +21,19 @@ public sealed class UIHeadInfo : UIPanel
     private const float StarWidth = 60;
     private const float HighLevelWidth = 80;
 
+    /// <summary>A truck's deck is two slots across.</summary>
+    private const int SlotsPerRow = 2;
+
+    /// <summary>The strip of road between a squad's outermost figure and its badge.</summary>
+    private const float BadgeGap = 4;
+
     /// <summary>
-    /// From a slot's middle to its edge on the truck's rail, where the badge stands beside its own squad: the figures
-    /// of the slot in front reach up over the near edge, those of the slot alongside never come this far out.
+    /// How far along its slot a badge stands from the slot's middle: those of the deck's left half toward the cab,
+    /// those of its right half toward the tail. Where two trucks stand side by side the right badges of the one and
+    /// the left badges of the other share the road between them, and take turns along it.
     /// </summary>
-    private const float BadgeReach = 1.95f;
+    private const float BadgeStagger = 0.8f;
+
     private static readonly Vector3 TagOffset = new(0, 9, 0);
 
     private readonly List<(RectNode Root, Label Level, Image Plate, RectNode Twin)> badges = [];
@@ -86,16 +94,40 @@ public sealed class UIHeadInfo : UIPanel
         var scale = new Vector3(Math.Clamp(FullSizeHeight / height, SmallestBadge, 1));
         foreach (var truck in TeamController.Instance.TeamDic.Values)
         {
+            var squads = truck.Soldiers.ToDictionary(squad => squad.Index);
             foreach (var squad in truck.Soldiers)
             {
-                var badge = badges[squad.Index].Root;
-                badge.LocalScale = scale;
-                badge.SetActive(squad.Count > 0 && squad.Model.ActiveInHierarchy);
-                var outward = new Vector3(MathF.Sign(squad.Node.LocalPosition.X) * BadgeReach, 0, 0);
-                var edge = squad.Model.Position + Vector3.Transform(outward, squad.Node.Rotation);
-                badge.LocalPosition = CameraUtil.WorldToScreenPoint(Node, edge);
+                var side = MathF.Sign(squad.Node.LocalPosition.X);
+                // Left badges step toward the cab, where the slot numbers rise; right ones toward the tail. Each
+                // stands past the figures of its own squad and of the one it steps toward, whose weapons may
+                // reach out over the rail.
+                var toward = squad.Index - (int)side * SlotsPerRow;
+                var outline = squads.TryGetValue(toward, out var next)
+                    ? squad.Outline().Concat(next.Outline())
+                    : squad.Outline();
+                PlaceBadge(squad, scale, side, outline);
             }
         }
+    }
+
+    private void PlaceBadge(SoldierMerge squad, Vector3 scale, float side, IEnumerable<Vector3> outline)
+    {
+        var badge = badges[squad.Index].Root;
+        badge.LocalScale = scale;
+        badge.SetActive(squad.Count > 0 && squad.Model.ActiveInHierarchy);
+        var along = Vector3.Transform(Vec.Forward * -side * BadgeStagger, squad.Node.Rotation);
+        var middle = CameraUtil.WorldToScreenPoint(Node, squad.Model.Position + along);
+        var rail = CameraUtil.WorldToScreenPoint(
+            Node,
+            squad.Model.Position + Vector3.Transform(Vec.Right * side, squad.Node.Rotation)
+        );
+        var outward = MathF.Sign(rail.X - middle.X);
+        var reach = outline
+            .Select(point => CameraUtil.WorldToScreenPoint(Node, point).X * outward)
+            .DefaultIfEmpty(middle.X * outward)
+            .Max();
+        var x = outward * (reach + BadgeGap + badge.Size.X * scale.X / 2);
+        badge.LocalPosition = new Vector3(x, middle.Y, 0);
     }
 
     /// <summary>A star for each level up to four, else one badge with the number.</summary>
@@ -117,19 +149,25 @@ public sealed class UIHeadInfo : UIPanel
     }
 
     /// <summary>
-    /// A plate in the colour of the squad's level. While the squad has a twin an arrow stands inside it beside the
-    /// number, so that on a crowded deck it cannot be taken for a neighbour's.
+    /// A square plate in the colour of the squad's level. While the squad has a twin an arrow sits on the plate's
+    /// top edge, so that on a crowded deck it cannot be taken for a neighbour's, and the plate keeps its width: two
+    /// trucks side by side have room between them for one plate of each.
     /// </summary>
     private RectNode Badge()
     {
-        var twin = Kit.Stack(Kit.Icon("icon_arrow_up", 40).Bobbing(3)).Sized(34, 40).Named("Twin").Hidden();
+        var twin = Kit.Stack(Kit.Icon("icon_arrow_up", 34).Bobbing(3))
+            .Sized(34, 34)
+            .Named("Twin")
+            .Astride(Anchor.Top, y: 8)
+            .Hidden();
         var plate = new Image { SpriteName = "tag" };
-        var root = Kit.Row(2, Kit.Text(out var level, TextStyles.Number, "Level"), twin)
+        var root = Kit.Row(0, Kit.Text(out var level, TextStyles.Number, "Level"))
             .FitWidth()
             .Change(node => node.Add(plate))
             .Tall(54)
             .AtLeast(width: 54)
-            .Padded(new Insets(10, 0, 10, 4))
+            .Padded(new Insets(8, 0, 8, 4))
+            .With(twin)
             .Astride(Anchor.Center)
             .Named("Badge")
             .Hidden();

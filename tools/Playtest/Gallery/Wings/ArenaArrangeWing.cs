@@ -11,10 +11,13 @@ public sealed class ArenaArrangeWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits =>
         [
-            new(nameof(UIBattleArrangeArena), ToChallenge) { Prepare = Army },
-            new(nameof(UIBattleArrangeArenaDefense), ToDefence) { Prepare = Army },
-            new(nameof(UIBattleArrangeMirror), ToDrill) { Prepare = Army },
+            new(nameof(UIBattleArrangeArena), ToChallenge) { Prepare = Army, Settle = TruckArrives },
+            new(nameof(UIBattleArrangeArenaDefense), ToDefence) { Prepare = Army, Settle = TruckArrives },
+            new(nameof(UIBattleArrangeMirror), ToDrill) { Prepare = Army, Settle = TruckArrives },
         ];
+
+    /// <summary>The truck that the stage has unlocked drives up first, and the slots' mats wait for it.</summary>
+    private const float TruckArrives = 2.5f;
 
     private static void Army(GameDataMgr hub)
     {

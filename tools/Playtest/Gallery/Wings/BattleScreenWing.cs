@@ -2,6 +2,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -12,7 +13,23 @@ public sealed class BattleScreenWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits =>
         [
-            new("UIBattleArrange", game => OnBoard(game)) { Prepare = TestGame.FullConvoy(level: 3) },
+            new("UIBattleArrange", game => OnBoard(game))
+            {
+                Prepare = TestGame.FullConvoy(level: 3),
+                Settle = TruckArrives,
+            },
+            new("UIBattleArrange-four", game => OnBoard(game))
+            {
+                Stage = FourTrucks,
+                Prepare = MixedDeck,
+                Settle = TruckArrives,
+            },
+            new("UIBagLayer-four", game => OnBoard(game, "UIBattleArrange/BtnBag"))
+            {
+                Stage = FourTrucks,
+                Prepare = MixedDeck,
+                Settle = TruckArrives,
+            },
             new("UIBattleArrange-lucky", game => OnBoard(game))
             {
                 Stage = 9,
@@ -47,6 +64,33 @@ public sealed class BattleScreenWing : IWing
             Exhibit.Of<UIVictoryResource>(() => new UIVictoryLayerData { MoneyNum = 1800, GemNum = 60 }),
             Exhibit.Of<UIDefeatLayerResource>(() => new UIDefeatLayerData { CashNum = 240 }),
         ];
+
+    /// <summary>The first stage with every truck of the convoy.</summary>
+    private const int FourTrucks = 70;
+
+    /// <summary>A truck unlocked since the save was made drives up first, and the slots' mats wait for it.</summary>
+    private const float TruckArrives = 2.5f;
+
+    /// <summary>
+    /// Four full trucks of squads at levels one to four, so that some have a twin on the board and some do not.
+    /// </summary>
+    private static void MixedDeck(GameDataMgr hub)
+    {
+        TestGame.FullConvoy(level: 1)(hub);
+        foreach (var (slot, uid) in hub.PlatformData.Soldiers.Index().ToList())
+        {
+            var unit = hub.GetSoldier(uid);
+            hub.RemoveUnit(uid);
+            hub.AddSoldierInPos(slot, SoldierData.Soldier(unit.SoldierId, 1 + slot / 3 % 4));
+        }
+        // Twins on one truck, across two trucks and across the deck.
+        foreach (var (from, to) in (ReadOnlySpan<(int, int)>)[(0, 5), (9, 22), (12, 13), (27, 30)])
+        {
+            var unit = hub.GetSoldier(hub.PlatformData.Soldiers[from]);
+            hub.RemoveUnit(hub.PlatformData.Soldiers[to]);
+            hub.AddSoldierInPos(to, SoldierData.Soldier(unit.SoldierId, unit.Level));
+        }
+    }
 
     private static void OnBoard(TestGame game, params string[] taps)
     {

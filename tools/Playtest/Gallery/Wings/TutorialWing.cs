@@ -14,6 +14,7 @@ public sealed class TutorialWing : IWing
         [
             new(nameof(UIGuide), ShowFirstStep) { Stage = 1, Prepare = null },
             new(nameof(UIComposeGuide), ShowMergeLesson) { Settle = 2 },
+            new($"{nameof(UIComposeGuide)}-merged", ShowMergeLesson) { Settle = 3.3f },
             Exhibit.Of<UIGuideDragCapo>() with
             {
                 Settle = 2.5f,

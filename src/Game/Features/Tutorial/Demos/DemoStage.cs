@@ -5,7 +5,7 @@ namespace RacketRoad.Game.Features.Tutorial.Demos;
 /// <summary>The framed picture in which a demonstration plays.</summary>
 internal static class DemoStage
 {
-    private const float Height = 620;
+    public const float Height = 620;
 
     /// <param name="originY">How far above the picture's centre the actors' origin lies.</param>
     public static RectNode Create(string backdrop, float originY, params IEnumerable<RectNode> actors) =>

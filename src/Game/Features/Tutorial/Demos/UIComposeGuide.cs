@@ -32,22 +32,28 @@ public sealed partial class UIComposeGuide : UIPanel
         Guide.MarkDone(Flag);
     }
 
+    /// <summary>
+    /// The finger lifts the left squad off its mat, carries it over its twin and lets go: the two become one squad
+    /// of the next level, whose mat lights up in the level's colour and whose badge names it.
+    /// </summary>
     private void PlayAnim()
     {
         ResetScene();
         Tween
             .Sequence(this)
-            .Append(Finger.TweenLocalMove(new(-160, -315, 0), 0.5f))
-            .Insert(0.3f, Xiaobing1.TweenLocalMoveY(-50, 0.45f).SetEase(Ease.InOutBack))
-            .Append(Xiaobing1.TweenLocalMoveX(235, 0.8f))
-            .Join(Finger.TweenLocalMoveX(290, 0.8f))
-            .Append(Xiaobing1.TweenLocalMoveY(-95, 0.3f).OnComplete(PopLabel))
+            .Append(Finger.TweenLocalMove(new(-110, -250, 0), 0.5f))
+            .Insert(0.3f, Xiaobing1.TweenLocalMoveY(20, 0.45f).SetEase(Ease.InOutBack).OnStart(Lift))
+            .Append(Xiaobing1.TweenLocalMoveX(SlotX + 40, 0.8f))
+            .Join(Finger.TweenLocalMoveX(SlotX + 75, 0.8f))
+            .Append(Xiaobing1.TweenLocalMoveY(SoldierY + 24, 0.3f).OnComplete(PopLabel))
             .Join(Finger.TweenAlpha(0, 0.3f))
-            .Join(Xiaobing2.TweenLocalMoveY(-95, 0.3f))
+            .Join(Xiaobing2.TweenLocalMoveY(SoldierY + 24, 0.3f))
             .AppendCallback(Merge)
-            .Append(Xiaobing1.TweenLocalMoveX(195, 0.15f))
+            .Append(Xiaobing1.TweenLocalMoveX(SlotX, 0.15f))
             .Join(Xiaobing3.TweenScale(1, 0.15f))
-            .Append(Xiaobing3.TweenLocalMoveY(-165, 0.1f))
+            .Join(Badge3.TweenScale(1, 0.3f).SetEase(Ease.OutBack))
+            .Append(Xiaobing3.TweenLocalMoveY(SoldierY, 0.1f))
+            .Join(Halo.TweenAlpha(1, 0.35f))
             .Join(Oval.TweenScale(1, 0.35f).SetEase(Ease.InOutBack))
             .Append(Oval.TweenScale(0, 0.65f).SetEase(Ease.InOutBack))
             .SetDelay(SceneDelay)
@@ -57,13 +63,17 @@ public sealed partial class UIComposeGuide : UIPanel
 
     private void ResetScene()
     {
-        Xiaobing1.LocalScale = Xiaobing2.LocalScale = Vector3.One;
-        Xiaobing3.LocalScale = Oval.LocalScale = LvUp.LocalScale = Vector3.Zero;
+        Xiaobing1.LocalScale = Xiaobing2.LocalScale = Badge1.LocalScale = Badge2.LocalScale = Vector3.One;
+        Xiaobing3.LocalScale = Oval.LocalScale = LvUp.LocalScale = Badge3.LocalScale = Vector3.Zero;
+        Halo.Alpha = 0;
     }
+
+    /// <summary>A squad in the air has left its slot, and its badge goes with it.</summary>
+    private void Lift() => Badge1.LocalScale = Vector3.Zero;
 
     private void Merge()
     {
-        Xiaobing1.LocalScale = Xiaobing2.LocalScale = Vector3.Zero;
+        Xiaobing1.LocalScale = Xiaobing2.LocalScale = Badge2.LocalScale = Vector3.Zero;
         Xiaobing3.LocalPosition = Xiaobing2.LocalPosition;
     }
 
