@@ -11,7 +11,13 @@ namespace RacketRoad.Playtest.Monkey;
 /// <summary>Makes random moves. Most aim at a control or a soldier, since blind taps would hardly get anywhere.</summary>
 /// <param name="look">Takes note of what is on the screen, between the steps of a move that takes several.</param>
 /// <param name="arenaBias">The share of moves, in hundredths, that head into the arena before any other is drawn.</param>
-public sealed class RandomHand(TestGame game, Random dice, Action<string> announce, Action look, int arenaBias = 0)
+public sealed class RandomHand(
+    TestGame game,
+    Random dice,
+    Action<string> announce,
+    Action? look = null,
+    int arenaBias = 0
+)
 {
     private static readonly string[] Words =
     [
@@ -116,7 +122,7 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         for (var step = dice.Next(1, ArenaWalkSteps + 1); step > 0 && StepIntoArena(); step--)
         {
             game.Step(ArenaStepFrames);
-            look();
+            look?.Invoke();
             if (!StageManager.IsFighting)
                 continue;
             announce("watch the arena fight");
