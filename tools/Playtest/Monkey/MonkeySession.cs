@@ -1,13 +1,18 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Monkey;
 
 /// <summary>One stretch of random play. The seed decides the save it starts from and every move.</summary>
-public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
+/// <param name="isArenaRegular">Plays a late save that comes for the arena's fights, with few tickets left.</param>
+public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bool isArenaRegular = false)
 {
+    /// <summary>The share of an arena regular's moves, in hundredths, that head into the arena.</summary>
+    private const int ArenaRegularBias = 20;
+
     private const int FramesBetweenWalksHome = 2500;
     private const int MovesPerRestart = 250;
     private const int MovesRemembered = 8;
@@ -19,6 +24,9 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
     public int Frames { get; private set; }
 
     public HashSet<string> PanelsSeen { get; } = [];
+
+    /// <summary>The forms of the challenge list's ticket offer that came up.</summary>
+    public HashSet<string> OffersSeen { get; } = [];
 
     public List<string> Faults { get; } = [];
 
@@ -40,7 +48,7 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
 
     private void Play(TestGame game, int frames)
     {
-        var hand = new RandomHand(game, dice, NoteMove);
+        var hand = new RandomHand(game, dice, NoteMove, () => Look(game), isArenaRegular ? ArenaRegularBias : 0);
         var nextWalkHome = FramesBetweenWalksHome;
         Invariants.CheckLoaded(game);
         while (Frames < frames)
@@ -51,7 +59,7 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
                 hand.Move();
             Invariants.Check(game);
             Invariants.CheckHome(game);
-            PanelsSeen.UnionWith(game.ShownPanels.Select(panel => panel.Name));
+            Look(game);
             if (Frames < nextWalkHome)
                 continue;
             WayHome.Walk(game, hand, dice);
@@ -60,10 +68,25 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
         Restart(game);
     }
 
+    private void Look(TestGame game)
+    {
+        PanelsSeen.UnionWith(game.ShownPanels.Select(panel => panel.Name));
+        OffersSeen.UnionWith(ArenaReach.OffersShown(game));
+    }
+
     /// <summary>A first launch, or early, middle or late play; in a folder that was given, whatever is saved there.</summary>
     private TestGame Start(TestGameOptions setUp) =>
         (setUp.DataFolder is null ? setUp.Seed % 5 : 0) switch
         {
+            _ when isArenaRegular && setUp.DataFolder is null => TestGame.AtHome(
+                dice.Next(30, 120),
+                TestGame.Veteran
+                    + (dice.Next(2) == 0 ? TestGame.FullConvoy(dice.Next(1, 8)) : null)
+                    + Hoard
+                    + PremiumPassOnEvenSeeds(setUp.Seed)
+                    + LastTickets,
+                setUp
+            ),
             0 => TestGame.NewPlayer(setUp),
             1 => TestGame.AtHome(dice.Next(2, 20), options: setUp),
             2 => TestGame.AtHome(dice.Next(20, 90), TestGame.Veteran, setUp),
@@ -78,6 +101,17 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace)
                 setUp
             ),
         };
+
+    /// <summary>The day's arena tickets all but spent, so that the challenge list offers more.</summary>
+    private void LastTickets(GameDataMgr hub)
+    {
+        var arena = ArenaData.Instance;
+        arena.AddTicket(dice.Next(2) - arena.GetTicketNum());
+    }
+
+    /// <summary>Every other regular has bought the premium pass, which sells extra tickets; the others are offered it.</summary>
+    private static Action<GameDataMgr>? PremiumPassOnEvenSeeds(int seed) =>
+        seed % 2 == 0 ? hub => hub.BattlePassData.BuyVip() : null;
 
     private static void SwitchTutorialOn(GameDataMgr hub) => Settings.SetInt("no_guide", 0);
 

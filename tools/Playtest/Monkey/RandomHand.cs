@@ -9,7 +9,15 @@ using RacketRoad.Game.Data;
 namespace RacketRoad.Playtest.Monkey;
 
 /// <summary>Makes random moves. Most aim at a control or a soldier, since blind taps would hardly get anywhere.</summary>
-public sealed class RandomHand(TestGame game, Random dice, Action<string> announce)
+/// <param name="look">Takes note of what is on the screen, between the steps of a move that takes several.</param>
+/// <param name="arenaBias">The share of moves, in hundredths, that head into the arena before any other is drawn.</param>
+public sealed class RandomHand(
+    TestGame game,
+    Random dice,
+    Action<string> announce,
+    Action? look = null,
+    int arenaBias = 0
+)
 {
     private static readonly string[] Words =
     [
@@ -40,6 +48,7 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     private const int ArenaWalkSteps = 6;
     private const int ArenaStepFrames = 40;
     private static readonly string[] WaysOut = ["Close", "Back", "Cancel", "UITopLayer/"];
+    private static readonly string[] ArenaExits = ["close", "back", "next"];
     private static readonly Key[] Keys = [Key.Escape, Key.Enter, Key.Backspace, Key.Space, Key.Left];
 
     private readonly Dictionary<Target, int> timesTapped = [];
@@ -59,6 +68,12 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
 
     public void Move()
     {
+        if (arenaBias > 0 && dice.Next(100) < arenaBias)
+        {
+            VisitArena();
+            game.Step(dice.Next(2) * dice.Next(20));
+            return;
+        }
         Action move = dice.Next(100) switch
         {
             < 38 => () => Tap(PickTarget()),
@@ -107,6 +122,7 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
         for (var step = dice.Next(1, ArenaWalkSteps + 1); step > 0 && StepIntoArena(); step--)
         {
             game.Step(ArenaStepFrames);
+            look?.Invoke();
             if (!StageManager.IsFighting)
                 continue;
             announce("watch the arena fight");
@@ -118,15 +134,33 @@ public sealed class RandomHand(TestGame game, Random dice, Action<string> announ
     private bool StepIntoArena()
     {
         var targets = Targets();
+        // A regular also turns back now and then, so that the walk goes on to the next fight rather than to and fro.
+        if (arenaBias > 0 && dice.Next(3) == 0 && StepBackInArena(targets))
+            return true;
         foreach (var step in ArenaRoad)
         {
-            var found = targets.FindAll(target => step.Any(way => target.Name.EndsWith(way, StringComparison.Ordinal)));
+            var found = targets.FindAll(target =>
+                step.Any(way => target.Name.EndsWith(way, StringComparison.OrdinalIgnoreCase))
+            );
             if (found.Count == 0)
                 continue;
             Tap(Pick(found));
             return true;
         }
         return false;
+    }
+
+    /// <summary>At the road's end, a regular backs out of the arena's screen on top, towards the next fight.</summary>
+    private bool StepBackInArena(List<Target> targets)
+    {
+        var exits = targets.FindAll(target =>
+            ArenaReach.All.Any(panel => target.Name.StartsWith(panel + "/", StringComparison.Ordinal))
+            && ArenaExits.Any(exit => target.Name.Contains(exit, StringComparison.OrdinalIgnoreCase))
+        );
+        if (exits.Count == 0)
+            return false;
+        Tap(Pick(exits));
+        return true;
     }
 
     private void Merge()

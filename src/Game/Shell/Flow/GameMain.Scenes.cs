@@ -4,6 +4,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens;
+using RacketRoad.Game.Battle.Screens.Results;
 
 namespace RacketRoad.Game.Shell;
 
@@ -29,6 +30,8 @@ public sealed partial class GameMain
 
     public void ChangeToHome(TabToggles target)
     {
+        if (StageManager.Instance.State is not (StageState.None or StageState.Formation))
+            LeaveBattle();
         var cameras = VirtualCamController.Instance;
         cameras.Node.SetActive(true);
         Hub.PlatformData.SaveData();
@@ -46,6 +49,18 @@ public sealed partial class GameMain
         BattleScreens.OpenAtHome();
         if (Hub.StageData.GetStageType(Hub.PlayerData.Stage) != StageType.Cash)
             SpawTeam.Instance.SpawTeamModel();
+    }
+
+    /// <summary>
+    /// Home never hosts a battle. A way home that is none of the battle's own exits, such as the top bar's counters
+    /// over a fight, ends the battle that has begun, and the drive out or the ending that would carry it on.
+    /// </summary>
+    private static void LeaveBattle()
+    {
+        StageManager.Instance.StopAllRoutines();
+        TeamController.Instance.CutScene.StopAllRoutines();
+        BattleExit.EndBattle();
+        TeamController.Instance.CloseAllMap();
     }
 
     public void ChangeToBattle()

@@ -1,0 +1,36 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Shell;
+
+namespace RacketRoad.Tests.Game.Battle.Screens;
+
+/// <summary>Home never hosts a battle, whichever way the player gets there.</summary>
+public sealed class LeavingForHomeTests
+{
+    [Theory]
+    [InlineData(StageState.CutScene)]
+    [InlineData(StageState.Battle)]
+    public void The_top_bar_s_way_to_the_shop_over_a_battle_ends_it(StageState when)
+    {
+        using var game = TestGame.AtHome(stage: 8);
+        game.Tap("UIMainMap/BtnBattle");
+        game.WaitFor<UIBattleArrange>();
+        game.Tap("UIBattleArrange/btnFight");
+        game.WaitUntil(() => StageManager.Instance.State == when, what: $"the battle's {when}");
+
+        // A gain flies to the top bar, which shows itself over the battle for it.
+        game.Hub.ItemListData.AddItemNum(ConstValue.ItemGem, 5, "test");
+        game.Step();
+        game.Tap("UITopLayer/ContentGem");
+        // Long enough for the drive out to have ended and started the fight, had it gone on.
+        game.Wait(6);
+
+        Assert.Equal(StageState.None, StageManager.Instance.State);
+        Assert.False(game.IsShowing<UIBattleLayer>());
+        Assert.Equal(ConstValue.TimeScale, Time.Scale);
+        game.Tap("UIMainTab/TabMap");
+        game.Tap("UIMainMap/BtnBattle");
+        game.WaitFor<UIBattleArrange>();
+    }
+}

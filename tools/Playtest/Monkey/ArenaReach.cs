@@ -1,0 +1,32 @@
+namespace RacketRoad.Playtest.Monkey;
+
+/// <summary>
+/// The arena's screens that a player can reach, so that a run tells which of them it never came to. The challenge
+/// list's offer of more tickets is a part of the list, in two forms: the sale itself with the premium pass, the way to
+/// the pass without it.
+/// </summary>
+public static class ArenaReach
+{
+    public const string TicketSale = "UIArenaDareDialog/btnBuy";
+    public const string PassOffer = "UIArenaDareDialog/btnGoto";
+
+    public static readonly string[] All =
+    [
+        "UIArena",
+        "UIArenaDareDialog",
+        TicketSale,
+        PassOffer,
+        "UIArenaMatchingDialog",
+        "UIBattleArrangeArena",
+        "UIBattleArrangeArenaDefense",
+        "UIBattleArrangeMirror",
+        "UIArenaDareBattleVictoryDialog",
+        "UIArenaDareBattleFailDialog",
+        "UIArenaBattleReportDialog",
+        "UIArenaBattleReportDetailsDialog",
+    ];
+
+    /// <summary>The offer's forms on show now, by the button that each one alone carries.</summary>
+    public static IEnumerable<string> OffersShown(TestGame game) =>
+        ((string[])[TicketSale, PassOffer]).Where(game.CanTap);
+}
