@@ -87,6 +87,9 @@ public abstract class BattleMode
     /// <summary>From the deciding blow to this kind's result screen, when the player has lost.</summary>
     public virtual IEnumerable<Wait> OnDefeat(StageManager stage) => [];
 
+    /// <summary>Clears away what this kind keeps running beside the battle, when the battle is left unfinished.</summary>
+    public virtual void LeaveUnfinished() { }
+
     /// <summary>Leaves the battle from the pause panel, which <paramref name="closePause"/> closes.</summary>
     public virtual void LeaveFromPause(Action closePause)
     {

@@ -97,10 +97,12 @@ public sealed class ResourceMode : BattleMode
         Report("AttackFail");
     }
 
+    public override void LeaveUnfinished() => TeamController.Instance.ResourceToHome();
+
     public override void LeaveFromPause(Action closePause)
     {
         closePause();
-        TeamController.Instance.ResourceToHome();
+        LeaveUnfinished();
         BattleExit.ToHome(fromRaid: true);
     }
 

@@ -55,10 +55,11 @@ public sealed partial class GameMain
     /// Home never hosts a battle. A way home that is none of the battle's own exits, such as the top bar's counters
     /// over a fight, ends the battle that has begun, and the drive out or the ending that would carry it on.
     /// </summary>
-    private static void LeaveBattle()
+    private void LeaveBattle()
     {
         StageManager.Instance.StopAllRoutines();
         TeamController.Instance.CutScene.StopAllRoutines();
+        Mode.LeaveUnfinished();
         BattleExit.EndBattle();
         TeamController.Instance.CloseAllMap();
     }

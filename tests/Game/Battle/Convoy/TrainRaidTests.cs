@@ -4,6 +4,7 @@ using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
@@ -74,6 +75,20 @@ public sealed class TrainRaidTests
             while (true)
                 yield return Wait.Frame;
         }
+    }
+
+    [Fact]
+    public void The_top_bar_s_way_to_the_shop_during_a_raid_takes_the_train_away()
+    {
+        using var game = AtRaid(type: 0, TestGame.FullConvoy(level: 6));
+        game.StartFight();
+        game.WaitUntil(() => Run.Linking, seconds: 100);
+        game.Hub.ItemListData.AddItemNum(ConstValue.ItemGem, 5, "test");
+        game.Step();
+        game.Tap("UITopLayer/ContentGem");
+        game.Wait(4);
+        Assert.DoesNotContain(Carriages, carriage => carriage.Exists());
+        Assert.Empty(GameManager.GetGroup(ActorType.Enemy));
     }
 
     [Fact]
