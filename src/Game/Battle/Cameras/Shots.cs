@@ -60,6 +60,13 @@ public static class Shots
     private const float WideCabsInView = 3.5f;
 
     /// <summary>
+    /// How far ahead of their framing the slantwise views of a full convoy stand, along their own line of sight: the
+    /// framing points reach far behind the back row, so without it the convoys sit in the upper half of the screen
+    /// and empty road fills the lower.
+    /// </summary>
+    private const float ConvoyCentred = 8;
+
+    /// <summary>
     /// Units per second at which the board's cameras creep up the road as the convoy departs. The convoy stands
     /// while the road scrolls, so a faster camera leaves it behind and the blend to the fight crosses empty land.
     /// </summary>
@@ -94,8 +101,8 @@ public static class Shots
         Road(45, 12, EdgeFill),
         Road(45, 80, EdgeFill, WideCabsInView),
         Road(45, 80, EdgeFill, WideCabsInView),
-        Road(46, 28, EdgeFill),
-        Road(46, 32, EdgeFill),
+        Slantwise(46, 28),
+        Slantwise(46, 32),
         new(new(8, 2, 28), 80, 30, 60),
         new(new(-11.2f, 2, 26.5f), 120, 44, 55),
         new(new(-17, 2, 22.4f), 113, 45, 55),
@@ -118,6 +125,15 @@ public static class Shots
 
     private static Shot Framing(float pitch, float yaw) =>
         new(Vector3.Zero, 120, pitch, yaw, FramesFight: true, Fill: SceneFill);
+
+    /// <summary>A full convoy, seen from over the back corner and lowered on the screen by a step of the view's own.</summary>
+    private static Shot Slantwise(float pitch, float yaw) =>
+        Road(pitch, yaw, EdgeFill) with
+        {
+            Focus =
+                Vector3.Transform(Vec.Forward, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), 0, 0))
+                * ConvoyCentred,
+        };
 
     /// <param name="ahead">How far up the road the view stands from its framing.</param>
     private static Shot Road(float pitch, float yaw, Vector2 fill, float ahead = 0) =>
