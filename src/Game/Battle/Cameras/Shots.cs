@@ -27,6 +27,16 @@ public readonly record struct Shot(
 
     public Shot Shifted(Vector3 offset) => this with { Focus = Focus + offset };
 
+    /// <summary>
+    /// Moved over the ground along its own line of sight, which lowers what it sees on the screen, and to its right,
+    /// which moves it left; it neither turns nor nears.
+    /// </summary>
+    public Shot Sighted(float ahead, float right = 0)
+    {
+        var heading = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(Yaw), 0, 0);
+        return Shifted(Vector3.Transform(Vec.Forward, heading) * ahead + Vector3.Transform(Vec.Right, heading) * right);
+    }
+
     public void ApplyTo(VirtualCamera camera) =>
         (camera.Node.Position, camera.Node.Rotation, camera.FieldOfView) = (Position, Rotation, Lens);
 }
@@ -104,9 +114,9 @@ public static class Shots
         Slantwise(46, 28),
         Slantwise(46, 32),
         new(new(8, 2, 28), 80, 30, 60),
-        new(new(-11.2f, 2, 26.5f), 120, 44, 55),
-        new(new(-17, 2, 22.4f), 113, 45, 55),
-        new(new(-15.9f, 2, 7.6f), 166, 47, 45),
+        new Shot(new(-11.2f, 2, 26.5f), 120, 44, 55).Sighted(10, -1),
+        new Shot(new(-17, 2, 22.4f), 113, 45, 55).Sighted(10, -1),
+        new Shot(new(-15.9f, 2, 7.6f), 169, 47, 45).Sighted(8, 0.75f),
     ];
 
     /// <summary>
@@ -128,12 +138,7 @@ public static class Shots
 
     /// <summary>A full convoy, seen from over the back corner and lowered on the screen by a step of the view's own.</summary>
     private static Shot Slantwise(float pitch, float yaw) =>
-        Road(pitch, yaw, EdgeFill) with
-        {
-            Focus =
-                Vector3.Transform(Vec.Forward, Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), 0, 0))
-                * ConvoyCentred,
-        };
+        (Road(pitch, yaw, EdgeFill) with { Focus = Vector3.Zero }).Sighted(ConvoyCentred);
 
     /// <param name="ahead">How far up the road the view stands from its framing.</param>
     private static Shot Road(float pitch, float yaw, Vector2 fill, float ahead = 0) =>
