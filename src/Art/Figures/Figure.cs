@@ -14,6 +14,22 @@ public sealed record Figure(Build Build, Color Skin, Outfit Outfit, Weapon Weapo
     public const float Single = 1.35f;
     public const float Hero = 1.6f;
 
+    /// <summary>
+    /// How much larger the rank and file are drawn in a fight than on the board. A fight is seen from far enough off
+    /// to hold both convoys, and at the board's size a fighter would be a speck; the squads stand where they stood, so
+    /// a grown squad crowds its slot, which reads as a scrum rather than as nine dots.
+    /// </summary>
+    public const float FightGrowth = 1.6f;
+
+    /// <summary>
+    /// Those that are large already grow less: a heavy with its slot to itself, and heroes, who stand in cars of
+    /// their own and stay half as large again as the rank and file.
+    /// </summary>
+    public const float LargeFightGrowth = 1.25f;
+
+    /// <summary>The growth in a fight of a figure of this size.</summary>
+    public static float GrowthInFight(float size) => size >= Single ? LargeFightGrowth : FightGrowth;
+
     public float Size { get; init; } = Squad;
 
     /// <summary>The bare head, for those whose head is not a ball of skin.</summary>

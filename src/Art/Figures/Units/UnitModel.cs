@@ -30,6 +30,7 @@ public sealed class UnitModel
     /// <summary><paramref name="height"/> is the model's own, before it is scaled by <paramref name="size"/>.</summary>
     public UnitModel(string name, float height, float size = 1)
     {
+        Size = size;
         Root = new Node(name);
         Body = Root.AddChild("Body");
         Model = Body.AddChild(name);
@@ -52,6 +53,9 @@ public sealed class UnitModel
         Attach(AttachPoint.Feet, Model, Vector3.Zero);
         Attach(AttachPoint.Overhead, Model, new Vector3(0, height + Headroom, 0));
     }
+
+    /// <summary>The scale of the model, by the figure's size.</summary>
+    public float Size { get; }
 
     public Node Root { get; }
     public Node Body { get; }

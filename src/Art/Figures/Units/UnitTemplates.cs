@@ -21,7 +21,8 @@ public static class UnitTemplates
     public static Node Fighter<TView>(Character character, Livery side)
         where TView : PlayerView, new()
     {
-        var view = Dress<TView>(character.Fighter(side));
+        var unit = character.Fighter(side);
+        var view = Fighting(Dress<TView>(unit), unit);
         if (view is DupView original)
             original.Dups =
             [
@@ -35,7 +36,7 @@ public static class UnitTemplates
     public static Node GpuFighter(Character character, Livery side, string[] skillClips)
     {
         var unit = character.Unanimated(side);
-        var view = Dress<PlayerView>(unit);
+        var view = Fighting(Dress<PlayerView>(unit), unit);
         view.GpuAnimator = unit.Model.AddGpuAnimator(skillClips);
         return view.Node;
     }
@@ -82,6 +83,13 @@ public static class UnitTemplates
         unit.Model.Require<SkinnedRenderer>().Flash = Sky.WithAlpha(0.5f);
         unit.Root.SetActive(false);
         original.AddChild(unit.Root);
-        return Dress<DuperView>(unit);
+        return Fighting(Dress<DuperView>(unit), unit);
+    }
+
+    private static TView Fighting<TView>(TView view, UnitModel unit)
+        where TView : PlayerView
+    {
+        view.FightGrowth = Figure.GrowthInFight(unit.Size);
+        return view;
     }
 }

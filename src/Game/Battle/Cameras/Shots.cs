@@ -27,6 +27,16 @@ public readonly record struct Shot(
 
     public Shot Shifted(Vector3 offset) => this with { Focus = Focus + offset };
 
+    /// <summary>
+    /// Moved over the ground along its own line of sight, which lowers what it sees on the screen, and to its right,
+    /// which moves it left; it neither turns nor nears.
+    /// </summary>
+    public Shot Sighted(float ahead, float right = 0)
+    {
+        var heading = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(Yaw), 0, 0);
+        return Shifted(Vector3.Transform(Vec.Forward, heading) * ahead + Vector3.Transform(Vec.Right, heading) * right);
+    }
+
     public void ApplyTo(VirtualCamera camera) =>
         (camera.Node.Position, camera.Node.Rotation, camera.FieldOfView) = (Position, Rotation, Lens);
 }
@@ -58,6 +68,13 @@ public static class Shots
 
     /// <summary>The same for two lanes a side, seen from further off.</summary>
     private const float WideCabsInView = 3.5f;
+
+    /// <summary>
+    /// How far ahead of their framing the slantwise views of a full convoy stand, along their own line of sight: the
+    /// framing points reach far behind the back row, so without it the convoys sit in the upper half of the screen
+    /// and empty road fills the lower.
+    /// </summary>
+    private const float ConvoyCentred = 8;
 
     /// <summary>
     /// Units per second at which the board's cameras creep up the road as the convoy departs. The convoy stands
@@ -98,12 +115,12 @@ public static class Shots
         Road(45, 12, EdgeFill),
         Road(45, 80, EdgeFill, WideCabsInView),
         Road(45, 80, EdgeFill, WideCabsInView),
-        Road(46, 28, EdgeFill),
-        Road(46, 32, EdgeFill),
+        Slantwise(46, 28),
+        Slantwise(46, 32),
         new(new(8, 2, 28), 80, 30, 60),
-        new(new(-11.2f, 2, 26.5f), 120, 44, 55),
-        new(new(-17, 2, 22.4f), 113, 45, 55),
-        new(new(-15.9f, 2, 7.6f), 166, 47, 45),
+        new Shot(new(-11.2f, 2, 26.5f), 120, 44, 55).Sighted(10, -1),
+        new Shot(new(-17, 2, 22.4f), 113, 45, 55).Sighted(10, -1),
+        new Shot(new(-15.9f, 2, 7.6f), 169, 47, 45).Sighted(8, 0.75f),
     ];
 
     /// <summary>
@@ -122,6 +139,10 @@ public static class Shots
 
     private static Shot Framing(float pitch, float yaw) =>
         new(Vector3.Zero, 120, pitch, yaw, FramesFight: true, Fill: SceneFill);
+
+    /// <summary>A full convoy, seen from over the back corner and lowered on the screen by a step of the view's own.</summary>
+    private static Shot Slantwise(float pitch, float yaw) =>
+        (Road(pitch, yaw, EdgeFill) with { Focus = Vector3.Zero }).Sighted(ConvoyCentred);
 
     /// <param name="ahead">How far up the road the view stands from its framing.</param>
     private static Shot Road(float pitch, float yaw, Vector2 fill, float ahead = 0) =>

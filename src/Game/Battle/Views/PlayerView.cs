@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
@@ -19,6 +20,9 @@ namespace RacketRoad.Game.Battle.Views;
 public partial class PlayerView : AnimView
 {
     private const float BeatBackSeconds = 0.2f;
+
+    /// <summary>How fast a figure grows into its fight size, and back, in scale per second.</summary>
+    private const float GrowthPerSecond = 1.2f;
     private const int FewestAnchorsOfAFighter = 3;
     private const string CargoModel = "WoodenStakeSoldier";
     private const int FirstQuestSoldier = 1000;
@@ -48,6 +52,12 @@ public partial class PlayerView : AnimView
     /// <summary>Whether the model starts out on its vehicle.</summary>
     public bool OriShow { get; set; }
 
+    /// <summary>
+    /// How much larger the figure is drawn while a fight is on than on the board; 1 for one shown in a panel. Only
+    /// the drawing grows: the unit stands, aims and is hit where it was.
+    /// </summary>
+    public float FightGrowth { get; set; } = 1;
+
     /// <summary>A unit on a vehicle of its own is not turned toward its target.</summary>
     public virtual bool IsOnVehical => false;
 
@@ -76,6 +86,21 @@ public partial class PlayerView : AnimView
         return anchor;
     }
 
+    /// <summary>
+    /// Where an attach point stands at the figure's board size. A shot leaves from there, so that a grown figure's
+    /// drawing moves no shot of the battle.
+    /// </summary>
+    public Vector3 PositionUngrown(Node anchor)
+    {
+        if (BodyTrans is not { } body || body.LocalScale == Vector3.One)
+            return anchor.Position;
+        var grown = body.LocalScale;
+        body.LocalScale = Vector3.One;
+        var position = anchor.Position;
+        body.LocalScale = grown;
+        return position;
+    }
+
     /// <summary>Shows the level parts with these indices, and no others.</summary>
     public void InitAttachPoses(IReadOnlyList<int> parts)
     {
@@ -89,6 +114,16 @@ public partial class PlayerView : AnimView
             else
                 Log.Error($"{Node.Name}没有{index}号零件");
         }
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (FightGrowth == 1 || BodyTrans is not { } body)
+            return;
+        var target = StageManager.Existing is { ShowsFight: true } ? FightGrowth : 1;
+        if (body.LocalScale.X != target)
+            body.LocalScale = new Vector3(Maths.MoveTowards(body.LocalScale.X, target, GrowthPerSecond * Time.Delta));
     }
 
     public void ResetBodyPos()

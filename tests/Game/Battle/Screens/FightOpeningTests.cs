@@ -1,3 +1,5 @@
+using RacketRoad.Art.Figures;
+using RacketRoad.Art.Figures.Units;
 using RacketRoad.Engine.Cameras;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
@@ -19,6 +21,41 @@ public sealed class FightOpeningTests
     private const int AreaBoss = 20001;
 
     private static VirtualCamController Rig => VirtualCamController.Instance;
+
+    [Fact]
+    public void Fighters_are_drawn_larger_in_a_fight_while_they_stand_and_shoot_as_on_the_board()
+    {
+        using var game = TestGame.AtHome(46, TestGame.FullConvoy(level: 5));
+        game.ToBoard();
+        var fighters = SceneTree
+            .Current.Root.GetAllInChildren<PlayerView>()
+            .Where(view => view.FightGrowth > 1 && view.Node.ActiveInHierarchy)
+            .ToList();
+        Assert.Contains(fighters, view => view.FightGrowth == Figure.FightGrowth);
+        Assert.Contains(fighters, view => view.FightGrowth == Figure.LargeFightGrowth);
+        var heights = fighters.ToDictionary(view => view, Height);
+        Assert.All(fighters, view => Assert.Equal(Vector3.One, view.BodyTrans!.LocalScale));
+
+        game.Tap("BtnFight");
+        game.Wait(3);
+        Assert.All(
+            fighters.Where(view => view.Node.ActiveInHierarchy),
+            view =>
+            {
+                Assert.Equal(new Vector3(view.FightGrowth), view.BodyTrans!.LocalScale);
+                Assert.Equal(heights[view] * view.FightGrowth, Height(view), 3);
+                var top = view.PosArr[(int)AttachPoint.Overhead]!;
+                Assert.Equal(heights[view], view.PositionUngrown(top).Y - view.BodyTrans.Position.Y, 3);
+            }
+        );
+
+        StageManager.Instance.State = StageState.Formation;
+        game.Wait(1);
+        Assert.All(fighters, view => Assert.Equal(Vector3.One, view.BodyTrans!.LocalScale));
+
+        static float Height(PlayerView view) =>
+            view.PosArr[(int)AttachPoint.Overhead]!.Position.Y - view.BodyTrans!.Position.Y;
+    }
 
     [Fact]
     public void The_battle_road_is_laid_ahead_along_the_road_only()

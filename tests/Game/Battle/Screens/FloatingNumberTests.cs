@@ -1,5 +1,7 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Game.Battle.Ecs.Messaging;
 using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Views.Props;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -41,6 +43,33 @@ public sealed class FloatingNumberTests
         // One for a unit that has no place any more shows nothing.
         GameManager.Send(GlobalEvent.ChangeHp, new ChangeHpData(GameManager.Contexts.Game.CreateEntity(), 5));
         Assert.DoesNotContain(layer.Node.GetAllInChildren<UIPopupItem>(), item => item.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_hero_bar_stays_whole_within_the_screens_sides_while_its_hero_shows()
+    {
+        using var game = TestGame.AtHome(50, TestGame.FullConvoy(level: 4));
+        game.ToBoard();
+        var layer = UILoadManager.Instance.GetPanel<UIHeroInfoLayer>()!;
+        game.StartFight();
+        game.Wait(4);
+        var follows = layer
+            .Node.GetAllInChildren<Follow3DObject>()
+            .Where(follow => follow.Node.GetInChildren<HpBar>() is not null && follow.Node.ActiveInHierarchy)
+            .ToList();
+        Assert.Contains(follows, follow => MathF.Abs(follow.GetAimPos().X) > Screen.Size.X / 2 - 60);
+        Assert.All(
+            follows.Where(follow => MathF.Abs(follow.GetAimPos().X) < Screen.Size.X / 2),
+            follow =>
+            {
+                var plate = follow.Node.GetInChildren<HpBar>()!.Plate;
+                foreach (var part in plate.Descendants().OfType<RectNode>().Prepend(plate))
+                {
+                    Assert.InRange(part.ScreenRect.Min.X, 0, Screen.Size.X);
+                    Assert.InRange(part.ScreenRect.Max.X, 0, Screen.Size.X);
+                }
+            }
+        );
     }
 
     [Fact]

@@ -45,6 +45,9 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>None at start-up as after a battle, which tells the home screen to build the convoy.</summary>
     public StageState State { get; set; } = StageState.None;
 
+    /// <summary>From the drive-off to the result: the scene is seen as a fight rather than as the board.</summary>
+    public bool ShowsFight => State is not (StageState.Formation or StageState.None);
+
     /// <summary>While set, vehicles neither drift nor close ranks nor blow up.</summary>
     public bool VehicalLock { get; set; }
 

@@ -32,8 +32,12 @@ public sealed class HpBar : Widget
             );
         var root = Kit.Box(1, 1).With(plate.Astride(Anchor.Center, 20, Lift)).Astride(Anchor.Center);
         root.IgnoresPointer = true;
+        bar.Plate = plate;
         return root.Add(bar);
     }
+
+    /// <summary>The bars and the level's badge beside them.</summary>
+    public RectNode Plate { get; private set; } = null!;
 
     public void InitData(SoldierData data, bool isPlayer)
     {

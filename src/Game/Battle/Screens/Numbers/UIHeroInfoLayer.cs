@@ -28,7 +28,11 @@ public sealed class UIHeroInfoLayer : UIPanel
             return null;
         var bar = HpBar.Create();
         bar.InitData(data, isPlayer);
-        Follow(bar.Node, target.Find(nameof(HpBar)) ?? target.AddChild(nameof(HpBar), Vec.Up * HeadHeight));
+        var follow = Follow(
+            bar.Node,
+            target.Find(nameof(HpBar)) ?? target.AddChild(nameof(HpBar), Vec.Up * HeadHeight)
+        );
+        (follow.Held, follow.KeptInside) = (bar.Plate, true);
         bars.Add(bar);
         return bar;
     }
@@ -99,9 +103,11 @@ public sealed class UIHeroInfoLayer : UIPanel
             bar.Node.LocalScale = new Vector3(scale);
     }
 
-    private void Follow(RectNode overlay, Node target)
+    private Follow3DObject Follow(RectNode overlay, Node target)
     {
         Node.With(overlay);
-        overlay.Add<Follow3DObject>().Target = target;
+        var follow = overlay.Add<Follow3DObject>();
+        follow.Target = target;
+        return follow;
     }
 }

@@ -121,7 +121,7 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
 
         for (var i = 0; i < effect.Position.Count; i++)
         {
-            var start = unit is null ? Vector3.Zero : Anchor(unit, effect.Position[i]).Position;
+            var start = unit is null ? Vector3.Zero : unit.PositionUngrown(Anchor(unit, effect.Position[i]));
             entity = Launch(effect, start, endPos, aim: endPos, moveSpeed, targetId);
         }
         return entity is { HasViewComp: true };

@@ -1,8 +1,12 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Game.Battle.Cameras;
 
 namespace RacketRoad.Game.Battle.Views.Props;
 
-/// <summary>Keeps a widget over an object in the world, and below a ceiling on the screen where one is given.</summary>
+/// <summary>
+/// Keeps a widget over an object in the world, below a ceiling on the screen where one is given, and wholly within
+/// the screen's sides while its object is on the screen, where asked.
+/// </summary>
 public sealed class Follow3DObject : Component
 {
     public Node? Target
@@ -21,17 +25,39 @@ public sealed class Follow3DObject : Component
     /// </summary>
     public Func<float?>? Ceiling { get; set; }
 
-    /// <summary>The piece whose top the ceiling holds down.</summary>
+    /// <summary>The piece whose top the ceiling holds down, and whose sides stay on the screen.</summary>
     public RectNode? Held { get; set; }
+
+    /// <summary>Whether <see cref="Held"/> is kept within the screen's sides while the object shows.</summary>
+    public bool KeptInside { get; set; }
 
     /// <summary>Where the target shows on the canvas; without one, where the widget is.</summary>
     public Vector3 GetAimPos() =>
         Target.Exists() ? CameraUtil.WorldToScreenPoint(UiRoot.Instance.Node, Target.Position) : Node.LocalPosition;
 
+    /// <summary>The screen's columns that a piece and everything on it cover.</summary>
+    private static (float Left, float Right) Sides(RectNode piece)
+    {
+        var (left, right) = (piece.ScreenRect.Min.X, piece.ScreenRect.Max.X);
+        foreach (var part in piece.Descendants().OfType<RectNode>())
+            (left, right) = (MathF.Min(left, part.ScreenRect.Min.X), MathF.Max(right, part.ScreenRect.Max.X));
+        return (left, right);
+    }
+
     protected override void LateUpdate()
     {
-        Node.LocalPosition = GetAimPos();
-        if (!Target.Exists() || Held is null || Ceiling?.Invoke() is not { } ceiling)
+        var aim = GetAimPos();
+        Node.LocalPosition = aim;
+        if (!Target.Exists() || Held is null)
+            return;
+        if (KeptInside && MathF.Abs(aim.X) < Screen.Size.X / 2)
+        {
+            var (left, right) = Sides(Held);
+            right -= Screen.Size.X;
+            if (left < 0 || right > 0)
+                Node.LocalPosition += new Vector3(left < 0 ? -left : -right, 0, 0);
+        }
+        if (Ceiling?.Invoke() is not { } ceiling)
             return;
         var above = Held.ScreenRect.Max.Y - ceiling;
         if (above > 0)
