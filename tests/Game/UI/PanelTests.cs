@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -125,6 +126,16 @@ public sealed class PanelTests : IDisposable
 
         game.Wait(0.7f);
         Assert.Equal(0, toast.Alpha);
+    }
+
+    [Fact]
+    public void A_panel_opened_by_name_with_data_of_another_type_works_on_its_defaults()
+    {
+        Panels.OpenPanel(nameof(UIMainTab), new UIMainTabData { SelectTab = TabToggles.TabArena });
+        game.Step();
+        Panels.OpenPanel(nameof(UIMainTab), "not its data");
+        game.Step();
+        Assert.Equal(new UIMainTabData().SelectTab, Panels.GetPanel<UIMainTab>()!.Data.SelectTab);
     }
 
     [Fact]

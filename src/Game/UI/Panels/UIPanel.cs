@@ -110,8 +110,11 @@ public abstract class UIPanel : Widget
 public abstract class UIPanel<TData> : UIPanel
     where TData : class, new()
 {
-    /// <summary>What the latest opening brought, or the defaults if it brought nothing. Not set yet during layout.</summary>
+    /// <summary>
+    /// What the latest opening brought, or the defaults if it brought nothing or data of another type (a panel opened
+    /// by name can be handed anything). Not set yet during layout.
+    /// </summary>
     public TData Data { get; private set; } = new();
 
-    private protected override void Adopt(object? data) => Data = (TData?)data ?? new();
+    private protected override void Adopt(object? data) => Data = data as TData ?? new();
 }
