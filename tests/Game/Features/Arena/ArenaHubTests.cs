@@ -77,6 +77,20 @@ public sealed class ArenaHubTests : IDisposable
                 Assert.Equal(master, row.Node.GetAllInChildren<Label>().Any(label => label.Color == Orange));
             }
         );
+
+        // A language chosen while the hub is open reaches its season and region at once.
+        string[] texts = master ? ["UIArena/SeasonTime"] : ["UIArena/SeasonTime", "UIArena/RegionNum"];
+        var english = texts.Select(game.TextOf).ToList();
+        try
+        {
+            Loc.Language = Loc.Chinese;
+            game.Step();
+            Assert.All(texts.Zip(english), pair => Assert.NotEqual(pair.Second, game.TextOf(pair.First)));
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
+        }
     }
 
     /// <summary>Which podium pieces a row shows: a medal and a face frame, crowned with a golden wash among masters.</summary>

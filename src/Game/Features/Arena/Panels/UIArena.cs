@@ -114,7 +114,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             SeasonTime.Node.SetActive(true);
         }
         myArenaInfo = null;
-        SeasonTime.Text = Loc.Get("UIArena/SeasonTime") + " ---";
+        SeasonTime.Bind(() => Loc.Get("UIArena/SeasonTime") + " ---");
         Arena.SendEnterArena(GetArenaInfo);
         StartRoutine(InitBtnBattlePass());
         if (Arena.ShowCupAdd >= 1)
@@ -132,7 +132,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         // One countdown at a time: each entry would otherwise add another.
         CancelInvoke(TimeCountDown);
         if ((int)(data.EndTime - TimeTool.GetTimeStamp()) <= 0)
-            SeasonTime.Text = Loc.Get("UIArena/SeasonTime") + " ---";
+            SeasonTime.Bind(() => Loc.Get("UIArena/SeasonTime") + " ---");
         else
             InvokeRepeating(TimeCountDown, 0, CountdownSeconds);
         SeasonNum.Node.SetActive(true);
@@ -168,7 +168,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         }
         else
         {
-            RegionNum.Text = Loc.Get("UIArena/Region") + Invariant($" {data.RegionId}");
+            RegionNum.Bind(() => Loc.Get("UIArena/Region") + Invariant($" {data.RegionId}"));
             TitleText.Bind("UiArena/Title");
             Arena.SendGetArenaRankList(0, PageRows, InitRankList);
         }
@@ -193,7 +193,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             StartRoutine(InitPanel());
             seconds = 0;
         }
-        SeasonTime.Text = Loc.Get("UIArena/SeasonTime") + " " + TimeTool.TimeFormat(seconds);
+        SeasonTime.Bind(() => Loc.Get("UIArena/SeasonTime") + " " + TimeTool.TimeFormat(seconds));
     }
 
     private void InitRankList(List<ArenaRank> list)
@@ -309,7 +309,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         void ShowTier(EntityData_ArenaLevelCfg tier)
         {
             LevelIcon.SpriteName = tier.Icon;
-            LevelName.Text = Loc.Get(tier.LevelName);
+            LevelName.Bind(tier.LevelName);
         }
     }
 
