@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.IO.Enumeration;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Shell;
@@ -47,10 +48,20 @@ public sealed partial class BenchCommand
     /// draws its own as it would in a window of its own. Also gives the longest such frame without its drawing, as
     /// this was measured before, and lists the slowest with where their drawing went.
     /// </summary>
-    private static void SlowestPanel(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
+    /// <param name="only">Names of the panels to time, with * for any letters; all of them when empty.</param>
+    private static void SlowestPanel(
+        TestGameOptions options,
+        GameWindow window,
+        Dictionary<string, object?> figures,
+        string[] only
+    )
     {
         Dictionary<string, (double Drawn, double Undrawn, PictureReport Picture)> opened = [];
-        foreach (var exhibit in Curator.Exhibits.Where(exhibit => UILoadManager.PanelTypes.ContainsKey(exhibit.Name)))
+        var exhibits = Curator.Exhibits.Where(exhibit =>
+            UILoadManager.PanelTypes.ContainsKey(exhibit.Name)
+            && (only.Length == 0 || only.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, exhibit.Name)))
+        );
+        foreach (var exhibit in exhibits)
         {
             // Until the panel is asked for, each frame is drawn as it ends; from then on, as it is timed.
             var loading = true;

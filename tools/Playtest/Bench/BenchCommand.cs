@@ -69,6 +69,12 @@ public sealed partial class BenchCommand : PlaytestCommand
         Description = "Measures only the start and the first opening of each panel.",
     };
 
+    private readonly Option<string[]> onlyPanels = new("--only")
+    {
+        Description = "With --panels, times only the panels of these names; * stands for any letters.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     private readonly Option<bool> startOnly = new("--start")
     {
         Description = "Measures only the start, from the process to the home map behind the loading screen.",
@@ -83,6 +89,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         Add(frameFile);
         Add(startOnly);
         Add(panelsOnly);
+        Add(onlyPanels);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -102,7 +109,7 @@ public sealed partial class BenchCommand : PlaytestCommand
             {
                 // As in a full run, where the panels come after battles drawn in the same window.
                 WarmUp(options, first);
-                SlowestPanel(options, first, figures);
+                SlowestPanel(options, first, figures, given.GetValue(onlyPanels) ?? []);
                 return;
             }
             if (given.GetValue(drawnOnly))
@@ -143,7 +150,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         var (early, late) = Memory(options, window);
         figures["memory_mb"] = Round(late);
         figures["memory_growth"] = Round(late / early);
-        SlowestPanel(options, window, figures);
+        SlowestPanel(options, window, figures, []);
     }
 
     private static double Round(double value) => Math.Round(value, 2);
