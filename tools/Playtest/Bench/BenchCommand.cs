@@ -172,9 +172,20 @@ public sealed partial class BenchCommand : PlaytestCommand
             arenas = [];
         for (var round = 0; round < LogicRounds; round++)
         {
-            fulls.Add(Sample(options, FullBoard, window: null));
-            quarters.Add(Sample(options, FullBoard / 4, window: null));
-            arenas.Add(Sample(options, FullBoard, window: null, fight: FightArena));
+            // Every other round in the opposite order, so that neither battle is always the one after the other.
+            Action[] battles =
+            [
+                () => fulls.Add(Sample(options, FullBoard, window: null)),
+                () => quarters.Add(Sample(options, FullBoard / 4, window: null)),
+                () => arenas.Add(Sample(options, FullBoard, window: null, fight: FightArena)),
+            ];
+            foreach (var battle in round % 2 == 0 ? battles : battles.Reverse())
+                battle();
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"round {round + 1}: full {fulls[^1].Percentile(0.5):F3} ms, quarter {quarters[^1].Percentile(0.5):F3} ms, arena {arenas[^1].Percentile(0.5):F3} ms"
+                )
+            );
         }
         var (full, quarter) = (Median(fulls, run => run.Percentile(0.5)), Median(quarters, run => run.Percentile(0.5)));
         figures["units"] = fulls[0].Units;
@@ -184,6 +195,13 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["alloc_kb"] = Round(Median(fulls, run => run.BytesPerFrame) / 1024);
         figures["arena_units"] = arenas[0].Units;
         figures["arena_logic_ms"] = Round(Median(arenas, run => run.Percentile(0.5)));
+        // Each round's two battles were played side by side, so a burst of load elsewhere falls on both.
+        figures["arena_over_logic"] = Round(
+            arenas
+                .Zip(fulls, (arena, drill) => arena.Percentile(0.5) / drill.Percentile(0.5))
+                .Order()
+                .ElementAt(LogicRounds / 2)
+        );
 
         static double Median(List<Samples> runs, Func<Samples, double> figure) =>
             runs.Select(figure).Order().ElementAt(runs.Count / 2);
