@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.IO.Enumeration;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Gallery;
@@ -11,8 +12,8 @@ namespace RacketRoad.Playtest.Bench;
 // After the sampled battle: the memory that many battles leave, and the panels' first openings.
 public sealed partial class BenchCommand
 {
-    /// <summary>The arena's panels, whose first openings are listed by name as well.</summary>
-    private const string ArenaPanels = "UIArena";
+    /// <summary>The arena's panels, its boards among them, whose first openings are listed by name as well.</summary>
+    private static readonly string ArenaPanels = typeof(ArenaData).Namespace!;
 
     /// <summary>Resident megabytes after a few battles and after many.</summary>
     private static (double Early, double Late) Memory(TestGameOptions options, GameWindow window)
@@ -102,7 +103,9 @@ public sealed partial class BenchCommand
         (figures["slowest_panel"], figures["panel_open_ms"]) = (name, Round(drawn));
         figures["panel_open_undrawn_ms"] = Round(opened.Values.Max(times => times.Undrawn));
         figures["arena_panels_ms"] = opened
-            .Where(entry => entry.Key.StartsWith(ArenaPanels, StringComparison.Ordinal))
+            .Where(entry =>
+                UILoadManager.PanelTypes[entry.Key].Namespace!.StartsWith(ArenaPanels, StringComparison.Ordinal)
+            )
             .OrderBy(entry => entry.Key, StringComparer.Ordinal)
             .ToDictionary(entry => entry.Key, entry => Round(entry.Value.Drawn));
     }
