@@ -114,13 +114,18 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
 
     /// <summary>
     /// The details open from here with a head for every unit of a side, which would take their first frame several
-    /// times over to draw: their models are built on workers, and the renderer draws the heads a frame at a time while
+    /// times over to draw: their models are built on a worker, and the renderer draws the heads one a frame while
     /// the report is read, the player's side first.
     /// </summary>
     private void MakeDetailsAhead()
     {
         var heads = UIArenaBattleReportDetailsDialog.HeadsAhead(Data.IsBoss).ToList();
-        _ = Assets.Prepare(heads);
+        // One after another on a single worker, so that the report's own first pictures are not kept waiting.
+        _ = Task.Run(async () =>
+        {
+            foreach (var head in heads)
+                await Assets.Prepare(head).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        });
         var scene = RenderScene.Current;
         foreach (var head in heads)
         {
