@@ -187,10 +187,13 @@ internal sealed class FrameRenderer : IDisposable
         );
     }
 
-    /// <summary>Makes one of the portraits asked for ahead a frame, and keeps those made until they show.</summary>
+    /// <summary>
+    /// Makes one of the portraits asked for ahead a frame, and keeps those made until they show. A frame that has made
+    /// portraits for what it shows makes none ahead: it is the first frame of a panel, which should not wait for more.
+    /// </summary>
     private void MakeAhead(RenderScene scene)
     {
-        var madeOne = false;
+        var madeOne = portraits.Made > madeBefore.Portraits;
         foreach (var portrait in scene.Ahead)
         {
             if (portraits.Holds(portrait))

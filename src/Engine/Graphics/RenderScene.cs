@@ -26,11 +26,17 @@ public sealed class RenderScene
     /// Asks for a portrait that is about to be shown to be made ahead: making one takes longer than a frame has, and a
     /// screen that shows several at once would stop for all of them.
     /// </summary>
-    public void MakeAhead(Portrait portrait)
+    /// <returns>False when it had been asked for already.</returns>
+    public bool MakeAhead(Portrait portrait)
     {
-        if (!ahead.Contains(portrait))
-            ahead.Add(portrait);
+        if (ahead.Contains(portrait))
+            return false;
+        ahead.Add(portrait);
+        return true;
     }
+
+    /// <summary>A portrait asked for ahead is no longer about to be shown: it is not made, or not kept, for that.</summary>
+    public void Withdraw(Portrait portrait) => ahead.Remove(portrait);
 
     /// <summary>For the renderer: the portrait is showing, and is kept for as long as it does.</summary>
     public void Shown(Portrait portrait) => ahead.Remove(portrait);

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.IO.Enumeration;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Gallery;
@@ -10,8 +12,8 @@ namespace RacketRoad.Playtest.Bench;
 // After the sampled battle: the memory that many battles leave, and the panels' first openings.
 public sealed partial class BenchCommand
 {
-    /// <summary>The arena's panels, whose first openings are listed by name as well.</summary>
-    private const string ArenaPanels = "UIArena";
+    /// <summary>The arena's panels, its boards among them, whose first openings are listed by name as well.</summary>
+    private static readonly string ArenaPanels = typeof(ArenaData).Namespace!;
 
     /// <summary>Resident megabytes after a few battles and after many.</summary>
     private static (double Early, double Late) Memory(TestGameOptions options, GameWindow window)
@@ -47,10 +49,20 @@ public sealed partial class BenchCommand
     /// draws its own as it would in a window of its own. Also gives the longest such frame without its drawing, as
     /// this was measured before, and lists the slowest with where their drawing went.
     /// </summary>
-    private static void SlowestPanel(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
+    /// <param name="only">Names of the panels to time, with * for any letters; all of them when empty.</param>
+    private static void SlowestPanel(
+        TestGameOptions options,
+        GameWindow window,
+        Dictionary<string, object?> figures,
+        string[] only
+    )
     {
         Dictionary<string, (double Drawn, double Undrawn, PictureReport Picture)> opened = [];
-        foreach (var exhibit in Curator.Exhibits.Where(exhibit => UILoadManager.PanelTypes.ContainsKey(exhibit.Name)))
+        var exhibits = Curator.Exhibits.Where(exhibit =>
+            UILoadManager.PanelTypes.ContainsKey(exhibit.Name)
+            && (only.Length == 0 || only.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, exhibit.Name)))
+        );
+        foreach (var exhibit in exhibits)
         {
             // Until the panel is asked for, each frame is drawn as it ends; from then on, as it is timed.
             var loading = true;
@@ -91,7 +103,9 @@ public sealed partial class BenchCommand
         (figures["slowest_panel"], figures["panel_open_ms"]) = (name, Round(drawn));
         figures["panel_open_undrawn_ms"] = Round(opened.Values.Max(times => times.Undrawn));
         figures["arena_panels_ms"] = opened
-            .Where(entry => entry.Key.StartsWith(ArenaPanels, StringComparison.Ordinal))
+            .Where(entry =>
+                UILoadManager.PanelTypes[entry.Key].Namespace!.StartsWith(ArenaPanels, StringComparison.Ordinal)
+            )
             .OrderBy(entry => entry.Key, StringComparer.Ordinal)
             .ToDictionary(entry => entry.Key, entry => Round(entry.Value.Drawn));
     }

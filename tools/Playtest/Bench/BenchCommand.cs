@@ -69,6 +69,12 @@ public sealed partial class BenchCommand : PlaytestCommand
         Description = "Measures only the start and the first opening of each panel.",
     };
 
+    private readonly Option<string[]> onlyPanels = new("--only")
+    {
+        Description = "With --panels, times only the panels of these names; * stands for any letters.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     private readonly Option<bool> startOnly = new("--start")
     {
         Description = "Measures only the start, from the process to the home map behind the loading screen.",
@@ -83,6 +89,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         Add(frameFile);
         Add(startOnly);
         Add(panelsOnly);
+        Add(onlyPanels);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -102,7 +109,7 @@ public sealed partial class BenchCommand : PlaytestCommand
             {
                 // As in a full run, where the panels come after battles drawn in the same window.
                 WarmUp(options, first);
-                SlowestPanel(options, first, figures);
+                SlowestPanel(options, first, figures, given.GetValue(onlyPanels) ?? []);
                 return;
             }
             if (given.GetValue(drawnOnly))
@@ -143,7 +150,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         var (early, late) = Memory(options, window);
         figures["memory_mb"] = Round(late);
         figures["memory_growth"] = Round(late / early);
-        SlowestPanel(options, window, figures);
+        SlowestPanel(options, window, figures, []);
     }
 
     private static double Round(double value) => Math.Round(value, 2);
@@ -165,9 +172,20 @@ public sealed partial class BenchCommand : PlaytestCommand
             arenas = [];
         for (var round = 0; round < LogicRounds; round++)
         {
-            fulls.Add(Sample(options, FullBoard, window: null));
-            quarters.Add(Sample(options, FullBoard / 4, window: null));
-            arenas.Add(Sample(options, FullBoard, window: null, fight: FightArena));
+            // Every other round in the opposite order, so that neither battle is always the one after the other.
+            Action[] battles =
+            [
+                () => fulls.Add(Sample(options, FullBoard, window: null)),
+                () => quarters.Add(Sample(options, FullBoard / 4, window: null)),
+                () => arenas.Add(Sample(options, FullBoard, window: null, fight: FightArena)),
+            ];
+            foreach (var battle in round % 2 == 0 ? battles : battles.Reverse())
+                battle();
+            Console.WriteLine(
+                FormattableString.Invariant(
+                    $"round {round + 1}: full {fulls[^1].Percentile(0.5):F3} ms, quarter {quarters[^1].Percentile(0.5):F3} ms, arena {arenas[^1].Percentile(0.5):F3} ms"
+                )
+            );
         }
         var (full, quarter) = (Median(fulls, run => run.Percentile(0.5)), Median(quarters, run => run.Percentile(0.5)));
         figures["units"] = fulls[0].Units;
@@ -177,6 +195,13 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["alloc_kb"] = Round(Median(fulls, run => run.BytesPerFrame) / 1024);
         figures["arena_units"] = arenas[0].Units;
         figures["arena_logic_ms"] = Round(Median(arenas, run => run.Percentile(0.5)));
+        // Each round's two battles were played side by side, so a burst of load elsewhere falls on both.
+        figures["arena_over_logic"] = Round(
+            arenas
+                .Zip(fulls, (arena, drill) => arena.Percentile(0.5) / drill.Percentile(0.5))
+                .Order()
+                .ElementAt(LogicRounds / 2)
+        );
 
         static double Median(List<Samples> runs, Func<Samples, double> figure) =>
             runs.Select(figure).Order().ElementAt(runs.Count / 2);

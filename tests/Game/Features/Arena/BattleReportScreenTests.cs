@@ -1,5 +1,7 @@
+using RacketRoad.Engine.Graphics;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.Shell;
@@ -23,6 +25,9 @@ public sealed class BattleReportScreenTests : IDisposable
         drill.StartFight();
         drill.WaitFor<UIBattleLayer>();
         var report = drill.WaitFor<UIArenaBattleReportDialog>(seconds: 300);
+        // The fight's overlays are gone: no hero's bar and no dropped cash shows under the report.
+        Assert.False(drill.IsShowing<UIHeroInfoLayer>());
+        Assert.False(drill.IsShowing<UIBattleDropCash>());
 
         // Both sides fought with their whole convoy, and the report reads what the battle recorded.
         var soldiers = Host.GetSoldierStatisticDict(true);
@@ -38,6 +43,8 @@ public sealed class BattleReportScreenTests : IDisposable
         drill.Tap("UIArenaBattleReportDialog/BtnClose");
         drill.WaitForBoard();
         Assert.Equal(BATTLE_TYPE.ARENA_DEFENSE, GameMain.Instance.BattleType);
+        Assert.True(drill.IsShowing<UIHeroInfoLayer>());
+        Assert.True(drill.IsShowing<UIBattleDropCash>());
     }
 
     [Theory]
@@ -147,6 +154,37 @@ public sealed class BattleReportScreenTests : IDisposable
         game.Wait(0.5f);
         Assert.False(game.IsShowing<UIArenaBattleReportDetailsDialog>());
         Assert.True(game.IsShowing<UIArenaBattleReportDialog>());
+    }
+
+    [Fact]
+    public void The_report_has_the_heads_of_its_details_made_ahead_until_it_closes()
+    {
+        Host.GetHeroStatisticDict(true)[4] = Hero(10001);
+        Host.GetHeroStatisticDict(true)[5] = Hero(10002);
+        Host.GetSoldierStatisticDict(true)[8] = Soldier(1001, 2);
+        Host.GetSoldierStatisticDict(true)[3] = Soldier(1005, 5);
+        Host.GetSoldierStatisticDict(true)[2] = Soldier(1001, 3);
+        Host.GetHeroStatisticDict(false)[7] = Hero(99999);
+        Host.GetSoldierStatisticDict(false)[0] = Soldier(1006, 1);
+        var before = RenderScene.Current.Ahead.ToList();
+        game.Open(new UIArenaBattleReportDialogData { IsWin = true });
+
+        // As the details show them: the player's trucks 1, 0, 3, 2, heroes before soldiers, each head once; then
+        // the opponent's, whose unknown hero stands in as the first hero.
+        string[] heads =
+        [
+            "hero_head10002",
+            "hero_head10001",
+            "soldier_head1001",
+            "soldier_head1005",
+            "hero_head10401",
+            "soldier_head1006",
+        ];
+        Assert.Equal(heads.Select(head => Sprite.Find(head)!.Texture), RenderScene.Current.Ahead.Except(before));
+
+        game.Tap("UIArenaBattleReportDialog/BtnClose");
+        game.Wait(0.5f);
+        Assert.Equal(before, RenderScene.Current.Ahead);
     }
 
     [Fact]

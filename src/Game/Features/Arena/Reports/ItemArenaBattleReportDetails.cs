@@ -84,9 +84,7 @@ public sealed partial class ItemArenaBattleReportDetails : Widget
 
         public void Fill(StatisticsData record, BattleReportDetailsTagType type)
         {
-            var row =
-                EntityData_SoldierCfgMgr.Instance.GetDataByID(record.SoldierID)
-                ?? EntityData_SoldierCfgMgr.Instance[FallbackSoldierId];
+            var row = RowOf(record);
             var value = type.Of(record);
             tagNumText.Text = ReportNumbers.Plain(ReportNumbers.Rounded(value));
             soldier.img_head.SpriteName = row.HeadIcon;
@@ -95,5 +93,10 @@ public sealed partial class ItemArenaBattleReportDetails : Widget
             soldier.ShowLevel(record.Level);
             soldier.ShowFallen(record.LeftCnt == 0);
         }
+
+        /// <summary>The soldier's row, or the stand-in's when the table has none.</summary>
+        public static EntityData_SoldierCfg RowOf(StatisticsData record) =>
+            EntityData_SoldierCfgMgr.Instance.GetDataByID(record.SoldierID)
+            ?? EntityData_SoldierCfgMgr.Instance[FallbackSoldierId];
     }
 }

@@ -66,9 +66,7 @@ public sealed class ReportDetailsHero : Widget
             return;
         }
         Node.SetActive(true);
-        var row =
-            EntityData_HeroCfgMgr.Instance.GetDataByID(record.SoldierID)
-            ?? EntityData_HeroCfgMgr.Instance[FallbackHeroId];
+        var row = RowOf(record);
         heroName.Bind(row.NameID);
         heroLv.Text = Invariant($"LV {record.Level}");
         headImg.SpriteName = row.HeadIcon;
@@ -80,4 +78,8 @@ public sealed class ReportDetailsHero : Widget
         headImg.Grey = fallen;
         kuang.Grey = fallen;
     }
+
+    /// <summary>The hero's row, or the stand-in's when the table has none.</summary>
+    public static EntityData_HeroCfg RowOf(StatisticsData record) =>
+        EntityData_HeroCfgMgr.Instance.GetDataByID(record.SoldierID) ?? EntityData_HeroCfgMgr.Instance[FallbackHeroId];
 }

@@ -41,6 +41,40 @@ public sealed partial class UIArenaBattleReportDetailsDialog : UIPanel<UIArenaBa
 
     public IReadOnlyList<ReportDetailsHero> Heroes => HeroList;
 
+    /// <summary>
+    /// The heads that the details show, in the order they come on screen: the player's side, then the opponent's
+    /// unless the opponent is the world boss.
+    /// </summary>
+    public static IEnumerable<string> HeadsAhead(bool isBoss)
+    {
+        var host = GameManager.Instance;
+        bool[] sides = isBoss ? [true] : [true, false];
+        return sides
+            .SelectMany(isPlayer =>
+                HeroHeads(host.GetHeroStatisticDict(isPlayer))
+                    .Concat(SoldierHeads(host.GetSoldierStatisticDict(isPlayer)))
+            )
+            .Distinct();
+
+        static IEnumerable<string> HeroHeads(IReadOnlyDictionary<int, StatisticsData> heroes) =>
+            TruckOrder
+                .Select(truck => heroes.GetValueOrDefault(truck + ReportDetailsHero.HeroKeyOffset))
+                .OfType<StatisticsData>()
+                .Select(record => ReportDetailsHero.RowOf(record).HeadIcon);
+
+        static IEnumerable<string> SoldierHeads(IReadOnlyDictionary<int, StatisticsData> soldiers) =>
+            TruckOrder
+                .SelectMany(truck =>
+                    Enumerable
+                        .Range(0, ItemArenaBattleReportDetails.SlotsPerTruck)
+                        .Select(slot =>
+                            soldiers.GetValueOrDefault(ItemArenaBattleReportDetails.SlotsPerTruck * truck + slot)
+                        )
+                )
+                .OfType<StatisticsData>()
+                .Select(record => ItemArenaBattleReportDetails.SoldierCell.RowOf(record).HeadIcon);
+    }
+
     protected override void OnInit()
     {
         UIHelp.OnBtnClick(btnBack, CloseSelf);

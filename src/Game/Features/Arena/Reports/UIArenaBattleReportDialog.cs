@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Records;
@@ -45,6 +47,9 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
     private List<StatisticsData> enemySoldierList = [];
     private bool isInitSoldierPanel;
     private int selfIdx = -1;
+
+    /// <summary>The heads of the details that this showing asked to be made ahead, until they show or it hides.</summary>
+    private readonly List<Portrait> detailsAhead = [];
 
     /// <summary>The page on show: 0 the overview, 1 the soldiers.</summary>
     public int Page => selfIdx;
@@ -104,6 +109,29 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
         UIHelp.OnBtnClick(leftBtn, () => upChangeBtnAndView(0));
         UIHelp.OnBtnClick(rightBtn, () => upChangeBtnAndView(1));
         UIHelp.OnBtnClick(detailsBtn, OpenDetails);
+        MakeDetailsAhead();
+    }
+
+    /// <summary>
+    /// The details open from here with a head for every unit of a side, which would take their first frame several
+    /// times over to draw: their models are built on a worker, and the renderer draws the heads one a frame while
+    /// the report is read, the player's side first.
+    /// </summary>
+    private void MakeDetailsAhead()
+    {
+        var heads = UIArenaBattleReportDetailsDialog.HeadsAhead(Data.IsBoss).ToList();
+        // One after another on a single worker, so that the report's own first pictures are not kept waiting.
+        _ = Task.Run(async () =>
+        {
+            foreach (var head in heads)
+                await Assets.Prepare(head).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        });
+        var scene = RenderScene.Current;
+        foreach (var head in heads)
+        {
+            if (Sprite.Find(head)?.Texture is Portrait portrait && scene.MakeAhead(portrait))
+                detailsAhead.Add(portrait);
+        }
     }
 
     private void OpenDetails()
@@ -117,6 +145,9 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
         playerSoldierList = [];
         enemySoldierList = [];
         isInitSoldierPanel = false;
+        foreach (var portrait in detailsAhead)
+            RenderScene.Current.Withdraw(portrait);
+        detailsAhead.Clear();
     }
 
     /// <summary>Shows page 0, the overview, or page 1, the soldiers; the page on show stays as it is.</summary>
