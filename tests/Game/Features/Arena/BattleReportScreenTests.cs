@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
-using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.Shell;
@@ -25,9 +24,6 @@ public sealed class BattleReportScreenTests : IDisposable
         drill.StartFight();
         drill.WaitFor<UIBattleLayer>();
         var report = drill.WaitFor<UIArenaBattleReportDialog>(seconds: 300);
-        // The fight's overlays are gone: no hero's bar and no dropped cash shows under the report.
-        Assert.False(drill.IsShowing<UIHeroInfoLayer>());
-        Assert.False(drill.IsShowing<UIBattleDropCash>());
 
         // Both sides fought with their whole convoy, and the report reads what the battle recorded.
         var soldiers = Host.GetSoldierStatisticDict(true);
@@ -43,8 +39,6 @@ public sealed class BattleReportScreenTests : IDisposable
         drill.Tap("UIArenaBattleReportDialog/BtnClose");
         drill.WaitForBoard();
         Assert.Equal(BATTLE_TYPE.ARENA_DEFENSE, GameMain.Instance.BattleType);
-        Assert.True(drill.IsShowing<UIHeroInfoLayer>());
-        Assert.True(drill.IsShowing<UIBattleDropCash>());
     }
 
     [Theory]

@@ -174,17 +174,12 @@ public sealed partial class StageManager
             AudioMgr.Instance.PlaySound(sound);
     }
 
-    /// <summary>
-    /// The light end of a friendly battle, which counts for no quest. The bars over the heroes and the cash that
-    /// drops go with the fight's own screen, since its result opens over the battlefield and pays no cash.
-    /// </summary>
+    /// <summary>The light end of a friendly battle, which counts for no quest.</summary>
     private void BattleEndOther()
     {
         State = StageState.Cheer;
         GameManager.Instance.Cheer();
         Panels.ClosePanel<UIBattleLayer>();
-        Panels.ClosePanel<UIHeroInfoLayer>();
-        Panels.ClosePanel<UIBattleDropCash>();
     }
 
     private void BattleEndQuset()
