@@ -25,10 +25,26 @@ public sealed partial class DailyQuestData
         {
             // An update may have dropped a quest from the sheet since it was saved.
             if (EntityData_DailyQuestCfgMgr.Instance.GetDataByID(saved.Id) is { } row)
-                Quests[row.ID] = new QuestItemData(row) { State = (QuestState)saved.State, PassCount = saved.Cnt };
+                Quests[row.ID] = Loaded(row, saved);
         }
         if (Quests.Count == 0)
             ResetQuest();
+    }
+
+    /// <summary>
+    /// A saved quest. One whose target an update has lowered to its count or below is done: it shows full and can be
+    /// claimed, where progress would otherwise have to come first (and would lower the count to the target).
+    /// </summary>
+    private static QuestItemData Loaded(EntityData_DailyQuestCfg row, QuestSaveState saved)
+    {
+        var quest = new QuestItemData(row) { State = (QuestState)saved.State, PassCount = saved.Cnt };
+        if (quest.PassCount >= quest.MaxPassCount)
+        {
+            quest.PassCount = quest.MaxPassCount;
+            if (quest.State == QuestState.Open)
+                quest.State = QuestState.Claimable;
+        }
+        return quest;
     }
 
     /// <summary>The day's quests by id, in the order drawn.</summary>

@@ -51,4 +51,17 @@ public sealed class DailyQuestTests : PlayerFixture
         Daily.GetQuestTreasureAward(30);
         Assert.Equal((QuestState.Claimed, 30006), (Daily.Chests[30].State, Daily.Chests[30].AwardId));
     }
+
+    [Fact]
+    public void A_saved_quest_whose_target_was_lowered_below_its_count_is_done_and_can_be_claimed()
+    {
+        var row = Tables.DailyQuest.Rows[0];
+        StartFrom(
+            new SaveData { DailyQuestList = { [row.ID] = new(row.ID, (int)QuestState.Open, row.QuestTimes + 5) } }
+        );
+
+        var quest = Daily.Quests[row.ID];
+        Assert.Equal((QuestState.Claimable, row.QuestTimes), (quest.State, quest.PassCount));
+        Assert.Equal(1, Daily.GetCountByState());
+    }
 }
