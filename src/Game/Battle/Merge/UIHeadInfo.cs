@@ -43,8 +43,8 @@ public sealed class UIHeadInfo : UIPanel
     private const float MatInset = 3;
 
     /// <summary>
-    /// Another truck stands alongside when it is this close along the road (less than a truck's length) and across
-    /// it (less than two lanes).
+    /// Another truck or a hero's car stands alongside when it is this close along the road (less than a truck's
+    /// length) and across it (less than two lanes).
     /// </summary>
     private const float AlongsideReach = 12;
 
@@ -111,13 +111,14 @@ public sealed class UIHeadInfo : UIPanel
         foreach (var truck in TeamController.Instance.TeamDic.Values)
         {
             var squads = truck.Soldiers.ToDictionary(squad => squad.Index);
-            var facing = NeighbourSide(truck);
+            var facing = NeighbourSides(truck);
             foreach (var squad in truck.Soldiers)
             {
                 var side = MathF.Sign(squad.Node.LocalPosition.X);
-                // The road between two trucks is too narrow for a badge beside each of the facing squads: theirs
-                // stand on their own mats instead, in the corner by the rail and the cab.
-                if (side == facing)
+                // The road between two trucks is too narrow for a badge beside each of the facing squads, and one
+                // beside a hero's car would be read as the hero's: these stand on their own mats instead, in the
+                // corner by the rail and the cab.
+                if (facing.Contains((int)side))
                 {
                     PlaceOnMat(squad, scale, side);
                     continue;
@@ -135,25 +136,28 @@ public sealed class UIHeadInfo : UIPanel
     }
 
     /// <summary>
-    /// The side of the deck, -1 or 1 across it, that faces another truck of the convoy standing level with this
-    /// one; 0 when none does.
+    /// The sides of the deck, -1 and 1 across it, that face another truck of the convoy or a hero's car standing
+    /// level with this truck.
     /// </summary>
-    private static int NeighbourSide(Team truck)
+    private static HashSet<int> NeighbourSides(Team truck)
     {
         var across = Vector3.Transform(Vec.Right, truck.Node.Rotation);
         var along = Vector3.Transform(Vec.Forward, truck.Node.Rotation);
-        foreach (var other in TeamController.Instance.TeamDic.Values)
-        {
-            if (other == truck || !other.Node.ActiveInHierarchy)
-                continue;
-            var offset = other.Node.Position - truck.Node.Position;
-            if (
-                MathF.Abs(Vector3.Dot(offset, along)) < AlongsideReach
-                && MathF.Abs(Vector3.Dot(offset, across)) < AcrossReach
-            )
-                return MathF.Sign(Vector3.Dot(offset, across));
-        }
-        return 0;
+        var controller = TeamController.Instance;
+        return
+        [
+            .. controller
+                .TeamDic.Values.Where(other => other != truck)
+                .Select(other => other.Node)
+                .Concat(controller.TeamHeroDic.Values.Select(seat => seat.Node))
+                .Where(node => node.ActiveInHierarchy)
+                .Select(node => node.Position - truck.Node.Position)
+                .Where(offset =>
+                    MathF.Abs(Vector3.Dot(offset, along)) < AlongsideReach
+                    && MathF.Abs(Vector3.Dot(offset, across)) < AcrossReach
+                )
+                .Select(offset => MathF.Sign(Vector3.Dot(offset, across))),
+        ];
     }
 
     private void PlaceOnMat(SoldierMerge squad, Vector3 scale, float side)
