@@ -39,6 +39,9 @@ public sealed class UIHeadInfo : UIPanel
     /// </summary>
     private const float MatShare = 0.5f;
 
+    /// <summary>A badge on a mat is never shorter than this, so that its number is read at half size.</summary>
+    private const float SmallestOnMat = 36;
+
     /// <summary>The strip of mat between a badge on it and the mat's edges.</summary>
     private const float MatInset = 3;
 
@@ -181,7 +184,8 @@ public sealed class UIHeadInfo : UIPanel
                 .XY();
         var (middle, corner) = (OnMat(0, 0), OnMat(1, 1));
         var height = MathF.Abs(OnMat(0, 1).Y - OnMat(0, -1).Y);
-        badge.LocalScale = new Vector3(MathF.Min(scale.X, MatShare * height / badge.Size.Y));
+        var fit = MathF.Max(MatShare * height, SmallestOnMat) / badge.Size.Y;
+        badge.LocalScale = new Vector3(MathF.Min(scale.X, fit));
         var half = badge.Size * badge.LocalScale.X / 2;
         var inward = new Vector2(MathF.Sign(middle.X - corner.X), MathF.Sign(middle.Y - corner.Y));
         var centre = corner + inward * (half + new Vector2(MatInset));
