@@ -14,8 +14,8 @@ internal static class BoardMarks
     /// <summary>The ground of one soldier slot, between the slot offsets of the truck's deck.</summary>
     private static readonly Vector2 SlotPlace = new(4.2f, 4.28f);
 
-    /// <summary>The mat that a slot shows on the deck: its place less a strip of deck, so that neighbours stand apart.</summary>
-    public static readonly Vector2 SlotMat = SlotPlace - new Vector2(0.5f);
+    /// <summary>The mat that a slot shows on the deck.</summary>
+    public static readonly Vector2 SlotMat = MergeKuangController.MatSize;
 
     /// <summary>The colour of a slot's mat, which a level halo tints.</summary>
     public static readonly Color Mat = Color.Hex(0xE4D5B4);

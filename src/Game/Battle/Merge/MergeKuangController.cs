@@ -11,6 +11,12 @@ public sealed class MergeKuangController : Component
     public const string SlotTemplate = "merge_kuang";
     public const string SeatTemplate = "merge_seat";
 
+    /// <summary>
+    /// The mat that a soldier slot shows on the deck: its place between the slot offsets less a strip of deck, so
+    /// that neighbours stand apart.
+    /// </summary>
+    public static readonly Vector2 MatSize = new(3.7f, 3.78f);
+
     private const int MinHaloLevel = LevelColors.FirstHalo;
     private const int SingleHalos = 30000;
     private const int SquadHalos = 31000;

@@ -28,11 +28,30 @@ public sealed class UIHeadInfo : UIPanel
     private const float BadgeGap = 4;
 
     /// <summary>
-    /// How far along its slot a badge stands from the slot's middle: those of the deck's left half toward the cab,
-    /// those of its right half toward the tail. Where two trucks stand side by side the right badges of the one and
-    /// the left badges of the other share the road between them, and take turns along it.
+    /// How far along its slot a badge beside the deck stands from the slot's middle: those of the deck's left half
+    /// toward the cab, those of its right half toward the tail.
     /// </summary>
     private const float BadgeStagger = 0.8f;
+
+    /// <summary>
+    /// A badge on its own mat takes up at most this share of the mat's height on screen, so that most of its squad
+    /// stays in sight.
+    /// </summary>
+    private const float MatShare = 0.5f;
+
+    /// <summary>A badge on a mat is never shorter than this, so that its number is read at half size.</summary>
+    private const float SmallestOnMat = 36;
+
+    /// <summary>The strip of mat between a badge on it and the mat's edges.</summary>
+    private const float MatInset = 3;
+
+    /// <summary>
+    /// Another truck or a hero's car stands alongside when it is this close along the road (less than a truck's
+    /// length) and across it (less than two lanes).
+    /// </summary>
+    private const float AlongsideReach = 12;
+
+    private const float AcrossReach = 16;
 
     private static readonly Vector3 TagOffset = new(0, 9, 0);
 
@@ -95,9 +114,18 @@ public sealed class UIHeadInfo : UIPanel
         foreach (var truck in TeamController.Instance.TeamDic.Values)
         {
             var squads = truck.Soldiers.ToDictionary(squad => squad.Index);
+            var facing = NeighbourSides(truck);
             foreach (var squad in truck.Soldiers)
             {
                 var side = MathF.Sign(squad.Node.LocalPosition.X);
+                // The road between two trucks is too narrow for a badge beside each of the facing squads, and one
+                // beside a hero's car would be read as the hero's: these stand on their own mats instead, in the
+                // corner by the rail and the cab.
+                if (facing.Contains((int)side))
+                {
+                    PlaceOnMat(squad, scale, side);
+                    continue;
+                }
                 // Left badges step toward the cab, where the slot numbers rise; right ones toward the tail. Each
                 // stands past the figures of its own squad and of the one it steps toward, whose weapons may
                 // reach out over the rail.
@@ -108,6 +136,60 @@ public sealed class UIHeadInfo : UIPanel
                 PlaceBadge(squad, scale, side, outline);
             }
         }
+    }
+
+    /// <summary>
+    /// The sides of the deck, -1 and 1 across it, that face another truck of the convoy or a hero's car standing
+    /// level with this truck.
+    /// </summary>
+    private static HashSet<int> NeighbourSides(Team truck)
+    {
+        var across = Vector3.Transform(Vec.Right, truck.Node.Rotation);
+        var along = Vector3.Transform(Vec.Forward, truck.Node.Rotation);
+        var controller = TeamController.Instance;
+        return
+        [
+            .. controller
+                .TeamDic.Values.Where(other => other != truck)
+                .Select(other => other.Node)
+                .Concat(controller.TeamHeroDic.Values.Select(seat => seat.Node))
+                .Where(node => node.ActiveInHierarchy)
+                .Select(node => node.Position - truck.Node.Position)
+                .Where(offset =>
+                    MathF.Abs(Vector3.Dot(offset, along)) < AlongsideReach
+                    && MathF.Abs(Vector3.Dot(offset, across)) < AcrossReach
+                )
+                .Select(offset => MathF.Sign(Vector3.Dot(offset, across))),
+        ];
+    }
+
+    private void PlaceOnMat(SoldierMerge squad, Vector3 scale, float side)
+    {
+        var badge = badges[squad.Index].Root;
+        badge.SetActive(squad.Count > 0 && squad.Model.ActiveInHierarchy);
+        Vector2 OnMat(float across, float along) =>
+            CameraUtil
+                .WorldToScreenPoint(
+                    Node,
+                    squad.Node.Position
+                        + Vector3.Transform(
+                            new Vector3(
+                                side * across * MergeKuangController.MatSize.X / 2,
+                                0,
+                                along * MergeKuangController.MatSize.Y / 2
+                            ),
+                            squad.Node.Rotation
+                        )
+                )
+                .XY();
+        var (middle, corner) = (OnMat(0, 0), OnMat(1, 1));
+        var height = MathF.Abs(OnMat(0, 1).Y - OnMat(0, -1).Y);
+        var fit = MathF.Max(MatShare * height, SmallestOnMat) / badge.Size.Y;
+        badge.LocalScale = new Vector3(MathF.Min(scale.X, fit));
+        var half = badge.Size * badge.LocalScale.X / 2;
+        var inward = new Vector2(MathF.Sign(middle.X - corner.X), MathF.Sign(middle.Y - corner.Y));
+        var centre = corner + inward * (half + new Vector2(MatInset));
+        badge.LocalPosition = new Vector3(centre, 0);
     }
 
     private void PlaceBadge(SoldierMerge squad, Vector3 scale, float side, IEnumerable<Vector3> outline)
@@ -150,8 +232,8 @@ public sealed class UIHeadInfo : UIPanel
 
     /// <summary>
     /// A square plate in the colour of the squad's level. While the squad has a twin an arrow sits on the plate's
-    /// top edge, so that on a crowded deck it cannot be taken for a neighbour's, and the plate keeps its width: two
-    /// trucks side by side have room between them for one plate of each.
+    /// top edge, so that on a crowded deck it cannot be taken for a neighbour's, and the plate stays square enough
+    /// to sit in a corner of a mat.
     /// </summary>
     private RectNode Badge()
     {

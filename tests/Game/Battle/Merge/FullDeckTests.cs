@@ -16,9 +16,10 @@ public sealed class FullDeckTests
     [Theory]
     [InlineData(15, false)]
     [InlineData(36, false)]
+    [InlineData(46, false)]
     [InlineData(70, false)]
     [InlineData(70, true)]
-    public void No_squad_stands_over_another_and_no_badge_over_its_trucks_figures_or_badges(int stage, bool bag)
+    public void No_squad_stands_over_another_and_every_badge_stands_clear_by_its_own_slot(int stage, bool bag)
     {
         using var game = TestGame.AtArrange([], stage, TestGame.FullConvoy(level: 3));
         if (bag)
@@ -42,28 +43,51 @@ public sealed class FullDeckTests
         badges = [.. badges.Where(badge => Seen(badge.Rect))];
         Assert.NotEmpty(badges);
 
-        static int Truck(int slot) => slot / GameDataMgr.GridCount;
         var crossings = (
             from a in figures
             from b in figures
             where a.Index < b.Index && Deep(a.rect, b.rect) > Touch
             select $"{a.Index}/{b.Index}"
         ).Distinct();
+        // A badge may stand on its own squad's mat, never over another squad, of its truck or the one alongside.
         var covered = (
             from badge in badges
             from figure in figures
-            where Truck(badge.Slot) == Truck(figure.Index) && Deep(badge.Rect, figure.rect) > Touch
+            where badge.Slot != figure.Index && Deep(badge.Rect, figure.rect) > Touch
             select $"{badge.Slot} on {figure.Index}"
         ).Distinct();
+        var mats = squads.ToDictionary(squad => squad.Index, Mat);
+        var astray =
+            from badge in badges
+            let nearest = mats.MinBy(mat => Distance(mat.Value, badge.Rect.Center)).Key
+            where nearest != badge.Slot
+            select $"{badge.Slot} by {nearest}";
         var stacked = (
             from a in badges
             from b in badges
-            where a.Slot < b.Slot && Truck(a.Slot) == Truck(b.Slot) && Deep(a.Rect, b.Rect) > Touch
+            where a.Slot < b.Slot && Deep(a.Rect, b.Rect) > Touch
             select $"{a.Slot}/{b.Slot}"
         ).Distinct();
         Assert.Empty(crossings);
         Assert.Empty(covered);
         Assert.Empty(stacked);
+        Assert.Empty(astray);
+    }
+
+    /// <summary>How far a point is from a box; 0 inside it.</summary>
+    private static float Distance(Rect rect, Vector2 point) =>
+        (Vector2.Max(rect.Min - point, Vector2.Zero) + Vector2.Max(point - rect.Max, Vector2.Zero)).Length();
+
+    /// <summary>The box on screen of a slot's mat on the deck.</summary>
+    private static Rect Mat(SoldierMerge squad)
+    {
+        var half = MergeKuangController.MatSize / 2;
+        var corners = (
+            from x in (float[])[-half.X, half.X]
+            from z in (float[])[-half.Y, half.Y]
+            select TestGame.OnScreen(squad.Node.Position + Vector3.Transform(new Vector3(x, 0, z), squad.Node.Rotation))
+        ).ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>How far two boxes reach into each other, the lesser of the two ways.</summary>
