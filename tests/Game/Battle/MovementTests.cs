@@ -138,6 +138,36 @@ public sealed class MovementTests : BattleFixture
         Assert.Equal((9902, foe.Position), (burst.EffectComp.EffectID, burst.Node.Position));
     }
 
+    [Theory]
+    [InlineData(BulletMove.Straight)]
+    [InlineData(BulletMove.Arc)]
+    public void A_grown_figures_shot_is_drawn_from_its_gun_and_lands_when_an_unscaled_one_does(BulletMove flight)
+    {
+        Begin(Effect(9901) with { BulletMove = (int)flight, HitEffect = 9902 }, Effect(9902));
+        var foe = Foe();
+        var (unscaled, grown) = (Ally().UnitView!, Ally().UnitView!);
+        grown.BodyTrans!.LocalScale = new Vector3(1.6f);
+        var guns = new[] { unscaled, grown }.Select(view => view.PosArr[1]!).ToArray();
+        foreach (var gun in guns)
+            gun.LocalPosition = new Vector3(0.2f, 1.5f, 0.4f);
+        EffectsManager.Instance.CreateEffects(9901, unscaled, foe.Position, moveSpeed: 20, foe.Id, out _);
+        EffectsManager.Instance.CreateEffects(9901, grown, foe.Position, moveSpeed: 20, foe.Id, out var second);
+        Step();
+        // One frame into the flight, the grown one's drawing is nearer its gun as drawn than as at board size.
+        var drawn = second!.Node.Position;
+        Assert.True(
+            Vector3.Distance(drawn, guns[1].Position) < Vector3.Distance(drawn, grown.PositionUngrown(guns[1])) / 2
+        );
+        // Both burst in the same frame.
+        var bursts = 0;
+        for (var frame = 0; frame < 10 * Time.FramesPerSecond && bursts == 0; frame++)
+        {
+            Step();
+            bursts = Effects().Count(effect => effect.EffectComp.EffectID == 9902);
+        }
+        Assert.Equal(2, bursts);
+    }
+
     [Fact]
     public void A_ranger_waits_for_its_model_attacks_faster_with_haste_and_goes_with_its_summoner()
     {

@@ -109,7 +109,14 @@ public partial class PlayerView
         if (!Effects.CreateEffects(effect.Id, start, unit.IsPlayerTag, out var sweep, effect.Duration()))
             return;
 
-        sweep.AddFollowTargetComp(GameEntity.NoId, (SweepEnd - SweepStart) / effect.Duration(), start, end);
+        sweep.AddFollowTargetComp(
+            GameEntity.NoId,
+            (SweepEnd - SweepStart) / effect.Duration(),
+            start,
+            end,
+            start,
+            Vector3.Zero
+        );
         if (unit.FirstTarget() is { HasGridComp: true, GridComp: var place } target && target.IsValid())
             sweep.AddGridComp(place.IsPlayerSide, place.BlockIdx, place.GridIdx, place.PointIdx);
     }

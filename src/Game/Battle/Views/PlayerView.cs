@@ -87,8 +87,8 @@ public partial class PlayerView : AnimView
     }
 
     /// <summary>
-    /// Where an attach point stands at the figure's board size. A shot leaves from there, so that a grown figure's
-    /// drawing moves no shot of the battle.
+    /// Where an attach point stands at the figure's board size. A shot's flight starts there, so that a grown figure's
+    /// drawing moves no shot of the battle; only its drawing leaves from the gun as drawn.
     /// </summary>
     public Vector3 PositionUngrown(Node anchor)
     {

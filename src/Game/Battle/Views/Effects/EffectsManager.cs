@@ -121,8 +121,10 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
 
         for (var i = 0; i < effect.Position.Count; i++)
         {
-            var start = unit is null ? Vector3.Zero : unit.PositionUngrown(Anchor(unit, effect.Position[i]));
-            entity = Launch(effect, start, endPos, aim: endPos, moveSpeed, targetId);
+            var gun = unit is null ? null : Anchor(unit, effect.Position[i]);
+            var start = gun is null ? Vector3.Zero : unit!.PositionUngrown(gun);
+            var lead = gun is null ? Vector3.Zero : gun.Position - start;
+            entity = Launch(effect, start, lead, endPos, aim: endPos, moveSpeed, targetId);
         }
         return entity is { HasViewComp: true };
     }
@@ -142,7 +144,15 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
             return false;
 
         for (var i = 0; i < effect.Position.Count; i++)
-            entity = Launch(effect, startPos, endPos, aim: endPos + Vec.Up * AimHeight, moveSpeed, targetId);
+            entity = Launch(
+                effect,
+                startPos,
+                Vector3.Zero,
+                endPos,
+                aim: endPos + Vec.Up * AimHeight,
+                moveSpeed,
+                targetId
+            );
         return entity is { HasViewComp: true };
     }
 
@@ -163,9 +173,14 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
         return effect is not null;
     }
 
+    /// <param name="lead">
+    /// How far the drawing stands off the flight at the start: a grown figure's shot is drawn from its gun and meets
+    /// the flight, which leaves from where the gun would be at board size, by the end.
+    /// </param>
     private GameEntity? Launch(
         EntityData_EffectCfg effect,
         Vector3 start,
+        Vector3 lead,
         Vector3 end,
         Vector3 aim,
         float speed,
@@ -175,7 +190,7 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
         if (
             !TryCreate(
                 effect.Id,
-                new EffectPlacement(Position: start) { Rotation = Rotations.Look(aim - start) },
+                new EffectPlacement(Position: start + lead) { Rotation = Rotations.Look(aim - start) },
                 out var shot
             )
         )
@@ -183,7 +198,7 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
 
         shot.AddPosComp(start);
         if (effect.BulletMove == (int)BulletMove.Straight)
-            shot.AddFollowTargetComp(targetId, speed, start, end + Vec.Up * AimHeight);
+            shot.AddFollowTargetComp(targetId, speed, start, end + Vec.Up * AimHeight, start, lead);
         if (effect.BulletMove == (int)BulletMove.Arc)
         {
             var flyTime = effect.FlyTime == 0 ? DefaultFlyTime : effect.FlyTime;
@@ -193,7 +208,9 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
                 start,
                 end,
                 0,
-                effect.G == 0 ? DefaultGravity : effect.G
+                effect.G == 0 ? DefaultGravity : effect.G,
+                start,
+                lead
             );
         }
         return shot;

@@ -19,6 +19,15 @@ public sealed class FollowTargetComp : IComponentData
     public float SpeedMove;
     public Vector3 SelfPos;
     public Vector3 TargetPos;
+
+    /// <summary>Where the shot stands in its flight, which alone decides when it arrives.</summary>
+    public Vector3 Position;
+
+    /// <summary>
+    /// How far the drawing stands off <see cref="Position"/> at the start, shrinking to nothing at the end: a grown
+    /// figure's shot is drawn from its gun as drawn, and flies from where the gun would be at board size.
+    /// </summary>
+    public Vector3 Lead;
 }
 
 /// <summary>The leap of a jump skill, in the car's local space.</summary>
@@ -61,6 +70,12 @@ public sealed class ParabolicFollowTargetComp : IComponentData
 
     /// <summary>Vertical acceleration, negative downward.</summary>
     public float G;
+
+    /// <summary>Where the projectile stands in its flight, which alone decides when it lands.</summary>
+    public Vector3 Position;
+
+    /// <summary>How far the drawing stands off <see cref="Position"/> at the throw, shrinking to nothing.</summary>
+    public Vector3 Lead;
 }
 
 /// <summary>The world position, copied from the view at the start of every frame.</summary>

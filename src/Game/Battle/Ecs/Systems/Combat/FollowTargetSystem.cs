@@ -40,12 +40,13 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
     {
         var node = projectile.Node;
         node.SetActive(true);
-        var remaining = flight.TargetPos - node.Position;
+        var remaining = flight.TargetPos - flight.Position;
         if (remaining.LengthSquared() >= 1 && Vec.Angle(node.Forward, remaining) <= PassedAngle)
         {
             var direction = remaining.Normalized();
             node.Rotation = Rotations.Look(direction);
-            node.Position += direction * (flight.SpeedMove * Time.Delta);
+            flight.Position += direction * (flight.SpeedMove * Time.Delta);
+            node.Position = flight.Position + flight.Lead * LeadLeft(flight);
             return;
         }
 
@@ -55,6 +56,13 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
             PlayHit(flight.TargetPos, projectile.EffectComp.EffectID);
         else
             PlayHit(GameManager.GetEntity(flight.TargetID), flight.TargetPos, projectile.EffectComp.EffectID);
+    }
+
+    /// <summary>The share of the lead that the drawing keeps: what is left of the way, over the whole way.</summary>
+    private static float LeadLeft(FollowTargetComp flight)
+    {
+        var whole = Vector3.Distance(flight.SelfPos, flight.TargetPos);
+        return whole > 0 ? Math.Clamp(Vector3.Distance(flight.Position, flight.TargetPos) / whole, 0, 1) : 0;
     }
 
     /// <summary>Shows the impact on a unit, which some projectiles vary by the kind of unit they hit.</summary>

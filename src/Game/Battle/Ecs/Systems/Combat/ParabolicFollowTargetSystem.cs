@@ -40,8 +40,9 @@ public sealed class ParabolicFollowTargetSystem(Contexts contexts) : ISystem
             return true;
 
         node.Rotation = Rotations.Look(step);
-        node.Position += step;
-        var remaining = arc.TargetPos - node.Position;
+        arc.Position += step;
+        node.Position = arc.Position + arc.Lead * Math.Clamp(1 - arc.DTime / flightTime, 0, 1);
+        var remaining = arc.TargetPos - arc.Position;
         var isBelow = remaining.Y > 0;
         return isBelow
             && (remaining.LengthSquared() < LandingDistanceSquared || Vec.Angle(remaining, step) > PassedAngle);
