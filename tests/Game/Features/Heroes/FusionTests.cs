@@ -86,6 +86,21 @@ public sealed class FusionTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_card_that_rides_on_the_convoy_keeps_its_flag_above_the_dimming()
+    {
+        game.Hub.AddSoldierInPos(0, SoldierData.Soldier(1001, 1));
+        Enter("BtnFusion");
+        game.Tap("UIFusionLayer/ItemFussionSoldier#0");
+
+        // Drawn in this order, the later over the earlier.
+        var card = game.Find("UIFusionLayer/ItemFussionSoldier#0")!.Path;
+        var shown = UiRoot.Instance.Visible().Select(entry => entry.Node).Where(node => node.Path.StartsWith(card));
+        var flag = shown.ToList().FindIndex(node => node.Get<Label>()?.Text == Loc.Get("UIMainHero/Riding"));
+        var dimmed = shown.ToList().FindIndex(node => node.Get<Image>()?.Color == UiColors.Dim);
+        Assert.InRange(dimmed, 0, flag - 1);
+    }
+
+    [Fact]
     public void Melted_copies_are_paid_for_once()
     {
         foreach (var (heroId, copies) in ((int, int)[])[(10405, 2), (10401, 1)])

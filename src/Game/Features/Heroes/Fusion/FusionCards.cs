@@ -13,13 +13,17 @@ internal static class FusionCards
     public const float RidingTagRoom = 24;
 
     /// <summary>A soldier's full card, flagged if he rides on the convoy.</summary>
-    public static RectNode Soldier(int uid)
+    public static RectNode Soldier(int uid) => Soldier(uid, isSelected: false);
+
+    /// <summary>A soldier's card; a chosen one is dimmed and ticked beneath its convoy flag, kept clear.</summary>
+    public static RectNode Soldier(int uid, bool isSelected)
     {
         var card = ItemSoldier.Create();
         card.Init(GameDataMgr.Instance.GetSoldier(uid));
+        var node = card.Node.Ticked(isSelected);
         return SoldierFusion.IsOnBoard(uid)
-            ? card.Node.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).Astride(Anchor.Bottom, y: -8))
-            : card.Node;
+            ? node.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).Astride(Anchor.Bottom, y: -8))
+            : node;
     }
 
     public static RectNode Head(string icon, UnitQuality quality, params RectNode[] overlays) =>

@@ -114,7 +114,7 @@ public sealed partial class UIFusionLayer : UIPanel
         var uids = Listed(curQualityCard);
         ContentSoldier.Content.Hold(
             uids.Select(uid =>
-                FusionCards.Soldier(uid).Ticked(placeBoxs.Contains(uid)).Doing("ItemFussionSoldier", () => Toggle(uid))
+                FusionCards.Soldier(uid, placeBoxs.Contains(uid)).Doing("ItemFussionSoldier", () => Toggle(uid))
             )
         );
         PanelPlaces.Hold(placeBoxs.Select(PlaceBox));
