@@ -128,6 +128,12 @@ public sealed class TavernTests : IDisposable
         Enter();
         var price = game.Find("UITavernLayer/BtnCashOne/text#1")!.Require<Label>();
         Assert.True(isShort == (price.Color == UiColors.Unaffordable), $"{price.Text} {price.Color}");
+
+        // The question before the purchase names the price in the same red.
+        game.Tap("UITavernLayer/BtnCashOne");
+        var question = game.Find("UICommonTips/TxtTips")!.Require<Label>().Text;
+        Assert.Equal(isShort, question.Contains($"<color={UiColors.Unaffordable.ToHex()}>3000</color>"));
+        Assert.Contains("3000", question);
     }
 
     [Fact]

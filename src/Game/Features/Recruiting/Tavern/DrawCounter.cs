@@ -44,14 +44,25 @@ public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = f
     {
         var type = BuyType(isOne);
         if (type == TavernDrawType.Dollar)
-            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirmcash", Cost(isOne), Cards(isOne)));
+            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirmcash", AskedPrice(isOne), Cards(isOne)));
         else if (!isOne)
             ConfirmTenDraw(isDrawTicket: type == TavernDrawType.DrawTicket);
         else if (type == TavernDrawType.Diamond)
-            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirm", Cost(isOne)));
+            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirm", AskedPrice(isOne)));
         else
             Buy(isOne);
     }
+
+    /// <summary>The price that the question names, in the red of a shortfall when the player holds less.</summary>
+    private string AskedPrice(bool isOne)
+    {
+        var cost = Cost(isOne);
+        return Hub.ItemListData.GetItemNum(Currency) >= cost
+            ? $"{cost}"
+            : $"<color={UiColors.Unaffordable.ToHex()}>{cost}</color>";
+    }
+
+    private int Currency => isHeroPool ? ConstValue.ItemGem : ConstValue.ItemMoney;
 
     public void Buy(bool isOne)
     {
@@ -103,8 +114,7 @@ public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = f
         Panels.OpenPanel(
             new UIBuyDiamondTipsData
             {
-                LackNum =
-                    Cost(isOne) - Hub.ItemListData.GetItemNum(isHeroPool ? ConstValue.ItemGem : ConstValue.ItemMoney),
+                LackNum = Cost(isOne) - Hub.ItemListData.GetItemNum(Currency),
                 Type = isHeroPool ? ShopSection.GemPacks : ShopSection.CashPacks,
                 CloseListener = () => Panels.ClosePanel<UITavernLayer>(),
             }
