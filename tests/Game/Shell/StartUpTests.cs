@@ -135,8 +135,10 @@ public sealed class StartUpTests
         File.Delete(damaged);
 
         var dialog = UILoadManager.Instance.GetPanel<UICommonTips>()!;
-        Assert.Equal(Assert.Single(runtime.Logs.Errors).Message, dialog.Data.Tips);
-        Assert.Contains(reason, dialog.Data.Tips);
+        // The player reads why in the game's own words; the reader's account stands beneath it.
+        Assert.Equal(Loc.Get("UILoading/BrokenDes"), dialog.Data.Tips);
+        Assert.Equal(Assert.Single(runtime.Logs.Errors).Message, dialog.Data.Tips2);
+        Assert.Contains(reason, dialog.Data.Tips2);
         Assert.Equal(Loc.Get("UILoading/Broken"), dialog.Data.Title);
         dialog.Data.Call!();
         Assert.True(App.Instance.HasQuit);

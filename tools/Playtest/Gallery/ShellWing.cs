@@ -37,7 +37,7 @@ public sealed class ShellWing : IWing
         });
     }
 
-    /// <summary>The loading screen's report of tables that fail their checksum, in the reader's own words.</summary>
+    /// <summary>The loading screen's report of tables that fail their checksum, the reader's words beneath.</summary>
     private static void StartOnDamagedTables(TestGame game)
     {
         var folder = Directory.CreateTempSubdirectory("racket-road-gallery-");

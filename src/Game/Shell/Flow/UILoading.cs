@@ -26,7 +26,10 @@ public sealed partial class UILoading : UIPanel
 
     private bool isBarFull;
 
-    /// <summary>Stops the bar, says why the game cannot start and offers to quit.</summary>
+    /// <summary>
+    /// Stops the bar, says in the player's language that the game cannot start and offers to quit; the reader's own
+    /// account of the fault, in English, stands beneath as a note.
+    /// </summary>
     public void ShowFailure(string reason)
     {
         StopAllRoutines();
@@ -34,7 +37,8 @@ public sealed partial class UILoading : UIPanel
             new()
             {
                 Title = Loc.Get("UILoading/Broken"),
-                Tips = reason,
+                Tips = Loc.Get("UILoading/BrokenDes"),
+                Tips2 = reason,
                 BtnText = Loc.Get("UILoading/Quit"),
                 Call = App.Instance.Quit,
             }
