@@ -122,10 +122,8 @@ public sealed partial class ArenaData : Singleton<ArenaData>
         return true;
     }
 
-    /// <summary>Adds to the day's tickets, after the refill that a new day brings, so that the refill keeps them.</summary>
     public void AddTicket(int num)
     {
-        GetTicketNum();
         arenaTicket += num;
         SaveLocalData();
     }

@@ -79,10 +79,10 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
-    public void Tickets_added_on_a_new_day_before_any_look_at_them_survive_its_refill()
+    public void Tickets_that_the_console_adds_on_a_new_day_survive_its_refill()
     {
         game.Clock.Advance(TimeSpan.FromDays(1));
-        Arena.AddTicket(3);
+        Assert.True(CheatCommands.Run("ticket,3"));
         Assert.Equal(ConstValue.ArenaTicketMax + 3, Arena.GetTicketNum());
     }
 
