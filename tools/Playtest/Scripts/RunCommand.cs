@@ -9,6 +9,11 @@ public sealed class RunCommand : PlaytestCommand
     private readonly Argument<string> file = new("FILE") { Description = "The script, or - for standard input." };
     private readonly Option<bool> drawn = new("--window") { Description = "Draws every frame, as for a player." };
     private readonly Option<bool> dev = new("--dev") { Description = "Turns the developer tools on." };
+    private readonly Option<string> server = new("--server")
+    {
+        Description = "Plays against a server that is already running, such as http://127.0.0.1:8020.",
+        HelpName = "ADDRESS",
+    };
 
     public RunCommand()
         : base("run", "Plays a script of one step a line.")
@@ -16,6 +21,7 @@ public sealed class RunCommand : PlaytestCommand
         Add(file);
         Add(drawn);
         Add(dev);
+        Add(server);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -26,7 +32,14 @@ public sealed class RunCommand : PlaytestCommand
             given.GetValue(drawn) ? VirtualDisplay.OpenWindow(new())
             : ScriptPlayer.NeedsWindow(lines) ? VirtualDisplay.OpenWindow()
             : null;
-        using var game = new TestGame(options with { Window = window, DevMode = given.GetValue(dev) });
+        using var game = new TestGame(
+            options with
+            {
+                Window = window,
+                DevMode = given.GetValue(dev),
+                ServerAddress = given.GetValue(server),
+            }
+        );
         if (given.GetValue(drawn))
             game.Stepped += window!.Present;
 

@@ -6,5 +6,10 @@ namespace RacketRoad.Game.Features.Arena;
 public static class ArenaFeature
 {
     public static void Register() =>
-        FeatureCheats.Instance.Amounts["ticket"] = amount => ArenaData.Instance.AddTicket(int.CreateSaturating(amount));
+        FeatureCheats.Instance.Amounts["ticket"] = amount =>
+        {
+            // After the day's refill, which would otherwise replace them at the next look.
+            ArenaData.Instance.GetTicketNum();
+            ArenaData.Instance.AddTicket(int.CreateSaturating(amount));
+        };
 }

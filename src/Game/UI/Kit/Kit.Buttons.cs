@@ -5,7 +5,8 @@ namespace RacketRoad.Game.UI;
 // Buttons. A button's caption is its Label, and its face is its Image.
 public static partial class Kit
 {
-    private const float ButtonHeight = 120;
+    /// <summary>The height of a full-size button.</summary>
+    public const float ButtonHeight = 120;
     private const float CompactHeight = 96;
     private const float ButtonIconSize = 60;
     private const float RoundSize = 104;

@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
@@ -26,6 +27,24 @@ public sealed class ArenaCountdownTests : IDisposable
         game.Tap("UIArenaDareDialog/upBtn");
 
         Assert.True(TicksAlone("UIArenaDareDialog/upTime", interval: 1));
+    }
+
+    [Fact]
+    public void A_language_chosen_while_the_list_is_open_reaches_its_running_countdown()
+    {
+        game.Open<UIArenaDareDialog>();
+        game.Wait(1.5f);
+        var english = game.TextOf("UIArenaDareDialog/upTime");
+        try
+        {
+            Loc.Language = Loc.Chinese;
+            game.Wait(1.5f);
+            Assert.NotEqual(english[..^8], game.TextOf("UIArenaDareDialog/upTime")[..^8]);
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
+        }
     }
 
     [Fact]

@@ -82,9 +82,12 @@ public sealed class ArenaResultTests : IDisposable
             game.Open(new UIArenaDareBattleVictoryDialogData());
             game.Wait(ArenaResultDialog<UIArenaDareBattleVictoryDialogData>.ReplySeconds - 1);
             Assert.False(game.CanTap($"{Victory}/nextBtn"));
+            var waiting = game.Find($"{Victory}/reportBtn")!.ScreenRect;
             game.Wait(1.5f);
             Assert.True(Shows($"{Victory}/noNetwork"));
             Assert.True(game.CanTap($"{Victory}/nextBtn"));
+            // Next comes into a place kept for it: the button that the player may be reaching for stays put.
+            Assert.Equal(waiting, game.Find($"{Victory}/reportBtn")!.ScreenRect);
 
             reply.SetResult(Wiretap.Reply(new ArenaEndBattleResponse { CupNum = 25 }));
             game.Runtime.Lockstep = true;

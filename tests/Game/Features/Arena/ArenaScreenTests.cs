@@ -78,6 +78,14 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal((31, gems - 10), (Arena.GetTicketNum(), game.Hub.ItemListData.GetGemNum()));
     }
 
+    [Fact]
+    public void Tickets_that_the_console_adds_on_a_new_day_survive_its_refill()
+    {
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(CheatCommands.Run("ticket,3"));
+        Assert.Equal(ConstValue.ArenaTicketMax + 3, Arena.GetTicketNum());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

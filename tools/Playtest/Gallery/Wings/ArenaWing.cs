@@ -16,7 +16,7 @@ public sealed class ArenaWing : IWing
             new(nameof(UIArena), game => ShowHub(game, cups: 1240)),
             new($"{nameof(UIArena)}-master", game => ShowHub(game, cups: 2260)),
             new($"{nameof(UIArena)}-promotion", ShowPromotion) { Settle = 5 },
-            new($"{nameof(UIArena)}-locked", game => game.Open<UIArena>()) { Stage = 2 },
+            new($"{nameof(UIArena)}-locked", OpenTab) { Stage = 2 },
             new(nameof(UIArenaDareDialog), ShowList),
             new($"{nameof(UIArenaDareDialog)}-buy", game => ShowOutOfTickets(game, premium: true)),
             new($"{nameof(UIArenaDareDialog)}-pass", game => ShowOutOfTickets(game, premium: false)),
@@ -38,7 +38,7 @@ public sealed class ArenaWing : IWing
     /// <summary>The hub once the server's own entry has landed, so that the reply shown is not overwritten by it.</summary>
     private static void ShowHub(TestGame game, int cups, int gain = 0)
     {
-        game.Open<UIArena>();
+        OpenTab(game);
         game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
         ArenaData.Instance.ShowCupAdd = gain;
         UILoadManager
@@ -57,9 +57,21 @@ public sealed class ArenaWing : IWing
             );
     }
 
+    /// <summary>The arena's page through its tab, as a player comes to it, with that tab shown chosen.</summary>
+    private static void OpenTab(TestGame game)
+    {
+        game.Tap("UIMainTab/TabArena");
+        game.WaitFor<UIArena>();
+    }
+
+    /// <summary>
+    /// The list over the arena's page, once the server's own page has landed, so that it does not replace this one.
+    /// </summary>
     private static void ShowList(TestGame game)
     {
+        OpenTab(game);
         game.Open<UIArenaDareDialog>();
+        game.WaitUntil(() => game.CanTap("UIArenaDareDialog/upBtn"));
         UILoadManager
             .Instance.GetPanel<UIArenaDareDialog>()!
             .InitPlayerList(

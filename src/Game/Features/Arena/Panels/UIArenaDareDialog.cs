@@ -17,7 +17,6 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
     private const int DailyPurchases = 10;
 
     private ArenaRank[] playerInfos = [];
-    private string upTimeStr = "";
     private long pageDay;
 
     private static ArenaData Arena => ArenaData.Instance;
@@ -42,7 +41,6 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
                 Unbuilt.Panel("BuyBrontaPassPanel");
             }
         );
-        upTimeStr = Loc.Get("UIArena/dailyUpTime");
         ListenerType.OnBuyBattlePassVip.Listen(this, upRefreshNum);
     }
 
@@ -124,8 +122,9 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
             return;
         }
         var remaining = TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp();
-        upTime.Text = string.Format(
-            upTimeStr,
+        // Bound by key, so that a change of language is shown on the running countdown too.
+        upTime.Bind(
+            "UIArena/dailyUpTime",
             Invariant($" {remaining / 3600:D2}:{remaining % 3600 / 60:D2}:{remaining % 60:D2}")
         );
     }

@@ -51,7 +51,12 @@ public abstract partial class ArenaResultDialog<TData>
             ),
             Kit.Column(
                 24,
-                Kit.Button(ButtonStyle.Main, "UIArenaResult/Next", out nextBtn).Wide(ButtonWidth),
+                // Next is hidden while the result is on its way; its place is kept, so that nothing moves when it comes.
+                Kit.Box(
+                    ButtonWidth,
+                    Kit.ButtonHeight,
+                    Kit.Button(ButtonStyle.Main, "UIArenaResult/Next", out nextBtn).Wide(ButtonWidth)
+                ),
                 Kit.Button(ButtonStyle.Neutral, "UIArenaResult/Report", out reportBtn, icon: "icon_scroll")
                     .Wide(ButtonWidth),
                 Kit.Text(tipKey, out tips, TextStyles.Note).FitWidth(BodyWidth)

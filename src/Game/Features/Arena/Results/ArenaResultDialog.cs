@@ -110,7 +110,10 @@ public abstract partial class ArenaResultDialog<TData> : UIPanel<TData>
         {
             wait.Seconds += Time.UnscaledDelta;
             if (wait.Seconds > ReplySeconds)
+            {
                 GiveUp(wait);
+                yield break;
+            }
             yield return Wait.Frame;
         }
     }
