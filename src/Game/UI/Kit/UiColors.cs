@@ -36,6 +36,9 @@ public static class UiColors
     /// <summary>A price that the player cannot pay.</summary>
     public static readonly Color Unaffordable = new(1, 0.36f, 0.33f, 1);
 
+    /// <summary>A number within a text, marked in the red of a price that the player cannot pay.</summary>
+    public static string MarkedUnaffordable(long amount) => $"<color={Unaffordable.ToHex()}>{amount}</color>";
+
     /// <summary>The colour of a unit's quality; an unknown one is shown as common.</summary>
     public static Color Quality(UnitQuality quality) =>
         quality switch

@@ -26,7 +26,7 @@ public sealed class CostCell : Widget
     {
         Node.SetActive(cost > 0);
         // One label, so the slash sits against both numbers as in every other count.
-        var shown = cost <= held ? $"{held}" : $"<color={UiColors.Unaffordable.ToHex()}>{held}</color>";
+        var shown = cost <= held ? $"{held}" : UiColors.MarkedUnaffordable(held);
         (Icon.SpriteName, Amounts.Text) = (icon, $"{shown}/{(long)cost}");
     }
 }

@@ -57,9 +57,7 @@ public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = f
     private string AskedPrice(bool isOne)
     {
         var cost = Cost(isOne);
-        return Hub.ItemListData.GetItemNum(Currency) >= cost
-            ? $"{cost}"
-            : $"<color={UiColors.Unaffordable.ToHex()}>{cost}</color>";
+        return Hub.ItemListData.GetItemNum(Currency) >= cost ? $"{cost}" : UiColors.MarkedUnaffordable(cost);
     }
 
     private int Currency => isHeroPool ? ConstValue.ItemGem : ConstValue.ItemMoney;
