@@ -114,6 +114,12 @@ public sealed class UIHeadInfo : UIPanel
         foreach (var truck in TeamController.Instance.TeamDic.Values)
         {
             var squads = truck.Soldiers.ToDictionary(squad => squad.Index);
+            // A squad's outline serves its own badge and the badge of the squad that steps toward it.
+            var outlines = new Dictionary<int, Vector3[]>();
+            Vector3[] OutlineOf(SoldierMerge squad) =>
+                outlines.TryGetValue(squad.Index, out var points)
+                    ? points
+                    : outlines[squad.Index] = [.. squad.Outline()];
             var facing = NeighbourSides(truck);
             foreach (var squad in truck.Soldiers)
             {
@@ -131,8 +137,8 @@ public sealed class UIHeadInfo : UIPanel
                 // reach out over the rail.
                 var toward = squad.Index - (int)side * SlotsPerRow;
                 var outline = squads.TryGetValue(toward, out var next)
-                    ? squad.Outline().Concat(next.Outline())
-                    : squad.Outline();
+                    ? OutlineOf(squad).Concat(OutlineOf(next))
+                    : OutlineOf(squad);
                 PlaceBadge(squad, scale, side, outline);
             }
         }
