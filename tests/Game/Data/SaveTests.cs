@@ -4,6 +4,7 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Data;
@@ -127,12 +128,12 @@ public sealed class SaveTests : PlayerFixture
     {
         Hub.InitSaveTimer();
         Hub.PlayerData.Stage = 7;
-        Hub.GetSaveData().CurHeroIAPList = [new() { Price = float.NaN }];
+        Hub.GetSaveData().Part<EventsSave>().CurHeroIAPList = [new() { Price = float.NaN }];
         Play(seconds: 3.5f);
         Assert.Single(Runtime.Logs.TakeErrors());
         Assert.True(Hub.NeedSave);
 
-        Hub.GetSaveData().CurHeroIAPList = null;
+        Hub.GetSaveData().Part<EventsSave>().CurHeroIAPList = null;
         Play(seconds: 1);
         Assert.Equal(7, SaveJson.Read(Settings.GetString(SaveStore.Key)).Level);
     }

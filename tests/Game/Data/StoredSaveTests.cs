@@ -1,6 +1,11 @@
 using System.Text.Json.Nodes;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Heroes;
+using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Features.Recruiting;
+using RacketRoad.Game.Features.Shop;
 
 namespace RacketRoad.Tests.Game.Data;
 

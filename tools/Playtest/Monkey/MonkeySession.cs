@@ -2,6 +2,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Monkey;

@@ -2,7 +2,7 @@ using System.Text.Json;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -75,7 +75,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
         }
     }
 
-    public void ReadLocalData(SaveData saveData)
+    public void ReadLocalData(ArenaSave saveData)
     {
         arenaTicket = saveData.ArenaTicket;
         AddTicketNum = saveData.ArenaAddTicket;
@@ -86,7 +86,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
 
     public void SaveLocalData()
     {
-        var record = GameDataMgr.Instance.GetSaveData();
+        var record = GameDataMgr.Instance.GetSaveData().Part<ArenaSave>();
         record.ArenaTicket = arenaTicket;
         record.ArenaAddTicket = AddTicketNum;
         record.ArenaTicketRefreshTime = ticketRefreshTime;

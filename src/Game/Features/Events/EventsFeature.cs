@@ -1,13 +1,20 @@
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Net;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Events;
 
-/// <summary>What the events ask of the server at sign-in: their settings, and the champion's gift.</summary>
+/// <summary>
+/// What the events keep in the save, and ask of the server at sign-in: their settings, and the champion's gift.
+/// </summary>
 public static class EventsFeature
 {
-    public static void Register() => SignInFollowUps.Instance.Requests.Add(AskAtSignIn);
+    public static void Register()
+    {
+        SaveData.Register<EventsSave>();
+        SignInFollowUps.Instance.Requests.Add(AskAtSignIn);
+    }
 
     private static void AskAtSignIn(LoginType type)
     {

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

@@ -1,4 +1,5 @@
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Quests;
@@ -10,6 +11,7 @@ public static class QuestsFeature
 {
     public static void Register()
     {
+        SaveData.Register<QuestsSave>();
         // The quests listen for as long as the game runs; their type is the listener that no one else uses.
         var listener = typeof(QuestsFeature);
         ListenerType.OnAdRewarded.Listen(

@@ -3,6 +3,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Game.Platform;

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -11,6 +12,7 @@ public static class ShopFeature
 {
     public static void Register()
     {
+        SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
         Jumps.Instance.Destinations[JumpDes.Shop] = () =>
             ShopManager.Instance.MoveToItem(ShopSection.GemPacks, 0, false);
         ProductManager.Instance.SendProductReward = product => new ProductGrant(product).Run();

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Union;
@@ -7,6 +8,7 @@ public static class UnionFeature
 {
     public static void Register()
     {
+        SaveData.Register<UnionSave>(saved => UnionData.Instance.ReadLocalData(saved));
         var conditions = RedDotManager.Instance.Conditions;
         conditions[RedDotType.NoUnion] = answer => UnionData.Instance.CheckHasUnion(hasUnion => answer(!hasUnion));
         conditions[RedDotType.HasApproval] = answer => UnionData.Instance.CheckHasApproval(answer);

@@ -3,6 +3,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;

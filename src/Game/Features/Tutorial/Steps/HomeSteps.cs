@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Tutorial.Rating;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
