@@ -207,7 +207,7 @@ public sealed partial class ArenaData
                 }
                 catch (Exception failure)
                 {
-                    UIHelp.Toast("get enemy team error!");
+                    UIHelp.Toast(Texts.GetEnemyTeamError);
                     Log.Error(failure.ToString());
                     ServerUtil.LogErrorEvent(reply.ToString(), "GetEnemyTeamInfo error:" + failure.Message, 0);
                     return;
