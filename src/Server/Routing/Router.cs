@@ -7,7 +7,7 @@ namespace RacketRoad.Server.Routing;
 
 /// <summary>
 /// Turns a request body into a reply body. Each request runs in a transaction of its own, which is
-/// committed before the reply exists. A new route is one call of <see cref="Map"/>.
+/// committed before the reply exists. A new route is one call of <see cref="Map{TRequest, TReply}"/>.
 /// </summary>
 internal sealed class Router(Database database, ServerOptions options)
 {
@@ -25,21 +25,23 @@ internal sealed class Router(Database database, ServerOptions options)
     private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
 
     /// <summary>Adds a route that only a known player, proven by the secret of the sign-in, may call.</summary>
-    public void Map<TRequest>(RouterMap route, Func<Call, TRequest, IMessage> handle)
-        where TRequest : IMessage, new() =>
-        MapOpen<TRequest>(
+    public void Map<TRequest, TReply>(Route<TRequest, TReply> route, Func<Call, TRequest, TReply> handle)
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new() =>
+        MapOpen(
             route,
             (call, request) =>
                 call.Db.IsSessionOf(call.Uid, call.Session) ? handle(call, request) : throw new Refusal(UnknownSender)
         );
 
     /// <summary>Adds a route that needs no account.</summary>
-    public void MapOpen<TRequest>(RouterMap route, Func<Call, TRequest, IMessage> handle)
-        where TRequest : IMessage, new()
+    public void MapOpen<TRequest, TReply>(Route<TRequest, TReply> route, Func<Call, TRequest, TReply> handle)
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new()
     {
         requestTypes.Add(static () => new TRequest());
         routes.Add(
-            route,
+            route.Value,
             (message, session) =>
             {
                 var request = new TRequest();
@@ -48,7 +50,7 @@ internal sealed class Router(Database database, ServerOptions options)
                 return database.Transact(db =>
                 {
                     var call = new Call(db, header, session, options.Clock.GetUtcNow().ToUnixTimeSeconds());
-                    return (handle(call, request), call.Issued);
+                    return ((IMessage)handle(call, request), call.Issued);
                 });
             }
         );
