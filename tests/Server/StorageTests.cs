@@ -160,7 +160,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         server.Stored("DROP TABLE arena_players");
         server.Stored("DELETE FROM done_once WHERE name = 'arena-bots'");
         server.Stored("DROP TABLE sessions");
-        SetVersion(version - 3);
+        SetVersion(version - 4);
 
         server.Restart();
 

@@ -70,13 +70,31 @@ internal sealed class Router(Database database, ServerOptions options)
     public Delivery Answer(byte[] body, string? session, IPAddress sender)
     {
         var route = body.Length < Wire.RouteSize ? default : Wire.ReadRoute(body);
-        if (gate?.Admits(sender, route) == false)
+        var player = gate is null ? null : OwnerOf(session);
+        if (gate?.Admits(sender, player, route) == false)
             return Delivery.TurnedAway;
 
         var (reply, issued) = Dispatch(body, session);
         if (reply is CommonResponse { ErrorCode: var code } && IsStrangers(code))
-            gate?.Refused(sender);
+            gate?.Refused(sender, player);
         return new(Wire.PackReply(reply, cipher), issued);
+    }
+
+    /// <summary>The account whose secret a request carries, which its allowance is counted against.</summary>
+    private string? OwnerOf(string? session)
+    {
+        if (string.IsNullOrEmpty(session))
+            return null;
+        try
+        {
+            return database.Transact(db => db.OwnerOfSession(session));
+        }
+        catch (Exception fault)
+        {
+            // The route itself will fail and say why; until then the request counts against its address.
+            options.OnFault($"The owner of a secret could not be read: {Database.Explain(fault)}");
+            return null;
+        }
     }
 
     private (IMessage Reply, string? Issued) Dispatch(byte[] body, string? session)
