@@ -89,10 +89,6 @@ public sealed partial class GameDataMgr
     /// <summary>Whether the current stage is the one that opened the feature.</summary>
     public bool IsFunctionUnlocking(UnlockFunKey key) => PlayerData.Stage == GetUnlockStage(key);
 
-    /// <summary>The running card-flip event, once events are unlocked.</summary>
-    public EntityData_CardMasterCfg? GetActiveActivity() =>
-        IsFunctionUnlock(UnlockFunKey.Activity) ? this.ActivityData.GetCurrentCMCfg() : null;
-
     /// <summary>Gives the tavern its two standing pools.</summary>
     public void CheckDefaultCfg()
     {

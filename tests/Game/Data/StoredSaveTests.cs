@@ -29,7 +29,7 @@ public sealed class StoredSaveTests : PlayerFixture
         int heroes
     )
     {
-        var stored = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Game", "Data", "Saves", name + ".json"));
+        var stored = File.ReadAllText(PathOf(name));
         var storedJson = JsonNode.Parse(stored)!.AsObject();
         // The player comes back the moment the save was last written.
         Clock.Reset(TimeSpan.FromSeconds((long)storedJson["Offline_Stamp"]! - Now));
@@ -49,6 +49,9 @@ public sealed class StoredSaveTests : PlayerFixture
         Assert.Equal(Keys(storedJson), Keys(written));
         Assert.All(Keys(storedJson), key => Assert.True(JsonNode.DeepEquals(storedJson[key], written[key]), key));
     }
+
+    public static string PathOf(string save) =>
+        Path.Combine(AppContext.BaseDirectory, "Game", "Data", "Saves", save + ".json");
 
     private static List<string> Keys(JsonObject json) => [.. json.Select(member => member.Key)];
 

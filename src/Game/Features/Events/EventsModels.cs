@@ -13,6 +13,10 @@ public static class EventsModels
             FeatureModel.Of(record => new CardMasterData(record.Part<EventsSave>()));
         public ActivityData ActivityData => FeatureModel.Of(record => new ActivityData(record.Part<EventsSave>()));
 
+        /// <summary>The running card-flip event, once events are unlocked.</summary>
+        public EntityData_CardMasterCfg? GetActiveActivity() =>
+            hub.IsFunctionUnlock(UnlockFunKey.Activity) ? hub.ActivityData.GetCurrentCMCfg() : null;
+
         /// <summary>A new model at every access, for whichever wheel runs at that moment.</summary>
         public LuckyWheelData LuckyWheelData => new(hub.GetSaveData());
     }

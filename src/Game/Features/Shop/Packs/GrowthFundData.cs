@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 
 namespace RacketRoad.Game.Features.Shop.Packs;
 
