@@ -209,7 +209,7 @@ public sealed partial class ArenaData
                 {
                     UIHelp.Toast("get enemy team error!");
                     Log.Error(failure.ToString());
-                    ServerUtil.LogErrorEvent(reply.ToString(), "GetEnemyTeamInfo error:" + failure.Message, 0);
+                    ServerUtil.LogErrorEvent(reply.ToString(), "GetEnemyTeamInfo error:" + failure.Message);
                     return;
                 }
                 callBack?.Invoke(team, null);
