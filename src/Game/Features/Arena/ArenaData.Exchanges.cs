@@ -203,9 +203,9 @@ public sealed partial class ArenaData
                 }
                 catch (Exception failure)
                 {
-                    UIHelp.Toast("get enemy team error!");
+                    UIHelp.Toast(Texts.GetEnemyTeamError);
                     Log.Error(failure.ToString());
-                    ServerUtil.LogErrorEvent(reply.ToString(), "GetEnemyTeamInfo error:" + failure.Message, 0);
+                    ServerUtil.LogErrorEvent(reply.ToString(), "GetEnemyTeamInfo error:" + failure.Message);
                     return;
                 }
                 callBack?.Invoke(team, null);
