@@ -1,4 +1,3 @@
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -42,7 +41,7 @@ public sealed partial class UIArenaDareBattleVictoryDialog : ArenaResultDialog<U
         scoreNum.Node.SetActive(true);
         selfResidueNum.Node.SetActive(true);
         // The bar is made now, with the new amounts, so that it is ready to count the cash in at home.
-        Panels.OpenPanel<UITopLayer>(opened: _ => Panels.HidePanel<UITopLayer>());
+        TopBarSlot.Instance.MakeReady();
     }
 
     protected override void HideResult()

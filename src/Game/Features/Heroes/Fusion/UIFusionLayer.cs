@@ -4,7 +4,6 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -66,11 +65,11 @@ public sealed partial class UIFusionLayer : UIPanel
 
     protected override void OnShow()
     {
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
         OnChangePage(0);
     }
 
-    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+    protected override void OnHide() => TopBarSlot.Instance.ShowPlayerLevel(true);
 
     private static (int, int, int) SortKey(SoldierData unit) =>
         Hub.FusionData.IsSortById
