@@ -24,7 +24,7 @@ public sealed class ArenaFeature : IArenaTickets, IDuellists
         Runtime.Set<IDuellists>(arena);
         BattleModes.Instance.Register(new ArenaMode(), new ArenaDefenseMode(), new MirrorMode());
         HomeTabs.Instance.Add(
-            new HomeTab(TabToggles.TabArena, nameof(UIArena), "unlock_arena")
+            new HomeTab(TabToggles.TabArena, nameof(UIArena), Sprites.UnlockArena)
             {
                 Entrance = Entrance.Arena,
                 ReopensWhenShown = true,

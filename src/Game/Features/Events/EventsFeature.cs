@@ -47,8 +47,8 @@ public sealed class EventsFeature : IBattlePass
     }
 
     private static void GetChampionGiftResponse() =>
-        NetworkManager.Instance.Post<GetChampionGiftResponse>(
-            RouterMap.GetChampiongift,
+        NetworkManager.Instance.Post(
+            Routes.GetChampiongift,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -58,8 +58,8 @@ public sealed class EventsFeature : IBattlePass
         );
 
     private static void ActivityConfigRequest(ActivityConfigType type) =>
-        NetworkManager.Instance.Post<ActivityConfigResponse>(
-            RouterMap.ActivityConfig,
+        NetworkManager.Instance.Post(
+            Routes.ActivityConfig,
             new ActivityConfigRequest { CommonRequest = ServerUtil.GetCommon(), Type = type },
             reply =>
             {

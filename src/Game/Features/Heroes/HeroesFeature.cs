@@ -18,7 +18,7 @@ public static class HeroesFeature
     public static void Register()
     {
         HomeTabs.Instance.Add(
-            new HomeTab(TabToggles.TabHero, nameof(UIMainHero), "tab_heroes")
+            new HomeTab(TabToggles.TabHero, nameof(UIMainHero), Sprites.TabHeroes)
             {
                 Entrance = Entrance.Heroes,
                 RedDot = HeroProspects.DeserveALook,

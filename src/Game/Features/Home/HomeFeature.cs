@@ -33,9 +33,9 @@ public sealed class HomeFeature : IHomeScreen, IHomeMap
         Runtime.Set<IHomeScreen>(home);
         Runtime.Set<IHomeMap>(home);
         var tabs = HomeTabs.Instance;
-        tabs.Add(new HomeTab(TabToggles.TabMap, nameof(UIMainMap), "tab_road"));
+        tabs.Add(new HomeTab(TabToggles.TabMap, nameof(UIMainMap), Sprites.TabRoad));
         tabs.Add(
-            new HomeTab(TabToggles.TabResour, nameof(UIMainTerritory), "tab_territory")
+            new HomeTab(TabToggles.TabResour, nameof(UIMainTerritory), Sprites.TabTerritory)
             {
                 Entrance = Entrance.Territory,
             }

@@ -25,7 +25,7 @@ public sealed class ShopFeature : IVipSubscription
     {
         Runtime.Set<IVipSubscription>(new ShopFeature());
         HomeTabs.Instance.Add(
-            new HomeTab(TabToggles.TabShop, "UIMainShop", "shop_bag")
+            new HomeTab(TabToggles.TabShop, "UIMainShop", Sprites.ShopBag)
             {
                 RedDot = HasClaimableOffer,
                 RedDotEvents = [ListenerType.CheckMonthCardRedPoint, ListenerType.CheckGrowthFundRedPoint],

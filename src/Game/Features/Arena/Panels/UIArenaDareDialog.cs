@@ -86,7 +86,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
         data.RefreshNum = Arena.GetTicketNum();
         pageDay = TimeTool.GetTimeStamp();
         playerInfos = playerInfoSort(data.PlayerInfos);
-        residueNum.Bind("UIArena/remainingNum", data.RefreshNum, TicketMax);
+        residueNum.Bind(Texts.UIArena.RemainingNum, data.RefreshNum, TicketMax);
         residueNum.Node.SetActive(true);
         upTime.Node.SetActive(true);
         upBtn.Node.SetActive(true);
@@ -111,7 +111,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
     public static int CompareByBattlePower(ArenaRank a, ArenaRank b) =>
         a.BattlePower != b.BattlePower ? b.BattlePower.CompareTo(a.BattlePower) : b.CupNum.CompareTo(a.CupNum);
 
-    private void upRefreshNum() => residueNum.Bind("UIArena/remainingNum", Arena.GetTicketNum(), TicketMax);
+    private void upRefreshNum() => residueNum.Bind(Texts.UIArena.RemainingNum, Arena.GetTicketNum(), TicketMax);
 
     private void TimeCountDown()
     {
@@ -125,7 +125,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
         var remaining = TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp();
         // Bound by key, so that a change of language is shown on the running countdown too.
         upTime.Bind(
-            "UIArena/dailyUpTime",
+            Texts.UIArena.DailyUpTime,
             Invariant($" {remaining / 3600:D2}:{remaining % 3600 / 60:D2}:{remaining % 60:D2}")
         );
     }
@@ -139,21 +139,21 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
             Arena.GetTicketNum();
             if (Arena.AddTicketNum < 1)
             {
-                UIHelp.Toast("UIArena/ticketNotEnough");
+                UIHelp.Toast(Texts.UIArena.TicketNotEnough);
                 return;
             }
             var price = GetBuyTicketCost(Arena.AddTicketNum);
             txt_tips.Node.SetActive(true);
             txt_tips.Text =
-                Loc.Get("UIArena/addChallengeTimeLeft") + Invariant($"{Arena.AddTicketNum}/{DailyPurchases}");
-            content.Bind("UIArena/addChallengeTip", price);
+                Loc.Get(Texts.UIArena.AddChallengeTimeLeft) + Invariant($"{Arena.AddTicketNum}/{DailyPurchases}");
+            content.Bind(Texts.UIArena.AddChallengeTip, price);
             BuyPrice.Text = Invariant($"{price}");
             btnGoto.Node.SetActive(false);
             btnBuy.Node.SetActive(true);
         }
         else
         {
-            content.Bind("UIArena/goToBattlePass");
+            content.Bind(Texts.UIArena.GoToBattlePass);
             txt_tips.Node.SetActive(false);
             btnBuy.Node.SetActive(false);
             btnGoto.Node.SetActive(true);
