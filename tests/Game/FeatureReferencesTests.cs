@@ -13,13 +13,10 @@ public sealed class FeatureReferencesTests
 
     private static readonly string[] Allowed =
     [
-        "Arena -> Quests",
         "Arena -> Shop",
         "Arena -> Tutorial",
         "Arena -> WorldBoss",
-        "Heroes -> Arena",
         "Heroes -> Events",
-        "Heroes -> Quests",
         "Heroes -> Recruiting",
         "Heroes -> Shop",
         "Heroes -> Tutorial",
@@ -32,7 +29,6 @@ public sealed class FeatureReferencesTests
         "Home -> Tutorial",
         "Mailbox -> Recruiting",
         "Mailbox -> Shop",
-        "Recruiting -> Quests",
         "Recruiting -> Shop",
         "Tutorial -> Recruiting",
         "Union -> Arena",

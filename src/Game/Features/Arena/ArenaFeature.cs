@@ -9,9 +9,9 @@ namespace RacketRoad.Game.Features.Arena;
 
 /// <summary>
 /// What the arena adds to the game: its battle kinds, its home tab and the jump to it, the console's command for
-/// tickets, and its tickets and duellists for other features.
+/// tickets, and its tickets, records and duellists for other features.
 /// </summary>
-public sealed class ArenaFeature : IArenaTickets, IDuellists
+public sealed class ArenaFeature : IArenaTickets, IArenaRecords, IDuellists
 {
     public string PlayerName => ArenaData.Instance.SelfPlayerInfo.PlayerName;
 
@@ -21,6 +21,7 @@ public sealed class ArenaFeature : IArenaTickets, IDuellists
     {
         var arena = new ArenaFeature();
         Runtime.Set<IArenaTickets>(arena);
+        Runtime.Set<IArenaRecords>(arena);
         Runtime.Set<IDuellists>(arena);
         BattleModes.Instance.Register(new ArenaMode(), new ArenaDefenseMode(), new MirrorMode());
         HomeTabs.Instance.Add(
@@ -40,4 +41,6 @@ public sealed class ArenaFeature : IArenaTickets, IDuellists
     }
 
     public void AddPremiumPassTickets() => ArenaData.Instance.AddTicket(ArenaData.PremiumPassTickets);
+
+    public void ReportFullStarHeroes(int count) => ArenaData.Instance.SavefullStarHero(count);
 }

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -25,8 +25,8 @@ public sealed partial class UIArenaDareBattleVictoryDialog : ArenaResultDialog<U
 
     protected override void CountQuests()
     {
-        DailyQuestData.TakePartInArea();
-        DailyQuestData.WinArea();
+        Offered.Get<IDailyQuests>().Count(QuestType.Arena, 1);
+        Offered.Get<IDailyQuests>().Count(QuestType.ArenaWin, 1);
     }
 
     /// <summary>The arena has paid the prize by now; this shows what it paid.</summary>

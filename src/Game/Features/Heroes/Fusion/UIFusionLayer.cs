@@ -3,8 +3,9 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
-using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -176,7 +177,7 @@ public sealed partial class UIFusionLayer : UIPanel
 
     private IEnumerable<Wait> OnShowDrawResult(SoldierData result)
     {
-        DailyQuestData.GetSoldier(result.SoldierId, 1);
+        Offered.Get<IDailyQuests>().CountSoldiersGained([new SoldierGain(result.SoldierId, 1, Level: 1)]);
         FusionMask.SetActive(true);
         BtnFusion.Node.SetActive(false);
         foreach (var card in PanelPlaces.Children)
