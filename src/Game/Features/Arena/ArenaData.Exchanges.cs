@@ -205,7 +205,7 @@ public sealed partial class ArenaData
                 {
                     UIHelp.Toast(Texts.GetEnemyTeamError);
                     Log.Error(failure.ToString());
-                    ServerUtil.LogErrorEvent(reply.ToString(), "GetEnemyTeamInfo error:" + failure.Message, 0);
+                    ServerUtil.LogErrorEvent(reply.ToString(), "GetEnemyTeamInfo error:" + failure.Message);
                     return;
                 }
                 callBack?.Invoke(team, null);

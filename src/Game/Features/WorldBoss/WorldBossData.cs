@@ -113,7 +113,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                     return;
                 if (reply.Data is not { } row)
                 {
-                    ServerUtil.LogErrorEvent("ExchangeItemData", request.CommonRequest.ToString(), exchangeId);
+                    ServerUtil.LogErrorEvent("ExchangeItemData", request.CommonRequest.ToString());
                     return;
                 }
                 if (ExchangeItemDic.ContainsKey(row.ExchangeId))
