@@ -8,7 +8,6 @@ using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
@@ -21,12 +20,12 @@ namespace RacketRoad.Tests.Game;
 /// </summary>
 public sealed class LayersTests
 {
-    private const string FrameworkNamespaces = @"^RacketRoad\.Game\.(Shell|UI|Net|Platform|Data)(\..+)?$";
+    private const string FrameworkNamespaces = @"^RacketRoad\.Game\.(Shell|UI|Net|Platform|Data|Services)(\..+)?$";
     private const string BattleNamespaces = @"^RacketRoad\.Game\.Battle(\..+)?$";
     private const string FeatureNamespaces = @"^RacketRoad\.Game\.Features(\..+)?$";
     private const string DataNamespaces = @"^RacketRoad\.Game\.Data(\..+)?$";
 
-    private static readonly Architecture Game = new ArchLoader().LoadAssemblies(typeof(GameMain).Assembly).Build();
+    internal static readonly Architecture Game = new ArchLoader().LoadAssemblies(typeof(GameMain).Assembly).Build();
 
     private static readonly IObjectProvider<IType> Features = Types()
         .That()
@@ -81,14 +80,13 @@ public sealed class LayersTests
                     .And()
                     .AreNot(
                         // The tavern's standing pools, the boxes handed over from the victory screen, the pass's
-                        // experience from an item, VIP's longer idle time and a union quest's count of new heroes.
+                        // experience from an item and VIP's longer idle time.
                         typeof(RecruitingModels),
                         typeof(TavernData),
                         typeof(BoxSlotData),
                         typeof(EventsModels),
                         typeof(BattlePassData),
-                        typeof(VipSubscribeData),
-                        typeof(UnionData)
+                        typeof(VipSubscribeData)
                     )
                     .As("features other than those")
             )

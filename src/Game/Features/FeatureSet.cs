@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Heroes;
@@ -45,8 +44,6 @@ public static class FeatureSet
         QuestsFeature.Register();
         MailFeature.Register();
         EventsFeature.Register();
-        BattleModes.Instance.Register(new ArenaMode(), new ArenaDefenseMode(), new MirrorMode());
-        BattleModes.Instance.Register(new UnionChallengeMode());
-        BattleModes.Instance.Register(new HeaderMode());
+        WorldBossFeature.Register();
     }
 }

@@ -2,7 +2,7 @@ using System.Text.Json;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -100,8 +100,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     {
         if (!TimeTool.IsToday(ticketRefreshTime))
         {
-            arenaTicket =
-                ConstValue.ArenaTicketMax + (GameDataMgr.Instance.BattlePassData.IsVIP ? PremiumPassTickets : 0);
+            arenaTicket = ConstValue.ArenaTicketMax + (Offered.Get<IBattlePass>().IsPremium ? PremiumPassTickets : 0);
             ticketRefreshTime = TimeTool.GetTimeStamp();
             SaveLocalData();
         }
