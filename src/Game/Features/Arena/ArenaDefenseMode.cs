@@ -16,7 +16,7 @@ public sealed class ArenaDefenseMode : DuelMode
 
     public override BATTLE_TYPE Type => BATTLE_TYPE.ARENA_DEFENSE;
 
-    public override string ArrangePanel => nameof(UIBattleArrangeArenaDefense);
+    public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeArenaDefense>();
 
     /// <summary>
     /// Sets the defence out, in place of the tab bar and the page it shows, facing a copy of itself as a drill would:

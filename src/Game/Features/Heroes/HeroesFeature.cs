@@ -3,6 +3,7 @@ using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -17,6 +18,7 @@ public static class HeroesFeature
 
     public static void Register()
     {
+        HomePages.Instance.Pages[TabToggles.TabHero] = typeof(UIMainHero);
         var start = StartUpWork.Instance;
         start.Portraits.Add(UIMainHero.PortraitsAhead);
         start.Portraits.Add(UIFusionLayer.PortraitsAhead);

@@ -22,8 +22,11 @@ public sealed class HomeFeature : IHomeScreen
         var start = StartUpWork.Instance;
         start.Templates.Add(HomeYard.Template);
         start.Portraits.Add(UITableMap.PortraitsAhead);
+        var pages = HomePages.Instance.Pages;
+        pages[TabToggles.TabMap] = typeof(UIMainMap);
+        pages[TabToggles.TabResour] = typeof(UIMainTerritory);
         var bar = TopBarSlot.Instance;
-        bar.Panel = nameof(UITopLayer);
+        bar.Panel = typeof(UITopLayer);
         bar.Open = itemType => Panels.OpenPanel(new UITopLayerData { ItemType = (TopBarCounter)itemType });
         bar.IsMoving = () => Panels.GetPanel<UITopLayer>()?.IsShow == true;
         bar.ShowPlayerLevel = UITopLayer.ShowPlayerLevel;
@@ -44,8 +47,8 @@ public sealed class HomeFeature : IHomeScreen
             Panels.OpenPanel(new UIMainTabData { SelectTab = tab }, _ => arrived());
             return;
         }
-        if (tab == TabToggles.TabArena)
-            Panels.OpenPanel("UIArena");
+        if (tab == TabToggles.TabArena && HomePages.Instance.Pages.TryGetValue(tab, out var arena))
+            Panels.OpenPanel(arena);
         arrived();
     }
 

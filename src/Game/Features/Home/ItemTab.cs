@@ -5,7 +5,7 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>One cell of the tab bar, and the page that it stands for.</summary>
-public sealed class ItemTab(TabToggles tab, string page, Entrance? entrance) : Widget
+public sealed class ItemTab(TabToggles tab, Entrance? entrance, string unbuilt) : Widget
 {
     private const float SelectedWidth = 256;
     private const float UnselectedWidth = 206;
@@ -14,7 +14,11 @@ public sealed class ItemTab(TabToggles tab, string page, Entrance? entrance) : W
 
     public TabToggles Tab => tab;
 
-    public string Page => page;
+    /// <summary>The page that its feature added, if any.</summary>
+    public Type? Page => HomePages.Instance.Pages.GetValueOrDefault(tab);
+
+    /// <summary>The page that no feature builds yet, named for the notice that the tab shows in its place.</summary>
+    public string Unbuilt => unbuilt;
 
     public Entrance? Entrance => entrance;
 
@@ -22,9 +26,9 @@ public sealed class ItemTab(TabToggles tab, string page, Entrance? entrance) : W
 
     public RectNode RedPoint { get; private set; } = null!;
 
-    public static ItemTab Create(TabToggles tab, string page, Entrance? entrance, string sprite)
+    public static ItemTab Create(TabToggles tab, Entrance? entrance, string sprite, string unbuilt = "")
     {
-        var cell = new ItemTab(tab, page, entrance);
+        var cell = new ItemTab(tab, entrance, unbuilt);
         var selected = Kit.Stack().On(Surface.Blue).Stretched(new Insets(4, -16, 4, -24));
         var root = Kit.Box(
                 UnselectedWidth,

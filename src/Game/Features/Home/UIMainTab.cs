@@ -20,14 +20,14 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 
     private readonly ItemTab[] tabs =
     [
-        ItemTab.Create(TabToggles.TabShop, "UIMainShop", null, Sprites.ShopBag),
-        ItemTab.Create(TabToggles.TabHero, "UIMainHero", Entrance.Heroes, Sprites.TabHeroes),
-        ItemTab.Create(TabToggles.TabMap, nameof(UIMainMap), null, Sprites.TabRoad),
-        ItemTab.Create(TabToggles.TabResour, nameof(UIMainTerritory), Entrance.Territory, Sprites.TabTerritory),
-        ItemTab.Create(TabToggles.TabArena, "UIArena", Entrance.Arena, Sprites.UnlockArena),
+        ItemTab.Create(TabToggles.TabShop, null, Sprites.ShopBag, unbuilt: "UIMainShop"),
+        ItemTab.Create(TabToggles.TabHero, Entrance.Heroes, Sprites.TabHeroes),
+        ItemTab.Create(TabToggles.TabMap, null, Sprites.TabRoad),
+        ItemTab.Create(TabToggles.TabResour, Entrance.Territory, Sprites.TabTerritory),
+        ItemTab.Create(TabToggles.TabArena, Entrance.Arena, Sprites.UnlockArena),
     ];
 
-    private string curTabName = "";
+    private Type? curPage;
 
     /// <summary>The tab of the page that opened last.</summary>
     public TabToggles CurIndexTab { get; private set; }
@@ -71,7 +71,8 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     {
         foreach (var tab in tabs)
         {
-            Panels.HidePanel(tab.Page);
+            if (tab.Page is { } page)
+                Panels.HidePanel(page);
             tab.Toggle.IsOn = false;
         }
         // The badges point at tabs that are gone; their flags stay raised for the next return home.
@@ -95,27 +96,27 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 
     private void ChangePage(ItemTab tab)
     {
-        if (!IsBuilt(tab))
+        if (tab.Page is not { } type)
         {
-            Unbuilt.Panel(tab.Page);
+            Unbuilt.Panel(tab.Unbuilt);
             Select(CurIndexTab);
         }
-        else if (tab.Page != curTabName)
+        else if (type != curPage)
         {
             SetTabButtonEnable(false);
-            var previous = curTabName;
-            curTabName = tab.Page;
-            Panels.OpenPanel(tab.Page, opened: page => OnPageOpened(page, tab.Tab, Panels.GetPanel(previous)));
+            var previous = curPage is null ? null : Panels.GetPanel(curPage);
+            curPage = type;
+            Panels.OpenPanel(type, opened: page => OnPageOpened(page, tab.Tab, previous));
         }
-        else if (Panels.GetPanel(tab.Page) is { IsShowing: false })
-            Panels.ShowPanel(tab.Page);
+        else if (Panels.GetPanel(type) is { IsShowing: false })
+            Panels.ShowPanel(type);
     }
 
     private void OnPageOpened(UIPanel page, TabToggles tab, UIPanel? previous)
     {
         page.Node.SetAsFirstSibling();
         page.Node.LocalPosition = Vector3.Zero;
-        ListenerType.OnSelectedTab.Fire(curTabName);
+        ListenerType.OnSelectedTab.Fire(tab);
         if (CurIndexTab != TabToggles.None && CurIndexTab != tab)
             Slide(page, previous, tab < CurIndexTab ? -Node.Width : Node.Width);
         else
@@ -134,7 +135,7 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
         slide.OnComplete(() =>
         {
             // A jump to a tab can bring the previous page back before the slide is over.
-            if (previous is not null && previous.Name != curTabName)
+            if (previous is not null && previous.GetType() != curPage)
                 previous.HideSelf();
             SetTabButtonEnable(true);
         });
@@ -153,13 +154,11 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     private void RefreshShopPoint() =>
         this[TabToggles.TabShop]
             .RedPoint.SetActive(
-                IsBuilt(this[TabToggles.TabShop])
+                this[TabToggles.TabShop].Page is not null
                     && (
                         Hub.ShopData.WeekMonthCardDic.Values.Any(card => card.CanClaim())
                         || Hub.DailySelectData.GetDailySelectBuyCount(1) < 1
                         || Hub.GrowthFundData.CanClaim()
                     )
             );
-
-    private static bool IsBuilt(ItemTab tab) => UILoadManager.PanelTypes.ContainsKey(tab.Page);
 }
