@@ -17,7 +17,9 @@ public sealed class ItemBattleTop : Widget
         TextArmyNum = null!,
         TextEnemyNum = null!,
         TextMoney = null!;
-    private RectNode PanelMoney = null!;
+    private RectNode PanelMoney = null!,
+        Versus = null!,
+        PanelEnemy = null!;
     private Image EnemyImg = null!;
     private Button BtnWatch = null!;
     private int totalNum;
@@ -32,8 +34,12 @@ public sealed class ItemBattleTop : Widget
                 Kit.Row(
                     10,
                     Kit.Amount(Sprites.IconArmy, out top.TextArmyNum, 72).Sized(230, 88).On(Surface.Blue),
-                    Kit.Text(Texts.UIBattle.Versus, TextStyles.Title),
-                    Kit.Amount(out top.EnemyImg, out top.TextEnemyNum, 72).Sized(230, 88).On(Surface.Red)
+                    Kit.Text(Texts.UIBattle.Versus, TextStyles.Title).Named("Versus").As(out top.Versus),
+                    Kit.Amount(out top.EnemyImg, out top.TextEnemyNum, 72)
+                        .Sized(230, 88)
+                        .On(Surface.Red)
+                        .Named("PanelEnemy")
+                        .As(out top.PanelEnemy)
                 ),
                 Kit.Amount(Sprites.ItemIconMoney, out top.TextMoney).As(out top.PanelMoney)
             )
@@ -57,6 +63,8 @@ public sealed class ItemBattleTop : Widget
             "0"
         );
         EnemyImg.SpriteName = mode.EnemyIcon;
+        Versus.SetActive(mode.HasRival);
+        PanelEnemy.SetActive(mode.HasRival);
         TextLevel.Node.SetActive(!isBattleReady && mode.ShowsStage);
         PanelMoney.SetActive(!isBattleReady && mode.ShowsCash);
     }

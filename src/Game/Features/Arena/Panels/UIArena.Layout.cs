@@ -9,7 +9,7 @@ public sealed partial class UIArena
 
     private const float TipRoom = 72,
         ButtonRoom = 132,
-        MenuButtonWidth = 440;
+        MenuButtonWidth = 520;
 
     private Label TitleText = null!,
         SeasonNum = null!,
@@ -28,6 +28,7 @@ public sealed partial class UIArena
         BtnLastSeason = null!,
         BtnDesc = null!,
         BtnMenuClose = null!,
+        BtnMenuBack = null!,
         BtnLvUpClose = null!,
         PanelBattlePass = null!;
     private Label LevelName = null!,
@@ -104,21 +105,21 @@ public sealed partial class UIArena
 
     /// <summary>The season's other screens.</summary>
     private RectNode Menu() =>
-        Kit.Modal(
+        Kit.Dialog(
+                Texts.UIArena.Menu,
                 out BtnMenuClose,
-                Kit.Panel(
-                        Surface.Card,
-                        Kit.Button(ButtonStyle.Main, Texts.UIArena.Rewards, out BtnRewards)
-                            .Wide(MenuButtonWidth)
-                            .With(Kit.RedDot(out RewardsDot)),
-                        Kit.Button(ButtonStyle.Neutral, Texts.UIArena.MasterRank, out BtnMaster).Wide(MenuButtonWidth),
-                        Kit.Button(ButtonStyle.Neutral, Texts.UIArena.EliteRank, out BtnElites).Wide(MenuButtonWidth),
-                        Kit.Button(ButtonStyle.Neutral, Texts.UIArena.LastSeason, out BtnLastSeason)
-                            .Wide(MenuButtonWidth),
-                        Kit.Button(ButtonStyle.Neutral, Texts.UIArena.Rules, out BtnDesc).Wide(MenuButtonWidth)
-                    )
-                    .Wide(560)
+                Kit.Column(
+                    24,
+                    Kit.Button(ButtonStyle.Main, Texts.UIArena.Rewards, out BtnRewards)
+                        .Wide(MenuButtonWidth)
+                        .With(Kit.RedDot(out RewardsDot)),
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIArena.MasterRank, out BtnMaster).Wide(MenuButtonWidth),
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIArena.EliteRank, out BtnElites).Wide(MenuButtonWidth),
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIArena.LastSeason, out BtnLastSeason).Wide(MenuButtonWidth),
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIArena.Rules, out BtnDesc).Wide(MenuButtonWidth)
+                )
             )
+            .Change(menu => BtnMenuBack = menu.Require<PanelFrame>().Backdrop!)
             .Stretched()
             .As(out MenuPanel);
 

@@ -56,6 +56,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         RankScroll.OnRightOrBottomLoad = AddList;
         UIHelp.OnBtnClick(BtnMenu, OnClickMenu);
         UIHelp.OnBtnClick(BtnMenuClose, () => MenuPanel.SetActive(false));
+        UIHelp.OnBtnClick(BtnMenuBack, () => MenuPanel.SetActive(false));
         UIHelp.OnBtnClick(BtnRewards, () => FromMenu("UIArenaRewards", 1));
         UIHelp.OnBtnClick(BtnMaster, () => FromMenu("UIArenaMasterRank", 2));
         UIHelp.OnBtnClick(BtnElites, () => FromMenu("UIArenaMasterRank", 2));
@@ -438,10 +439,8 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     private void OnClickMenu()
     {
         ZetSdk.LogEvent("manuArena");
+        // The dialog's frame pops in by itself each time it is shown.
         MenuPanel.SetActive(true);
-        var root = MenuPanel.Find("Root")!;
-        root.LocalScale = Vector3.Zero;
-        root.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
     }
 
     private void FromMenu(string panel, int id) =>

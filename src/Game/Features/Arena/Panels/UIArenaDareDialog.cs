@@ -18,6 +18,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
 
     private ArenaRank[] playerInfos = [];
     private long pageDay;
+    private int ticketsShown;
 
     private static ArenaData Arena => ArenaData.Instance;
 
@@ -85,12 +86,12 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
         data.RefreshNum = Arena.GetTicketNum();
         pageDay = TimeTool.GetTimeStamp();
         playerInfos = playerInfoSort(data.PlayerInfos);
-        residueNum.Bind(Texts.UIArena.RemainingNum, data.RefreshNum, TicketMax);
         residueNum.Node.SetActive(true);
         upTime.Node.SetActive(true);
         upBtn.Node.SetActive(true);
         ShowLoading(false);
         ScrollPanel.Init(InitRewardItem, playerInfos.Length);
+        ShowTickets(data.RefreshNum);
     }
 
     /// <summary>Below the masters the cups lead; among the masters the battle power does.</summary>
@@ -110,7 +111,15 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
     public static int CompareByBattlePower(ArenaRank a, ArenaRank b) =>
         a.BattlePower != b.BattlePower ? b.BattlePower.CompareTo(a.BattlePower) : b.CupNum.CompareTo(a.CupNum);
 
-    private void upRefreshNum() => residueNum.Bind(Texts.UIArena.RemainingNum, Arena.GetTicketNum(), TicketMax);
+    private void upRefreshNum() => ShowTickets(Arena.GetTicketNum());
+
+    /// <summary>The tickets left, and the challenge buttons that they can or cannot pay for.</summary>
+    private void ShowTickets(int tickets)
+    {
+        ticketsShown = tickets;
+        residueNum.Bind(Texts.UIArena.RemainingNum, tickets, TicketMax);
+        ScrollPanel.RefreshCurrent();
+    }
 
     private void TimeCountDown()
     {
@@ -129,7 +138,11 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
         );
     }
 
-    private void InitRewardItem(UIArenaDareDialogItem cell, int index) => cell.InitItem(playerInfos[index], index);
+    private void InitRewardItem(UIArenaDareDialogItem cell, int index)
+    {
+        cell.InitItem(playerInfos[index], index);
+        cell.ShowTicketsLeft(ticketsShown);
+    }
 
     public void ShowAddTickets()
     {

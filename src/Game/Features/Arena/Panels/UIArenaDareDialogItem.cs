@@ -38,6 +38,12 @@ public sealed class UIArenaDareDialogItem : Widget
         RankIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(data.CupNum)?.Icon ?? Sprites.RankLevelIcon1;
     }
 
+    /// <summary>
+    /// Without a ticket the challenge cannot be paid: the button greys as an unaffordable price reddens, and a tap
+    /// offers more tickets.
+    /// </summary>
+    public void ShowTicketsLeft(int tickets) => ChallengeBtn.Node.Grey = tickets < 1;
+
     private void OnClickItem() => Unbuilt.Panel("UIArenaPlayerInfoDialog");
 
     private void OnDareClick()
@@ -98,7 +104,8 @@ public sealed class UIArenaDareDialogItem : Widget
                     )
                     .FillWidth()
                     .Aligned(Anchor.Left),
-                Kit.Button(ButtonStyle.Main, Texts.UIArena.Challenge, out ChallengeBtn).Compact()
+                Kit.Button(ButtonStyle.Main, Texts.UIArena.Challenge, out ChallengeBtn, icon: Sprites.ArenaTicket)
+                    .Compact()
             )
             .Tappable(out var button, "Item");
         UIHelp.OnBtnClick(button, OnClickItem);
