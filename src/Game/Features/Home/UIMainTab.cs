@@ -104,9 +104,12 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
         else if (type != curPage)
         {
             SetTabButtonEnable(false);
-            var previous = curPage is null ? null : Panels.GetPanel(curPage);
+            var previous = curPage;
             curPage = type;
-            Panels.OpenPanel(type, opened: page => OnPageOpened(page, tab.Tab, previous));
+            Panels.OpenPanel(
+                type,
+                opened: page => OnPageOpened(page, tab.Tab, previous is null ? null : Panels.GetPanel(previous))
+            );
         }
         else if (Panels.GetPanel(type) is { IsShowing: false })
             Panels.ShowPanel(type);
