@@ -5,41 +5,40 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>One cell of the tab bar, and the page that it stands for.</summary>
-public sealed class ItemTab(TabToggles tab, Entrance? entrance, string unbuilt) : Widget
+public sealed class ItemTab(HomeTab tab) : Widget
 {
     private const float SelectedWidth = 256;
     private const float UnselectedWidth = 206;
 
     private RectNode icon = null!;
 
-    public TabToggles Tab => tab;
+    public TabToggles Tab => tab.Tab;
 
-    /// <summary>The page that its feature added, if any.</summary>
-    public Type? Page => HomePages.Instance.Pages.GetValueOrDefault(tab);
+    public Type? Page => tab.Page;
 
-    /// <summary>The page that no feature builds yet, named for the notice that the tab shows in its place.</summary>
-    public string Unbuilt => unbuilt;
+    public Entrance? Entrance => tab.Entrance;
 
-    public Entrance? Entrance => entrance;
+    /// <summary>What the feature that owns the page registered for its tab.</summary>
+    public HomeTab Registered => tab;
 
     public Toggle Toggle { get; private set; } = null!;
 
     public RectNode RedPoint { get; private set; } = null!;
 
-    public static ItemTab Create(TabToggles tab, Entrance? entrance, string sprite, string unbuilt = "")
+    public static ItemTab Create(HomeTab tab)
     {
-        var cell = new ItemTab(tab, entrance, unbuilt);
+        var cell = new ItemTab(tab);
         var selected = Kit.Stack().On(Surface.Blue).Stretched(new Insets(4, -16, 4, -24));
         var root = Kit.Box(
                 UnselectedWidth,
                 Kit.TabBarHeight,
                 selected,
-                cell.icon = Kit.Icon(sprite, 120).With(Kit.RedDot(out var dot).Hidden()),
-                Kit.Text($"UIMainTab/{tab}", TextStyles.Small)
+                cell.icon = Kit.Icon(tab.Icon, 120).With(Kit.RedDot(out var dot).Hidden()),
+                Kit.Text($"UIMainTab/{tab.Tab}", TextStyles.Small)
                     .FitWidth(UnselectedWidth - 16)
                     .Astride(Anchor.Bottom, y: 36)
             )
-            .Toggling(out var toggle, selected, name: $"{tab}");
+            .Toggling(out var toggle, selected, name: $"{tab.Tab}");
         (cell.Toggle, cell.RedPoint, toggle.ShowsState) = (toggle, dot, false);
         root.Add(cell).ChangeTab(isSelected: false);
         return cell;

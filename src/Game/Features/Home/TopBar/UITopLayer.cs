@@ -185,10 +185,7 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
 
     private void ShowPassAddEffect(long gained)
     {
-        if (
-            gained <= 0
-            || HomePages.Instance.Pages.TryGetValue(TabToggles.TabArena, out var arena) && Panels.IsPanelShow(arena)
-        )
+        if (gained <= 0 || HomeTabs.Instance.Find(TabToggles.TabArena)?.Page is { } arena && Panels.IsPanelShow(arena))
             return;
         ItemCollectEffect
             .Create(CollectType.Pass, IconOf(ConstValue.ItemPass), Node)
