@@ -5,6 +5,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Modes;
 
@@ -49,11 +50,8 @@ public abstract class BattleMode
     /// </summary>
     public virtual bool FightsOnOpenGround => false;
 
-    /// <summary>The panel on which the player arranges the board before this battle.</summary>
-    public virtual string ArrangePanel => nameof(UIBattleArrange);
-
-    /// <summary>What the arrange panel is opened with; none for most kinds.</summary>
-    public virtual object? ArrangeData => null;
+    /// <summary>Opens the panel on which the player arranges the board before this battle, with what it needs.</summary>
+    public virtual void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrange>();
 
     // The flow.
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.UI;
@@ -114,7 +115,7 @@ public sealed partial class ArenaData
             if (LastEnemyPlayerInfos.Count == 0)
                 return;
             var page = NextPage();
-            if (UILoadManager.Instance.GetPanel("UIArenaDareDialog") is not null)
+            if (UILoadManager.Instance.GetPanel<UIArenaDareDialog>() is not null)
                 callBack?.Invoke(page);
         }
     }

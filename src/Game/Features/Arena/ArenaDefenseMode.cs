@@ -17,7 +17,7 @@ public sealed class ArenaDefenseMode : DuelMode
 
     public override BATTLE_TYPE Type => BATTLE_TYPE.ARENA_DEFENSE;
 
-    public override string ArrangePanel => nameof(UIBattleArrangeArenaDefense);
+    public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeArenaDefense>();
 
     /// <summary>The copy on the road is only there to set the board out against; nobody is fought here.</summary>
     public override bool HasRival => false;

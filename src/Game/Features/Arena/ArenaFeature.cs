@@ -27,7 +27,7 @@ public sealed class ArenaFeature : IArenaTickets, IArenaRecords, IDuellists
         Runtime.Set<IDuellists>(arena);
         BattleModes.Instance.Register(new ArenaMode(), new ArenaDefenseMode(), new MirrorMode());
         HomeTabs.Instance.Add(
-            new HomeTab(TabToggles.TabArena, nameof(UIArena), Sprites.UnlockArena)
+            new HomeTab(TabToggles.TabArena, typeof(UIArena), Sprites.UnlockArena)
             {
                 Entrance = Entrance.Arena,
                 ReopensWhenShown = true,

@@ -27,7 +27,7 @@ public sealed class ArenaMode : DuelMode
 
     public override bool ShowsDuellists => true;
 
-    public override string ArrangePanel => nameof(UIBattleArrangeArena);
+    public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeArena>();
 
     /// <param name="robot">The opponent's board; when there is none it is built from the two lists.</param>
     public void Enter(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null) =>

@@ -20,7 +20,7 @@ public static class HeroesFeature
     {
         SaveData.Register<FusionSave>();
         HomeTabs.Instance.Add(
-            new HomeTab(TabToggles.TabHero, nameof(UIMainHero), Sprites.TabHeroes)
+            new HomeTab(TabToggles.TabHero, typeof(UIMainHero), Sprites.TabHeroes)
             {
                 Entrance = Entrance.Heroes,
                 RedDot = HeroProspects.DeserveALook,

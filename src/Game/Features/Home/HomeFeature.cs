@@ -33,9 +33,9 @@ public sealed class HomeFeature : IHomeScreen, IHomeMap
         Runtime.Set<IHomeScreen>(home);
         Runtime.Set<IHomeMap>(home);
         var tabs = HomeTabs.Instance;
-        tabs.Add(new HomeTab(TabToggles.TabMap, nameof(UIMainMap), Sprites.TabRoad));
+        tabs.Add(new HomeTab(TabToggles.TabMap, typeof(UIMainMap), Sprites.TabRoad));
         tabs.Add(
-            new HomeTab(TabToggles.TabResour, nameof(UIMainTerritory), Sprites.TabTerritory)
+            new HomeTab(TabToggles.TabResour, typeof(UIMainTerritory), Sprites.TabTerritory)
             {
                 Entrance = Entrance.Territory,
             }
@@ -44,7 +44,7 @@ public sealed class HomeFeature : IHomeScreen, IHomeMap
         start.Templates.Add(HomeYard.Template);
         start.Portraits.Add(UITableMap.PortraitsAhead);
         var bar = TopBarSlot.Instance;
-        bar.Panel = nameof(UITopLayer);
+        bar.Panel = typeof(UITopLayer);
         bar.Open = itemType => Panels.OpenPanel(new UITopLayerData { ItemType = (TopBarCounter)itemType });
         bar.IsMoving = () => Panels.GetPanel<UITopLayer>()?.IsShow == true;
         bar.ShowPlayerLevel = UITopLayer.ShowPlayerLevel;
@@ -66,8 +66,8 @@ public sealed class HomeFeature : IHomeScreen, IHomeMap
             Panels.OpenPanel(new UIMainTabData { SelectTab = tab }, _ => arrived());
             return;
         }
-        if (HomeTabs.Instance.Find(tab) is { ReopensWhenShown: true } shown)
-            Panels.OpenPanel(shown.Page);
+        if (HomeTabs.Instance.Find(tab) is { ReopensWhenShown: true, Page: { } page })
+            Panels.OpenPanel(page);
         arrived();
     }
 

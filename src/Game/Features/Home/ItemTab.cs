@@ -14,7 +14,7 @@ public sealed class ItemTab(HomeTab tab) : Widget
 
     public TabToggles Tab => tab.Tab;
 
-    public string Page => tab.Page;
+    public Type? Page => tab.Page;
 
     public Entrance? Entrance => tab.Entrance;
 

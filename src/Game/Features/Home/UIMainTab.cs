@@ -19,7 +19,7 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 
     private readonly ItemTab[] tabs = [.. HomeTabs.Instance.All.Select(ItemTab.Create)];
 
-    private string curTabName = "";
+    private Type? curPage;
 
     /// <summary>The tab of the page that opened last.</summary>
     public TabToggles CurIndexTab { get; private set; }
@@ -69,7 +69,8 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     {
         foreach (var tab in tabs)
         {
-            Panels.HidePanel(tab.Page);
+            if (tab.Page is { } page)
+                Panels.HidePanel(page);
             tab.Toggle.IsOn = false;
         }
         // The badges point at tabs that are gone; their flags stay raised for the next return home.
@@ -93,27 +94,30 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 
     private void ChangePage(ItemTab tab)
     {
-        if (!IsBuilt(tab))
+        if (tab.Page is not { } type)
         {
-            Unbuilt.Panel(tab.Page);
+            Unbuilt.Panel(tab.Registered.Unbuilt);
             Select(CurIndexTab);
         }
-        else if (tab.Page != curTabName)
+        else if (type != curPage)
         {
             SetTabButtonEnable(false);
-            var previous = curTabName;
-            curTabName = tab.Page;
-            Panels.OpenPanel(tab.Page, opened: page => OnPageOpened(page, tab.Tab, Panels.GetPanel(previous)));
+            var previous = curPage;
+            curPage = type;
+            Panels.OpenPanel(
+                type,
+                opened: page => OnPageOpened(page, tab.Tab, previous is null ? null : Panels.GetPanel(previous))
+            );
         }
-        else if (Panels.GetPanel(tab.Page) is { IsShowing: false })
-            Panels.ShowPanel(tab.Page);
+        else if (Panels.GetPanel(type) is { IsShowing: false })
+            Panels.ShowPanel(type);
     }
 
     private void OnPageOpened(UIPanel page, TabToggles tab, UIPanel? previous)
     {
         page.Node.SetAsFirstSibling();
         page.Node.LocalPosition = Vector3.Zero;
-        ListenerType.OnSelectedTab.Fire(curTabName);
+        ListenerType.OnSelectedTab.Fire(tab);
         if (CurIndexTab != TabToggles.None && CurIndexTab != tab)
             Slide(page, previous, tab < CurIndexTab ? -Node.Width : Node.Width);
         else
@@ -132,7 +136,7 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
         slide.OnComplete(() =>
         {
             // A jump to a tab can bring the previous page back before the slide is over.
-            if (previous is not null && previous.Name != curTabName)
+            if (previous is not null && previous.GetType() != curPage)
                 previous.HideSelf();
             SetTabButtonEnable(true);
         });
@@ -149,8 +153,6 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     private static void RefreshRedDot(ItemTab tab)
     {
         if (tab.Registered.RedDot is { } isDue)
-            tab.RedPoint.SetActive(IsBuilt(tab) && isDue());
+            tab.RedPoint.SetActive(tab.Page is not null && isDue());
     }
-
-    private static bool IsBuilt(ItemTab tab) => UILoadManager.PanelTypes.ContainsKey(tab.Page);
 }

@@ -24,7 +24,7 @@ public static class RecruitingFeature
         start.Portraits.Add(UITavernLayer.PortraitsAhead);
         start.FirstFrame.Add(RevealStage.PaintAhead);
         Jumps.Instance.Destinations[JumpDes.BarDrawCard] = () => Panels.OpenPanel<UITavernLayer>();
-        BoardHolders.Instance.Panels.Add(nameof(UITavernHero));
+        BoardHolders.Instance.Panels.Add(typeof(UITavernHero));
         var gains = GainScreens.Instance;
         gains.Hero = (heroId, num, closed) =>
             Panels.OpenPanel(

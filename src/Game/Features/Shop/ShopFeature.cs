@@ -27,8 +27,9 @@ public sealed class ShopFeature : IVipSubscription
         SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
         Runtime.Set<IVipSubscription>(new ShopFeature());
         HomeTabs.Instance.Add(
-            new HomeTab(TabToggles.TabShop, "UIMainShop", Sprites.ShopBag)
+            new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
             {
+                Unbuilt = "UIMainShop",
                 RedDot = HasClaimableOffer,
                 RedDotEvents = [ListenerType.CheckMonthCardRedPoint, ListenerType.CheckGrowthFundRedPoint],
             }

@@ -412,7 +412,6 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         var now = pass.AvailableLevel();
         SetBattlePassProcess(level, exp, max, now >= 1 && level >= now);
         yield return Wait.Seconds(PassSettleSeconds);
-        Panels.ClosePanel("UIMainBattlePassEffect");
     }
 
     /// <summary>Unclaimed season rewards mark the menu and its entry.</summary>

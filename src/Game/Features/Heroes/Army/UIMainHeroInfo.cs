@@ -74,7 +74,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         TabSkill.Changed += ShowTab;
 
         // Chips are made, and copies spent, on a page above this one.
-        Panels.AddPanelTopEvent(Name, UpdateLevelView);
+        Panels.AddPanelTopEvent(this, UpdateLevelView);
     }
 
     protected override void OnShow()
@@ -95,7 +95,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
     {
         curHeroModel = null;
         HeroViewRootController.Instance.CloseHeroModel();
-        Panels.RemovePanelTopEven(Name);
+        Panels.RemovePanelTopEven(this);
         TopBarSlot.Instance.ShowPlayerLevel(true);
         Panels.GetPanel<UIMainHero>()?.InitView();
     }

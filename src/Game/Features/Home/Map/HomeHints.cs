@@ -31,7 +31,7 @@ public sealed class HomeHints
 
     /// <summary>A hint is late if the player has gone on to another screen while it waited.</summary>
     private static bool IsMapOnTop =>
-        Panels.PanelList is [.., nameof(UIMainMap)] or [.., nameof(UIMainMap), nameof(UIMainTab)];
+        Panels.OnShow() is UIMainMap || Panels.OnShow() is UIMainTab && Panels.OnShow(1) is UIMainMap;
 
     public static void RaiseTerritoryHint() => Settings.SetInt(TerritoryHint, Raised);
 

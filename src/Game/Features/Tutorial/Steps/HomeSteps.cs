@@ -81,9 +81,7 @@ internal static class HomeSteps
     }
 
     private static bool IsPopUpOver() =>
-        UILoadManager.Instance.PanelList.Any(name =>
-            UILoadManager.Instance.GetPanel(name) is { CanvasLevel: UiLayers.PopUpLevel }
-        );
+        UILoadManager.Instance.AnyOnShow(panel => panel.CanvasLevel == UiLayers.PopUpLevel);
 }
 
 /// <summary>A step of the home map: when it is due, and what it shows there.</summary>
