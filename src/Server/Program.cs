@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using RacketRoad.Server.Hosting;
 
 namespace RacketRoad.Server;
 
@@ -41,7 +42,21 @@ internal static class Program
                 "The IP address of a balancer in front of the server, which names each player's address in X-Forwarded-For. May be given more than once.",
         };
 
-        var command = new RootCommand("The Racket Road game server.") { data, database, listen, port, proxy };
+        var clockFile = new Option<string?>("--clock-file")
+        {
+            Description =
+                "A file whose Unix time in seconds the server takes as now, read at every request: for tests that move the days on. Without it, the machine's clock.",
+        };
+
+        var command = new RootCommand("The Racket Road game server.")
+        {
+            data,
+            database,
+            listen,
+            port,
+            proxy,
+            clockFile,
+        };
         command.SetAction(given =>
         {
             if (!IPAddress.TryParse(given.GetValue(listen), out var address))
@@ -58,13 +73,21 @@ internal static class Program
                 given.GetValue(database),
                 address,
                 given.GetValue(port),
-                proxies
+                proxies,
+                given.GetValue(clockFile) is { } path ? new FileClock(path) : TimeProvider.System
             );
         });
         return command.Parse(args).Invoke();
     }
 
-    private static int Serve(string folder, string? database, IPAddress listen, int port, List<IPAddress> proxies)
+    private static int Serve(
+        string folder,
+        string? database,
+        IPAddress listen,
+        int port,
+        List<IPAddress> proxies,
+        TimeProvider clock
+    )
     {
         try
         {
@@ -77,6 +100,7 @@ internal static class Program
                     Port = port,
                     Proxies = proxies,
                     LimitsPerAddress = true,
+                    Clock = clock,
                 }
             );
             Console.WriteLine(
