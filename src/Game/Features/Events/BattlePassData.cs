@@ -157,6 +157,7 @@ public sealed class BattlePassData(SaveData record)
         record.BrontaPassPurchased = true;
         record.BrontaPassPurchasedUnseasoned |= Login.SeasonID == 0;
         ArenaData.Instance.AddTicket(ArenaData.PremiumPassTickets);
+        ArenaData.Instance.ClaimPassTickets();
         SaveData();
         ListenerType.OnBuyBattlePassVip.Fire();
     }
