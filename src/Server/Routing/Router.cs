@@ -7,7 +7,7 @@ namespace RacketRoad.Server.Routing;
 
 /// <summary>
 /// Turns a request body into a reply body. Each request runs in a transaction of its own, which is
-/// committed before the reply exists. A new route is one call of <see cref="Map"/>.
+/// committed before the reply exists. A new route is one call of <see cref="Map{TRequest, TReply}"/>.
 /// </summary>
 internal sealed class Router(Database database, ServerOptions options)
 {
@@ -25,21 +25,23 @@ internal sealed class Router(Database database, ServerOptions options)
     private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
 
     /// <summary>Adds a route that only a known player, proven by the secret of the sign-in, may call.</summary>
-    public void Map<TRequest>(RouterMap route, Func<Call, TRequest, IMessage> handle)
-        where TRequest : IMessage, new() =>
-        MapOpen<TRequest>(
+    public void Map<TRequest, TReply>(Route<TRequest, TReply> route, Func<Call, TRequest, TReply> handle)
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new() =>
+        MapOpen(
             route,
             (call, request) =>
                 call.Db.IsSessionOf(call.Uid, call.Session) ? handle(call, request) : throw new Refusal(UnknownSender)
         );
 
     /// <summary>Adds a route that needs no account.</summary>
-    public void MapOpen<TRequest>(RouterMap route, Func<Call, TRequest, IMessage> handle)
-        where TRequest : IMessage, new()
+    public void MapOpen<TRequest, TReply>(Route<TRequest, TReply> route, Func<Call, TRequest, TReply> handle)
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new()
     {
         requestTypes.Add(static () => new TRequest());
         routes.Add(
-            route,
+            route.Value,
             (message, session) =>
             {
                 var request = new TRequest();
@@ -48,7 +50,7 @@ internal sealed class Router(Database database, ServerOptions options)
                 return database.Transact(db =>
                 {
                     var call = new Call(db, header, session, options.Clock.GetUtcNow().ToUnixTimeSeconds());
-                    return (handle(call, request), call.Issued);
+                    return ((IMessage)handle(call, request), call.Issued);
                 });
             }
         );
@@ -68,13 +70,31 @@ internal sealed class Router(Database database, ServerOptions options)
     public Delivery Answer(byte[] body, string? session, IPAddress sender)
     {
         var route = body.Length < Wire.RouteSize ? default : Wire.ReadRoute(body);
-        if (gate?.Admits(sender, route) == false)
+        var player = gate is null ? null : OwnerOf(session);
+        if (gate?.Admits(sender, player, route) == false)
             return Delivery.TurnedAway;
 
         var (reply, issued) = Dispatch(body, session);
         if (reply is CommonResponse { ErrorCode: var code } && IsStrangers(code))
-            gate?.Refused(sender);
+            gate?.Refused(sender, player);
         return new(Wire.PackReply(reply, cipher), issued);
+    }
+
+    /// <summary>The account whose secret a request carries, which its allowance is counted against.</summary>
+    private string? OwnerOf(string? session)
+    {
+        if (string.IsNullOrEmpty(session))
+            return null;
+        try
+        {
+            return database.Transact(db => db.OwnerOfSession(session));
+        }
+        catch (Exception fault)
+        {
+            // The route itself will fail and say why; until then the request counts against its address.
+            options.OnFault($"The owner of a secret could not be read: {Database.Explain(fault)}");
+            return null;
+        }
     }
 
     private (IMessage Reply, string? Issued) Dispatch(byte[] body, string? session)

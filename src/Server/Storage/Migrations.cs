@@ -120,6 +120,11 @@ internal static class Migrations
             CREATE INDEX arena_teams_rising ON arena_players (cups, id) WHERE team IS NOT NULL;
             CREATE INDEX arena_teams_falling ON arena_players (cups DESC, id) WHERE team IS NOT NULL;
             """,
+        // A request is counted against the account whose secret it carries, found by the secret alone before its body
+        // is read.
+        """
+            CREATE INDEX sessions_by_secret ON sessions (secret_hash);
+            """,
         // The server counts the day's challenge tickets, remembers the rivals that it offered each player, and keeps
         // every challenge from the moment its formation is committed: the seed, both teams as they were, the result.
         """

@@ -138,8 +138,11 @@ public abstract class BattleMode
     /// <summary>Whether the HUD shows a total of enemies, which an endless horde has not.</summary>
     public virtual bool ShowsEnemyTotal => true;
 
+    /// <summary>Whether the HUD sets the enemy's count against the player's; a board with no rival shows its own alone.</summary>
+    public virtual bool HasRival => true;
+
     /// <summary>The sprite that stands for the enemy on the HUD.</summary>
-    public virtual string EnemyIcon => "IconEnemy";
+    public virtual string EnemyIcon => Sprites.IconEnemy;
 
     /// <summary>Whether the HUD names the stage before the battle.</summary>
     public virtual bool ShowsStage => false;

@@ -106,7 +106,7 @@ public sealed class ResourceMode : BattleMode
         BattleExit.ToHome(fromRaid: true);
     }
 
-    public override string? MusicCompanion => "trainMove";
+    public override string? MusicCompanion => Sounds.TrainMove;
 
     public override IEnumerable<Wait> PlayOpening(CutScene cuts) => cuts.PlayTrainOpening();
 

@@ -35,8 +35,8 @@ public sealed partial class ArenaData
         if (IsStartingBattle)
             return;
         IsStartingBattle = true;
-        NetworkManager.Instance.Post<ArenaGetTeamInfoResponse>(
-            RouterMap.ArenaGetTeamInfo,
+        NetworkManager.Instance.Post(
+            Routes.ArenaGetTeamInfo,
             new ArenaGetTeamInfoRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),
@@ -77,8 +77,8 @@ public sealed partial class ArenaData
     public void BuyTicket(Action onBought) => AskForTickets(BoughtTicketKind, onBought, onAnswer: null);
 
     private void AskForTickets(int kind, Action? onAdded, Action? onAnswer) =>
-        NetworkManager.Instance.Post<ArenaAddTicketResponse>(
-            RouterMap.ArenaAddTicket,
+        NetworkManager.Instance.Post(
+            Routes.ArenaAddTicket,
             new ArenaAddTicketRequest { CommonRequest = ServerUtil.GetCommon(), Kind = kind },
             reply =>
             {

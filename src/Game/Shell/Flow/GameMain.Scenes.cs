@@ -98,6 +98,6 @@ public sealed partial class GameMain
     {
         if (tab == TabToggles.TabMap)
             ShowGuideHome();
-        AudioMgr.Instance.PlayBgm("bgm");
+        AudioMgr.Instance.PlayBgm(Sounds.Bgm);
     }
 }
