@@ -89,6 +89,21 @@ public sealed class ArenaArrangeTests : IDisposable
     }
 
     [Fact]
+    public void A_challenge_that_the_server_refuses_is_told_in_the_players_language_and_starts_nothing()
+    {
+        OfferedRival.Take(game);
+        ChallengeOwnCopy();
+        wire.Answer(RouterMap.ArenaGetTeamInfo, Wiretap.Code(ErrorCode.ErrorArenaTicketNot));
+
+        game.Tap("UIBattleArrangeArena/BtnFight");
+        game.Wait(1);
+        game.ExpectText(Loc.Get("Error/Error_3009"));
+        Assert.False(StageManager.IsFighting);
+        Assert.True(game.IsShowing<UIBattleArrangeArena>());
+        Assert.Equal(0, Arena.FightId);
+    }
+
+    [Fact]
     public void Back_from_the_attack_board_returns_to_the_arena_hub_and_takes_no_ticket()
     {
         var tickets = Arena.GetTicketNum();
