@@ -48,6 +48,12 @@ internal static class Program
                 "A file whose Unix time in seconds the server takes as now, read at every request: for tests that move the days on. Without it, the machine's clock.",
         };
 
+        var monitoring = new Option<ushort?>("--monitoring-port")
+        {
+            Description =
+                "A port of its own for the balancer's health check (/health) and the counts in Prometheus' text form (/metrics); without it, neither is served.",
+        };
+
         var command = new RootCommand("The Racket Road game server.")
         {
             data,
@@ -56,6 +62,7 @@ internal static class Program
             port,
             proxy,
             clockFile,
+            monitoring,
         };
         command.SetAction(given =>
         {
@@ -69,43 +76,32 @@ internal static class Program
                 proxies.Add(balancer);
             }
             return Serve(
-                given.GetRequiredValue(data),
-                given.GetValue(database),
-                address,
-                given.GetValue(port),
-                proxies,
-                given.GetValue(clockFile) is { } path ? new FileClock(path) : TimeProvider.System
+                new()
+                {
+                    DataFolder = given.GetRequiredValue(data),
+                    Database = given.GetValue(database),
+                    Listen = address,
+                    Port = given.GetValue(port),
+                    Proxies = proxies,
+                    LimitsPerAddress = true,
+                    MonitoringPort = given.GetValue(monitoring),
+                    Clock = given.GetValue(clockFile) is { } path ? new FileClock(path) : TimeProvider.System,
+                }
             );
         });
         return command.Parse(args).Invoke();
     }
 
-    private static int Serve(
-        string folder,
-        string? database,
-        IPAddress listen,
-        int port,
-        List<IPAddress> proxies,
-        TimeProvider clock
-    )
+    private static int Serve(ServerOptions options)
     {
         try
         {
-            using var server = GameServer.Start(
-                new()
-                {
-                    DataFolder = folder,
-                    Database = database,
-                    Listen = listen,
-                    Port = port,
-                    Proxies = proxies,
-                    LimitsPerAddress = true,
-                    Clock = clock,
-                }
-            );
+            using var server = GameServer.Start(options);
             Console.WriteLine(
                 $"Serving at {server.Address}. {server.DatabaseName} keeps the players. Press Ctrl+C to stop."
             );
+            if (server.MonitoringAddress is { } monitoring)
+                Console.WriteLine($"Health at {monitoring}/health, counts at {monitoring}/metrics.");
             WaitForStopSignal();
             return 0;
         }
