@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Net;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -63,7 +64,7 @@ public sealed partial class ArenaData
     /// </summary>
     public void ClaimPassTickets()
     {
-        if (!GameDataMgr.Instance.BattlePassData.IsVIP || TimeTool.IsToday(passClaimedAt) || isClaimingPass)
+        if (!Offered.Get<IBattlePass>().IsPremium || TimeTool.IsToday(passClaimedAt) || isClaimingPass)
             return;
         isClaimingPass = true;
         AskForTickets(
