@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using RacketRoad.Server.Hosting;
 
 namespace RacketRoad.Server;
 
@@ -41,6 +42,12 @@ internal static class Program
                 "The IP address of a balancer in front of the server, which names each player's address in X-Forwarded-For. May be given more than once.",
         };
 
+        var clockFile = new Option<string?>("--clock-file")
+        {
+            Description =
+                "A file whose Unix time in seconds the server takes as now, read at every request: for tests that move the days on. Without it, the machine's clock.",
+        };
+
         var monitoring = new Option<ushort?>("--monitoring-port")
         {
             Description =
@@ -54,6 +61,7 @@ internal static class Program
             listen,
             port,
             proxy,
+            clockFile,
             monitoring,
         };
         command.SetAction(given =>
@@ -77,6 +85,7 @@ internal static class Program
                     Proxies = proxies,
                     LimitsPerAddress = true,
                     MonitoringPort = given.GetValue(monitoring),
+                    Clock = given.GetValue(clockFile) is { } path ? new FileClock(path) : TimeProvider.System,
                 }
             );
         });

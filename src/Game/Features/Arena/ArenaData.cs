@@ -17,7 +17,8 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     /// <summary>Tickets that the premium battle pass adds at its purchase and to each daily refill.</summary>
     public const int PremiumPassTickets = 10;
 
-    private const int DailyExtraTickets = 10;
+    /// <summary>Extra tickets that gems buy in a day.</summary>
+    public const int DailyExtraTickets = 10;
     private const int ExtraTicketPriceStep = 10;
 
     private int arenaTicket;
@@ -103,6 +104,8 @@ public sealed partial class ArenaData : Singleton<ArenaData>
             arenaTicket = ConstValue.ArenaTicketMax + (Offered.Get<IBattlePass>().IsPremium ? PremiumPassTickets : 0);
             ticketRefreshTime = TimeTool.GetTimeStamp();
             SaveLocalData();
+            // The server adds the pass's tickets to its own count once the game says that the pass is held.
+            ClaimPassTickets();
         }
         if (!TimeTool.IsToday(addTicketRefreshTime))
         {
@@ -127,11 +130,15 @@ public sealed partial class ArenaData : Singleton<ArenaData>
         SaveLocalData();
     }
 
-    public void StartBattle(string playerId, Action? callBack)
+    /// <summary>
+    /// The count of tickets left as the server gave it, which stands for the day: the server decides whether a
+    /// challenge may start, and the game shows what it said.
+    /// </summary>
+    public void TakeServerTickets(int left)
     {
-        DelTicketNum();
-        Log.Info($"An arena fight against {playerId} starts.");
-        callBack?.Invoke();
+        arenaTicket = left;
+        ticketRefreshTime = TimeTool.GetTimeStamp();
+        SaveLocalData();
     }
 
     /// <summary>Makes the other player of a battle record the opponent.</summary>

@@ -42,7 +42,12 @@ public sealed class ArenaFeature : IArenaTickets, IArenaRecords, IDuellists
         };
     }
 
-    public void AddPremiumPassTickets() => ArenaData.Instance.AddTicket(ArenaData.PremiumPassTickets);
+    /// <summary>The pass's tickets, on the device at once and on the server, which counts them once a day.</summary>
+    public void AddPremiumPassTickets()
+    {
+        ArenaData.Instance.AddTicket(ArenaData.PremiumPassTickets);
+        ArenaData.Instance.ClaimPassTickets();
+    }
 
     public void ReportFullStarHeroes(int count) => ArenaData.Instance.SavefullStarHero(count);
 }
