@@ -92,6 +92,8 @@ public sealed partial class BenchCommand : PlaytestCommand
     {
         var figures = findings.Figures;
         size = given.GetValue(brief) ? BenchSize.Brief : BenchSize.Full;
+        // The bench opens and closes a window several times.
+        using var held = VirtualDisplay.HoldDisplay();
         if (given.GetValue(logicOnly))
         {
             Logic(options, figures);
