@@ -59,9 +59,9 @@ public static partial class ServerUtil
         UILoadManager.Instance.OpenPanel(
             new UICommonTipsData
             {
-                Title = Loc.Get("UIArena/NewVersion"),
-                Tips = Loc.Get("UIArena/NewVersionDes"),
-                BtnText = Loc.Get("UIArena/Update"),
+                Title = Loc.Get(Texts.UIArena.NewVersion),
+                Tips = Loc.Get(Texts.UIArena.NewVersionDes),
+                BtnText = Loc.Get(Texts.UIArena.Update),
                 Call = NativeSupport.Instance.ToRate,
             }
         );

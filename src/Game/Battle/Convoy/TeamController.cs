@@ -25,11 +25,11 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     private static readonly string[] SceneModelPrefabs =
     [
-        "scene_highway",
-        "scene_armoured_railway",
-        "scene_snow_railway",
-        "scene_boss_ground",
-        "scene_zombie_field",
+        Models.SceneHighway,
+        Models.SceneArmouredRailway,
+        Models.SceneSnowRailway,
+        Models.SceneBossGround,
+        Models.SceneZombieField,
     ];
 
     private readonly Dictionary<int, Node> sceneModels = [];
@@ -255,7 +255,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
             {
                 MergeController.Instance.UpdateMegeKuangParentState(true);
                 if (unlocked == 2 && StageManager.Instance.State == StageState.Formation)
-                    Guide.Tell("Guide/unlockPark", y: 0, tapped: () => { });
+                    Guide.Tell(Texts.Guide.UnlockPark, y: 0, tapped: () => { });
             });
     }
 }

@@ -139,7 +139,7 @@ public abstract class BattleMode
     public virtual bool HasRival => true;
 
     /// <summary>The sprite that stands for the enemy on the HUD.</summary>
-    public virtual string EnemyIcon => "IconEnemy";
+    public virtual string EnemyIcon => Sprites.IconEnemy;
 
     /// <summary>Whether the HUD names the stage before the battle.</summary>
     public virtual bool ShowsStage => false;

@@ -10,6 +10,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -18,8 +19,8 @@ namespace RacketRoad.Game.Battle.Ecs.Flow;
 // From the deciding blow to the result screen. Waits are real time, whatever the battle's speed.
 public sealed partial class StageManager
 {
-    public const string WinSound = "fight_end_win";
-    public const string LoseSound = "fight_end_lose";
+    public const string WinSound = Sounds.FightEndWin;
+    public const string LoseSound = Sounds.FightEndLose;
     private const string FirstFailKey = "first_fail";
     private const int LastStageWithBuyHint = 25;
 

@@ -25,7 +25,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     /// <summary>How far a unit may stand from the centre line of the boss's tank.</summary>
     public const float BossWidth = 25;
-    private const string BattleMusic = "bgm_battle_attack";
+    private const string BattleMusic = Sounds.BgmBattleAttack;
     private const float BattleMusicSeconds = 4.2f;
 
     private readonly Dictionary<int, int> questEnemy = [];

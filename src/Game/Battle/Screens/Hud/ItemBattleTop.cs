@@ -33,18 +33,18 @@ public sealed class ItemBattleTop : Widget
                 Kit.Text(out top.TextLevel, TextStyles.Heading),
                 Kit.Row(
                     10,
-                    Kit.Amount("IconArmy", out top.TextArmyNum, 72).Sized(230, 88).On(Surface.Blue),
-                    Kit.Text("UIBattle/Versus", TextStyles.Title).Named("Versus").As(out top.Versus),
+                    Kit.Amount(Sprites.IconArmy, out top.TextArmyNum, 72).Sized(230, 88).On(Surface.Blue),
+                    Kit.Text(Texts.UIBattle.Versus, TextStyles.Title).Named("Versus").As(out top.Versus),
                     Kit.Amount(out top.EnemyImg, out top.TextEnemyNum, 72)
                         .Sized(230, 88)
                         .On(Surface.Red)
                         .Named("PanelEnemy")
                         .As(out top.PanelEnemy)
                 ),
-                Kit.Amount("ItemIcon_Money", out top.TextMoney).As(out top.PanelMoney)
+                Kit.Amount(Sprites.ItemIconMoney, out top.TextMoney).As(out top.PanelMoney)
             )
             .Wide(620)
-            .With(Kit.IconButton("icon_search", out top.BtnWatch).Astride(Anchor.Right));
+            .With(Kit.IconButton(Sprites.IconSearch, out top.BtnWatch).Astride(Anchor.Right));
         UIHelp.OnBtnClick(top.BtnWatch, PreviewEnemy);
         root.Add(top);
         return root;
@@ -56,7 +56,7 @@ public sealed class ItemBattleTop : Widget
         totalNum = enemyTotalNum;
         BtnWatch.Node.SetActive(false);
         shown = (armyTotalNum, mode.ShowsEnemyTotal ? enemyTotalNum : -1, 0);
-        TextLevel.Text = $"{Loc.Get("UIBattle/Level")}  {GameDataMgr.Instance.PlayerData.Stage}";
+        TextLevel.Text = $"{Loc.Get(Texts.UIBattle.Level)}  {GameDataMgr.Instance.PlayerData.Stage}";
         (TextArmyNum.Text, TextEnemyNum.Text, TextMoney.Text) = (
             $"{armyTotalNum}",
             mode.ShowsEnemyTotal ? $"{enemyTotalNum}" : "???",

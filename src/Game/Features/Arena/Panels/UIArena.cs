@@ -6,6 +6,7 @@ using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -90,7 +91,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         if (!Hub.IsFunctionUnlock(UnlockFunKey.Arena))
         {
             LockPanel.SetActive(true);
-            UnlockCond.Bind("soldier/src/01", GameDataMgr.GetUnlockStage(UnlockFunKey.Arena) ?? 0);
+            UnlockCond.Bind(Texts.Soldier2.Src.N01, GameDataMgr.GetUnlockStage(UnlockFunKey.Arena) ?? 0);
             yield break;
         }
         LockPanel.SetActive(false);
@@ -98,7 +99,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         MyRankItem.SetBattlePower(myBattlePower);
         if (!NativeSupport.Instance.IsNetworkAvailable())
         {
-            UIHelp.Toast("Game/NetworkUnavalible");
+            UIHelp.Toast(Texts.Game.NetworkUnavalible);
             ShowLoading(true);
             yield break;
         }
@@ -115,7 +116,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             SeasonTime.Node.SetActive(true);
         }
         myArenaInfo = null;
-        SeasonTime.Bind(() => Loc.Get("UIArena/SeasonTime") + " ---");
+        SeasonTime.Bind(() => Loc.Get(Texts.UIArena.SeasonTime) + " ---");
         Arena.SendEnterArena(GetArenaInfo);
         StartRoutine(InitBtnBattlePass());
         if (Arena.ShowCupAdd >= 1)
@@ -128,12 +129,12 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         if (!this.Exists() || !IsShowing)
             return;
         ShowLoading(false);
-        SeasonNum.Bind("UiBattlePass/SeasonNum", data.SeasonId);
+        SeasonNum.Bind(Texts.UiBattlePass.SeasonNum, data.SeasonId);
         seasonEndTime = data.EndTime;
         // One countdown at a time: each entry would otherwise add another.
         CancelInvoke(TimeCountDown);
         if ((int)(data.EndTime - TimeTool.GetTimeStamp()) <= 0)
-            SeasonTime.Bind(() => Loc.Get("UIArena/SeasonTime") + " ---");
+            SeasonTime.Bind(() => Loc.Get(Texts.UIArena.SeasonTime) + " ---");
         else
             InvokeRepeating(TimeCountDown, 0, CountdownSeconds);
         SeasonNum.Node.SetActive(true);
@@ -164,13 +165,13 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         BtnElites.Node.SetActive(IsMaster);
         if (IsMaster)
         {
-            TitleText.Bind("UIArena/Masters");
+            TitleText.Bind(Texts.UIArena.Masters);
             Arena.GetArenaMasterRankList(0, PageRows, InitRankList);
         }
         else
         {
-            RegionNum.Bind(() => Loc.Get("UIArena/Region") + Invariant($" {data.RegionId}"));
-            TitleText.Bind("UiArena/Title");
+            RegionNum.Bind(() => Loc.Get(Texts.UIArena.Region) + Invariant($" {data.RegionId}"));
+            TitleText.Bind(Texts.UiArena.Title);
             Arena.SendGetArenaRankList(0, PageRows, InitRankList);
         }
     }
@@ -194,7 +195,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             StartRoutine(InitPanel());
             seconds = 0;
         }
-        SeasonTime.Bind(() => Loc.Get("UIArena/SeasonTime") + " " + TimeTool.TimeFormat(seconds));
+        SeasonTime.Bind(() => Loc.Get(Texts.UIArena.SeasonTime) + " " + TimeTool.TimeFormat(seconds));
     }
 
     private void InitRankList(List<ArenaRank> list)
@@ -259,13 +260,15 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         var cups = MyRankItem.CupText;
         cups.Text = NumberUtil.UnitFormat(target - addCup);
         yield return Wait.Seconds(CupStaySeconds);
-        var flight = ItemCollectEffect.Create(CollectType.Level, "icon_cup", Node).ShowCollectAnim(addCup, cups.Node);
+        var flight = ItemCollectEffect
+            .Create(CollectType.Level, Sprites.IconCup, Node)
+            .ShowCollectAnim(addCup, cups.Node);
         StartRoutine(PlayNumberAnim(flight, cups, target - addCup, target));
         var (startLv, targetLv) = (Arena.GetRankLvCfgByCup(target - addCup), Arena.GetRankLvCfgByCup(target));
         if (startLv is not null && targetLv is not null && startLv.Level < targetLv.Level)
         {
             StartRoutine(PlayLevelUpIE(startLv, targetLv));
-            ZetSdk.LogEvent("playerArenaLevelUp", ("level", Hub.PlayerData.Stage));
+            ZetSdk.LogEvent(Sounds.PlayerArenaLevelUp, ("level", Hub.PlayerData.Stage));
         }
         Arena.ShowCupAdd = 0;
     }
@@ -299,7 +302,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         ShowTier(targetLv);
         yield return Wait.Seconds(0.2f);
         LvUpTip.Node.SetActive(true);
-        LvUpTip.Bind("UIArena/LvUpTip", Loc.Get(targetLv.LevelName));
+        LvUpTip.Bind(Texts.UIArena.LvUpTip, Loc.Get(targetLv.LevelName));
         LvUpTip.Node.LocalScale = Vector3.Zero;
         LvUpTip.Node.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack);
         yield return Wait.Seconds(0.2f);
@@ -317,7 +320,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     /// <summary>The pass widget turns its mark until the pass's season has come from the server.</summary>
     private IEnumerable<Wait> InitBtnBattlePass()
     {
-        var pass = Hub.BattlePassData;
+        var pass = Offered.Get<IBattlePass>();
         PanelBattlePass.Interactable = false;
         PassProgress.SetActive(false);
         PassLoading.SetActive(true);
@@ -332,21 +335,21 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     /// <summary>The pass level, its medals and whether a reward waits.</summary>
     public void UpdateBtnBattlePass()
     {
-        var pass = Hub.BattlePassData;
+        var pass = Offered.Get<IBattlePass>();
         if (pass.MaxLevel == 0)
             return;
         if (pass.Level < pass.MaxLevel)
-            SetBattlePassProcess(pass.Level, pass.Exp, pass.GetNextLvExp(), pass.GetAvailableLv() > 0);
+            SetBattlePassProcess(pass.Level, pass.Exp, pass.NextLevelExp(), pass.AvailableLevel() > 0);
         else
         {
-            var max = pass.GetNextLvExp(pass.MaxLevel);
-            SetBattlePassProcess(pass.MaxLevel, max, max, pass.GetAvailableLv() > 0);
+            var max = pass.NextLevelExp(pass.MaxLevel);
+            SetBattlePassProcess(pass.MaxLevel, max, max, pass.AvailableLevel() > 0);
         }
     }
 
     public void SetBattlePassProcess(int curLevel, int curExp, int maxExp, bool isClain)
     {
-        var pass = Hub.BattlePassData;
+        var pass = Offered.Get<IBattlePass>();
         if (curLevel < pass.MaxLevel)
         {
             SliderBattlePass.FillAmount = maxExp > 0 ? (float)curExp / maxExp : 0;
@@ -356,7 +359,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         else
         {
             SliderBattlePass.FillAmount = 1;
-            TextProgress.Bind("UiBattlePass/Max");
+            TextProgress.Bind(Texts.UiBattlePass.Max);
             TextLevel.Text = Invariant($"{pass.MaxLevel}");
         }
         ReceiveMark.SetActive(isClain);
@@ -383,22 +386,22 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     /// <summary>The medal an arena win brings ticks onto the pass bar, one step at a time.</summary>
     private IEnumerable<Wait> ShowPassAddEffectIE()
     {
-        var pass = Hub.BattlePassData;
+        var pass = Offered.Get<IBattlePass>();
         if (pass.MaxLevel == 0)
             yield break;
         var (level, exp) = (pass.Level, pass.Exp);
         var (startLevel, startExp, max) =
             exp > 0
-                ? (level, exp - 1, pass.GetNextLvExp())
-                : (level - 1, pass.GetNextLvExp(level - 1) - 1, pass.GetNextLvExp(level - 1));
-        var avail = pass.GetAvailableLv();
+                ? (level, exp - 1, pass.NextLevelExp())
+                : (level - 1, pass.NextLevelExp(level - 1) - 1, pass.NextLevelExp(level - 1));
+        var avail = pass.AvailableLevel();
         var waiting = avail > 0 && startLevel >= avail;
         SetBattlePassProcess(startLevel, startExp, max, waiting);
         yield return Wait.Seconds(PassWaitSeconds);
         ItemCollectEffect
-            .Create(CollectType.Pass, "ItemIcon_BattlePass", Node)
+            .Create(CollectType.Pass, Sprites.ItemIconBattlePass, Node)
             .ShowCollectAnim(1, PanelBattlePass.Node);
-        AudioMgr.Instance.PlaySound("battlePassAppear");
+        AudioMgr.Instance.PlaySound(Sounds.BattlePassAppear);
         yield return Wait.Seconds(PassFlySeconds);
         var end = startLevel < level ? max : exp;
         for (var i = startExp; i <= end; i++)
@@ -406,7 +409,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             SetBattlePassProcess(startLevel, i, max, waiting);
             yield return Wait.Seconds(PassTickSeconds);
         }
-        var now = pass.GetAvailableLv();
+        var now = pass.AvailableLevel();
         SetBattlePassProcess(level, exp, max, now >= 1 && level >= now);
         yield return Wait.Seconds(PassSettleSeconds);
         Panels.ClosePanel("UIMainBattlePassEffect");
@@ -475,7 +478,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     {
         if (!NativeSupport.Instance.IsNetworkAvailable())
         {
-            UIHelp.Toast("Game/NetworkUnavalible");
+            UIHelp.Toast(Texts.Game.NetworkUnavalible);
             return;
         }
         if (analytics is not null)

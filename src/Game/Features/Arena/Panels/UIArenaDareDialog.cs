@@ -2,6 +2,7 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -24,7 +25,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
 
     /// <summary>The daily ticket supply, larger with the premium pass.</summary>
     public static int TicketMax =>
-        ConstValue.ArenaTicketMax + (GameDataMgr.Instance.BattlePassData.IsVIP ? ArenaData.PremiumPassTickets : 0);
+        ConstValue.ArenaTicketMax + (Offered.Get<IBattlePass>().IsPremium ? ArenaData.PremiumPassTickets : 0);
 
     protected override void OnInit()
     {
@@ -117,7 +118,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
     private void ShowTickets(int tickets)
     {
         ticketsShown = tickets;
-        residueNum.Bind("UIArena/remainingNum", tickets, TicketMax);
+        residueNum.Bind(Texts.UIArena.RemainingNum, tickets, TicketMax);
         ScrollPanel.RefreshCurrent();
     }
 
@@ -133,7 +134,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
         var remaining = TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp();
         // Bound by key, so that a change of language is shown on the running countdown too.
         upTime.Bind(
-            "UIArena/dailyUpTime",
+            Texts.UIArena.DailyUpTime,
             Invariant($" {remaining / 3600:D2}:{remaining % 3600 / 60:D2}:{remaining % 60:D2}")
         );
     }
@@ -146,26 +147,26 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
 
     public void ShowAddTickets()
     {
-        if (GameDataMgr.Instance.BattlePassData.IsVIP)
+        if (Offered.Get<IBattlePass>().IsPremium)
         {
             Arena.GetTicketNum();
             if (Arena.AddTicketNum < 1)
             {
-                UIHelp.Toast("UIArena/ticketNotEnough");
+                UIHelp.Toast(Texts.UIArena.TicketNotEnough);
                 return;
             }
             var price = GetBuyTicketCost(Arena.AddTicketNum);
             txt_tips.Node.SetActive(true);
             txt_tips.Text =
-                Loc.Get("UIArena/addChallengeTimeLeft") + Invariant($"{Arena.AddTicketNum}/{DailyPurchases}");
-            content.Bind("UIArena/addChallengeTip", price);
+                Loc.Get(Texts.UIArena.AddChallengeTimeLeft) + Invariant($"{Arena.AddTicketNum}/{DailyPurchases}");
+            content.Bind(Texts.UIArena.AddChallengeTip, price);
             BuyPrice.Text = Invariant($"{price}");
             btnGoto.Node.SetActive(false);
             btnBuy.Node.SetActive(true);
         }
         else
         {
-            content.Bind("UIArena/goToBattlePass");
+            content.Bind(Texts.UIArena.GoToBattlePass);
             txt_tips.Node.SetActive(false);
             btnBuy.Node.SetActive(false);
             btnGoto.Node.SetActive(true);

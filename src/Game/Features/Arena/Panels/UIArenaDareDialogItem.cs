@@ -1,7 +1,8 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Services;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;
@@ -35,7 +36,7 @@ public sealed class UIArenaDareDialogItem : Widget
         PlayerName.Text = data.PlayerName;
         PlayerFighting.Text = Invariant($"{data.BattlePower}");
         PlayerGrade.Text = Invariant($"{data.CupNum}");
-        RankIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(data.CupNum)?.Icon ?? "rank_level_icon_1";
+        RankIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(data.CupNum)?.Icon ?? Sprites.RankLevelIcon1;
     }
 
     /// <summary>
@@ -74,7 +75,7 @@ public sealed class UIArenaDareDialogItem : Widget
         {
             BattleModes.Instance.Get<ArenaMode>().Enter(team.Heroes, team.Soldier, robot);
             Panels.ClosePanel<UIArenaDareDialog>();
-            Panels.HidePanel<UIMainTab>();
+            Offered.Get<IHomeScreen>().Hide();
         }
         catch (Exception failure)
         {
@@ -94,17 +95,18 @@ public sealed class UIArenaDareDialogItem : Widget
                         Kit.Text(out PlayerName, TextStyles.Strong),
                         Kit.Row(
                                 gap: 8,
-                                Kit.Icon("icon_power", 40),
+                                Kit.Icon(Sprites.IconPower, 40),
                                 Kit.Text(out PlayerFighting, TextStyles.Small),
                                 Kit.Gap(16),
-                                Kit.Icon("icon_cup", 40),
+                                Kit.Icon(Sprites.IconCup, 40),
                                 Kit.Text(out PlayerGrade, TextStyles.Small)
                             )
                             .Aligned(Anchor.Left)
                     )
                     .FillWidth()
                     .Aligned(Anchor.Left),
-                Kit.Button(ButtonStyle.Main, "UIArena/Challenge", out ChallengeBtn, icon: "arena_ticket").Compact()
+                Kit.Button(ButtonStyle.Main, Texts.UIArena.Challenge, out ChallengeBtn, icon: Sprites.ArenaTicket)
+                    .Compact()
             )
             .Tappable(out var button, "Item");
         UIHelp.OnBtnClick(button, OnClickItem);

@@ -22,13 +22,13 @@ public sealed partial class UIArenaMatchingDialog
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Dim(out panel_back),
-            Kit.Picture("arena_vs_backdrop", height: Screen.Height).Stretched(),
+            Kit.Picture(Sprites.ArenaVsBackdrop, height: Screen.Height).Stretched(),
             Kit.Column(
                     gap: 48,
                     Kit.Panel(Surface.Blue, Kit.Text(out TextSelf, TextStyles.Heading))
                         .Wide(SideWidth)
                         .As(out SideSelf),
-                    Kit.Stack(Kit.Rays(620, UiColors.Amber), Kit.Picture("arena_vs", height: 300).Pulsing())
+                    Kit.Stack(Kit.Rays(620, UiColors.Amber), Kit.Picture(Sprites.ArenaVs, height: 300).Pulsing())
                         .As(out BannerAnimation),
                     Kit.Panel(Surface.Red, Kit.Text(out TextEnemy, TextStyles.Heading))
                         .Wide(SideWidth)
@@ -38,7 +38,7 @@ public sealed partial class UIArenaMatchingDialog
                     Kit.Box(
                         SideWidth,
                         Kit.ButtonHeight,
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/Cancel", out cancelBtn)
+                        Kit.Button(ButtonStyle.Neutral, Texts.UIArena.Cancel, out cancelBtn)
                     )
                 )
                 .Named("Root")

@@ -6,7 +6,6 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Merge.Cards;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Features.Tutorial.Demos;
 using RacketRoad.Game.Platform;
@@ -58,7 +57,9 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
             part.SetActive(isHero);
         foreach (var part in (Node[])[SoldierMark, SoldierGrid.Node, BtnMerg.Node, BtnRecovery.Node])
             part.SetActive(!isHero);
-        TextSort.Bind((isHero ? order.HeroesByLevel : order.SoldiersByLevel) ? "UIBag/ByLevel" : "UIBag/ByQuality");
+        TextSort.Bind(
+            (isHero ? order.HeroesByLevel : order.SoldiersByLevel) ? Texts.UIBag.ByLevel : Texts.UIBag.ByQuality
+        );
     }
 
     protected override void OnInit()
@@ -81,7 +82,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
                 Panels.OpenPanel(
                     new UICommonTipsData
                     {
-                        Tips = Loc.Get("UIFormation/Attention"),
+                        Tips = Loc.Get(Texts.UIFormation.Attention),
                         IsTwoBtn = true,
                         Call = RecallAll,
                     }
@@ -91,7 +92,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
 
     protected override void OnShow()
     {
-        Panels.HidePanel<UITopLayer>();
+        TopBarSlot.Instance.Hide();
         VirtualCamController.Instance.OpenCams(CamsType.BagCams, 0);
         order = BagOrder.Of(Hub.GetBagSort());
         Carry(null);
@@ -178,7 +179,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
         if (BagChores.MergeAll() is { } refusal)
             UIHelp.Toast(refusal);
         else
-            AudioMgr.Instance.PlaySound("merge");
+            AudioMgr.Instance.PlaySound(Sounds.Merge);
         MergeController.AnnounceChange();
         FillSoldiers(fromTop: true);
     }
@@ -193,7 +194,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
 
     private void BackToBoard()
     {
-        Panels.ShowPanel<UITopLayer>();
+        TopBarSlot.Instance.Show();
         TeamController.Instance.ShowBattleArrange();
         VirtualCamController.Instance.OpenCams(CamsType.InitialCam, 0);
         ListenerType.OnChangeBossColor.Fire(true);

@@ -3,7 +3,6 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -38,8 +37,8 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
                 Panels.OpenPanel(
                     new UIFusionTipData
                     {
-                        TitleKey = "UIFusionFragmentLayer/Title",
-                        TextKey = "UIFusionFragmentLayer/Explain",
+                        TitleKey = Texts.UIFusionFragmentLayer.Title,
+                        TextKey = Texts.UIFusionFragmentLayer.Explain,
                     }
                 )
         );
@@ -67,10 +66,10 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
         factionToggles[0].SetWithoutNotify(true);
         ShowFaction(1);
         RefreshChipCounts();
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
     }
 
-    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+    protected override void OnHide() => TopBarSlot.Instance.ShowPlayerLevel(true);
 
     private void ShowFaction(int faction)
     {
@@ -101,7 +100,7 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
         ContentSoldier.Content.Hold(choice.Bag.Select(line => Cell(line, step: 1)));
         PanelSelect.Hold(
             choice.Selection.Select(line =>
-                Cell(line, step: -1).With(Kit.Icon("icon_minus", 56).At(Anchor.TopRight, 8, 8))
+                Cell(line, step: -1).With(Kit.Icon(Sprites.IconMinus, 56).At(Anchor.TopRight, 8, 8))
             )
         );
         TextEmpty.SetActive(!choice.Bag.Any());
@@ -156,7 +155,7 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
     {
         FusionMask.SetActive(true);
         BtnFusion.Node.SetActive(false);
-        AudioMgr.Instance.PlaySound("furnace_Merge", startTime: 0.8f);
+        AudioMgr.Instance.PlaySound(Sounds.FurnaceMerge, startTime: 0.8f);
         Gather(melted);
         yield return Wait.Seconds(GatherSeconds);
 

@@ -3,6 +3,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -79,16 +80,16 @@ public sealed partial class BoxShelf(BoxKind kind) : Widget
         PriceRow.SetActive(secondsLeft > 0);
         Price.Text = kind.Price(secondsLeft).ToString();
         AdOffer.SetActive(secondsLeft > 0 && adsLeft > 0);
-        LeftTimeCount.Bind("UITreasureBox/AdsLeft", $"{adsLeft}/{AdsPerDay}");
+        LeftTimeCount.Bind(Texts.UITreasureBox.AdsLeft, $"{adsLeft}/{AdsPerDay}");
     }
 
     private void ShowVipHint()
     {
-        var isVip = VipSubscribeData.Instance.IsSubscribe;
+        var isVip = Offered.Get<IVipSubscription>().IsSubscribed;
         var percent = (ConstKey.VIPBoxspeedup.Float() * 100).ToString("G7", CultureInfo.InvariantCulture);
         TextVipSpeedAdd.SetActive(isVip);
         BtnVipTips.Node.SetActive(!isVip);
-        TextVipTips.Bind("UIVipSubscribe/Entrance3", $"{percent}%");
+        TextVipTips.Bind(Texts.UIVipSubscribe.Entrance3, $"{percent}%");
     }
 
     private void ShowOdds()

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Shell;
@@ -62,7 +61,7 @@ public sealed partial class UITavernGetCardTips : UIPanel<UITavernGetCardTipsDat
 
     protected override void OnShow()
     {
-        AudioMgr.Instance.PlaySound("tenCardHide");
+        AudioMgr.Instance.PlaySound(Sounds.TenCardHide);
         var (count, callBack) = (Data.Results.Count, Data.CallBack);
         // The cards are the player's already. Unless a draw again follows, what lies beneath answers taps meanwhile.
         Node.IgnoresPointer = callBack is null;
@@ -111,6 +110,6 @@ public sealed partial class UITavernGetCardTips : UIPanel<UITavernGetCardTipsDat
         if (Data.CallBack is null)
             ListenerType.OnTopLayerPlayerExpChangeEff.Fire(playerExp);
         else
-            UITopLayer.ShowExpQuietly(playerExp);
+            TopBarSlot.Instance.ShowExpQuietly(playerExp);
     }
 }

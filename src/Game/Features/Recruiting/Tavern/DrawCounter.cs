@@ -2,6 +2,7 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -33,7 +34,8 @@ public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = f
     public int Cost(bool isOne)
     {
         var price = isOne ? Cfg.SingleDrawPrice : Cfg.TenConsecutiveDrawsPrice;
-        return VipSubscribeData.Instance.IsSubscribe ? VipSubscribeData.Instance.GetDiscountPrice(price) : price;
+        var vip = Offered.Get<IVipSubscription>();
+        return vip.IsSubscribed ? vip.DiscountPrice(price) : price;
     }
 
     public TavernDrawType BuyType(bool isOne) =>
@@ -44,11 +46,11 @@ public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = f
     {
         var type = BuyType(isOne);
         if (type == TavernDrawType.Dollar)
-            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirmcash", AskedPrice(isOne), Cards(isOne)));
+            Confirm(isOne, Loc.Format(Texts.UITavern.Purchaseconfirmcash, AskedPrice(isOne), Cards(isOne)));
         else if (!isOne)
             ConfirmTenDraw(isDrawTicket: type == TavernDrawType.DrawTicket);
         else if (type == TavernDrawType.Diamond)
-            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirm", AskedPrice(isOne)));
+            Confirm(isOne, Loc.Format(Texts.UITavern.Purchaseconfirm, AskedPrice(isOne)));
         else
             Buy(isOne);
     }
@@ -80,7 +82,7 @@ public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = f
         Panels.OpenPanel(
             new UICommonTipsData
             {
-                Title = Loc.Get("UITavern/Purchase"),
+                Title = Loc.Get(Texts.UITavern.Purchase),
                 Tips = question,
                 Call = () => Buy(isOne),
             }

@@ -1,6 +1,6 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Recruiting.Draws;
-using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -45,15 +45,15 @@ public sealed partial class ItemDrawSlot : Widget
         ShowPrice(One, isOne: true);
         ShowPrice(Ten, isOne: false);
         DrawTicketNum?.Text = hub.ItemListData.GetItemNum(TavernData.DrawTicket).ToString();
-        OneBuyTips?.Bind("UITavern/Purchase1Tips", TavernData.HeroGuaranteeDraws - hub.TavernData.HeroGuarantee10);
-        TextCardsTips?.Bind("UITavern/GuaranteedTips", TavernData.GuaranteedNum);
+        OneBuyTips?.Bind(Texts.UITavern.Purchase1Tips, TavernData.HeroGuaranteeDraws - hub.TavernData.HeroGuarantee10);
+        TextCardsTips?.Bind(Texts.UITavern.GuaranteedTips, TavernData.GuaranteedNum);
         ParentCards?.Refresh(ListenerType.OnShowTavernConCardTips.Fire);
     }
 
     private void ShowPrice(PricedButton button, bool isOne)
     {
         var type = counter.BuyType(isOne);
-        button.VipMark.SetActive(VipSubscribeData.Instance.IsSubscribe);
+        button.VipMark.SetActive(Offered.Get<IVipSubscription>().IsSubscribed);
         button.Price.Show(type, counter.Cost(isOne), tickets: counter.Cards(isOne));
     }
 

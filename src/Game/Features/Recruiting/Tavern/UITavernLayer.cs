@@ -1,9 +1,8 @@
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Recruiting.Draws;
-using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -51,27 +50,27 @@ public sealed class UITavernLayer : UIPanel
 
     protected override void OnShow()
     {
-        gemSlot.ItemSlotTip.SetNote("UITavern/GuaranteedTips2");
+        gemSlot.ItemSlotTip.SetNote(Texts.UITavern.GuaranteedTips2);
         cashSlot.SetData();
         gemSlot.SetData();
-        TextVipTips.SetActive(VipSubscribeData.Instance.IsSubscribe);
+        TextVipTips.SetActive(Offered.Get<IVipSubscription>().IsSubscribed);
         ListenerType.OnTavernExpChange.Fire();
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
         UITweenAnim.ItemPopOut(gemSlot.Node);
         Tween.Delayed(this, SecondSlotDelay, () => UITweenAnim.ItemPopOut(cashSlot.Node));
     }
 
-    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+    protected override void OnHide() => TopBarSlot.Instance.ShowPlayerLevel(true);
 
     protected override Node Layout() =>
         Kit.Page(
-                "UITavern/TopTitle",
+                Texts.UITavern.TopTitle,
                 out BtnBack,
                 Kit.Column(gap: 20, gemSlot.Node, cashSlot.Node, ItemDrawEnergy.Create())
             )
-            .Change(page => page.Require<PanelFrame>().Header!.SpriteName = "tavern_header")
+            .Change(page => page.Require<PanelFrame>().Header!.SpriteName = Sprites.TavernHeader)
             .With(
-                Kit.Tag("UIMainShop/VIP10pOff", UiColors.Red).At(Anchor.TopRight, -40, -200).As(out TextVipTips),
+                Kit.Tag(Texts.UIMainShop.VIP10pOff, UiColors.Red).At(Anchor.TopRight, -40, -200).As(out TextVipTips),
                 TapTip.Create(maxWidth: 264).Astride(Anchor.Top, y: -750).As(out ImgConCardTip),
                 gemSlot.ItemSlotTip.Node.At(Anchor.Top, y: -460),
                 cashSlot.ItemSlotTip.Node.At(Anchor.Top, y: -1330)

@@ -61,7 +61,7 @@ public static class ArrangeSteps
         ),
         new(
             () => IsDue(GuideNumber.ArrangeAfterDefeat) && Stage == StoryFiveStage,
-            _ => Tell("UIGuide/Story5", y: -200, tapped: () => { })
+            _ => Tell(Texts.UIGuide.Story5, y: -200, tapped: () => { })
         ),
         new(
             () => Settings.GetInt(FirstFailKey) == Stage && CanBuyCard && HasRoomOnBoard,
@@ -125,7 +125,7 @@ public static class ArrangeSteps
             shown: guide =>
             {
                 HoldScreen(guide);
-                Tell("UIGuide/Story2", y: -370);
+                Tell(Texts.UIGuide.Story2, y: -370);
             }
         );
 
@@ -145,7 +145,7 @@ public static class ArrangeSteps
     {
         if (!Hub.TryGetMergeablePair(out var first, out var second))
         {
-            Tell("UIGuide/Story3", y: 0, tapped: OpenMergeLesson);
+            Tell(Texts.UIGuide.Story3, y: 0, tapped: OpenMergeLesson);
             return;
         }
         var (from, to) = (SlotOnCanvas(second), SlotOnCanvas(first));
@@ -162,7 +162,7 @@ public static class ArrangeSteps
                     BtnInteractable = true,
                 }
             );
-            Tell("UIGuide/Story3", y: StoryClearOf(from.Y, to.Y), freesBoard: true);
+            Tell(Texts.UIGuide.Story3, y: StoryClearOf(from.Y, to.Y), freesBoard: true);
             Routine.Start(AwaitMerge(guide, merges));
         });
     }
