@@ -15,8 +15,11 @@ internal sealed class PostgresDatabase : Database
     private const int MaxAttempts = 50;
     private const int BackoffMilliseconds = 2;
 
-    /// <summary>The wait before a try doubles up to this many times: a quarter of a second, at the most.</summary>
-    private const int BackoffDoublings = 7;
+    /// <summary>
+    /// The wait before a try doubles up to this many times: a second, at the most, so that the tries of a crowd's fights
+    /// against one defender outlast the crowd on a busy machine.
+    /// </summary>
+    private const int BackoffDoublings = 9;
     private const int HighestPort = 65535;
 
     /// <summary>
