@@ -15,12 +15,12 @@ namespace RacketRoad.Tests.Game;
 /// </summary>
 public sealed class LayersTests
 {
-    private const string FrameworkNamespaces = @"^RacketRoad\.Game\.(Shell|UI|Net|Platform|Data)(\..+)?$";
+    private const string FrameworkNamespaces = @"^RacketRoad\.Game\.(Shell|UI|Net|Platform|Data|Services)(\..+)?$";
     private const string BattleNamespaces = @"^RacketRoad\.Game\.Battle(\..+)?$";
     private const string FeatureNamespaces = @"^RacketRoad\.Game\.Features(\..+)?$";
     private const string DataNamespaces = @"^RacketRoad\.Game\.Data(\..+)?$";
 
-    private static readonly Architecture Game = new ArchLoader().LoadAssemblies(typeof(GameMain).Assembly).Build();
+    internal static readonly Architecture Game = new ArchLoader().LoadAssemblies(typeof(GameMain).Assembly).Build();
 
     private static readonly IObjectProvider<IType> Features = Types()
         .That()

@@ -3,6 +3,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -63,5 +64,10 @@ public abstract class PlayerFixture : IDisposable
             Runtime.Step();
     }
 
-    private Runtime NewRuntime() => new(new RuntimeOptions { DataFolder = folder.FullName, WallClock = Clock });
+    private Runtime NewRuntime()
+    {
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.FullName, WallClock = Clock });
+        FeatureSet.Register();
+        return runtime;
+    }
 }

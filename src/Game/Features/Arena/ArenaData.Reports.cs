@@ -1,7 +1,7 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -53,7 +53,7 @@ public sealed partial class ArenaData
                 if (isWin)
                     PayVictory();
                 callBack?.Invoke(reply);
-                UnionData.Instance.UnionQuestAnalysis(isWin, reply.CupNum);
+                Offered.Get<IUnionQuests>().CountArenaFight(isWin, reply.CupNum);
                 if (isWin)
                     NoteMasterRank(SelfPlayerInfo.CupNum + reply.CupNum);
                 LogChallenge(isWin);

@@ -3,6 +3,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -100,8 +101,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     {
         if (!TimeTool.IsToday(ticketRefreshTime))
         {
-            arenaTicket =
-                ConstValue.ArenaTicketMax + (GameDataMgr.Instance.BattlePassData.IsVIP ? PremiumPassTickets : 0);
+            arenaTicket = ConstValue.ArenaTicketMax + (Offered.Get<IBattlePass>().IsPremium ? PremiumPassTickets : 0);
             ticketRefreshTime = TimeTool.GetTimeStamp();
             SaveLocalData();
         }

@@ -3,8 +3,9 @@ using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena;
@@ -27,7 +28,7 @@ public sealed class ArenaDefenseMode : DuelMode
     /// </summary>
     public void Enter()
     {
-        Panels.HidePanel<UIMainTab>();
+        Offered.Get<IHomeScreen>().Hide();
         EnterAgainst(MirrorOfPlayer());
     }
 

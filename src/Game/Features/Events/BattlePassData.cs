@@ -1,8 +1,8 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
-using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Events;
@@ -156,7 +156,7 @@ public sealed class BattlePassData(SaveData record)
         InitData();
         record.BrontaPassPurchased = true;
         record.BrontaPassPurchasedUnseasoned |= Login.SeasonID == 0;
-        ArenaData.Instance.AddTicket(ArenaData.PremiumPassTickets);
+        Offered.Get<IArenaTickets>().AddPremiumPassTickets();
         SaveData();
         ListenerType.OnBuyBattlePassVip.Fire();
     }

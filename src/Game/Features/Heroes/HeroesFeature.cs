@@ -9,7 +9,7 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Heroes;
 
 /// <summary>
-/// What the heroes add to the framework: portraits made ahead, fusion's red dot and jump, soldiers' reveal.
+/// What the heroes add to the game: their home tab, portraits made ahead, fusion's red dot and jump, soldiers' reveal.
 /// </summary>
 public static class HeroesFeature
 {
@@ -17,6 +17,14 @@ public static class HeroesFeature
 
     public static void Register()
     {
+        HomeTabs.Instance.Add(
+            new HomeTab(TabToggles.TabHero, nameof(UIMainHero), Sprites.TabHeroes)
+            {
+                Entrance = Entrance.Heroes,
+                RedDot = HeroProspects.DeserveALook,
+                RedDotEvents = [ListenerType.OnRefreshCaposPoint],
+            }
+        );
         var start = StartUpWork.Instance;
         start.Portraits.Add(UIMainHero.PortraitsAhead);
         start.Portraits.Add(UIFusionLayer.PortraitsAhead);

@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Tweening;
-using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -13,28 +12,28 @@ public sealed record UIMainTabData : IOpenData<UIMainTab>
     public TabToggles SelectTab { get; init; } = TabToggles.TabMap;
 }
 
-/// <summary>The five tabs of the home screen. It slides their pages in and out.</summary>
+/// <summary>The tabs of the home screen that the features have registered. It slides their pages in and out.</summary>
 public sealed class UIMainTab : UIPanel<UIMainTabData>
 {
     private const float SlideSeconds = 0.2f;
 
-    private readonly ItemTab[] tabs =
-    [
-        ItemTab.Create(TabToggles.TabShop, "UIMainShop", null, Sprites.ShopBag),
-        ItemTab.Create(TabToggles.TabHero, "UIMainHero", Entrance.Heroes, Sprites.TabHeroes),
-        ItemTab.Create(TabToggles.TabMap, nameof(UIMainMap), null, Sprites.TabRoad),
-        ItemTab.Create(TabToggles.TabResour, nameof(UIMainTerritory), Entrance.Territory, Sprites.TabTerritory),
-        ItemTab.Create(TabToggles.TabArena, "UIArena", Entrance.Arena, Sprites.UnlockArena),
-    ];
+    private readonly ItemTab[] tabs = [.. HomeTabs.Instance.All.Select(ItemTab.Create)];
 
     private string curTabName = "";
 
     /// <summary>The tab of the page that opened last.</summary>
     public TabToggles CurIndexTab { get; private set; }
 
-    public ItemTab this[TabToggles tab] => tabs[(int)(tab == TabToggles.None ? TabToggles.TabMap : tab) - 1];
-
-    private static GameDataMgr Hub => GameDataMgr.Instance;
+    /// <exception cref="InvalidOperationException">No feature has registered that tab.</exception>
+    public ItemTab this[TabToggles tab]
+    {
+        get
+        {
+            var wanted = tab == TabToggles.None ? TabToggles.TabMap : tab;
+            return Array.Find(tabs, cell => cell.Tab == wanted)
+                ?? throw new InvalidOperationException($"No feature has registered the home tab {wanted}.");
+        }
+    }
 
     protected override Node Layout() =>
         Kit.Overlay(
@@ -49,13 +48,12 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     protected override void OnInit()
     {
         ListenerType.OnChangeMainTab.Listen(this, Select);
-        ListenerType.OnRefreshCaposPoint.Listen(this, RefreshCaposPoint);
-        ListenerType.CheckMonthCardRedPoint.Listen(this, RefreshShopPoint);
-        ListenerType.CheckGrowthFundRedPoint.Listen(this, RefreshShopPoint);
         foreach (var tab in tabs)
         {
             tab.Toggle.ClearListeners();
             tab.Toggle.Changed += isShow => OnToggle(tab, isShow);
+            foreach (var refresh in tab.Registered.RedDotEvents)
+                refresh.Listen(this, () => RefreshRedDot(tab));
         }
     }
 
@@ -63,8 +61,8 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     {
         SetTabButtonEnable(true);
         Select(Data.SelectTab);
-        RefreshCaposPoint();
-        RefreshShopPoint();
+        foreach (var tab in tabs)
+            RefreshRedDot(tab);
     }
 
     protected override void OnHide()
@@ -147,19 +145,12 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
             tab.Toggle.Interactable = enable;
     }
 
-    private void RefreshCaposPoint() => this[TabToggles.TabHero].RedPoint.SetActive(HeroProspects.DeserveALook());
-
-    // A dot invites to a page; this version has no shop page to find the offer on, only a notice.
-    private void RefreshShopPoint() =>
-        this[TabToggles.TabShop]
-            .RedPoint.SetActive(
-                IsBuilt(this[TabToggles.TabShop])
-                    && (
-                        Hub.ShopData.WeekMonthCardDic.Values.Any(card => card.CanClaim())
-                        || Hub.DailySelectData.GetDailySelectBuyCount(1) < 1
-                        || Hub.GrowthFundData.CanClaim()
-                    )
-            );
+    // A dot invites to a page, so a page not built yet has none.
+    private static void RefreshRedDot(ItemTab tab)
+    {
+        if (tab.Registered.RedDot is { } isDue)
+            tab.RedPoint.SetActive(IsBuilt(tab) && isDue());
+    }
 
     private static bool IsBuilt(ItemTab tab) => UILoadManager.PanelTypes.ContainsKey(tab.Page);
 }

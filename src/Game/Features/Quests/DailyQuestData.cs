@@ -1,6 +1,7 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Quests;

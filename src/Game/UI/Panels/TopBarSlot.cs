@@ -17,5 +17,15 @@ public sealed class TopBarSlot : Singleton<TopBarSlot>
     /// <summary>Shows or hides the player's level on the bar.</summary>
     public Action<bool> ShowPlayerLevel { get; set; } = _ => { };
 
+    /// <summary>Adds player experience to the bar's level without its level-up show.</summary>
+    public Action<long> ShowExpQuietly { get; set; } = _ => { };
+
+    /// <summary>Makes the bar and hides it at once, so that it is ready with fresh amounts when next shown.</summary>
+    public Action MakeReady { get; set; } = () => { };
+
+    public void Show() => UILoadManager.Instance.ShowPanel(Panel);
+
+    public void Hide() => UILoadManager.Instance.HidePanel(Panel);
+
     public void Close() => UILoadManager.Instance.ClosePanel(Panel);
 }

@@ -117,6 +117,12 @@ public sealed class BattleHudTests
         game.ToBoard();
         var captive = TeamController.Instance.EnemyHeroDic[0].Node;
         game.StartFight();
+        // Nobody falls, so that the fight lasts as long as the camera's walk down the road.
+        foreach (var side in (ActorType[])[ActorType.Player, ActorType.Enemy])
+        {
+            foreach (var unit in GameManager.GetGroup(side))
+                unit.IsInvincibleFlag = true;
+        }
         game.Wait(2.6f);
         // From the widest of the free camera and from as close as it comes, down the road step by step: the
         // captive's car rises up the screen, under the heading and out of the top.

@@ -10,7 +10,6 @@ using RacketRoad.Game.Battle.Views.Previews;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Popups;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
@@ -80,7 +79,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
 
     protected override void OnShow()
     {
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
         TabLevel.IsOn = true;
         ShowTab(isSkillTab: false);
         InitializeView(Data.Index);
@@ -97,7 +96,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         curHeroModel = null;
         HeroViewRootController.Instance.CloseHeroModel();
         Panels.RemovePanelTopEven(Name);
-        UITopLayer.ShowPlayerLevel(true);
+        TopBarSlot.Instance.ShowPlayerLevel(true);
         Panels.GetPanel<UIMainHero>()?.InitView();
     }
 

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
