@@ -18,7 +18,8 @@ internal static class ArenaRoutes
 
     public static void Map(Router router, ArenaHouse arena)
     {
-        router.Map(Routes.ArenaEnter, (call, _) => Enter(call, arena));
+        // Keyed: its rank counts the whole arena, which every fight changes, and its one write keeps the best rank.
+        router.Map(Routes.ArenaEnter, (call, _) => Enter(call, arena), keyed: true);
         router.Map(Routes.ArenaRankInfo, (call, request) => Ranking(call, request, arena));
         router.Map(
             Routes.ArenaRecordInfo,

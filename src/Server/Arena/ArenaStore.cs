@@ -12,7 +12,7 @@ namespace RacketRoad.Server.Arena;
 internal static class ArenaStore
 {
     /// <summary>Arena ids are long enough to look like ids, and never a uid.</summary>
-    private const long FirstId = 10000001;
+    public const long FirstId = 10000001;
 
     public static Fighter? FindFighter(this Transaction db, string uid) =>
         db.Query($"SELECT * FROM arena_players WHERE uid = {uid}", Read).SingleOrDefault();
@@ -109,12 +109,17 @@ internal static class ArenaStore
                 )
         );
 
-    /// <summary>The player's rank, which is kept when it is the best yet.</summary>
+    /// <summary>The player's rank, which is kept when it is the best yet, by a write that checks so itself.</summary>
     public static int NoteRank(this Transaction db, Fighter fighter, ArenaRules rules)
     {
         var rank = db.RankOf(fighter, rules);
         if (fighter.BestRank == 0 || rank < fighter.BestRank)
-            db.Execute($"UPDATE arena_players SET best_rank = {rank} WHERE id = {fighter.Id}");
+            db.Execute(
+                $"""
+                UPDATE arena_players SET best_rank = {rank}
+                WHERE id = {fighter.Id} AND (best_rank = 0 OR best_rank > {rank})
+                """
+            );
         return rank;
     }
 
@@ -260,8 +265,7 @@ internal static class ArenaStore
         ];
     }
 
-    private static long NextId(Transaction db) =>
-        db.Number($"SELECT coalesce(max(id) + 1, {FirstId}) FROM arena_players");
+    private static long NextId(Transaction db) => db.Dialect.NextNumber(db, "arena_players", "id", FirstId);
 
     /// <summary>Numbers the rows of a page that starts at the given place.</summary>
     private static List<ArenaRank> Ranked(List<ArenaRank> rows, int index)
