@@ -13,9 +13,6 @@ public abstract class BattleOpening
     /// <summary>Seconds that a view of the opening holds.</summary>
     protected const float CutSec = 1.5f;
 
-    /// <summary>The fight view that shows the whole road.</summary>
-    protected const int WidestCam = 5;
-
     protected static VirtualCamController Rig => VirtualCamController.Instance;
 
     protected static TeamController Teams => TeamController.Instance;
@@ -33,7 +30,7 @@ public abstract class BattleOpening
         if (blend is { } seconds)
             Rig.SetCamSpeed(seconds);
         yield return Wait.Seconds(CamSec);
-        Rig.OpenCams(CamsType.FightCams, WidestCam);
+        Rig.OpenCams(CamsType.FightCams, FightCameras.WidestView);
         yield return Wait.Seconds(CutSec);
     }
 }

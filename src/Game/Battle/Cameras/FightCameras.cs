@@ -9,9 +9,11 @@ namespace RacketRoad.Game.Battle.Cameras;
 /// <param name="narrowsWidest">Whether the widest view gives way to the closer one that suits two boards.</param>
 public class FightCameras(VirtualCamController rig, bool narrowsWidest = true)
 {
-    /// <summary>The widest fight view, and the closer one that takes its place.</summary>
-    private const int WidestFightCam = 5;
-    private const int CloserFightCam = 6;
+    /// <summary>The rig's fight view that shows the whole road.</summary>
+    public const int WidestView = 5;
+
+    /// <summary>The closer view that may take the widest one's place.</summary>
+    private const int CloserView = 6;
 
     protected VirtualCamController Rig => rig;
 
@@ -29,9 +31,7 @@ public class FightCameras(VirtualCamController rig, bool narrowsWidest = true)
 
     /// <summary>Which fight view to open when the rig asks for that one; null keeps the free camera.</summary>
     public virtual VirtualCamera? Choose(int index) =>
-        rig.IsFreedomCamOpend()
-            ? null
-            : rig.FightShot(index == WidestFightCam && narrowsWidest ? CloserFightCam : index);
+        rig.IsFreedomCamOpend() ? null : rig.FightShot(index == WidestView && narrowsWidest ? CloserView : index);
 
     /// <summary>What the fight views keep in view during the cut-scene.</summary>
     public virtual void FrameFormation(FightFraming framing) => framing.FrameEveryPlace();

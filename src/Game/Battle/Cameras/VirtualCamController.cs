@@ -20,7 +20,6 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     private const float FovAtSquare = 29.9f;
     private static readonly Vector3 FightNudge = new(1.5f, 0, -0.6f);
     private const int MaxTrucks = 3;
-    private const int WidestFightCam = 5;
 
     /// <summary>A ball of unit diameter.</summary>
     public const string DebugSphere = "debug_sphere";
@@ -37,7 +36,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     private VirtualCamera[] featureHeroCams = [];
     private Camera enemyCam = null!;
     private FightFraming framing = null!;
-    private int currentCamIndex = WidestFightCam;
+    private int currentCamIndex = FightCameras.WidestView;
     private (BattleMode Mode, FightCameras Cameras)? fightCameras;
 
     /// <summary>The first pose of each initial camera, which every fight gives back to it.</summary>

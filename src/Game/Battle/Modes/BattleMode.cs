@@ -36,7 +36,7 @@ public abstract class BattleMode
 
     // The rules.
 
-    /// <summary>Whether the stage's story plays: its story heroes stand in, and its area boss is introduced.</summary>
+    /// <summary>Whether the stage's story plays: its story heroes stand in for the enemy's.</summary>
     public virtual bool PlaysStageStory => false;
 
     /// <summary>Whether the enemy grows with the stage and the dynamic difficulty.</summary>

@@ -19,6 +19,8 @@ public sealed class LevelMode : BattleMode
 
     public override string ResultAdPlacement => "";
 
+    public override BattleOpening CreateOpening() => new StageOpening();
+
     /// <summary>A stage keeps the widest view of the road.</summary>
     public override FightCameras CreateFightCameras(VirtualCamController rig) => new(rig, narrowsWidest: false);
 
