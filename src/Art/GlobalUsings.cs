@@ -20,3 +20,4 @@ global using RacketRoad.Engine.Widgets.Effects;
 global using RacketRoad.Engine.Widgets.Layouts;
 global using RacketRoad.Engine.Widgets.Pointers;
 global using RacketRoad.Engine.Widgets.Typography;
+global using RacketRoad.Game.Content;

@@ -2,4 +2,5 @@ global using System.Numerics;
 global using RacketRoad.Engine.Mathematics;
 global using RacketRoad.Engine.Scene;
 global using RacketRoad.Engine.Widgets;
+global using RacketRoad.Game.Content;
 global using RacketRoad.Tables;

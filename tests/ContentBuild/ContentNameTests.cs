@@ -81,9 +81,28 @@ public sealed class ContentNameTests : IDisposable
         Assert.DoesNotContain(Texts.Keys, key => Regex.IsMatch(Texts.Find(key, 0)!, @"\p{IsCJKUnifiedIdeographs}"));
     }
 
+    /// <summary>The constants that the code names things by are each the name of something that is there.</summary>
+    [Theory]
+    [InlineData(typeof(Texts), Asset.Text)]
+    [InlineData(typeof(Sprites), Asset.Sprite)]
+    [InlineData(typeof(Models), Asset.Model)]
+    [InlineData(typeof(Sounds), Asset.Sound)]
+    public void Every_generated_name_exists(Type constants, Asset kind)
+    {
+        var names = ConstantsOf(constants).ToList();
+        Assert.NotEmpty(names);
+        AssertAllExist(names.Select(name => new NamedContent(kind, name, new Origin(constants.Name, 0, name), "")));
+    }
+
     [Fact]
     public void Every_panel_has_its_row() =>
         Assert.Empty(UILoadManager.PanelTypes.Keys.Except(ConfigManager.Shipped.UIManager.Dict.Keys));
+
+    private static IEnumerable<string> ConstantsOf(Type type) =>
+        type.GetFields()
+            .Where(field => field.IsLiteral)
+            .Select(field => (string)field.GetRawConstantValue()!)
+            .Concat(type.GetNestedTypes().SelectMany(ConstantsOf));
 
     private static List<Problem> Missing(Workbook workbook, Asset kind) =>
         [

@@ -49,7 +49,7 @@ public sealed class DatabaseFaultTests
         using (var database = Database.Open(folder.FullName))
         {
             var router = new Router(database, new ServerOptions { DataFolder = folder.FullName, OnFault = faults.Add });
-            router.MapOpen<LoginRequest>(RouterMap.Login, (_, _) => throw fault);
+            router.MapOpen(Routes.Login, (_, _) => throw fault);
             var request = new LoginRequest { CommonRequest = new(), LocalId = "device" }.ToByteArray();
             var reply = router
                 .Answer(Wire.PackRequest(RouterMap.Login, request, Cipher), null, IPAddress.Loopback)

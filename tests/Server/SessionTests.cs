@@ -102,12 +102,40 @@ public abstract class SessionTests(Engine engine) : IDisposable
         Assert.Equal(HttpStatusCode.TooManyRequests, statuses[burst]);
 
         Assert.Equal(HttpStatusCode.OK, Do(act, quiet, 0));
-        if (act == "refused")
-            Assert.Equal(HttpStatusCode.TooManyRequests, Served(loud, player).Status);
+        // A player behind the loud address is counted by its own secret.
+        Assert.Equal(HttpStatusCode.OK, Served(loud, player).Status);
         server.Now += TimeSpan.FromSeconds(secondsEach);
         Assert.Equal(HttpStatusCode.OK, Do(act, loud, burst + 1));
         Assert.Equal(HttpStatusCode.TooManyRequests, Do(act, loud, burst + 2));
         Assert.Equal(HttpStatusCode.OK, Served(quiet, player).Status);
+    }
+
+    [SkippableFact]
+    public void A_player_whose_requests_cannot_be_read_is_turned_away_alone()
+    {
+        var shared = IPAddress.Parse("127.0.0.2");
+        var (faulty, other) = (server.Join("faulty"), server.Join("other"));
+        // Not a whole block of the cipher, so it cannot be decrypted.
+        byte[] unreadable = [0, (byte)RouterMap.GetReddot, 1, 2, 3];
+        HttpStatusCode Unreadable(string? secret) => server.Post(Wire.RequestPath, unreadable, secret, shared).Status;
+        const int burst = 20;
+
+        Assert.All(
+            Enumerable.Range(0, burst),
+            _ => Assert.Equal(HttpStatusCode.OK, Unreadable(server.SecretOf(faulty.Uid)))
+        );
+        Assert.Equal(HttpStatusCode.TooManyRequests, Unreadable(server.SecretOf(faulty.Uid)));
+        Assert.Equal(HttpStatusCode.TooManyRequests, Served(shared, faulty).Status);
+
+        // The others behind the address are heard: players by their secrets, newcomers by the address.
+        Assert.Equal(HttpStatusCode.OK, Served(shared, other).Status);
+        Assert.Equal(HttpStatusCode.OK, Do("sign-in", shared, 0));
+
+        // A made-up secret is no way around the address's count.
+        Assert.All(Enumerable.Range(0, burst), _ => Assert.Equal(HttpStatusCode.OK, Unreadable(new string('0', 64))));
+        Assert.Equal(HttpStatusCode.TooManyRequests, Unreadable(null));
+        Assert.Equal(HttpStatusCode.TooManyRequests, Do("sign-in", shared, 1));
+        Assert.Equal(HttpStatusCode.OK, Served(shared, other).Status);
     }
 
     [SkippableFact]

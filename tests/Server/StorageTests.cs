@@ -117,8 +117,8 @@ public abstract class StorageTests(Engine engine) : IDisposable
     public void A_request_that_fails_after_writing_leaves_nothing_written()
     {
         var router = new Router(server.Server.Storage, server.Options);
-        router.MapOpen<LoginRequest>(
-            RouterMap.Login,
+        router.MapOpen(
+            Routes.Login,
             (call, request) =>
             {
                 call.Db.CreatePlayer(request.LocalId, call.Now);
@@ -160,7 +160,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         server.Stored("DROP TABLE arena_players");
         server.Stored("DELETE FROM done_once WHERE name = 'arena-bots'");
         server.Stored("DROP TABLE sessions");
-        SetVersion(version - 3);
+        SetVersion(version - 4);
 
         server.Restart();
 

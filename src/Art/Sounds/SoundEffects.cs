@@ -74,22 +74,23 @@ internal sealed class SoundEffects(AssetCatalog catalog)
 
     private void AddCurrencies()
     {
-        AddCollect("cash", Coin, "B6 E7 C#7 G#6 E7 B6");
-        AddCollect("gem", Bell, "E6 B6 G#6 E7 B6 F#7");
-        AddCollect("prestige", hertz => Clang(hertz) * 0.6f, "G5 D6 B5 G6 D6 B6");
-        AddCollect("battlePass", hertz => Vibes(hertz, 0.1f), "C6 G6 E6 A6 G6 C7");
-        AddCollect("playerExp", Marimba, "F5 A5 C6 F6 A6 C7");
+        // Each name is written out, so that the code that plays it names it by a constant.
+        AddCollect("cashAppear", "cashCollectEnd", Coin, "B6 E7 C#7 G#6 E7 B6");
+        AddCollect("gemAppear", "gemCollectEnd", Bell, "E6 B6 G#6 E7 B6 F#7");
+        AddCollect("prestigeAppear", "prestigeCollectEnd", hertz => Clang(hertz) * 0.6f, "G5 D6 B5 G6 D6 B6");
+        AddCollect("battlePassAppear", "battlePassCollectEnd", hertz => Vibes(hertz, 0.1f), "C6 G6 E6 A6 G6 C7");
+        AddCollect("playerExpAppear", "playerExpCollectEnd", Marimba, "F5 A5 C6 F6 A6 C7");
 
-        void AddCollect(string currency, Func<float, Voice> instrument, string notes)
+        void AddCollect(string appear, string collected, Func<float, Voice> instrument, string notes)
         {
             Add(
-                $"{currency}Appear",
+                appear,
                 0.9f,
                 t => t.Add(Whoosh(0.2f, 900, 3500) * 0.4f).Notes(instrument, notes, 0.05f),
                 loudness: 0.15f
             );
             Add(
-                $"{currency}CollectEnd",
+                collected,
                 0.5f,
                 t => t.Notes(instrument, notes.Split(' ')[1], 0).Add(Thump(300, 0.06f) * 0.5f),
                 loudness: 0.1f

@@ -31,16 +31,39 @@ public sealed class UiRoot
     public static Vector3 ScreenToWorld(Vector2 screen) => (screen - Screen.Size / 2).WithZ(0);
 
     /// <summary>The foremost node that catches the pointer at a screen point.</summary>
-    public RectNode? HitTest(Vector2 screen)
+    public RectNode? HitTest(Vector2 screen) => HitTest(screen, among: null);
+
+    /// <summary>
+    /// The foremost widget at that point that was also among <paramref name="among"/>, when that is given: what
+    /// has come up since does not count.
+    /// </summary>
+    internal RectNode? HitTest(Vector2 screen, HashSet<RectNode>? among)
     {
         var entries = order.Collect(Node);
         for (var i = entries.Length - 1; i >= 0; i--)
         {
             var (node, look, _) = entries[i];
-            if (look.Touchable && node.CatchesPointer && look.Clip.Contains(screen) && node.Contains(screen))
+            if (
+                look.Touchable
+                && node.CatchesPointer
+                && look.Clip.Contains(screen)
+                && node.Contains(screen)
+                && (among is null || among.Contains(node))
+            )
                 return node;
         }
         return null;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with every widget that could take the pointer now.</summary>
+    internal void CollectTouchable(HashSet<RectNode> into)
+    {
+        into.Clear();
+        foreach (var (node, look, _) in order.Collect(Node))
+        {
+            if (look.Touchable && node.CatchesPointer)
+                into.Add(node);
+        }
     }
 
     /// <summary>The nodes that show on the screen, back to front, each with the part of the screen it may draw on.</summary>

@@ -104,7 +104,7 @@ public sealed partial class GameDataMgr
         }
         if (target.Level >= ConstValue.SoldierMaxLevel)
         {
-            ListenerType.OnNotice.Fire("UIBattleArrange/Tips2");
+            ListenerType.OnNotice.Fire(Texts.UIBattleArrange.Tips2);
             return false;
         }
 

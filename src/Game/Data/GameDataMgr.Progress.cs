@@ -36,8 +36,8 @@ public sealed partial class GameDataMgr
     }
 
     public void SendPlayerLevelUp() =>
-        NetworkManager.Instance.Post<CommonResponse>(
-            RouterMap.UpgradeLevel,
+        NetworkManager.Instance.Post(
+            Routes.UpgradeLevel,
             new UpgradeLevelRequest { CommonRequest = ServerUtil.GetCommon(), Level = GetPlayerLevel() },
             reply => ServerUtil.CheckErrorCode(reply.ErrorCode)
         );

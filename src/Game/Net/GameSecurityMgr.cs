@@ -89,8 +89,8 @@ public sealed class GameSecurityMgr : Singleton<GameSecurityMgr>
         var batch = Records.Take(BatchSize).ToList();
         sendTime = now;
         isSending = true;
-        NetworkManager.Instance.Post<Protocol.ResourceChangeResponse>(
-            Protocol.RouterMap.ResourceChange,
+        NetworkManager.Instance.Post(
+            Protocol.Routes.ResourceChange,
             Describe(batch),
             reply =>
             {

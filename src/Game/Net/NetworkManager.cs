@@ -33,19 +33,28 @@ public sealed partial class NetworkManager : Component
     /// <param name="actionResult">
     /// Called exactly once. When no readable reply came, it gets an empty one whose error code says so.
     /// </param>
-    public void Post<T>(RouterMap protocol, IMessage request, Action<T>? actionResult)
-        where T : IMessage<T>, new() =>
+    public void Post<TRequest, TReply>(Route<TRequest, TReply> route, TRequest request, Action<TReply>? actionResult)
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new() =>
         Post(
             ServerUtil.CommUrl,
             request.ToByteArray(),
-            protocol,
+            route.Value,
             actionResult,
             again: () => ServerUtil.Readdress(request).ToByteArray()
         );
 
-    /// <inheritdoc cref="Post{T}(RouterMap, IMessage, Action{T})"/>
-    public void Post<T>(string serverURL, byte[] bodyData, RouterMap protocol, Action<T>? actionResult)
-        where T : IMessage<T>, new() => Post(serverURL, bodyData, protocol, actionResult, again: () => bodyData);
+    /// <summary>Sends a message, serialised already, on a route of a game server at another address.</summary>
+    /// <inheritdoc cref="Post{TRequest, TReply}(Route{TRequest, TReply}, TRequest, Action{TReply})"/>
+    public void Post<TRequest, TReply>(
+        string serverURL,
+        Route<TRequest, TReply> route,
+        byte[] bodyData,
+        Action<TReply>? actionResult
+    )
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new() =>
+        Post(serverURL, bodyData, route.Value, actionResult, again: () => bodyData);
 
     /// <param name="again">
     /// The message to send once more when the server no longer knows this device's secret and a new sign-in has

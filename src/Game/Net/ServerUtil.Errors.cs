@@ -30,8 +30,8 @@ public static partial class ServerUtil
     /// <summary>Sends an error report. One that cannot be delivered is lost.</summary>
     /// <param name="value">The detail: a stack trace, a failure's text or a serialised record.</param>
     /// <param name="context">A log message, an address or a label.</param>
-    /// <param name="level">A number that the report names in place of the player's stage.</param>
-    public static void LogErrorEvent(string value, string context, int? level = null)
+    /// <remarks>The report names the saved stage and the battle under way, whatever the caller is doing.</remarks>
+    public static void LogErrorEvent(string value, string context)
     {
         var report = new ReqErrorInfoData
         {
@@ -39,7 +39,7 @@ public static partial class ServerUtil
             EventId = ErrorEventId,
             Value = value,
             Time = Time.UtcNow.AddSeconds(0.5).ToUnixTimeSeconds(),
-            UserLevel = level ?? GameDataMgr.Instance.GetSaveData().Level,
+            UserLevel = GameDataMgr.Instance.GetSaveData().Level,
             Gold = context,
             Point = (int)(GameMain.Existing?.BattleType ?? default),
         };
@@ -59,9 +59,9 @@ public static partial class ServerUtil
         UILoadManager.Instance.OpenPanel(
             new UICommonTipsData
             {
-                Title = Loc.Get("UIArena/NewVersion"),
-                Tips = Loc.Get("UIArena/NewVersionDes"),
-                BtnText = Loc.Get("UIArena/Update"),
+                Title = Loc.Get(Texts.UIArena.NewVersion),
+                Tips = Loc.Get(Texts.UIArena.NewVersionDes),
+                BtnText = Loc.Get(Texts.UIArena.Update),
                 Call = NativeSupport.Instance.ToRate,
             }
         );

@@ -14,8 +14,8 @@ public static partial class ServerUtil
     /// <param name="onCompleted">Called only on success.</param>
     public static void Login(LoginType type, Action<CommonResponse>? onCompleted = null)
     {
-        NetworkManager.Instance.Post<CommonResponse>(
-            RouterMap.Login,
+        NetworkManager.Instance.Post(
+            Routes.Login,
             SignInOfThisDevice(),
             reply =>
             {
@@ -35,7 +35,7 @@ public static partial class ServerUtil
         if (now - Current.LastGetRedDotTime < SecondsBetweenRedDots)
             return;
         Current.LastGetRedDotTime = now;
-        NetworkManager.Instance.Post<RedDotResponse>(RouterMap.GetReddot, GetCommon(), ShowRedDots);
+        NetworkManager.Instance.Post(Routes.GetReddot, GetCommon(), ShowRedDots);
     }
 
     private static LoginRequest SignInOfThisDevice()

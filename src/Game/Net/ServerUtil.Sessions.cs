@@ -27,8 +27,8 @@ public static partial class ServerUtil
         if (waiting.Count > 1)
             return;
 
-        NetworkManager.Instance.Post<CommonResponse>(
-            RouterMap.Login,
+        NetworkManager.Instance.Post(
+            Routes.Login,
             SignInOfThisDevice(),
             reply =>
             {

@@ -102,8 +102,8 @@ public sealed class ProductManager : Singleton<ProductManager>
             PackageName = Protocol.Wire.PackageName,
             Token = info.Token,
         };
-        NetworkManager.Instance.Post<Protocol.CommonResponse>(
-            Protocol.RouterMap.FinishStoreOrder,
+        NetworkManager.Instance.Post(
+            Protocol.Routes.FinishStoreOrder,
             request,
             reply =>
             {

@@ -70,10 +70,10 @@ public static class ConstValue
     public static readonly IReadOnlyList<string> FactionTypeKey =
     [
         "",
-        "Faction/TraditionalGang",
-        "Faction/Modern Gang",
-        "Faction/Asian Gang",
-        "Faction/Super Villain",
+        Texts.Faction.TraditionalGang,
+        Texts.Faction.ModernGang,
+        Texts.Faction.AsianGang,
+        Texts.Faction.SuperVillain,
     ];
 
     /// <summary>Hexadecimal text colours by faction, 1 to 4.</summary>
@@ -83,10 +83,10 @@ public static class ConstValue
     public static readonly IReadOnlyList<string> ClassTypeKey =
     [
         "",
-        "Class/Shooter",
-        "Class/Guard",
-        "Class/Cure",
-        "Class/Support",
+        Texts.Class.Shooter,
+        Texts.Class.Guard,
+        Texts.Class.Cure,
+        Texts.Class.Support,
     ];
 
     /// <summary>Set once the home map has been shown; the loading screen waits for it.</summary>

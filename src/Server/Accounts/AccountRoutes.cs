@@ -18,7 +18,7 @@ internal static class AccountRoutes
     private const int MaxTextLength = 128;
 
     public static void Map(Router router, SeasonCalendar seasons, ArenaHouse arena) =>
-        router.MapOpen<LoginRequest>(RouterMap.Login, (call, request) => Login(call, request.LocalId, seasons, arena));
+        router.MapOpen(Routes.Login, (call, request) => Login(call, request.LocalId, seasons, arena));
 
     private static CommonResponse Login(Call call, string localId, SeasonCalendar seasons, ArenaHouse arena)
     {

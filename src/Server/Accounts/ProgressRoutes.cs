@@ -14,8 +14,8 @@ internal static class ProgressRoutes
         var lastStage = (int)tables.Constant[ConstKey.LoopStageLevelMax.ToId()].NumValue;
         var heroes = tables.Hero.Rows.Count;
 
-        router.Map<UpgradeLevelRequest>(
-            RouterMap.UpgradeLevel,
+        router.Map(
+            Routes.UpgradeLevel,
             (call, report) =>
                 Record(
                     call,
@@ -23,8 +23,8 @@ internal static class ProgressRoutes
                     $"UPDATE players SET level = {report.Level} WHERE uid = {call.Uid} AND level < {report.Level}"
                 )
         );
-        router.Map<PassMainLevelRequest>(
-            RouterMap.PassMainLevel,
+        router.Map(
+            Routes.PassMainLevel,
             (call, report) =>
                 Record(
                     call,
@@ -32,8 +32,8 @@ internal static class ProgressRoutes
                     $"UPDATE players SET stage_won = {report.PassId} WHERE uid = {call.Uid} AND stage_won < {report.PassId}"
                 )
         );
-        router.Map<SaveFullStarHeroRequest>(
-            RouterMap.SaveFullStarHero,
+        router.Map(
+            Routes.SaveFullStarHero,
             (call, report) =>
                 Record(
                     call,

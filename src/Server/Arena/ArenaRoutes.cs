@@ -16,25 +16,19 @@ internal static class ArenaRoutes
 
     public static void Map(Router router, ArenaHouse arena)
     {
-        router.Map<CommonRequest>(RouterMap.ArenaEnter, (call, _) => Enter(call, arena));
-        router.Map<ArenaRankInfoRequest>(RouterMap.ArenaRankInfo, (call, request) => Ranking(call, request, arena));
-        router.Map<CommonRequest>(
-            RouterMap.ArenaRecordInfo,
+        router.Map(Routes.ArenaEnter, (call, _) => Enter(call, arena));
+        router.Map(Routes.ArenaRankInfo, (call, request) => Ranking(call, request, arena));
+        router.Map(
+            Routes.ArenaRecordInfo,
             (call, _) => new ArenaRecordInfoResponse { RecordList = { call.Db.Records(arena.Own(call)) } }
         );
-        router.Map<CommonRequest>(RouterMap.ArenaChallengeInfo, (call, _) => Pool(call, arena));
-        router.Map<ArenaSaveTeamInfoRequest>(
-            RouterMap.ArenaSaveTeamInfo,
-            (call, request) => SaveTeam(call, request, arena)
-        );
-        router.Map<ArenaGetTeamInfoRequest>(
-            RouterMap.ArenaGetTeamInfo,
-            (call, request) => GetTeam(call, request, arena)
-        );
-        router.Map<ArenaEndBattleRequest>(RouterMap.ArenaEndBattle, (call, request) => EndBattle(call, request, arena));
-        router.Map<ArenaSaveNameRequest>(RouterMap.ArenaSaveName, (call, request) => Rename(call, request, arena));
+        router.Map(Routes.ArenaChallengeInfo, (call, _) => Pool(call, arena));
+        router.Map(Routes.ArenaSaveTeamInfo, (call, request) => SaveTeam(call, request, arena));
+        router.Map(Routes.ArenaGetTeamInfo, (call, request) => GetTeam(call, request, arena));
+        router.Map(Routes.ArenaEndBattle, (call, request) => EndBattle(call, request, arena));
+        router.Map(Routes.ArenaSaveName, (call, request) => Rename(call, request, arena));
         // No season has been settled yet, so there is no season's reward to list.
-        router.Map<CommonRequest>(RouterMap.ArenaRewardInfo, (_, _) => new ArenaRewardInfoResponse());
+        router.Map(Routes.ArenaRewardInfo, (_, _) => new ArenaRewardInfoResponse());
     }
 
     private static ArenaEnterResponse Enter(Call call, ArenaHouse arena)

@@ -7,16 +7,13 @@ internal static class EventRoutes
 
     public static void Map(Router router, TableSet tables, SeasonCalendar seasons)
     {
-        router.Map<ActivityConfigRequest>(
-            RouterMap.ActivityConfig,
+        router.Map(
+            Routes.ActivityConfig,
             (call, request) => Configuration(request.Type, tables, call.Now, seasons.At(call.Now).Id)
         );
 
         // The gift honours the winner of an arena season. With no winner there is no offer, which an end time of 0 says.
-        router.Map<CommonRequest>(
-            RouterMap.GetChampiongift,
-            (_, _) => new GetChampionGiftResponse { GuildIcon = NoGuildIcon }
-        );
+        router.Map(Routes.GetChampiongift, (_, _) => new GetChampionGiftResponse { GuildIcon = NoGuildIcon });
     }
 
     private static ActivityConfigResponse Configuration(

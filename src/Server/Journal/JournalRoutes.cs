@@ -8,7 +8,7 @@ namespace RacketRoad.Server.Journal;
 /// </summary>
 internal static class JournalRoutes
 {
-    public static void Map(Router router) => router.Map<ResourceChangeRequest>(RouterMap.ResourceChange, Accept);
+    public static void Map(Router router) => router.Map(Routes.ResourceChange, Accept);
 
     private static ResourceChangeResponse Accept(Call call, ResourceChangeRequest batch)
     {

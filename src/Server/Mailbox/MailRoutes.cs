@@ -5,9 +5,9 @@ internal static class MailRoutes
 {
     public static void Map(Router router)
     {
-        router.Map<GetMailListRequest>(RouterMap.GetMailList, (call, _) => WholeMailbox(call));
-        router.Map<MailConfirmRequest>(RouterMap.MailConfirm, Confirm);
-        router.Map<CommonRequest>(RouterMap.GetReddot, (call, _) => RedDots(call));
+        router.Map(Routes.GetMailList, (call, _) => WholeMailbox(call));
+        router.Map(Routes.MailConfirm, Confirm);
+        router.Map(Routes.GetReddot, (call, _) => RedDots(call));
     }
 
     private static CommonResponse WholeMailbox(Call call) =>

@@ -12,7 +12,7 @@ internal static class OrderRoutes
     private const int MaxOrderIdLength = 128;
 
     public static void Map(Router router, TableSet tables) =>
-        router.Map<FinishStoreOrderRequest>(RouterMap.FinishStoreOrder, (call, order) => Check(call, order, tables));
+        router.Map(Routes.FinishStoreOrder, (call, order) => Check(call, order, tables));
 
     private static CommonResponse Check(Call call, FinishStoreOrderRequest order, TableSet tables)
     {

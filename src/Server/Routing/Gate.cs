@@ -3,8 +3,10 @@ using System.Net;
 namespace RacketRoad.Server.Routing;
 
 /// <summary>
-/// Turns away an address that signs in, or is refused, far more often than any game does. Each server counts in its
-/// own memory, so behind a balancer over several servers an address has as many allowances as there are servers:
+/// Turns away a sender that signs in, or is refused, far more often than any game does. A request that carries a
+/// player's valid secret is counted against that player, whatever its body holds, so that one player's faults never
+/// turn away the others behind the same address; any other request is counted against its address. Each server counts
+/// in its own memory, so behind a balancer over several servers a sender has as many allowances as there are servers:
 /// still far short of what flooding needs, and no request pays for a write to the shared database.
 /// </summary>
 internal sealed class Gate(TimeProvider clock)
@@ -28,11 +30,26 @@ internal sealed class Gate(TimeProvider clock)
 
     private readonly AddressLimit signIns = new(SignInBurst, TimeSpan.FromSeconds(SecondsPerSignIn), clock);
     private readonly AddressLimit refusals = new(RefusalBurst, TimeSpan.FromSeconds(SecondsPerRefusal), clock);
+    private readonly Allowance<string> playerSignIns = new(SignInBurst, TimeSpan.FromSeconds(SecondsPerSignIn), clock);
+    private readonly Allowance<string> playerRefusals = new(
+        RefusalBurst,
+        TimeSpan.FromSeconds(SecondsPerRefusal),
+        clock
+    );
 
-    /// <summary>Whether to hear a request of this route from this address at all.</summary>
-    public bool Admits(IPAddress address, RouterMap route) =>
-        refusals.HasRoom(address) && (route != RouterMap.Login || signIns.TryTake(address));
+    /// <summary>Whether to hear a request of this route at all.</summary>
+    /// <param name="player">The account whose valid secret the request carries; none counts it by its address.</param>
+    public bool Admits(IPAddress address, string? player, RouterMap route) =>
+        player is null
+            ? refusals.HasRoom(address) && (route != RouterMap.Login || signIns.TryTake(address))
+            : playerRefusals.HasRoom(player) && (route != RouterMap.Login || playerSignIns.TryTake(player));
 
     /// <summary>Counts a request that was refused because its sender could not be told or could not be understood.</summary>
-    public void Refused(IPAddress address) => refusals.TryTake(address);
+    public void Refused(IPAddress address, string? player)
+    {
+        if (player is null)
+            refusals.TryTake(address);
+        else
+            playerRefusals.TryTake(player);
+    }
 }

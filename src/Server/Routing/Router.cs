@@ -7,9 +7,9 @@ namespace RacketRoad.Server.Routing;
 
 /// <summary>
 /// Turns a request body into a reply body. Each request runs in a transaction of its own, which is
-/// committed before the reply exists. A new route is one call of <see cref="Map"/>.
+/// committed before the reply exists. A new route is one call of <see cref="Map{TRequest, TReply}"/>.
 /// </summary>
-internal sealed class Router(Database database, ServerOptions options)
+internal sealed class Router(Database database, ServerOptions options, ServerMetrics? metrics = null)
 {
     /// <summary>
     /// The code of a request whose uid and secret do not match, the same as for an unknown uid: the game answers it by
@@ -18,6 +18,7 @@ internal sealed class Router(Database database, ServerOptions options)
     public const ErrorCode UnknownSender = ErrorCode.ErrorStorageGetPlayer;
 
     private const int HeaderField = 1;
+    private const int ReplyCodeField = 1;
 
     private readonly Dictionary<RouterMap, Func<byte[], string?, (IMessage Reply, string? Issued)>> routes = [];
     private readonly List<Func<IMessage>> requestTypes = [];
@@ -25,21 +26,23 @@ internal sealed class Router(Database database, ServerOptions options)
     private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
 
     /// <summary>Adds a route that only a known player, proven by the secret of the sign-in, may call.</summary>
-    public void Map<TRequest>(RouterMap route, Func<Call, TRequest, IMessage> handle)
-        where TRequest : IMessage, new() =>
-        MapOpen<TRequest>(
+    public void Map<TRequest, TReply>(Route<TRequest, TReply> route, Func<Call, TRequest, TReply> handle)
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new() =>
+        MapOpen(
             route,
             (call, request) =>
                 call.Db.IsSessionOf(call.Uid, call.Session) ? handle(call, request) : throw new Refusal(UnknownSender)
         );
 
     /// <summary>Adds a route that needs no account.</summary>
-    public void MapOpen<TRequest>(RouterMap route, Func<Call, TRequest, IMessage> handle)
-        where TRequest : IMessage, new()
+    public void MapOpen<TRequest, TReply>(Route<TRequest, TReply> route, Func<Call, TRequest, TReply> handle)
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new()
     {
         requestTypes.Add(static () => new TRequest());
         routes.Add(
-            route,
+            route.Value,
             (message, session) =>
             {
                 var request = new TRequest();
@@ -48,7 +51,7 @@ internal sealed class Router(Database database, ServerOptions options)
                 return database.Transact(db =>
                 {
                     var call = new Call(db, header, session, options.Clock.GetUtcNow().ToUnixTimeSeconds());
-                    return (handle(call, request), call.Issued);
+                    return ((IMessage)handle(call, request), call.Issued);
                 });
             }
         );
@@ -68,13 +71,37 @@ internal sealed class Router(Database database, ServerOptions options)
     public Delivery Answer(byte[] body, string? session, IPAddress sender)
     {
         var route = body.Length < Wire.RouteSize ? default : Wire.ReadRoute(body);
-        if (gate?.Admits(sender, route) == false)
+        using var timing = metrics?.Time(route);
+        var player = gate is null ? null : OwnerOf(session);
+        if (gate?.Admits(sender, player, route) == false)
+        {
+            metrics?.TurnedAway(route);
             return Delivery.TurnedAway;
+        }
 
         var (reply, issued) = Dispatch(body, session);
-        if (reply is CommonResponse { ErrorCode: var code } && IsStrangers(code))
-            gate?.Refused(sender);
+        var code = CodeOf(reply);
+        if (IsStrangers(code))
+            gate?.Refused(sender, player);
+        metrics?.Answered(route, code);
         return new(Wire.PackReply(reply, cipher), issued);
+    }
+
+    /// <summary>The account whose secret a request carries, which its allowance is counted against.</summary>
+    private string? OwnerOf(string? session)
+    {
+        if (string.IsNullOrEmpty(session))
+            return null;
+        try
+        {
+            return database.Transact(db => db.OwnerOfSession(session));
+        }
+        catch (Exception fault)
+        {
+            // The route itself will fail and say why; until then the request counts against its address.
+            options.OnFault($"The owner of a secret could not be read: {Database.Explain(fault)}");
+            return null;
+        }
     }
 
     private (IMessage Reply, string? Issued) Dispatch(byte[] body, string? session)
@@ -114,6 +141,9 @@ internal sealed class Router(Database database, ServerOptions options)
 
     private static CommonRequest? HeaderOf(IMessage request) =>
         request as CommonRequest ?? (CommonRequest?)request.Descriptor.Fields[HeaderField].Accessor.GetValue(request);
+
+    private static ErrorCode CodeOf(IMessage reply) =>
+        (ErrorCode)reply.Descriptor.Fields[ReplyCodeField].Accessor.GetValue(reply);
 
     /// <summary>Every reply keeps its code in field 1, so this one reads as a failure of any route.</summary>
     private static (IMessage, string?) Failure(ErrorCode code) => (new CommonResponse { ErrorCode = code }, null);

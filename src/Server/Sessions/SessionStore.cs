@@ -53,6 +53,13 @@ internal static class SessionStore
         return true;
     }
 
+    /// <summary>The account whose secret this is, if any; a lookup that proves nothing yet.</summary>
+    public static string? OwnerOfSession(this Transaction db, string? secret) =>
+        string.IsNullOrEmpty(secret) || secret.Length > MaxSecretLength
+            ? null
+            : db.Query($"SELECT uid FROM sessions WHERE secret_hash = {Hash(secret)}", row => row.GetString(0))
+                .SingleOrDefault();
+
     private static string Hash(string secret) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }

@@ -120,6 +120,11 @@ internal static class Migrations
             CREATE INDEX arena_teams_rising ON arena_players (cups, id) WHERE team IS NOT NULL;
             CREATE INDEX arena_teams_falling ON arena_players (cups DESC, id) WHERE team IS NOT NULL;
             """,
+        // A request is counted against the account whose secret it carries, found by the secret alone before its body
+        // is read.
+        """
+            CREATE INDEX sessions_by_secret ON sessions (secret_hash);
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

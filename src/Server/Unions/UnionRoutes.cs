@@ -4,5 +4,5 @@ namespace RacketRoad.Server.Unions;
 internal static class UnionRoutes
 {
     public static void Map(Router router) =>
-        router.Map<CommonRequest>(RouterMap.GuildGetMyGuildInfo, (_, _) => new GetGuildInfoResponse());
+        router.Map(Routes.GuildGetMyGuildInfo, (_, _) => new GetGuildInfoResponse());
 }

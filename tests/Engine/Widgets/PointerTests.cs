@@ -40,6 +40,28 @@ public sealed class PointerTests : WidgetFixture
         Assert.Equal(expected, string.Concat(heard));
     }
 
+    [Theory]
+    [InlineData(false, "back")]
+    [InlineData(true, "front")]
+    public void A_cover_that_comes_up_while_the_pointer_is_down_leaves_the_tap_to_what_it_began_on(
+        bool coverFirst,
+        string expected
+    )
+    {
+        var (back, front) = (Listening("back"), Listening("front"));
+        Show(Kit.Overlay(back, front));
+        front.SetActive(coverFirst);
+
+        Point(Centre, held: true);
+        front.SetActive(true);
+        Step();
+        Point(Centre, held: false);
+        // The next tap, begun over the cover, is the cover's.
+        Tap(Centre);
+
+        Assert.Equal([expected, "front"], heard);
+    }
+
     [Fact]
     public void A_click_comes_on_release_and_only_over_the_pressed_button()
     {

@@ -57,15 +57,16 @@ public sealed class WorldBossTests : PlayerFixture
     }
 
     [Fact]
-    public void An_exchange_answered_without_its_row_is_reported_and_not_passed_on()
+    public void An_exchange_answered_without_its_row_is_reported_with_the_saved_level_and_not_passed_on()
     {
+        Hub.GetSaveData().Level = 40;
         wire.Answer(RouterMap.BossExchangeItem, Wiretap.Reply(new BossExchangeItemResponse()));
         wire.ReportReply = new HttpReply(HttpReply.Ok, []);
         var calls = 0;
         Call(() => Boss.SendExchangeItem(12, _ => calls++));
 
         var report = Assert.Single(wire.Reports);
-        Assert.Equal((0, "ExchangeItemData", 12), (calls, report.Value, report.UserLevel));
+        Assert.Equal((0, "ExchangeItemData", 40), (calls, report.Value, report.UserLevel));
     }
 
     [Fact]

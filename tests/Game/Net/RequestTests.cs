@@ -171,8 +171,8 @@ public sealed class RequestTests : IDisposable
 
     private void PostAndWait()
     {
-        NetworkManager.Instance.Post<GetChampionGiftResponse>(
-            Route,
+        NetworkManager.Instance.Post(
+            Routes.GetChampiongift,
             ServerUtil.GetCommon(),
             reply => heard.Add(reply.ErrorCode)
         );

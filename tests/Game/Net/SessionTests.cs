@@ -74,11 +74,7 @@ public sealed class SessionTests : IDisposable
     private ErrorCode ErrorOfRedDots()
     {
         ErrorCode? heard = null;
-        NetworkManager.Instance.Post<RedDotResponse>(
-            RouterMap.GetReddot,
-            ServerUtil.GetCommon(),
-            reply => heard = reply.ErrorCode
-        );
+        NetworkManager.Instance.Post(Routes.GetReddot, ServerUtil.GetCommon(), reply => heard = reply.ErrorCode);
         game.WaitUntil(() => heard is not null, what: "the red dots");
         return heard!.Value;
     }

@@ -1,5 +1,8 @@
 using System.Globalization;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
@@ -23,6 +26,9 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
 
     private const int RowsOfAPage = 5;
 
+    /// <summary>Seconds between two counts of a fight's survivors in the diary.</summary>
+    private const float SurvivorsEvery = 10;
+
     /// <summary>Seconds that a result dialog waits for the server before it offers to go on without it.</summary>
     private const float ResultPatience = 12;
 
@@ -39,6 +45,9 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
 
     /// <summary>The cups that the hub showed last.</summary>
     public int Cups { get; private set; }
+
+    /// <summary>The seconds that each challenge lasted, from its first frame of fighting to its last.</summary>
+    public List<float> Seconds { get; } = [];
 
     /// <summary>One challenge from home, and on a new day the defence first; nothing before the arena opens.</summary>
     public void Visit()
@@ -84,7 +93,8 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
         {
             WaitForBoard<UIBattleArrangeMirror>();
             game.Tap("UIBattleArrangeMirror/BtnFight");
-            SitThrough();
+            SitThrough(out var seconds);
+            diary.WriteLine($"arena: a drill of {seconds:0} s");
             game.WaitFor<UIArenaBattleReportDialog>(ResultPatience);
             Done.Add("arena_drills");
             way.TryTap("UIArenaBattleReportDialog/BtnClose");
@@ -116,7 +126,8 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
         game.Tap($"UIArenaDareDialog/{weakest}/ChallengeBtn");
         WaitForBoard<UIBattleArrangeArena>();
         game.Tap("UIBattleArrangeArena/BtnFight");
-        var isWin = SitThrough();
+        var isWin = SitThrough(out var seconds);
+        Seconds.Add(seconds);
         var dialog = isWin ? nameof(UIArenaDareBattleVictoryDialog) : nameof(UIArenaDareBattleFailDialog);
         game.WaitFor(dialog, ResultPatience);
         Fights++;
@@ -128,7 +139,7 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
         game.Wait(1);
         Cups = ArenaData.Instance.SelfPlayerInfo.CupNum;
         diary.WriteLine(
-            $"arena: {(isWin ? "beat" : "LOST to")} {rival}, power {rivalPower} against {Hub.GetBattlePower()}; {Cups} cups"
+            $"arena: {(isWin ? "beat" : "LOST to")} {rival} in {seconds:0} s, power {rivalPower} against {Hub.GetBattlePower()}; {Cups} cups"
         );
         return true;
     }
@@ -140,11 +151,23 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
         game.WaitForBoard();
     }
 
-    /// <summary>Sits through the fight that the board's Fight began, and tells whether the convoy came through.</summary>
-    private bool SitThrough()
+    /// <summary>
+    /// Sits through the fight that the board's Fight began, with the survivors of both sides every ten seconds in the
+    /// diary, and tells whether the convoy came through and how long the fight lasted.
+    /// </summary>
+    private bool SitThrough(out float seconds)
     {
         game.WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
-        game.WaitUntil(() => !StageManager.IsFighting, 2 * StageManager.TimeLimit, "the fight to end");
+        var start = game.Frames;
+        var survivors = new List<string>();
+        while (!game.TryWaitUntil(() => !StageManager.IsFighting, SurvivorsEvery))
+        {
+            if (game.Frames - start > 2 * StageManager.TimeLimit * Time.FramesPerSecond)
+                throw game.Failure("The arena's fight does not end.");
+            survivors.Add($"{StageManager.GetPlayerUnit()}:{GameManager.GetGroup(ActorType.Enemy).Count}");
+        }
+        seconds = (game.Frames - start) / (float)Time.FramesPerSecond;
+        diary.WriteLine($"arena: survivors every {SurvivorsEvery:0} s {string.Join(' ', survivors)}");
         return StageManager.GetPlayerUnit() > 0;
     }
 

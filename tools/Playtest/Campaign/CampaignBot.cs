@@ -26,6 +26,9 @@ public sealed class CampaignBot(TestGame game)
     /// <summary>The arena's challenges fought, and the cups that its hub showed last.</summary>
     public (int Fights, int Cups) Arena => (arena?.Fights ?? 0, arena?.Cups ?? 0);
 
+    /// <summary>The seconds that each of the arena's challenges lasted.</summary>
+    public IReadOnlyList<float> ArenaSeconds => arena?.Seconds ?? [];
+
     public int Stage => game.Hub.PlayerData.Stage;
 
     public TimeSpan Elapsed => game.Clock.GetUtcNow() - began;

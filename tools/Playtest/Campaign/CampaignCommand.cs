@@ -68,18 +68,23 @@ public sealed class CampaignCommand : PlaytestCommand
                 .Select(tries => tries.Value)
                 .DefaultIfEmpty()
                 .Max();
-            figures["median_battle_s"] = Math.Round(
-                battles.Select(battle => battle.Seconds).Order().ElementAtOrDefault(battles.Count / 2),
-                1
-            );
+            figures["median_battle_s"] = Median(battles.Select(battle => battle.Seconds));
             figures["days"] = Math.Round(bot.Elapsed.TotalDays, 2);
             figures["done"] = bot.Done;
             (figures["arena_fights"], figures["arena_cups"]) = bot.Arena;
+            figures["arena_median_s"] = Median(bot.ArenaSeconds);
             if (photographer is not null)
                 figures["pictures"] = photographer.Pictures;
             // The bot plays as a player who never pays.
             if (game.StoreOrders() is > 0 and var orders)
                 findings.Errors.Add($"The bot bought {orders} times in the store.");
         }
+    }
+
+    /// <summary>The middle one of some lengths in seconds, to a tenth; the later of the two middle ones of an even count.</summary>
+    private static double Median(IEnumerable<float> seconds)
+    {
+        var sorted = seconds.Order().ToList();
+        return Math.Round(sorted.ElementAtOrDefault(sorted.Count / 2), 1);
     }
 }

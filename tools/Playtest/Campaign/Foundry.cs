@@ -67,7 +67,7 @@ internal sealed class Foundry(TestGame game)
     /// </summary>
     private IEnumerable<int> SpareCards(int page)
     {
-        var riding = Loc.Get("UIMainHero/Riding");
+        var riding = Loc.Get(Texts.UIMainHero.Riding);
         var wanted = Spare(page).Select(uid => Face(Hub.GetSoldier(uid))).ToList();
         var cards = game.WaitFor<UIFusionLayer>()
             .Node.Descendants()

@@ -37,7 +37,7 @@ public static class CatalogSheets
     private static readonly (string File, string[] Names, Shot Shot)[] Sheets =
     [
         ("units", Ours, Still()),
-        ("units-enemy", [.. Theirs, "ninjatoken", "WoodenStakeSoldier"], Still()),
+        ("units-enemy", [.. Theirs, "ninjatoken", Models.WoodenStakeSoldier], Still()),
         ("units-moving", ["player_gunslinger", "player_warrior", "don_hero"], new Shot(CrowdClips, [0.3f])),
         (
             "vehicles",
@@ -49,8 +49,8 @@ public static class CatalogSheets
                 "*_locomotive",
                 "boss_tank?",
                 "helicopter",
-                "TeamSnow",
-                "TeamArmored",
+                Models.TeamSnow,
+                Models.TeamArmored,
             ],
             Still()
         ),

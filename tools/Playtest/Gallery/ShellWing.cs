@@ -16,8 +16,8 @@ public sealed class ShellWing : IWing
             Exhibit.Of<UICommonTips>(() =>
                 new UICommonTipsData
                 {
-                    Tips = Loc.Get("UIArena/NewVersionDes"),
-                    Tips2 = Loc.Get("UILoading/Hint"),
+                    Tips = Loc.Get(Texts.UIArena.NewVersionDes),
+                    Tips2 = Loc.Get(Texts.UILoading.Hint),
                     IsTwoBtn = true,
                 }
             ),
@@ -68,7 +68,7 @@ public sealed class ShellWing : IWing
     {
         var units = game.Hub.GetAllGetUnits().Values.Reverse().ToList();
         var page = Kit.Page(
-            "UICommonTips/Title",
+            Texts.UICommonTips.Title,
             out var back,
             Lists.Grid(out var grid, ItemSoldier.Create, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, gap: 32)
         );
@@ -85,7 +85,7 @@ public sealed class ShellWing : IWing
                 ),
             units.Count
         );
-        ItemCollectEffect.Create(CollectType.Cash, "ItemIcon_Money", page).ShowCollectAnim(300, back.Node);
+        ItemCollectEffect.Create(CollectType.Cash, Sprites.ItemIconMoney, page).ShowCollectAnim(300, back.Node);
     }
 
     private static void OpenConsole(TestGame game)

@@ -24,8 +24,8 @@ internal static class HeistFilms
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate("CashCarTL", () => Shoot(Cars.CashVan, Cash, Green, "cashAppear"));
-        catalog.AddTemplate("GemCarTL", () => Shoot(Cars.GemVan, Gems, Sky, "gemAppear"));
+        catalog.AddTemplate("CashCarTL", () => Shoot(Cars.CashVan, Cash, Green, Game.Content.Sounds.CashAppear));
+        catalog.AddTemplate("GemCarTL", () => Shoot(Cars.GemVan, Gems, Sky, Game.Content.Sounds.GemAppear));
     }
 
     /// <summary>It is handed over inactive, and plays once it is activated.</summary>
@@ -51,7 +51,7 @@ internal static class HeistFilms
             Fountain(shower),
             Particles.Glitter(Yellow, 20, 20)
         );
-        set.Sound(Blast, "explosion");
+        set.Sound(Blast, Game.Content.Sounds.Explosion);
         set.Sound(Landing + 0.2f, sound);
         set.AddControls();
         set.Root.SetActive(false);

@@ -26,15 +26,15 @@ internal static class UnlockFilms
 
     public static void Register(AssetCatalog catalog)
     {
-        catalog.AddTemplate("UnlockTavern", () => Shoot(Railways.Canyon, Landmarks.Bar, "Unlock/5").Root);
-        catalog.AddTemplate("UnlockArena", () => Shoot(Railways.Canyon, Landmarks.Arena, "Unlock/11").Root);
+        catalog.AddTemplate("UnlockTavern", () => Shoot(Railways.Canyon, Landmarks.Bar, Texts.Unlock.N5).Root);
+        catalog.AddTemplate("UnlockArena", () => Shoot(Railways.Canyon, Landmarks.Arena, Texts.Unlock.N11).Root);
         catalog.AddTemplate("UnlockActivity", Fair);
         catalog.AddTemplate("UnlockTrainChase", Station);
     }
 
     private static Node Fair()
     {
-        var set = Shoot(Railways.Canyon, Landmarks.Fair, "Unlock/12");
+        var set = Shoot(Railways.Canyon, Landmarks.Fair, Texts.Unlock.N12);
         set.Stage.AddPart("wheel", Landmarks.FairWheel.Value, Site + Landmarks.FairHub);
         set.Director.Clip!.Turn("wheel", (0, 0, 0, 0), (Length, 0, 0, 90, Ease.Linear));
         return set.Root;
@@ -44,7 +44,7 @@ internal static class UnlockFilms
     {
         const float Coupling = 48;
         var stock = Train.Snow;
-        var set = Shoot(Railways.Snowfield, Landmarks.Station, "Unlock/15");
+        var set = Shoot(Railways.Snowfield, Landmarks.Station, Texts.Unlock.N15);
         var train = set.Stage.AddChild("train", new(Railways.Line, 0, 0));
         train.LocalEulerAngles = new(0, 180, 0);
         foreach (var (index, vehicle) in new[] { stock.Locomotive, stock.Cargo, stock.Cargo }.Index())
@@ -77,8 +77,8 @@ internal static class UnlockFilms
         set.AddCrew(Site + new Vector3(2, Railways.Land, -36), cheerAt: Opening);
         set.AddEffect(Arrival - 0.3f, Site + new Vector3(-7, 1, -24), Particles.Smoke(Particles.Dust, 4, 8));
         set.AddEffect(Opening, Site + new Vector3(0, 32, -16), Confetti, Particles.Glitter(Yellow, 24, 30));
-        set.Sound(0.1f, "depart");
-        set.Fanfare(Opening, "heroLevelUp");
+        set.Sound(0.1f, Game.Content.Sounds.Depart);
+        set.Fanfare(Opening, Game.Content.Sounds.HeroLevelUp);
 
         var controls = set.AddControls();
         set.Director.Finished += controls.OpenAwardUI;

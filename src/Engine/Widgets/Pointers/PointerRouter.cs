@@ -10,6 +10,10 @@ public sealed class PointerRouter
     private readonly UiRoot root;
     private readonly PointerEvent pointer = new();
     private readonly List<Node> entered = [];
+
+    // What could be touched when the pointer went down: a dialog that has come up by itself since takes no part in
+    // that tap, which ends on what it began on.
+    private readonly HashSet<RectNode> touchableAtPress = [];
     private RectNode? pressedWidget;
 
     internal PointerRouter(UiRoot root) => this.root = root;
@@ -66,6 +70,7 @@ public sealed class PointerRouter
     private void Press()
     {
         pressedWidget = pointer.Hovered;
+        root.CollectTouchable(touchableAtPress);
         (pointer.PressPosition, pointer.DragTarget, pointer.IsDragging) = (pointer.Position, null, false);
         pointer.Pressed = pressedWidget is null ? ColliderUnderPointer() : Nearest<ITapHandler>(pressedWidget);
         Log.Guard(Pressed, pointer);
@@ -110,10 +115,15 @@ public sealed class PointerRouter
         SendRelease();
         if (pointer.IsDragging)
             Send<IDragHandler>(pointer.DragTarget, static (to, pointer) => to.OnEndDrag(pointer), evenHidden: true);
-        else if (Nearest<ITapHandler>(pointer.Hovered) == pointer.Pressed)
+        else if (pointer.Pressed is not null && Nearest<ITapHandler>(ReleasedOn()) == pointer.Pressed)
             Send<IClickHandler>(pointer.Pressed, static (to, pointer) => to.OnClick(pointer));
         (pointer.Pressed, pointer.DragTarget, pointer.IsDragging, pressedWidget) = (null, null, false, null);
+        touchableAtPress.Clear();
     }
+
+    /// <summary>The widget that the release falls on, among those that were there when the pointer went down.</summary>
+    private RectNode? ReleasedOn() =>
+        pressedWidget is null ? pointer.Hovered : root.HitTest(pointer.Position, touchableAtPress);
 
     /// <summary>A piece that hides itself while it is carried must still hear that it was let go.</summary>
     private void SendRelease() =>

@@ -139,7 +139,7 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
     {
         Halt();
         var name = EntityData_StageCfgMgr.Instance.GetDataByID(GameDataMgr.Instance.PlayerData.Stage)?.TimeLineName;
-        if (name is not ("UnlockActivity" or "UnlockArena" or "UnlockTavern" or "UnlockTrainChase"))
+        if (name is not (Models.UnlockActivity or Models.UnlockArena or Models.UnlockTavern or Models.UnlockTrainChase))
         {
             StageEnding.ShowVictory();
             return;

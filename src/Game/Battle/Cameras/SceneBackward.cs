@@ -139,7 +139,7 @@ public sealed class SceneBackward : Component
     {
         DestroyTimeline();
         var name = EntityData_StageCfgMgr.Instance.GetDataByID(GameDataMgr.Instance.PlayerData.Stage)?.TimeLineName;
-        if (name is not ("UnlockActivity" or "UnlockArena" or "UnlockTavern" or "UnlockTrainChase"))
+        if (name is not (Models.UnlockActivity or Models.UnlockArena or Models.UnlockTavern or Models.UnlockTrainChase))
             return;
         timeline = Assets.Instantiate(name)!;
         timeline.Require<OpeningTimeline>().Rest();

@@ -58,7 +58,7 @@ public sealed class StageStoryController : Singleton<StageStoryController>
         template =
             cast.Count == 0
                 ? null
-                : () => Assets.Create(cast[0].HeroData.SoldierId == CashHero ? "CashCarTL" : "GemCarTL")!;
+                : () => Assets.Create(cast[0].HeroData.SoldierId == CashHero ? Models.CashCarTL : Models.GemCarTL)!;
         play = timeline =>
         {
             UILoadManager.Instance.ClosePanel<UIHeroInfoLayer>();

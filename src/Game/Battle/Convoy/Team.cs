@@ -149,7 +149,7 @@ public sealed class Team : BaseDragModel
         ChangeTeamEffects(TruckMove, state: true, openOtherEffect: true);
         Board.UpdateMegeKuangParentState(false);
         Board.UpdateLockPlaneState(true);
-        AudioMgr.Instance.PlaySound("TruckLift");
+        AudioMgr.Instance.PlaySound(Sounds.TruckLift);
     }
 
     protected override void OnDrag()
@@ -168,7 +168,7 @@ public sealed class Team : BaseDragModel
         ChangeTeamEffects(TruckMove, state: false, openOtherEffect: false);
         foreach (var (id, truck) in TeamController.Instance.TeamDic)
             truck.Node.Position = TeamPos.Instance.GetTeamPosTransform(id, isPlayer: true).Position;
-        AudioMgr.Instance.PlaySound("TruckDown");
+        AudioMgr.Instance.PlaySound(Sounds.TruckDown);
     }
 
     private void AddEffects()

@@ -45,7 +45,7 @@ public sealed partial class TeamController
         CutScene.StartCutScene();
         SpeedLine.Instance.ShowLine(VirtualCamController.Instance.FightCameras.ShowsSpeedLinesOnDeparture);
         EnemyConvoy.Depart();
-        AudioMgr.Instance.PlaySound("depart");
+        AudioMgr.Instance.PlaySound(Sounds.Depart);
         ReportFormation();
     }
 

@@ -3,9 +3,9 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
@@ -28,11 +28,11 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     private static readonly string[] SceneModelPrefabs =
     [
-        "scene_highway",
-        "scene_armoured_railway",
-        "scene_snow_railway",
-        "scene_boss_ground",
-        "scene_zombie_field",
+        Models.SceneHighway,
+        Models.SceneArmouredRailway,
+        Models.SceneSnowRailway,
+        Models.SceneBossGround,
+        Models.SceneZombieField,
     ];
 
     private readonly Dictionary<int, Node> sceneModels = [];
@@ -69,8 +69,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     public int SelfSoldierCount => CountUnits(TeamDic, TeamHeroDic);
 
-    public int EnemySoldierCount =>
-        CountUnits(EnemyTeamDic, EnemyHeroDic) + EnemyConvoy.UnitCount;
+    public int EnemySoldierCount => CountUnits(EnemyTeamDic, EnemyHeroDic) + EnemyConvoy.UnitCount;
 
     private static PlatFormData Board => GameDataMgr.Instance.PlatformData;
 
@@ -235,9 +234,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         var onTrucks = TeamDic.Values.Concat(EnemyTeamDic.Values).SelectMany(truck => truck.Soldiers);
         List<BossMerge> heroes = [.. TeamHeroDic.Values, .. EnemyHeroDic.Values];
         var vehicles = TeamDic.Count + EnemyTeamDic.Count + heroes.Count;
-        StartRoutine(
-            EffectPreloader.PreloadAssets(onTrucks.Concat(EnemyConvoy.Soldiers), heroes, vehicles)
-        );
+        StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(EnemyConvoy.Soldiers), heroes, vehicles));
     }
 
     /// <summary>A newly unlocked truck drives up from behind, once. The board's marks wait for it.</summary>
@@ -257,7 +254,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
             {
                 MergeController.Instance.UpdateMegeKuangParentState(true);
                 if (unlocked == 2 && StageManager.Instance.State == StageState.Formation)
-                    Guide.Tell("Guide/unlockPark", y: 0, tapped: () => { });
+                    Guide.Tell(Texts.Guide.UnlockPark, y: 0, tapped: () => { });
             });
     }
 }

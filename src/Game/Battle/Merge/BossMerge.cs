@@ -67,7 +67,7 @@ public sealed class BossMerge : UnitPiece
 
         Spawn(hero, IsPlayer ? Row.Model : Row.EnemyModel, Row.Car, Vector3.Zero);
         if (Row.Herotype == StageStoryController.Caged)
-            cage = Assets.Instantiate("Cage", Model);
+            cage = Assets.Instantiate(Models.Cage, Model);
         if (EntityData_SummonCfgMgr.Instance.GetDataByID(Row.Gangster) is { } summon)
         {
             var side = (teamId % 2 == 1) == IsPlayer ? -1 : 1;

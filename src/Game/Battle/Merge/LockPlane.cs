@@ -31,7 +31,7 @@ public sealed class LockPlane : Component, IPressHandler
     public void OnPress(PointerEvent pointer)
     {
         if (StageManager.Instance.State == StageState.Formation)
-            UIHelp.Toast("LockPlane", ConstKey.UnlockCar.Row().NumValues[TeamId]);
+            UIHelp.Toast(Texts.LockPlane, ConstKey.UnlockCar.Row().NumValues[TeamId]);
     }
 
     /// <summary>

@@ -61,7 +61,7 @@ public sealed partial class MergeController
             : Exchange.WithBag
         );
         if (kind.IsHero || dragged.IsInBag)
-            AudioMgr.Instance.PlaySound(kind.IsHero ? "capo_on_car" : "soldier_on_car");
+            AudioMgr.Instance.PlaySound(kind.IsHero ? Sounds.CapoOnCar : Sounds.SoldierOnCar);
         AnnounceChange();
         if (!kind.IsHero)
             return;
@@ -75,14 +75,14 @@ public sealed partial class MergeController
     {
         var target = GridInfo.InBag(card);
         if (!dragged.IsInBag && !dragged.Data.IsHero && Hub.PlatformData.Soldiers.Count(uid => uid != 0) <= 1)
-            UIHelp.Toast("Uihelp/LastSoldier");
+            UIHelp.Toast(Texts.Uihelp.LastSoldier);
         else if (dragged.Matches(target) && (dragged.IsInBag || dragged.Data.Level < ConstValue.SoldierMaxLevel))
             CompoundUnit(dragged, target);
         else if (!dragged.IsInBag)
         {
             Hub.DownUnit(dragged.Uid);
             ReportExchange(dragged.Data.IsHero ? Exchange.WithBag : Exchange.ToBag);
-            AudioMgr.Instance.PlaySound("in_barracks");
+            AudioMgr.Instance.PlaySound(Sounds.InBarracks);
             AnnounceChange();
         }
     }
@@ -112,7 +112,7 @@ public sealed partial class MergeController
     }
 
     private static void ReportExchange(Exchange kind) =>
-        ZetSdk.LogEvent("positionExchange", ("exchangeType", (int)kind));
+        ZetSdk.LogEvent(Sounds.PositionExchange, ("exchangeType", (int)kind));
 
     private static void CompoundUnit(GridInfo dragged, GridInfo target)
     {
@@ -130,7 +130,7 @@ public sealed partial class MergeController
             ("combineType", combineType)
         );
         ShowMergeEffect(merged, target);
-        AudioMgr.Instance.PlaySound("merge");
+        AudioMgr.Instance.PlaySound(Sounds.Merge);
         AnnounceChange();
     }
 

@@ -224,12 +224,12 @@ public sealed class UIHeadInfo : UIPanel
         stars.AddRange(
             Enumerable
                 .Range(0, MostStars)
-                .Select(_ => Kit.Box(StarWidth, StarWidth, Kit.Icon("icon_star", 56)).Named("Star"))
+                .Select(_ => Kit.Box(StarWidth, StarWidth, Kit.Icon(Sprites.IconStar, 56)).Named("Star"))
         );
         HighLevel = Kit.Box(
                 HighLevelWidth,
                 HighLevelWidth,
-                Kit.Icon("icon_star_blue", HighLevelWidth),
+                Kit.Icon(Sprites.IconStarBlue, HighLevelWidth),
                 Kit.Text(out TxtLevel, TextStyles.Strong)
             )
             .Named(nameof(HighLevel));
@@ -243,12 +243,12 @@ public sealed class UIHeadInfo : UIPanel
     /// </summary>
     private RectNode Badge()
     {
-        var twin = Kit.Stack(Kit.Icon("icon_arrow_up", 34).Bobbing(3))
+        var twin = Kit.Stack(Kit.Icon(Sprites.IconArrowUp, 34).Bobbing(3))
             .Sized(34, 34)
             .Named("Twin")
             .Astride(Anchor.Top, y: 8)
             .Hidden();
-        var plate = new Image { SpriteName = "tag" };
+        var plate = new Image { SpriteName = Sprites.Tag };
         var root = Kit.Row(0, Kit.Text(out var level, TextStyles.Number, "Level"))
             .FitWidth()
             .Change(node => node.Add(plate))

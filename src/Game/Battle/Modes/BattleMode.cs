@@ -89,8 +89,11 @@ public abstract class BattleMode
     /// <summary>Whether the enemy count shows a total, which an endless horde has not.</summary>
     public virtual bool ShowsEnemyTotal => true;
 
+    /// <summary>Whether the counts set the enemy's against the player's; a board with no rival shows its own alone.</summary>
+    public virtual bool HasRival => true;
+
     /// <summary>The sprite that stands for the enemy on the counts.</summary>
-    public virtual string EnemyIcon => "IconEnemy";
+    public virtual string EnemyIcon => Sprites.IconEnemy;
 
     /// <summary>Whether the enemy preview shows the health bars of the enemy's heroes.</summary>
     public virtual bool PreviewsEnemyHeroes => true;

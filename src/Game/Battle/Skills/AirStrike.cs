@@ -102,7 +102,7 @@ public sealed class AirStrike(Contexts contexts)
         }
         if (outcome != Outcome.None)
             ZetSdk.LogEvent("missileEffect", ("effectType", (int)outcome));
-        AudioMgr.Instance.PlaySound("bomb");
+        AudioMgr.Instance.PlaySound(Sounds.Bomb);
     }
 
     private static Outcome Shake(GameEntity enemy, float distance)

@@ -24,7 +24,7 @@ public partial class PlayerView : AnimView
     /// <summary>How fast a figure grows into its fight size, and back, in scale per second.</summary>
     private const float GrowthPerSecond = 1.2f;
     private const int FewestAnchorsOfAFighter = 3;
-    private const string CargoModel = "WoodenStakeSoldier";
+    private const string CargoModel = Models.WoodenStakeSoldier;
     private const int FirstQuestSoldier = 1000;
     private const int LastQuestSoldier = 1999;
 

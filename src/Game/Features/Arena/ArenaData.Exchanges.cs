@@ -41,8 +41,8 @@ public sealed partial class ArenaData
     public bool IsEnemyTeamInfo { get; private set; }
 
     public void SendEnterArena(Action<ArenaEnterResponse>? callBack) =>
-        Ask<ArenaEnterResponse>(
-            RouterMap.ArenaEnter,
+        Ask(
+            Routes.ArenaEnter,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -61,11 +61,7 @@ public sealed partial class ArenaData
         AskRanks(LastSeasonRanking, startRank, lenght, callBack);
 
     public void GetArenaRecord(Action<List<ArenaRecord>>? callBack) =>
-        Ask<ArenaRecordInfoResponse>(
-            RouterMap.ArenaRecordInfo,
-            ServerUtil.GetCommon(),
-            reply => callBack?.Invoke([.. reply.RecordList])
-        );
+        Ask(Routes.ArenaRecordInfo, ServerUtil.GetCommon(), reply => callBack?.Invoke([.. reply.RecordList]));
 
     /// <summary>The season rewards; asked once a run, then served from memory.</summary>
     public void GetArenaRewardList(Action<List<ArenaReward>>? callBack)
@@ -75,8 +71,8 @@ public sealed partial class ArenaData
             callBack?.Invoke([.. cached.Values]);
             return;
         }
-        Ask<ArenaRewardInfoResponse>(
-            RouterMap.ArenaRewardInfo,
+        Ask(
+            Routes.ArenaRewardInfo,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -89,8 +85,8 @@ public sealed partial class ArenaData
     }
 
     public void SendGetPlayerBadges(string PlayerId, Action<ArenaBadgeInfoResponse>? callBack) =>
-        Ask<ArenaBadgeInfoResponse>(
-            RouterMap.ArenaBadgeInfo,
+        Ask(
+            Routes.ArenaBadgeInfo,
             new ArenaBadgeInfoRequest { CommonRequest = ServerUtil.GetCommon(), PlayerId = PlayerId },
             reply => callBack?.Invoke(reply)
         );
@@ -103,7 +99,7 @@ public sealed partial class ArenaData
     {
         if (LastEnemyPlayerInfos.Count == 0 || LastCupNum != SelfPlayerInfo.CupNum)
         {
-            Ask<ArenaChallengeInfoResponse>(RouterMap.ArenaChallengeInfo, ServerUtil.GetCommon(), TakePool);
+            Ask(Routes.ArenaChallengeInfo, ServerUtil.GetCommon(), TakePool);
             return;
         }
         if (SelfEnemyIdx == LastEnemyPlayerInfos.Count)
@@ -147,8 +143,8 @@ public sealed partial class ArenaData
                 teamInfo.Soldier.Select(soldier => new SingleSoldier { Id = soldier.SoldierId, Level = soldier.Level }),
             },
         };
-        NetworkManager.Instance.Post<CommonResponse>(
-            RouterMap.ArenaSaveTeamInfo,
+        NetworkManager.Instance.Post(
+            Routes.ArenaSaveTeamInfo,
             request,
             reply =>
             {
@@ -178,8 +174,8 @@ public sealed partial class ArenaData
         if (IsEnemyTeamInfo)
             return;
         IsEnemyTeamInfo = true;
-        NetworkManager.Instance.Post<ArenaGetTeamInfoResponse>(
-            RouterMap.ArenaGetTeamInfo,
+        NetworkManager.Instance.Post(
+            Routes.ArenaGetTeamInfo,
             new ArenaGetTeamInfoRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),
@@ -207,9 +203,9 @@ public sealed partial class ArenaData
                 }
                 catch (Exception failure)
                 {
-                    UIHelp.Toast("get enemy team error!");
+                    UIHelp.Toast(Texts.GetEnemyTeamError);
                     Log.Error(failure.ToString());
-                    ServerUtil.LogErrorEvent(reply.ToString(), "GetEnemyTeamInfo error:" + failure.Message, 0);
+                    ServerUtil.LogErrorEvent(reply.ToString(), "GetEnemyTeamInfo error:" + failure.Message);
                     return;
                 }
                 callBack?.Invoke(team, null);
@@ -218,8 +214,8 @@ public sealed partial class ArenaData
     }
 
     public void SendClaimReward(int seasonId, Action<ArenaReward>? callBack) =>
-        Ask<ArenaReceiveRewardResponse>(
-            RouterMap.ArenaReceiveReward,
+        Ask(
+            Routes.ArenaReceiveReward,
             new ArenaReceiveRewardRequest { CommonRequest = ServerUtil.GetCommon(), SeasonId = seasonId },
             reply =>
             {
@@ -249,8 +245,8 @@ public sealed partial class ArenaData
     }
 
     public void SavePlayerName(string name, Action? callBack) =>
-        Ask<ArenaSaveNameResponse>(
-            RouterMap.ArenaSaveName,
+        Ask(
+            Routes.ArenaSaveName,
             new ArenaSaveNameRequest { CommonRequest = ServerUtil.GetCommon(), PlayerName = name },
             _ =>
             {
@@ -261,8 +257,8 @@ public sealed partial class ArenaData
 
     /// <summary>A player's card, by arena id or, for a union member, by uid: the one given, the other empty.</summary>
     public void SendGetPlayerInfo(string PlayerId, string uid, Action<GetPlayerPersonInfoResponse>? callBack) =>
-        Ask<GetPlayerPersonInfoResponse>(
-            RouterMap.GetPlayerPersonInfo,
+        Ask(
+            Routes.GetPlayerPersonInfo,
             new GetPlayerPersonInfoRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),
@@ -281,8 +277,8 @@ public sealed partial class ArenaData
         );
 
     private void AskRanks(int type, int startRank, int lenght, Action<List<ArenaRank>>? callBack) =>
-        Ask<ArenaRankInfoResponse>(
-            RouterMap.ArenaRankInfo,
+        Ask(
+            Routes.ArenaRankInfo,
             new ArenaRankInfoRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),
@@ -294,9 +290,10 @@ public sealed partial class ArenaData
         );
 
     /// <summary>Posts, and hands on only an answer that the server calls a success.</summary>
-    private static void Ask<T>(RouterMap route, Google.Protobuf.IMessage request, Action<T> onSuccess)
-        where T : Google.Protobuf.IMessage<T>, new() =>
-        NetworkManager.Instance.Post<T>(
+    private static void Ask<TRequest, TReply>(Route<TRequest, TReply> route, TRequest request, Action<TReply> onSuccess)
+        where TRequest : Google.Protobuf.IMessage<TRequest>, new()
+        where TReply : Google.Protobuf.IMessage<TReply>, new() =>
+        NetworkManager.Instance.Post(
             route,
             request,
             reply =>

@@ -18,16 +18,16 @@ public sealed partial class ArenaData
 
     /// <summary>Reports a won stage. A refusal is not worth the player's attention.</summary>
     public void PassmainLevel(int level, Action? callBack = null) =>
-        NetworkManager.Instance.Post<CommonResponse>(
-            RouterMap.PassMainLevel,
+        NetworkManager.Instance.Post(
+            Routes.PassMainLevel,
             new PassMainLevelRequest { CommonRequest = ServerUtil.GetCommon(), PassId = level },
             _ => callBack?.Invoke()
         );
 
     /// <summary>Reports how many heroes stand at their highest star.</summary>
     public void SavefullStarHero(int num, Action? callBack = null) =>
-        NetworkManager.Instance.Post<CommonResponse>(
-            RouterMap.SaveFullStarHero,
+        NetworkManager.Instance.Post(
+            Routes.SaveFullStarHero,
             new SaveFullStarHeroRequest { CommonRequest = ServerUtil.GetCommon(), HeroNum = num },
             _ => callBack?.Invoke()
         );
@@ -37,8 +37,8 @@ public sealed partial class ArenaData
     /// before the caller hears of it, so that it is paid once whether or not anyone still waits for the reply.
     /// </summary>
     public void EndBattle(string playerId, bool isWin, Action<ArenaEndBattleResponse>? callBack = null) =>
-        NetworkManager.Instance.Post<ArenaEndBattleResponse>(
-            RouterMap.ArenaEndBattle,
+        NetworkManager.Instance.Post(
+            Routes.ArenaEndBattle,
             new ArenaEndBattleRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),

@@ -18,9 +18,12 @@ public sealed class ArenaDefenseMode : DuelMode
 
     public override string ArrangePanel => nameof(UIBattleArrangeArenaDefense);
 
+    /// <summary>The copy on the road is only there to set the board out against; nobody is fought here.</summary>
+    public override bool HasRival => false;
+
     /// <summary>
-    /// Sets the defence out, in place of the tab bar and the page it shows, facing a copy of itself as a drill would:
-    /// the counts at the top read the board against its mirror.
+    /// Sets the defence out, in place of the tab bar and the page it shows, facing a copy of itself as a drill would;
+    /// the count at the top is the defence's alone.
     /// </summary>
     public void Enter()
     {

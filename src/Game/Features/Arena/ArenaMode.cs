@@ -69,8 +69,8 @@ public sealed class ArenaMode : DuelMode
         Panels.OpenPanel(
             new UICommonTipsData
             {
-                Title = Loc.Get("UIGuide/Tips"),
-                Tips = Loc.Get("UIArena/quitTips"),
+                Title = Loc.Get(Texts.UIGuide.Tips),
+                Tips = Loc.Get(Texts.UIArena.QuitTips),
                 IsTwoBtn = true,
                 Call = () =>
                 {

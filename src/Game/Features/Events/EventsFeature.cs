@@ -22,8 +22,8 @@ public static class EventsFeature
     }
 
     private static void GetChampionGiftResponse() =>
-        NetworkManager.Instance.Post<GetChampionGiftResponse>(
-            RouterMap.GetChampiongift,
+        NetworkManager.Instance.Post(
+            Routes.GetChampiongift,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -33,8 +33,8 @@ public static class EventsFeature
         );
 
     private static void ActivityConfigRequest(ActivityConfigType type) =>
-        NetworkManager.Instance.Post<ActivityConfigResponse>(
-            RouterMap.ActivityConfig,
+        NetworkManager.Instance.Post(
+            Routes.ActivityConfig,
             new ActivityConfigRequest { CommonRequest = ServerUtil.GetCommon(), Type = type },
             reply =>
             {

@@ -55,12 +55,12 @@ public sealed partial class LuckyWheelData
 
     /// <summary>Two lines: the spins left today, and the event's dates.</summary>
     public string GetTips() =>
-        Loc.Format("UITurnplate/Tips1", MaxDraw - GetDrawCount(), MaxDraw)
+        Loc.Format(Texts.UITurnplate.Tips1, MaxDraw - GetDrawCount(), MaxDraw)
         + "\n"
-        + Loc.Format("UITurnplate/Tips2", ShortDate(wheel.StartTime), ShortDate(wheel.EndTime));
+        + Loc.Format(Texts.UITurnplate.Tips2, ShortDate(wheel.StartTime), ShortDate(wheel.EndTime));
 
     public string GetTipsWindow() =>
-        Loc.Format("UITurnplateTips/Rule", LocalDate(wheel.StartTime), LocalDate(wheel.EndTime));
+        Loc.Format(Texts.UITurnplateTips.Rule, LocalDate(wheel.StartTime), LocalDate(wheel.EndTime));
 
     private static string ShortDate(long time) => TimeTool.ConvertDateTimeUTC(time).ToShortDateString();
 

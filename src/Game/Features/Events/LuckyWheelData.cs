@@ -100,9 +100,9 @@ public sealed partial class LuckyWheelData
     public bool CanDraw(int times, out string error)
     {
         if (RunningWheel is null)
-            error = Loc.Get("UITurnplate/NotRunning");
+            error = Loc.Get(Texts.UITurnplate.NotRunning);
         else
-            error = HasSpinsLeft(times) ? "" : Loc.Get("UITurnplate/Tips6");
+            error = HasSpinsLeft(times) ? "" : Loc.Get(Texts.UITurnplate.Tips6);
         return error.Length == 0;
     }
 

@@ -16,7 +16,7 @@ public sealed partial class UIFunctionUnlock
             Kit.Overlay(
                     Kit.Rays(900).Astride(Anchor.Center, y: 200),
                     Kit.Sparkles(640, 640).Astride(Anchor.Center, y: 200),
-                    Kit.Ribbon("MainUI/NewFeature").Astride(Anchor.Center, y: 580),
+                    Kit.Ribbon(Texts.MainUI.NewFeature).Astride(Anchor.Center, y: 580),
                     Kit.Text(out TextFunction, TextStyles.Title).FitWidth(960).Astride(Anchor.Center, y: -140)
                 )
                 .As(out Center),

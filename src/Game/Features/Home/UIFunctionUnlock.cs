@@ -34,17 +34,17 @@ public sealed partial class UIFunctionUnlock : UIPanel<UIFunctionUnlockData>
     {
         var (sprite, nameKey) = Data.Key switch
         {
-            UnlockFunKey.Tavern => ("unlock_tavern", "UITavern/TopTitle"),
-            UnlockFunKey.Fusion => ("unlock_fusion", "UIFusion/SoldierTitle"),
-            UnlockFunKey.WorldBoss => ("unlock_boss", "UIBoss/BossTitle"),
+            UnlockFunKey.Tavern => (Sprites.UnlockTavern, Texts.UITavern.TopTitle),
+            UnlockFunKey.Fusion => (Sprites.UnlockFusion, Texts.UIFusion.SoldierTitle),
+            UnlockFunKey.WorldBoss => (Sprites.UnlockBoss, Texts.UIBoss.BossTitle),
             _ when GameDataMgr.Instance.GetActiveActivity() is not null => (
-                "ItemIcon_LegendaryCardPack",
-                "UIHeroSource/CardMaster"
+                Sprites.ItemIconLegendaryCardPack,
+                Texts.UIHeroSource.CardMaster
             ),
-            _ => ("unlock_activity", "UITurnplateTips/Title"),
+            _ => (Sprites.UnlockActivity, Texts.UITurnplateTips.Title),
         };
         Icon.SpriteName = sprite;
-        TextFunction.Bind("MainUI/UnlockSystem", Loc.Get(nameKey));
+        TextFunction.Bind(Texts.MainUI.UnlockSystem, Loc.Get(nameKey));
         Mask.Node.SetActive(true);
         Center.SetActive(true);
         Node.SortOrder = MessageSortOrder;

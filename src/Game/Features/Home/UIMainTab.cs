@@ -20,11 +20,11 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 
     private readonly ItemTab[] tabs =
     [
-        ItemTab.Create(TabToggles.TabShop, "UIMainShop", null, "shop_bag"),
-        ItemTab.Create(TabToggles.TabHero, "UIMainHero", Entrance.Heroes, "tab_heroes"),
-        ItemTab.Create(TabToggles.TabMap, nameof(UIMainMap), null, "tab_road"),
-        ItemTab.Create(TabToggles.TabResour, nameof(UIMainTerritory), Entrance.Territory, "tab_territory"),
-        ItemTab.Create(TabToggles.TabArena, "UIArena", Entrance.Arena, "unlock_arena"),
+        ItemTab.Create(TabToggles.TabShop, "UIMainShop", null, Sprites.ShopBag),
+        ItemTab.Create(TabToggles.TabHero, "UIMainHero", Entrance.Heroes, Sprites.TabHeroes),
+        ItemTab.Create(TabToggles.TabMap, nameof(UIMainMap), null, Sprites.TabRoad),
+        ItemTab.Create(TabToggles.TabResour, nameof(UIMainTerritory), Entrance.Territory, Sprites.TabTerritory),
+        ItemTab.Create(TabToggles.TabArena, "UIArena", Entrance.Arena, Sprites.UnlockArena),
     ];
 
     private string curTabName = "";

@@ -26,7 +26,7 @@ public sealed partial class UIMainTerritory
 
     protected override Node Layout()
     {
-        var traffic = Kit.Box(0, 0, Kit.Icon("town_truck", 200).Astride(Anchor.Center).Named("Truck"))
+        var traffic = Kit.Box(0, 0, Kit.Icon(Sprites.TownTruck, 200).Astride(Anchor.Center).Named("Truck"))
             .Astride(Anchor.Center, -750, 64);
         SkeletonUnion = traffic.Add(new Puppet(Drive));
         var page = Kit.Overlay(Kit.Backdrop(), Kit.ScrollColumn(out ScrollView).Stretched());
@@ -37,15 +37,15 @@ public sealed partial class UIMainTerritory
                 Kit.Box(
                     Screen.Width,
                     PictureHeight,
-                    Kit.Picture("town_ground", PictureHeight).Astride(Anchor.Center),
-                    Site("town_union", "UIMainTerritory/Union", out BtnUnion, nameof(BtnUnion))
+                    Kit.Picture(Sprites.TownGround, PictureHeight).Astride(Anchor.Center),
+                    Site(Sprites.TownUnion, Texts.UIMainTerritory.Union, out BtnUnion, nameof(BtnUnion))
                         .Astride(Anchor.Center, -260, 420),
-                    Site("town_lab", "UIMainTerritory/Fusion", out BtnFusion, nameof(BtnFusion))
+                    Site(Sprites.TownLab, Texts.UIMainTerritory.Fusion, out BtnFusion, nameof(BtnFusion))
                         .Astride(Anchor.Center, 260, 420),
                     traffic,
-                    Site("town_station", "UIMainTerritory/Resource", out BtnResource, nameof(BtnResource))
+                    Site(Sprites.TownStation, Texts.UIMainTerritory.Resource, out BtnResource, nameof(BtnResource))
                         .Astride(Anchor.Center, -250, -300),
-                    Site("town_port", "UIMainTerritory/Port", out BtnPort, nameof(BtnPort))
+                    Site(Sprites.TownPort, Texts.UIMainTerritory.Port, out BtnPort, nameof(BtnPort))
                         .Astride(Anchor.Center, 280, -440)
                 )
             );
@@ -65,7 +65,7 @@ public sealed partial class UIMainTerritory
                 470,
                 470,
                 Kit.Icon(sprite, 470).Astride(Anchor.Center),
-                Kit.Row(gap: 8, Kit.Icon("icon_lock", 48).Named("lock"), Kit.Text(nameKey, TextStyles.Number))
+                Kit.Row(gap: 8, Kit.Icon(Sprites.IconLock, 48).Named("lock"), Kit.Text(nameKey, TextStyles.Number))
                     .On(Surface.Navy, new Insets(28, 14, 28, 18))
                     .FitWidth()
                     .Astride(Anchor.Bottom)

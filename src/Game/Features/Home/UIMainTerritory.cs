@@ -39,7 +39,7 @@ public sealed partial class UIMainTerritory : UIPanel
         ListenerType.OnUpdateUnlockFunction.Listen(this, InitializeView);
         foreach (var building in Buildings)
             UIHelp.OnBtnClick(building.Button, building.Enter);
-        UIHelp.OnBtnClick(BtnPort, () => UIHelp.Toast("UIMainTerritory/PortLock"));
+        UIHelp.OnBtnClick(BtnPort, () => UIHelp.Toast(Texts.UIMainTerritory.PortLock));
         Timers.After(GuideDelayMs, ShowGuide);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class UIMainTerritory : UIPanel
         if (GameDataMgr.Instance.IsFunctionUnlock(key))
             open();
         else
-            UIHelp.Toast("UIMainTerritory/Unlock", GameDataMgr.GetUnlockStage(key) ?? 0);
+            UIHelp.Toast(Texts.UIMainTerritory.Unlock, GameDataMgr.GetUnlockStage(key) ?? 0);
     }
 
     private sealed record Building(Button Button, UnlockFunKey Key, GuideNumber GuideIndex, Action Open)

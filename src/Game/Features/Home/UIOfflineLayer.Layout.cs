@@ -20,33 +20,33 @@ public sealed partial class UIOfflineLayer
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UIOffline/Title",
+            Texts.UIOffline.Title,
             out BtnClose,
             Kit.Box(
                 Kit.DialogContentWidth,
                 380,
                 Kit.Rays(520).Astride(Anchor.Center),
-                Kit.Picture("shop_cash3", 380).Astride(Anchor.Center),
+                Kit.Picture(Sprites.ShopCash3, 380).Astride(Anchor.Center),
                 Kit.InfoButton(out BtnInfo).At(Anchor.BottomRight),
                 Kit.Tip(out TextTipsDes, maxWidth: 760).At(Anchor.BottomRight, 0, 112).As(out PanelTips)
             ),
             Kit.Row(
-                Pile("ItemIcon_Money_much", 0, "TextMoney"),
-                Pile("ItemIcon_Gems_much", 1, "TextGem"),
-                Pile("ItemIcon_Honor_much", 2, "TextHonor").As(out ContentHonor)
+                Pile(Sprites.ItemIconMoneyMuch, 0, "TextMoney"),
+                Pile(Sprites.ItemIconGemsMuch, 1, "TextGem"),
+                Pile(Sprites.ItemIconHonorMuch, 2, "TextHonor").As(out ContentHonor)
             ),
             Kit.Panel(
                 Surface.Well,
                 Kit.Text(out TextNext, TextStyles.Note),
                 Kit.Row(
                         gap: NextGapWithHonor,
-                        Kit.Amount("ItemIcon_Money", out nextHourly[0], 52),
-                        Kit.Amount("ItemIcon_Gems", out nextHourly[1], 52),
-                        Kit.Amount("ItemIcon_Honor", out nextHourly[2], 52).As(out ImageNextHonor)
+                        Kit.Amount(Sprites.ItemIconMoney, out nextHourly[0], 52),
+                        Kit.Amount(Sprites.ItemIconGems, out nextHourly[1], 52),
+                        Kit.Amount(Sprites.ItemIconHonor, out nextHourly[2], 52).As(out ImageNextHonor)
                     )
                     .As(out PanelReward)
             ),
-            Kit.Button(ButtonStyle.Main, "UIOffline/Collect", out BtnCollect)
+            Kit.Button(ButtonStyle.Main, Texts.UIOffline.Collect, out BtnCollect)
         );
 
     private RectNode Pile(string icon, int index, string name) =>

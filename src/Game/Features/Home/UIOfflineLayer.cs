@@ -43,7 +43,7 @@ public sealed partial class UIOfflineLayer : UIPanel
     protected override void OnShow()
     {
         PanelTips.SetActive(false);
-        TextTipsDes.Bind(VipSubscribeData.Instance.IsSubscribe ? "UIOffline/VIPtips" : "UIOffline/tips");
+        TextTipsDes.Bind(VipSubscribeData.Instance.IsSubscribe ? Texts.UIOffline.VIPtips : Texts.UIOffline.Tips);
         var key = GetOfflineAwardKey(Hub.PlayerData.Stage);
         var rates = Bracket(key) is { } row ? RatesOf(row) : FallbackRates;
         var hours = Hub.CalculateIdleRewardTime() / (float)TimeTool.Hour;
@@ -71,16 +71,16 @@ public sealed partial class UIOfflineLayer : UIPanel
         PanelReward.SetActive(next is not null);
         if (next is null)
         {
-            TextNext.Bind("UIOfflineLayer/Coming");
+            TextNext.Bind(Texts.UIOfflineLayer.Coming);
             return;
         }
         Write(nextHourly, RatesOf(next), suffix: "/H");
         ImageNextHonor.SetActive(next.Honor > 0);
         PanelReward.Require<LinearLayout>().Gap = next.Honor > 0 ? NextGapWithHonor : NextGap;
         if (afterNext is null)
-            TextNext.Bind("UIOffline/NextStageMax", next.Stage);
+            TextNext.Bind(Texts.UIOffline.NextStageMax, next.Stage);
         else
-            TextNext.Bind("UIOffline/NextStage", $"{next.Stage} - {afterNext.Stage}");
+            TextNext.Bind(Texts.UIOffline.NextStage, $"{next.Stage} - {afterNext.Stage}");
     }
 
     private void CollectIdleReward()

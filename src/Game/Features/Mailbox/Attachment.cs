@@ -30,6 +30,6 @@ public readonly record struct Attachment(int ItemId, int Count)
         if (Row is { } row)
             cell.Show(row.Icon, row.Grade, CountText);
         else
-            cell.Show("icon_help", UnitQuality.Common, "item err");
+            cell.Show(Sprites.IconHelp, UnitQuality.Common, "item err");
     }
 }

@@ -42,7 +42,7 @@ public sealed class MailData : Singleton<MailData>
     public static bool IsRead(Mail mail) => (int)mail.ReadState == (int)MailReadType.Read;
 
     public void SendGetAllMailList(Action<IReadOnlyList<Mail>?> callback) =>
-        Send(RouterMap.GetMailList, new GetMailListRequest { CommonRequest = ServerUtil.GetCommon() }, callback);
+        Send(Routes.GetMailList, new GetMailListRequest { CommonRequest = ServerUtil.GetCommon() }, callback);
 
     public void SendDelMailList(IEnumerable<Mail> mails, Action<IReadOnlyList<Mail>?> callback) =>
         Confirm(MailConfirmType.MailConfirmDel, mails, callback);
@@ -111,7 +111,7 @@ public sealed class MailData : Singleton<MailData>
 
     private void Confirm(MailConfirmType type, IEnumerable<Mail> mails, Action<IReadOnlyList<Mail>?> callback) =>
         Send(
-            RouterMap.MailConfirm,
+            Routes.MailConfirm,
             new MailConfirmRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),
@@ -121,8 +121,13 @@ public sealed class MailData : Singleton<MailData>
             callback
         );
 
-    private void Send(RouterMap route, IMessage request, Action<IReadOnlyList<Mail>?> callback) =>
-        NetworkManager.Instance.Post<CommonResponse>(
+    private void Send<TRequest>(
+        Route<TRequest, CommonResponse> route,
+        TRequest request,
+        Action<IReadOnlyList<Mail>?> callback
+    )
+        where TRequest : IMessage<TRequest>, new() =>
+        NetworkManager.Instance.Post(
             route,
             request,
             reply =>

@@ -15,12 +15,12 @@ public sealed partial class UIMailDesc
     protected override Node Layout()
     {
         var dialog = Kit.Dialog(
-            "UIInbox/Title",
+            Texts.UIInbox.Title,
             out BtnClose,
-            Kit.Row(Kit.Icon("mail_open", 128), Kit.Text(out Title, TextStyles.Strong)),
+            Kit.Row(Kit.Icon(Sprites.MailOpen, 128), Kit.Text(out Title, TextStyles.Strong)),
             Kit.Panel(Surface.Card, Kit.ScrollColumn(out Introduction).Tall(380)),
             Kit.Panel(Surface.Well, Kit.ScrollRow(out ItemList, height: 168)).As(out ItemRoot),
-            Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnCollect)
+            Kit.Button(ButtonStyle.Main, Texts.UITavern.Confirm, out BtnCollect)
         );
         Introduction.Content.AddChild(Kit.Text(out Content).FillWidth());
         Content.Align = Anchor.TopLeft;

@@ -35,7 +35,7 @@ public sealed partial class UIMailDesc : UIPanel<UIMailDescData>
         Title.Text = StringExt.RemoveEscape(Mail.Title);
         Content.Text = StringExt.RemoveEscape(Mail.Content);
         Introduction.VerticalPosition = 1;
-        BtnCollect.Label!.Bind(HasItemsToCollect ? "UIOffline/Collect" : "UITavern/Confirm");
+        BtnCollect.Label!.Bind(HasItemsToCollect ? Texts.UIOffline.Collect : Texts.UITavern.Confirm);
 
         ItemRoot.SetActive(Mail.Items != "");
         ItemList.Content.DestroyChildren();
@@ -44,7 +44,7 @@ public sealed partial class UIMailDesc : UIPanel<UIMailDescData>
             var slot = ItemList.Content.AddChild(Kit.ItemCell(out var cell, 152));
             attachment.ShowIn(cell);
             if (MailData.IsRead(Mail))
-                slot.With(Kit.Icon("icon_tick", 96).Astride(Anchor.Center));
+                slot.With(Kit.Icon(Sprites.IconTick, 96).Astride(Anchor.Center));
         }
     }
 

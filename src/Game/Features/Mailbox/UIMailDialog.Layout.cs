@@ -16,7 +16,7 @@ public sealed partial class UIMailDialog
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UIInbox/Title",
+                Texts.UIInbox.Title,
                 out BtnClose,
                 Kit.Panel(
                         Surface.Well,
@@ -24,12 +24,12 @@ public sealed partial class UIMailDialog
                     )
                     .With(
                         Kit.Spinner().Astride(Anchor.Center).As(out LoadingMark),
-                        Kit.Empty("UIInbox/Empty").Wide(640).Astride(Anchor.Center).As(out NothingTips)
+                        Kit.Empty(Texts.UIInbox.Empty).Wide(640).Astride(Anchor.Center).As(out NothingTips)
                     ),
                 Kit.Row(
                         gap: 32,
-                        Kit.Button(ButtonStyle.Danger, "UIInbox/DeleteAll", out BtnDeleteAll),
-                        Kit.Button(ButtonStyle.Main, "UIInbox/CollectAll", out BtnCollectAll)
+                        Kit.Button(ButtonStyle.Danger, Texts.UIInbox.DeleteAll, out BtnDeleteAll),
+                        Kit.Button(ButtonStyle.Main, Texts.UIInbox.CollectAll, out BtnCollectAll)
                     )
                     .As(out Buttons)
             )

@@ -60,7 +60,7 @@ public sealed partial class UIMailDialog : UIPanel
     {
         var unread = mailList.FindAll(mail => !MailData.IsRead(mail));
         if (unread.Count == 0)
-            UIHelp.Toast("UIInbox/CollectAllTips");
+            UIHelp.Toast(Texts.UIInbox.CollectAllTips);
         else
             MailData.Instance.SendReadMailList(unread, InitMailList);
     }
@@ -70,14 +70,14 @@ public sealed partial class UIMailDialog : UIPanel
         var read = mailList.FindAll(MailData.IsRead);
         if (read.Count == 0)
         {
-            UIHelp.Toast("UIInbox/DeleteAllTips");
+            UIHelp.Toast(Texts.UIInbox.DeleteAllTips);
             return;
         }
         Panels.OpenPanel(
             new UICommonTipsData
             {
-                Title = Loc.Get("UIInbox/Notice"),
-                Tips = Loc.Get("UIInbox/DeleteAllConfirm"),
+                Title = Loc.Get(Texts.UIInbox.Notice),
+                Tips = Loc.Get(Texts.UIInbox.DeleteAllConfirm),
                 Call = () => MailData.Instance.SendDelMailList(read, InitMailList),
             }
         );

@@ -33,7 +33,7 @@ public sealed class UIMailDialogItemTemplate : Widget
     {
         mail = mailInfo;
         var isRead = MailData.IsRead(mail);
-        Envelope.SpriteName = isRead ? "mail_open" : "mail_closed";
+        Envelope.SpriteName = isRead ? Sprites.MailOpen : Sprites.MailClosed;
         ImgRedPoint.SetActive(!isRead);
         Node.Alpha = isRead ? ReadAlpha : 1;
         TextMailTitle.Text =
@@ -41,9 +41,12 @@ public sealed class UIMailDialogItemTemplate : Widget
 
         var now = TimeTool.GetTimeStamp();
         var age = TimeSpan.FromSeconds(Math.Max(0, now - mail.EffectTime));
-        TextOverdueTime.Bind("UIInbox/ExpiresDay", Math.Ceiling(TimeSpan.FromSeconds(mail.ExpireTime - now).TotalDays));
+        TextOverdueTime.Bind(
+            Texts.UIInbox.ExpiresDay,
+            Math.Ceiling(TimeSpan.FromSeconds(mail.ExpireTime - now).TotalDays)
+        );
         TextReceiveTime.Text =
-            age.Days > 0 ? Loc.Format("UIInbox/SendDay", age.Days) : Loc.Format("UIInbox/SendHour", age.Hours);
+            age.Days > 0 ? Loc.Format(Texts.UIInbox.SendDay, age.Days) : Loc.Format(Texts.UIInbox.SendHour, age.Hours);
 
         var attachments = isRead ? [] : Attachment.Parse(mail.Items);
         AwardBg.SetActive(attachments.Count > 0);

@@ -15,11 +15,11 @@ public sealed partial class UIMailItemsGetDialog
     protected override Node Layout() =>
         Kit.Modal(
                 out _,
-                Kit.Ribbon("UIMailItemsGetDialog/Title"),
+                Kit.Ribbon(Texts.UIMailItemsGetDialog.Title),
                 Kit.Stack(Kit.Rays(900).Astride(Anchor.Center), Kit.Column(gap: 24).As(out OtherItems))
                     .FillWidth()
                     .AtLeast(height: 480),
-                Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm)
+                Kit.Button(ButtonStyle.Main, Texts.UITavern.Confirm, out BtnConfirm)
             )
             .With(Kit.Confetti());
 

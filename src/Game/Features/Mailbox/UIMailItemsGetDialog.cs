@@ -106,7 +106,7 @@ public sealed partial class UIMailItemsGetDialog : UIPanel<UIMailItemsGetDialogD
                     Panels.OpenPanel(
                         new UIBuyLoadingData
                         {
-                            ShopName = string.Join(Loc.Get("Common/ListSeparator"), Data.DeliveredProducts),
+                            ShopName = string.Join(Loc.Get(Texts.Common.ListSeparator), Data.DeliveredProducts),
                         }
                     )
             );

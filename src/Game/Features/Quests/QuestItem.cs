@@ -54,16 +54,16 @@ public sealed class QuestItem(Action clearTips) : Widget
     private RectNode Layout()
     {
         var row = Kit.ListRow(
-                Kit.Stack(Kit.Icon("icon_star", 104), Kit.Text(out TxtQuestPress, TextStyles.Number)),
+                Kit.Stack(Kit.Icon(Sprites.IconStar, 104), Kit.Text(out TxtQuestPress, TextStyles.Number)),
                 Kit.Column(
                         gap: 8,
                         Kit.Text(out TxtQuestContext, TextStyles.Objective),
                         Kit.Row(gap: 24).Aligned(Anchor.Left).As(out Rewards)
                     )
                     .Aligned(Anchor.Left),
-                Kit.Button(ButtonStyle.Neutral, "UIMainQuestLayer/Go", out BtnGo).Compact().Wide(176),
-                Kit.Button(ButtonStyle.Confirm, "UIMainQuestLayer/Claim", out BtnClaim).Compact().Wide(176),
-                Kit.Stack(Kit.Icon("icon_tick", 88)).Wide(176).As(out Tick)
+                Kit.Button(ButtonStyle.Neutral, Texts.UIMainQuestLayer.Go, out BtnGo).Compact().Wide(176),
+                Kit.Button(ButtonStyle.Confirm, Texts.UIMainQuestLayer.Claim, out BtnClaim).Compact().Wide(176),
+                Kit.Stack(Kit.Icon(Sprites.IconTick, 88)).Wide(176).As(out Tick)
             )
             .AtLeast(height: 168)
             .Named(nameof(QuestItem));

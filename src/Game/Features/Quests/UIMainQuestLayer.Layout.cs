@@ -24,11 +24,11 @@ public sealed partial class UIMainQuestLayer
             QuestChest.Create(100, "gold", ClearTips),
         ];
         var dialog = Kit.Dialog(
-            "UIMainQuestLayer/Title",
+            Texts.UIMainQuestLayer.Title,
             out BtnClose,
             Kit.ListRow(
                     Surface.Navy,
-                    Kit.Stack(Kit.Icon("icon_star", 128), Kit.Text(out TxtActiveCount, TextStyles.Heading)),
+                    Kit.Stack(Kit.Icon(Sprites.IconStar, 128), Kit.Text(out TxtActiveCount, TextStyles.Heading)),
                     Kit.Bar(out ImgSlider, BarColor.Gold)
                         .Wide(BarWidth)
                         .With(
@@ -40,8 +40,8 @@ public sealed partial class UIMainQuestLayer
                 )
                 .Tall(232),
             Kit.Row(
-                Kit.Icon("icon_clock", 48),
-                Kit.Text("UIMainQuestLayer/Refreshtime", TextStyles.Note).FitWidth(),
+                Kit.Icon(Sprites.IconClock, 48),
+                Kit.Text(Texts.UIMainQuestLayer.Refreshtime, TextStyles.Note).FitWidth(),
                 Kit.Text(out TxtLeft, TextStyles.Strong)
             ),
             Kit.ScrollColumn(out ScrollViewQuest).Tall(1000)

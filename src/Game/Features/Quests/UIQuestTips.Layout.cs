@@ -16,7 +16,7 @@ public sealed partial class UIQuestTips
         Kit.Overlay(
             Kit.ListRow(
                     Surface.Navy,
-                    Kit.Icon("quest_clipboard", 128),
+                    Kit.Icon(Sprites.QuestClipboard, 128),
                     Kit.Column(
                         gap: 12,
                         Kit.Text(out TxtQuestTitle, TextStyles.Number),
@@ -26,7 +26,7 @@ public sealed partial class UIQuestTips
                             .Change(_ =>
                             {
                                 full.FillAmount = 1;
-                                caption.Bind("UIMainQuestLayer/Completed");
+                                caption.Bind(Texts.UIMainQuestLayer.Completed);
                             })
                     )
                 )

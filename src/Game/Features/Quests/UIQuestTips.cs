@@ -97,7 +97,7 @@ public sealed partial class UIQuestTips : UIPanel
         Counting.SetActive(!isCompleted);
         Completed.SetActive(isCompleted);
         if (isCompleted)
-            AudioMgr.Instance.PlaySound("claimDialyQuest");
+            AudioMgr.Instance.PlaySound(Sounds.ClaimDialyQuest);
     }
 
     private void HandOver()

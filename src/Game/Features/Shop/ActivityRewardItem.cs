@@ -53,7 +53,8 @@ public sealed class ActivityRewardItem : Widget
 
         // A currency pack's badge advertises its doubled first purchase; a bundle's, its value.
         Badge.SetActive(pack.IsDouble || (pack.EventId == ShopSection.Bundles && pack.Row.DiscountDesc.Length > 0));
-        Discount.Text = pack.Row.DiscountDesc.Length > 0 ? pack.Row.DiscountDesc : Loc.Get("UIBuyDiamondTips/Double");
+        Discount.Text =
+            pack.Row.DiscountDesc.Length > 0 ? pack.Row.DiscountDesc : Loc.Get(Texts.UIBuyDiamondTips.Double);
         UIHelp.OnBtnClick(ImgRewardBtn, () => buy(pack.Id));
     }
 }

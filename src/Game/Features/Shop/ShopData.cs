@@ -157,7 +157,7 @@ public sealed partial class ShopData
 
     private static string Inquiry(EntityData_ShopCfg offer)
     {
-        const string key = "UIMainShop/ShopBuyTips/txt_tips/Inquiry";
+        const string key = Texts.UIMainShop.ShopBuyTips.TxtTips.Inquiry;
         if (offer.Item.Count == 0)
             return Loc.Get(key);
         var (itemId, count) = offer.Item.First();

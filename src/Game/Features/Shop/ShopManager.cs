@@ -48,8 +48,8 @@ public sealed class ShopManager : Singleton<ShopManager>
     public string? GetLimitedTips(PurchaseLimit limit) =>
         limit switch
         {
-            PurchaseLimit.OncePerPlayer => Loc.Get("UIMainShop/LifetimePurchaseLimit"),
-            PurchaseLimit.OncePerDay => Loc.Get("UIMainShop/DailyPurchaseLimit"),
+            PurchaseLimit.OncePerPlayer => Loc.Get(Texts.UIMainShop.LifetimePurchaseLimit),
+            PurchaseLimit.OncePerDay => Loc.Get(Texts.UIMainShop.DailyPurchaseLimit),
             _ => null,
         };
 

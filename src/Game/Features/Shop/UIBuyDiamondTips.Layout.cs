@@ -21,7 +21,7 @@ public sealed partial class UIBuyDiamondTips
                 Kit.Panel(
                     Surface.Well,
                     Kit.Row(
-                        Kit.Text("UIBuyDiamondTips/Lack", TextStyles.Strong),
+                        Kit.Text(Texts.UIBuyDiamondTips.Lack, TextStyles.Strong),
                         Kit.Amount(out LackIcon, out LackText)
                     )
                 ),
@@ -29,16 +29,16 @@ public sealed partial class UIBuyDiamondTips
                 Kit.Row(
                     gap: 32,
                     ActivityRewardItem
-                        .Create(Surface.Purple, "UIBuyDiamondTips/Daily", ButtonStyle.Main)
+                        .Create(Surface.Purple, Texts.UIBuyDiamondTips.Daily, ButtonStyle.Main)
                         .As(out DailyGemItem),
                     ActivityRewardItem
-                        .Create(Surface.Blue, "UIBuyDiamondTips/Fitting", ButtonStyle.Main)
+                        .Create(Surface.Blue, Texts.UIBuyDiamondTips.Fitting, ButtonStyle.Main)
                         .As(out RewardItem1),
                     ActivityRewardItem
-                        .Create(Surface.Navy, "UIBuyDiamondTips/Largest", ButtonStyle.Confirm)
+                        .Create(Surface.Navy, Texts.UIBuyDiamondTips.Largest, ButtonStyle.Confirm)
                         .As(out RewardItem2)
                 ),
-                Kit.Button(ButtonStyle.Neutral, "UIBuyDiamondTips/More", out BtnMore).Wide(440)
+                Kit.Button(ButtonStyle.Neutral, Texts.UIBuyDiamondTips.More, out BtnMore).Wide(440)
             )
             .As(out Frame);
 }

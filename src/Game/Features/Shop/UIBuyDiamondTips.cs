@@ -38,7 +38,7 @@ public sealed partial class UIBuyDiamondTips : UIPanel<UIBuyDiamondTipsData>
     protected override void OnOpen()
     {
         var isCash = Data.Type == ShopSection.CashPacks;
-        TitleText.Bind(isCash ? "UITavern/CashSupply" : "UITavern/GemSupply");
+        TitleText.Bind(isCash ? Texts.UITavern.CashSupply : Texts.UITavern.GemSupply);
         UIHelp.GetItemIconById(isCash ? ConstValue.ItemMoney : ConstValue.ItemGem, LackIcon);
         LackText.Text = NumberUtil.UnitFormat(Data.LackNum);
 

@@ -19,12 +19,12 @@ public sealed partial class UIBuyLoading
                 480,
                 360,
                 Kit.Rays(440).At(Anchor.Center),
-                Kit.Picture("shop_bag", height: 320),
-                Kit.Stack(Kit.Sparkles(480, 360), Kit.Icon("icon_tick", 128).At(Anchor.Center, 128, -104))
+                Kit.Picture(Sprites.ShopBag, height: 320),
+                Kit.Stack(Kit.Sparkles(480, 360), Kit.Icon(Sprites.IconTick, 128).At(Anchor.Center, 128, -104))
                     .At(Anchor.Center)
                     .As(out Success)
             ),
             Kit.Panel(Surface.Well, Kit.Text(out TxtContent, TextStyles.Message)).Padded(40),
-            Kit.Button(ButtonStyle.Confirm, "UITavern/Confirm", out BtnConfirm).Wide(440)
+            Kit.Button(ButtonStyle.Confirm, Texts.UITavern.Confirm, out BtnConfirm).Wide(440)
         );
 }

@@ -28,8 +28,8 @@ public sealed partial class UIBuyLoading : UIPanel<UIBuyLoadingData>
 
     protected override void OnOpen()
     {
-        var receipt = Loc.Format("UIMainShop/ShopBuyTips/txt_tips/purchasesuccess", Data.ShopName, Data.ShopType);
-        SetData(Loc.Get("UITavern/Purchase"), receipt.TrimEnd(), Dismiss, Dismiss);
+        var receipt = Loc.Format(Texts.UIMainShop.ShopBuyTips.TxtTips.Purchasesuccess, Data.ShopName, Data.ShopType);
+        SetData(Loc.Get(Texts.UITavern.Purchase), receipt.TrimEnd(), Dismiss, Dismiss);
         Success.SetActive(true);
     }
 

@@ -13,7 +13,7 @@ public sealed partial class UIFristRecharge : UIPanel
     {
         UIHelp.OnBtnClick(ImgBack, CloseSelf);
         UIHelp.OnBtnClick(BtnGotoshop, Proceed);
-        BtnGotoshop.Label!.Bind(IsClaimable ? "UIMainQuestLayer/Claim" : "UIFristRecharge/GoToShop");
+        BtnGotoshop.Label!.Bind(IsClaimable ? Texts.UIMainQuestLayer.Claim : Texts.UIFristRecharge.GoToShop);
     }
 
     private void Proceed()

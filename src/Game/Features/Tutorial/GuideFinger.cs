@@ -20,10 +20,10 @@ public static class GuideFinger
 
     public static RectNode Create(out Puppet finger)
     {
-        var hand = Kit.Box(0, 0, Kit.Icon("guide_finger", 200).Astride(Anchor.Center, 62, -84))
+        var hand = Kit.Box(0, 0, Kit.Icon(Sprites.GuideFinger, 200).Astride(Anchor.Center, 62, -84))
             .Astride(Anchor.Center)
             .Named(Hand);
-        var root = Kit.Box(0, 0, Kit.Icon("ring", 170).Astride(Anchor.Center).Named(Ripple).Hidden(), hand)
+        var root = Kit.Box(0, 0, Kit.Icon(Sprites.Ring, 170).Astride(Anchor.Center).Named(Ripple).Hidden(), hand)
             .Astride(Anchor.Center)
             .Named("Finger")
             .Untouchable();

@@ -31,7 +31,7 @@ public sealed partial class UIGuide
             Kit.Box(
                     100,
                     100,
-                    Kit.Shape("outline", UiColors.Gold)
+                    Kit.Shape(Sprites.Outline, UiColors.Gold)
                         .Stretched(new Insets(-14, -14, -14, -14))
                         .Pulsing()
                         .As(out Highlight)
@@ -39,7 +39,7 @@ public sealed partial class UIGuide
                 .Astride(Anchor.Center)
                 .Tappable(out var cover, nameof(Btn)),
             Tips = Kit.Tip(out TipsText).Astride(Anchor.Center).Hidden(),
-            GuideBadge.Create("unlock_card", "UIGuide/NewCapo", out _).As(out NewCapo),
+            GuideBadge.Create(Sprites.UnlockCard, Texts.UIGuide.NewCapo, out _).As(out NewCapo),
             GuideFinger.Create(out var finger)
         );
         (Bg, Btn, Finger) = (background, cover, finger);

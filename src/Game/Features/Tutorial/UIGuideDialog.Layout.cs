@@ -25,7 +25,7 @@ public sealed partial class UIGuideDialog
         var speaker = Kit.Box(
             0,
             0,
-            Kit.Box(0, 0, Kit.Picture("guide_speaker", 380).As(out Speaker).At(Anchor.Bottom))
+            Kit.Box(0, 0, Kit.Picture(Sprites.GuideSpeaker, 380).As(out Speaker).At(Anchor.Bottom))
                 .Astride(Anchor.Center)
                 .Named(Figure)
         );
@@ -38,8 +38,8 @@ public sealed partial class UIGuideDialog
                 .Wide(Kit.PageContentWidth)
                 .With(
                     speaker.Astride(Anchor.BottomLeft, 150, 8),
-                    Kit.Tag("UIGuide/Speaker").Astride(Anchor.TopLeft, 390, 0),
-                    Kit.Stack(Kit.Icon("icon_arrow_down", 56).Bobbing(10))
+                    Kit.Tag(Texts.UIGuide.Speaker).Astride(Anchor.TopLeft, 390, 0),
+                    Kit.Stack(Kit.Icon(Sprites.IconArrowDown, 56).Bobbing(10))
                         .Astride(Anchor.BottomRight, -56, 4)
                         .As(out TapHint)
                 )

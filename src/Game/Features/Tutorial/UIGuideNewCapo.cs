@@ -9,5 +9,6 @@ public sealed class UIGuideNewCapo() : GuideBadge("ui_new_capo_guide")
 
     public void ShowNewCapo(Vector2 intPos, float endY) => Bob(NewCapo, intPos, endY);
 
-    protected override Node Layout() => Kit.Overlay(Create("icon_star", "UIGuide/NewCapo", out _).As(out NewCapo));
+    protected override Node Layout() =>
+        Kit.Overlay(Create(Sprites.IconStar, Texts.UIGuide.NewCapo, out _).As(out NewCapo));
 }

@@ -18,5 +18,5 @@ public sealed class UIGuideNewMode() : GuideBadge("ui_new_mode_guide")
     }
 
     protected override Node Layout() =>
-        Kit.Overlay(Create("unlock_arena", "UIGuide/NewMode", out Body).As(out NewMode));
+        Kit.Overlay(Create(Sprites.UnlockArena, Texts.UIGuide.NewMode, out Body).As(out NewMode));
 }

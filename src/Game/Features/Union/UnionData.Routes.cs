@@ -19,8 +19,8 @@ public sealed partial class UnionData
     public long RewardClaimTime { get; private set; }
 
     public void SendGetMyUnionInfo(Action<GetGuildInfoResponse>? callBack) =>
-        NetworkManager.Instance.Post<GetGuildInfoResponse>(
-            RouterMap.GuildGetMyGuildInfo,
+        NetworkManager.Instance.Post(
+            Routes.GuildGetMyGuildInfo,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -40,8 +40,8 @@ public sealed partial class UnionData
             callBack?.Invoke(applications);
             return;
         }
-        NetworkManager.Instance.Post<GetGuildApplyListResponse>(
-            RouterMap.GuildGetGuildApplyList,
+        NetworkManager.Instance.Post(
+            Routes.GuildGetGuildApplyList,
             new GetGuildApplyListRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),
@@ -64,8 +64,8 @@ public sealed partial class UnionData
     {
         if (MyUnionRankInfo is not null)
             callBack?.Invoke(MyUnionRankInfo);
-        NetworkManager.Instance.Post<GetMyGuildRankInfoResponse>(
-            RouterMap.GuildGetMyGuildRankInfo,
+        NetworkManager.Instance.Post(
+            Routes.GuildGetMyGuildRankInfo,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -83,8 +83,8 @@ public sealed partial class UnionData
             callBack?.Invoke([.. seasonRewards]);
             return;
         }
-        NetworkManager.Instance.Post<GetGuildSeasonRewardListResponse>(
-            RouterMap.GuildGetGuildSeasonRewardList,
+        NetworkManager.Instance.Post(
+            Routes.GuildGetGuildSeasonRewardList,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -101,8 +101,8 @@ public sealed partial class UnionData
     {
         if (quests.Count > 0)
             callBack?.Invoke(quests);
-        NetworkManager.Instance.Post<GetGuildQuestListResponse>(
-            RouterMap.GuildGetGuildQuestList,
+        NetworkManager.Instance.Post(
+            Routes.GuildGetGuildQuestList,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -117,8 +117,8 @@ public sealed partial class UnionData
     }
 
     public void SendNotifyQuest(int questId, int num) =>
-        NetworkManager.Instance.Post<NotifyGuildQuestResponse>(
-            RouterMap.GuildNotifyGuildQuest,
+        NetworkManager.Instance.Post(
+            Routes.GuildNotifyGuildQuest,
             new NotifyGuildQuestRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),
@@ -135,8 +135,8 @@ public sealed partial class UnionData
             callBack?.Invoke(level);
             return;
         }
-        NetworkManager.Instance.Post<GetGuildLevelExpResponse>(
-            RouterMap.GuildGetGuildLevelExp,
+        NetworkManager.Instance.Post(
+            Routes.GuildGetGuildLevelExp,
             ServerUtil.GetCommon(),
             reply =>
             {

@@ -99,10 +99,10 @@ public sealed partial class UnionData : Singleton<UnionData>
     public static string GetUnionJobStr(GuildJob job, bool isShowAll = false) =>
         job switch
         {
-            GuildJob.Chairman => Loc.Get("UIUnion/President", "President"),
-            GuildJob.ViceChairman => Loc.Get("UIUnion/SubPresident", "SubPresident"),
-            GuildJob.Presbyter => Loc.Get("UIUnion/Presbyter", "Presbyter"),
-            GuildJob.Member when isShowAll => Loc.Get("UIUnion/Member", "Member"),
+            GuildJob.Chairman => Loc.Get(Texts.UIUnion.President, "President"),
+            GuildJob.ViceChairman => Loc.Get(Texts.UIUnion.SubPresident, "SubPresident"),
+            GuildJob.Presbyter => Loc.Get(Texts.UIUnion.Presbyter, "Presbyter"),
+            GuildJob.Member when isShowAll => Loc.Get(Texts.UIUnion.Member, "Member"),
             _ => "",
         };
 

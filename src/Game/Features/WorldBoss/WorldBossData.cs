@@ -26,8 +26,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     public int ShowAddMedal { get; set; }
 
     public void SendEnterBoss(Action<BossEnterResponse>? callback) =>
-        NetworkManager.Instance.Post<BossEnterResponse>(
-            RouterMap.BossEnter,
+        NetworkManager.Instance.Post(
+            Routes.BossEnter,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -49,8 +49,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             callback?.Invoke([.. RewardLog.Values]);
             return;
         }
-        NetworkManager.Instance.Post<BossRewardInfoResponse>(
-            RouterMap.BossRewardInfo,
+        NetworkManager.Instance.Post(
+            Routes.BossRewardInfo,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -63,8 +63,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     }
 
     public void SendGetReward(int roundNum, Action<BossReward>? callback) =>
-        NetworkManager.Instance.Post<BossGetRewardResponse>(
-            RouterMap.BossGetReward,
+        NetworkManager.Instance.Post(
+            Routes.BossGetReward,
             new BossGetRewardRequest { CommonRequest = ServerUtil.GetCommon(), RoundNum = roundNum },
             reply =>
             {
@@ -88,8 +88,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             callback?.Invoke([.. ExchangeItemDic.Values]);
             return;
         }
-        NetworkManager.Instance.Post<BossGetExchangeItemResponse>(
-            RouterMap.BossGetExchangeItem,
+        NetworkManager.Instance.Post(
+            Routes.BossGetExchangeItem,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -104,8 +104,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     public void SendExchangeItem(int exchangeId, Action<ExchangeItemData>? callback)
     {
         var request = new BossExchangeItemRequest { CommonRequest = ServerUtil.GetCommon(), ExchangeId = exchangeId };
-        NetworkManager.Instance.Post<BossExchangeItemResponse>(
-            RouterMap.BossExchangeItem,
+        NetworkManager.Instance.Post(
+            Routes.BossExchangeItem,
             request,
             reply =>
             {
@@ -113,7 +113,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                     return;
                 if (reply.Data is not { } row)
                 {
-                    ServerUtil.LogErrorEvent("ExchangeItemData", request.CommonRequest.ToString(), exchangeId);
+                    ServerUtil.LogErrorEvent("ExchangeItemData", request.CommonRequest.ToString());
                     return;
                 }
                 if (ExchangeItemDic.ContainsKey(row.ExchangeId))
@@ -124,8 +124,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     }
 
     public void SendGetRank(Action<List<BossRank>>? callback) =>
-        NetworkManager.Instance.Post<BossRankInfoResponse>(
-            RouterMap.BossRankInfo,
+        NetworkManager.Instance.Post(
+            Routes.BossRankInfo,
             ServerUtil.GetCommon(),
             reply =>
             {
@@ -146,8 +146,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     {
         if (BossBattleType == BossBattleType.Practice)
             return;
-        NetworkManager.Instance.Post<BossEndChallengeResponse>(
-            RouterMap.BossEndChallenge,
+        NetworkManager.Instance.Post(
+            Routes.BossEndChallenge,
             new BossEndChallengeRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),

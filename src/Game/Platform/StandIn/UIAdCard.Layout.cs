@@ -12,15 +12,15 @@ public sealed partial class UIAdCard
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UIAdCard/Title",
+            Texts.UIAdCard.Title,
             out BtnClose,
-            Kit.Picture("ad_poster", height: 636).With(Kit.Sparkles(720, 520).At(Anchor.Center)),
-            Kit.Text("UIAdCard/Brand", TextStyles.Banner).Pulsing(),
-            Kit.Text("UIAdCard/Slogan"),
+            Kit.Picture(Sprites.AdPoster, height: 636).With(Kit.Sparkles(720, 520).At(Anchor.Center)),
+            Kit.Text(Texts.UIAdCard.Brand, TextStyles.Banner).Pulsing(),
+            Kit.Text(Texts.UIAdCard.Slogan),
             Kit.Panel(
                 Surface.Well,
                 Kit.Bar(out Progress, out TextCountdown, BarColor.Gold),
-                Kit.Text("UIAdCard/Warning", TextStyles.Note)
+                Kit.Text(Texts.UIAdCard.Warning, TextStyles.Note)
             )
         );
 }

@@ -34,7 +34,7 @@ public sealed partial class UIAdCard : SystemPanel
         Progress.FillAmount = watched / Seconds;
         var secondsLeft = Seconds - (int)watched;
         if (secondsLeft != secondsShown)
-            TextCountdown.Bind("UIAdCard/Countdown", secondsLeft);
+            TextCountdown.Bind(Texts.UIAdCard.Countdown, secondsLeft);
         secondsShown = secondsLeft;
     }
 }

@@ -13,20 +13,20 @@ public sealed partial class UIStoreSheet
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UIStoreSheet/Title",
+            Texts.UIStoreSheet.Title,
             out BtnClose,
-            Kit.Stack(Kit.Rays(400), Kit.Picture("store_front", height: 296)),
+            Kit.Stack(Kit.Rays(400), Kit.Picture(Sprites.StoreFront, height: 296)),
             Kit.Panel(
                 Surface.Navy,
                 Kit.Text(out TextProduct, TextStyles.Heading),
                 Kit.Text(out TextPrice, TextStyles.Banner),
-                Kit.Tag("UIStoreSheet/Subscription").As(out TagSubscription)
+                Kit.Tag(Texts.UIStoreSheet.Subscription).As(out TagSubscription)
             ),
-            Kit.Text("UIStoreSheet/NoCharge"),
+            Kit.Text(Texts.UIStoreSheet.NoCharge),
             Kit.Row(
                 gap: 32,
-                Kit.Button(ButtonStyle.Neutral, "UIStoreSheet/Cancel", out BtnCancel),
-                Kit.Button(ButtonStyle.Main, "UIStoreSheet/Buy", out BtnBuy)
+                Kit.Button(ButtonStyle.Neutral, Texts.UIStoreSheet.Cancel, out BtnCancel),
+                Kit.Button(ButtonStyle.Main, Texts.UIStoreSheet.Buy, out BtnBuy)
             )
         );
 }

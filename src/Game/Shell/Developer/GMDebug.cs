@@ -65,8 +65,8 @@ public sealed class GMDebug : Widget
             Kit.Panel(
                     Surface.Navy,
                     Kit.Row(
-                        Kit.Field("GMDebug/Command", out Command),
-                        Kit.Button(ButtonStyle.Danger, "GMDebug/Run", out var run).Compact()
+                        Kit.Field(Texts.GMDebug.Command, out Command),
+                        Kit.Button(ButtonStyle.Danger, Texts.GMDebug.Run, out var run).Compact()
                     ),
                     Kit.Literal(CheatCommands.Help, TextStyles.Note)
                 )

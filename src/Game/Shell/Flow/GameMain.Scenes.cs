@@ -101,6 +101,6 @@ public sealed partial class GameMain
     {
         if (tab == TabToggles.TabMap)
             ShowGuideHome();
-        AudioMgr.Instance.PlayBgm("bgm");
+        AudioMgr.Instance.PlayBgm(Sounds.Bgm);
     }
 }

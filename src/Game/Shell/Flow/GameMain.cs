@@ -233,7 +233,7 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         yield return Wait.Frame;
         StartUpWork.Instance.FirstFrame.ForEach(work => work());
         Node.AddChild(nameof(GameManager)).Add<GameManager>();
-        Assets.Instantiate("battle_world");
+        Assets.Instantiate(Models.BattleWorld);
         start.Mark("battle systems made");
         PreloadAssets();
         // Their models, on other threads once the board's have had their start.

@@ -21,23 +21,23 @@ internal sealed class SaveNotices
     {
         var store = Runtime.Current.Store;
         var outcome = GameDataMgr.Instance.LoadOutcome;
-        store.WriteFailed += () => Tell(Loc.Get("Save/WriteFailed"));
+        store.WriteFailed += () => Tell(Loc.Get(Texts.Save.WriteFailed));
         var notice =
-            store.Health == StoreHealth.Lost || outcome == LoadOutcome.Unreadable ? "Save/Lost"
+            store.Health == StoreHealth.Lost || outcome == LoadOutcome.Unreadable ? Texts.Save.Lost
             : store.Health == StoreHealth.RestoredFromBackup || outcome == LoadOutcome.RestoredFromBackup
-                ? "Save/Restored"
-            : store.IsFailing ? "Save/WriteFailed"
+                ? Texts.Save.Restored
+            : store.IsFailing ? Texts.Save.WriteFailed
             : null;
         List<string> told = [];
         if (notice is not null)
             told.Add(Loc.Get(notice));
         if (isSetAside)
-            told.Add(Loc.Get("Save/SetAside"));
+            told.Add(Loc.Get(Texts.Save.SetAside));
         if (told.Count > 0)
             Tell(string.Join("\n\n", told));
         return told.Count > 0;
     }
 
     private static void Tell(string text) =>
-        UILoadManager.Instance.OpenPanel(new UICommonTipsData { Title = Loc.Get("Save/Title"), Tips = text });
+        UILoadManager.Instance.OpenPanel(new UICommonTipsData { Title = Loc.Get(Texts.Save.Title), Tips = text });
 }

@@ -18,10 +18,10 @@ public sealed partial class UILoading
         Node.SortOrder = CoverSortOrder;
         return Kit.Overlay(
             Kit.Backdrop(),
-            Kit.Picture("loading_bg", out Bg, height: 2200).At(Anchor.Center),
-            Kit.Picture("loading_logo", out Logo, height: 600).At(Anchor.Center).Pulsing(),
+            Kit.Picture(Sprites.LoadingBg, out Bg, height: 2200).At(Anchor.Center),
+            Kit.Picture(Sprites.LoadingLogo, out Logo, height: 600).At(Anchor.Center).Pulsing(),
             Kit.Column(
-                    Kit.Text("UILoading/Hint", TextStyles.Number),
+                    Kit.Text(Texts.UILoading.Hint, TextStyles.Number),
                     Kit.Meter(out Bar, BarColor.Gold).Tall(64),
                     Kit.Text(out ProgressText, TextStyles.Number)
                 )

@@ -36,10 +36,10 @@ public sealed partial class UILoading : UIPanel
         ShowDialog(
             new()
             {
-                Title = Loc.Get("UILoading/Broken"),
-                Tips = Loc.Get("UILoading/BrokenDes"),
+                Title = Loc.Get(Texts.UILoading.Broken),
+                Tips = Loc.Get(Texts.UILoading.BrokenDes),
                 Tips2 = reason,
-                BtnText = Loc.Get("UILoading/Quit"),
+                BtnText = Loc.Get(Texts.UILoading.Quit),
                 Call = App.Instance.Quit,
             }
         );
@@ -91,7 +91,7 @@ public sealed partial class UILoading : UIPanel
         Bar.Value = Math.Min(progress, 1);
         // The dots count while the bar moves; a full bar stops on the clock's count of the moment, so it shows them all.
         var dots = new string('.', Bar.Value >= 1 ? MaxDots : (int)(Time.Now / DotSeconds) % MaxDots + 1);
-        ProgressText.Text = $"{Loc.Get("UILoading/Loading")}{dots}{Bar.Value * 100:#0.0}%";
+        ProgressText.Text = $"{Loc.Get(Texts.UILoading.Loading)}{dots}{Bar.Value * 100:#0.0}%";
     }
 
     private void HideView()
@@ -118,9 +118,9 @@ public sealed partial class UILoading : UIPanel
         ShowDialog(
             new()
             {
-                Title = Loc.Get("UIConnectionError/title"),
-                Tips = Loc.Get("UIConnectionError/tips"),
-                BtnText = Loc.Get("UIConnectionError/retry"),
+                Title = Loc.Get(Texts.UIConnectionError.Title),
+                Tips = Loc.Get(Texts.UIConnectionError.Tips),
+                BtnText = Loc.Get(Texts.UIConnectionError.Retry),
                 Call = SignInAgain,
             }
         );

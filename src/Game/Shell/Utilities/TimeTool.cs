@@ -80,8 +80,8 @@ public static class TimeTool
     /// <summary>Days, hours and minutes in the player's language.</summary>
     public static string TimeFormat(long seconds) =>
         seconds < 0
-            ? Loc.Format("Time/DaysHoursMins", "-", "-", "-")
-            : Loc.Format("Time/DaysHoursMins", seconds / Day, seconds % Day / Hour, seconds % Hour / Minute);
+            ? Loc.Format(Texts.Time.DaysHoursMins, "-", "-", "-")
+            : Loc.Format(Texts.Time.DaysHoursMins, seconds / Day, seconds % Day / Hour, seconds % Hour / Minute);
 
     public static string TimeFormatDH(long seconds) =>
         seconds < 0 ? "-d -h" : $"{seconds / Day}d {seconds % Day / Hour}h";

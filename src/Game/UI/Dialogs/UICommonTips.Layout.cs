@@ -13,7 +13,7 @@ public sealed partial class UICommonTips
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UICommonTips/Title",
+                Texts.UICommonTips.Title,
                 out BtnTipsClose,
                 Kit.Panel(
                         Surface.Well,
@@ -25,10 +25,10 @@ public sealed partial class UICommonTips
                 Kit.Box(
                     Kit.DialogContentWidth,
                     136,
-                    Kit.Button(ButtonStyle.Neutral, "UICommonTips/Cancel", out BtnTipsCancel)
+                    Kit.Button(ButtonStyle.Neutral, Texts.UICommonTips.Cancel, out BtnTipsCancel)
                         .Wide(ButtonWidth)
                         .At(Anchor.Center, -TwoButtonShift),
-                    Kit.Button(ButtonStyle.Confirm, "UITavern/Confirm", out BtnTipsOk)
+                    Kit.Button(ButtonStyle.Confirm, Texts.UITavern.Confirm, out BtnTipsOk)
                         .Wide(ButtonWidth)
                         .At(Anchor.Center)
                 )

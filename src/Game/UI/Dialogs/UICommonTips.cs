@@ -38,8 +38,8 @@ public sealed partial class UICommonTips : UIPanel<UICommonTipsData>
         affirm = call;
         TxtTips.Text = tips;
         TxtTips.Align = TxtTips.PreferredWidth > WidestCentredText ? Anchor.Left : Anchor.Center;
-        Frame.Title.Text = title.Length > 0 ? title : Loc.Get("UICommonTips/Title");
-        BtnTipsOk.Label!.Text = btnText.Length > 0 ? btnText : Loc.Get("UITavern/Confirm");
+        Frame.Title.Text = title.Length > 0 ? title : Loc.Get(Texts.UICommonTips.Title);
+        BtnTipsOk.Label!.Text = btnText.Length > 0 ? btnText : Loc.Get(Texts.UITavern.Confirm);
         TxtTips2.Text = Data.Tips2;
         TxtTips2.Node.SetActive(Data.Tips2.Length > 0);
     }

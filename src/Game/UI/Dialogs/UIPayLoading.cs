@@ -26,8 +26,8 @@ public sealed class UIPayLoading : UIPanel
     protected override Node Layout() =>
         Kit.Modal(
             out _,
-            Kit.Stack(Kit.Glow(480), Kit.Spinner(264), Kit.Icon("ItemIcon_Gems", 128).Pulsing()),
-            Kit.Text("UIPayLoading/Wait", TextStyles.Heading)
+            Kit.Stack(Kit.Glow(480), Kit.Spinner(264), Kit.Icon(Sprites.ItemIconGems, 128).Pulsing()),
+            Kit.Text(Texts.UIPayLoading.Wait, TextStyles.Heading)
         );
 
     protected override void Update()

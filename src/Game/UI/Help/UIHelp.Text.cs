@@ -36,7 +36,7 @@ public static partial class UIHelp
 
     /// <summary>Whole minutes below an hour, whole hours from then on.</summary>
     public static string GetFormatBySecond(long seconds) =>
-        seconds < Hour ? seconds / Minute + Loc.Get("min") : seconds / Hour + Loc.Get(" hour");
+        seconds < Hour ? seconds / Minute + Loc.Get(Texts.Min) : seconds / Hour + Loc.Get(Texts.Hour);
 
     /// <summary>Total hours, minutes and seconds, as 25:01:01.</summary>
     public static string GetTimeFormatH(long seconds) => $"{seconds / Hour:D2}:{TimeFormat2(seconds)}";

@@ -6,7 +6,7 @@ namespace RacketRoad.Game.UI;
 /// <summary>What nearly every panel needs: buttons, toasts, gains and costs, item pictures, draws and jumps.</summary>
 public static partial class UIHelp
 {
-    public const string ClickSound = "button";
+    public const string ClickSound = Sounds.Button;
 
     private static UILoadManager Panels => UILoadManager.Instance;
 

@@ -8,6 +8,6 @@ public static class Unbuilt
     public static void Panel(string name)
     {
         Log.Info($"{name} is not part of this version.");
-        UIHelp.Toast("Common/Unbuilt");
+        UIHelp.Toast(Texts.Common.Unbuilt);
     }
 }

@@ -55,7 +55,7 @@ public static partial class Kit
         out Button button,
         ButtonStyle style = ButtonStyle.Neutral,
         [CallerArgumentExpression(nameof(button))] string name = ""
-    ) => Button(style, key, out button, "icon_ad", name);
+    ) => Button(style, key, out button, Sprites.IconAd, name);
 
     /// <summary>A round button with an icon.</summary>
     public static RectNode IconButton(
@@ -88,13 +88,13 @@ public static partial class Kit
     public static RectNode CloseButton(
         out Button button,
         [CallerArgumentExpression(nameof(button))] string name = ""
-    ) => IconButton("icon_close", out button, ButtonStyle.Danger, RoundSize, name);
+    ) => IconButton(Sprites.IconClose, out button, ButtonStyle.Danger, RoundSize, name);
 
     public static RectNode BackButton(out Button button, [CallerArgumentExpression(nameof(button))] string name = "") =>
-        IconButton("icon_back", out button, ButtonStyle.Neutral, RoundSize, name);
+        IconButton(Sprites.IconBack, out button, ButtonStyle.Neutral, RoundSize, name);
 
     public static RectNode InfoButton(out Button button, [CallerArgumentExpression(nameof(button))] string name = "") =>
-        IconButton("icon_info", out button, ButtonStyle.Neutral, 72, name);
+        IconButton(Sprites.IconInfo, out button, ButtonStyle.Neutral, 72, name);
 
     /// <summary>Makes a captioned button small enough for a list row or a card.</summary>
     public static RectNode Compact(this RectNode button)

@@ -52,7 +52,7 @@ public static partial class Kit
 
     public static RectNode Switch(out Toggle toggle, [CallerArgumentExpression(nameof(toggle))] string name = "")
     {
-        var (off, on) = (Position("switch_off", Anchor.Left), Position("switch_on", Anchor.Right));
+        var (off, on) = (Position(Sprites.SwitchOff, Anchor.Left), Position(Sprites.SwitchOn, Anchor.Right));
         return Stack(off, on).Toggling(out toggle, on, off, name);
 
         static RectNode Position(string track, Vector2 side) => Picture(track, 76).With(Icon("knob", 76).At(side));
@@ -64,7 +64,7 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(toggle))] string name = ""
     )
     {
-        var tick = Icon("icon_tick", 72).At(Anchor.Center, 6, 6);
+        var tick = Icon(Sprites.IconTick, 72).At(Anchor.Center, 6, 6);
         return Row(Icon("checkbox", 64).With(tick), Text(key)).FitWidth().Toggling(out toggle, tick, name: name);
     }
 
@@ -77,7 +77,7 @@ public static partial class Kit
     {
         var inner = Plate($"bar_{color}").Stretched(BarRim).As(out fill, name);
         (fill.FillMode, fill.FillAmount) = (FillMode.Stretch, 0);
-        return Plate("bar_track").FillWidth().Tall(BarHeight).AtLeast(width: 240).With(inner);
+        return Plate(Sprites.BarTrack).FillWidth().Tall(BarHeight).AtLeast(width: 240).With(inner);
     }
 
     /// <summary>A progress bar with a text on it.</summary>
@@ -126,9 +126,9 @@ public static partial class Kit
     /// <summary>A number between a minus and a plus.</summary>
     public static RectNode Stepper(out Button minus, out Label value, out Button plus) =>
         Row(
-                IconButton("icon_minus", out minus, size: 88, name: "BtnMinus"),
+                IconButton(Sprites.IconMinus, out minus, size: 88, name: "BtnMinus"),
                 Row(Text(out value, TextStyles.Heading, "Value")).On(Surface.Inset, 8).Sized(220, 80),
-                IconButton("icon_plus", out plus, size: 88, name: "BtnPlus")
+                IconButton(Sprites.IconPlus, out plus, size: 88, name: "BtnPlus")
             )
             .FitWidth();
 
@@ -156,10 +156,10 @@ public static partial class Kit
 
     private static RectNode TabFace(string key, string? icon, out RectNode mark)
     {
-        mark = Plate("tab_on").Stretched().Hidden();
+        mark = Plate(Sprites.TabOn).Stretched().Hidden();
         var caption = Text(key, TextStyles.Number);
         var tab = Row(gap: 8, icon is null ? [mark, caption] : [mark, Icon(icon, 56), caption]);
-        tab.Add(new Image { SpriteName = "tab_off" });
+        tab.Add(new Image { SpriteName = Sprites.TabOff });
         return tab.Tall(TabHeight).Padded(new Insets(20, 0, 20, 10));
     }
 }

@@ -60,7 +60,7 @@ public static partial class Kit
     )
     {
         var countStyle = TextStyles.Number with { Size = Math.Max(30, MathF.Round(size * 0.22f)) };
-        var node = Icon("QualityFrame1", out var frame, size, "_")
+        var node = Icon(Sprites.QualityFrame1, out var frame, size, "_")
             .With(
                 Icon(out var icon, size, "Icon").Stretched(size * 0.12f),
                 Text(out var count, countStyle, "Count").FitWidth(size - 20).At(Anchor.BottomRight, -12, 10)
@@ -81,18 +81,18 @@ public static partial class Kit
         row.Add<StarRow>();
         return row.As(out stars, name);
 
-        RectNode Star() => Icon("icon_star_empty", size).With(Icon("icon_star", size).Hidden());
+        RectNode Star() => Icon(Sprites.IconStarEmpty, size).With(Icon(Sprites.IconStar, size).Hidden());
     }
 
     /// <summary>What an empty list shows. It floats in the middle of its parent.</summary>
     public static RectNode Empty(string key) =>
-        Column(Picture("empty_crate", 260), Text(key, TextStyles.Note with { Size = 34 }))
+        Column(Picture(Sprites.EmptyCrate, 260), Text(key, TextStyles.Note with { Size = 34 }))
             .At(Anchor.Center)
             .FitWidth(640);
 
     /// <summary>A waiting mark; <paramref name="degreesPerSecond"/> below zero turns it clockwise.</summary>
     public static RectNode Spinner(float size = 96, float degreesPerSecond = -300) =>
-        Icon("icon_spinner", size).Spinning(degreesPerSecond);
+        Icon(Sprites.IconSpinner, size).Spinning(degreesPerSecond);
 
     /// <summary>Turning rays. Like every effect it floats in the middle of its parent: put it first in a stack.</summary>
     public static RectNode Rays(float size, Color? color = null) =>

@@ -70,7 +70,7 @@ public static partial class Kit
             .FitHeight()
             .Padded(new Insets(DialogInset, 96, DialogInset, 76))
             .Named("Root");
-        frame.Add(new Image { SpriteName = "dialog" });
+        frame.Add(new Image { SpriteName = Sprites.Dialog });
         frame.Add(new SurfaceShade(isLight: true));
         frame.Add<PopIn>();
         frame.CatchesPointer = true;
@@ -82,7 +82,7 @@ public static partial class Kit
 
     private static RectNode PageOf(string titleKey, float bottomMargin, IEnumerable<RectNode> content)
     {
-        var header = Picture("page_header", out var art, HeaderHeight, "Header").At(Anchor.Top);
+        var header = Picture(Sprites.PageHeader, out var art, HeaderHeight, "Header").At(Anchor.Top);
         var title = Text(titleKey, out var label, TextStyles.PageTitle, "Title")
             .FitWidth(720)
             .Astride(Anchor.Top, y: -220);

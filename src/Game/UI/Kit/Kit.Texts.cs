@@ -49,7 +49,7 @@ public static partial class Kit
 
     public static RectNode Divider() => Plate("divider").FillWidth().Tall(5).Tinted(UiColors.Sand);
 
-    private const string RibbonSprite = "ribbon";
+    private const string RibbonSprite = Sprites.Ribbon;
 
     /// <summary>A title on a red ribbon.</summary>
     public static RectNode Ribbon(string key) => RibbonAround(Text(key, TextStyles.Title).Named("Title"));
@@ -100,7 +100,7 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(more))] string buttonName = ""
     )
     {
-        var plus = Icon("round_confirm", 64).With(Icon("icon_plus", 38).At(Anchor.Center, y: 2));
+        var plus = Icon(Sprites.RoundConfirm, 64).With(Icon(Sprites.IconPlus, 38).At(Anchor.Center, y: 2));
         var chip = Chip(icon, out amount, width, name).With(plus.Named("Plus").Astride(Anchor.Right, -26, -1));
         amount.Node.Stretch(new Insets(68, 0, 62, 2));
         return chip.Tappable(out more, buttonName);
@@ -130,7 +130,7 @@ public static partial class Kit
     /// <summary>A count in a red pill on its parent's top right corner.</summary>
     public static RectNode Badge(out Label count, [CallerArgumentExpression(nameof(count))] string name = "") =>
         Row(Text(out count, TextStyles.Small, name))
-            .Change(node => node.Add(new Image { SpriteName = "dot" }))
+            .Change(node => node.Add(new Image { SpriteName = Sprites.Dot }))
             .Astride(Anchor.TopRight, -12, -12)
             .Tall(52)
             .AtLeast(width: 52)
@@ -147,12 +147,12 @@ public static partial class Kit
     /// <summary>A speech bubble around anything.</summary>
     public static RectNode Tip(RectNode content, float maxWidth = 640, bool pointsUp = false)
     {
-        var tail = Picture("tip_tail", 36).Named("Tail");
+        var tail = Picture(Sprites.TipTail, 36).Named("Tail");
         var bubble = Column(
             content,
             pointsUp ? tail.Turned(180).Astride(Anchor.Top, y: 8) : tail.Astride(Anchor.Bottom)
         );
-        bubble.Add(new Image { SpriteName = "tip" });
+        bubble.Add(new Image { SpriteName = Sprites.Tip });
         bubble.Add(new SurfaceShade(isLight: true));
         return bubble.FitWidth(maxWidth).AtLeast(width: 120).Padded(new Insets(Margin, 24, Margin, Margin));
     }
@@ -170,7 +170,7 @@ public static partial class Kit
     private static RectNode TagAround(RectNode text, Color? color)
     {
         var tag = Row(text).FitWidth().Tall(56).Padded(new Insets(18, 0, 18, 6));
-        tag.Add(new Image { SpriteName = "tag", Color = color ?? UiColors.Red });
+        tag.Add(new Image { SpriteName = Sprites.Tag, Color = color ?? UiColors.Red });
         return tag;
     }
 }

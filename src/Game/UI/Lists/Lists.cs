@@ -40,7 +40,7 @@ public static class Lists
             CellSize = new Vector2(cellWidth, cellHeight),
             Spacing = new Vector2(gap),
             EmptyMark = emptyKey is null ? null : Kit.Empty(emptyKey).At(Anchor.Center),
-            LoadingMark = pullToLoad ? Kit.Icon("icon_spinner", 80) : null,
+            LoadingMark = pullToLoad ? Kit.Icon(Sprites.IconSpinner, 80) : null,
         };
         return Window(scroller).As(out list, name);
     }

@@ -27,13 +27,13 @@ public sealed class ItemCollectEffect(CollectType collectType, string sprite) : 
     // csharpier-ignore
     private static readonly Dictionary<CollectType, (int[] Thresholds, string? Sound)> Kinds = new()
     {
-        [CollectType.Cash] = ([1, 5, 11, 19, 29, 39, 49, 69, 89, 119, 149, 179, 239, 299], "cashCollectEnd"),
-        [CollectType.Gem] = ([2, 5, 11, 19, 29, 39, 49, 69, 89, 119, 149, 179, 239, 299], "gemCollectEnd"),
-        [CollectType.Honor] = ([2, 5, 11, 19, 29, 39, 49, 69, 89, 119, 149, 179, 239, 299], "prestigeCollectEnd"),
-        [CollectType.Level] = ([2, 5, 12, 19, 29, 39, 49, 69, 89, 119, 149, 179, 239, 299], "playerExpCollectEnd"),
-        [CollectType.Pass] = ([1, 2, 3, 4], "battlePassCollectEnd"),
+        [CollectType.Cash] = ([1, 5, 11, 19, 29, 39, 49, 69, 89, 119, 149, 179, 239, 299], Sounds.CashCollectEnd),
+        [CollectType.Gem] = ([2, 5, 11, 19, 29, 39, 49, 69, 89, 119, 149, 179, 239, 299], Sounds.GemCollectEnd),
+        [CollectType.Honor] = ([2, 5, 11, 19, 29, 39, 49, 69, 89, 119, 149, 179, 239, 299], Sounds.PrestigeCollectEnd),
+        [CollectType.Level] = ([2, 5, 12, 19, 29, 39, 49, 69, 89, 119, 149, 179, 239, 299], Sounds.PlayerExpCollectEnd),
+        [CollectType.Pass] = ([1, 2, 3, 4], Sounds.BattlePassCollectEnd),
         [CollectType.UnionCoin] = ([2, 5, 12, 50, 100, 200, 500, 1000, 2000], null),
-        [CollectType.Chip] = ([1, 3, 6, 9, 18, 50, 100, 200, 500], "playerExpCollectEnd"),
+        [CollectType.Chip] = ([1, 3, 6, 9, 18, 50, 100, 200, 500], Sounds.PlayerExpCollectEnd),
     };
 
     private readonly (int[] Thresholds, string? Sound) kind = Kinds.GetValueOrDefault(collectType, ([], null));

@@ -16,14 +16,14 @@ public abstract partial class ItemSoldierBase
                 Kit.Icon(out card.ImgBorder).Stretched(),
                 Kit.Picture(out card.ImgHead, 0, 0, ImageFit.Cover).Stretched(new Insets(12, 12, 12, 16)),
                 Kit.Icon(out card.ImgRace, 60).At(Anchor.TopLeft, -4, 4),
-                Kit.Row(gap: -6, Enumerable.Range(0, StarsInRow).Select(_ => Kit.Icon("icon_star", 40)))
+                Kit.Row(gap: -6, Enumerable.Range(0, StarsInRow).Select(_ => Kit.Icon(Sprites.IconStar, 40)))
                     .At(Anchor.Bottom, y: 54)
                     .As<RectNode>(out card.PnlStar),
                 Kit.Box(
                         84,
                         84,
-                        Kit.Icon("icon_star_blue", out card.ImgBlueStar, 84),
-                        Kit.Icon("icon_star_red", out card.ImgNineStar, 84),
+                        Kit.Icon(Sprites.IconStarBlue, out card.ImgBlueStar, 84),
+                        Kit.Icon(Sprites.IconStarRed, out card.ImgNineStar, 84),
                         Kit.Text(out card.TxtStarLevel, TextStyles.Small)
                     )
                     .At(Anchor.Bottom, y: 44)

@@ -194,6 +194,10 @@ public sealed class ArenaArrangeTests : IDisposable
         Assert.Equal(saved, Slots(seats, slots));
     }
 
+    private bool RivalCounted(string board) =>
+        game.Find($"{board}/PanelEnemy") is { ActiveInHierarchy: true }
+        && game.Find($"{board}/Versus") is { ActiveInHierarchy: true };
+
     /// <summary>Each seat and slot in order, an empty one as (0, 0) whatever level it carries.</summary>
     private static List<(int Id, int Level)> Slots(List<SoldierData> heroes, List<SoldierData> soldiers) =>
         [.. heroes.Concat(soldiers).Select(unit => unit.SoldierId == 0 ? (0, 0) : (unit.SoldierId, unit.Level))];
@@ -222,6 +226,8 @@ public sealed class ArenaArrangeTests : IDisposable
         var tickets = Arena.GetTicketNum();
         Arena.SelfPlayerInfo = new ArenaRank { PlayerID = "me", PlayerName = "Lucky Lou" };
         game.SetUpBattle(_ => Modes.Get<ArenaDefenseMode>().Enter());
+        // The defence faces nobody: its count stands alone, and the drill's sets the copy against it.
+        Assert.False(RivalCounted("UIBattleArrangeArenaDefense"));
 
         game.Tap("UIBattleArrangeArenaDefense/DrillBtn");
         game.WaitFor<UIArenaMatchingDialog>();
@@ -229,6 +235,7 @@ public sealed class ArenaArrangeTests : IDisposable
         game.WaitForBoard();
         Assert.Equal(BATTLE_TYPE.MIRROR, GameMain.Instance.BattleType);
         Assert.Equal(TeamController.Instance.SelfSoldierCount, TeamController.Instance.EnemySoldierCount);
+        Assert.True(RivalCounted("UIBattleArrangeMirror"));
 
         game.Tap("UIBattleArrangeMirror/BtnBack");
         game.WaitForBoard();

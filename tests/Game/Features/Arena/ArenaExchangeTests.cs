@@ -112,7 +112,7 @@ public sealed class ArenaExchangeTests : PlayerFixture
         Call(() => Arena.GetEnemyTeamInfo("p2", 3, (team, _) => delivered.Add(team)));
 
         Assert.Single(delivered);
-        Assert.Single(wire.Reports);
+        Assert.Equal(Hub.GetSaveData().Level, Assert.Single(wire.Reports).UserLevel);
         Assert.Single(Runtime.Logs.TakeErrors());
         Assert.False(Arena.IsEnemyTeamInfo);
     }

@@ -32,9 +32,13 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal(0, acted);
 
         game.Open(new UIArenaMatchingDialogData { closeCall = () => acted++ });
-        game.Wait(1.6f);
+        game.Wait(1);
+        var matching = game.Find("UIArenaMatchingDialog/tips")!.ScreenRect.Center.Y;
+        game.Wait(0.6f);
         Assert.Equal(1, acted);
         Assert.False(game.CanTap("UIArenaMatchingDialog/cancelBtn"));
+        // The column keeps Cancel's room: nothing the player is reading moves when it goes.
+        Assert.Equal(matching, game.Find("UIArenaMatchingDialog/tips")!.ScreenRect.Center.Y);
         game.Wait(1.6f);
         Assert.False(game.IsShowing<UIArenaMatchingDialog>());
     }
@@ -98,6 +102,11 @@ public sealed class ArenaScreenTests : IDisposable
         while (Arena.DelTicketNum()) { }
         game.Open<UIArenaDareDialog>();
         game.Wait(1);
+        // A challenge that cannot be paid does not shine gold, yet a tap on it still offers tickets.
+        Assert.All(
+            Enumerable.Range(0, 5),
+            row => Assert.True(game.Find($"UIArenaDareDialog/{row}/ChallengeBtn")!.Grey)
+        );
 
         List<long> prices = [];
         for (var purchase = 0; purchase < 11; purchase++)
@@ -110,6 +119,7 @@ public sealed class ArenaScreenTests : IDisposable
             var gems = game.Hub.ItemListData.GetGemNum();
             game.Tap("UIArenaDareDialog/btnBuy");
             game.Wait(0.5f);
+            Assert.False(game.Find("UIArenaDareDialog/4/ChallengeBtn")!.Grey);
             prices.Add(gems - game.Hub.ItemListData.GetGemNum());
             Assert.True(Arena.DelTicketNum());
         }

@@ -145,6 +145,26 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void A_level_up_that_comes_up_under_a_finger_on_the_battle_button_lets_the_battle_start()
+    {
+        using var game = TestGame.AtHome(stage: 2);
+        var battle = game.Find("UIMainMap/BtnBattle")!.ScreenRect.Center;
+        game.Press(battle);
+        UIHelp.AddPlayerExp(
+            EntityData_PlayerLevelCfgMgr
+                .Instance.Rows.First(row => row.Level == game.Hub.GetPlayerLevel() + 1)
+                .RequiredExp - game.Hub.PlayerData.PlayerExp
+        );
+        game.WaitFor<UIPlayerLevelUp>();
+        game.Release(battle);
+        game.WaitForBoard();
+        // The celebration is still there to be seen and put away.
+        game.Tap("UIPlayerLevelUp/BtnConfirm");
+        game.Wait(1);
+        Assert.False(game.IsShowing<UIPlayerLevelUp>());
+    }
+
+    [Fact]
     public void The_safe_fills_while_the_player_is_away_and_pays_by_the_hour()
     {
         using var game = TestGame.AtHome(stage: 30);

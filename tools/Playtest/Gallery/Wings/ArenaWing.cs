@@ -17,13 +17,28 @@ public sealed class ArenaWing : IWing
             new($"{nameof(UIArena)}-master", game => ShowHub(game, cups: 2260)),
             new($"{nameof(UIArena)}-promotion", ShowPromotion) { Settle = 5 },
             new($"{nameof(UIArena)}-locked", OpenTab) { Stage = 2 },
+            new($"{nameof(UIArena)}-menu", ShowMenu),
             new(nameof(UIArenaDareDialog), ShowList),
+            new($"{nameof(UIArenaDareDialog)}-spent", ShowSpent),
             new($"{nameof(UIArenaDareDialog)}-buy", game => ShowOutOfTickets(game, premium: true)),
             new($"{nameof(UIArenaDareDialog)}-pass", game => ShowOutOfTickets(game, premium: false)),
             new(nameof(UIArenaMatchingDialog), ShowMatching) { Settle = 1.2f },
         ];
 
     private static void ShowPromotion(TestGame game) => ShowHub(game, cups: 1210, gain: 30);
+
+    private static void ShowMenu(TestGame game)
+    {
+        ShowHub(game, cups: 1240);
+        game.Tap("UIArena/BtnMenu");
+    }
+
+    /// <summary>The list with the day's tickets spent, before the player taps a challenge.</summary>
+    private static void ShowSpent(TestGame game)
+    {
+        while (ArenaData.Instance.DelTicketNum()) { }
+        ShowList(game);
+    }
 
     private static void ShowOutOfTickets(TestGame game, bool premium)
     {

@@ -20,68 +20,68 @@ file static class KitSheets
 
     private static RectNode Dialog() =>
         Kit.Dialog(
-            "Kit/Title",
+            Texts.Kit.Title,
             out _,
-            Kit.Stack(Kit.Rays(560), Kit.Picture("ItemIcon_Money_much", height: 300), Kit.Sparkles(420, 280)),
-            Kit.Text("Kit/Body"),
-            Kit.Heading("Kit/Rewards"),
+            Kit.Stack(Kit.Rays(560), Kit.Picture(Sprites.ItemIconMoneyMuch, height: 300), Kit.Sparkles(420, 280)),
+            Kit.Text(Texts.Kit.Body),
+            Kit.Heading(Texts.Kit.Rewards),
             Kit.Panel(Surface.Well, Kit.Row(Enumerable.Range(1, 4).Select(Reward))),
-            Kit.Stat("icon_attack", "Kit/Attack", out _).Showing("1,250"),
-            Kit.Stat("icon_heart", "Kit/Health", out _).Showing("18.4K"),
+            Kit.Stat(Sprites.IconAttack, "Kit/Attack", out _).Showing("1,250"),
+            Kit.Stat(Sprites.IconHeart, "Kit/Health", out _).Showing("18.4K"),
             Kit.Checkbox("Kit/Remember", out _).Ticked(),
-            Kit.Row(gap: 32, Kit.AdButton("Kit/Double", out _), Kit.Button(ButtonStyle.Main, "Kit/Claim", out _))
+            Kit.Row(gap: 32, Kit.AdButton("Kit/Double", out _), Kit.Button(ButtonStyle.Main, Texts.Kit.Claim, out _))
         );
 
     private static RectNode Page() =>
         Kit.Page(
-                "Kit/Title",
+                Texts.Kit.Title,
                 out _,
                 Kit.Tabs(
                     Kit.Tab("Kit/Daily", out _),
                     Kit.Tab("Kit/Weekly", out _).With(Dot()),
-                    Kit.Tab("Kit/Season", out _, "icon_lock")
+                    Kit.Tab("Kit/Season", out _, Sprites.IconLock)
                 ),
-                Kit.Panel(Surface.Navy, Kit.Text("Kit/Body"), Progress(0.7f, BarColor.Gold)),
+                Kit.Panel(Surface.Navy, Kit.Text(Texts.Kit.Body), Progress(0.7f, BarColor.Gold)),
                 Kit.ScrollColumn(out _).With(Enumerable.Range(0, 8).Select(Quest))
             )
             .With(
                 Kit.Row(
                         gap: 40,
-                        Kit.Chip("ItemIcon_Money", out _, out _).Showing("12.5M"),
-                        Kit.Chip("ItemIcon_Gems", out _, out _).Showing("860"),
-                        Kit.Chip("icon_clock", out _, 280).Showing("03:12:45")
+                        Kit.Chip(Sprites.ItemIconMoney, out _, out _).Showing("12.5M"),
+                        Kit.Chip(Sprites.ItemIconGems, out _, out _).Showing("860"),
+                        Kit.Chip(Sprites.IconClock, out _, 280).Showing("03:12:45")
                     )
                     .At(Anchor.Top, y: -32)
             );
 
     private static RectNode Controls() =>
         Kit.Dialog(
-            "Kit/Upgrade",
+            Texts.Kit.Upgrade,
             out _,
             Kit.Row(
-                Kit.Button(ButtonStyle.Confirm, "Kit/Claim", out _),
-                Kit.Button(ButtonStyle.Danger, "Kit/Leave", out _)
+                Kit.Button(ButtonStyle.Confirm, Texts.Kit.Claim, out _),
+                Kit.Button(ButtonStyle.Danger, Texts.Kit.Leave, out _)
             ),
             Kit.Row(
-                Kit.PriceButton(ButtonStyle.Main, "Kit/Upgrade", "ItemIcon_Gems", out _, out _).Showing("300"),
-                Kit.Button(ButtonStyle.Confirm, "Kit/Claim", out var spent).Change(_ => spent.Interactable = false)
+                Kit.PriceButton(ButtonStyle.Main, Texts.Kit.Upgrade, Sprites.ItemIconGems, out _, out _).Showing("300"),
+                Kit.Button(ButtonStyle.Confirm, Texts.Kit.Claim, out var spent).Change(_ => spent.Interactable = false)
             ),
             Kit.Row(
                 gap: 32,
-                Kit.FeatureButton("ItemIcon_Honor", "Kit/Season", out _).With(Kit.Badge(out _).Showing("12")),
+                Kit.FeatureButton(Sprites.ItemIconHonor, Texts.Kit.Season, out _).With(Kit.Badge(out _).Showing("12")),
                 Kit.InfoButton(out _),
                 Kit.Switch(out _),
                 Kit.Switch(out _).Ticked(),
-                Kit.Tag("Kit/New")
+                Kit.Tag(Texts.Kit.New)
             ),
             Kit.Row(Kit.Stepper(out _, out _, out _).Showing("5"), Kit.Stars(out var stars).Change(_ => stars.Lit = 3)),
             Kit.Slider(out var slider).Change(_ => slider.Value = 0.4f),
             Kit.Field("Kit/Name", out _),
             Kit.Row(
-                Kit.Tip(Kit.Text("Kit/Rich").Rich()),
+                Kit.Tip(Kit.Text(Texts.Kit.Rich).Rich()),
                 Kit.Dial(out var dial, 96, "ring").Tinted(UiColors.Blue).Change(_ => dial.FillAmount = 0.7f)
             ),
-            Kit.Panel(Surface.Well, Kit.Empty("Kit/Empty")).Tall(380)
+            Kit.Panel(Surface.Well, Kit.Empty(Texts.Kit.Empty)).Tall(380)
         );
 
     private static RectNode Icons()
@@ -90,7 +90,7 @@ file static class KitSheets
         var names = Sprite.Names.Where(name => families.Any(name.StartsWith)).Order();
         var surfaces = Enum.GetValues<Surface>().Select(surface => Kit.Panel(surface, Kit.Literal($"{surface}")));
         return Kit.Page(
-            "Kit/Rewards",
+            Texts.Kit.Rewards,
             out _,
             Kit.Grid(4, 240, 104, surfaces),
             Kit.ScrollGrid(out _, 7, 128, 128).With(names.Select(name => Kit.Icon(name)))
@@ -103,11 +103,11 @@ file static class KitSheets
             Reward(index % 4 + 1).Sized(136, 136),
             Kit.Column(
                     gap: 8,
-                    Kit.Text("Kit/Quest", TextStyles.Strong),
+                    Kit.Text(Texts.Kit.Quest, TextStyles.Strong),
                     Progress(1f / (1 + index * index), BarColor.Green)
                 )
                 .Aligned(Anchor.Left),
-            Kit.Button(index == 0 ? ButtonStyle.Confirm : ButtonStyle.Neutral, "Kit/Claim", out _).Compact()
+            Kit.Button(index == 0 ? ButtonStyle.Confirm : ButtonStyle.Neutral, Texts.Kit.Claim, out _).Compact()
         );
 
     private static RectNode Reward(int quality) =>

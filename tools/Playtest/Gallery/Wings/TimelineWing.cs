@@ -8,12 +8,12 @@ public sealed class TimelineWing : IWing
 {
     private static readonly string[] Films =
     [
-        "UnlockTavern",
-        "UnlockArena",
-        "UnlockActivity",
-        "UnlockTrainChase",
-        "CashCarTL",
-        "GemCarTL",
+        Models.UnlockTavern,
+        Models.UnlockArena,
+        Models.UnlockActivity,
+        Models.UnlockTrainChase,
+        Models.CashCarTL,
+        Models.GemCarTL,
     ];
 
     public IEnumerable<Exhibit> Exhibits =>

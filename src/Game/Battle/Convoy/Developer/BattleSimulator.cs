@@ -67,7 +67,7 @@ public sealed class BattleSimulator : Component
         // A stage battle keeps no statistics of its own accord.
         GameManager.Instance.StartStatistic();
         TeamController.Instance.StartCutScene();
-        AudioMgr.Instance.PlayBgm("bgm_battle");
+        AudioMgr.Instance.PlayBgm(Sounds.BgmBattle);
     }
 
     /// <summary>The last battle's result stays on the screen.</summary>

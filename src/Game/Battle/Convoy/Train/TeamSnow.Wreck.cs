@@ -72,7 +72,7 @@ public partial class TeamSnow
 
     private IEnumerable<Wait> Blast(EffectName effect, float seconds)
     {
-        AudioMgr.Instance.PlaySound("TrainBomb");
+        AudioMgr.Instance.PlaySound(Sounds.TrainBomb);
         return Show(effect, seconds);
     }
 

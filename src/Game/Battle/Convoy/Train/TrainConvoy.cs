@@ -27,8 +27,8 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
     private const float RecallSeconds = 0.5f;
 
     private static readonly Vector3 StartPos = new(16.5f, 0, 126);
-    private static readonly TrainKind SnowTrain = new("TeamSnow", CarLenth: 45, LocomotiveOffset: 10);
-    private static readonly TrainKind ArmoredTrain = new("TeamArmored", CarLenth: 48, LocomotiveOffset: 0.77f);
+    private static readonly TrainKind SnowTrain = new(Models.TeamSnow, CarLenth: 45, LocomotiveOffset: 10);
+    private static readonly TrainKind ArmoredTrain = new(Models.TeamArmored, CarLenth: 48, LocomotiveOffset: 0.77f);
 
     private Routine? linkEnemy;
     private Func<bool> fightReady = () => true;

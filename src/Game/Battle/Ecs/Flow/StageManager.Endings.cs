@@ -14,8 +14,8 @@ namespace RacketRoad.Game.Battle.Ecs.Flow;
 // From the deciding blow to the result screen. Waits are real time, whatever the battle's speed.
 public sealed partial class StageManager
 {
-    public const string WinSound = "fight_end_win";
-    public const string LoseSound = "fight_end_lose";
+    public const string WinSound = Sounds.FightEndWin;
+    public const string LoseSound = Sounds.FightEndLose;
 
     private static int Stage => GameDataMgr.Instance.PlayerData.Stage;
 

@@ -18,7 +18,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>Seconds after which a battle with a time limit is over.</summary>
     public const float TimeLimit = 300;
 
-    private const string BattleMusic = "bgm_battle_attack";
+    private const string BattleMusic = Sounds.BgmBattleAttack;
     private const float BattleMusicSeconds = 4.2f;
 
     private readonly Dictionary<int, int> questEnemy = [];

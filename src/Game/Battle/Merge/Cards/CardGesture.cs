@@ -67,13 +67,13 @@ internal sealed class CardGesture(SoldierCard card) : Component, IPressHandler, 
 
     private void PlaceOnBoard()
     {
-        AudioMgr.Instance.PlaySound("in_barracks");
+        AudioMgr.Instance.PlaySound(Sounds.InBarracks);
         var unit = card.CardData;
         if (!GameDataMgr.Instance.UpUnit(card.Uid, out var index))
         {
             // Every place for it is taken: say so, and how to make room.
             if (!unit.IsEmpty)
-                UIHelp.Toast(unit.IsHero ? "UIBagLayer/SeatsFull" : "UIBagLayer/TrucksFull");
+                UIHelp.Toast(unit.IsHero ? Texts.UIBagLayer.SeatsFull : Texts.UIBagLayer.TrucksFull);
             return;
         }
         MergeController.AnnounceChange();
@@ -82,7 +82,7 @@ internal sealed class CardGesture(SoldierCard card) : Component, IPressHandler, 
             ListenerType.StartSoldierCheered.Fire(index);
             MergeController.HeroBuffEffect(unit, index, goIntoBattle: true);
         }
-        AudioMgr.Instance.PlaySound("soldier_on_car");
+        AudioMgr.Instance.PlaySound(Sounds.SoldierOnCar);
     }
 
     /// <summary>A phone that cannot vibrate still lifts the card.</summary>

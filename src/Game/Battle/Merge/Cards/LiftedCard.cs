@@ -46,7 +46,7 @@ internal sealed class LiftedCard
         card.Dispose();
         piece.Recycle();
         Board.EndUnitDrag(unit.Data.Type);
-        AudioMgr.Instance.PlaySound("in_barracks");
+        AudioMgr.Instance.PlaySound(Sounds.InBarracks);
     }
 
     /// <param name="cardUnder">The unit of the bag card under the pointer, or 0.</param>

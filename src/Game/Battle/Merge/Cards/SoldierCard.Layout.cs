@@ -27,11 +27,14 @@ public sealed partial class SoldierCard
                 Height,
                 Kit.Icon(out card.ImgBorder).Stretched(),
                 Kit.Picture(out card.ImgHead, 0, 0, ImageFit.Cover).Stretched(new Insets(12, 12, 12, 16)),
-                Kit.Shape("outline", UiColors.Green).Stretched(new Insets(-4, -4)).Pulsing().As(out card.HeChengPrefab),
+                Kit.Shape(Sprites.Outline, UiColors.Green)
+                    .Stretched(new Insets(-4, -4))
+                    .Pulsing()
+                    .As(out card.HeChengPrefab),
                 Kit.Icon(out card.ImgRace, 48).At(Anchor.TopLeft, -4, 4),
                 card.SoldierLevel(),
                 card.HeroLevel(),
-                Kit.Icon("icon_arrow_up", 56).At(Anchor.TopRight, 4, 4).Bobbing(5).As(out card.ImgLevelUp)
+                Kit.Icon(Sprites.IconArrowUp, 56).At(Anchor.TopRight, 4, 4).Bobbing(5).As(out card.ImgLevelUp)
             )
             .Named(nameof(SoldierCard))
             .Add(card);
@@ -39,14 +42,17 @@ public sealed partial class SoldierCard
 
     private RectNode SoldierLevel() =>
         Kit.Stack(
-                Kit.Row(gap: -6, Enumerable.Range(0, SoldierCardItem.MostStars).Select(_ => Kit.Icon("icon_star", 46)))
+                Kit.Row(
+                        gap: -6,
+                        Enumerable.Range(0, SoldierCardItem.MostStars).Select(_ => Kit.Icon(Sprites.IconStar, 46))
+                    )
                     .At(Anchor.Bottom, y: 8)
                     .As<RectNode>(out PnlStar),
                 Kit.Box(
                         72,
                         72,
-                        Kit.Icon("icon_star_blue", out ImgBlueStar, 72),
-                        Kit.Icon("icon_star_red", out ImgNineStar, 72),
+                        Kit.Icon(Sprites.IconStarBlue, out ImgBlueStar, 72),
+                        Kit.Icon(Sprites.IconStarRed, out ImgNineStar, 72),
                         Kit.Text(out TxtStarLevel, TextStyles.Small)
                     )
                     .At(Anchor.Bottom, y: -4)
@@ -57,9 +63,9 @@ public sealed partial class SoldierCard
 
     private RectNode HeroLevel() =>
         Kit.Stack(
-                Kit.Shape("rounded", Color.White).Sized(132, 32).At(Anchor.Bottom, y: 12).As(out HeroStarBacking),
+                Kit.Shape(Sprites.Rounded, Color.White).Sized(132, 32).At(Anchor.Bottom, y: 12).As(out HeroStarBacking),
                 Kit.Stars(out HeroLevelStar, size: 26).At(Anchor.Bottom, y: 15),
-                Kit.Shape("rounded", Color.White)
+                Kit.Shape(Sprites.Rounded, Color.White)
                     .Sized(56, 38)
                     .At(Anchor.BottomRight, -10, 46)
                     .As(out ImgLevelHero)

@@ -67,7 +67,7 @@ public sealed class BagManager : Singleton<BagManager>
     {
         var canPay = Hub.ItemListData.GetMoneyNum() >= CostMoney(section);
         if (!canPay && showLog)
-            UIHelp.Toast("UIDrawCard/NeedCash", CostMoney(section));
+            UIHelp.Toast(Texts.UIDrawCard.NeedCash, CostMoney(section));
         return canPay;
     }
 

@@ -30,7 +30,7 @@ public sealed class ItemCardback : Widget
                         598,
                         Kit.Icon(SpriteOf(section)).Stretched(),
                         Rank(section).At(Anchor.Bottom, y: 52),
-                        Kit.Icon("icon_lock", 128).At(Anchor.Top, y: -40).As(out item.ImgLock)
+                        Kit.Icon(Sprites.IconLock, 128).At(Anchor.Top, y: -40).As(out item.ImgLock)
                     )
                     .As(out item.Card)
             )
@@ -48,6 +48,6 @@ public sealed class ItemCardback : Widget
 
     private static RectNode Rank(int section) =>
         section <= MostStars
-            ? Kit.Row(gap: -4, Enumerable.Range(0, section).Select(_ => Kit.Icon("icon_star", 84)))
-            : Kit.Box(128, 128, Kit.Icon("icon_star_blue", 128), Kit.Literal(section.ToString(), TextStyles.Title));
+            ? Kit.Row(gap: -4, Enumerable.Range(0, section).Select(_ => Kit.Icon(Sprites.IconStar, 84)))
+            : Kit.Box(128, 128, Kit.Icon(Sprites.IconStarBlue, 128), Kit.Literal(section.ToString(), TextStyles.Title));
 }

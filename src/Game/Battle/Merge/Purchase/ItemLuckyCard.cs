@@ -48,15 +48,19 @@ public sealed class ItemLuckyCard : Widget
                         width,
                         height,
                         SoldierCardItem.Create().Node.At(Anchor.Center).Scaled(FaceScale).As(out item.Face),
-                        Kit.Icon("card_back_lucky").Stretched().As(out item.ImgCardBack)
+                        Kit.Icon(Sprites.CardBackLucky).Stretched().As(out item.ImgCardBack)
                     )
                     .As(out item.Card)
                     .Tappable(out item.BtnCard)
                     .Change(_ => item.BtnCard.ShowsState = false),
-                Kit.Button(ButtonStyle.Confirm, out item.BtnGem, Kit.Amount("ItemIcon_Gems", out item.TextCostGem, 56))
+                Kit.Button(
+                        ButtonStyle.Confirm,
+                        out item.BtnGem,
+                        Kit.Amount(Sprites.ItemIconGems, out item.TextCostGem, 56)
+                    )
                     .Wide(width)
                     .At(Anchor.Bottom, y: -152),
-                Kit.AdButton("UIDrawCardLucky/Free", out item.BtnAd).Wide(width).At(Anchor.Bottom, y: -152)
+                Kit.AdButton(Texts.UIDrawCardLucky.Free, out item.BtnAd).Wide(width).At(Anchor.Bottom, y: -152)
             )
             .At(Anchor.Center)
             .Named(nameof(ItemLuckyCard))

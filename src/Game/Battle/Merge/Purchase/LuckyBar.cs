@@ -17,7 +17,7 @@ public sealed class LuckyBar : Widget
         var root = Kit.Bar(out bar.SliderLucky, out bar.TextLuckyProgress, BarColor.Gold)
             .With(
                 Kit.Sparkles(280, 70).As(out bar.ImgLuckyFull).Astride(Anchor.Center),
-                Kit.Icon("lucky_clover", 68).Astride(Anchor.Left, 12)
+                Kit.Icon(Sprites.LuckyClover, 68).Astride(Anchor.Left, 12)
             );
         root.Add(bar);
         return root;

@@ -36,7 +36,7 @@ public sealed partial class UIDrawCard
             Kit.Dim(out BtnSkip).As(out AnimBG),
             Kit.Stack().As(out Reveal).Astride(Anchor.Center, 0, CardY),
             Kit.Stack(
-                    Kit.Picture("soldier_card_back", ItemSoldierBase.CardHeight * CardScale).As(out ImgCardBack),
+                    Kit.Picture(Sprites.SoldierCardBack, ItemSoldierBase.CardHeight * CardScale).As(out ImgCardBack),
                     face.Node.Tappable(out ImageCard)
                 )
                 .As(out Card)
@@ -55,21 +55,26 @@ public sealed partial class UIDrawCard
                         ),
                     Kit.Row(
                         40,
-                        Kit.Button(ButtonStyle.Neutral, "UIDrawCard/Take", out BtnConfirm),
+                        Kit.Button(ButtonStyle.Neutral, Texts.UIDrawCard.Take, out BtnConfirm),
                         Kit.PriceButton(
                             ButtonStyle.Confirm,
-                            "UIDrawCard/Again",
-                            "ItemIcon_Money",
+                            Texts.UIDrawCard.Again,
+                            Sprites.ItemIconMoney,
                             out BtnOpen,
                             out TextMoney
                         ),
-                        Kit.Button(ButtonStyle.Main, "UIDrawCard/Lucky", out BtnLuckyTime, icon: "lucky_clover")
+                        Kit.Button(
+                            ButtonStyle.Main,
+                            Texts.UIDrawCard.Lucky,
+                            out BtnLuckyTime,
+                            icon: Sprites.LuckyClover
+                        )
                     )
                 )
                 .Wide(Kit.PageContentWidth)
                 .As(out ContentUI)
                 .At(Anchor.Bottom, 0, 400),
-            Kit.Stack(Kit.Glow(260), Kit.Icon("icon_star", 96).Spinning())
+            Kit.Stack(Kit.Glow(260), Kit.Icon(Sprites.IconStar, 96).Spinning())
                 .As(out FlyBall)
                 .Astride(Anchor.Center, 0, CardY)
         );

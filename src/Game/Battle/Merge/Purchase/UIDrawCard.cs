@@ -67,7 +67,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
         BagManager.CreateStar(purchase?.Grid);
         // A full board sends the soldier to the barracks, where a newcomer would not look for it.
         if (purchase is { Grid: null } && !toLuckyPick)
-            UIHelp.Toast("UIDrawCard/ToBarracks");
+            UIHelp.Toast(Texts.UIDrawCard.ToBarracks);
         ListenerType.OnTopLayerPlayerExpChangeEff.Fire(purchase?.PlayerExp ?? 0);
         purchase = null;
     }
@@ -130,7 +130,7 @@ public sealed partial class UIDrawCard : UIPanel<UIDrawCardData>
 
         yield return Wait.Seconds(ButtonsDelay - TurnSeconds);
         ContentUI.SetActive(true);
-        AudioMgr.Instance.PlaySound("getCard");
+        AudioMgr.Instance.PlaySound(Sounds.GetCard);
     }
 
     /// <summary>

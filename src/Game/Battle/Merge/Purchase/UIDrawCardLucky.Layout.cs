@@ -23,8 +23,8 @@ public sealed partial class UIDrawCardLucky
             Kit.Dim(out _, "Backdrop"),
             Kit.Rays(1400).At(Anchor.Center),
             Kit.Column(
-                    Kit.Icon("lucky_clover", 240).Bobbing(),
-                    Kit.Ribbon("UIDrawCardLucky/Title"),
+                    Kit.Icon(Sprites.LuckyClover, 240).Bobbing(),
+                    Kit.Ribbon(Texts.UIDrawCardLucky.Title),
                     Kit.Text(out TextSelect, TextStyles.Heading)
                 )
                 .Wide(Kit.PageContentWidth)
@@ -32,8 +32,8 @@ public sealed partial class UIDrawCardLucky
                 .As(out PanelUI),
             .. cards.Select(card => card.Node),
             Refreshing().At(Anchor.Center, y: -500).As(out PanelRefresh),
-            Kit.Button(ButtonStyle.Main, "UIDrawCardLucky/Done", out BtnClose).At(Anchor.Center, y: -600),
-            Kit.Stack(Kit.Glow(260), Kit.Icon("icon_star", 96).Spinning())
+            Kit.Button(ButtonStyle.Main, Texts.UIDrawCardLucky.Done, out BtnClose).At(Anchor.Center, y: -600),
+            Kit.Stack(Kit.Glow(260), Kit.Icon(Sprites.IconStar, 96).Spinning())
                 .At(Anchor.Center)
                 .Untouchable()
                 .Hidden()
@@ -45,20 +45,20 @@ public sealed partial class UIDrawCardLucky
         Kit.Panel(
                 Surface.Navy,
                 Kit.Row(
-                    Kit.Icon("icon_refresh", 56),
-                    Kit.Text("UIDrawCardLucky/RefreshesLeft", TextStyles.Number),
+                    Kit.Icon(Sprites.IconRefresh, 56),
+                    Kit.Text(Texts.UIDrawCardLucky.RefreshesLeft, TextStyles.Number),
                     Kit.Text(out TextRefreshCount, TextStyles.Number)
                 ),
                 Kit.Row(
                     Kit.PriceButton(
                             ButtonStyle.Confirm,
-                            "UIDrawCardLucky/Refresh",
-                            "ItemIcon_Gems",
+                            Texts.UIDrawCardLucky.Refresh,
+                            Sprites.ItemIconGems,
                             out BtnRefreshGem,
                             out TextRefreshGem
                         )
                         .FillWidth(),
-                    Kit.AdButton("UIDrawCardLucky/Refresh", out BtnRefreshAd).FillWidth().Tall(152)
+                    Kit.AdButton(Texts.UIDrawCardLucky.Refresh, out BtnRefreshAd).FillWidth().Tall(152)
                 )
             )
             .Wide(840);

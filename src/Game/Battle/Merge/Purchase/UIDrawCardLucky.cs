@@ -82,7 +82,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         if (isFlying)
             Land();
         if (toBarracks)
-            UIHelp.Toast("UIDrawCard/ToBarracks");
+            UIHelp.Toast(Texts.UIDrawCard.ToBarracks);
         toBarracks = false;
         ArrangeSteps.OfferMergeStory();
     }
@@ -95,7 +95,7 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         TextRefreshCount.Text = $"{refreshCount}/{MostRefreshes}";
         BtnRefreshGem.Interactable = BtnRefreshAd.Interactable = CanRefresh;
         ShowPrices();
-        ShowTitle("UIDrawCardLucky/Select", delay: 0.9f);
+        ShowTitle(Texts.UIDrawCardLucky.Select, delay: 0.9f);
     }
 
     /// <summary>A price in gems that the player cannot pay shows red, as every other price does.</summary>
@@ -257,6 +257,6 @@ public sealed partial class UIDrawCardLucky : UIPanel<UIDrawCardLuckyData>
         }
         PanelRefresh.SetActive(false);
         BtnClose.Node.SetActive(true);
-        ShowTitle("UIDrawCardLucky/Purchase", delay: 0);
+        ShowTitle(Texts.UIDrawCardLucky.Purchase, delay: 0);
     }
 }

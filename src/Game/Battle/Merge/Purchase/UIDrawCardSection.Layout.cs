@@ -22,7 +22,7 @@ public sealed partial class UIDrawCardSection
         return Kit.Overlay(
             Kit.Backdrop(),
             Kit.Rays(1200).At(Anchor.Center, y: 270),
-            Kit.Ribbon("UIDrawCardSection/Title").At(Anchor.Center, y: 700),
+            Kit.Ribbon(Texts.UIDrawCardSection.Title).At(Anchor.Center, y: 700),
             Kit.CloseButton(out BtnClose).At(Anchor.Center, 460, 700),
             Lists
                 .Pager(
@@ -44,8 +44,8 @@ public sealed partial class UIDrawCardSection
                     LuckyBar.Create().Wide(640).As(out LuckyBar),
                     Kit.PriceButton(
                             ButtonStyle.Main,
-                            "UIDrawCardSection/Buy",
-                            "ItemIcon_Money",
+                            Texts.UIDrawCardSection.Buy,
+                            Sprites.ItemIconMoney,
                             out BtnOpen,
                             out TextMoney
                         )

@@ -42,7 +42,7 @@ public sealed partial class UIDrawCardSection : UIPanel
             back.SetStatus(section == chosen);
         foreach (var (label, weight) in odds.Zip(Sections[chosen].Weight))
             label.Text = $"{weight}%";
-        TextLevel.Bind("UIDrawCardSection/Level", Sections[chosen].SoldierLevel);
+        TextLevel.Bind(Texts.UIDrawCardSection.Level, Sections[chosen].SoldierLevel);
         OnRefreshMoneyText();
     }
 
@@ -51,7 +51,7 @@ public sealed partial class UIDrawCardSection : UIPanel
     private void OnDrawcard()
     {
         if (chosen > highest)
-            UIHelp.Toast("UIDrawCardSection/Tips", Sections[chosen].UlockStage);
+            UIHelp.Toast(Texts.UIDrawCardSection.Tips, Sections[chosen].UlockStage);
         else if (BagManager.Instance.CanPayOrOffer(Sections[chosen], CloseSelf))
         {
             CloseSelf();

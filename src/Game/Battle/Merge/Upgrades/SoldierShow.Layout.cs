@@ -33,7 +33,7 @@ public abstract partial class SoldierShow<TData>
                 )
                 .At(Anchor.Center, y: -280),
             Kit.Panel(Surface.Inset, figures).Wide(840).At(Anchor.Center, y: -610).As(out SoldierInfoParent).Hidden(),
-            Kit.Text("UISoldierUpGradeShow/TapToClose", TextStyles.Number)
+            Kit.Text(Texts.UISoldierUpGradeShow.TapToClose, TextStyles.Number)
                 .FitWidth(900)
                 .At(Anchor.Bottom, y: 64)
                 .Pulsing()

@@ -4,9 +4,19 @@ namespace RacketRoad.Game.Battle.Merge.Upgrades;
 /// <param name="Column">Its place in each triple of constants, which run attack, defence, hit points.</param>
 public sealed record SoldierStat(string Icon, string NameKey, int Column, Func<EntityData_SoldierLevelUpCfg, float> Of)
 {
-    public static readonly SoldierStat Hp = new("icon_heart", "UISoldierUpGradeShow/Hp", 2, level => level.Hp);
-    public static readonly SoldierStat Def = new("icon_shield", "UISoldierUpGradeShow/Def", 1, level => level.Def);
-    public static readonly SoldierStat Atk = new("icon_attack", "UISoldierUpGradeShow/Atk", 0, level => level.Atk);
+    public static readonly SoldierStat Hp = new(Sprites.IconHeart, Texts.UISoldierUpGradeShow.Hp, 2, level => level.Hp);
+    public static readonly SoldierStat Def = new(
+        Sprites.IconShield,
+        Texts.UISoldierUpGradeShow.Def,
+        1,
+        level => level.Def
+    );
+    public static readonly SoldierStat Atk = new(
+        Sprites.IconAttack,
+        Texts.UISoldierUpGradeShow.Atk,
+        0,
+        level => level.Atk
+    );
 
     public static IReadOnlyList<SoldierStat> All { get; } = [Hp, Def, Atk];
 

@@ -13,7 +13,7 @@ public sealed partial class UISoldierLevelUpShow
     {
         bars = [.. SoldierStat.All.Select(Bar)];
         return Theatre(
-            "UISoldierLevelUpShow/Title",
+            Texts.UISoldierLevelUpShow.Title,
             Kit.Stack(Kit.Glow(520, UiColors.Gold), Kit.Sparkles(520, 320))
                 .At(Anchor.Center)
                 .As(out StarEffect)

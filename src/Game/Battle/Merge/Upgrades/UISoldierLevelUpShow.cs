@@ -26,10 +26,10 @@ public sealed partial class UISoldierLevelUpShow : SoldierShow<UISoldierLevelUpS
         while (!stage.IsLoaded)
             yield return Wait.Frame;
         yield return Wait.Seconds(0.3f);
-        AudioMgr.Instance.PlaySound("Electricity");
+        AudioMgr.Instance.PlaySound(Sounds.Electricity);
         stage.Node.SetActive(true);
         yield return Wait.Seconds(1);
-        AudioMgr.Instance.PlaySound("Upgrade");
+        AudioMgr.Instance.PlaySound(Sounds.Upgrade);
         yield return Wait.Seconds(0.1f);
 
         Cheer(stage);

@@ -22,7 +22,7 @@ public sealed partial class UISoldierUpGrade
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UISoldierUpGrade/Title",
+            Texts.UISoldierUpGrade.Title,
             out BtnClose,
             Kit.TapArea(out BtnHideTip),
             Kit.Box(
@@ -32,7 +32,7 @@ public sealed partial class UISoldierUpGrade
                     Kit.Sparkles(520, 440).At(Anchor.Center, y: 100),
                     SoldierCardItem.Create().Node.At(Anchor.Center, -300, -130).Turned(8).As(out RisingCard),
                     SoldierCardItem.Create().Node.At(Anchor.Center, 300, -130).Turned(-8).As(out SpentCard),
-                    Kit.Icon("icon_arrow_up", 112).At(Anchor.Center, y: -190).Bobbing(10),
+                    Kit.Icon(Sprites.IconArrowUp, 112).At(Anchor.Center, y: -190).Bobbing(10),
                     SoldierCardItem.Create().Node.At(Anchor.Center, y: 90).Scaled(1.4f).As(out ResultCard)
                 )
                 .On(Surface.Navy)
@@ -41,11 +41,11 @@ public sealed partial class UISoldierUpGrade
             Kit.Text(out TxtContent),
             Kit.Row(
                     gap: 40,
-                    Kit.Chip("ItemIcon_Gems", out TxtGemCount),
-                    Kit.Chip("ItemIcon_Honor", out TxtExpCount),
+                    Kit.Chip(Sprites.ItemIconGems, out TxtGemCount),
+                    Kit.Chip(Sprites.ItemIconHonor, out TxtExpCount),
                     Kit.InfoButton(out BtnTips)
                 )
                 .With(Kit.Tip(out TxtIntroduce).At(Anchor.Bottom, y: 120).As(out TipBubble).Untouchable()),
-            Kit.Button(ButtonStyle.Main, "UISoldierUpGrade/Confirm", out BtnConfirm)
+            Kit.Button(ButtonStyle.Main, Texts.UISoldierUpGrade.Confirm, out BtnConfirm)
         );
 }

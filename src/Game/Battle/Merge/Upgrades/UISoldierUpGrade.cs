@@ -46,7 +46,7 @@ public sealed partial class UISoldierUpGrade : UIPanel<UISoldierUpGradeData>
     protected override void OnOpen()
     {
         TipBubble.SetActive(false);
-        TxtIntroduce.Bind("UISoldierUpGrade/Exclamationmark", ExpendGems);
+        TxtIntroduce.Bind(Texts.UISoldierUpGrade.Exclamationmark, ExpendGems);
         ShowPrice(TxtGemCount, ExpendGems, HasGems);
         ShowPrice(TxtExpCount, HonorPrice, HasHonor);
         ShowMessage();
@@ -76,10 +76,10 @@ public sealed partial class UISoldierUpGrade : UIPanel<UISoldierUpGradeData>
         TxtContent.Bind(
             (HasHonor, HasGems) switch
             {
-                (false, false) => "UISoldierUpGrade/Bothless",
-                (false, true) => "UISoldierUpGrade/PMkess",
-                (true, false) => "UISoldierUpGrade/Gemless",
-                (true, true) => "UISoldierUpGrade/Upgradeable",
+                (false, false) => Texts.UISoldierUpGrade.Bothless,
+                (false, true) => Texts.UISoldierUpGrade.PMkess,
+                (true, false) => Texts.UISoldierUpGrade.Gemless,
+                (true, true) => Texts.UISoldierUpGrade.Upgradeable,
             },
             Loc.Get(Row.NameID)
         );

@@ -12,8 +12,8 @@ public sealed partial class UISoldierUpGradeShow
     {
         rows = [.. SoldierStat.All.Select(Row)];
         return Theatre(
-            "UISoldierUpGradeShow/Title",
-            Kit.Icon("icon_arrow_right", 112).At(Anchor.Center).As(out ImgArrow).Hidden(),
+            Texts.UISoldierUpGradeShow.Title,
+            Kit.Icon(Sprites.IconArrowRight, 112).At(Anchor.Center).As(out ImgArrow).Hidden(),
             rows.Select(row => row.Line)
         );
     }
@@ -24,7 +24,7 @@ public sealed partial class UISoldierUpGradeShow
             Kit.Box(72, 72, Kit.Icon(stat.Icon, 72).At(Anchor.Center).As(out RectNode icon)),
             Kit.Text(stat.NameKey, TextStyles.Number).FillWidth().Aligned(Anchor.Left),
             Kit.Text(out var before, TextStyles.Heading).Wide(180),
-            Kit.Icon("icon_arrow_right", 48),
+            Kit.Icon(Sprites.IconArrowRight, 48),
             Kit.Text(out var after, TextStyles.Heading).Wide(180).Tinted(UiColors.Green)
         );
         line.Alpha = 0;

@@ -59,7 +59,7 @@ public sealed class ResourceMode : BattleMode
         BattleExit.ToHome(fromRaid: true);
     }
 
-    public override string? MusicCompanion => "trainMove";
+    public override string? MusicCompanion => Sounds.TrainMove;
 
     public override bool PreviewsEnemyHeroes => false;
 

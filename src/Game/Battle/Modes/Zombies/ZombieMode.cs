@@ -50,7 +50,7 @@ public sealed class ZombieMode : BattleMode
 
     public override bool ShowsEnemyTotal => false;
 
-    public override string EnemyIcon => "IconZombie";
+    public override string EnemyIcon => Sprites.IconZombie;
 
     public override bool ShowsBattleGuides => true;
 

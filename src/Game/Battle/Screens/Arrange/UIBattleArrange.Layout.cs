@@ -28,7 +28,7 @@ public partial class UIBattleArrange
         Kit.Overlay(
             Kit.BackButton(out btnBack).At(Anchor.TopLeft, 24, -12),
             ItemBattleTop.Create().As(out ItemBattleTop).Untouchable().At(Anchor.Top, 0, -Kit.TopBarHeight),
-            Kit.FeatureButton("unlock_bag", "UIBattleArrange/Bag", out btnBag, size: 168)
+            Kit.FeatureButton(Sprites.UnlockBag, Texts.UIBattleArrange.Bag, out btnBag, size: 168)
                 .With(Kit.RedDot(out ImgBagRp))
                 .At(Anchor.BottomLeft, 56, 72),
             Kit.Spinner(120).As(out EffectNetworkLoading).At(Anchor.Bottom, 0, 110),
@@ -37,7 +37,7 @@ public partial class UIBattleArrange
                     out btnFight,
                     Kit.Column(
                         0,
-                        Kit.Text("UIBattleArrange/Fight", out TextFight, TextStyles.Title),
+                        Kit.Text(Texts.UIBattleArrange.Fight, out TextFight, TextStyles.Title),
                         Kit.Text(out TextLevel, TextStyles.Small)
                     )
                 )
@@ -53,15 +53,15 @@ public partial class UIBattleArrange
                                 0,
                                 Kit.Row(
                                         12,
-                                        Kit.Picture("soldier_card_back", 64).Turned(10),
-                                        Kit.Text("UIBattleArrange/Buy", TextStyles.Heading)
+                                        Kit.Picture(Sprites.SoldierCardBack, 64).Turned(10),
+                                        Kit.Text(Texts.UIBattleArrange.Buy, TextStyles.Heading)
                                     )
                                     .FitWidth(),
-                                Kit.Amount("ItemIcon_Money", out TextBuyMoney, 60).As(out PanelPrice),
+                                Kit.Amount(Sprites.ItemIconMoney, out TextBuyMoney, 60).As(out PanelPrice),
                                 Kit.Row(
                                         8,
-                                        Kit.Icon("lucky_clover", 60),
-                                        Kit.Text("UIBattleArrange/Free", TextStyles.Price)
+                                        Kit.Icon(Sprites.LuckyClover, 60),
+                                        Kit.Text(Texts.UIBattleArrange.Free, TextStyles.Price)
                                     )
                                     .FitWidth()
                                     .Hidden()

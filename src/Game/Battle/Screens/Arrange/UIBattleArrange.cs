@@ -75,13 +75,13 @@ public partial class UIBattleArrange : UIPanel
     protected virtual void OpenPanel()
     {
         TopBarSlot.Instance.ShowPlayerLevel(false);
-        AudioMgr.Instance.PlayBgm("bgm_camp");
+        AudioMgr.Instance.PlayBgm(Sounds.BgmCamp);
     }
 
     protected virtual void InitPanelContent()
     {
         OnUpdateUnlockFunction();
-        TextLevel.Text = $"{Loc.Get("UIBattleArrange/Level")} {Hub.PlayerData.Stage}";
+        TextLevel.Text = $"{Loc.Get(Texts.UIBattleArrange.Level)} {Hub.PlayerData.Stage}";
         UpdateAnimCount();
         UpdateBuyView();
         UpdateBagNotice();
@@ -106,7 +106,7 @@ public partial class UIBattleArrange : UIPanel
         TopBarSlot.Instance.Close();
         CloseSelf();
         Teams.StartCutScene();
-        AudioMgr.Instance.PlayBgm("bgm_battle");
+        AudioMgr.Instance.PlayBgm(Sounds.BgmBattle);
     }
 
     protected void GoHome(TabToggles tab)
@@ -134,7 +134,8 @@ public partial class UIBattleArrange : UIPanel
         GameMain.Instance.ShowGuideBattle();
     }
 
-    private void UpdateAnimCount() => ItemBattleTop.OnInit(Teams.SelfSoldierCount, EnemyCount, showsStage: false, showsCash: false);
+    private void UpdateAnimCount() =>
+        ItemBattleTop.OnInit(Teams.SelfSoldierCount, EnemyCount, showsStage: false, showsCash: false);
 
     private void UpdateBagNotice() => ImgBagRp.SetActive(Hub.GetSaveData().NewUnitInBag > 0);
 

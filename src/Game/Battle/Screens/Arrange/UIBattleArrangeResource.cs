@@ -9,7 +9,7 @@ public sealed class UIBattleArrangeResource : UIBattleArrange
     protected override void InitPanelContent()
     {
         base.InitPanelContent();
-        TextLevel.Bind("UIResourceCopy/Fight");
+        TextLevel.Bind(Texts.UIResourceCopy.Fight);
     }
 
     protected override void OnFightClick() => DriveOff();

@@ -17,7 +17,9 @@ public sealed class ItemBattleTop : Widget
         TextArmyNum = null!,
         TextEnemyNum = null!,
         TextMoney = null!;
-    private RectNode PanelMoney = null!;
+    private RectNode PanelMoney = null!,
+        Versus = null!,
+        PanelEnemy = null!;
     private Image EnemyImg = null!;
     private Button BtnWatch = null!;
     private int totalNum;
@@ -31,14 +33,18 @@ public sealed class ItemBattleTop : Widget
                 Kit.Text(out top.TextLevel, TextStyles.Heading),
                 Kit.Row(
                     10,
-                    Kit.Amount("IconArmy", out top.TextArmyNum, 72).Sized(230, 88).On(Surface.Blue),
-                    Kit.Text("UIBattle/Versus", TextStyles.Title),
-                    Kit.Amount(out top.EnemyImg, out top.TextEnemyNum, 72).Sized(230, 88).On(Surface.Red)
+                    Kit.Amount(Sprites.IconArmy, out top.TextArmyNum, 72).Sized(230, 88).On(Surface.Blue),
+                    Kit.Text(Texts.UIBattle.Versus, TextStyles.Title).Named("Versus").As(out top.Versus),
+                    Kit.Amount(out top.EnemyImg, out top.TextEnemyNum, 72)
+                        .Sized(230, 88)
+                        .On(Surface.Red)
+                        .Named("PanelEnemy")
+                        .As(out top.PanelEnemy)
                 ),
-                Kit.Amount("ItemIcon_Money", out top.TextMoney).As(out top.PanelMoney)
+                Kit.Amount(Sprites.ItemIconMoney, out top.TextMoney).As(out top.PanelMoney)
             )
             .Wide(620)
-            .With(Kit.IconButton("icon_search", out top.BtnWatch).Astride(Anchor.Right));
+            .With(Kit.IconButton(Sprites.IconSearch, out top.BtnWatch).Astride(Anchor.Right));
         UIHelp.OnBtnClick(top.BtnWatch, PreviewEnemy);
         root.Add(top);
         return root;
@@ -52,13 +58,15 @@ public sealed class ItemBattleTop : Widget
         totalNum = enemyTotalNum;
         BtnWatch.Node.SetActive(false);
         shown = (armyTotalNum, mode.ShowsEnemyTotal ? enemyTotalNum : -1, 0);
-        TextLevel.Text = $"{Loc.Get("UIBattle/Level")}  {GameDataMgr.Instance.PlayerData.Stage}";
+        TextLevel.Text = $"{Loc.Get(Texts.UIBattle.Level)}  {GameDataMgr.Instance.PlayerData.Stage}";
         (TextArmyNum.Text, TextEnemyNum.Text, TextMoney.Text) = (
             $"{armyTotalNum}",
             mode.ShowsEnemyTotal ? $"{enemyTotalNum}" : "???",
             "0"
         );
         EnemyImg.SpriteName = mode.EnemyIcon;
+        Versus.SetActive(mode.HasRival);
+        PanelEnemy.SetActive(mode.HasRival);
         TextLevel.Node.SetActive(showsStage);
         PanelMoney.SetActive(showsCash);
     }

@@ -22,9 +22,9 @@ public sealed partial class ItemSkillPro
                 Size,
                 Kit.Icon(out Frame, Size),
                 Kit.Icon(out Head, Size - 20),
-                Kit.Dial(out Progress, Size - 16, "hud_cooldown").Hidden(),
-                Kit.Icon("hud_skull", 72).At(Anchor.BottomRight, 8, -8).As(out ImgDead).Hidden(),
-                Kit.Stack(Kit.Icon("hud_ready", Size + 32).Pulsing(), Kit.Sparkles(Size, Size))
+                Kit.Dial(out Progress, Size - 16, Sprites.HudCooldown).Hidden(),
+                Kit.Icon(Sprites.HudSkull, 72).At(Anchor.BottomRight, 8, -8).As(out ImgDead).Hidden(),
+                Kit.Stack(Kit.Icon(Sprites.HudReady, Size + 32).Pulsing(), Kit.Sparkles(Size, Size))
                     .At(Anchor.Center)
                     .As(out EffectHeroIconGlow)
                     .Hidden()

@@ -10,7 +10,7 @@ public sealed class ItemSkillShow : Widget
     public static RectNode Create()
     {
         var cell = new ItemSkillShow();
-        var node = Kit.Row(Kit.Icon("icon_power", 72), Kit.Text(out cell.TextSkill, TextStyles.Heading))
+        var node = Kit.Row(Kit.Icon(Sprites.IconPower, 72), Kit.Text(out cell.TextSkill, TextStyles.Heading))
             .On(Surface.Glass)
             .Wide(480)
             .Named(nameof(ItemSkillShow));

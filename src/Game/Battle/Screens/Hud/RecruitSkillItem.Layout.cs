@@ -19,13 +19,13 @@ public sealed partial class RecruitSkillItem
         var node = Kit.Box(
                 208,
                 208,
-                Kit.Icon("hud_missile_pad", 208),
-                Kit.Dial(out Progress, 208, "hud_missile_ring"),
+                Kit.Icon(Sprites.HudMissilePad, 208),
+                Kit.Dial(out Progress, 208, Sprites.HudMissileRing),
                 Kit.Icon(ReadyIcon, out ImgSkill, 128),
                 Kit.Box(
                         104,
                         60,
-                        Kit.Picture("hud_count_plate", 60),
+                        Kit.Picture(Sprites.HudCountPlate, 60),
                         Kit.Text(out var count, TextStyles.Strong, nameof(TextSkillCount))
                     )
                     .Astride(Anchor.Bottom, 0, 8)

@@ -8,8 +8,8 @@ namespace RacketRoad.Game.Battle.Screens.Hud;
 /// <summary>The missile button: refills the store over time and asks for a launch when pressed.</summary>
 public sealed partial class RecruitSkillItem : Widget
 {
-    private const string ReadyIcon = "unlock_missile";
-    private const string EmptyIcon = "hud_missile_empty";
+    private const string ReadyIcon = Sprites.UnlockMissile;
+    private const string EmptyIcon = Sprites.HudMissileEmpty;
     private const float PressedScale = 0.8f;
     private const float PressSeconds = 0.3f;
     private static readonly Color ReadyCountColor = new(0.15f, 0.23f, 0.41f, 1);

@@ -31,7 +31,7 @@ public sealed partial class UIBattleLayer
 
     protected override Node Layout() =>
         Kit.Overlay(
-            Kit.Icon("hud_flag", 170).As(out ImgBattleFlag).Astride(Anchor.Center),
+            Kit.Icon(Sprites.HudFlag, 170).As(out ImgBattleFlag).Astride(Anchor.Center),
             ItemBattleTop.Create().As(out ItemBattleTop).At(Anchor.Top, 0, -24),
             Kit.Row(
                     Kit.Text(out LeftName, TextStyles.Number).Wide(300),
@@ -40,12 +40,12 @@ public sealed partial class UIBattleLayer
                 .Wide(680)
                 .As(out ArenaPanel)
                 .At(Anchor.Top, 0, -124),
-            Kit.Amount("icon_clock", out TxtCountTime).As(out ImgBgTime).At(Anchor.TopLeft, 32, -164),
+            Kit.Amount(Sprites.IconClock, out TxtCountTime).As(out ImgBgTime).At(Anchor.TopLeft, 32, -164),
             Kit.Column(12).Wide(480).As(out ContentSkillShow).At(Anchor.TopLeft, 32, -280),
-            Kit.IconButton("icon_pause", out BtnPause, size: ButtonSize).At(Anchor.TopLeft, 32, -32),
+            Kit.IconButton(Sprites.IconPause, out BtnPause, size: ButtonSize).At(Anchor.TopLeft, 32, -32),
             Kit.Stack(
-                    Kit.IconButton("icon_camera", out BtnMove, size: ButtonSize),
-                    Kit.IconButton("icon_refresh", out BtnReset, size: ButtonSize)
+                    Kit.IconButton(Sprites.IconCamera, out BtnMove, size: ButtonSize),
+                    Kit.IconButton(Sprites.IconRefresh, out BtnReset, size: ButtonSize)
                 )
                 .At(Anchor.TopRight, -32, -32),
             Kit.Row(12).FitWidth().As(out SkillContent).At(Anchor.BottomLeft, 32, 56),
@@ -56,14 +56,14 @@ public sealed partial class UIBattleLayer
                     Kit.Button(ButtonStyle.Neutral, out BtnSpeedUp, Kit.Text(out TextMultiple, TextStyles.Heading))
                         .Compact()
                         .Wide(180),
-                    Kit.Button(ButtonStyle.Dark, "UIBattle/Auto", out BtnAutoBattle).Compact().Wide(180)
+                    Kit.Button(ButtonStyle.Dark, Texts.UIBattle.Auto, out BtnAutoBattle).Compact().Wide(180)
                 )
                 .Wide(180)
                 .At(Anchor.BottomRight, -54, 310),
             Kit.Panel(
                     Surface.Card,
-                    Kit.Text("UIBattle/VipTips", TextStyles.Body),
-                    Kit.Button(ButtonStyle.Main, "UIBattle/VipBuy", out BtnVipBuy).Compact()
+                    Kit.Text(Texts.UIBattle.VipTips, TextStyles.Body),
+                    Kit.Button(ButtonStyle.Main, Texts.UIBattle.VipBuy, out BtnVipBuy).Compact()
                 )
                 .Wide(520)
                 .As(out ImgVipTips)

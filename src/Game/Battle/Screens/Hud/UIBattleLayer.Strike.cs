@@ -76,7 +76,7 @@ public sealed partial class UIBattleLayer
         if (Time.Scale == 0)
         {
             Time.Scale = ConstValue.TimeScale;
-            AudioMgr.Instance.PlaySound("bgm_battle_attack");
+            AudioMgr.Instance.PlaySound(Sounds.BgmBattleAttack);
             StopPulse();
         }
 
@@ -129,7 +129,7 @@ public sealed partial class UIBattleLayer
         {
             yield return Wait.Seconds(LessonDelay);
             yield return UntilNoDialog();
-            ShowGuideClickCar(SingleTapGuide, "UIGuide/Bomb", doubleClick: false);
+            ShowGuideClickCar(SingleTapGuide, Texts.UIGuide.Bomb, doubleClick: false);
         }
         else if (Guide.IsDue(ButtonGuide) && stage == ButtonGuideStage)
         {
@@ -147,7 +147,7 @@ public sealed partial class UIBattleLayer
             ProgressBarSkill.UpdateSkillStatus(skillData.SkillCount = 2);
             yield return Wait.Seconds(LessonDelay);
             yield return UntilNoDialog();
-            ShowGuideClickCar(DoubleTapGuide, "UIGuide/2ClickBomb", doubleClick: true);
+            ShowGuideClickCar(DoubleTapGuide, Texts.UIGuide.N2ClickBomb, doubleClick: true);
             clickNum = 2;
             CountText.TweenScale(1.45f, 0.25f).SetLoops(Tween.Forever, LoopType.Yoyo).SetUnscaled();
         }
@@ -157,7 +157,7 @@ public sealed partial class UIBattleLayer
     {
         yield return Wait.Seconds(DoubleTapSeconds);
         if (skillData.SkillCount > 0)
-            ShowGuideClickCar(DoubleTapGuide, "UIGuide/1ClickBomb", doubleClick: false);
+            ShowGuideClickCar(DoubleTapGuide, Texts.UIGuide.N1ClickBomb, doubleClick: false);
     }
 
     /// <summary>Freezes the battle and points at the enemy's first truck, until the player strikes.</summary>

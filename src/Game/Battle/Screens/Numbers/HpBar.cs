@@ -46,7 +46,9 @@ public sealed class HpBar : Widget
             ? EntityData_SkillCfgMgr.Instance[skill]
             : null;
         TextLevel.Text = $"{data.Level}";
-        (ImgHp.SpriteName, ImgIcon.SpriteName) = isPlayer ? ("bar_blue", "round_neutral") : ("bar_red", "round_danger");
+        (ImgHp.SpriteName, ImgIcon.SpriteName) = isPlayer
+            ? (Sprites.BarBlue, Sprites.RoundNeutral)
+            : (Sprites.BarRed, Sprites.RoundDanger);
         (ImgHp.FillAmount, ImgCd.FillAmount, Percent) = (1, 0, 1);
     }
 

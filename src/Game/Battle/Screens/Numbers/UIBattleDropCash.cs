@@ -27,7 +27,7 @@ public sealed class UIBattleDropCash : UIPanel
     private (BattleDamageItem Motion, Label Text) NewLabel()
     {
         var amount = Kit.Amount(out var icon, out var text, 48).Astride(Anchor.Center);
-        icon.SpriteName = "ItemIcon_Money";
+        icon.SpriteName = Sprites.ItemIconMoney;
         Node.With(amount);
         return (amount.Add(new BattleDamageItem(text, icon)), text);
     }

@@ -42,7 +42,7 @@ public sealed class UIHeroInfoLayer : UIPanel
     {
         var cry = Kit.Box(1, 1)
             .With(
-                Kit.Tip(Kit.Text("UIHeroInfo/Help", TextStyles.Strong))
+                Kit.Tip(Kit.Text(Texts.UIHeroInfo.Help, TextStyles.Strong))
                     .Astride(Anchor.Center, 0, 90)
                     .Pulsing()
                     .As(out RectNode bubble)

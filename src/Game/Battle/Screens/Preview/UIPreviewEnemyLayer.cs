@@ -48,7 +48,7 @@ public sealed class UIPreviewEnemyLayer : UIPanel
         heroHpBars.AddRange(Enumerable.Range(0, HeroSlots).Select(_ => HpBar.Create()));
         return Kit.Modal(
             out Bg,
-            Kit.Ribbon("UIPreviewEnemyLayer/Title").Untouchable(),
+            Kit.Ribbon(Texts.UIPreviewEnemyLayer.Title).Untouchable(),
             Kit.Panel(
                     Surface.Navy,
                     Kit.Picture(out RawImg, 920, 1120, ImageFit.Cover),

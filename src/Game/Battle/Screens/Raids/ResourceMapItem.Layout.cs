@@ -40,7 +40,7 @@ public sealed partial class ResourceMapItem
                     Width,
                     Height,
                     Kit.Picture(out Picture, Width, PictureHeight, ImageFit.Cover).At(Anchor.Top),
-                    Kit.Shape("outline", UiColors.Ink).Sized(Width + 16, PictureHeight + 16).At(Anchor.Top, 0, 8),
+                    Kit.Shape(Sprites.Outline, UiColors.Ink).Sized(Width + 16, PictureHeight + 16).At(Anchor.Top, 0, 8),
                     Playable().As(out Entity),
                     Finished().As(out ImgMask),
                     Kit.Text(out TxtTitle, TextStyles.Title).FitWidth(600).At(Anchor.TopLeft, 24, -16)
@@ -56,14 +56,14 @@ public sealed partial class ResourceMapItem
         Kit.Box(
             Width,
             Height,
-            Kit.Tag("UIResourceCopy/Hard", UiColors.Red).At(Anchor.TopLeft, 24, -96).As(out ImgDifficulty),
+            Kit.Tag(Texts.UIResourceCopy.Hard, UiColors.Red).At(Anchor.TopLeft, 24, -96).As(out ImgDifficulty),
             Kit.InfoButton(out ImgTips).At(Anchor.TopRight, -16, -16),
             Kit.Column(
                     gap: 16,
                     Kit.Row(
                         Kit.Text(out TxtNumberRing, TextStyles.Strong),
                         Kit.Spacer(),
-                        Kit.Icon("icon_clock", 44),
+                        Kit.Icon(Sprites.IconClock, 44),
                         Kit.Text(out TxtTime, TextStyles.Note)
                     ),
                     Kit.Row(
@@ -73,13 +73,13 @@ public sealed partial class ResourceMapItem
                             Kit.Bar(out PassageBar, out TxtCount, BarColor.Blue),
                             Kit.Row(
                                     gap: 32,
-                                    Kit.Text("UIResourceCopy/Loot", TextStyles.Note),
-                                    Kit.Amount("ItemIcon_Money", out TxtCashNum).As(out RewardCash),
-                                    Kit.Amount("ItemIcon_Gems", out TxtGemsNum).As(out RewardGems)
+                                    Kit.Text(Texts.UIResourceCopy.Loot, TextStyles.Note),
+                                    Kit.Amount(Sprites.ItemIconMoney, out TxtCashNum).As(out RewardCash),
+                                    Kit.Amount(Sprites.ItemIconGems, out TxtGemsNum).As(out RewardGems)
                                 )
                                 .Aligned(Anchor.Left)
                         ),
-                        Kit.Button(ButtonStyle.Main, "UIResourceCopy/Enter", out BtnEnter, "icon_attack")
+                        Kit.Button(ButtonStyle.Main, Texts.UIResourceCopy.Enter, out BtnEnter, Sprites.IconAttack)
                     )
                 )
                 .Wide(Width)
@@ -95,13 +95,13 @@ public sealed partial class ResourceMapItem
         Kit.Box(
             Width,
             Height,
-            Kit.Shape("rounded", UiColors.Dim).Stretched(new Insets(-8, -8, -8, -8)),
+            Kit.Shape(Sprites.Rounded, UiColors.Dim).Stretched(new Insets(-8, -8, -8, -8)),
             Kit.Column(
                 Kit.Gap(120),
-                Kit.Icon("icon_tick", 200),
+                Kit.Icon(Sprites.IconTick, 200),
                 Kit.Gap(24),
-                Kit.Text("UIResourceCopy/Finished", TextStyles.Title),
-                Kit.Text("UIResourceCopy/Tomorrow", TextStyles.Number)
+                Kit.Text(Texts.UIResourceCopy.Finished, TextStyles.Title),
+                Kit.Text(Texts.UIResourceCopy.Tomorrow, TextStyles.Number)
             )
         );
 }

@@ -25,8 +25,8 @@ public sealed partial class ResourceMapItem : Widget
 
         var (round, passage) = Math.DivRem(map.FinishCount, map.MaxStage);
         ImgDifficulty.SetActive(row.Type == HardType);
-        TxtNumberRing.Bind("UIResourceCopy/Rounds", map.MaxRing - round);
-        TxtCount.Bind("UIResourceCopy/Passage", passage + 1, map.MaxStage);
+        TxtNumberRing.Bind(Texts.UIResourceCopy.Rounds, map.MaxRing - round);
+        TxtCount.Bind(Texts.UIResourceCopy.Passage, passage + 1, map.MaxStage);
         PassageBar.FillAmount = (passage + 1f) / map.MaxStage;
         TxtIntroduce.Bind(row.DiscountDesc);
         ShowRewards(EntityData_ResourceCopyMaxCfgMgr.Instance[map.EnemyKey].EnemyTeam[passage]);

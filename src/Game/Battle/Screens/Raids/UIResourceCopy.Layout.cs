@@ -11,13 +11,20 @@ public sealed partial class UIResourceCopy
 
     protected override Node Layout() =>
         Kit.Page(
-            "UIMainTerritory/Resource",
+            Texts.UIMainTerritory.Resource,
             out BtnClose,
-            Kit.Row(Kit.Icon("unlock_train", 144), Kit.Text("UIResourceCopy/Intro", TextStyles.Body).FillWidth())
+            Kit.Row(
+                    Kit.Icon(Sprites.UnlockTrain, 144),
+                    Kit.Text(Texts.UIResourceCopy.Intro, TextStyles.Body).FillWidth()
+                )
                 .On(Surface.Inset)
                 .As(out Head),
             Kit.ScrollColumn(out ResourceMapParent, gap: 24),
-            Kit.Panel(Surface.Glass, Kit.Icon("icon_lock", 240), Kit.Text("UIResourceCopy/Locked", TextStyles.Title))
+            Kit.Panel(
+                    Surface.Glass,
+                    Kit.Icon(Sprites.IconLock, 240),
+                    Kit.Text(Texts.UIResourceCopy.Locked, TextStyles.Title)
+                )
                 .Stretched()
                 .Change(cover => cover.CatchesPointer = true)
                 .As(out LockPanel)

@@ -53,7 +53,11 @@ public sealed partial class UIResourceCopy : UIPanel, IClickHandler
         if (CopyData.IsNextDay())
             InitView();
         var left = TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp();
-        var text = Loc.Format("UIResourceCopy/Refresh", left / TimeTool.Hour, left % TimeTool.Hour / TimeTool.Minute);
+        var text = Loc.Format(
+            Texts.UIResourceCopy.Refresh,
+            left / TimeTool.Hour,
+            left % TimeTool.Hour / TimeTool.Minute
+        );
         foreach (var cell in unitMaps)
             cell.SetTime(text);
     }

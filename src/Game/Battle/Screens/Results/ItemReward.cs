@@ -44,14 +44,14 @@ public sealed class ItemReward : Widget
         TextMoney.Text = $"x{NumberUtil.UnitFormat(number, WholeDigits)}";
         ImgReward.SpriteName = type switch
         {
-            RewardType.Money => "ItemIcon_Money",
-            RewardType.MoneyMuch => "ItemIcon_Money_much",
-            RewardType.Gem => "ItemIcon_Gems",
-            RewardType.Medal => "ItemIcon_BattlePass",
-            RewardType.Exp => "ItemIcon_Honor",
-            RewardType.NormalBox => "IconNormalBox",
-            RewardType.GoldBox => "IconGoldBox",
-            RewardType.BossCoin => "ItemIcon_BossCoin",
+            RewardType.Money => Sprites.ItemIconMoney,
+            RewardType.MoneyMuch => Sprites.ItemIconMoneyMuch,
+            RewardType.Gem => Sprites.ItemIconGems,
+            RewardType.Medal => Sprites.ItemIconBattlePass,
+            RewardType.Exp => Sprites.ItemIconHonor,
+            RewardType.NormalBox => Sprites.IconNormalBox,
+            RewardType.GoldBox => Sprites.IconGoldBox,
+            RewardType.BossCoin => Sprites.ItemIconBossCoin,
             _ => ImgReward.SpriteName,
         };
     }

@@ -20,18 +20,18 @@ internal static class ResultBanner
 
     public static RectNode Victory()
     {
-        var rightWing = Kit.Picture("result_wing", 380);
+        var rightWing = Kit.Picture(Sprites.ResultWing, 380);
         rightWing.LocalScale = new Vector3(-1, 1, 1);
         return Build(
             Kit.Rays(1300),
-            Kit.Row(110, Kit.Picture("result_wing", 380), rightWing).FitWidth(),
-            "result_trophy",
-            "UIVictory/Title"
+            Kit.Row(110, Kit.Picture(Sprites.ResultWing, 380), rightWing).FitWidth(),
+            Sprites.ResultTrophy,
+            Texts.UIVictory.Title
         );
     }
 
     public static RectNode Defeat() =>
-        Build(Kit.Glow(1000, UiColors.Red), Kit.Stack(Bone(32), Bone(-32)), "result_skull", "UIDefeat/Title");
+        Build(Kit.Glow(1000, UiColors.Red), Kit.Stack(Bone(32), Bone(-32)), Sprites.ResultSkull, Texts.UIDefeat.Title);
 
     public static void PlayAnim(RectNode banner)
     {
@@ -42,7 +42,7 @@ internal static class ResultBanner
 
     private static RectNode Bone(float angle)
     {
-        var bone = Kit.Picture("result_bone", 620);
+        var bone = Kit.Picture(Sprites.ResultBone, 620);
         bone.LocalRotation = Rotations.Euler(new Vector3(0, 0, angle));
         return bone;
     }

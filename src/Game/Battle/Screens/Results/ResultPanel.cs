@@ -58,8 +58,8 @@ public abstract class ResultPanel<TData> : UIPanel<TData>
                 28,
                 [
                     .. moreWays,
-                    Kit.AdButton("UIVictory/Triple", out BtnAd, ButtonStyle.Main).Wide(520),
-                    Kit.Button(ButtonStyle.Neutral, "UIVictory/Collect", out BtnBack).Wide(520),
+                    Kit.AdButton(Texts.UIVictory.Triple, out BtnAd, ButtonStyle.Main).Wide(520),
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIVictory.Collect, out BtnBack).Wide(520),
                 ]
             )
         );

@@ -13,13 +13,13 @@ public sealed class UIBattlePause : UIPanel
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UIBattlePause/Title",
-            Kit.Stack(Kit.Glow(420), Kit.Picture("result_pause", 300)),
-            Kit.Text("UIBattlePause/Warning", TextStyles.Body),
+            Texts.UIBattlePause.Title,
+            Kit.Stack(Kit.Glow(420), Kit.Picture(Sprites.ResultPause, 300)),
+            Kit.Text(Texts.UIBattlePause.Warning, TextStyles.Body),
             Kit.Row(
                 32,
-                Kit.Button(ButtonStyle.Danger, "UIBattlePause/Leave", out BtnBack),
-                Kit.Button(ButtonStyle.Confirm, "UIBattlePause/Continue", out BtnContinue)
+                Kit.Button(ButtonStyle.Danger, Texts.UIBattlePause.Leave, out BtnBack),
+                Kit.Button(ButtonStyle.Confirm, Texts.UIBattlePause.Continue, out BtnContinue)
             )
         );
 
@@ -34,7 +34,7 @@ public sealed class UIBattlePause : UIPanel
         Time.Scale = UIBattleLayer.BattleSpeed;
         CloseSelf();
         AudioMgr.Instance.ResumeBgm();
-        AudioMgr.Instance.PlaySound("bgm_battle_attack");
+        AudioMgr.Instance.PlaySound(Sounds.BgmBattleAttack);
     }
 
     private void OnBackHome() => GameMain.Instance.Mode.LeaveFromPause(CloseSelf);

@@ -19,16 +19,16 @@ public class UIDefeatLayer : ResultPanel<UIDefeatLayerData>
             ResultBanner.Defeat(),
             Kit.Panel(
                 Surface.Navy,
-                Kit.Text("UIDefeat/Salvage", TextStyles.Heading),
+                Kit.Text(Texts.UIDefeat.Salvage, TextStyles.Heading),
                 ItemReward.Create().As(out RewardItem),
-                Kit.Text("UIDefeat/Advice", TextStyles.Body)
+                Kit.Text(Texts.UIDefeat.Advice, TextStyles.Body)
             )
         );
 
     protected override void OnShow()
     {
         base.OnShow();
-        AudioMgr.Instance.PlaySound("lose");
+        AudioMgr.Instance.PlaySound(Sounds.Lose);
         RewardItem.OnInit(ItemReward.RewardType.Money, Money);
         ZetSdk.LogEvent("levelFail", ("level", GameDataMgr.Instance.PlayerData.Stage));
     }

@@ -37,7 +37,7 @@ public class UIVictoryLayer : ResultPanel<UIVictoryLayerData>
                 ResultBanner.Victory(),
                 Kit.Panel(
                     Surface.Navy,
-                    Kit.Text("UIVictory/Rewards", TextStyles.Heading),
+                    Kit.Text(Texts.UIVictory.Rewards, TextStyles.Heading),
                     Kit.Row(
                         24,
                         ItemReward
@@ -56,7 +56,7 @@ public class UIVictoryLayer : ResultPanel<UIVictoryLayerData>
                         ItemReward.Create().As(out RewardSpecialItem2)
                     )
                 ),
-                Kit.Button(ButtonStyle.Main, "UIVictory/Boost", out BtnCashBoost, icon: "ItemIcon_Money_much")
+                Kit.Button(ButtonStyle.Main, Texts.UIVictory.Boost, out BtnCashBoost, icon: Sprites.ItemIconMoneyMuch)
                     .Wide(520)
                     .With(Kit.Badge(out LeftNum))
             )
@@ -65,7 +65,7 @@ public class UIVictoryLayer : ResultPanel<UIVictoryLayerData>
     protected override void OnShow()
     {
         base.OnShow();
-        AudioMgr.Instance.PlaySound("win");
+        AudioMgr.Instance.PlaySound(Sounds.Win);
         var prize = IsRaid ? new StageRewards(Gems: Data.GemNum) : StageRewards.Of(Data.Stage);
         rewards = prize with { Money = prize.Money + Data.MoneyNum };
         RewardItem.OnInit(prize.Money > 0 ? RewardType.MoneyMuch : RewardType.Money, rewards.Money);

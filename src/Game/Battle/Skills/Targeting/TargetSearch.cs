@@ -20,14 +20,31 @@ internal sealed partial class TargetSearch
     private bool isFriend;
     private bool isReversed;
     private SoldierSort preference;
+    private bool reachesHeroCars;
 
     private bool IsFull => (preference == SoldierSort.Normal ? targets : tmpFirstList).Count >= wanted;
 
-    /// <summary>May leave more than the wanted count in the list.</summary>
+    /// <summary>
+    /// May leave more than the wanted count in the list. A fighter on foot goes for the riders of trucks, and only
+    /// when it finds none for the riders of heroes' cars: else, once those are all that is left, it would stand idle
+    /// until the fight ran out of time.
+    /// </summary>
     public void Run(GameEntity caster, EntityData_SkillCfg skill, List<GameEntity> targets)
     {
-        var sort = (SortType)skill.Sort;
         (this.caster, this.targets, wanted) = (caster, targets, skill.TargetCount);
+        reachesHeroCars = false;
+        Search((SortType)skill.Sort, skill);
+        if (targets.Count > 0 || !IsOnFoot(caster))
+            return;
+        reachesHeroCars = true;
+        Search((SortType)skill.Sort, skill);
+    }
+
+    private static bool IsOnFoot(GameEntity unit) =>
+        unit is { HasAtkTypeComp: true, AtkTypeComp.Type: SoldierAtkType.GroundMelee };
+
+    private void Search(SortType sort, EntityData_SkillCfg skill)
+    {
         (isFriend, isReversed, preference) = (IsFriendly(sort), IsFarthestFirst(sort), SoldierSort.Normal);
         tmpFirstList.Clear();
         tmpList.Clear();
@@ -106,7 +123,8 @@ internal sealed partial class TargetSearch
     private List<GameEntity> Pool(ActorType player, ActorType enemy, List<GameEntity> buffer) =>
         GameManager.GetGroup(Searched(player, enemy)).GetEntities(buffer);
 
-    private bool Accepts([NotNullWhen(true)] GameEntity? unit) => TargetUtil.CanBeSort(caster, unit, isFriend);
+    private bool Accepts([NotNullWhen(true)] GameEntity? unit) =>
+        TargetUtil.CanBeSort(caster, unit, isFriend, reachesHeroCars);
 
     private void Offer(GameEntity? unit)
     {

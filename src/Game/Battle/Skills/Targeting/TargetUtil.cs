@@ -29,8 +29,16 @@ public static class TargetUtil
             targets.RemoveRange(cfg.TargetCount, targets.Count - cfg.TargetCount);
     }
 
-    /// <summary>Whether the caster may pick a unit as friend or foe. On foot, only those on a truck can be reached.</summary>
-    public static bool CanBeSort(GameEntity entity, [NotNullWhen(true)] GameEntity? target, bool isFriend)
+    /// <summary>
+    /// Whether the caster may pick a unit as friend or foe. On foot, only those on a truck can be reached, and those
+    /// on a hero's car only <paramref name="reachesHeroCars"/>.
+    /// </summary>
+    public static bool CanBeSort(
+        GameEntity entity,
+        [NotNullWhen(true)] GameEntity? target,
+        bool isFriend,
+        bool reachesHeroCars = false
+    )
     {
         if (target is null || !(entity.IsPlayerTag == isFriend ? target.IsPlayerTag : target.IsEnemyTag))
             return false;
@@ -40,7 +48,7 @@ public static class TargetUtil
             return true;
 
         var car = target.Car;
-        return target.HasAttachCarComp && !(car.IsValid() && car.IsHeroTag);
+        return target.HasAttachCarComp && (reachesHeroCars || !(car.IsValid() && car.IsHeroTag));
     }
 
     /// <summary>The car whose block stands at that position, even if it is a wreck.</summary>

@@ -31,8 +31,8 @@ public sealed partial class UIHeroIntroduce
                 Kit.Picture("long_hero_head10406", 760).Named("Boss").At(Anchor.Center, 250, 130),
                 Kit.Column(
                         gap: 12,
-                        Kit.Tag("UIHeroIntroduce/Boss", UiColors.Red),
-                        Kit.Text("Hero/20001", TextStyles.Title).FitWidth(520)
+                        Kit.Tag(Texts.UIHeroIntroduce.Boss, UiColors.Red),
+                        Kit.Text(Texts.Hero.N20001, TextStyles.Title).FitWidth(520)
                     )
                     .Wide(540)
                     .Named("Caption")
@@ -48,10 +48,11 @@ public sealed partial class UIHeroIntroduce
     {
         var stripe = Kit.Box(1300, 480)
             .With(
-                Kit.Shape("rounded", UiColors.Purple).Stretched(),
+                Kit.Shape(Sprites.Rounded, UiColors.Purple).Stretched(),
                 Kit.Rays(1300, UiColors.Amber).At(Anchor.Center, 250, 0)
             );
         stripe.Clips = true;
-        return Kit.Box(1300, 520).With(Kit.Shape("rounded", UiColors.Gold).Stretched(), stripe.At(Anchor.Center, 0, 0));
+        return Kit.Box(1300, 520)
+            .With(Kit.Shape(Sprites.Rounded, UiColors.Gold).Stretched(), stripe.At(Anchor.Center, 0, 0));
     }
 }

@@ -11,8 +11,8 @@ public sealed partial class UIBattleArrangeArena
         [
             Kit.Row(
                     ArenaArrangeLayout.HeadGap,
-                    Head(Surface.Blue, "IconArmy").As(out leftHead),
-                    Head(Surface.Red, "IconEnemy").As(out rightHead)
+                    Head(Surface.Blue, Sprites.IconArmy).As(out leftHead),
+                    Head(Surface.Red, Sprites.IconEnemy).As(out rightHead)
                 )
                 .FitWidth()
                 .Untouchable()

@@ -35,7 +35,7 @@ public sealed partial class UIBattleArrangeArena : UIBattleArrangeDuel
     protected override void InitPanelContent()
     {
         base.InitPanelContent();
-        TextLevel.Bind("UIArena/fight");
+        TextLevel.Bind(Texts.UIArena.Fight2);
     }
 
     protected override void OnFightClick()

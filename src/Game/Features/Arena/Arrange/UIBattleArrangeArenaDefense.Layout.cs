@@ -12,16 +12,17 @@ public sealed partial class UIBattleArrangeArenaDefense
         [
             Kit.Row(
                     12,
-                    Kit.Icon("icon_shield", 56),
-                    Kit.Text("UIArena/Defence", TextStyles.Heading),
+                    Kit.Icon(Sprites.IconShield, 56),
+                    Kit.Text(Texts.UIArena.Defence, TextStyles.Heading),
                     Kit.Gap(12),
-                    Kit.Amount("icon_power", out txt_fight, 56)
+                    Kit.Amount(Sprites.IconPower, out txt_fight, 56)
                 )
                 .FitWidth()
                 .On(Surface.Navy)
                 .Untouchable()
                 .As(out PowerDisplay)
                 .At(Anchor.Top, 0, ArenaArrangeLayout.UnderCounts),
-            Kit.FeatureButton("arena_drill", "UIArena/drill", out DrillBtn, size: 156).At(Anchor.TopRight, -28, -36),
+            Kit.FeatureButton(Sprites.ArenaDrill, Texts.UIArena.Drill, out DrillBtn, size: 156)
+                .At(Anchor.TopRight, -28, -36),
         ];
 }

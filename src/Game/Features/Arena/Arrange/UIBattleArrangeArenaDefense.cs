@@ -29,7 +29,7 @@ public sealed partial class UIBattleArrangeArenaDefense : UIBattleArrangeDuel
     protected override void InitPanelContent()
     {
         base.InitPanelContent();
-        TextFight.Bind("UIArena/save");
+        TextFight.Bind(Texts.UIArena.Save);
         TextLevel.Node.SetActive(false);
         UpdateBattlePower();
     }

@@ -43,6 +43,6 @@ public abstract class UIBattleArrangeDuel : UIBattleArrange
         Panels.OpenPanel<UIHeroInfoLayer>();
         yield return Wait.EndOfFrame;
         TopBarSlot.Instance.Close();
-        AudioMgr.Instance.PlayBgm("bgm_camp");
+        AudioMgr.Instance.PlayBgm(Sounds.BgmCamp);
     }
 }

@@ -13,7 +13,7 @@ public sealed class UIBattleArrangeMirror : UIBattleArrangeDuel
     protected override void InitPanelContent()
     {
         base.InitPanelContent();
-        TextLevel.Bind("UIArena/fight ");
+        TextLevel.Bind(Texts.UIArena.Fight3);
     }
 
     protected override void OnFightClick() => Mode.Fight(depart: DriveOff);

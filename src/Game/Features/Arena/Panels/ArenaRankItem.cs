@@ -65,7 +65,7 @@ public sealed class ArenaRankItem : Widget
             PlayerFrame2[j].SetActive(master && onPodium);
             itemBgs[j].SetActive(master && onPodium);
         }
-        RankLevelIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(p.CupNum)?.Icon ?? "rank_level_icon_1";
+        RankLevelIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(p.CupNum)?.Icon ?? Sprites.RankLevelIcon1;
     }
 
     public void SetBattlePower(int battlePower) => BattlePowerText.Text = Invariant($"{battlePower}");
@@ -79,7 +79,7 @@ public sealed class ArenaRankItem : Widget
         var rank = Kit.Stack(
                 podium
                     .Select(j =>
-                        Kit.Shape("circle", medals[j])
+                        Kit.Shape(Sprites.Circle, medals[j])
                             .Sized(84, 84)
                             .As(out RankLvBg[j])
                             .Named(Invariant($"RankLvBg_{j + 1}"))
@@ -93,10 +93,10 @@ public sealed class ArenaRankItem : Widget
             )
             .Sized(96, 96);
         var face = Kit.Stack(
-                Kit.Icon("head", FaceSize).Named("PlayerIcon"),
+                Kit.Icon(Sprites.Head, FaceSize).Named("PlayerIcon"),
                 Kit.Stack(
                         podium.Select(j =>
-                            Kit.Shape("ring", medals[j])
+                            Kit.Shape(Sprites.Ring, medals[j])
                                 .Sized(FrameSize, FrameSize)
                                 .As(out PlayerFrame[j])
                                 .Named(Invariant($"PlayerFrame_{j + 1}"))
@@ -121,21 +121,21 @@ public sealed class ArenaRankItem : Widget
                 Kit.Column(
                         gap: 4,
                         Kit.Text(out PlayerNameText, TextStyles.Strong).FitWidth(390),
-                        Kit.Row(Kit.Icon("icon_power", 40), Kit.Text(out BattlePowerText, TextStyles.Small))
+                        Kit.Row(Kit.Icon(Sprites.IconPower, 40), Kit.Text(out BattlePowerText, TextStyles.Small))
                     )
                     .FillWidth()
                     .Aligned(Anchor.Left),
-                Kit.Row(Kit.Icon("icon_cup", 52), Kit.Text(out CupNumText, TextStyles.Number))
+                Kit.Row(Kit.Icon(Sprites.IconCup, 52), Kit.Text(out CupNumText, TextStyles.Number))
             )
             .With(
                 podium
                     .Select(j =>
-                        Kit.Shape("rounded", medals[j] with { A = PodiumGlow })
+                        Kit.Shape(Sprites.Rounded, medals[j] with { A = PodiumGlow })
                             .Stretched()
                             .As(out itemBgs[j])
                             .Named(Invariant($"itemBgs_{j + 1}"))
                     )
-                    .Append(Kit.Shape("outline", UiColors.Gold).Stretched().As(out Bg_Master))
+                    .Append(Kit.Shape(Sprites.Outline, UiColors.Gold).Stretched().As(out Bg_Master))
                     .ToArray()
             )
             .Tappable(out var button, "Item");
@@ -145,17 +145,17 @@ public sealed class ArenaRankItem : Widget
 
     private static RectNode CrownedMedal(Color medal) =>
         Kit.Stack(
-                Kit.Shape("circle", medal).Sized(84, 84),
-                Kit.Shape("ring", UiColors.Gold).Sized(96, 96),
-                Kit.Icon("report_crown", CrownSize).At(Anchor.TopRight)
+                Kit.Shape(Sprites.Circle, medal).Sized(84, 84),
+                Kit.Shape(Sprites.Ring, UiColors.Gold).Sized(96, 96),
+                Kit.Icon(Sprites.ReportCrown, CrownSize).At(Anchor.TopRight)
             )
             .Sized(96, 96);
 
     private static RectNode CrownedFrame(Color medal) =>
         Kit.Stack(
-                Kit.Shape("ring", UiColors.Gold).Sized(FrameSize, FrameSize),
-                Kit.Shape("ring", medal).Sized(FrameSize - 14, FrameSize - 14),
-                Kit.Icon("report_crown", CrownSize).At(Anchor.TopRight)
+                Kit.Shape(Sprites.Ring, UiColors.Gold).Sized(FrameSize, FrameSize),
+                Kit.Shape(Sprites.Ring, medal).Sized(FrameSize - 14, FrameSize - 14),
+                Kit.Icon(Sprites.ReportCrown, CrownSize).At(Anchor.TopRight)
             )
             .Sized(FrameSize, FrameSize);
 }

@@ -9,7 +9,7 @@ public sealed partial class UIArena
 
     private const float TipRoom = 72,
         ButtonRoom = 132,
-        MenuButtonWidth = 440;
+        MenuButtonWidth = 520;
 
     private Label TitleText = null!,
         SeasonNum = null!,
@@ -28,6 +28,7 @@ public sealed partial class UIArena
         BtnLastSeason = null!,
         BtnDesc = null!,
         BtnMenuClose = null!,
+        BtnMenuBack = null!,
         BtnLvUpClose = null!,
         PanelBattlePass = null!;
     private Label LevelName = null!,
@@ -54,9 +55,9 @@ public sealed partial class UIArena
 
     protected override Node Layout() =>
         Kit.TabPage(
-                "UIArena/PageTitle",
+                Texts.UIArena.PageTitle,
                 Kit.Stack(
-                        Kit.Picture("arena_banner", height: 260),
+                        Kit.Picture(Sprites.ArenaBanner, height: 260),
                         Kit.Column(
                             gap: 4,
                             Kit.Text(out SeasonNum, TextStyles.Heading),
@@ -65,11 +66,11 @@ public sealed partial class UIArena
                     )
                     .With(Kit.Tag(out RegionNum, UiColors.Blue).At(Anchor.BottomRight, -16, 8).As(out RegionTag)),
                 Kit.Row(
-                    Kit.Icon("rank_level_icon_8", 64).As(out MasterMark),
+                    Kit.Icon(Sprites.RankLevelIcon8, 64).As(out MasterMark),
                     Kit.Text(out TitleText, TextStyles.Heading),
                     Kit.Spacer(),
                     PassWidget(),
-                    Kit.IconButton("icon_menu", out BtnMenu).With(Kit.RedDot(out MenuDot))
+                    Kit.IconButton(Sprites.IconMenu, out BtnMenu).With(Kit.RedDot(out MenuDot))
                 ),
                 Kit.Panel(
                         Surface.Glass,
@@ -79,9 +80,10 @@ public sealed partial class UIArena
                 ArenaRankItem.Create().Node.Named("MyRankItem").Change(node => MyRankItem = node.Get<ArenaRankItem>()!),
                 Kit.Row(
                     gap: 24,
-                    Kit.FeatureButton("icon_shield", "UIArena/Defence", out BtnDefence),
-                    Kit.Button(ButtonStyle.Main, "UIArena/Fight", out BtnFight, icon: "arena_ticket"),
-                    Kit.FeatureButton("icon_scroll", "UIArena/History", out BtnHistory).With(Kit.RedDot(out HistoryDot))
+                    Kit.FeatureButton(Sprites.IconShield, Texts.UIArena.Defence, out BtnDefence),
+                    Kit.Button(ButtonStyle.Main, Texts.UIArena.Fight, out BtnFight, icon: Sprites.ArenaTicket),
+                    Kit.FeatureButton(Sprites.IconScroll, Texts.UIArena.History, out BtnHistory)
+                        .With(Kit.RedDot(out HistoryDot))
                 )
             )
             .With(
@@ -90,7 +92,7 @@ public sealed partial class UIArena
                         Kit.Backdrop(),
                         Kit.Panel(
                                 Surface.Card,
-                                Kit.Picture("unlock_arena", height: 220),
+                                Kit.Picture(Sprites.UnlockArena, height: 220),
                                 Kit.Text(out UnlockCond, TextStyles.Heading)
                             )
                             .Wide(860)
@@ -103,20 +105,21 @@ public sealed partial class UIArena
 
     /// <summary>The season's other screens.</summary>
     private RectNode Menu() =>
-        Kit.Modal(
+        Kit.Dialog(
+                Texts.UIArena.Menu,
                 out BtnMenuClose,
-                Kit.Panel(
-                        Surface.Card,
-                        Kit.Button(ButtonStyle.Main, "UIArena/Rewards", out BtnRewards)
-                            .Wide(MenuButtonWidth)
-                            .With(Kit.RedDot(out RewardsDot)),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/MasterRank", out BtnMaster).Wide(MenuButtonWidth),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/EliteRank", out BtnElites).Wide(MenuButtonWidth),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/LastSeason", out BtnLastSeason).Wide(MenuButtonWidth),
-                        Kit.Button(ButtonStyle.Neutral, "UIArena/Rules", out BtnDesc).Wide(MenuButtonWidth)
-                    )
-                    .Wide(560)
+                Kit.Column(
+                    24,
+                    Kit.Button(ButtonStyle.Main, Texts.UIArena.Rewards, out BtnRewards)
+                        .Wide(MenuButtonWidth)
+                        .With(Kit.RedDot(out RewardsDot)),
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIArena.MasterRank, out BtnMaster).Wide(MenuButtonWidth),
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIArena.EliteRank, out BtnElites).Wide(MenuButtonWidth),
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIArena.LastSeason, out BtnLastSeason).Wide(MenuButtonWidth),
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIArena.Rules, out BtnDesc).Wide(MenuButtonWidth)
+                )
             )
+            .Change(menu => BtnMenuBack = menu.Require<PanelFrame>().Backdrop!)
             .Stretched()
             .As(out MenuPanel);
 
@@ -124,7 +127,7 @@ public sealed partial class UIArena
     private RectNode PassWidget() =>
         Kit.Row(
                 gap: 8,
-                Kit.Stack(Kit.Icon("ItemIcon_BattlePass", 64), Kit.Text(out TextLevel, TextStyles.Small)),
+                Kit.Stack(Kit.Icon(Sprites.ItemIconBattlePass, 64), Kit.Text(out TextLevel, TextStyles.Small)),
                 Kit.Stack(
                     Kit.Column(
                             gap: 2,
@@ -137,12 +140,12 @@ public sealed partial class UIArena
                     Kit.Spinner(48, WaitingTurn).As(out PassLoading)
                 )
             )
-            .With(Kit.Icon("icon_tick", 40).At(Anchor.TopRight).As(out ReceiveMark))
+            .With(Kit.Icon(Sprites.IconTick, 40).At(Anchor.TopRight).As(out ReceiveMark))
             .Tappable(out PanelBattlePass);
 
     /// <summary>A notch on the pass bar between two medals of a level.</summary>
     private static RectNode PassMark() =>
-        Kit.Shape("rounded", Color.White.WithAlpha(0.5f)).Sized(4, 28).Astride(Anchor.Left);
+        Kit.Shape(Sprites.Rounded, Color.White.WithAlpha(0.5f)).Sized(4, 28).Astride(Anchor.Left);
 
     /// <summary>The new tier takes the place of the old one.</summary>
     private RectNode LevelUp() =>
@@ -157,7 +160,7 @@ public sealed partial class UIArena
                         .As(out LevelBadge),
                     // Their room is kept while they wait to pop in, so that the badge stays where it hopped.
                     Kit.Stack(Kit.Text(out LvUpTip, TextStyles.Heading).FitWidth(800)).Tall(TipRoom),
-                    Kit.Stack(Kit.Button(ButtonStyle.Main, "UIArena/Great", out BtnLvUpClose)).Tall(ButtonRoom)
+                    Kit.Stack(Kit.Button(ButtonStyle.Main, Texts.UIArena.Great, out BtnLvUpClose)).Tall(ButtonRoom)
                 )
             )
             .Stretched()

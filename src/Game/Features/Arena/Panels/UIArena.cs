@@ -56,6 +56,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         RankScroll.OnRightOrBottomLoad = AddList;
         UIHelp.OnBtnClick(BtnMenu, OnClickMenu);
         UIHelp.OnBtnClick(BtnMenuClose, () => MenuPanel.SetActive(false));
+        UIHelp.OnBtnClick(BtnMenuBack, () => MenuPanel.SetActive(false));
         UIHelp.OnBtnClick(BtnRewards, () => FromMenu("UIArenaRewards", 1));
         UIHelp.OnBtnClick(BtnMaster, () => FromMenu("UIArenaMasterRank", 2));
         UIHelp.OnBtnClick(BtnElites, () => FromMenu("UIArenaMasterRank", 2));
@@ -89,7 +90,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         if (!Hub.IsFunctionUnlock(UnlockFunKey.Arena))
         {
             LockPanel.SetActive(true);
-            UnlockCond.Bind("soldier/src/01", GameDataMgr.GetUnlockStage(UnlockFunKey.Arena) ?? 0);
+            UnlockCond.Bind(Texts.Soldier2.Src.N01, GameDataMgr.GetUnlockStage(UnlockFunKey.Arena) ?? 0);
             yield break;
         }
         LockPanel.SetActive(false);
@@ -97,7 +98,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         MyRankItem.SetBattlePower(myBattlePower);
         if (!NativeSupport.Instance.IsNetworkAvailable())
         {
-            UIHelp.Toast("Game/NetworkUnavalible");
+            UIHelp.Toast(Texts.Game.NetworkUnavalible);
             ShowLoading(true);
             yield break;
         }
@@ -114,7 +115,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             SeasonTime.Node.SetActive(true);
         }
         myArenaInfo = null;
-        SeasonTime.Bind(() => Loc.Get("UIArena/SeasonTime") + " ---");
+        SeasonTime.Bind(() => Loc.Get(Texts.UIArena.SeasonTime) + " ---");
         Arena.SendEnterArena(GetArenaInfo);
         StartRoutine(InitBtnBattlePass());
         if (Arena.ShowCupAdd >= 1)
@@ -127,12 +128,12 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         if (!this.Exists() || !IsShowing)
             return;
         ShowLoading(false);
-        SeasonNum.Bind("UiBattlePass/SeasonNum", data.SeasonId);
+        SeasonNum.Bind(Texts.UiBattlePass.SeasonNum, data.SeasonId);
         seasonEndTime = data.EndTime;
         // One countdown at a time: each entry would otherwise add another.
         CancelInvoke(TimeCountDown);
         if ((int)(data.EndTime - TimeTool.GetTimeStamp()) <= 0)
-            SeasonTime.Bind(() => Loc.Get("UIArena/SeasonTime") + " ---");
+            SeasonTime.Bind(() => Loc.Get(Texts.UIArena.SeasonTime) + " ---");
         else
             InvokeRepeating(TimeCountDown, 0, CountdownSeconds);
         SeasonNum.Node.SetActive(true);
@@ -163,13 +164,13 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         BtnElites.Node.SetActive(IsMaster);
         if (IsMaster)
         {
-            TitleText.Bind("UIArena/Masters");
+            TitleText.Bind(Texts.UIArena.Masters);
             Arena.GetArenaMasterRankList(0, PageRows, InitRankList);
         }
         else
         {
-            RegionNum.Bind(() => Loc.Get("UIArena/Region") + Invariant($" {data.RegionId}"));
-            TitleText.Bind("UiArena/Title");
+            RegionNum.Bind(() => Loc.Get(Texts.UIArena.Region) + Invariant($" {data.RegionId}"));
+            TitleText.Bind(Texts.UiArena.Title);
             Arena.SendGetArenaRankList(0, PageRows, InitRankList);
         }
     }
@@ -193,7 +194,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             StartRoutine(InitPanel());
             seconds = 0;
         }
-        SeasonTime.Bind(() => Loc.Get("UIArena/SeasonTime") + " " + TimeTool.TimeFormat(seconds));
+        SeasonTime.Bind(() => Loc.Get(Texts.UIArena.SeasonTime) + " " + TimeTool.TimeFormat(seconds));
     }
 
     private void InitRankList(List<ArenaRank> list)
@@ -258,13 +259,15 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         var cups = MyRankItem.CupText;
         cups.Text = NumberUtil.UnitFormat(target - addCup);
         yield return Wait.Seconds(CupStaySeconds);
-        var flight = ItemCollectEffect.Create(CollectType.Level, "icon_cup", Node).ShowCollectAnim(addCup, cups.Node);
+        var flight = ItemCollectEffect
+            .Create(CollectType.Level, Sprites.IconCup, Node)
+            .ShowCollectAnim(addCup, cups.Node);
         StartRoutine(PlayNumberAnim(flight, cups, target - addCup, target));
         var (startLv, targetLv) = (Arena.GetRankLvCfgByCup(target - addCup), Arena.GetRankLvCfgByCup(target));
         if (startLv is not null && targetLv is not null && startLv.Level < targetLv.Level)
         {
             StartRoutine(PlayLevelUpIE(startLv, targetLv));
-            ZetSdk.LogEvent("playerArenaLevelUp", ("level", Hub.PlayerData.Stage));
+            ZetSdk.LogEvent(Sounds.PlayerArenaLevelUp, ("level", Hub.PlayerData.Stage));
         }
         Arena.ShowCupAdd = 0;
     }
@@ -298,7 +301,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         ShowTier(targetLv);
         yield return Wait.Seconds(0.2f);
         LvUpTip.Node.SetActive(true);
-        LvUpTip.Bind("UIArena/LvUpTip", Loc.Get(targetLv.LevelName));
+        LvUpTip.Bind(Texts.UIArena.LvUpTip, Loc.Get(targetLv.LevelName));
         LvUpTip.Node.LocalScale = Vector3.Zero;
         LvUpTip.Node.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack);
         yield return Wait.Seconds(0.2f);
@@ -355,7 +358,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         else
         {
             SliderBattlePass.FillAmount = 1;
-            TextProgress.Bind("UiBattlePass/Max");
+            TextProgress.Bind(Texts.UiBattlePass.Max);
             TextLevel.Text = Invariant($"{pass.MaxLevel}");
         }
         ReceiveMark.SetActive(isClain);
@@ -395,9 +398,9 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         SetBattlePassProcess(startLevel, startExp, max, waiting);
         yield return Wait.Seconds(PassWaitSeconds);
         ItemCollectEffect
-            .Create(CollectType.Pass, "ItemIcon_BattlePass", Node)
+            .Create(CollectType.Pass, Sprites.ItemIconBattlePass, Node)
             .ShowCollectAnim(1, PanelBattlePass.Node);
-        AudioMgr.Instance.PlaySound("battlePassAppear");
+        AudioMgr.Instance.PlaySound(Sounds.BattlePassAppear);
         yield return Wait.Seconds(PassFlySeconds);
         var end = startLevel < level ? max : exp;
         for (var i = startExp; i <= end; i++)
@@ -437,10 +440,8 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     private void OnClickMenu()
     {
         ZetSdk.LogEvent("manuArena");
+        // The dialog's frame pops in by itself each time it is shown.
         MenuPanel.SetActive(true);
-        var root = MenuPanel.Find("Root")!;
-        root.LocalScale = Vector3.Zero;
-        root.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
     }
 
     private void FromMenu(string panel, int id) =>
@@ -476,7 +477,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     {
         if (!NativeSupport.Instance.IsNetworkAvailable())
         {
-            UIHelp.Toast("Game/NetworkUnavalible");
+            UIHelp.Toast(Texts.Game.NetworkUnavalible);
             return;
         }
         if (analytics is not null)

@@ -22,10 +22,10 @@ public sealed partial class UIArenaDareDialog
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UIArena/DareTitle",
+                Texts.UIArena.DareTitle,
                 out btn_close,
                 Kit.Row(
-                    Kit.Icon("arena_ticket", 72),
+                    Kit.Icon(Sprites.ArenaTicket, 72),
                     Kit.Text(out residueNum, TextStyles.Number),
                     Kit.Spacer(),
                     Kit.Text(out upTime, TextStyles.Note).FitWidth(420)
@@ -37,7 +37,7 @@ public sealed partial class UIArenaDareDialog
                     .With(
                         Kit.Spinner(degreesPerSecond: UIArena.WaitingTurn).Astride(Anchor.Center).As(out LoadingMark)
                     ),
-                Kit.Button(ButtonStyle.Confirm, "UIArena/Refresh", out upBtn, icon: "icon_refresh")
+                Kit.Button(ButtonStyle.Confirm, Texts.UIArena.Refresh, out upBtn, icon: Sprites.IconRefresh)
             )
             .With(AddTimes())
             .Change(dialog => panel_back = dialog.Find("Backdrop")!.Get<Button>()!);
@@ -48,11 +48,17 @@ public sealed partial class UIArenaDareDialog
                 out addTimesBack,
                 Kit.Panel(
                         Surface.Card,
-                        Kit.Icon("arena_ticket", 160),
+                        Kit.Icon(Sprites.ArenaTicket, 160),
                         Kit.Text(out content, TextStyles.Body).FitWidth(640),
                         Kit.Text(out txt_tips, TextStyles.Note),
-                        Kit.PriceButton(ButtonStyle.Main, "UIArena/Buy", "ItemIcon_Gems", out btnBuy, out BuyPrice),
-                        Kit.Button(ButtonStyle.Main, "UIArena/GoToPass", out btnGoto)
+                        Kit.PriceButton(
+                            ButtonStyle.Main,
+                            Texts.UIArena.Buy,
+                            Sprites.ItemIconGems,
+                            out btnBuy,
+                            out BuyPrice
+                        ),
+                        Kit.Button(ButtonStyle.Main, Texts.UIArena.GoToPass, out btnGoto)
                     )
                     .Wide(760)
                     .With(Kit.CloseButton(out btnclose).Astride(Anchor.TopRight, -24, -24))

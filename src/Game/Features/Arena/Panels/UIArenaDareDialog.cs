@@ -18,6 +18,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
 
     private ArenaRank[] playerInfos = [];
     private long pageDay;
+    private int ticketsShown;
 
     private static ArenaData Arena => ArenaData.Instance;
 
@@ -85,12 +86,12 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
         data.RefreshNum = Arena.GetTicketNum();
         pageDay = TimeTool.GetTimeStamp();
         playerInfos = playerInfoSort(data.PlayerInfos);
-        residueNum.Bind("UIArena/remainingNum", data.RefreshNum, TicketMax);
         residueNum.Node.SetActive(true);
         upTime.Node.SetActive(true);
         upBtn.Node.SetActive(true);
         ShowLoading(false);
         ScrollPanel.Init(InitRewardItem, playerInfos.Length);
+        ShowTickets(data.RefreshNum);
     }
 
     /// <summary>Below the masters the cups lead; among the masters the battle power does.</summary>
@@ -110,7 +111,15 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
     public static int CompareByBattlePower(ArenaRank a, ArenaRank b) =>
         a.BattlePower != b.BattlePower ? b.BattlePower.CompareTo(a.BattlePower) : b.CupNum.CompareTo(a.CupNum);
 
-    private void upRefreshNum() => residueNum.Bind("UIArena/remainingNum", Arena.GetTicketNum(), TicketMax);
+    private void upRefreshNum() => ShowTickets(Arena.GetTicketNum());
+
+    /// <summary>The tickets left, and the challenge buttons that they can or cannot pay for.</summary>
+    private void ShowTickets(int tickets)
+    {
+        ticketsShown = tickets;
+        residueNum.Bind(Texts.UIArena.RemainingNum, tickets, TicketMax);
+        ScrollPanel.RefreshCurrent();
+    }
 
     private void TimeCountDown()
     {
@@ -124,12 +133,16 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
         var remaining = TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp();
         // Bound by key, so that a change of language is shown on the running countdown too.
         upTime.Bind(
-            "UIArena/dailyUpTime",
+            Texts.UIArena.DailyUpTime,
             Invariant($" {remaining / 3600:D2}:{remaining % 3600 / 60:D2}:{remaining % 60:D2}")
         );
     }
 
-    private void InitRewardItem(UIArenaDareDialogItem cell, int index) => cell.InitItem(playerInfos[index], index);
+    private void InitRewardItem(UIArenaDareDialogItem cell, int index)
+    {
+        cell.InitItem(playerInfos[index], index);
+        cell.ShowTicketsLeft(ticketsShown);
+    }
 
     public void ShowAddTickets()
     {
@@ -138,21 +151,21 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
             Arena.GetTicketNum();
             if (Arena.AddTicketNum < 1)
             {
-                UIHelp.Toast("UIArena/ticketNotEnough");
+                UIHelp.Toast(Texts.UIArena.TicketNotEnough);
                 return;
             }
             var price = GetBuyTicketCost(Arena.AddTicketNum);
             txt_tips.Node.SetActive(true);
             txt_tips.Text =
-                Loc.Get("UIArena/addChallengeTimeLeft") + Invariant($"{Arena.AddTicketNum}/{DailyPurchases}");
-            content.Bind("UIArena/addChallengeTip", price);
+                Loc.Get(Texts.UIArena.AddChallengeTimeLeft) + Invariant($"{Arena.AddTicketNum}/{DailyPurchases}");
+            content.Bind(Texts.UIArena.AddChallengeTip, price);
             BuyPrice.Text = Invariant($"{price}");
             btnGoto.Node.SetActive(false);
             btnBuy.Node.SetActive(true);
         }
         else
         {
-            content.Bind("UIArena/goToBattlePass");
+            content.Bind(Texts.UIArena.GoToBattlePass);
             txt_tips.Node.SetActive(false);
             btnBuy.Node.SetActive(false);
             btnGoto.Node.SetActive(true);

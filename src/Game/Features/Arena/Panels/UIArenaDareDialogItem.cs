@@ -35,8 +35,14 @@ public sealed class UIArenaDareDialogItem : Widget
         PlayerName.Text = data.PlayerName;
         PlayerFighting.Text = Invariant($"{data.BattlePower}");
         PlayerGrade.Text = Invariant($"{data.CupNum}");
-        RankIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(data.CupNum)?.Icon ?? "rank_level_icon_1";
+        RankIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(data.CupNum)?.Icon ?? Sprites.RankLevelIcon1;
     }
+
+    /// <summary>
+    /// Without a ticket the challenge cannot be paid: the button greys as an unaffordable price reddens, and a tap
+    /// offers more tickets.
+    /// </summary>
+    public void ShowTicketsLeft(int tickets) => ChallengeBtn.Node.Grey = tickets < 1;
 
     private void OnClickItem() => Unbuilt.Panel("UIArenaPlayerInfoDialog");
 
@@ -88,17 +94,18 @@ public sealed class UIArenaDareDialogItem : Widget
                         Kit.Text(out PlayerName, TextStyles.Strong),
                         Kit.Row(
                                 gap: 8,
-                                Kit.Icon("icon_power", 40),
+                                Kit.Icon(Sprites.IconPower, 40),
                                 Kit.Text(out PlayerFighting, TextStyles.Small),
                                 Kit.Gap(16),
-                                Kit.Icon("icon_cup", 40),
+                                Kit.Icon(Sprites.IconCup, 40),
                                 Kit.Text(out PlayerGrade, TextStyles.Small)
                             )
                             .Aligned(Anchor.Left)
                     )
                     .FillWidth()
                     .Aligned(Anchor.Left),
-                Kit.Button(ButtonStyle.Main, "UIArena/Challenge", out ChallengeBtn).Compact()
+                Kit.Button(ButtonStyle.Main, Texts.UIArena.Challenge, out ChallengeBtn, icon: Sprites.ArenaTicket)
+                    .Compact()
             )
             .Tappable(out var button, "Item");
         UIHelp.OnBtnClick(button, OnClickItem);

@@ -8,6 +8,7 @@ public sealed partial class UIArenaMatchingDialog
 {
     private const float SlideIn = 600;
     private const float EnterSeconds = 0.35f;
+    private const float SideWidth = 760;
 
     private Button cancelBtn = null!,
         panel_back = null!;
@@ -21,15 +22,24 @@ public sealed partial class UIArenaMatchingDialog
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Dim(out panel_back),
-            Kit.Picture("arena_vs_backdrop", height: Screen.Height).Stretched(),
+            Kit.Picture(Sprites.ArenaVsBackdrop, height: Screen.Height).Stretched(),
             Kit.Column(
                     gap: 48,
-                    Kit.Panel(Surface.Blue, Kit.Text(out TextSelf, TextStyles.Heading)).Wide(760).As(out SideSelf),
-                    Kit.Stack(Kit.Rays(620, UiColors.Amber), Kit.Picture("arena_vs", height: 300).Pulsing())
+                    Kit.Panel(Surface.Blue, Kit.Text(out TextSelf, TextStyles.Heading))
+                        .Wide(SideWidth)
+                        .As(out SideSelf),
+                    Kit.Stack(Kit.Rays(620, UiColors.Amber), Kit.Picture(Sprites.ArenaVs, height: 300).Pulsing())
                         .As(out BannerAnimation),
-                    Kit.Panel(Surface.Red, Kit.Text(out TextEnemy, TextStyles.Heading)).Wide(760).As(out SideEnemy),
-                    Kit.Text(out tips, TextStyles.Title).FitWidth(760),
-                    Kit.Button(ButtonStyle.Neutral, "UIArena/Cancel", out cancelBtn)
+                    Kit.Panel(Surface.Red, Kit.Text(out TextEnemy, TextStyles.Heading))
+                        .Wide(SideWidth)
+                        .As(out SideEnemy),
+                    Kit.Text(out tips, TextStyles.Title).FitWidth(SideWidth),
+                    // Cancel goes when the fight is fetched; its place is kept, so that the VS column stays put.
+                    Kit.Box(
+                        SideWidth,
+                        Kit.ButtonHeight,
+                        Kit.Button(ButtonStyle.Neutral, Texts.UIArena.Cancel, out cancelBtn)
+                    )
                 )
                 .Named("Root")
         );

@@ -31,7 +31,7 @@ public sealed partial class UIArenaMatchingDialog : UIPanel<UIArenaMatchingDialo
     protected override void OnShow()
     {
         cancelBtn.Node.SetActive(true);
-        AudioMgr.Instance.PlayBgm("pvp_vs", isLoop: false);
+        AudioMgr.Instance.PlayBgm(Sounds.PvpVs, isLoop: false);
         TextSelf.Text = ArenaData.Instance.SelfPlayerInfo.PlayerName;
         TextEnemy.Text = ArenaData.Instance.EnemyPlayerInfo.PlayerName;
         PlayAnim();
@@ -73,7 +73,7 @@ public sealed partial class UIArenaMatchingDialog : UIPanel<UIArenaMatchingDialo
     {
         while (true)
         {
-            tips.Text = Loc.Get("UIArena/matchingTips") + new string('.', pointNum);
+            tips.Text = Loc.Get(Texts.UIArena.MatchingTips) + new string('.', pointNum);
             yield return Wait.Seconds(DotSeconds);
             pointNum = (pointNum + 1) % DotCycle;
         }

@@ -28,9 +28,9 @@ public static class BattleReportDetailsTagTypes
         public string Icon =>
             type switch
             {
-                BattleReportDetailsTagType.Injured => "icon_shield",
-                BattleReportDetailsTagType.Cure => "icon_heart",
-                _ => "icon_attack",
+                BattleReportDetailsTagType.Injured => Sprites.IconShield,
+                BattleReportDetailsTagType.Cure => Sprites.IconHeart,
+                _ => Sprites.IconAttack,
             };
     }
 }

@@ -17,8 +17,8 @@ public sealed partial class ItemArenaBattleReportDetails
                 Kit.Grid(CellColumns, CellHeadSize + 20, CellHeadSize + 56).As(out card.SoldierParent),
                 Kit.Column(
                         gap: 8,
-                        Kit.Icon("IconArmy", 96).Change(node => node.Grey = true),
-                        Kit.Text("UIArenaBattleReportDetails/NoSoldier", TextStyles.Note)
+                        Kit.Icon(Sprites.IconArmy, 96).Change(node => node.Grey = true),
+                        Kit.Text(Texts.UIArenaBattleReportDetails.NoSoldier, TextStyles.Note)
                     )
                     .FitWidth(520)
                     .At(Anchor.Center)

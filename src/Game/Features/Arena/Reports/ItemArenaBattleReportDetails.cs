@@ -69,7 +69,7 @@ public sealed partial class ItemArenaBattleReportDetails : Widget
         public static SoldierCell Create(float size)
         {
             var cell = new SoldierCell();
-            var band = Kit.Shape("rounded", Color.White).Stretched(new Insets(6, size + 4, 6, -18));
+            var band = Kit.Shape(Sprites.Rounded, Color.White).Stretched(new Insets(6, size + 4, 6, -18));
             cell.soldier = ReportUnitHead.Create(size, band.As(out cell.tagNumColor, "tagNumColor"));
             cell.soldier.Node.Named("soldier");
             Kit.Column(

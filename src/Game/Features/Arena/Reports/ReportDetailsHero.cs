@@ -29,7 +29,7 @@ public sealed class ReportDetailsHero : Widget
     public static ReportDetailsHero Create()
     {
         var hero = new ReportDetailsHero();
-        var band = Kit.Shape("rounded", Color.White).Tall(20).Stretched(new Insets(12, HeadSize - 18, 12, -2));
+        var band = Kit.Shape(Sprites.Rounded, Color.White).Tall(20).Stretched(new Insets(12, HeadSize - 18, 12, -2));
         Kit.Column(
                 gap: 6,
                 Kit.Box(

@@ -35,7 +35,11 @@ public sealed class ReportHeroCard : Widget
                     .At(Anchor.Bottom, y: 10)
             )
             .Named("pnl_go");
-        var mvp = Kit.Column(gap: -18, Kit.Icon("report_mvp", 96), Kit.Tag("UIArenaBattleReport/Mvp", UiColors.Red))
+        var mvp = Kit.Column(
+                gap: -18,
+                Kit.Icon(Sprites.ReportMvp, 96),
+                Kit.Tag(Texts.UIArenaBattleReport.Mvp, UiColors.Red)
+            )
             .FitWidth()
             .Astride(Anchor.TopLeft, 8, -20)
             .As(out card.mvpImg);

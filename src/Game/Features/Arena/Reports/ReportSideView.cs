@@ -29,31 +29,51 @@ public sealed class ReportSideView
                 Kit.Box(
                     184,
                     184,
-                    Kit.Shape("rounded", UiColors.Sand).Stretched(),
-                    Kit.Icon("head", 140).Change(node => node.Grey = true)
+                    Kit.Shape(Sprites.Rounded, UiColors.Sand).Stretched(),
+                    Kit.Icon(Sprites.Head, 140).Change(node => node.Grey = true)
                 ),
-                Kit.Text("UIArenaBattleReport/NoHero", TextStyles.Strong)
+                Kit.Text(Texts.UIArenaBattleReport.NoHero, TextStyles.Strong)
             )
             .FitWidth()
             .Named(prefix + "NoHero");
         var column = Kit.Column(
                 gap: 12,
                 Kit.Stack(hero.Node.Named(prefix + "HeroNode"), noHero).Tall(250),
-                Figure("icon_attack", "UIArenaBattleReport/Damage", out var heroDamage, prefix + "HeroDamageText"),
-                Figure("icon_shield", "UIArenaBattleReport/Injured", out var heroInjured, prefix + "HeroInjuredText"),
-                Figure("icon_heart", "UIArenaBattleReport/Cure", out var heroCure, prefix + "HeroCureText"),
+                Figure(
+                    Sprites.IconAttack,
+                    Texts.UIArenaBattleReport.Damage,
+                    out var heroDamage,
+                    prefix + "HeroDamageText"
+                ),
+                Figure(
+                    Sprites.IconShield,
+                    Texts.UIArenaBattleReport.Injured,
+                    out var heroInjured,
+                    prefix + "HeroInjuredText"
+                ),
+                Figure(Sprites.IconHeart, Texts.UIArenaBattleReport.Cure, out var heroCure, prefix + "HeroCureText"),
                 Kit.Column(
                     gap: 12,
-                    Kit.Heading("UIArenaBattleReport/Team"),
-                    Figure("icon_attack", "UIArenaBattleReport/Damage", out var teamDamage, prefix + "TeamDamageText"),
+                    Kit.Heading(Texts.UIArenaBattleReport.Team),
                     Figure(
-                        "icon_shield",
-                        "UIArenaBattleReport/Injured",
+                        Sprites.IconAttack,
+                        Texts.UIArenaBattleReport.Damage,
+                        out var teamDamage,
+                        prefix + "TeamDamageText"
+                    ),
+                    Figure(
+                        Sprites.IconShield,
+                        Texts.UIArenaBattleReport.Injured,
                         out var teamInjured,
                         prefix + "TeamInjuredText"
                     ),
-                    Figure("icon_heart", "UIArenaBattleReport/Cure", out var teamCure, prefix + "TeamCureText"),
-                    Figure("IconArmy", "UIArenaBattleReport/Left", out var teamNum, prefix + "TeamNumText")
+                    Figure(
+                        Sprites.IconHeart,
+                        Texts.UIArenaBattleReport.Cure,
+                        out var teamCure,
+                        prefix + "TeamCureText"
+                    ),
+                    Figure(Sprites.IconArmy, Texts.UIArenaBattleReport.Left, out var teamNum, prefix + "TeamNumText")
                 )
             )
             .Aligned(Anchor.Top)

@@ -23,8 +23,8 @@ internal static class ReportTabs
         [CallerArgumentExpression(nameof(button))] string name = ""
     ) =>
         Kit.Stack(
-                Kit.Icon("tab_off", Height).Stretched().Named("normal"),
-                Kit.Icon("tab_on", Height).Stretched().Named("select"),
+                Kit.Icon(Sprites.TabOff, Height).Stretched().Named("normal"),
+                Kit.Icon(Sprites.TabOn, Height).Stretched().Named("select"),
                 Caption(key, icon, TextStyles.Number)
             )
             .FillWidth()
@@ -37,9 +37,9 @@ internal static class ReportTabs
     public static string TextKey(BattleReportDetailsTagType type) =>
         type switch
         {
-            BattleReportDetailsTagType.Injured => "UIArenaBattleReport/Injured",
-            BattleReportDetailsTagType.Cure => "UIArenaBattleReport/Cure",
-            _ => "UIArenaBattleReport/Damage",
+            BattleReportDetailsTagType.Injured => Texts.UIArenaBattleReport.Injured,
+            BattleReportDetailsTagType.Cure => Texts.UIArenaBattleReport.Cure,
+            _ => Texts.UIArenaBattleReport.Damage,
         };
 
     /// <summary>Shows a tab's "select" plate while it is chosen and its "normal" plate otherwise.</summary>

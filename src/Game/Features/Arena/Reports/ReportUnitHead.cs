@@ -31,7 +31,7 @@ public sealed class ReportUnitHead : Widget
                 [
                     Kit.Icon(out head.img_border, size, "img_border").Stretched(),
                     Kit.Icon(out head.img_head, size, "img_head").Stretched(size * 0.09f),
-                    Kit.Row(gap: -4, Enumerable.Range(0, StarLevels).Select(_ => Kit.Icon("icon_star", starSize)))
+                    Kit.Row(gap: -4, Enumerable.Range(0, StarLevels).Select(_ => Kit.Icon(Sprites.IconStar, starSize)))
                         .FitWidth()
                         .Astride(Anchor.Bottom, y: starSize * 0.35f)
                         .Named("pnl_star")
@@ -39,7 +39,7 @@ public sealed class ReportUnitHead : Widget
                     Kit.Box(
                             starSize * 1.5f,
                             starSize * 1.5f,
-                            Kit.Icon("icon_star_blue", out head.img_iconlevel_soldier, starSize * 1.5f),
+                            Kit.Icon(Sprites.IconStarBlue, out head.img_iconlevel_soldier, starSize * 1.5f),
                             Kit.Text(out head.txt_level, TextStyles.Small, "txt_level")
                         )
                         .Astride(Anchor.BottomRight, -starSize * 0.3f, starSize * 0.3f)

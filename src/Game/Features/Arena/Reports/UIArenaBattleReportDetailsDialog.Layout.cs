@@ -30,7 +30,7 @@ public sealed partial class UIArenaBattleReportDetailsDialog
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UIArenaBattleReportDetails/Title",
+                Texts.UIArenaBattleReportDetails.Title,
                 out btnBack,
                 Kit.Row(
                     gap: 12,
@@ -40,8 +40,8 @@ public sealed partial class UIArenaBattleReportDetailsDialog
                 ),
                 Kit.Row(
                     gap: 12,
-                    ReportTabs.Tab("UIArenaBattleReportDetails/YourArmy", "IconArmy", out yourArmyBtn),
-                    ReportTabs.Tab("UIArenaBattleReportDetails/Enemy", "IconEnemy", out enemyBtn)
+                    ReportTabs.Tab(Texts.UIArenaBattleReportDetails.YourArmy, Sprites.IconArmy, out yourArmyBtn),
+                    ReportTabs.Tab(Texts.UIArenaBattleReportDetails.Enemy, Sprites.IconEnemy, out enemyBtn)
                 ),
                 Kit.Row(
                     gap: 12,
@@ -58,7 +58,7 @@ public sealed partial class UIArenaBattleReportDetailsDialog
             .Change(dialog =>
                 img_tips_bg.With(
                     Kit.InfoButton(out BtnTip).At(Anchor.TopLeft, 28, -28),
-                    Kit.Tip(Kit.Text("UIArenaBattleReportDetails/Tip", TextStyles.Body), pointsUp: true)
+                    Kit.Tip(Kit.Text(Texts.UIArenaBattleReportDetails.Tip, TextStyles.Body), pointsUp: true)
                         .At(Anchor.TopLeft, 24, -108)
                         .As(out infoTip)
                 )

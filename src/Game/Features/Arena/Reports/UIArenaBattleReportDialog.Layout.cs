@@ -38,26 +38,26 @@ public sealed partial class UIArenaBattleReportDialog
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UIArenaBattleReport/Title",
+                Texts.UIArenaBattleReport.Title,
                 out btn_close,
                 Kit.Row(
                     gap: 12,
                     Player(Surface.Blue, out leftHead, out leftName, out leftFightingText, out leftWinImg),
-                    Kit.Icon("arena_vs", 120),
+                    Kit.Icon(Sprites.ArenaVs, 120),
                     Player(Surface.Red, out rightHead, out rightName, out rightFightingText, out rightWinImg)
                 ),
                 Kit.Row(
                     gap: 12,
                     PageTab(
-                        "UIArenaBattleReport/Overview",
-                        "icon_info",
+                        Texts.UIArenaBattleReport.Overview,
+                        Sprites.IconInfo,
                         out leftBtn,
                         out select1,
                         out select1unselected
                     ),
                     PageTab(
-                        "UIArenaBattleReport/Soldiers",
-                        "IconArmy",
+                        Texts.UIArenaBattleReport.Soldiers,
+                        Sprites.IconArmy,
                         out rightBtn,
                         out select2,
                         out select2unselected
@@ -86,7 +86,7 @@ public sealed partial class UIArenaBattleReportDialog
                                         UIArenaBattleReportDialogItem.Create,
                                         UIArenaBattleReportDialogItem.RowHeight,
                                         gap: 8,
-                                        emptyKey: "UIArenaBattleReport/NoSoldiers"
+                                        emptyKey: Texts.UIArenaBattleReport.NoSoldiers
                                     )
                                     .FillHeight()
                             )
@@ -95,7 +95,12 @@ public sealed partial class UIArenaBattleReportDialog
                     )
                     .FillWidth()
                     .Tall(PageHeight),
-                Kit.Button(ButtonStyle.Main, "UIArenaBattleReport/Details", out detailsBtn, icon: "icon_search")
+                Kit.Button(
+                    ButtonStyle.Main,
+                    Texts.UIArenaBattleReport.Details,
+                    out detailsBtn,
+                    icon: Sprites.IconSearch
+                )
             )
             .Change(dialog => panel_back = dialog.Find("Backdrop")!.Get<Button>()!);
 
@@ -114,8 +119,8 @@ public sealed partial class UIArenaBattleReportDialog
     {
         var crown = Kit.Column(
                 gap: -14,
-                Kit.Icon("report_crown", 84),
-                Kit.Tag("UIArenaBattleReport/Winner", UiColors.Green)
+                Kit.Icon(Sprites.ReportCrown, 84),
+                Kit.Tag(Texts.UIArenaBattleReport.Winner, UiColors.Green)
             )
             .FitWidth()
             .Astride(Anchor.Top, y: 6)
@@ -124,7 +129,7 @@ public sealed partial class UIArenaBattleReportDialog
                 gap: 8,
                 Kit.Box(HeadSize, HeadSize, Kit.Icon(out head, HeadSize, headName).Stretched()).With(crown),
                 Kit.Text(out name, TextStyles.Number, nameName).FitWidth(300),
-                Kit.Row(gap: 8, Kit.Icon("icon_power", 44), Kit.Text(out power, TextStyles.Number, powerName))
+                Kit.Row(gap: 8, Kit.Icon(Sprites.IconPower, 44), Kit.Text(out power, TextStyles.Number, powerName))
                     .FitWidth()
             )
             .On(surface)
@@ -144,8 +149,8 @@ public sealed partial class UIArenaBattleReportDialog
         [CallerArgumentExpression(nameof(off))] string offName = ""
     ) =>
         Kit.Stack(
-                Kit.Icon("tab_off", ReportTabs.Height).Stretched().As(out off, offName),
-                Kit.Icon("tab_on", ReportTabs.Height).Stretched().As(out on, onName),
+                Kit.Icon(Sprites.TabOff, ReportTabs.Height).Stretched().As(out off, offName),
+                Kit.Icon(Sprites.TabOn, ReportTabs.Height).Stretched().As(out on, onName),
                 ReportTabs.Caption(key, icon, TextStyles.Number).Named("normal"),
                 ReportTabs.Caption(key, icon, TextStyles.Strong).Named("gray")
             )

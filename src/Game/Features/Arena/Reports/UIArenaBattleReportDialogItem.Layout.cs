@@ -26,7 +26,8 @@ public sealed partial class UIArenaBattleReportDialogItem
         var row = Kit.Row(
                 gap: Gap,
                 Half(out LeftSoldier, out leftNum, out LeftTagNum, out LeftProgres, isLeft: true),
-                Kit.Icon("circle", out IdxBg, PlaceSize).With(Kit.Text(out IdxText, TextStyles.Small).Stretched()),
+                Kit.Icon(Sprites.Circle, out IdxBg, PlaceSize)
+                    .With(Kit.Text(out IdxText, TextStyles.Small).Stretched()),
                 Half(out RightSoldier, out rightNum, out RightTagNum, out rightProgres, isLeft: false)
             )
             .On(Surface.Card)
@@ -49,8 +50,8 @@ public sealed partial class UIArenaBattleReportDialogItem
         var track = Kit.Box(
             UIArenaBattleReportDialog.BarWidth,
             BarHeight,
-            Kit.Shape("rounded", UiColors.Sand).Stretched(),
-            Kit.Icon(isLeft ? "bar_blue" : "bar_red", BarHeight)
+            Kit.Shape(Sprites.Rounded, UiColors.Sand).Stretched(),
+            Kit.Icon(isLeft ? Sprites.BarBlue : Sprites.BarRed, BarHeight)
                 .At(side)
                 .As(out bar, isLeft ? "LeftProgres" : "rightProgres")
         );

@@ -36,15 +36,15 @@ public abstract partial class ArenaResultDialog<TData>
                     .As(out normalPanel),
                 Kit.Panel(
                         Surface.Navy,
-                        Kit.Picture("arena_no_signal", height: 260),
-                        Kit.Text("UIArenaResult/NoNetwork", TextStyles.Body).FitWidth(BodyWidth - 2 * Kit.Margin)
+                        Kit.Picture(Sprites.ArenaNoSignal, height: 260),
+                        Kit.Text(Texts.UIArenaResult.NoNetwork, TextStyles.Body).FitWidth(BodyWidth - 2 * Kit.Margin)
                     )
                     .Wide(BodyWidth)
                     .As(out noNetwork),
                 Kit.Panel(
                         Surface.Navy,
-                        Kit.Icon("icon_spinner", 120).Spinning(MarkDegreesPerSecond),
-                        Kit.Text("UIArenaResult/Reporting", TextStyles.Heading)
+                        Kit.Icon(Sprites.IconSpinner, 120).Spinning(MarkDegreesPerSecond),
+                        Kit.Text(Texts.UIArenaResult.Reporting, TextStyles.Heading)
                     )
                     .Wide(BodyWidth)
                     .As(out LoadingMark)
@@ -55,9 +55,9 @@ public abstract partial class ArenaResultDialog<TData>
                 Kit.Box(
                     ButtonWidth,
                     Kit.ButtonHeight,
-                    Kit.Button(ButtonStyle.Main, "UIArenaResult/Next", out nextBtn).Wide(ButtonWidth)
+                    Kit.Button(ButtonStyle.Main, Texts.UIArenaResult.Next, out nextBtn).Wide(ButtonWidth)
                 ),
-                Kit.Button(ButtonStyle.Neutral, "UIArenaResult/Report", out reportBtn, icon: "icon_scroll")
+                Kit.Button(ButtonStyle.Neutral, Texts.UIArenaResult.Report, out reportBtn, icon: Sprites.IconScroll)
                     .Wide(ButtonWidth),
                 Kit.Text(tipKey, out tips, TextStyles.Note).FitWidth(BodyWidth)
             )

@@ -12,13 +12,13 @@ public sealed partial class UIArenaDareBattleFailDialog
     protected override Node Layout() =>
         Frame(
             ResultBanner.Defeat(),
-            "UIArenaResult/Lost",
+            Texts.UIArenaResult.Lost,
             Kit.Column(
                 24,
-                Prize("icon_cup", out iconNum),
+                Prize(Sprites.IconCup, out iconNum),
                 Kit.Divider(),
-                Standing("IconEnemy", "UIArenaResult/RivalStanding", out selfResidueTitle, out selfResidueNum)
+                Standing(Sprites.IconEnemy, Texts.UIArenaResult.RivalStanding, out selfResidueTitle, out selfResidueNum)
             ),
-            "UIArenaResult/LossTip"
+            Texts.UIArenaResult.LossTip
         );
 }

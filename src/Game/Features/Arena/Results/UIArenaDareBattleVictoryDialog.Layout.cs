@@ -13,19 +13,19 @@ public sealed partial class UIArenaDareBattleVictoryDialog
     protected override Node Layout() =>
         Frame(
                 ResultBanner.Victory(),
-                "UIArenaResult/Won",
+                Texts.UIArenaResult.Won,
                 Kit.Column(
                     24,
                     Kit.Row(
                         16,
-                        Prize("icon_cup", out scoreNum),
-                        Prize("ItemIcon_Money", out moneyNum),
-                        Prize("ItemIcon_BattlePass", out arenaNum)
+                        Prize(Sprites.IconCup, out scoreNum),
+                        Prize(Sprites.ItemIconMoney, out moneyNum),
+                        Prize(Sprites.ItemIconBattlePass, out arenaNum)
                     ),
                     Kit.Divider(),
-                    Standing("IconArmy", "UIArenaResult/OwnStanding", out _, out selfResidueNum)
+                    Standing(Sprites.IconArmy, Texts.UIArenaResult.OwnStanding, out _, out selfResidueNum)
                 ),
-                "UIArenaResult/WinTip"
+                Texts.UIArenaResult.WinTip
             )
             .With(Kit.Confetti());
 }

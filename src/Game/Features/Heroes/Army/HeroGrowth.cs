@@ -76,7 +76,7 @@ public static class HeroGrowth
 
         ListenerType.UpdateTeamHero.Fire(null);
         ListenerType.OnRefreshCaposPoint.Fire();
-        ZetSdk.LogEvent("heroLevelUp", ("capo", heroId), ("capoLevel", hero.Level), ("capoStar", hero.StarLevel));
+        ZetSdk.LogEvent(Sounds.HeroLevelUp, ("capo", heroId), ("capoLevel", hero.Level), ("capoStar", hero.StarLevel));
         ArenaData.Instance.SavefullStarHero(
             Hub.GetUnLockList()
                 .Count(owned =>
@@ -96,19 +96,19 @@ public static class HeroGrowth
         if (cost.HeroCost > hero.FragmentCount)
             return WhereCopiesAre(EntityData_HeroCfgMgr.Instance[hero.SoldierId].HeroSource);
         if (cost.Potion > Hub.ItemListData.GetHonorNum())
-            return "UIMainHeroInfo/Tips5";
+            return Texts.UIMainHeroInfo.Tips5;
         return cost.ChipItemId >= 1 && cost.ChipNum > Hub.ItemListData.GetItemNum(cost.ChipItemId)
-            ? "UIMainHeroInfo/Tips4"
+            ? Texts.UIMainHeroInfo.Tips4
             : null;
     }
 
     private static string WhereCopiesAre(IReadOnlyList<int> sources)
     {
         if (!sources.Contains((int)HeroSource.Tavern) || !Hub.IsFunctionUnlock(UnlockFunKey.Tavern))
-            return "UIMainHeroInfo/Tips2";
+            return Texts.UIMainHeroInfo.Tips2;
         return
             sources.Contains((int)HeroSource.FirstPurchase) && Hub.FirstRechargeData.State != FirstRechargeState.Granted
-            ? "UIMainHeroInfo/Tips3"
-            : "UIMainHeroInfo/Tips1";
+            ? Texts.UIMainHeroInfo.Tips3
+            : Texts.UIMainHeroInfo.Tips1;
     }
 }

@@ -37,11 +37,11 @@ public static class ItemHero
         );
         stars.Lit = hero.StarLevel;
         if (isRiding)
-            card.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).Astride(Anchor.Bottom, y: -8));
+            card.With(Kit.Tag(Texts.UIMainHero.Riding, UiColors.Green).Astride(Anchor.Bottom, y: -8));
         else if (hub.PlayerData.NewFlagHeroList.Contains(row.ID))
-            card.With(Kit.Tag("UIMainHero/New", UiColors.Red).Astride(Anchor.Bottom, y: -8));
+            card.With(Kit.Tag(Texts.UIMainHero.New, UiColors.Red).Astride(Anchor.Bottom, y: -8));
         if (HeroGrowth.CanStep(hero) && (isRiding || HeroGrowth.IsStarFull(hero)))
-            card.With(Kit.Icon("icon_arrow_up", 64).At(Anchor.Right, 12, MarkLow).Bobbing(MarkHigh - MarkLow));
+            card.With(Kit.Icon(Sprites.IconArrowUp, 64).At(Anchor.Right, 12, MarkLow).Bobbing(MarkHigh - MarkLow));
         return card.Tappable(out button, nameof(ItemHero));
     }
 
@@ -51,7 +51,7 @@ public static class ItemHero
     public static RectNode Locked(RectNode card)
     {
         card.Grey = true;
-        return Kit.Stack(card, Kit.Icon("icon_lock", 64).At(Anchor.TopRight, -6, -6));
+        return Kit.Stack(card, Kit.Icon(Sprites.IconLock, 64).At(Anchor.TopRight, -6, -6));
     }
 
     /// <summary>The place of a unit that is still to come: a crate on its way, not a card.</summary>
@@ -59,10 +59,12 @@ public static class ItemHero
         Kit.Box(
             ItemSoldierBase.CardWidth,
             ItemSoldierBase.CardHeight,
-            Kit.Picture("empty_crate", ArrivingCrateHeight)
+            Kit.Picture(Sprites.EmptyCrate, ArrivingCrateHeight)
                 .At(Anchor.Center, y: 24)
                 .With(Kit.Literal("?", TextStyles.Title).At(Anchor.Center, y: -24)),
-            Kit.Text("UIMainHero/Soon", TextStyles.Small).FitWidth(ItemSoldierBase.CardWidth).At(Anchor.Bottom, y: 16)
+            Kit.Text(Texts.UIMainHero.Soon, TextStyles.Small)
+                .FitWidth(ItemSoldierBase.CardWidth)
+                .At(Anchor.Bottom, y: 16)
         );
 
     private const float ArrivingCrateHeight = 170;

@@ -31,7 +31,7 @@ public static class SkillViews
         var icon = Kit.Icon(skill.Icon, 128);
         icon.Grey = isLocked || isLocking;
         var level = Kit.Literal($"Lv.{skill.LevelUI}", TextStyles.Small).At(Anchor.Bottom, y: -8).Named("TextLevel");
-        var padlock = Kit.Stack(Kit.Icon("icon_lock_body", LockSize), Kit.Icon("icon_lock_shackle", LockSize))
+        var padlock = Kit.Stack(Kit.Icon(Sprites.IconLockBody, LockSize), Kit.Icon(Sprites.IconLockShackle, LockSize))
             .Sized(LockSize, LockSize)
             .At(Anchor.Bottom, y: -8)
             .Named("PanelLock");
@@ -120,7 +120,7 @@ public static class SkillViews
                 );
         }
         if (isLocked)
-            tip.With(Kit.Literal(Loc.Format("UIMainHeroInfo/Tips", skill.UnlockStar + 1), TextStyles.Strong));
+            tip.With(Kit.Literal(Loc.Format(Texts.UIMainHeroInfo.Tips, skill.UnlockStar + 1), TextStyles.Strong));
         return tip;
     }
 

@@ -12,9 +12,12 @@ public sealed partial class UIMainHero
 
     protected override Node Layout() =>
         Kit.TabPage(
-            "UIMainHero/Title",
-            Kit.Tabs(Kit.Tab("UIBag/Heroes", out TabHeroes), Kit.Tab("UIBag/Soldiers", out TabSoldiers)),
-            Kit.Row(Kit.Text("UIMainHero/Collected", TextStyles.Number), Kit.Text(out TextCount, TextStyles.Number)),
+            Texts.UIMainHero.Title,
+            Kit.Tabs(Kit.Tab(Texts.UIBag.Heroes, out TabHeroes), Kit.Tab(Texts.UIBag.Soldiers, out TabSoldiers)),
+            Kit.Row(
+                Kit.Text(Texts.UIMainHero.Collected, TextStyles.Number),
+                Kit.Text(out TextCount, TextStyles.Number)
+            ),
             Kit.ScrollGrid(out HeroList, Columns, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, Gap),
             Kit.ScrollGrid(out SoldierList, Columns, ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight, Gap)
         );

@@ -50,13 +50,13 @@ public sealed partial class UIMainHeroInfo
 
     protected override Node Layout() =>
         Kit.Page(
-                "UIMainHeroInfo/Title",
+                Texts.UIMainHeroInfo.Title,
                 out BtnClose,
                 Kit.Text(out TextName, TextStyles.Title),
                 Stage(),
                 Kit.Tabs(
-                    Kit.Tab("UIMainHeroInfo/Level", out TabLevel),
-                    Kit.Tab("UIMainSoldierInfo/Skill", out TabSkill)
+                    Kit.Tab(Texts.UIMainHeroInfo.Level, out TabLevel),
+                    Kit.Tab(Texts.UIMainSoldierInfo.Skill, out TabSkill)
                 ),
                 Growth().As(out PageLevel),
                 Kit.ScrollColumn(out PageSkill)
@@ -84,8 +84,8 @@ public sealed partial class UIMainHeroInfo
                     )
                     .Wide(130)
                     .At(Anchor.TopRight),
-                Kit.IconButton("icon_left", out BtnLeft).At(Anchor.Left, 16, -40),
-                Kit.IconButton("icon_right", out BtnRight).At(Anchor.Right, -16, -40),
+                Kit.IconButton(Sprites.IconLeft, out BtnLeft).At(Anchor.Left, 16, -40),
+                Kit.IconButton(Sprites.IconRight, out BtnRight).At(Anchor.Right, -16, -40),
                 Kit.Amount(out ImgCopies, out TextCopies, 96).Tappable(out BtnCopies).At(Anchor.BottomRight, -16, 8)
             );
 
@@ -93,15 +93,15 @@ public sealed partial class UIMainHeroInfo
         Kit.Panel(
                 Surface.Card,
                 Kit.Row(
-                    Kit.Text("UIMainHeroInfo/Level", TextStyles.Heading),
+                    Kit.Text(Texts.UIMainHeroInfo.Level, TextStyles.Heading),
                     Kit.Text(out TextLevel, TextStyles.Title),
                     Kit.Gap(24),
                     Kit.Stars(out Stars, size: 72)
                 ),
                 Kit.Row(
-                    Attribute("icon_heart", out TextHp).Tappable(out BtnHp),
-                    Attribute("icon_attack", out TextAtk).Tappable(out BtnAtk),
-                    Attribute("icon_shield", out TextDf).Tappable(out BtnDf)
+                    Attribute(Sprites.IconHeart, out TextHp).Tappable(out BtnHp),
+                    Attribute(Sprites.IconAttack, out TextAtk).Tappable(out BtnAtk),
+                    Attribute(Sprites.IconShield, out TextDf).Tappable(out BtnDf)
                 ),
                 Kit.Spacer(),
                 Kit.Row(
@@ -111,9 +111,9 @@ public sealed partial class UIMainHeroInfo
                         CostCell.Create().Named(nameof(ChipsCost)).As(out ChipsCost)
                     )
                     .As(out PanelCost),
-                Kit.Button(ButtonStyle.Confirm, "UIMainHeroInfo/Upgrade", out BtnLevelUp).Wide(480),
-                Kit.Button(ButtonStyle.Main, "UIHeroSource/Title", out BtnSource).Wide(480),
-                Kit.Ribbon("UIMainHeroInfo/Max").As(out PanelMax),
+                Kit.Button(ButtonStyle.Confirm, Texts.UIMainHeroInfo.Upgrade, out BtnLevelUp).Wide(480),
+                Kit.Button(ButtonStyle.Main, Texts.UIHeroSource.Title, out BtnSource).Wide(480),
+                Kit.Ribbon(Texts.UIMainHeroInfo.Max).As(out PanelMax),
                 Kit.Spacer()
             )
             .FillHeight();

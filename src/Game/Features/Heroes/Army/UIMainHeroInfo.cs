@@ -61,15 +61,15 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         UIHelp.OnBtnClick(CopiesCost.Button, OnShowSource);
         UIHelp.OnBtnClick(ChipsCost.Button, () => Panels.OpenPanel<UIFusionFragmentLayer>());
         UIHelp.OnBtnClick(BtnPreview, Flourish, sound: null);
-        Bubble.Explains(BtnQuality, () => Loc.Get("UIMainHeroInfo/HeroType"));
+        Bubble.Explains(BtnQuality, () => Loc.Get(Texts.UIMainHeroInfo.HeroType));
         Bubble.Explains(
             BtnFaction,
-            () => Loc.Format("Faction/Faction", Loc.Get(ConstValue.FactionTypeKey[Row.Faction]))
+            () => Loc.Format(Texts.Faction.Faction2, Loc.Get(ConstValue.FactionTypeKey[Row.Faction]))
         );
-        Bubble.Explains(BtnClass, () => Loc.Format("Class/Class", Loc.Get(ConstValue.ClassTypeKey[Row.Herotype])));
-        Bubble.Explains(BtnHp, () => Loc.Get("UIMainSoldierInfo/Health"));
-        Bubble.Explains(BtnAtk, () => Loc.Get("UIMainSoldierInfo/Attack"));
-        Bubble.Explains(BtnDf, () => Loc.Get("UIMainSoldierInfo/Defence"));
+        Bubble.Explains(BtnClass, () => Loc.Format(Texts.Class.Class2, Loc.Get(ConstValue.ClassTypeKey[Row.Herotype])));
+        Bubble.Explains(BtnHp, () => Loc.Get(Texts.UIMainSoldierInfo.Health));
+        Bubble.Explains(BtnAtk, () => Loc.Get(Texts.UIMainSoldierInfo.Attack));
+        Bubble.Explains(BtnDf, () => Loc.Get(Texts.UIMainSoldierInfo.Defence));
         BtnPreview.Node.GetOrAdd<HeroModel>().AddDragListener(Turn);
         TabSkill.ClearListeners();
         TabSkill.Changed += ShowTab;
@@ -182,7 +182,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
     {
         if (!HeroGrowth.TryStep(Hero.SoldierId))
             return;
-        AudioMgr.Instance.PlaySound("heroLevelUp");
+        AudioMgr.Instance.PlaySound(Sounds.HeroLevelUp);
         // A level that unlocks a skill turns to the skills, so that the player sees its padlock spring open.
         if (Hero.StarLevel == 0 && SkillViews.UnlocksAt(Hero))
             TabSkill.IsOn = true;
@@ -219,7 +219,7 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
             return;
 
         var (cost, items) = (Hub.GetHeroLevelUpCost(hero.SoldierId), Hub.ItemListData);
-        HonorCost.Show("ItemIcon_Honor", items.GetHonorNum(), cost.Potion);
+        HonorCost.Show(Sprites.ItemIconHonor, items.GetHonorNum(), cost.Potion);
         CopiesCost.Show(Row.HeadIcon, hero.FragmentCount, cost.HeroCost);
         if (cost.ChipItemId >= 1)
             ChipsCost.Show(

@@ -42,16 +42,16 @@ public sealed partial class UIMainSoldierInfo
                 out BtnClose,
                 Kit.Row(
                         48,
-                        Kit.IconButton("icon_left", out BtnLeft),
+                        Kit.IconButton(Sprites.IconLeft, out BtnLeft),
                         Kit.Box(320, 380)
                             .With(
                                 Kit.Rays(520).Astride(Anchor.Center).As(out CardLight),
                                 ItemSoldier.Create().Node.Scaled(1.3f).Astride(Anchor.Center).As(out ItemSoldier)
                             ),
-                        Kit.IconButton("icon_right", out BtnRight)
+                        Kit.IconButton(Sprites.IconRight, out BtnRight)
                     )
                     .With(Kit.Icon(out ImgFaction, 96).Tappable(out BtnFaction).At(Anchor.TopLeft)),
-                Kit.Text("UIMainSoldierInfo/NotYet", TextStyles.Note).As(out TextUnlock),
+                Kit.Text(Texts.UIMainSoldierInfo.NotYet, TextStyles.Note).As(out TextUnlock),
                 Kit.Text(out TextDes),
                 Kit.Row(
                     Kit.Text(out TextAttributeName, TextStyles.Strong),
@@ -70,13 +70,13 @@ public sealed partial class UIMainSoldierInfo
                                         Kit.Column(
                                             Kit.Row(
                                                 40,
-                                                Kit.Stat("icon_heart", "UIMainSoldierInfo/Hp", out TextHp),
-                                                Kit.Stat("icon_attack", "UIMainSoldierInfo/Atk", out TextAtk)
+                                                Kit.Stat(Sprites.IconHeart, Texts.UIMainSoldierInfo.Hp, out TextHp),
+                                                Kit.Stat(Sprites.IconAttack, Texts.UIMainSoldierInfo.Atk, out TextAtk)
                                             ),
                                             Kit.Row(
                                                 40,
-                                                Kit.Stat("icon_shield", "UIMainSoldierInfo/Def", out TextDf),
-                                                Kit.Stat("IconArmy", "UIMainSoldierInfo/Count", out TextCount)
+                                                Kit.Stat(Sprites.IconShield, Texts.UIMainSoldierInfo.Def, out TextDf),
+                                                Kit.Stat(Sprites.IconArmy, Texts.UIMainSoldierInfo.Count, out TextCount)
                                             )
                                         ),
                                         Kit.InfoButton(out BtnSkillInfo)
@@ -90,7 +90,7 @@ public sealed partial class UIMainSoldierInfo
                                         Kit.Column(
                                                 4,
                                                 Kit.Icon(out ImgSkillIcon, 120),
-                                                Kit.Amount("icon_clock", out TextCoolDown, 40)
+                                                Kit.Amount(Sprites.IconClock, out TextCoolDown, 40)
                                             )
                                             .Wide(140),
                                         Kit.Column(

@@ -33,7 +33,7 @@ public sealed partial class UIMainSoldierInfo : UIPanel<UIMainSoldierInfoData>
         UIHelp.OnBtnClick(BtnSkillInfo, () => Bubble.Show(AttackProfile(), BtnSkillInfo.Node));
         Bubble.Explains(
             BtnFaction,
-            () => Loc.Format("Faction/Faction", Loc.Get(ConstValue.FactionTypeKey[Row.Faction]))
+            () => Loc.Format(Texts.Faction.Faction2, Loc.Get(ConstValue.FactionTypeKey[Row.Faction]))
         );
     }
 
@@ -56,14 +56,14 @@ public sealed partial class UIMainSoldierInfo : UIPanel<UIMainSoldierInfoData>
     private void ShowPage(int page)
     {
         page = Math.Clamp(page, 0, 1);
-        TextAttributeName.Bind(page == 0 ? "UIMainSoldierInfo/Basic" : "UIMainSoldierInfo/Skill");
+        TextAttributeName.Bind(page == 0 ? Texts.UIMainSoldierInfo.Basic : Texts.UIMainSoldierInfo.Skill);
         var pages = PanelSkill.ActiveSelf ? 2 : 0;
         PageIndexGroup.DestroyChildren();
         PageIndexGroup.With(
             Enumerable
                 .Range(0, pages)
                 .Select(dot =>
-                    Kit.Shape("rounded", dot == page ? UiColors.Gold : UiColors.Ink)
+                    Kit.Shape(Sprites.Rounded, dot == page ? UiColors.Gold : UiColors.Ink)
                         .Sized(48, 20)
                         .Tappable(out var button, "PageToggle")
                         .Change(_ => UIHelp.OnBtnClick(button, () => TurnTo(dot)))
@@ -110,10 +110,10 @@ public sealed partial class UIMainSoldierInfo : UIPanel<UIMainSoldierInfoData>
         ImgSkillIcon.SpriteName = skill.Icon;
         TextSkillName.Bind(skill.NameId);
         TextSkillDes.Bind(skill.Desc);
-        TextSkillType.Bind(isActive ? "UIMainHeroInfo/Active" : "UIMainHeroInfo/Passive");
+        TextSkillType.Bind(isActive ? Texts.UIMainHeroInfo.Active : Texts.UIMainHeroInfo.Passive);
         // A cool-down that outlasts any battle means the skill is cast once a battle, after its first wait.
         if (skill.Cd >= StageManager.TimeLimit)
-            TextCoolDown.Bind("UIMainSoldierInfo/Once");
+            TextCoolDown.Bind(Texts.UIMainSoldierInfo.Once);
         else
             TextCoolDown.Text = $"{skill.Cd:G7}";
     }
@@ -126,11 +126,16 @@ public sealed partial class UIMainSoldierInfo : UIPanel<UIMainSoldierInfoData>
             (
                 "Reach",
                 Loc.Get(
-                    attack.ReleaseDistance < RangedDistance ? "UIMainSoldierInfo/Melee" : "UIMainSoldierInfo/Ranged"
+                    attack.ReleaseDistance < RangedDistance
+                        ? Texts.UIMainSoldierInfo.Melee
+                        : Texts.UIMainSoldierInfo.Ranged
                 )
             ),
             ("Speed", $"{attack.AtkSpeed:G7}"),
-            ("Shape", Loc.Get(attack.Radius > 1 ? "UIMainSoldierInfo/Rounded" : "UIMainSoldierInfo/SingleTarget")),
+            (
+                "Shape",
+                Loc.Get(attack.Radius > 1 ? Texts.UIMainSoldierInfo.Rounded : Texts.UIMainSoldierInfo.SingleTarget)
+            ),
             ("Critical", Percent(Row.Critic)),
             ("CriticalDamage", Percent(Row.CriticRate)),
             ("Dodge", Percent(Row.Dodge)),

@@ -46,8 +46,8 @@ public static class BagChores
         Hub.SaveMergeData();
         GameSecurityMgr.Instance.SaveLocalData();
         return levelsReached.Count > 0 ? null
-            : isBlocked ? "UISoldierUpGrade/Nosoldier"
-            : "UISoldierUpGrade/Soldier";
+            : isBlocked ? Texts.UISoldierUpGrade.Nosoldier
+            : Texts.UISoldierUpGrade.Soldier;
     }
 
     /// <summary>Takes every soldier but one off the trucks.</summary>

@@ -30,8 +30,8 @@ public sealed partial class UIBagLayer
         var sheet = Kit.Panel(
             Surface.Navy,
             Kit.Row(
-                Kit.TabButton("UIBag/Soldiers", out BtnSoldierbag, out SoldierMark),
-                Kit.TabButton("UIBag/Heroes", out BtnHerobag, out HeroMark),
+                Kit.TabButton(Texts.UIBag.Soldiers, out BtnSoldierbag, out SoldierMark),
+                Kit.TabButton(Texts.UIBag.Heroes, out BtnHerobag, out HeroMark),
                 Kit.Gap(90)
             ),
             Lists
@@ -41,7 +41,7 @@ public sealed partial class UIBagLayer
                     SoldierCard.Width,
                     SoldierCard.Height,
                     gap: 12,
-                    emptyKey: "UIBag/NoSoldiers"
+                    emptyKey: Texts.UIBag.NoSoldiers
                 )
                 .FillHeight(),
             Lists
@@ -51,20 +51,20 @@ public sealed partial class UIBagLayer
                     SoldierCard.Width,
                     SoldierCard.Height,
                     gap: 12,
-                    emptyKey: "UIBag/NoHeroes"
+                    emptyKey: Texts.UIBag.NoHeroes
                 )
                 .FillHeight(),
             Kit.Row(
                 Kit.Button(ButtonStyle.Neutral, out BtnSort, Kit.Text(out TextSort, TextStyles.Number)).Compact(),
                 Kit.Spacer(),
-                Kit.Button(ButtonStyle.Danger, "UIBag/RecallAll", out BtnRecovery).Compact(),
-                Kit.Button(ButtonStyle.Confirm, "UIBag/MergeAll", out BtnMerg).Compact()
+                Kit.Button(ButtonStyle.Danger, Texts.UIBag.RecallAll, out BtnRecovery).Compact(),
+                Kit.Button(ButtonStyle.Confirm, Texts.UIBag.MergeAll, out BtnMerg).Compact()
             )
         );
         sheet.CatchesPointer = true;
         return Kit.Overlay(
             Kit.BackButton(out BtnBack).At(Anchor.TopLeft, 24, -12),
-            Kit.Chip("icon_power", out TextFight, width: 300).At(Anchor.TopRight, -32, -32),
+            Kit.Chip(Sprites.IconPower, out TextFight, width: 300).At(Anchor.TopRight, -32, -32),
             sheet
                 .Sized(Screen.Width, SheetHeight)
                 .With(Kit.CloseButton(out BtnClose).At(Anchor.TopRight, -16, -20))

@@ -58,7 +58,9 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
             part.SetActive(isHero);
         foreach (var part in (Node[])[SoldierMark, SoldierGrid.Node, BtnMerg.Node, BtnRecovery.Node])
             part.SetActive(!isHero);
-        TextSort.Bind((isHero ? order.HeroesByLevel : order.SoldiersByLevel) ? "UIBag/ByLevel" : "UIBag/ByQuality");
+        TextSort.Bind(
+            (isHero ? order.HeroesByLevel : order.SoldiersByLevel) ? Texts.UIBag.ByLevel : Texts.UIBag.ByQuality
+        );
     }
 
     protected override void OnInit()
@@ -81,7 +83,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
                 Panels.OpenPanel(
                     new UICommonTipsData
                     {
-                        Tips = Loc.Get("UIFormation/Attention"),
+                        Tips = Loc.Get(Texts.UIFormation.Attention),
                         IsTwoBtn = true,
                         Call = RecallAll,
                     }
@@ -178,7 +180,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
         if (BagChores.MergeAll() is { } refusal)
             UIHelp.Toast(refusal);
         else
-            AudioMgr.Instance.PlaySound("merge");
+            AudioMgr.Instance.PlaySound(Sounds.Merge);
         MergeController.AnnounceChange();
         FillSoldiers(fromTop: true);
     }

@@ -22,7 +22,7 @@ internal static class FusionCards
         card.Init(GameDataMgr.Instance.GetSoldier(uid));
         var node = card.Node.Ticked(isSelected);
         return SoldierFusion.IsOnBoard(uid)
-            ? node.With(Kit.Tag("UIMainHero/Riding", UiColors.Green).Astride(Anchor.Bottom, y: -8))
+            ? node.With(Kit.Tag(Texts.UIMainHero.Riding, UiColors.Green).Astride(Anchor.Bottom, y: -8))
             : node;
     }
 
@@ -34,18 +34,18 @@ internal static class FusionCards
         );
 
     public static RectNode Vacancy(float width, float height) =>
-        Kit.Box(width, height, Kit.Shape("rounded", UiColors.Ink).Stretched(), Kit.Icon("icon_plus", 72));
+        Kit.Box(width, height, Kit.Shape(Sprites.Rounded, UiColors.Ink).Stretched(), Kit.Icon(Sprites.IconPlus, 72));
 
     public static RectNode Ticked(this RectNode card, bool isSelected) =>
         isSelected
             ? card.With(
-                Kit.Shape("rounded", UiColors.Dim).Stretched(),
-                Kit.Icon("icon_tick", 96).Astride(Anchor.Center)
+                Kit.Shape(Sprites.Rounded, UiColors.Dim).Stretched(),
+                Kit.Icon(Sprites.IconTick, 96).Astride(Anchor.Center)
             )
             : card;
 
     /// <summary>Makes a card answer a tap.</summary>
-    public static RectNode Doing(this RectNode card, string name, Action tapped, string sound = "wheel_choose")
+    public static RectNode Doing(this RectNode card, string name, Action tapped, string sound = Sounds.WheelChoose)
     {
         card.Tappable(out var button, name);
         UIHelp.OnBtnClick(button, tapped, sound);

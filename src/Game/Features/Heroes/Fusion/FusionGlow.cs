@@ -47,7 +47,7 @@ internal static class FusionGlow
             .Hidden()
             .With(
                 Kit.Glow(1500, color).At(Anchor.Center, y: height),
-                Kit.Icon("rays", 1300)
+                Kit.Icon(Sprites.Rays, 1300)
                     .Tinted(color.Lighter(0.3f).WithAlpha(0.7f))
                     .Spinning(10)
                     .At(Anchor.Center, y: height),

@@ -15,20 +15,20 @@ public abstract class FusionQuestion<TData> : UIPanel<TData>
 
     protected abstract string TextKey { get; }
 
-    protected virtual IEnumerable<RectNode> Cards => [Kit.Icon("unlock_fusion", 220)];
+    protected virtual IEnumerable<RectNode> Cards => [Kit.Icon(Sprites.UnlockFusion, 220)];
 
     protected abstract void OnConfirm();
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UIGuide/Tips",
+                Texts.UIGuide.Tips,
                 out BtnClose,
                 Kit.Row(32).As(out ContentCards),
                 Kit.Text(out TextTips),
                 Kit.Row(
                     32,
-                    Kit.Button(ButtonStyle.Neutral, "UIFusion/Cancel", out BtnCancel),
-                    Kit.Button(ButtonStyle.Confirm, "UITavern/Confirm", out BtnConfirm)
+                    Kit.Button(ButtonStyle.Neutral, Texts.UIFusion.Cancel, out BtnCancel),
+                    Kit.Button(ButtonStyle.Confirm, Texts.UITavern.Confirm, out BtnConfirm)
                 )
             )
             .As(out Frame);

@@ -100,7 +100,7 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
             return null;
         if (DrawSoldier() is not { } soldierId)
         {
-            UIHelp.Toast("UIFusion/Nothing");
+            UIHelp.Toast(Texts.UIFusion.Nothing);
             return null;
         }
         if (!(CostsCash ? UIHelp.CostMoney(Price, "fusion_start") : UIHelp.CostGem(Price, "fusion_start")))

@@ -31,12 +31,12 @@ public sealed class UIChipChangeTips : UIPanel<UIChipChangeTipsData>
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UIChipChangeTips/Title",
+            Texts.UIChipChangeTips.Title,
             out BtnClose,
-            Kit.Text("UIChipChangeTips/Text"),
+            Kit.Text(Texts.UIChipChangeTips.Text),
             Kit.Column(Kit.ScrollColumn(out ContentChips)).As(out Window),
-            Kit.Button(ButtonStyle.Confirm, "Kit/Claim", out BtnClaim),
-            Kit.Button(ButtonStyle.Main, "UIHeroSource/Go", out BtnGo)
+            Kit.Button(ButtonStyle.Confirm, Texts.Kit.Claim, out BtnClaim),
+            Kit.Button(ButtonStyle.Main, Texts.UIHeroSource.Go, out BtnGo)
         );
 
     protected override void OnShow()
@@ -58,7 +58,7 @@ public sealed class UIChipChangeTips : UIPanel<UIChipChangeTipsData>
             Surface.Well,
             Kit.Spacer(),
             FusionCards.Head(hero.HeadIcon, hero.Grade, faction, Count(copies.FragmentCount)),
-            Kit.Icon("icon_right", 80),
+            Kit.Icon(Sprites.IconRight, 80),
             UIHelp.FactionChips(hero.ID) is var (item, ratio) && EntityData_ItemCfgMgr.Instance[item] is var chip
                 ? FusionCards.Head(chip.Icon, chip.Grade, Count(copies.FragmentCount * ratio.Int()))
                 : Kit.Literal("x0", TextStyles.Number),

@@ -23,12 +23,12 @@ public sealed class UIFusionConfirm : UIPanel<UIFusionConfirmData>
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UIFusion/SoldierTitle",
+                Texts.UIFusion.SoldierTitle,
                 out BtnClose,
                 Kit.Row(32).As(out ContentCards),
-                Kit.Icon("icon_arrow_down", 80),
+                Kit.Icon(Sprites.IconArrowDown, 80),
                 Kit.ListRow(Surface.Well).As(out ContentResult),
-                Kit.Button(ButtonStyle.Main, "UIFusion/Fuse", out BtnFuse)
+                Kit.Button(ButtonStyle.Main, Texts.UIFusion.Fuse, out BtnFuse)
             )
             .As(out Frame);
 
@@ -47,8 +47,8 @@ public sealed class UIFusionConfirm : UIPanel<UIFusionConfirmData>
 
     private static RectNode Chance(int level, int percent) =>
         Kit.Row(
-            Kit.Stack(Kit.Icon("icon_star", 84), Kit.Literal($"{level}", TextStyles.Small)),
-            Kit.Literal(Loc.Format("UIFusion/Tips5", level, $"{percent}%"), TextStyles.Strong)
+            Kit.Stack(Kit.Icon(Sprites.IconStar, 84), Kit.Literal($"{level}", TextStyles.Small)),
+            Kit.Literal(Loc.Format(Texts.UIFusion.Tips5, level, $"{percent}%"), TextStyles.Strong)
         );
 
     private void OnFuse()

@@ -25,8 +25,8 @@ public sealed class UIFusionDrawCard : UIPanel<UIFusionDrawCardData>
             Kit.Dim(out _),
             Kit.Stack().As(out Shine).Astride(Anchor.Center, 0, 120),
             Kit.Stack().As(out Holder).Astride(Anchor.Center, 0, 120),
-            Kit.Ribbon("UIFusion/Done").Astride(Anchor.Center, 0, 620),
-            Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm).Astride(Anchor.Center, 0, -440)
+            Kit.Ribbon(Texts.UIFusion.Done).Astride(Anchor.Center, 0, 620),
+            Kit.Button(ButtonStyle.Main, Texts.UITavern.Confirm, out BtnConfirm).Astride(Anchor.Center, 0, -440)
         );
 
     protected override void OnShow()
@@ -64,6 +64,6 @@ public sealed class UIFusionDrawCard : UIPanel<UIFusionDrawCardData>
         Shine.Hold([CardGet(SoldierFusion.QualityOf(Data.SoldierData))]);
         Shine.SetActive(true);
         BtnConfirm.Node.SetActive(true);
-        AudioMgr.Instance.PlaySound("getCard");
+        AudioMgr.Instance.PlaySound(Sounds.GetCard);
     }
 }

@@ -13,14 +13,15 @@ public sealed class UIFusionEntry : UIPanel
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UIMainTerritory/Fusion",
+            Texts.UIMainTerritory.Fusion,
             out BtnClose,
-            Door(Surface.Purple, "unlock_fusion", "UIFusion/SoldierTitle", "UIFusion/Pitch").Tappable(out BtnFusion),
+            Door(Surface.Purple, Sprites.UnlockFusion, Texts.UIFusion.SoldierTitle, Texts.UIFusion.Pitch)
+                .Tappable(out BtnFusion),
             Door(
                     Surface.Blue,
                     FragmentFusion.ChipIcon(faction: 1),
-                    "UIFusionFragmentLayer/Title",
-                    "UIFusionFragmentLayer/Pitch"
+                    Texts.UIFusionFragmentLayer.Title,
+                    Texts.UIFusionFragmentLayer.Pitch
                 )
                 .Tappable(out BtnChips)
         );

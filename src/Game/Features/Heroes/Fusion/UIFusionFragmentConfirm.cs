@@ -10,7 +10,7 @@ public sealed record UIFusionFragmentConfirmData : IOpenData<UIFusionFragmentCon
 /// <summary>Asks before hero copies are melted.</summary>
 public sealed class UIFusionFragmentConfirm : FusionQuestion<UIFusionFragmentConfirmData>
 {
-    protected override string TextKey => "UIFusionFragmentLayer/Confirm";
+    protected override string TextKey => Texts.UIFusionFragmentLayer.Confirm;
 
     protected override void OnConfirm() => Data.ConfrimListener?.Invoke();
 }

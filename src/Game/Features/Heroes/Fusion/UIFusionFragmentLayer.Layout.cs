@@ -43,7 +43,7 @@ public sealed partial class UIFusionFragmentLayer
 
     protected override Node Layout() =>
         Kit.Page(
-                "UIFusionFragmentLayer/Title",
+                Texts.UIFusionFragmentLayer.Title,
                 out BtnClose,
                 Kit.Row(gap: 8, Enumerable.Range(0, FragmentFusion.Factions).Select(FactionToggle))
                     .Exclusive()
@@ -51,25 +51,31 @@ public sealed partial class UIFusionFragmentLayer
                 Foundry(),
                 Kit.Panel(
                         Surface.Inset,
-                        Kit.Text("UIFusionFragmentLayer/Select").As(out TextSelect),
+                        Kit.Text(Texts.UIFusionFragmentLayer.Select).As(out TextSelect),
                         Kit.Row().As(out PanelSelect)
                     )
                     .Tall(TrayHeight),
                 Kit.Box(
                     Kit.PageContentWidth,
                     FuseRoom,
-                    Kit.PriceButton(ButtonStyle.Main, "UIFusion/Fuse", "ItemIcon_Gems", out BtnFusion, out TextFusion)
+                    Kit.PriceButton(
+                        ButtonStyle.Main,
+                        Texts.UIFusion.Fuse,
+                        Sprites.ItemIconGems,
+                        out BtnFusion,
+                        out TextFusion
+                    )
                 ),
                 Kit.Panel(
                         Surface.Navy,
-                        Kit.Text("UIFusionFragmentLayer/Spare", TextStyles.Strong),
+                        Kit.Text(Texts.UIFusionFragmentLayer.Spare, TextStyles.Strong),
                         new RectNode("Bag")
                             .FillWidth()
                             .Tall(BagStrip)
                             .With(
                                 Kit.Row(
-                                        Kit.Picture("empty_crate", BagStrip - 40),
-                                        Kit.Text("UIFusionFragmentLayer/Empty", TextStyles.Note).FitWidth(560)
+                                        Kit.Picture(Sprites.EmptyCrate, BagStrip - 40),
+                                        Kit.Text(Texts.UIFusionFragmentLayer.Empty, TextStyles.Note).FitWidth(560)
                                     )
                                     .FitWidth()
                                     .At(Anchor.Center)
@@ -91,7 +97,7 @@ public sealed partial class UIFusionFragmentLayer
             .With(Kit.Text(out TextFusionCount, TextStyles.Yield).FitWidth(300).At(Anchor.Left, ChipSize + 12));
         return Kit.Box(Kit.PageContentWidth, FoundryHeight)
             .With(
-                Kit.Picture("foundry_furnace", FurnaceHeight).At(Anchor.Bottom),
+                Kit.Picture(Sprites.FoundryFurnace, FurnaceHeight).At(Anchor.Bottom),
                 Kit.Box(8, 8).As(out Rim).Astride(Anchor.Bottom, y: rim),
                 Kit.Burst(900).Hidden().As(out EffectMelting).Astride(Anchor.Bottom, y: rim + ChipLift + ChipSize / 2),
                 Kit.Box(ChipSize, ChipSize, chip).At(Anchor.Bottom, y: rim + ChipLift),

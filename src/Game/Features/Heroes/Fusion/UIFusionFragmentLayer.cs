@@ -38,8 +38,8 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
                 Panels.OpenPanel(
                     new UIFusionTipData
                     {
-                        TitleKey = "UIFusionFragmentLayer/Title",
-                        TextKey = "UIFusionFragmentLayer/Explain",
+                        TitleKey = Texts.UIFusionFragmentLayer.Title,
+                        TextKey = Texts.UIFusionFragmentLayer.Explain,
                     }
                 )
         );
@@ -101,7 +101,7 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
         ContentSoldier.Content.Hold(choice.Bag.Select(line => Cell(line, step: 1)));
         PanelSelect.Hold(
             choice.Selection.Select(line =>
-                Cell(line, step: -1).With(Kit.Icon("icon_minus", 56).At(Anchor.TopRight, 8, 8))
+                Cell(line, step: -1).With(Kit.Icon(Sprites.IconMinus, 56).At(Anchor.TopRight, 8, 8))
             )
         );
         TextEmpty.SetActive(!choice.Bag.Any());
@@ -156,7 +156,7 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
     {
         FusionMask.SetActive(true);
         BtnFusion.Node.SetActive(false);
-        AudioMgr.Instance.PlaySound("furnace_Merge", startTime: 0.8f);
+        AudioMgr.Instance.PlaySound(Sounds.FurnaceMerge, startTime: 0.8f);
         Gather(melted);
         yield return Wait.Seconds(GatherSeconds);
 

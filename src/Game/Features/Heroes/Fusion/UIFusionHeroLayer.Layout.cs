@@ -25,7 +25,7 @@ public sealed partial class UIFusionHeroLayer
 
     protected override Node Layout() =>
         Kit.Page(
-                "UIFusion/CapoTitle",
+                Texts.UIFusion.CapoTitle,
                 out BtnClose,
                 Kit.Box(Kit.PageContentWidth, 680)
                     .With(
@@ -34,26 +34,26 @@ public sealed partial class UIFusionHeroLayer
                             .Change(node => node.Add(new QualityStrip { Spacing = 380 }))
                             .As(out ContentCardback)
                             .As(out Strip),
-                        Kit.IconButton("icon_left", out BtnBack).At(Anchor.Left, 16),
-                        Kit.IconButton("icon_right", out BtnNext).At(Anchor.Right, -16)
+                        Kit.IconButton(Sprites.IconLeft, out BtnBack).At(Anchor.Left, 16),
+                        Kit.IconButton(Sprites.IconRight, out BtnNext).At(Anchor.Right, -16)
                     ),
                 Kit.Row(
                     Kit.Bar(out SliderChip, out TextProgress).Wide(760),
-                    Kit.Icon("icon_tick", 72).As(out ImgProgressFull)
+                    Kit.Icon(Sprites.IconTick, 72).As(out ImgProgressFull)
                 ),
                 Kit.Box(
                         Kit.PageContentWidth,
                         220,
                         Kit.PriceButton(
                             ButtonStyle.Main,
-                            "UIFusion/Fuse",
-                            "ItemIcon_Gems",
+                            Texts.UIFusion.Fuse,
+                            Sprites.ItemIconGems,
                             out BtnFusion,
                             out TextFusion
                         )
                     )
                     .With(
-                        Kit.FeatureButton("icon_star", "UIFusion/Wishlist", out BtnWishlist, size: 96)
+                        Kit.FeatureButton(Sprites.IconStar, Texts.UIFusion.Wishlist, out BtnWishlist, size: 96)
                             .At(Anchor.Left, 40),
                         Kit.InfoButton(out BtnInfo).At(Anchor.Right, -56)
                     ),

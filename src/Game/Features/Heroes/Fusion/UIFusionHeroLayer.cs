@@ -43,7 +43,7 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
             BtnInfo,
             () =>
                 Panels.OpenPanel(
-                    new UIFusionTipData { TitleKey = "UIFusion/CapoTitle", TextKey = "UIFusionHeroLayer/Rule" }
+                    new UIFusionTipData { TitleKey = Texts.UIFusion.CapoTitle, TextKey = Texts.UIFusionHeroLayer.Rule }
                 )
         );
         ShowQuality(Data.PageIndex == FusionHeroPage.Legendary ? UnitQuality.Legendary : UnitQuality.Epic);
@@ -84,9 +84,9 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
         ]);
         ContentChips.Hold(offers.Select(offer => ChipButton(offer).Doing("ItemFaction", () => TapChip(offer))));
         if (fusion is null)
-            TextSelect.Bind("UIFusionHeroLayer/ChooseChip");
+            TextSelect.Bind(Texts.UIFusionHeroLayer.ChooseChip);
         else
-            TextSelect.Bind("UIFusionHeroLayer/ChooseChips", FactionName(fusion.Faction));
+            TextSelect.Bind(Texts.UIFusionHeroLayer.ChooseChips, FactionName(fusion.Faction));
         (TextProgress.Text, TextFusion.Text) = ($"{fusion?.ChipsHeld ?? 0}/{offers[0].Chips}", $"{offers[0].Gems}");
         BtnFusion.Node.SetActive(fusion is not null);
         BtnFusion.Interactable = fusion?.ChipsHeld >= fusion?.Chips;
@@ -97,9 +97,9 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
         if (offer == chosen)
             Choose(null);
         else if (chosen is not null)
-            UIHelp.Toast("UIFusionHeroLayer/Selected", FactionName(chosen.Faction));
+            UIHelp.Toast(Texts.UIFusionHeroLayer.Selected, FactionName(chosen.Faction));
         else if (offer.ChipsHeld <= 0)
-            UIHelp.Toast("UIFusionHeroLayer/noChips");
+            UIHelp.Toast(Texts.UIFusionHeroLayer.NoChips);
         else
             Choose(offer);
     }
@@ -108,7 +108,7 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
     {
         var fusion = chosen!;
         if (!fusion.HasHeroToRaise)
-            UIHelp.Toast("UIFusionHeroLayer/noHeroesAvailable");
+            UIHelp.Toast(Texts.UIFusionHeroLayer.NoHeroesAvailable);
         else if (fusion.Wish is { } wish && Hub.IsHeroLevelMax(wish.ID))
             AskForAnotherWish(wish);
         else if (fusion.Gems - Hub.ItemListData.GetGemNum() is > 0 and var lack)
@@ -116,14 +116,14 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
         else if (fusion.Fuse() is { } heroId)
             StartRoutine(ShowFusion(fusion, heroId));
         else
-            UIHelp.Toast("UIFusionHeroLayer/noHeroesAvailable");
+            UIHelp.Toast(Texts.UIFusionHeroLayer.NoHeroesAvailable);
     }
 
     private static void AskForAnotherWish(EntityData_HeroCfg grown) =>
         Panels.OpenPanel(
             new UICommonTipsData
             {
-                Tips = Loc.Format("UIFusionHeroLayer/WishlistMaxTips1", Loc.Get(grown.NameID)),
+                Tips = Loc.Format(Texts.UIFusionHeroLayer.WishlistMaxTips1, Loc.Get(grown.NameID)),
                 IsTwoBtn = true,
                 Call = OpenWishlist,
             }
@@ -153,7 +153,7 @@ public sealed partial class UIFusionHeroLayer : UIPanel<UIFusionHeroLayerData>
             FusionMask.With(flying);
             flying.Position = ContentChips[fusion.Faction - 1].Position;
             flying.TweenMove(ContentCardback.Position, 3 * ChipSeconds).OnComplete(flying.Destroy);
-            AudioMgr.Instance.PlaySound("chipsfly");
+            AudioMgr.Instance.PlaySound(Sounds.Chipsfly);
             yield return Wait.Seconds(ChipSeconds);
         }
         FusionMask.DestroyChildren();

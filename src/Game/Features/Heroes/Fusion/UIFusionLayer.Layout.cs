@@ -43,7 +43,7 @@ public sealed partial class UIFusionLayer
 
     protected override Node Layout() =>
         Kit.Page(
-                "UIFusion/SoldierTitle",
+                Texts.UIFusion.SoldierTitle,
                 out BtnClose,
                 Kit.Box(Kit.PageContentWidth, 320)
                     .With(
@@ -52,8 +52,8 @@ public sealed partial class UIFusionLayer
                             .Change(node => node.Add(new QualityStrip()))
                             .As(out ContentCardback)
                             .As(out Strip),
-                        Kit.IconButton("icon_left", out BtnBack).At(Anchor.Left, 40),
-                        Kit.IconButton("icon_right", out BtnNext).At(Anchor.Right, -40)
+                        Kit.IconButton(Sprites.IconLeft, out BtnBack).At(Anchor.Left, 40),
+                        Kit.IconButton(Sprites.IconRight, out BtnNext).At(Anchor.Right, -40)
                     ),
                 Kit.Row(40).As(out PanelPlaces),
                 Kit.Box(
@@ -63,14 +63,14 @@ public sealed partial class UIFusionLayer
                             ButtonStyle.Main,
                             out BtnFusion,
                             Kit.Row(
-                                    Kit.Text("UIFusion/Fuse", TextStyles.Heading),
+                                    Kit.Text(Texts.UIFusion.Fuse, TextStyles.Heading),
                                     Kit.Amount(out ImgCurrency, out TextFusion)
                                 )
                                 .FitWidth()
                         )
                     )
                     .With(
-                        Kit.FeatureButton("icon_star", "UIFusion/Wishlist", out BtnWishlist, size: 96)
+                        Kit.FeatureButton(Sprites.IconStar, Texts.UIFusion.Wishlist, out BtnWishlist, size: 96)
                             .At(Anchor.Left, 40),
                         Kit.InfoButton(out BtnInfo).At(Anchor.Right, -56)
                     ),

@@ -50,7 +50,7 @@ public sealed partial class UIFusionLayer : UIPanel
             BtnInfo,
             () =>
                 Panels.OpenPanel(
-                    new UIFusionTipData { TitleKey = "UIFusion/SoldierTitle", TextKey = "UIFusion/Explain" }
+                    new UIFusionTipData { TitleKey = Texts.UIFusion.SoldierTitle, TextKey = Texts.UIFusion.Explain }
                 )
         );
         UIHelp.OnBtnClick(BtnWishlist, () => Panels.OpenPanel<UIFusionWishlist>());
@@ -118,12 +118,12 @@ public sealed partial class UIFusionLayer : UIPanel
             )
         );
         PanelPlaces.Hold(placeBoxs.Select(PlaceBox));
-        TextSort.Bind(Hub.FusionData.IsSortById ? "UIBag/ByQuality" : "UIBag/ByLevel");
+        TextSort.Bind(Hub.FusionData.IsSortById ? Texts.UIBag.ByQuality : Texts.UIBag.ByLevel);
 
         var chosen = Chosen;
         if (uids.Count == 0)
             TextSelect.Bind(
-                "UIFusion/Tips7",
+                Texts.UIFusion.Tips7,
                 string.Join(
                     "/",
                     Enum.GetValues<UnitQuality>()
@@ -134,13 +134,13 @@ public sealed partial class UIFusionLayer : UIPanel
             );
         else
             TextSelect.Bind(
-                chosen.HasLegendary ? "UIFusion/Tips6"
-                : chosen.HasRider ? "UIFusion/Tips2"
-                : "UIFusion/Tips1"
+                chosen.HasLegendary ? Texts.UIFusion.Tips6
+                : chosen.HasRider ? Texts.UIFusion.Tips2
+                : Texts.UIFusion.Tips1
             );
         BtnFusion.Node.SetActive(chosen.Uids.Count == SoldierFusion.Places);
         (ImgCurrency.SpriteName, TextFusion.Text) = (
-            chosen.CostsCash ? "ItemIcon_Money" : "ItemIcon_Gems",
+            chosen.CostsCash ? Sprites.ItemIconMoney : Sprites.ItemIconGems,
             $"{chosen.Price}"
         );
     }
@@ -149,7 +149,7 @@ public sealed partial class UIFusionLayer : UIPanel
         uid == 0
             ? FusionCards
                 .Vacancy(ItemSoldierBase.CardWidth, ItemSoldierBase.CardHeight)
-                .Doing("ItemPlaceBox", () => UIHelp.Toast("UIFusion/Tips1"))
+                .Doing("ItemPlaceBox", () => UIHelp.Toast(Texts.UIFusion.Tips1))
             : FusionCards.Soldier(uid).Doing("ItemPlaceBox", () => Toggle(uid));
 
     private void Toggle(int uid)
@@ -186,7 +186,7 @@ public sealed partial class UIFusionLayer : UIPanel
             card.TweenScale(0, GatherSeconds).SetEase(Ease.InBack);
         }
         yield return Wait.Seconds(0.5f);
-        AudioMgr.Instance.PlaySound("furnace_Merge");
+        AudioMgr.Instance.PlaySound(Sounds.FurnaceMerge);
         yield return Wait.Seconds(GatherSeconds);
         OnChangePage(0);
         Panels.OpenPanel(new UIFusionDrawCardData { SoldierData = result });

@@ -5,7 +5,7 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 /// <summary>Warns that a fusion would use up a legendary soldier, or one from the convoy.</summary>
 public sealed class UIFusionNotic : FusionQuestion<UIFusionConfirmData>
 {
-    protected override string TextKey => Data.Fusion.HasLegendary ? "UIFusion/Tips4" : "UIFusion/Tips3";
+    protected override string TextKey => Data.Fusion.HasLegendary ? Texts.UIFusion.Tips4 : Texts.UIFusion.Tips3;
 
     protected override IEnumerable<RectNode> Cards =>
         Data

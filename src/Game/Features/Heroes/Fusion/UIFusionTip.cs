@@ -4,8 +4,8 @@ namespace RacketRoad.Game.Features.Heroes.Fusion;
 
 public sealed record UIFusionTipData : IOpenData<UIFusionTip>
 {
-    public string TitleKey { get; init; } = "UIFusion/SoldierTitle";
-    public string TextKey { get; init; } = "UIFusion/Explain";
+    public string TitleKey { get; init; } = Texts.UIFusion.SoldierTitle;
+    public string TextKey { get; init; } = Texts.UIFusion.Explain;
 }
 
 /// <summary>The rules of a feature.</summary>
@@ -20,7 +20,7 @@ public sealed class UIFusionTip : UIPanel<UIFusionTipData>
         Kit.Dialog(
                 out TextTitle,
                 out BtnClose,
-                Kit.Icon("icon_help", 140),
+                Kit.Icon(Sprites.IconHelp, 140),
                 Kit.Panel(Surface.Well, Kit.Text(out TextContent))
             )
             .As(out Frame);

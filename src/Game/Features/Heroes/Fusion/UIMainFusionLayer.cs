@@ -63,6 +63,8 @@ public sealed class UIMainFusionLayer : UIPanel<UIMainFusionLayerData>
 
     private void MarkPage(int shown) =>
         PageIndexGroup.Hold(
-            pages.Select((_, page) => Kit.Shape("rounded", page == shown ? UiColors.Gold : UiColors.Ink).Sized(56, 24))
+            pages.Select(
+                (_, page) => Kit.Shape(Sprites.Rounded, page == shown ? UiColors.Gold : UiColors.Ink).Sized(56, 24)
+            )
         );
 }

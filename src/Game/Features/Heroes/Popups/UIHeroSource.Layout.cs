@@ -23,22 +23,26 @@ public sealed partial class UIHeroSource
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UIHeroSource/Title",
+                Texts.UIHeroSource.Title,
                 out BtnClose,
                 Kit.Stack(Kit.Rays(400), ItemSoldier.Create().Node.As(out Card)),
                 Kit.Column(
-                        Entry(HeroSource.Tavern, Kit.Icon("unlock_tavern", 104), out BtnCardGo),
+                        Entry(HeroSource.Tavern, Kit.Icon(Sprites.UnlockTavern, 104), out BtnCardGo),
                         Entry(HeroSource.Offer, Kit.Icon(out ImgOffer, 104), out BtnCapoGo),
-                        Entry(HeroSource.FirstPurchase, Kit.Icon("unlock_firstpurchase", 104), out BtnPurchaseGo),
-                        Entry(HeroSource.LuckyWheel, Kit.Icon("unlock_activity", 104), out BtnLuckyWheel),
-                        Entry(HeroSource.CardMaster, Kit.Icon("ItemIcon_LegendaryCardPack", 104), out BtnCardMaster),
-                        Entry(HeroSource.HeroBox, Kit.Icon("IconGoldBox", 104), out BtnCapoBox),
-                        Entry(HeroSource.Arena, Kit.Icon("unlock_arena", 104), out BtnArena),
-                        Entry(HeroSource.RoyalBundles, Kit.Icon("pack_hero", 104), out BtnRoyalBundles),
-                        Entry(HeroSource.Union, Kit.Icon("unlock_union", 104), out BtnClanCompetition)
+                        Entry(HeroSource.FirstPurchase, Kit.Icon(Sprites.UnlockFirstpurchase, 104), out BtnPurchaseGo),
+                        Entry(HeroSource.LuckyWheel, Kit.Icon(Sprites.UnlockActivity, 104), out BtnLuckyWheel),
+                        Entry(
+                            HeroSource.CardMaster,
+                            Kit.Icon(Sprites.ItemIconLegendaryCardPack, 104),
+                            out BtnCardMaster
+                        ),
+                        Entry(HeroSource.HeroBox, Kit.Icon(Sprites.IconGoldBox, 104), out BtnCapoBox),
+                        Entry(HeroSource.Arena, Kit.Icon(Sprites.UnlockArena, 104), out BtnArena),
+                        Entry(HeroSource.RoyalBundles, Kit.Icon(Sprites.PackHero, 104), out BtnRoyalBundles),
+                        Entry(HeroSource.Union, Kit.Icon(Sprites.UnlockUnion, 104), out BtnClanCompetition)
                     )
                     .As(out ContentSource),
-                Kit.Text("UIHeroSource/None", out TextTip)
+                Kit.Text(Texts.UIHeroSource.None, out TextTip)
             )
             .As(out Frame);
 
@@ -52,6 +56,6 @@ public sealed partial class UIHeroSource
             icon,
             Kit.Text($"UIHeroSource/{place}", TextStyles.Strong),
             Kit.Spacer(),
-            Kit.Button(ButtonStyle.Confirm, "UIHeroSource/Go", out go, name: name).Compact()
+            Kit.Button(ButtonStyle.Confirm, Texts.UIHeroSource.Go, out go, name: name).Compact()
         );
 }

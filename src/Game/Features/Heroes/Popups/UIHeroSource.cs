@@ -35,7 +35,7 @@ public enum HeroSource
 /// <summary>Lists the places where a hero is to be had, and jumps to them.</summary>
 public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
 {
-    private const string NotRunning = "UIHeroSource/tips1";
+    private const string NotRunning = Texts.UIHeroSource.Tips1;
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
@@ -61,7 +61,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
             () =>
                 JumpIf(
                     Hub.BoxSlotData.Capo.Boxes.Count > 0,
-                    "UIHeroSource/tips3",
+                    Texts.UIHeroSource.Tips3,
                     () => Panels.OpenPanel<UITreasureBox>(),
                     goTo: 6
                 )
@@ -97,7 +97,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
 
     private static void GoToUnion()
     {
-        if (IsOpen(UnlockFunKey.Union, "UIHeroSource/tips4"))
+        if (IsOpen(UnlockFunKey.Union, Texts.UIHeroSource.Tips4))
             Unbuilt.Panel("UIUnionRank");
     }
 
@@ -106,7 +106,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
 
     private void GoToTavern()
     {
-        if (IsOpen(UnlockFunKey.Tavern, "UIHeroSource/tips2"))
+        if (IsOpen(UnlockFunKey.Tavern, Texts.UIHeroSource.Tips2))
             Jump(() => Panels.OpenPanel<UITavernLayer>(), goTo: 2);
     }
 

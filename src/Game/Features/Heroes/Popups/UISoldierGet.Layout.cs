@@ -19,12 +19,12 @@ public sealed partial class UISoldierGet
         Kit.Overlay(
             Kit.Dim(out _),
             Kit.Rays(1300).At(Anchor.Center, y: 120).As(out AnimBG),
-            Kit.Icon("IconNormalBox", 480).At(Anchor.Center, y: 120).Hidden().As(out BoxAnimation),
+            Kit.Icon(Sprites.IconNormalBox, 480).At(Anchor.Center, y: 120).Hidden().As(out BoxAnimation),
             Kit.Box(
                     0,
                     0,
                     Kit.Burst(1000),
-                    Kit.Picture("soldier_card_back", ItemSoldierBase.CardHeight)
+                    Kit.Picture(Sprites.SoldierCardBack, ItemSoldierBase.CardHeight)
                         .Scaled(2.4f)
                         .At(Anchor.Center)
                         .As(out ImgCardBack),
@@ -35,12 +35,12 @@ public sealed partial class UISoldierGet
                 .As(out CardHolder),
             Kit.Overlay(
                     Kit.Sparkles(900, 900).At(Anchor.Center, y: 120),
-                    Kit.Ribbon("UISoldierGet/Title").At(Anchor.Center, y: 620),
+                    Kit.Ribbon(Texts.UISoldierGet.Title).At(Anchor.Center, y: 620),
                     Kit.Text(out NumText, TextStyles.Banner).At(Anchor.Center, y: -300),
-                    Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm).At(Anchor.Center, y: -500)
+                    Kit.Button(ButtonStyle.Main, Texts.UITavern.Confirm, out BtnConfirm).At(Anchor.Center, y: -500)
                 )
                 .Stretched()
                 .As(out ContentUI),
-            Kit.Button(ButtonStyle.Dark, "UISoldierGet/Skip", out BtnSkip).At(Anchor.Center, y: -500).Hidden()
+            Kit.Button(ButtonStyle.Dark, Texts.UISoldierGet.Skip, out BtnSkip).At(Anchor.Center, y: -500).Hidden()
         );
 }

@@ -118,7 +118,7 @@ public sealed partial class UISoldierGet : UIPanel<UISoldierGetData>
     private void ShowContent()
     {
         ContentUI.SetActive(true);
-        AudioMgr.Instance.PlaySound("getCard");
+        AudioMgr.Instance.PlaySound(Sounds.GetCard);
     }
 
     private void Leave()

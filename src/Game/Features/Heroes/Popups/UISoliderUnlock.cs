@@ -35,10 +35,10 @@ public sealed class UISoliderUnlock : UIPanel<UISoliderUnlockData>
                 .As(out EffectCardUnlockGet),
             Kit.Overlay(
                     Kit.Confetti(),
-                    Kit.Ribbon("UISoliderUnlock/Title").At(Anchor.Center, y: 640),
+                    Kit.Ribbon(Texts.UISoliderUnlock.Title).At(Anchor.Center, y: 640),
                     Kit.Text(out TextSoldierName, TextStyles.Banner).FitWidth(900).At(Anchor.Center, y: -250),
                     Kit.Tip(out TextCreed, 800, pointsUp: true).At(Anchor.Center, y: -420).As(out ContentCreed),
-                    Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm).At(Anchor.Center, y: -640)
+                    Kit.Button(ButtonStyle.Main, Texts.UITavern.Confirm, out BtnConfirm).At(Anchor.Center, y: -640)
                 )
                 .Stretched()
                 .As(out PanelUI)

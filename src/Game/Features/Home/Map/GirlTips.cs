@@ -32,7 +32,12 @@ public sealed class GirlTips : Widget
         var tips = new GirlTips();
         var words = Kit.Text(out tips.text, TextStyles.Note with { Color = UiColors.Text }, "Text").Wide(300);
         var bubble = Kit.Tip(
-                Kit.Row(gap: 4, words, Kit.Icon(out tips.icon, 96, "Icon"), tips.arrow = Kit.Icon("icon_right", 40))
+                Kit.Row(
+                        gap: 4,
+                        words,
+                        Kit.Icon(out tips.icon, 96, "Icon"),
+                        tips.arrow = Kit.Icon(Sprites.IconRight, 40)
+                    )
                     .FitWidth()
             )
             .At(Anchor.Center)

@@ -4,7 +4,7 @@ namespace RacketRoad.Game.Features.Home.Map;
 internal static class StageMark
 {
     public static string Of(int stage, int current) =>
-        stage == current ? "round_main"
-        : stage < current ? "round_neutral"
-        : "round_dark";
+        stage == current ? Sprites.RoundMain
+        : stage < current ? Sprites.RoundNeutral
+        : Sprites.RoundDark;
 }

@@ -86,15 +86,15 @@ public sealed class UIMainLeftBtn : Widget
     private RectNode Layout() =>
         Kit.Column(
                 gap: 8,
-                Kit.FeatureButton("unlock_firstpurchase", "UIMainMap/FirstPack", out BtnFirstPkg, IconSize)
+                Kit.FeatureButton(Sprites.UnlockFirstpurchase, Texts.UIMainMap.FirstPack, out BtnFirstPkg, IconSize)
                     .With(Kit.RedDot(out ImgFirstPkg)),
-                Kit.FeatureButton("pack_big", "UIMainMap/RoyalPack", out BtnRoyalPkg, IconSize),
-                Kit.FeatureButton("unlock_dailypack", "UIMainMap/DailyPack", out BtnDailyPkg, IconSize),
-                Kit.FeatureButton("rank_level_icon_8", "UIMainMap/Vip", out BtnVipPkg, IconSize)
+                Kit.FeatureButton(Sprites.PackBig, Texts.UIMainMap.RoyalPack, out BtnRoyalPkg, IconSize),
+                Kit.FeatureButton(Sprites.UnlockDailypack, Texts.UIMainMap.DailyPack, out BtnDailyPkg, IconSize),
+                Kit.FeatureButton(Sprites.RankLevelIcon8, Texts.UIMainMap.Vip, out BtnVipPkg, IconSize)
                     .With(Kit.RedDot(out ImgVipPkg)),
-                Kit.FeatureButton("pack_soldiers", "UIMainMap/Crates", out BtnNovicePkg, IconSize),
-                Kit.FeatureButton("pack_hero", "UIMainMap/HeroGift", out BtnHeroGift, IconSize),
-                Kit.FeatureButton("shop_gems2", "UIMainMap/Fund", out BtnGrowthFund, IconSize)
+                Kit.FeatureButton(Sprites.PackSoldiers, Texts.UIMainMap.Crates, out BtnNovicePkg, IconSize),
+                Kit.FeatureButton(Sprites.PackHero, Texts.UIMainMap.HeroGift, out BtnHeroGift, IconSize),
+                Kit.FeatureButton(Sprites.ShopGems2, Texts.UIMainMap.Fund, out BtnGrowthFund, IconSize)
             )
             .Wide(152)
             .Named(nameof(UIMainLeftBtn));

@@ -60,12 +60,12 @@ public sealed class UIMainLevelItem : Widget
         ImgReward.SpriteName = StageType switch
         {
             StageType.Ordinary => null,
-            StageType.Cash => "ItemIcon_Money",
-            StageType.Gem => "ItemIcon_Gems",
-            StageType.Honor => "ItemIcon_Honor",
-            StageType.SoldierBox => "IconNormalBox",
-            StageType.HeroBox => "IconGoldBox",
-            _ => "ItemIcon_BattlePass",
+            StageType.Cash => Sprites.ItemIconMoney,
+            StageType.Gem => Sprites.ItemIconGems,
+            StageType.Honor => Sprites.ItemIconHonor,
+            StageType.SoldierBox => Sprites.IconNormalBox,
+            StageType.HeroBox => Sprites.IconGoldBox,
+            _ => Sprites.ItemIconBattlePass,
         };
     }
 
@@ -92,7 +92,7 @@ public sealed class UIMainLevelItem : Widget
     /// <summary>The stretch of road that links the strip's stages, behind their discs.</summary>
     private static RectNode Road(out Slider slider)
     {
-        var fill = Kit.Shape("rounded", UiColors.Gold).Stretched().As(out Image image, "Fill");
+        var fill = Kit.Shape(Sprites.Rounded, UiColors.Gold).Stretched().As(out Image image, "Fill");
         image.FillMode = FillMode.FromLeft;
         var bar = Kit.Box(0, 0, fill).Stretched().Named("Slider");
         slider = bar.Add(
@@ -104,7 +104,7 @@ public sealed class UIMainLevelItem : Widget
             }
         );
         bar.CatchesPointer = false;
-        return Kit.Shape("rounded", UiColors.Navy).Sized(98, 10).With(bar).Named("line");
+        return Kit.Shape(Sprites.Rounded, UiColors.Navy).Sized(98, 10).With(bar).Named("line");
     }
 
     private static void OpenRoadMap()

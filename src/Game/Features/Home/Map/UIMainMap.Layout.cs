@@ -41,10 +41,10 @@ public sealed partial class UIMainMap
         Controls = Kit.Overlay(
             Kit.Box(280, 300).Astride(Anchor.Center).Tappable(out BtnSafeBox),
             AreaBanner().At(Anchor.Top, y: -Kit.TopBarHeight - 16),
-            Kit.IconButton("icon_gear", out BtnSetting)
+            Kit.IconButton(Sprites.IconGear, out BtnSetting)
                 .With(Kit.Badge(out TxtMailTips))
                 .At(Anchor.TopRight, -Kit.Margin, -Kit.TopBarHeight - 32),
-            Kit.FeatureButton("ItemIcon_BattlePass", "UIMainMap/Pass", out BtnPass, size: 112)
+            Kit.FeatureButton(Sprites.ItemIconBattlePass, Texts.UIMainMap.Pass, out BtnPass, size: 112)
                 .At(Anchor.TopLeft, 16, -Kit.TopBarHeight - 24),
             Kit.Row(gap: 0, points.Select(point => point.Node))
                 .On(Surface.Glass, new Insets(16, 4))
@@ -54,7 +54,7 @@ public sealed partial class UIMainMap
             left.Node.At(Anchor.TopLeft, 16, ColumnsTop),
             right.Node.At(Anchor.TopRight, -16, ColumnsTop),
             GirlTips.Node,
-            Kit.FeatureButton("unlock_task", "UIMainMap/Quests", out BtnTask, size: 152)
+            Kit.FeatureButton(Sprites.UnlockTask, Texts.UIMainMap.Quests, out BtnTask, size: 152)
                 .With(Kit.Badge(out TxtTaskTips))
                 .At(Anchor.BottomLeft, 56, BottomRow),
             BtnBoxSlot.Node.Named(nameof(BtnBoxSlot)).At(Anchor.BottomRight, -48, BottomRow),
@@ -63,7 +63,7 @@ public sealed partial class UIMainMap
                     out var battle,
                     Kit.Column(
                         gap: 0,
-                        Kit.Text("UIMainMap/Battle", TextStyles.Launch),
+                        Kit.Text(Texts.UIMainMap.Battle, TextStyles.Launch),
                         Kit.Text(out TextStage, TextStyles.Number)
                     ),
                     nameof(BtnBattle)

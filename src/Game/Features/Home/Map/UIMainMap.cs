@@ -158,7 +158,7 @@ public sealed partial class UIMainMap : UIPanel
         SliderStage.FillAmount = Hub.GetAreaProgress();
         TextProgress.Text = $"{Maths.RoundToInt(Hub.GetAreaProgress() * 100)}%";
         TextArea.Bind(RoadPlan.AreaNameKey(Stage));
-        TextStage.Bind("UIMainMap/Stage", Stage);
+        TextStage.Bind(Texts.UIMainMap.Stage, Stage);
     }
 
     private void OnInitLevelProgress()

@@ -98,19 +98,31 @@ public sealed class UIMainRightBtn : Widget
     private RectNode Layout() =>
         Kit.Column(
                 gap: 12,
-                Feature("unlock_tavern", FigureMotion.Toast, "UITavern/TopTitle", "Tavern", out BtnTavern)
+                Feature(Sprites.UnlockTavern, FigureMotion.Toast, Texts.UITavern.TopTitle, "Tavern", out BtnTavern)
                     .With(Kit.RedDot(out ImgTavernTips)),
-                Feature("unlock_boss", FigureMotion.Rumble, "UIBoss/BossTitle", "Boss", out BtnWorldBoss),
+                Feature(Sprites.UnlockBoss, FigureMotion.Rumble, Texts.UIBoss.BossTitle, "Boss", out BtnWorldBoss),
                 Feature(
-                    "ItemIcon_LegendaryCardPack",
+                    Sprites.ItemIconLegendaryCardPack,
                     FigureMotion.Flip,
-                    "UIHeroSource/CardMaster",
+                    Texts.UIHeroSource.CardMaster,
                     "CardMaster",
                     out BtnMasterCard
                 ),
-                Feature("unlock_activity", FigureMotion.Tick, "UITurnplateTips/Title", "Wheel", out BtnLuckyWheel)
+                Feature(
+                        Sprites.UnlockActivity,
+                        FigureMotion.Tick,
+                        Texts.UITurnplateTips.Title,
+                        "Wheel",
+                        out BtnLuckyWheel
+                    )
                     .With(Kit.RedDot(out ImgWheelTips)),
-                Feature("unlock_fusion", FigureMotion.Bubble, "UIMainTerritory/Fusion", "Fusion", out BtnFusion)
+                Feature(
+                    Sprites.UnlockFusion,
+                    FigureMotion.Bubble,
+                    Texts.UIMainTerritory.Fusion,
+                    "Fusion",
+                    out BtnFusion
+                )
             )
             .Wide(176)
             .Named(nameof(UIMainRightBtn));

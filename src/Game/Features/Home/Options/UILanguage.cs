@@ -21,9 +21,9 @@ public sealed class UILanguage : UIPanel<UILanguageData>
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UISetting/Language",
+            Texts.UISetting.Language,
             out BtnClose,
-            Kit.Icon("setting_language", 200),
+            Kit.Icon(Sprites.SettingLanguage, 200),
             Kit.Column(Loc.Languages.Select(Choice)).Exclusive()
         );
 
@@ -48,7 +48,7 @@ public sealed class UILanguage : UIPanel<UILanguageData>
         Kit.ListRow(
                 Kit.Literal(language, TextStyles.Strong),
                 Kit.Spacer(),
-                Kit.Icon("icon_tick", 80).As(out RectNode tick)
+                Kit.Icon(Sprites.IconTick, 80).As(out RectNode tick)
             )
             .Tall(128)
             .Toggling(out choices[index], tick, name: "ItemLanguage");

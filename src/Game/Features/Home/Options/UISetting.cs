@@ -19,7 +19,7 @@ public sealed class UISetting : UIPanel
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UISetting/Title",
+            Texts.UISetting.Title,
             out BtnClose,
             Kit.Panel(
                 Surface.Well,
@@ -33,10 +33,10 @@ public sealed class UISetting : UIPanel
                 columns: 2,
                 cellWidth: 400,
                 cellHeight: 112,
-                Kit.Button(ButtonStyle.Confirm, "UISetting/Language", out BtnLanguage),
-                Kit.Button(ButtonStyle.Neutral, "UISetting/Feedback", out BtnFeedback),
-                Kit.Button(ButtonStyle.Neutral, "UISetting/Community", out BtnCommunity),
-                Kit.Button(ButtonStyle.Neutral, "UISetting/Social", out BtnSocial)
+                Kit.Button(ButtonStyle.Confirm, Texts.UISetting.Language, out BtnLanguage),
+                Kit.Button(ButtonStyle.Neutral, Texts.UISetting.Feedback, out BtnFeedback),
+                Kit.Button(ButtonStyle.Neutral, Texts.UISetting.Community, out BtnCommunity),
+                Kit.Button(ButtonStyle.Neutral, Texts.UISetting.Social, out BtnSocial)
             ),
             Kit.Literal($"V{NativeSupport.Instance.GetClientVersion()}", TextStyles.Note)
         );
@@ -56,13 +56,13 @@ public sealed class UISetting : UIPanel
     {
         var address = PlatformServices.Instance.SupportAddress;
         NativeSupport.Instance.ToEmail(address);
-        UIHelp.Toast("UISetting/WriteToUs", address);
+        UIHelp.Toast(Texts.UISetting.WriteToUs, address);
     }
 
     private static void OpenPage(string? url)
     {
         if (url is null)
-            UIHelp.Toast("UISetting/NoPage");
+            UIHelp.Toast(Texts.UISetting.NoPage);
         else
             App.Instance.OpenUrl(url);
     }
@@ -98,6 +98,6 @@ public sealed class UISetting : UIPanel
         };
         return row;
 
-        void ShowState() => state.Bind(isOn() ? "UISetting/On" : "UISetting/Off");
+        void ShowState() => state.Bind(isOn() ? Texts.UISetting.On : Texts.UISetting.Off);
     }
 }

@@ -19,9 +19,9 @@ public sealed class UISettingPrepositionDialog : UIPanel
             Kit.Dim(out Mask),
             Kit.Row(
                     gap: 48,
-                    Kit.FeatureButton("mail_closed", "UIInbox/Title", out BtnMail)
+                    Kit.FeatureButton(Sprites.MailClosed, Texts.UIInbox.Title, out BtnMail)
                         .With(Kit.Badge(out TextTips).As(out ImgTips)),
-                    Kit.FeatureButton("icon_gear", "UISetting/Title", out BtnSetting)
+                    Kit.FeatureButton(Sprites.IconGear, Texts.UISetting.Title, out BtnSetting)
                 )
                 .On(Surface.Blue, padding: 40)
                 .FitWidth()

@@ -58,12 +58,12 @@ internal static class ItemPoint
             .Named(Box);
         if (stage != currentStageId)
             box.With(
-                Kit.Icon(stage > currentStageId ? "icon_lock" : "icon_tick", 64)
+                Kit.Icon(stage > currentStageId ? Sprites.IconLock : Sprites.IconTick, 64)
                     .Astride(Anchor.TopRight, -12, -12)
                     .Named(stage > currentStageId ? "GrayLock" : "Tick")
             );
         box.With(
-            Kit.Icon("icon_left", 52)
+            Kit.Icon(Sprites.IconLeft, 52)
                 .Tinted(stage > currentStageId ? LockedArrow : Color.White)
                 .Change(arrow => arrow.LocalScale = new Vector3(side, 1, 1))
                 .Astride(Anchor.Center, -side * (isBig ? BigArrowX : ArrowX))
@@ -119,13 +119,13 @@ internal static class ItemPoint
         switch (node.Kind)
         {
             case MapNodeKind.Cash:
-                return (Kit.Icon("ItemIcon_Money_much", 120), value);
+                return (Kit.Icon(Sprites.ItemIconMoneyMuch, 120), value);
             case MapNodeKind.Gem:
-                return (Kit.Icon("ItemIcon_Gems_much", 120), value);
+                return (Kit.Icon(Sprites.ItemIconGemsMuch, 120), value);
             case MapNodeKind.SoldierBox:
-                return (Kit.Icon("IconNormalBox", 144), "");
+                return (Kit.Icon(Sprites.IconNormalBox, 144), "");
             case MapNodeKind.HeroBox:
-                return (Kit.Icon("IconGoldBox", 144), "");
+                return (Kit.Icon(Sprites.IconGoldBox, 144), "");
             case MapNodeKind.Hero:
                 var hero = EntityData_HeroCfgMgr.Instance[int.Parse(value)];
                 return (

@@ -18,10 +18,11 @@ public sealed partial class UITableMap
         var page = Kit.Overlay(
             Kit.Backdrop().Change(ground => ground.Add(new Image { Sprite = Sprite.White, Color = UiColors.Desert })),
             Kit.ScrollColumn(out ScrollView).Stretched(),
-            Kit.IconButton("icon_arrow_up", out BtnUp, ButtonStyle.Main).At(Anchor.TopRight, -Kit.Margin, -Kit.Margin),
-            Kit.IconButton("icon_arrow_down", out BtnDown, ButtonStyle.Main)
+            Kit.IconButton(Sprites.IconArrowUp, out BtnUp, ButtonStyle.Main)
+                .At(Anchor.TopRight, -Kit.Margin, -Kit.Margin),
+            Kit.IconButton(Sprites.IconArrowDown, out BtnDown, ButtonStyle.Main)
                 .At(Anchor.BottomRight, -Kit.Margin, CloseBgHeight + Kit.Margin),
-            Kit.Stack(Kit.Text("UITableMap/Title", TextStyles.Title))
+            Kit.Stack(Kit.Text(Texts.UITableMap.Title, TextStyles.Title))
                 .On(Surface.Bar)
                 .Sized(Screen.Width, CloseBgHeight)
                 .With(Kit.BackButton(out BtnClose).At(Anchor.Left, Kit.Margin))
@@ -40,8 +41,8 @@ public sealed partial class UITableMap
                     Road(plan.CenterPos, 56, UiColors.Red).Named("Road_Red"),
                     Road(plan.CenterDownPointPos, 56, UiColors.Blue).Named("Road_Blue"),
                     Kit.Box(0, 0).Astride(Anchor.Bottom).As(out ItemPanel),
-                    Kit.Picture("map_clouds", 360).At(Anchor.Top),
-                    Kit.Picture("map_clouds", 360).Turned(180).Astride(Anchor.Bottom, y: 280)
+                    Kit.Picture(Sprites.MapClouds, 360).At(Anchor.Top),
+                    Kit.Picture(Sprites.MapClouds, 360).Turned(180).Astride(Anchor.Bottom, y: 280)
                 )
             );
         return page;
@@ -64,7 +65,7 @@ public sealed partial class UITableMap
                         strip
                             .Turned(-MathF.Atan2(along.X, along.Y) * Maths.RadToDeg)
                             .Astride(Anchor.Bottom, middle.X, middle.Y),
-                        Kit.Shape("circle", color)
+                        Kit.Shape(Sprites.Circle, color)
                             .Sized(width, width)
                             .Astride(Anchor.Bottom, leg.Second.X, leg.Second.Y),
                     ];

@@ -112,9 +112,11 @@ public sealed partial class UITableMap : UIPanel
             .Value;
         var frame = point
             ?.Find(ItemPoint.Box)
-            ?.AddChild(Kit.Shape("outline", UiColors.Gold).Stretched(-16).Pulsing().Named("Effect_FrameSquareTurn"));
+            ?.AddChild(
+                Kit.Shape(Sprites.Outline, UiColors.Gold).Stretched(-16).Pulsing().Named("Effect_FrameSquareTurn")
+            );
         Guide.Tell(
-            "Guide/boss",
+            Texts.Guide.Boss,
             y: -450,
             tapped: () =>
             {

@@ -63,7 +63,7 @@ public sealed partial class PlayerLevelItem
                     LevelLadder.ItemHeight,
                     Kit.Stack(Kit.Icon(out LevelDisc, 136), Kit.Text(out Level, TextStyles.Title))
                         .Astride(Anchor.Center, BarX),
-                    Kit.Amount("ItemIcon_Exp", out Exp, 44)
+                    Kit.Amount(Sprites.ItemIconExp, out Exp, 44)
                         .Astride(Anchor.Center, 200, 0)
                         .At(Anchor.Left, ExpX, ExpY)
                         .As(out ExpTag),
@@ -78,9 +78,9 @@ public sealed partial class PlayerLevelItem
                         )
                         .Wide(560)
                         .With(
-                            Kit.Icon("icon_lock", 72).Astride(Anchor.TopRight, -24, -8).As(out LockMark),
-                            Kit.Icon("icon_tick", 88).Astride(Anchor.TopRight, -24, -8).As(out GetMark),
-                            Kit.Tag("UIMainQuestLayer/Claim", UiColors.Green)
+                            Kit.Icon(Sprites.IconLock, 72).Astride(Anchor.TopRight, -24, -8).As(out LockMark),
+                            Kit.Icon(Sprites.IconTick, 88).Astride(Anchor.TopRight, -24, -8).As(out GetMark),
+                            Kit.Tag(Texts.UIMainQuestLayer.Claim, UiColors.Green)
                                 .Astride(Anchor.TopRight, -80, 0)
                                 .Pulsing()
                                 .As(out ClainMark)
@@ -90,7 +90,7 @@ public sealed partial class PlayerLevelItem
                 )
                 .Astride(Anchor.Center)
                 .As(out Root),
-            Kit.Row(gap: 0, Kit.Amount("ItemIcon_Exp", out CurExp, 44), Kit.Icon("icon_right", 24))
+            Kit.Row(gap: 0, Kit.Amount(Sprites.ItemIconExp, out CurExp, 44), Kit.Icon(Sprites.IconRight, 24))
                 .On(Surface.Blue, new Insets(10, 8, 6, 8))
                 .Sized(MarkMostWidth, MarkHeight)
                 .With(

@@ -109,7 +109,7 @@ public sealed partial class PlayerLevelItem : Widget
             : IsCollect ? Surface.Well
             : Surface.Card
         ).SpriteName();
-        LevelDisc.SpriteName = IsReach ? "round_neutral" : "round_dark";
+        LevelDisc.SpriteName = IsReach ? Sprites.RoundNeutral : Sprites.RoundDark;
         LockMark.SetActive(!IsReach);
         ClainMark.SetActive(isClaimable);
         GetMark.SetActive(IsReach && IsCollect);
@@ -147,7 +147,7 @@ public sealed partial class PlayerLevelItem : Widget
     private void OnClickPosMark()
     {
         NeedExp.Text =
-            $"{Loc.Format("UIPlayerLevel/LevelTips", expToNext)}\n{Loc.Get("UIPlayerLevel/TipsCurExp")}{Hub.PlayerData.PlayerExp}";
+            $"{Loc.Format(Texts.UIPlayerLevel.LevelTips, expToNext)}\n{Loc.Get(Texts.UIPlayerLevel.TipsCurExp)}{Hub.PlayerData.PlayerExp}";
         Tip.SetActive(true);
         Tip.LocalScale = new Vector3(0.5f);
         Tip.TweenScale(1, 0.2f).SetEase(Ease.OutBack);

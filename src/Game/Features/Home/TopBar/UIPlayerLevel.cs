@@ -22,16 +22,17 @@ public sealed class UIPlayerLevel : UIPanel
 
     protected override Node Layout() =>
         Kit.Page(
-                "UIPlayerLevel/Title",
+                Texts.UIPlayerLevel.Title,
                 out BtnClose,
                 Lists.Rows(out ScrollPanel, PlayerLevelItem.Create, LevelLadder.ItemHeight, gap: 0)
             )
             .With(
                 Kit.InfoButton(out BtnTips).At(Anchor.TopRight, -Kit.Margin, -176),
-                Kit.IconButton("icon_arrow_up", out UpPosition, ButtonStyle.Main).At(Anchor.TopLeft, Kit.Margin, -360),
-                Kit.IconButton("icon_arrow_down", out DownPostion, ButtonStyle.Main)
+                Kit.IconButton(Sprites.IconArrowUp, out UpPosition, ButtonStyle.Main)
+                    .At(Anchor.TopLeft, Kit.Margin, -360),
+                Kit.IconButton(Sprites.IconArrowDown, out DownPostion, ButtonStyle.Main)
                     .At(Anchor.BottomLeft, Kit.Margin, Kit.Margin),
-                Kit.Panel(Surface.Card, Kit.Text("UIPlayerLevel/Help"))
+                Kit.Panel(Surface.Card, Kit.Text(Texts.UIPlayerLevel.Help))
                     .Wide(720)
                     .At(Anchor.TopRight, -Kit.Margin, -288)
                     .Hidden()

@@ -21,17 +21,17 @@ public sealed class UIPlayerLevelUp : UIPanel
     protected override Node Layout() =>
         Kit.Modal(
                 out BtnBackdrop,
-                Kit.Ribbon("UIPlayerLevelUp/Title").As(out TextLvUp),
+                Kit.Ribbon(Texts.UIPlayerLevelUp.Title).As(out TextLvUp),
                 Kit.Box(
                     640,
                     560,
                     Kit.Stack(Kit.Rays(900), Kit.Sparkles(640, 640)).Astride(Anchor.Center).As(out Effect01),
-                    Kit.Stack(Kit.Icon("icon_star_blue", 480), Kit.Text(out LevelText, TextStyles.Jumbo))
+                    Kit.Stack(Kit.Icon(Sprites.IconStarBlue, 480), Kit.Text(out LevelText, TextStyles.Jumbo))
                         .Astride(Anchor.Center)
                         .As(out LvBg)
                 ),
-                Kit.Text("UIPlayerLevelUp/Tips", TextStyles.Number),
-                Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm)
+                Kit.Text(Texts.UIPlayerLevelUp.Tips, TextStyles.Number),
+                Kit.Button(ButtonStyle.Main, Texts.UITavern.Confirm, out BtnConfirm)
             )
             .With(Kit.Confetti());
 

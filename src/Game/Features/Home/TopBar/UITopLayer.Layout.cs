@@ -28,22 +28,22 @@ public sealed partial class UITopLayer
                     232,
                     96,
                     Kit.Bar(out SliderLevel, out TextLevel, BarColor.Blue).Sized(188, 56).At(Anchor.Right),
-                    Kit.Icon("ItemIcon_Exp", 84).At(Anchor.Left),
+                    Kit.Icon(Sprites.ItemIconExp, 84).At(Anchor.Left),
                     Kit.RedDot(out GetMark)
                 )
                 .At(Anchor.TopLeft, 16, -16)
                 .Tappable(out ContentLevel),
             Kit.Row(
                     gap: 24,
-                    Kit.Chip("ItemIcon_Honor", out TextHonor, ChipWidth).Tappable(out ContentHonor),
-                    Kit.Chip("ItemIcon_UnionCoin", out TextCoin, ChipWidth).As(out ContentCoin),
-                    Kit.Chip("ItemIcon_Gems", out TextGem, ChipWidth).Tappable(out ContentGem),
-                    Kit.Chip("ItemIcon_Money", out TextMoney, ChipWidth).Tappable(out ContentMoney)
+                    Kit.Chip(Sprites.ItemIconHonor, out TextHonor, ChipWidth).Tappable(out ContentHonor),
+                    Kit.Chip(Sprites.ItemIconUnionCoin, out TextCoin, ChipWidth).As(out ContentCoin),
+                    Kit.Chip(Sprites.ItemIconGems, out TextGem, ChipWidth).Tappable(out ContentGem),
+                    Kit.Chip(Sprites.ItemIconMoney, out TextMoney, ChipWidth).Tappable(out ContentMoney)
                 )
                 .FitWidth()
                 .Tall(96)
                 .At(Anchor.TopRight, -24, -16),
-            Kit.Tip(Kit.Text("UITopLayer/PrestigeMedals"), maxWidth: 600, pointsUp: true)
+            Kit.Tip(Kit.Text(Texts.UITopLayer.PrestigeMedals), maxWidth: 600, pointsUp: true)
                 .At(Anchor.Top, -130, -Kit.TopBarHeight)
                 .Hidden()
                 .As(out PanelTips),

@@ -40,15 +40,21 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
             ConstValue.ItemMoney,
             CollectType.Cash,
             bar => bar.TextMoney,
-            "cashAppear"
+            Sounds.CashAppear
         ),
-        new(ListenerType.OnTopLayerGemChangeEff, ConstValue.ItemGem, CollectType.Gem, bar => bar.TextGem, "gemAppear"),
+        new(
+            ListenerType.OnTopLayerGemChangeEff,
+            ConstValue.ItemGem,
+            CollectType.Gem,
+            bar => bar.TextGem,
+            Sounds.GemAppear
+        ),
         new(
             ListenerType.OnTopLayerExpChangeEff,
             ConstValue.ItemHonor,
             CollectType.Honor,
             bar => bar.TextHonor,
-            "prestigeAppear"
+            Sounds.PrestigeAppear
         ),
         new(ListenerType.OnTopLayerVoucherChangeEff, ConstValue.ItemVoucher, CollectType.Voucher),
         new(ListenerType.OnTopLayerRaffkeTicketChangeEff, ConstValue.ItemRaffkeTicket, CollectType.RaffkeTicket),
@@ -184,7 +190,7 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
         ItemCollectEffect
             .Create(CollectType.Pass, IconOf(ConstValue.ItemPass), Node)
             .ShowCollectAnim(gained, PassTarget, isShowBao: false);
-        AudioMgr.Instance.PlaySound("battlePassAppear");
+        AudioMgr.Instance.PlaySound(Sounds.BattlePassAppear);
     }
 
     private void ShowLevelAddEffect(long gained, bool isHideLevelUp)
@@ -196,9 +202,9 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
         }
         // Where a panel hides the level button, the icons would land on nothing, over that panel's own buttons.
         if (ContentLevel.Node.ActiveSelf)
-            FlyIn(gained, CollectType.Level, "ItemIcon_Exp", TextLevel.Node, burst: true);
+            FlyIn(gained, CollectType.Level, Sprites.ItemIconExp, TextLevel.Node, burst: true);
         Routine.Start(ShowExpAddAnim(Hub.PlayerData.PlayerExp - (int)gained, Hub.PlayerData.PlayerExp, isHideLevelUp));
-        AudioMgr.Instance.PlaySound("playerExpAppear");
+        AudioMgr.Instance.PlaySound(Sounds.PlayerExpAppear);
     }
 
     private IEnumerable<Wait> ShowExpAddAnim(int preNum, int targetNum, bool isHideLevelUp)

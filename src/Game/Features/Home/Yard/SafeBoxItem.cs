@@ -66,7 +66,7 @@ public sealed class SafeBoxItem(IReadOnlyList<Node> fills) : Component
                 }
             );
             if (guide.IsShowing)
-                Guide.Tell("UIGuide/Story4", y: -250);
+                Guide.Tell(Texts.UIGuide.Story4, y: -250);
         });
     }
 }

@@ -17,12 +17,12 @@ public sealed class UIWorldMap : UIPanel
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.TapArea(out _, "Blocker"),
-            Kit.Ribbon("UIWorldMap/Title").At(Anchor.Top, y: -200),
+            Kit.Ribbon(Texts.UIWorldMap.Title).At(Anchor.Top, y: -200),
             Kit.Panel(
                     Surface.Navy,
                     Kit.Text(out TextArea, TextStyles.Title),
                     Kit.Bar(out SliderStage, out TextProgress, BarColor.Gold),
-                    Kit.Button(ButtonStyle.Main, "UIWorldMap/Back", out BtnClose)
+                    Kit.Button(ButtonStyle.Main, Texts.UIWorldMap.Back, out BtnClose)
                 )
                 .Wide(880)
                 .At(Anchor.Bottom, y: Kit.TabBarHeight + 48)

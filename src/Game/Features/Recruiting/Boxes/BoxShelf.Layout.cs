@@ -33,21 +33,21 @@ public sealed partial class BoxShelf
         Kit.Box(
             Kit.DialogContentWidth,
             540,
-            Kit.Shape(kind == BoxKind.Capo ? "vault_red" : "vault_blue", Color.White).Stretched(),
+            Kit.Shape(kind == BoxKind.Capo ? Sprites.VaultRed : Sprites.VaultBlue, Color.White).Stretched(),
             Chest().At(Anchor.Left, 40, -24),
             Kit.Text($"UITreasureBox/{kind.Name}", TextStyles.Heading).FitWidth(480).At(Anchor.Top, y: -32),
             Kit.InfoButton(out BtnTips, $"Btn{kind.Name}Tips").At(Anchor.TopRight, -24, -20),
             Actions().Wide(360).FitHeight().At(Anchor.Right, -40, -40),
-            Kit.IconButton("icon_plus", out BtnGet, name: $"BtnGet{kind.Name}")
+            Kit.IconButton(Sprites.IconPlus, out BtnGet, name: $"BtnGet{kind.Name}")
                 .At(Anchor.BottomLeft, 16, 16)
                 .Change(button => button.SetActive(App.DevMode)),
-            Kit.Tag("UITreasureBox/VipFaster", UiColors.Purple).At(Anchor.TopLeft, 24, -32).As(out TextVipSpeedAdd),
+            Kit.Tag(Texts.UITreasureBox.VipFaster, UiColors.Purple).At(Anchor.TopLeft, 24, -32).As(out TextVipSpeedAdd),
             // An offer of faster boxes to the player without VIP; the clock keeps it from reading as a mark on the box.
             Kit.Button(
                     ButtonStyle.Danger,
-                    "UITavern/Vip",
+                    Texts.UITavern.Vip,
                     out BtnVipTips,
-                    icon: "icon_clock",
+                    icon: Sprites.IconClock,
                     name: $"Btn{kind.Name}Vip"
                 )
                 .Compact()
@@ -56,7 +56,7 @@ public sealed partial class BoxShelf
             Kit.Panel(
                     Surface.Card,
                     Kit.Text(out TextVipTips, TextStyles.Body),
-                    Kit.Button(ButtonStyle.Confirm, "UITreasureBox/Subscribe", out BtnVipBuy).Compact()
+                    Kit.Button(ButtonStyle.Confirm, Texts.UITreasureBox.Subscribe, out BtnVipBuy).Compact()
                 )
                 .Wide(480)
                 .FitHeight()
@@ -73,7 +73,7 @@ public sealed partial class BoxShelf
             Kit.Icon(kind.Sprite, 300).As(out Box),
             Kit.Icon(kind.Sprite, 300).Change(box => (box.Grey, box.Alpha) = (true, 0.45f)).As(out EmptyBox),
             Kit.Badge(out BoxNum).Scaled(1.4f).At(Anchor.TopRight, -48, -64).As(out BoxNumBg),
-            Kit.Chip("icon_clock", out BoxTime, 280).At(Anchor.Bottom, y: -16).Change(chip => TimeBg = chip)
+            Kit.Chip(Sprites.IconClock, out BoxTime, 280).At(Anchor.Bottom, y: -16).Change(chip => TimeBg = chip)
         );
 
     private RectNode Actions() =>
@@ -83,7 +83,7 @@ public sealed partial class BoxShelf
             Kit.Column(
                     gap: 4,
                     Kit.Text(out LeftTimeCount, TextStyles.Small),
-                    Kit.AdButton("UITreasureBox/SpeedUp", out BtnAds, name: $"Btn{kind.Name}Ads").Wide(360)
+                    Kit.AdButton(Texts.UITreasureBox.SpeedUp, out BtnAds, name: $"Btn{kind.Name}Ads").Wide(360)
                 )
                 .As(out AdOffer),
             Kit.Button(
@@ -91,7 +91,7 @@ public sealed partial class BoxShelf
                     out BtnOpen,
                     Kit.Column(
                         gap: -4,
-                        Kit.Text("UITreasureBox/OpenNow", TextStyles.Heading),
+                        Kit.Text(Texts.UITreasureBox.OpenNow, TextStyles.Heading),
                         Kit.Amount(
                                 EntityData_ItemCfgMgr.Instance[kind.Currency].Icon,
                                 out Price,

@@ -79,7 +79,7 @@ public sealed partial class BoxShelf(BoxKind kind) : Widget
         PriceRow.SetActive(secondsLeft > 0);
         Price.Text = kind.Price(secondsLeft).ToString();
         AdOffer.SetActive(secondsLeft > 0 && adsLeft > 0);
-        LeftTimeCount.Bind("UITreasureBox/AdsLeft", $"{adsLeft}/{AdsPerDay}");
+        LeftTimeCount.Bind(Texts.UITreasureBox.AdsLeft, $"{adsLeft}/{AdsPerDay}");
     }
 
     private void ShowVipHint()
@@ -88,7 +88,7 @@ public sealed partial class BoxShelf(BoxKind kind) : Widget
         var percent = (ConstKey.VIPBoxspeedup.Float() * 100).ToString("G7", CultureInfo.InvariantCulture);
         TextVipSpeedAdd.SetActive(isVip);
         BtnVipTips.Node.SetActive(!isVip);
-        TextVipTips.Bind("UIVipSubscribe/Entrance3", $"{percent}%");
+        TextVipTips.Bind(Texts.UIVipSubscribe.Entrance3, $"{percent}%");
     }
 
     private void ShowOdds()

@@ -13,7 +13,7 @@ internal sealed class CapoBox : BoxKind
     private const float BaseGems = 0.05f;
 
     public override string Name => "Capo";
-    public override string Sprite => "IconGoldBox";
+    public override string Sprite => Sprites.IconGoldBox;
     public override BoxQueue Queue => Hub.BoxSlotData.Capo;
     public override int Currency => ConstValue.ItemGem;
 

@@ -61,11 +61,11 @@ public sealed class ItemBoxSlot : Widget
                 Size,
                 Size + 24,
                 Kit.Rays(Size * 1.7f).Untouchable().As(out BoxBg),
-                Kit.Icon("IconNormalBox", Size).At(Anchor.Top).Change(box => box.Grey = true).As(out EmptyBox),
-                Kit.Icon("IconNormalBox", Size).At(Anchor.Top).As(out TroopBox),
-                Kit.Icon("IconGoldBox", Size).At(Anchor.Top).As(out CapoBox),
+                Kit.Icon(Sprites.IconNormalBox, Size).At(Anchor.Top).Change(box => box.Grey = true).As(out EmptyBox),
+                Kit.Icon(Sprites.IconNormalBox, Size).At(Anchor.Top).As(out TroopBox),
+                Kit.Icon(Sprites.IconGoldBox, Size).At(Anchor.Top).As(out CapoBox),
                 Kit.Tag(out BoxTime, UiColors.Navy).Astride(Anchor.Top, y: 4).As(out BoxTimeBg),
-                Kit.Text("UIMainMap/Boxes", TextStyles.Small).FitWidth(Size + 32).At(Anchor.Bottom)
+                Kit.Text(Texts.UIMainMap.Boxes, TextStyles.Small).FitWidth(Size + 32).At(Anchor.Bottom)
             )
             .Tappable(out button);
 }

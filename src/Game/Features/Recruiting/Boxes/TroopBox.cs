@@ -16,7 +16,7 @@ internal sealed class TroopBox : BoxKind
     private const int SecondBoxSlot = 8;
 
     public override string Name => "Troop";
-    public override string Sprite => "IconNormalBox";
+    public override string Sprite => Sprites.IconNormalBox;
     public override BoxQueue Queue => Hub.BoxSlotData.Troop;
     public override int Currency => ConstValue.ItemMoney;
 

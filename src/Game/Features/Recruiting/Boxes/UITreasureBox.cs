@@ -26,7 +26,7 @@ public sealed class UITreasureBox : UIPanel
     }
 
     protected override Node Layout() =>
-        Kit.Dialog("UITreasureBox/Title", out BtnClose, shelves.Select(shelf => shelf.Node))
+        Kit.Dialog(Texts.UITreasureBox.Title, out BtnClose, shelves.Select(shelf => shelf.Node))
             .Change(dialog => frame = dialog.Require<PanelFrame>())
             .With(
                 shelves[0].OddsTip.Node.At(Anchor.Center, y: 240),

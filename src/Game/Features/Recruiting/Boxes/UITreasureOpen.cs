@@ -27,7 +27,7 @@ public sealed class UITreasureOpen : UIPanel<UITreasureOpenData>
     protected override void OnShow()
     {
         var box = ImgBox.Node;
-        AudioMgr.Instance.PlaySound("treasureBoxDown");
+        AudioMgr.Instance.PlaySound(Sounds.TreasureBoxDown);
         ImgBox.SpriteName = Data.Kind.Sprite;
         box.AnchoredPosition = new Vector2(0, DropHeight);
         Tween
@@ -65,7 +65,7 @@ public sealed class UITreasureOpen : UIPanel<UITreasureOpenData>
             opened: _ =>
             {
                 CloseSelf();
-                AudioMgr.Instance.PlaySound("treasureBoxJump");
+                AudioMgr.Instance.PlaySound(Sounds.TreasureBoxJump);
             }
         );
 }

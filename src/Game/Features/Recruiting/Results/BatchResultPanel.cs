@@ -51,7 +51,7 @@ public abstract class BatchResultPanel<TData> : UIPanel<TData>
     protected override void OnShow()
     {
         OfferAgain(choices);
-        AudioMgr.Instance.PlaySound("tenCardShow");
+        AudioMgr.Instance.PlaySound(Sounds.TenCardShow);
         items.AddRange(Data.Cards.Select(card => Places.AddToDeck(Content, card)));
         var showFrom = Pace.Deal * items.Count + Pace.Before;
         showSeq = Tween.Sequence(this).InsertCallback(showFrom, () => SkillBtn.Node.SetActive(true));
@@ -69,8 +69,11 @@ public abstract class BatchResultPanel<TData> : UIPanel<TData>
             RevealStage.Create(),
             Kit.Rays(1700).Astride(Anchor.Center, y: 170),
             Kit.Overlay().As(out Content),
-            RevealStage.Title("UITavern/NewRecruits"),
-            Kit.Button(ButtonStyle.Neutral, "UITavern/Skip", out SkillBtn).Wide(320).At(Anchor.Bottom, y: 170).Hidden(),
+            RevealStage.Title(Texts.UITavern.NewRecruits),
+            Kit.Button(ButtonStyle.Neutral, Texts.UITavern.Skip, out SkillBtn)
+                .Wide(320)
+                .At(Anchor.Bottom, y: 170)
+                .Hidden(),
             Kit.Column(gap: 56, [.. Extras(), DrawAgainBar.Create().As(out choices)])
                 .At(Anchor.Bottom, y: 150)
                 .Hidden()

@@ -19,9 +19,9 @@ public sealed class DrawAgainBar : Widget
         var bar = new DrawAgainBar();
         return Kit.Row(
                 gap: 40,
-                Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out bar.BtnConfirm).Sized(480, 132),
-                Kit.Button(ButtonStyle.Neutral, "UITavern/Confirm", out bar.BtnLeft).Sized(420, 148),
-                DrawPrice.Button(ButtonStyle.Main, "UITavern/DrawAgain", out bar.BtnRight, out bar.price)
+                Kit.Button(ButtonStyle.Main, Texts.UITavern.Confirm, out bar.BtnConfirm).Sized(480, 132),
+                Kit.Button(ButtonStyle.Neutral, Texts.UITavern.Confirm, out bar.BtnLeft).Sized(420, 148),
+                DrawPrice.Button(ButtonStyle.Main, Texts.UITavern.DrawAgain, out bar.BtnRight, out bar.price)
             )
             .Add(bar)
             .Node;

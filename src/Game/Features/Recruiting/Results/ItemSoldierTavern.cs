@@ -37,7 +37,7 @@ public sealed class ItemSoldierTavern : ItemSoldierBase
     /// <summary>Flips the card.</summary>
     public override void PlayAction()
     {
-        AudioMgr.Instance.PlaySound("tenCardNormal");
+        AudioMgr.Instance.PlaySound(Sounds.TenCardNormal);
         ShowFrame();
         BoomEffect.SetActive(Quality >= UnitQuality.Legendary);
         Turn(edgeOn: () => StarEffect.SetActive(Quality >= UnitQuality.Epic));
@@ -98,12 +98,12 @@ public sealed class ItemSoldierTavern : ItemSoldierBase
     {
         var color = UiColors.Quality(Quality);
         var face = Enumerable.Range(0, Node.ChildCount).Select(index => (RectNode)Node[index]).ToList();
-        Frame = Kit.Shape("card_aura", color).Stretched(-32).Hidden();
+        Frame = Kit.Shape(Sprites.CardAura, color).Stretched(-32).Hidden();
         Content = Kit.Box(CardWidth, CardHeight, face).Hidden();
         BgEffect = Kit.Burst(CardHeight, color).Hidden();
         StarEffect = Kit.Sparkles(CardWidth, CardHeight).Hidden();
         BoomEffect = Kit.Burst(CardHeight * 2).Hidden();
-        All = Kit.Box(CardWidth, CardHeight, Frame, Content, Kit.Icon("ImgCardBack1", out back).Stretched());
+        All = Kit.Box(CardWidth, CardHeight, Frame, Content, Kit.Icon(Sprites.ImgCardBack1, out back).Stretched());
         Node.With(BgEffect, All, StarEffect, BoomEffect);
     }
 }

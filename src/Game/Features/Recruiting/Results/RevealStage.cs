@@ -7,7 +7,7 @@ namespace RacketRoad.Game.Features.Recruiting.Results;
 /// <summary>The curtained stage on which every new card is shown. It covers the screen and catches its touches.</summary>
 public static class RevealStage
 {
-    private const string Backdrop = "reveal_stage";
+    private const string Backdrop = Sprites.RevealStage;
 
     public static RectNode Create() =>
         Kit.Shape(Backdrop, Color.White).Stretched().Change(stage => stage.CatchesPointer = true);
@@ -27,7 +27,10 @@ public static class RevealStage
 
     /// <summary>The honour that came with a gem draw.</summary>
     public static RectNode Honor(out Label count) =>
-        Kit.Row(Kit.Text("UITavern/Bonus", TextStyles.Number), Kit.Amount("ItemIcon_Honor", out count, 80, "ItemNum"))
+        Kit.Row(
+                Kit.Text(Texts.UITavern.Bonus, TextStyles.Number),
+                Kit.Amount(Sprites.ItemIconHonor, out count, 80, "ItemNum")
+            )
             .On(Surface.Glass, new Insets(48, 12))
             .FitWidth();
 

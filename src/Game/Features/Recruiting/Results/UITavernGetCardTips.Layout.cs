@@ -11,7 +11,7 @@ public sealed partial class UITavernGetCardTips
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Dim(out _, "Shade").As(out Shade),
-            Kit.Box(200, 200, Kit.Glow(420), Kit.Icon("unlock_bag", 200))
+            Kit.Box(200, 200, Kit.Glow(420), Kit.Icon(Sprites.UnlockBag, 200))
                 .Astride(Anchor.Center, BagPlace.X, BagPlace.Y)
                 .As(out Bag),
             Kit.Overlay().As(out Table)

@@ -62,7 +62,7 @@ public sealed partial class UITavernGetCardTips : UIPanel<UITavernGetCardTipsDat
 
     protected override void OnShow()
     {
-        AudioMgr.Instance.PlaySound("tenCardHide");
+        AudioMgr.Instance.PlaySound(Sounds.TenCardHide);
         var (count, callBack) = (Data.Results.Count, Data.CallBack);
         // The cards are the player's already. Unless a draw again follows, what lies beneath answers taps meanwhile.
         Node.IgnoresPointer = callBack is null;

@@ -28,10 +28,10 @@ public sealed partial class UITavernHero
         Kit.Overlay(
             RevealStage.Create(),
             Kit.Rays(1600).Astride(Anchor.Center, y: HeroY).As(out Light),
-            Kit.Picture("reveal_podium", 220).Astride(Anchor.Center, y: HeroY - 430),
+            Kit.Picture(Sprites.RevealPodium, 220).Astride(Anchor.Center, y: HeroY - 430),
             Kit.Picture(out ImgHero, 1140, 1140).Astride(Anchor.Center, y: HeroY),
             Kit.Overlay(Kit.Burst(1200).Astride(Anchor.Center, y: HeroY), Kit.Confetti()).As(out Fanfare),
-            Kit.Ribbon("UITavern/NewHero").Astride(Anchor.Center).As(out NewHeroText),
+            Kit.Ribbon(Texts.UITavern.NewHero).Astride(Anchor.Center).As(out NewHeroText),
             Kit.Column(
                     gap: -8,
                     Kit.Text(out TitleName, TextStyles.Reveal),
@@ -45,7 +45,7 @@ public sealed partial class UITavernHero
                 .Tinted(UiColors.Sky)
                 .Astride(Anchor.Center, y: -510),
             CopiesRow().Astride(Anchor.Center, y: -630).As(out PanelFragment),
-            Kit.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnConfirm)
+            Kit.Button(ButtonStyle.Main, Texts.UITavern.Confirm, out BtnConfirm)
                 .Sized(480, 132)
                 .Astride(Anchor.Center, y: -810)
         );
@@ -59,7 +59,7 @@ public sealed partial class UITavernHero
                     Kit.Row(
                         Kit.Text(out Lv, TextStyles.Small),
                         Kit.Spacer(),
-                        Kit.Text("UITavern/Copies", TextStyles.Small)
+                        Kit.Text(Texts.UITavern.Copies, TextStyles.Small)
                     ),
                     Kit.Bar(out ProgressBar).With(Kit.Sparkles(400, 64).Astride(Anchor.Center).As(out ImgProgressFull))
                 ),

@@ -52,7 +52,7 @@ public sealed partial class UITavernHero
         Light.SetActive(true);
         Fanfare.SetActive(true);
         if (Hero.Quality >= UnitQuality.Legendary)
-            AudioMgr.Instance.PlaySound("tenCardLegend");
+            AudioMgr.Instance.PlaySound(Sounds.TenCardLegend);
     }
 
     private void PresentNewcomer(Sequence sequence)

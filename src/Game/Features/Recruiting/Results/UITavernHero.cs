@@ -51,7 +51,7 @@ public sealed partial class UITavernHero : UIPanel<UITavernHeroData>
         Light.Tinted(UiColors.Quality(row.Grade));
         Lv.Text = $"lv.{owned.Level}";
         TextFragmentNum.Text = $"x{Copies}";
-        NewHeroTips.Bind(Hub.IsHeroInTeam(row.ID) ? "UITavern/Pitch" : "UITavern/Bag");
+        NewHeroTips.Bind(Hub.IsHeroInTeam(row.ID) ? Texts.UITavern.Pitch : Texts.UITavern.Bag);
         card.OnInit(owned with { SoldierId = row.ID }, isSoldier: false, isLongIcon: false);
         card.TxtName!.Node.SetActive(false);
         ShowModel(row);

@@ -20,7 +20,7 @@ public sealed partial class UITavernSoldier
             Kit.Rays(1400).Astride(Anchor.Center, y: CardPlaces.One[0].Y).As(out Light),
             Kit.Overlay().As(out Table),
             Kit.Overlay(
-                    RevealStage.Title("UITavern/NewRecruit"),
+                    RevealStage.Title(Texts.UITavern.NewRecruit),
                     Kit.Column(
                             gap: 24,
                             Kit.Text(out TextQuality, TextStyles.Title),

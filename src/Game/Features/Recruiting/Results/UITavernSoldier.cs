@@ -83,10 +83,10 @@ public sealed partial class UITavernSoldier : UIPanel<UITavernSoldierData>
         if (Data.Num > 1)
             dealt.TxtName!.Text += $"x{Data.Num}";
         if (Data.IsFromFusion && Result.Quality >= UnitQuality.Epic)
-            dealt.Back.SpriteName = Result.Quality == UnitQuality.Epic ? "ImgHeroPurple" : "ImgHeroYellow";
+            dealt.Back.SpriteName = Result.Quality == UnitQuality.Epic ? Sprites.ImgHeroPurple : Sprites.ImgHeroYellow;
         SoldierContent.SetActive(false);
         Light.Tinted(UiColors.Quality(Result.Quality)).SetActive(false);
-        AudioMgr.Instance.PlaySound("tenCardShow");
+        AudioMgr.Instance.PlaySound(Sounds.TenCardShow);
         Tween
             .Sequence(this)
             .Append(CardPlaces.One.Deal(dealt, 0))
@@ -101,14 +101,14 @@ public sealed partial class UITavernSoldier : UIPanel<UITavernSoldierData>
         dealt.Tremble(false);
         dealt.Turn(edgeOn: () =>
         {
-            AudioMgr.Instance.PlaySound("tenCardNormal");
+            AudioMgr.Instance.PlaySound(Sounds.TenCardNormal);
             Light.SetActive(true);
         });
     }
 
     private void Reveal()
     {
-        AudioMgr.Instance.PlaySound("getCard");
+        AudioMgr.Instance.PlaySound(Sounds.GetCard);
         SoldierContent.SetActive(!Result.IsHero || !Data.IsShortProcess);
         if (Result.IsHero)
             Panels.OpenPanel(new UITavernHeroData { Result = Result, Call = OnHeroRevealed });

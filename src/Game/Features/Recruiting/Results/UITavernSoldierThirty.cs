@@ -17,7 +17,7 @@ public sealed class UITavernSoldierThirty : BatchResultPanel<UITavernSoldierThir
 
     protected override void ShowCard(ItemSoldierTavern card)
     {
-        AudioMgr.Instance.PlaySound("threeCardNormal");
+        AudioMgr.Instance.PlaySound(Sounds.ThreeCardNormal);
         card.PlayOtherAction();
     }
 }

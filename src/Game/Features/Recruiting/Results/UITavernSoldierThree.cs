@@ -32,7 +32,7 @@ public sealed class UITavernSoldierThree : UIPanel<UITavernSoldierThreeData>
     {
         choices.OfferForCash(Data.Price);
         SoldierContent.SetActive(false);
-        AudioMgr.Instance.PlaySound("tenCardShow");
+        AudioMgr.Instance.PlaySound(Sounds.TenCardShow);
         var sequence = Tween.Sequence(this);
         foreach (var (index, result) in Data.Results.Index())
         {
@@ -40,7 +40,7 @@ public sealed class UITavernSoldierThree : UIPanel<UITavernSoldierThreeData>
             SoldierContent.With(QualityCaption(result.Quality, CardPlaces.Three[index]));
             sequence
                 .Insert(at, CardPlaces.Three.Deal(card, index))
-                .InsertCallback(at + SoundAt, () => AudioMgr.Instance.PlaySound("tenCardNormal"))
+                .InsertCallback(at + SoundAt, () => AudioMgr.Instance.PlaySound(Sounds.TenCardNormal))
                 .InsertCallback(at + TurnAt, () => card.Turn())
                 .InsertCallback(at + ShineAt, card.Shine);
         }
@@ -53,7 +53,7 @@ public sealed class UITavernSoldierThree : UIPanel<UITavernSoldierThreeData>
             Kit.Rays(1400).Astride(Anchor.Center, y: CardPlaces.Three[1].Y),
             Kit.Overlay().As(out Table),
             Kit.Overlay(
-                    RevealStage.Title("UITavern/NewRecruits"),
+                    RevealStage.Title(Texts.UITavern.NewRecruits),
                     DrawAgainBar.Create().At(Anchor.Bottom, y: 150).As(out choices)
                 )
                 .As(out SoldierContent)

@@ -44,11 +44,11 @@ public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = f
     {
         var type = BuyType(isOne);
         if (type == TavernDrawType.Dollar)
-            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirmcash", AskedPrice(isOne), Cards(isOne)));
+            Confirm(isOne, Loc.Format(Texts.UITavern.Purchaseconfirmcash, AskedPrice(isOne), Cards(isOne)));
         else if (!isOne)
             ConfirmTenDraw(isDrawTicket: type == TavernDrawType.DrawTicket);
         else if (type == TavernDrawType.Diamond)
-            Confirm(isOne, Loc.Format("UITavern/Purchaseconfirm", AskedPrice(isOne)));
+            Confirm(isOne, Loc.Format(Texts.UITavern.Purchaseconfirm, AskedPrice(isOne)));
         else
             Buy(isOne);
     }
@@ -80,7 +80,7 @@ public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = f
         Panels.OpenPanel(
             new UICommonTipsData
             {
-                Title = Loc.Get("UITavern/Purchase"),
+                Title = Loc.Get(Texts.UITavern.Purchase),
                 Tips = question,
                 Call = () => Buy(isOne),
             }

@@ -30,7 +30,7 @@ public sealed class DrawPrice(Image currency, Label amount)
     {
         var (item, text) = type switch
         {
-            TavernDrawType.Free => (ConstValue.ItemGem, Loc.Get("UiBattlePass/Free")),
+            TavernDrawType.Free => (ConstValue.ItemGem, Loc.Get(Texts.UiBattlePass.Free)),
             TavernDrawType.DrawTicket => (TavernData.DrawTicket, tickets.ToString()),
             TavernDrawType.Diamond => (ConstValue.ItemGem, cost.ToString()),
             _ => (ConstValue.ItemMoney, cost.ToString()),

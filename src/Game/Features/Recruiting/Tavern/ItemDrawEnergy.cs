@@ -58,7 +58,7 @@ public sealed class ItemDrawEnergy : Widget
     {
         ListenerType.OnTavernExpChange.Listen(this, UpdateExp);
         UIHelp.OnBtnClick(BtnBox, () => OpenBtnBox(Tavern.SelfBoxIdx));
-        UIHelp.OnBtnClick(LeftCardTipsBtn, () => LeftCardTips.Show(Loc.Get("UITavern/ExpTips")));
+        UIHelp.OnBtnClick(LeftCardTipsBtn, () => LeftCardTips.Show(Loc.Get(Texts.UITavern.ExpTips)));
     }
 
     private void UpdateExp()
@@ -90,7 +90,7 @@ public sealed class ItemDrawEnergy : Widget
         Tavern.AddOpenBox(idx);
         ZetSdk.LogEvent("claimDrawBox", ("level", Hub.PlayerData.Stage), ("treasureBox", item.ToString()));
         UpdateExp();
-        UIHelp.Toast("UITavern/ChestClaimed", UIHelp.GetItemNameById(item), count);
+        UIHelp.Toast(Texts.UITavern.ChestClaimed, UIHelp.GetItemNameById(item), count);
     }
 
     private void ShowBoxTip(int item, int count)
@@ -107,7 +107,7 @@ public sealed class ItemDrawEnergy : Widget
                 Kit.InfoButton(out LeftCardTipsBtn),
                 Kit.Column(
                     gap: 4,
-                    Kit.Text("UITavern/Exp", TextStyles.Small),
+                    Kit.Text(Texts.UITavern.Exp, TextStyles.Small),
                     Kit.Bar(out ImgProgress, out TextProgress, BarColor.Gold)
                 ),
                 Kit.Box(136, 120, Kit.Rays(260).Untouchable().As(out OpenAction), Kit.Icon(out ImgBox, 136))

@@ -19,18 +19,18 @@ public sealed partial class ItemDrawSlot
 
     private RectNode GemLayout(bool showSpecials) =>
         Poster(
-            "tavern_stage",
-            "UITavern/HeroPool",
+            Sprites.TavernStage,
+            Texts.UITavern.HeroPool,
             height: showSpecials ? 840 : 700,
-            Kit.Icon("glow", out HeroIcon, 620).Astride(Anchor.Top, y: -270),
+            Kit.Icon(Sprites.Glow, out HeroIcon, 620).Astride(Anchor.Top, y: -270),
             Kit.Rays(560).Astride(Anchor.Top, y: -280),
             CardFan.Create(Width).Astride(Anchor.Top, y: -270).As(out Fan),
             Kit.Sparkles(900, 340).Astride(Anchor.Top, y: -270),
-            Kit.Chip("ItemIcon_Voucher", out DrawTicketNum, 180).At(Anchor.TopLeft, 48, -32),
+            Kit.Chip(Sprites.ItemIconVoucher, out DrawTicketNum, 180).At(Anchor.TopLeft, 48, -32),
             Kit.Column(
                     showSpecials ? Specials() : Kit.Gap(0),
                     Kit.Text(out OneBuyTips, TextStyles.Small).FitWidth(Width - 80),
-                    Buttons("Gem", "UITavern/Draw1", "UITavern/Draw10", ButtonStyle.Main)
+                    Buttons("Gem", Texts.UITavern.Draw1, Texts.UITavern.Draw10, ButtonStyle.Main)
                 )
                 .Wide(Width - 64)
                 .FitHeight()
@@ -39,11 +39,11 @@ public sealed partial class ItemDrawSlot
 
     private RectNode CashLayout() =>
         Poster(
-            "tavern_alley",
-            "UITavern/SoldierPool",
+            Sprites.TavernAlley,
+            Texts.UITavern.SoldierPool,
             height: 500,
             CardFan.Create(Width).Astride(Anchor.Top, y: -206).As(out Fan),
-            Buttons("Cash", "UITavern/Draw3", "UITavern/Draw30", ButtonStyle.Confirm)
+            Buttons("Cash", Texts.UITavern.Draw3, Texts.UITavern.Draw30, ButtonStyle.Confirm)
                 .Wide(Width - 64)
                 .At(Anchor.Bottom, y: 32)
         );
@@ -75,7 +75,7 @@ public sealed partial class ItemDrawSlot
     private static RectNode Priced(ButtonStyle style, string key, string name, out PricedButton priced)
     {
         var node = DrawPrice.Button(style, key, out var button, out var price, name);
-        var vipMark = Kit.Tag("UITavern/Vip", UiColors.Red).Astride(Anchor.TopRight, -40, -4);
+        var vipMark = Kit.Tag(Texts.UITavern.Vip, UiColors.Red).Astride(Anchor.TopRight, -40, -4);
         priced = new PricedButton(button, price, vipMark);
         return node.With(vipMark);
     }

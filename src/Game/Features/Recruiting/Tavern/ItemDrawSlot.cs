@@ -45,8 +45,8 @@ public sealed partial class ItemDrawSlot : Widget
         ShowPrice(One, isOne: true);
         ShowPrice(Ten, isOne: false);
         DrawTicketNum?.Text = hub.ItemListData.GetItemNum(TavernData.DrawTicket).ToString();
-        OneBuyTips?.Bind("UITavern/Purchase1Tips", TavernData.HeroGuaranteeDraws - hub.TavernData.HeroGuarantee10);
-        TextCardsTips?.Bind("UITavern/GuaranteedTips", TavernData.GuaranteedNum);
+        OneBuyTips?.Bind(Texts.UITavern.Purchase1Tips, TavernData.HeroGuaranteeDraws - hub.TavernData.HeroGuarantee10);
+        TextCardsTips?.Bind(Texts.UITavern.GuaranteedTips, TavernData.GuaranteedNum);
         ParentCards?.Refresh(ListenerType.OnShowTavernConCardTips.Fire);
     }
 

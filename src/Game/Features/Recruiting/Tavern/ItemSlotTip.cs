@@ -39,8 +39,8 @@ public sealed class ItemSlotTip : TapTip
     {
         while (Blocks.ChildCount > 0)
             Blocks[0].Destroy();
-        AddBlock("UITavern/Heroes", odds, odds.Heroes);
-        AddBlock("UITavern/Soldiers", odds, odds.Soldiers);
+        AddBlock(Texts.UITavern.Heroes, odds, odds.Heroes);
+        AddBlock(Texts.UITavern.Soldiers, odds, odds.Soldiers);
     }
 
     /// <summary>Adds a line about the special soldiers of the ten-draw.</summary>
@@ -68,7 +68,7 @@ public sealed class ItemSlotTip : TapTip
                     Kit.Box(
                         ColumnWidth,
                         56,
-                        Kit.Shape("tag", UiColors.Quality(bucket.Quality)).Stretched(),
+                        Kit.Shape(Sprites.Tag, UiColors.Quality(bucket.Quality)).Stretched(),
                         Kit.Literal(GetRatioString(odds, bucket, percentFormat), TextStyles.Small)
                             .FitWidth(ColumnWidth - 12)
                     ),

@@ -20,7 +20,7 @@ public sealed class STreasure(ItemDrawSlot gemSlot, ItemDrawSlot cashSlot) : Wid
         foreach (var slot in new[] { cashSlot, gemSlot })
         {
             slot.SetData();
-            slot.ItemSlotTip.SetNote("UITavern/Tips3_1");
+            slot.ItemSlotTip.SetNote(Texts.UITavern.Tips31);
         }
     }
 

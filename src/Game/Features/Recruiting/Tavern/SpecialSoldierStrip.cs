@@ -33,7 +33,9 @@ public sealed class SpecialSoldierStrip : Widget
             place.Lock.SetActive(soldier is null);
             if (soldier is not null)
                 ShowPortrait(place.Icon, "long_" + soldier.HeadIcon);
-            var tip = soldier is null ? Loc.Format("UITavern/UnlockLvl", place.UnlockStage) : Loc.Get(soldier.NameID);
+            var tip = soldier is null
+                ? Loc.Format(Texts.UITavern.UnlockLvl, place.UnlockStage)
+                : Loc.Get(soldier.NameID);
             place.Button.ClearListeners();
             UIHelp.OnBtnClick(place.Button, () => showTip(tip, place.Button.Node));
         }
@@ -52,7 +54,7 @@ public sealed class SpecialSoldierStrip : Widget
 
     private RectNode AddPlace(EntityData_RecruitBarGuaranteedCfg cfg, float size)
     {
-        var padlock = Kit.Icon("icon_lock", size / 2);
+        var padlock = Kit.Icon(Sprites.IconLock, size / 2);
         var node = Kit.Box(
                 size,
                 size * 1.15f,

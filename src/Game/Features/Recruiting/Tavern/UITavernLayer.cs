@@ -51,7 +51,7 @@ public sealed class UITavernLayer : UIPanel
 
     protected override void OnShow()
     {
-        gemSlot.ItemSlotTip.SetNote("UITavern/GuaranteedTips2");
+        gemSlot.ItemSlotTip.SetNote(Texts.UITavern.GuaranteedTips2);
         cashSlot.SetData();
         gemSlot.SetData();
         TextVipTips.SetActive(VipSubscribeData.Instance.IsSubscribe);
@@ -65,13 +65,13 @@ public sealed class UITavernLayer : UIPanel
 
     protected override Node Layout() =>
         Kit.Page(
-                "UITavern/TopTitle",
+                Texts.UITavern.TopTitle,
                 out BtnBack,
                 Kit.Column(gap: 20, gemSlot.Node, cashSlot.Node, ItemDrawEnergy.Create())
             )
-            .Change(page => page.Require<PanelFrame>().Header!.SpriteName = "tavern_header")
+            .Change(page => page.Require<PanelFrame>().Header!.SpriteName = Sprites.TavernHeader)
             .With(
-                Kit.Tag("UIMainShop/VIP10pOff", UiColors.Red).At(Anchor.TopRight, -40, -200).As(out TextVipTips),
+                Kit.Tag(Texts.UIMainShop.VIP10pOff, UiColors.Red).At(Anchor.TopRight, -40, -200).As(out TextVipTips),
                 TapTip.Create(maxWidth: 264).Astride(Anchor.Top, y: -750).As(out ImgConCardTip),
                 gemSlot.ItemSlotTip.Node.At(Anchor.Top, y: -460),
                 cashSlot.ItemSlotTip.Node.At(Anchor.Top, y: -1330)

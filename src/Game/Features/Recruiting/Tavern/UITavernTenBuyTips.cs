@@ -32,23 +32,23 @@ public sealed class UITavernTenBuyTips : UIPanel<UITavernTenBuyTipsData>
     protected override void OnShow()
     {
         price.Show(Data.IsDrawTicket ? TavernDrawType.DrawTicket : TavernDrawType.Diamond, Data.Price, Data.Price);
-        TxtTips.Bind("UITavern/Tips3_1", TavernData.GuaranteedNum);
+        TxtTips.Bind(Texts.UITavern.Tips31, TavernData.GuaranteedNum);
         ParentCards.Refresh(ImgConCardTips.ShowAt);
         UITweenAnim.PanelPopup(frame.Root);
     }
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UITavern/Draw10",
+                Texts.UITavern.Draw10,
                 out BtnTipsClose,
                 Kit.Text(out TxtTips, TextStyles.Body),
                 Kit.Panel(
                         Surface.Well,
-                        Kit.Heading("UITavern/Specials"),
+                        Kit.Heading(Texts.UITavern.Specials),
                         SpecialSoldierStrip.Create(size: 184).As(out ParentCards)
                     )
                     .With(TapTip.Create(maxWidth: 320).Astride(Anchor.Top, y: -10).As(out ImgConCardTips)),
-                DrawPrice.Button(ButtonStyle.Main, "UITavern/Confirm", out BtnTipsOk, out price)
+                DrawPrice.Button(ButtonStyle.Main, Texts.UITavern.Confirm, out BtnTipsOk, out price)
             )
             .Change(dialog => frame = dialog.Require<PanelFrame>());
 

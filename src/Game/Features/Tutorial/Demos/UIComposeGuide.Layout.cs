@@ -32,12 +32,12 @@ public sealed partial class UIComposeGuide
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UIComposeGuide/Title",
+            Texts.UIComposeGuide.Title,
             out Close,
             DemoStage.Create(
-                "guide_deck",
+                Sprites.GuideDeck,
                 originY: 0,
-                Kit.Picture("guide_deck_halo", out var halo, DemoStage.Height)
+                Kit.Picture(Sprites.GuideDeckHalo, out var halo, DemoStage.Height)
                     .Change(_ => halo.Color = LevelColors.Of(2))
                     .Astride(Anchor.Center)
                     .As(out Halo),
@@ -48,13 +48,13 @@ public sealed partial class UIComposeGuide
                 Badge(1, twin: true).Astride(Anchor.Center, -BadgeX, LeftBadgeY).As(out Badge1),
                 Badge(1, twin: true).Astride(Anchor.Center, BadgeX, RightBadgeY).As(out Badge2),
                 Badge(2, twin: false).Astride(Anchor.Center, BadgeX, RightBadgeY).As(out Badge3),
-                Kit.Stack(Kit.Text("UIComposeGuide/LevelUp", TextStyles.Title))
+                Kit.Stack(Kit.Text(Texts.UIComposeGuide.LevelUp, TextStyles.Title))
                     .Astride(Anchor.Center, SlotX, 110)
                     .As(out LvUp),
-                Kit.Icon("guide_finger", 200).Astride(Anchor.Center, -40, -360).As(out Finger)
+                Kit.Icon(Sprites.GuideFinger, 200).Astride(Anchor.Center, -40, -360).As(out Finger)
             ),
-            Kit.Text("UIComposeGuide/Tips"),
-            Kit.Button(ButtonStyle.Main, "UIGuide/GotIt", out Ok)
+            Kit.Text(Texts.UIComposeGuide.Tips),
+            Kit.Button(ButtonStyle.Main, Texts.UIGuide.GotIt, out Ok)
         );
 
     private static RectNode Soldier(float height) => Kit.Stack(Kit.Picture("long_soldier_head1001", height));
@@ -62,10 +62,12 @@ public sealed partial class UIComposeGuide
     /// <summary>The level plate of the board, in the level's colour, with the twin's arrow on its top edge.</summary>
     private static RectNode Badge(int level, bool twin)
     {
-        var plate = new Image { SpriteName = "tag", Color = LevelColors.Of(level) };
+        var plate = new Image { SpriteName = Sprites.Tag, Color = LevelColors.Of(level) };
         var badge = Kit.Stack(Kit.Literal($"{level}", TextStyles.Number)).Change(node => node.Add(plate)).Sized(54, 54);
         return twin
-            ? badge.With(Kit.Stack(Kit.Icon("icon_arrow_up", 34).Bobbing(3)).Sized(34, 34).Astride(Anchor.Top, y: 8))
+            ? badge.With(
+                Kit.Stack(Kit.Icon(Sprites.IconArrowUp, 34).Bobbing(3)).Sized(34, 34).Astride(Anchor.Top, y: 8)
+            )
             : badge;
     }
 }

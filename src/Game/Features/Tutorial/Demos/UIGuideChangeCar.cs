@@ -29,11 +29,11 @@ public sealed class UIGuideChangeCar : UIPanel
         Kit.Overlay(
             Kit.TapArea(out _, "Bg"),
             Kit.Dialog(
-                    "UIGuideDragCar/Title",
+                    Texts.UIGuideDragCar.Title,
                     out BtnTipsClose,
-                    DemoStage.Create("guide_trucks", originY: 0),
-                    Kit.Text("UIGuideChangeCar/Tips"),
-                    Kit.Button(ButtonStyle.Main, "UIGuideChangeCar/Swap", out BtnTipsOk)
+                    DemoStage.Create(Sprites.GuideTrucks, originY: 0),
+                    Kit.Text(Texts.UIGuideChangeCar.Tips),
+                    Kit.Button(ButtonStyle.Main, Texts.UIGuideChangeCar.Swap, out BtnTipsOk)
                 )
                 .As(out Child)
         );

@@ -21,12 +21,12 @@ public sealed class UIGuideDragCapo : UIPanel
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UIGuideDragCapo/Title",
+            Texts.UIGuideDragCapo.Title,
             out Close,
             DemoStage.Create(
-                "guide_seat",
+                Sprites.GuideSeat,
                 originY: 110,
-                Kit.Stack(Kit.Icon("QualityFrame2", 150), Kit.Icon("hero_head10001", 130).As(out ImgHead))
+                Kit.Stack(Kit.Icon(Sprites.QualityFrame2, 150), Kit.Icon("hero_head10001", 130).As(out ImgHead))
                     .Astride(Anchor.Center, InBag.X, InBag.Y),
                 Kit.Stack(Kit.Rays(320), Kit.Picture("long_hero_head10001", 240))
                     .Astride(Anchor.Center, OnSeat.X, OnSeat.Y)
@@ -34,8 +34,8 @@ public sealed class UIGuideDragCapo : UIPanel
                 Kit.Picture("long_hero_head10001", 240).Astride(Anchor.Center, InBag.X, InBag.Y).As(out People),
                 GuideFinger.Create(out FingerSkeleton)
             ),
-            Kit.Text("UIGuideDragCapo/Tips"),
-            Kit.Button(ButtonStyle.Main, "UIGuide/GotIt", out CloseBtn)
+            Kit.Text(Texts.UIGuideDragCapo.Tips),
+            Kit.Button(ButtonStyle.Main, Texts.UIGuide.GotIt, out CloseBtn)
         );
 
     protected override void OnInit()

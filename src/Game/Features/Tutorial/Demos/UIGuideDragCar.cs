@@ -12,15 +12,15 @@ public sealed class UIGuideDragCar : UIPanel
 
     protected override Node Layout() =>
         Kit.Dialog(
-            "UIGuideDragCar/Title",
+            Texts.UIGuideDragCar.Title,
             out Close,
             DemoStage.Create(
-                "guide_trucks",
+                Sprites.GuideTrucks,
                 originY: 0,
                 GuideFinger.Create(out Finger).Astride(Anchor.Center, -220, 170)
             ),
-            Kit.Text("UIGuideDragCar/Tips"),
-            Kit.Button(ButtonStyle.Main, "UIGuide/GotIt", out CloseBtn)
+            Kit.Text(Texts.UIGuideDragCar.Tips),
+            Kit.Button(ButtonStyle.Main, Texts.UIGuide.GotIt, out CloseBtn)
         );
 
     protected override void OnInit()

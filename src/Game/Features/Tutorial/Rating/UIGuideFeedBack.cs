@@ -11,9 +11,9 @@ public sealed class UIGuideFeedBack() : RatingPanel("ui_feedback_guide")
 
     protected override Node Layout() =>
         Prompt(
-            "mail_open",
-            Kit.Button(ButtonStyle.Neutral, "UIGuideScore/Later", out Cancel),
-            Kit.Button(ButtonStyle.Main, "UIGuideFeedBack/FeedBack", out FeedBack)
+            Sprites.MailOpen,
+            Kit.Button(ButtonStyle.Neutral, Texts.UIGuideScore.Later, out Cancel),
+            Kit.Button(ButtonStyle.Main, Texts.UIGuideFeedBack.FeedBack, out FeedBack)
         );
 
     protected override void OnInit()

@@ -8,7 +8,7 @@ public sealed class UIGuideScore() : RatingPanel("ui_score_guide")
     private Button Submit = null!;
 
     protected override Node Layout() =>
-        Prompt("guide_speaker", Kit.Button(ButtonStyle.Main, "UIGuideScore/Submit", out Submit));
+        Prompt(Sprites.GuideSpeaker, Kit.Button(ButtonStyle.Main, Texts.UIGuideScore.Submit, out Submit));
 
     protected override void OnInit()
     {

@@ -11,9 +11,9 @@ public sealed class UIGuideToRate() : RatingPanel("ui_rate_guide")
 
     protected override Node Layout() =>
         Prompt(
-            "icon_heart",
-            Kit.Button(ButtonStyle.Neutral, "UIGuideScore/Later", out Cancel),
-            Kit.Button(ButtonStyle.Main, "UIGuideToRate/Commit", out Commit)
+            Sprites.IconHeart,
+            Kit.Button(ButtonStyle.Neutral, Texts.UIGuideScore.Later, out Cancel),
+            Kit.Button(ButtonStyle.Main, Texts.UIGuideToRate.Commit, out Commit)
         );
 
     protected override void OnInit()

@@ -45,7 +45,7 @@ public static class ArrangeSteps
         ),
         new(
             () => IsDue(GuideNumber.ArrangeAfterDefeat) && Stage == StoryFiveStage,
-            _ => Tell("UIGuide/Story5", y: -200, tapped: () => { })
+            _ => Tell(Texts.UIGuide.Story5, y: -200, tapped: () => { })
         ),
         new(
             () => Settings.GetInt(FirstFailKey) == Stage && CanBuyCard && HasRoomOnBoard,
@@ -109,7 +109,7 @@ public static class ArrangeSteps
             shown: guide =>
             {
                 HoldScreen(guide);
-                Tell("UIGuide/Story2", y: -370);
+                Tell(Texts.UIGuide.Story2, y: -370);
             }
         );
 
@@ -122,7 +122,7 @@ public static class ArrangeSteps
 
     public static void TeachMerging() =>
         Tell(
-            "UIGuide/Story3",
+            Texts.UIGuide.Story3,
             y: 0,
             tapped: () =>
             {

@@ -32,7 +32,7 @@ internal static class HomeSteps
             map =>
             {
                 Point(map.BtnBattle, GuideNumber.HomeFirstBattle, Approach.FromRight);
-                Tell("UIGuide/Story1", y: -250);
+                Tell(Texts.UIGuide.Story1, y: -250);
             }
         ),
         new(

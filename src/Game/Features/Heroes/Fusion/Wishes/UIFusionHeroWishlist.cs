@@ -10,7 +10,7 @@ public sealed class UIFusionHeroWishlist : WishlistPanel
     protected override WishPatron Patron => HeroFusion.Patron;
 
     protected override (string, string, string) TextKeys =>
-        ("UIFusionHeroLayer/WishlistSp", "UIFusionHeroLayer/WishlistDec", "UIFusionHeroLayer/QuitWishlist");
+        (Texts.UIFusionHeroLayer.WishlistSp, Texts.UIFusionHeroLayer.WishlistDec, Texts.UIFusionHeroLayer.QuitWishlist);
 
     protected override IEnumerable<Place> Places =>
         from quality in (UnitQuality[])[UnitQuality.Legendary, UnitQuality.Epic]
@@ -43,11 +43,11 @@ public sealed class UIFusionHeroWishlist : WishlistPanel
         else if (Hub.FusionData.WishHeroList.Contains(heroId))
             Unwish(heroId);
         else if (Hub.IsHeroLevelMax(heroId))
-            UIHelp.Toast("UIFusionHeroLayer/WishlistMaxTips2");
+            UIHelp.Toast(Texts.UIFusionHeroLayer.WishlistMaxTips2);
         else if (WishAt(place) is null)
             Hub.FusionData.AddHeroWishLish(heroId);
         else
-            UIHelp.Toast("UIFusion/WishlistTips6");
+            UIHelp.Toast(Texts.UIFusion.WishlistTips6);
     }
 
     private void LeaveFusion()

@@ -4,7 +4,7 @@ namespace RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 
 public sealed record UIFusionWishNoticData : IOpenData<UIFusionWishNotic>
 {
-    public string TextKey { get; init; } = "UIFusion/WishlistTips7";
+    public string TextKey { get; init; } = Texts.UIFusion.WishlistTips7;
 }
 
 /// <summary>Asks before a wish list is left with empty places.</summary>

@@ -17,7 +17,7 @@ public sealed class UIFusionWishlist : WishlistPanel
     protected override WishPatron Patron => SoldierFusion.Patron;
 
     protected override (string, string, string) TextKeys =>
-        ("UIFusion/WishlistTips1", "UIFusion/WishlistExplain", "UIFusion/WishlistTips7");
+        (Texts.UIFusion.WishlistTips1, Texts.UIFusion.WishlistExplain, Texts.UIFusion.WishlistTips7);
 
     protected override IEnumerable<Place> Places =>
         from shelf in Shelves
@@ -55,6 +55,6 @@ public sealed class UIFusionWishlist : WishlistPanel
         else if (Places.Any(place => place.Quality == row.Grade && WishAt(place) is null))
             Hub.FusionData.AddWishList(row.ID);
         else
-            UIHelp.Toast("UIFusion/WishlistTips6");
+            UIHelp.Toast(Texts.UIFusion.WishlistTips6);
     }
 }

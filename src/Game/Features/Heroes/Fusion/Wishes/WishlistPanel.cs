@@ -42,7 +42,7 @@ public abstract class WishlistPanel : UIPanel
 
     protected override Node Layout() =>
         Kit.Dialog(
-                "UIFusion/Wishlist",
+                Texts.UIFusion.Wishlist,
                 out BtnClose,
                 Kit.ListRow(
                     FusionCards.Head(
@@ -72,7 +72,7 @@ public abstract class WishlistPanel : UIPanel
         Bubble.Explains(BtnInfo, () => Loc.Format(TextKeys.Explain, Loc.Get(Patron.Row.Desc), name));
         TextInfo.Bind(TextKeys.Info, name);
         TextLevel.Text = Patron.ShownLevel > 0 ? $"Lv.{Patron.ShownLevel}" : "";
-        TextProbability.Bind("UIFusion/WishlistTips2", $"{Math.Round(Patron.ShownBonus * 100)}%");
+        TextProbability.Bind(Texts.UIFusion.WishlistTips2, $"{Math.Round(Patron.ShownBonus * 100)}%");
         Edit(null);
     }
 

@@ -1,0 +1,131 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace RacketRoad.Game.Net.Push;
+
+/// <summary>
+/// A push channel over one TCP connection to an IPv4 address. A short-lived thread connects; one thread per connection
+/// receives, and keeps the messages for whoever takes them, in the order in which they arrived. Neither thread writes
+/// to a game's log, which belongs to the game's own thread: failures reach the caller as false.
+/// </summary>
+/// <param name="address">The server's address in dotted form, read at each attempt.</param>
+public sealed class TcpPushChannel(Func<string> address, int port) : IPushChannel
+{
+    /// <summary>One receive buffer per connection, of this size.</summary>
+    public const int ReceiveBufferBytes = 1 << 20;
+
+    private readonly Queue<byte[]> received = [];
+    private readonly Lock turn = new();
+    private Socket? socket;
+    private int connecting;
+
+    public bool IsConnected
+    {
+        get
+        {
+            lock (turn)
+                return socket is not null;
+        }
+    }
+
+    public void Connect(Action<bool>? connected = null)
+    {
+        if (IsConnected || Interlocked.Exchange(ref connecting, 1) == 1)
+            return;
+        new Thread(() => Open(connected)) { IsBackground = true, Name = "Push connect" }.Start();
+    }
+
+    public bool Send(ReadOnlySpan<byte> message)
+    {
+        if (PushFrames.Frame(message) is not { } frame)
+            return false;
+        Socket? open;
+        lock (turn)
+            open = socket;
+        if (open is null)
+            return false;
+        try
+        {
+            // One call per frame, so that frames sent from two threads never interleave.
+            lock (open)
+                return open.Send(frame) == frame.Length;
+        }
+        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
+        {
+            // Closed under the sender, or cut: the caller is told, and the receive loop ends the connection.
+            return false;
+        }
+    }
+
+    public bool TryTake(out byte[] message)
+    {
+        lock (turn)
+            return received.TryDequeue(out message!);
+    }
+
+    public void Close() => Drop(null);
+
+    public void Dispose() => Close();
+
+    private void Open(Action<bool>? connected)
+    {
+        Socket? opened = null;
+        try
+        {
+            opened = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            opened.Connect(new IPEndPoint(IPAddress.Parse(address()), port));
+            lock (turn)
+                socket = opened;
+            new Thread(() => Receive(opened)) { IsBackground = true, Name = "Push receive" }.Start();
+        }
+        catch (Exception failure) when (failure is SocketException or FormatException)
+        {
+            // No log here: these threads belong to no game. The caller hears of it, and says so on its own thread.
+            opened?.Dispose();
+            Volatile.Write(ref connecting, 0);
+            connected?.Invoke(false);
+            return;
+        }
+        Volatile.Write(ref connecting, 0);
+        connected?.Invoke(true);
+    }
+
+    /// <summary>Receives on one connection until it closes, whichever side closes it.</summary>
+    private void Receive(Socket from)
+    {
+        var buffer = new byte[ReceiveBufferBytes];
+        var frames = new PushFrames();
+        try
+        {
+            int count;
+            while ((count = from.Receive(buffer)) > 0)
+                frames.Add(
+                    buffer.AsSpan(0, count),
+                    message =>
+                    {
+                        lock (turn)
+                            received.Enqueue(message);
+                    }
+                );
+        }
+        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
+        {
+            // Closed on this side, or cut: either way the connection is over.
+        }
+        Drop(from);
+    }
+
+    /// <summary>Closes the given connection if it is still the open one, or whichever is open when none is given.</summary>
+    private void Drop(Socket? which)
+    {
+        Socket? open;
+        lock (turn)
+        {
+            open = socket;
+            if (open is null || (which is not null && which != open))
+                return;
+            socket = null;
+        }
+        open.Dispose();
+    }
+}
