@@ -38,8 +38,10 @@ public sealed class UnionChallengeMode : DuelMode
     /// <summary>A friendly fight ends on the union's own result dialogs.</summary>
     private sealed class Ending : BattleEnding
     {
-        public override IEnumerable<Wait> Won(StageManager stage) => stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleVictoryDialog"));
+        public override IEnumerable<Wait> Won(StageManager stage) =>
+            stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleVictoryDialog"));
 
-        public override IEnumerable<Wait> Lost(StageManager stage) => stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleFailDialog"));
+        public override IEnumerable<Wait> Lost(StageManager stage) =>
+            stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleFailDialog"));
     }
 }

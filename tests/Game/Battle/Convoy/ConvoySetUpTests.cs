@@ -1,9 +1,9 @@
-using RacketRoad.Game.Battle.Convoy.Boss;
 using System.Text.Json;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Arrange;
