@@ -18,11 +18,13 @@ public sealed class GameServer : IDisposable
 {
     private readonly Database database;
     private readonly HttpHost host;
+    private readonly HttpHost? monitoring;
 
     private GameServer(ServerOptions options, Database database)
     {
         this.database = database;
-        var router = new Router(database, options);
+        var metrics = new ServerMetrics(database);
+        var router = new Router(database, options, metrics);
         var seasons = SeasonCalendar.Open(database, options.Clock);
         var arena = new ArenaHouse(options.Tables, seasons);
         arena.Bots.Recruit(database, options.Clock.GetUtcNow().ToUnixTimeSeconds());
@@ -40,6 +42,21 @@ public sealed class GameServer : IDisposable
             options,
             new Endpoints(router, new ErrorReports(database, options.Clock, options.LimitsPerAddress), options.Proxies)
         );
+        try
+        {
+            monitoring = options.MonitoringPort is { } port
+                ? new HttpHost(
+                    new IPEndPoint(options.Listen, port),
+                    new Monitoring(database, metrics, options.OnFault).Serve,
+                    options.OnFault
+                )
+                : null;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
         Task.Run(router.ReadRequestTypes)
             .ContinueWith(
                 failed => options.OnFault($"The request types could not be read: {failed.Exception}"),
@@ -49,6 +66,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The base address that games connect to, such as "http://127.0.0.1:8020".</summary>
     public string Address => host.Address;
+
+    /// <summary>The base address of the health check and the counts; none when they are not served.</summary>
+    public string? MonitoringAddress => monitoring?.Address;
 
     /// <summary>Which database the server keeps its players in, for the log.</summary>
     public string DatabaseName => database.Name;
@@ -97,6 +117,7 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
+        monitoring?.Dispose();
         host.Dispose();
         database.Dispose();
     }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using RacketRoad.Server.Hosting;
 
 namespace RacketRoad.Server;
 
@@ -41,7 +42,28 @@ internal static class Program
                 "The IP address of a balancer in front of the server, which names each player's address in X-Forwarded-For. May be given more than once.",
         };
 
-        var command = new RootCommand("The Racket Road game server.") { data, database, listen, port, proxy };
+        var clockFile = new Option<string?>("--clock-file")
+        {
+            Description =
+                "A file whose Unix time in seconds the server takes as now, read at every request: for tests that move the days on. Without it, the machine's clock.",
+        };
+
+        var monitoring = new Option<ushort?>("--monitoring-port")
+        {
+            Description =
+                "A port of its own for the balancer's health check (/health) and the counts in Prometheus' text form (/metrics); without it, neither is served.",
+        };
+
+        var command = new RootCommand("The Racket Road game server.")
+        {
+            data,
+            database,
+            listen,
+            port,
+            proxy,
+            clockFile,
+            monitoring,
+        };
         command.SetAction(given =>
         {
             if (!IPAddress.TryParse(given.GetValue(listen), out var address))
@@ -54,34 +76,32 @@ internal static class Program
                 proxies.Add(balancer);
             }
             return Serve(
-                given.GetRequiredValue(data),
-                given.GetValue(database),
-                address,
-                given.GetValue(port),
-                proxies
+                new()
+                {
+                    DataFolder = given.GetRequiredValue(data),
+                    Database = given.GetValue(database),
+                    Listen = address,
+                    Port = given.GetValue(port),
+                    Proxies = proxies,
+                    LimitsPerAddress = true,
+                    MonitoringPort = given.GetValue(monitoring),
+                    Clock = given.GetValue(clockFile) is { } path ? new FileClock(path) : TimeProvider.System,
+                }
             );
         });
         return command.Parse(args).Invoke();
     }
 
-    private static int Serve(string folder, string? database, IPAddress listen, int port, List<IPAddress> proxies)
+    private static int Serve(ServerOptions options)
     {
         try
         {
-            using var server = GameServer.Start(
-                new()
-                {
-                    DataFolder = folder,
-                    Database = database,
-                    Listen = listen,
-                    Port = port,
-                    Proxies = proxies,
-                    LimitsPerAddress = true,
-                }
-            );
+            using var server = GameServer.Start(options);
             Console.WriteLine(
                 $"Serving at {server.Address}. {server.DatabaseName} keeps the players. Press Ctrl+C to stop."
             );
+            if (server.MonitoringAddress is { } monitoring)
+                Console.WriteLine($"Health at {monitoring}/health, counts at {monitoring}/metrics.");
             WaitForStopSignal();
             return 0;
         }

@@ -32,6 +32,12 @@ public sealed record ServerOptions
     /// <summary>Zero takes any free port.</summary>
     public int Port { get; init; } = Wire.DefaultPort;
 
+    /// <summary>
+    /// The port of the health check and the counts, for a balancer and an operator's scraper; none serves neither.
+    /// Zero takes any free port. They are on a port of their own so that it need not be open to the players.
+    /// </summary>
+    public int? MonitoringPort { get; init; }
+
     /// <summary>Takes any free port, instead of failing, when <see cref="Port"/> is in use.</summary>
     public bool AnyPortIfTaken { get; init; }
 

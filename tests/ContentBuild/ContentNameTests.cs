@@ -17,17 +17,30 @@ namespace RacketRoad.Tests.ContentBuild;
 /// </summary>
 public sealed class ContentNameTests : IDisposable
 {
-    private const string Literal = "\"(?<name>[^\"{}]+)\"\\s*[,)]";
+    private const string Literal = "\"(?<name>[^\"{}]+)\"\\s*[,);]";
 
-    /// <summary>The calls whose first text argument is a name of each kind.</summary>
+    /// <summary>
+    /// The calls that take a name of each kind as a text argument. The code writes a name that the content or the art
+    /// gives written out as its generated constant; what these calls are still given as a literal is a name that the
+    /// art makes up at run time from an id or a row (a unit's portrait, model or effect), which has no constant.
+    /// </summary>
     private static readonly Dictionary<Asset, string> Calls = new()
     {
         [Asset.Text] =
-            @"(Loc\.(Get|Format)|Kit\.(Dialog|Page|TabPage|Text|Heading|Ribbon|Tag|Empty)|Toast|Guide\.Tell)\(\s*|Kit\.Button\(\s*ButtonStyle\.\w+,\s*",
+            @"(Loc\.(Get|Format)|Kit\.(Dialog|Page|TabPage|Text|Heading|Ribbon|Tag|Empty|Checkbox|AdButton|Tab|Field)|Toast|Guide\.Tell)\(\s*|Kit\.(Button|PriceButton)\(\s*ButtonStyle\.\w+,\s*|Kit\.(Stat|FeatureButton)\([^,()]+,\s*",
         [Asset.Sprite] =
-            @"(Kit\.(Icon|Picture|Amount|Shape|Plate)|Sprite\.Find|LoadSpriteToImage|GetItemIconByPath)\(\s*",
+            @"(Kit\.(Icon|Picture|Amount|Shape|Plate|IconButton|FeatureButton|Stat)|(?<![\w.])(Icon|Picture|Plate)|SprayRecipe|Sprite\.(Find|Has)|LoadSpriteToImage|GetItemIconByPath)\(\s*|SpriteName\s*=\s*",
         [Asset.Model] = @"(Assets\.(Create|Instantiate)|AsyncSpawn)\(\s*",
         [Asset.Sound] = @"(PlaySound|PlayBgm|StopSound)\(\s*",
+    };
+
+    /// <summary>Every name that has a constant, by kind.</summary>
+    private static readonly Dictionary<Asset, HashSet<string>> Constants = new()
+    {
+        [Asset.Text] = [.. ConstantsOf(typeof(Texts))],
+        [Asset.Sprite] = [.. ConstantsOf(typeof(Sprites))],
+        [Asset.Model] = [.. ConstantsOf(typeof(Models))],
+        [Asset.Sound] = [.. ConstantsOf(typeof(Sounds))],
     };
 
     private readonly Runtime runtime = new(new RuntimeOptions { Catalog = ArtCatalog.Shared });
@@ -66,6 +79,18 @@ public sealed class ContentNameTests : IDisposable
     [Theory]
     [MemberData(nameof(NamedInCode))]
     public void What_the_code_names_exists(Asset kind) => AssertAllExist(NamesInCode(kind));
+
+    /// <summary>A literal where a constant would do compiles on after its name is renamed or gone.</summary>
+    [Theory]
+    [MemberData(nameof(NamedInCode))]
+    public void A_name_that_has_a_constant_is_written_as_one(Asset kind)
+    {
+        var literals = NamesInCode(kind)
+            .Where(named => Constants[kind].Contains(named.Name, StringComparer.OrdinalIgnoreCase))
+            .Select(named => $"{named.Origin.File}:{named.Origin.Line}: \"{named.Name}\"")
+            .ToList();
+        Assert.True(literals.Count == 0, string.Join(Environment.NewLine, literals));
+    }
 
     [Fact]
     public void Every_text_is_given_once_with_the_same_blanks_in_both_languages()
@@ -132,8 +157,13 @@ public sealed class ContentNameTests : IDisposable
         };
 
     private static IEnumerable<NamedContent> NamesInCode(Asset kind) =>
-        from file in Directory.EnumerateFiles(Path.Combine(Repository.Root, "src"), "*.cs", SearchOption.AllDirectories)
-        where !file.Split(Path.DirectorySeparatorChar).Contains("obj")
+        from folder in (string[])["src", "tools/Playtest"]
+        from file in Directory.EnumerateFiles(
+            Path.Combine(Repository.Root, folder),
+            "*.cs",
+            SearchOption.AllDirectories
+        )
+        where !file.Split(Path.DirectorySeparatorChar).Intersect(["obj", "bin"]).Any()
         let code = File.ReadAllText(file)
         from match in Regex.Matches(code, $"(?<call>{Calls[kind]}){Literal}")
         let origin = new Origin(file, code.AsSpan(0, match.Index).Count('\n') + 1, "of code")

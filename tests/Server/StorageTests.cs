@@ -156,11 +156,13 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var me = server.Join();
         var version = Version();
+        server.Stored("DROP TABLE arena_fights");
+        server.Stored("DROP TABLE arena_offers");
         server.Stored("DROP TABLE arena_records");
         server.Stored("DROP TABLE arena_players");
         server.Stored("DELETE FROM done_once WHERE name = 'arena-bots'");
         server.Stored("DROP TABLE sessions");
-        SetVersion(version - 4);
+        SetVersion(version - 5);
 
         server.Restart();
 

@@ -23,12 +23,23 @@ public sealed class TestServer : TimeProvider, IDisposable
     private readonly bool limitsPerAddress;
     private readonly List<GameServer> peers = [];
     private readonly string? postgres;
+    private readonly Func<ServerOptions, ServerOptions> adjust;
     private GameServer server;
 
     /// <param name="limitsPerAddress">Whether the server holds each address to its allowances, as one run alone does.</param>
     /// <param name="proxies">Balancers whose X-Forwarded-For the server believes.</param>
     public TestServer(Engine engine = Engine.Sqlite, bool limitsPerAddress = false, params IPAddress[] proxies)
+        : this(engine, static options => options, limitsPerAddress, proxies) { }
+
+    /// <param name="adjust">Changes the options that the server starts with.</param>
+    public TestServer(
+        Engine engine,
+        Func<ServerOptions, ServerOptions> adjust,
+        bool limitsPerAddress = false,
+        params IPAddress[] proxies
+    )
     {
+        this.adjust = adjust;
         Engine = engine;
         this.limitsPerAddress = limitsPerAddress;
         this.proxies = proxies;
@@ -60,16 +71,18 @@ public sealed class TestServer : TimeProvider, IDisposable
 
     /// <summary>What a server would start with on this database.</summary>
     public ServerOptions Options =>
-        new()
-        {
-            DataFolder = folder.FullName,
-            Database = ConnectionString,
-            Port = 0,
-            Clock = this,
-            OnFault = faults.Enqueue,
-            Proxies = proxies,
-            LimitsPerAddress = limitsPerAddress,
-        };
+        adjust(
+            new()
+            {
+                DataFolder = folder.FullName,
+                Database = ConnectionString,
+                Port = 0,
+                Clock = this,
+                OnFault = faults.Enqueue,
+                Proxies = proxies,
+                LimitsPerAddress = limitsPerAddress,
+            }
+        );
 
     public override DateTimeOffset GetUtcNow() => Now;
 

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Net;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -101,7 +101,7 @@ public sealed partial class GameDataMgr
         if (uid == 0)
             return;
         ListenerType.UpdateTeamHero.Fire(null);
-        UnionData.Instance.UnionQuestAnalysis(data.SoldierId, SoldierType.Hero, isFusion: false);
+        Offered.Get<IUnionQuests>().CountUnitGained(data.SoldierId, SoldierType.Hero, isFusion: false);
         GameSecurityMgr.Instance.AddRecord(ResourceChangeType.Add, hero);
     }
 

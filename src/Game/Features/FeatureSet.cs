@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Heroes;
@@ -28,9 +27,12 @@ public static class FeatureSet
         return GameMain.Launch(configPath);
     }
 
-    /// <summary>One line a feature: each registers itself with the framework of the current runtime.</summary>
+    /// <summary>
+    /// One line a feature: each registers itself with the framework of the current runtime. A game without screens
+    /// calls it alone, before anything asks for the player's data.
+    /// </summary>
     /// <remarks>Recruiting, the heroes and home add their portraits in that order, which is the order they are made.</remarks>
-    private static void Register()
+    public static void Register()
     {
         RecruitingFeature.Register();
         HeroesFeature.Register();
@@ -42,8 +44,6 @@ public static class FeatureSet
         QuestsFeature.Register();
         MailFeature.Register();
         EventsFeature.Register();
-        BattleModes.Instance.Register(new ArenaMode(), new ArenaDefenseMode(), new MirrorMode());
-        BattleModes.Instance.Register(new UnionChallengeMode());
-        BattleModes.Instance.Register(new HeaderMode());
+        WorldBossFeature.Register();
     }
 }

@@ -49,10 +49,9 @@ public static partial class ServerUtil
     private static string ErrorText(ErrorCode code)
     {
         var number = Invariant($"{(int)code}");
-        return (Loc.Find($"Error/Error_{number}") ?? Loc.Get("Error/Unknown", "An unknown error! Code:{0}")).Replace(
-            "{0}",
-            number
-        );
+        return (
+            Loc.Find($"Error/Error_{number}") ?? Loc.Get(Texts.Error.Unknown, "An unknown error! Code:{0}")
+        ).Replace("{0}", number);
     }
 
     private static void OfferUpdate() =>

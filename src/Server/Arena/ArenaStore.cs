@@ -81,10 +81,6 @@ internal static class ArenaStore
             db.Execute($"UPDATE players SET name = {name} WHERE uid = {uid}");
     }
 
-    /// <summary>Remembers whose team a player fetched, which is the only opponent a result may then name.</summary>
-    public static void SetChallenge(this Transaction db, Fighter fighter, long opponent) =>
-        db.Execute($"UPDATE arena_players SET challenging = {opponent} WHERE id = {fighter.Id}");
-
     /// <summary>
     /// The place in the ranking that the player sees: the masters' at the top tier, else the region's. It counts the
     /// records ahead in the ranking's own order, which the indexes hold, so it reads no record behind the player.
@@ -297,6 +293,11 @@ internal static class ArenaStore
             (int)(long)row["best_rank"],
             (int)(long)row["power"],
             row["team"] is byte[] team ? ArenaGetTeamInfoResponse.Parser.ParseFrom(team) : null,
-            (long)row["challenging"]
+            new Tickets(
+                (long)row["ticket_day"],
+                (int)(long)row["tickets_spent"],
+                (int)(long)row["pass_tickets"],
+                (int)(long)row["bought_tickets"]
+            )
         );
 }

@@ -9,7 +9,7 @@ namespace RacketRoad.Server.Routing;
 /// Turns a request body into a reply body. Each request runs in a transaction of its own, which is
 /// committed before the reply exists. A new route is one call of <see cref="Map{TRequest, TReply}"/>.
 /// </summary>
-internal sealed class Router(Database database, ServerOptions options)
+internal sealed class Router(Database database, ServerOptions options, ServerMetrics? metrics = null)
 {
     /// <summary>
     /// The code of a request whose uid and secret do not match, the same as for an unknown uid: the game answers it by
@@ -18,6 +18,7 @@ internal sealed class Router(Database database, ServerOptions options)
     public const ErrorCode UnknownSender = ErrorCode.ErrorStorageGetPlayer;
 
     private const int HeaderField = 1;
+    private const int ReplyCodeField = 1;
 
     private readonly Dictionary<RouterMap, Func<byte[], string?, (IMessage Reply, string? Issued)>> routes = [];
     private readonly List<Func<IMessage>> requestTypes = [];
@@ -70,13 +71,19 @@ internal sealed class Router(Database database, ServerOptions options)
     public Delivery Answer(byte[] body, string? session, IPAddress sender)
     {
         var route = body.Length < Wire.RouteSize ? default : Wire.ReadRoute(body);
+        using var timing = metrics?.Time(route);
         var player = gate is null ? null : OwnerOf(session);
         if (gate?.Admits(sender, player, route) == false)
+        {
+            metrics?.TurnedAway(route);
             return Delivery.TurnedAway;
+        }
 
         var (reply, issued) = Dispatch(body, session);
-        if (reply is CommonResponse { ErrorCode: var code } && IsStrangers(code))
+        var code = CodeOf(reply);
+        if (IsStrangers(code))
             gate?.Refused(sender, player);
+        metrics?.Answered(route, code);
         return new(Wire.PackReply(reply, cipher), issued);
     }
 
@@ -134,6 +141,9 @@ internal sealed class Router(Database database, ServerOptions options)
 
     private static CommonRequest? HeaderOf(IMessage request) =>
         request as CommonRequest ?? (CommonRequest?)request.Descriptor.Fields[HeaderField].Accessor.GetValue(request);
+
+    private static ErrorCode CodeOf(IMessage reply) =>
+        (ErrorCode)reply.Descriptor.Fields[ReplyCodeField].Accessor.GetValue(reply);
 
     /// <summary>Every reply keeps its code in field 1, so this one reads as a failure of any route.</summary>
     private static (IMessage, string?) Failure(ErrorCode code) => (new CommonResponse { ErrorCode = code }, null);

@@ -8,7 +8,14 @@ namespace RacketRoad.Server.Storage;
 /// </summary>
 internal abstract class Database(Dialect dialect, Action<string> onFault) : IDisposable
 {
+    private long retries;
+
     protected Bulletin Bulletin { get; } = new(onFault);
+
+    /// <summary>Transactions run again so far, after losing a race with another's.</summary>
+    public long Retries => Interlocked.Read(ref retries);
+
+    protected void CountRetry() => Interlocked.Increment(ref retries);
 
     protected Dialect Dialect => dialect;
 

@@ -125,6 +125,36 @@ internal static class Migrations
         """
             CREATE INDEX sessions_by_secret ON sessions (secret_hash);
             """,
+        // The server counts the day's challenge tickets, remembers the rivals that it offered each player, and keeps
+        // every challenge from the moment its formation is committed: the seed, both teams as they were, the result.
+        """
+            ALTER TABLE arena_players ADD COLUMN ticket_day INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE arena_players ADD COLUMN tickets_spent INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE arena_players ADD COLUMN pass_tickets INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE arena_players ADD COLUMN bought_tickets INTEGER NOT NULL DEFAULT 0;
+
+            CREATE TABLE arena_offers (
+                owner INTEGER NOT NULL REFERENCES arena_players (id),
+                rival INTEGER NOT NULL REFERENCES arena_players (id),
+                PRIMARY KEY (owner, rival)
+            ) STRICT;
+
+            CREATE TABLE arena_fights (
+                id INTEGER PRIMARY KEY,
+                attacker INTEGER NOT NULL REFERENCES arena_players (id),
+                defender INTEGER NOT NULL REFERENCES arena_players (id),
+                seed INTEGER NOT NULL,
+                formation BLOB NOT NULL,
+                rival_team BLOB NOT NULL,
+                started_at INTEGER NOT NULL,
+                ended_at INTEGER,
+                is_win INTEGER,
+                cup_change INTEGER,
+                defender_loss INTEGER
+            ) STRICT;
+            CREATE INDEX arena_fights_open ON arena_fights (attacker) WHERE ended_at IS NULL;
+            CREATE INDEX arena_fights_by_pair ON arena_fights (defender, attacker, ended_at);
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

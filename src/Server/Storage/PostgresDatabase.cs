@@ -93,6 +93,7 @@ internal sealed class PostgresDatabase : Database
             }
             catch (DbException race) when (Dialect.IsRace(race) && attempt < MaxAttempts)
             {
+                CountRetry();
                 // Doubling, so that many racers for one row, as at a crowd of first sign-ins, soon spread out.
                 var longest = BackoffMilliseconds << Math.Min(attempt, BackoffDoublings);
                 Thread.Sleep(Random.Shared.Next(longest + 1));

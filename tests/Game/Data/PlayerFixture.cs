@@ -3,6 +3,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -34,6 +35,15 @@ public abstract class PlayerFixture : IDisposable
         Assert.Empty(Runtime.Logs.Errors);
     }
 
+    /// <summary>A new record whose part <typeparamref name="T"/> <paramref name="change"/> has changed.</summary>
+    protected static SaveData With<T>(Action<T> change)
+        where T : SavePart
+    {
+        var record = new SaveData();
+        change(record.Part<T>());
+        return record;
+    }
+
     /// <summary>Stores a record for the hub to find; call it before anything asks for the hub.</summary>
     protected static void StartFrom(SaveData record) => SaveStore.Write(record);
 
@@ -63,5 +73,10 @@ public abstract class PlayerFixture : IDisposable
             Runtime.Step();
     }
 
-    private Runtime NewRuntime() => new(new RuntimeOptions { DataFolder = folder.FullName, WallClock = Clock });
+    private Runtime NewRuntime()
+    {
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = folder.FullName, WallClock = Clock });
+        FeatureSet.Register();
+        return runtime;
+    }
 }

@@ -1,4 +1,5 @@
 using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.UI;

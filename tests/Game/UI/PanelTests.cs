@@ -53,24 +53,25 @@ public sealed class PanelTests : IDisposable
     public void Only_a_panel_that_becomes_the_top_one_runs_its_top_callback()
     {
         var raised = 0;
-        Panels.AddPanelTopEvent(nameof(UIUnionShop), () => raised++);
+        var shop = game.Open<UIUnionShop>();
+        Panels.AddPanelTopEvent(shop, () => raised++);
         game.Open<UIUnionShop>();
-        game.Open<UIUnionShop>();
-        Assert.Equal(1, raised);
+        Assert.Equal(0, raised);
 
         var battle = game.Open<UIBattleLayer>();
         game.Open<UIUnionShop>();
-        Assert.Equal((2, nameof(UIUnionShop)), (raised, Panels.PanelList[^1]));
+        Assert.Equal((1, shop), (raised, Panels.OnShow()));
+        Assert.Equal(battle, Panels.OnShow(1));
 
         battle.HideSelf();
+        Assert.Equal(1, raised);
+        Panels.HidePanel<UIUnionShop>();
+        Assert.False(Panels.IsPanelShow<UIUnionShop>());
+        Panels.ShowPanel<UIUnionShop>();
+        Panels.RemovePanelTopEven(shop);
+        Panels.HidePanel<UIUnionShop>();
+        Panels.ShowPanel<UIUnionShop>();
         Assert.Equal(2, raised);
-        Panels.HidePanel<UIUnionShop>();
-        Assert.DoesNotContain(nameof(UIUnionShop), Panels.PanelList);
-        Panels.ShowPanel<UIUnionShop>();
-        Panels.RemovePanelTopEven(nameof(UIUnionShop));
-        Panels.HidePanel<UIUnionShop>();
-        Panels.ShowPanel<UIUnionShop>();
-        Assert.Equal(3, raised);
     }
 
     [Fact]
@@ -147,17 +148,19 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void A_panel_that_is_not_there_or_fails_to_build_is_reported_and_not_barred()
+    public void A_panel_that_is_not_there_is_no_panel_or_fails_to_build_is_reported_and_not_barred()
     {
         var errors = game.Expecting(() =>
         {
             Panels.OpenPanel("UINoSuchPanel");
+            Panels.OpenPanel(typeof(UILoadManager));
             Brittle.Breaks = true;
             Panels.OpenPanel<Brittle>();
             game.Step();
         });
-        Assert.Equal(2, errors.Length);
+        Assert.Equal(3, errors.Length);
         Assert.Contains("UINoSuchPanel", errors[0].Message);
+        Assert.Contains(nameof(UILoadManager), errors[1].Message);
         Assert.Null(Panels.GetPanel<Brittle>());
 
         Brittle.Breaks = false;

@@ -37,7 +37,7 @@ public static class CatalogSheets
     private static readonly (string File, string[] Names, Shot Shot)[] Sheets =
     [
         ("units", Ours, Still()),
-        ("units-enemy", [.. Theirs, "ninjatoken", Models.WoodenStakeSoldier], Still()),
+        ("units-enemy", [.. Theirs, Models.Ninjatoken, Models.WoodenStakeSoldier], Still()),
         ("units-moving", ["player_gunslinger", "player_warrior", "don_hero"], new Shot(CrowdClips, [0.3f])),
         (
             "vehicles",
@@ -48,7 +48,7 @@ public static class CatalogSheets
                 "*_cargo",
                 "*_locomotive",
                 "boss_tank?",
-                "helicopter",
+                Models.Helicopter,
                 Models.TeamSnow,
                 Models.TeamArmored,
             ],

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -21,7 +22,7 @@ public sealed class ShellWing : IWing
                     IsTwoBtn = true,
                 }
             ),
-            new(nameof(UICommonToast), _ => Unbuilt.Panel("UIArena")),
+            new(nameof(UICommonToast), _ => Unbuilt.Panel(nameof(UIArena))),
             new(nameof(ItemSoldier), ShowCards) { Settle = 0.7f },
             new(nameof(GMDebug), OpenConsole),
         ];

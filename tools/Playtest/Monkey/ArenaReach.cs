@@ -1,3 +1,8 @@
+using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Arena.Reports;
+using RacketRoad.Game.Features.Arena.Results;
+
 namespace RacketRoad.Playtest.Monkey;
 
 /// <summary>
@@ -12,18 +17,18 @@ public static class ArenaReach
 
     public static readonly string[] All =
     [
-        "UIArena",
-        "UIArenaDareDialog",
+        nameof(UIArena),
+        nameof(UIArenaDareDialog),
         TicketSale,
         PassOffer,
-        "UIArenaMatchingDialog",
-        "UIBattleArrangeArena",
-        "UIBattleArrangeArenaDefense",
-        "UIBattleArrangeMirror",
-        "UIArenaDareBattleVictoryDialog",
-        "UIArenaDareBattleFailDialog",
-        "UIArenaBattleReportDialog",
-        "UIArenaBattleReportDetailsDialog",
+        nameof(UIArenaMatchingDialog),
+        nameof(UIBattleArrangeArena),
+        nameof(UIBattleArrangeArenaDefense),
+        nameof(UIBattleArrangeMirror),
+        nameof(UIArenaDareBattleVictoryDialog),
+        nameof(UIArenaDareBattleFailDialog),
+        nameof(UIArenaBattleReportDialog),
+        nameof(UIArenaBattleReportDetailsDialog),
     ];
 
     /// <summary>The offer's forms on show now, by the button that each one alone carries.</summary>

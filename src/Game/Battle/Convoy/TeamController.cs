@@ -122,7 +122,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         soldierInit = true;
     }
 
-    public void ShowBattleArrange() => Panels.OpenPanel(Mode.ArrangePanel, Mode.ArrangeData);
+    public void ShowBattleArrange() => Mode.OpenArrange();
 
     /// <summary>Resets the scene when a battle or the board is left.</summary>
     public void Restart()

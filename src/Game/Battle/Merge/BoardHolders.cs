@@ -5,6 +5,6 @@ namespace RacketRoad.Game.Battle.Merge;
 /// <summary>The panels of features that hold the board while they show: nothing on it may be dragged then.</summary>
 public sealed class BoardHolders : Singleton<BoardHolders>
 {
-    /// <summary>By name; each feature adds its own at start.</summary>
-    public List<string> Panels { get; } = [];
+    /// <summary>Each feature adds its own at start.</summary>
+    public List<Type> Panels { get; } = [];
 }

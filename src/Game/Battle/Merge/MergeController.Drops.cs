@@ -6,6 +6,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

@@ -17,16 +17,16 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
     private const float FrameLift = 0.5f;
     private static readonly Vector2 TruckReach = new(5.75f, 13);
 
-    private static readonly string[] PanelsThatHoldTheBoard =
+    private static readonly Type[] PanelsThatHoldTheBoard =
     [
-        nameof(UIDrawCard),
-        nameof(UIDrawCardLucky),
-        nameof(UIDrawCardSection),
-        nameof(UIPreviewEnemyLayer),
-        nameof(UICommonTips),
-        nameof(UISoldierUpGrade),
-        nameof(UISoldierUpGradeShow),
-        nameof(UISoldierLevelUpShow),
+        typeof(UIDrawCard),
+        typeof(UIDrawCardLucky),
+        typeof(UIDrawCardSection),
+        typeof(UIPreviewEnemyLayer),
+        typeof(UICommonTips),
+        typeof(UISoldierUpGrade),
+        typeof(UISoldierUpGradeShow),
+        typeof(UISoldierLevelUpShow),
     ];
 
     private readonly List<MergeKuangController> frames = [];
@@ -41,7 +41,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
-    private static bool IsShowing(string panel) => UILoadManager.Instance.GetPanel(panel) is { IsShowing: true };
+    private static bool IsShowing(Type panel) => UILoadManager.Instance.GetPanel(panel) is { IsShowing: true };
 
     private static UIHeadInfo? Tag => UILoadManager.Instance.GetPanel<UIHeadInfo>();
 

@@ -5,6 +5,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Modes;
 
@@ -49,11 +50,8 @@ public abstract class BattleMode
     /// </summary>
     public virtual bool FightsOnOpenGround => false;
 
-    /// <summary>The panel on which the player arranges the board before this battle.</summary>
-    public virtual string ArrangePanel => nameof(UIBattleArrange);
-
-    /// <summary>What the arrange panel is opened with; none for most kinds.</summary>
-    public virtual object? ArrangeData => null;
+    /// <summary>Opens the panel on which the player arranges the board before this battle, with what it needs.</summary>
+    public virtual void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrange>();
 
     // The flow.
 
@@ -68,6 +66,9 @@ public abstract class BattleMode
 
     /// <summary>Whether blows count as soon as the cut-scene ends, rather than when the kind says so.</summary>
     public virtual bool FightsFromStart => true;
+
+    /// <summary>The seed that the fight's random numbers start from when it begins; none goes on with the game's.</summary>
+    public virtual int? FightSeed => null;
 
     /// <summary>Seconds after which the battle is over; the kind decides what that means.</summary>
     public virtual float TimeLimit => float.PositiveInfinity;

@@ -12,6 +12,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -46,7 +47,7 @@ public sealed class ResourceMode : BattleMode
     /// <summary>A carriage that has lost its guards rolls on; the train is the loot.</summary>
     public override bool EnemyVehiclesBlowUp => false;
 
-    public override string ArrangePanel => nameof(UIBattleArrangeResource);
+    public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeResource>();
 
     public override void OnDepart(TeamController convoys) => Run.StartFightForResourece();
 

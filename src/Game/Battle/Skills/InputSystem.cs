@@ -6,6 +6,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -14,7 +15,6 @@ namespace RacketRoad.Game.Battle.Skills;
 /// <summary>Turns the pointer into camera moves and air strikes: a drag pans, the wheel zooms and a tap strikes.</summary>
 public sealed class InputSystem(Contexts contexts) : ISystem
 {
-    private const string PausePanel = "UIBattlePause";
     private const float DragThreshold = 1;
     private const float CameraInterval = 0.06f;
     private const float DragFactor = 2;
@@ -43,7 +43,7 @@ public sealed class InputSystem(Contexts contexts) : ISystem
     public void Execute()
     {
         var panels = UILoadManager.Instance;
-        if (panels.GetPanel(PausePanel) is { IsShowing: true } || panels.GetPanel<UIBattleLayer>() is not { } hud)
+        if (panels.GetPanel<UIBattlePause>() is { IsShowing: true } || panels.GetPanel<UIBattleLayer>() is not { } hud)
         {
             EndTouch();
             return;

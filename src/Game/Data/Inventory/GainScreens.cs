@@ -16,4 +16,10 @@ public sealed class GainScreens : Singleton<GainScreens>
 
     /// <summary>Presents copies of a hero out of a box, with the player experience they paid.</summary>
     public Action<int, int, int> HeroFromBox { get; set; } = (_, _, _) => { };
+
+    /// <summary>
+    /// Lists items just granted, written as "id;count|id;count", and delivers the store products among them, which the
+    /// caller has not granted; the action runs when the list has gone.
+    /// </summary>
+    public Action<string, Action?> Items { get; set; } = (_, closed) => closed?.Invoke();
 }

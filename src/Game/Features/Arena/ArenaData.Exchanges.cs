@@ -1,6 +1,7 @@
 using System.Text.Json;
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.UI;
@@ -47,6 +48,8 @@ public sealed partial class ArenaData
             reply =>
             {
                 GameDataMgr.Instance.LoginData.PlayerInfo.CupNum = reply.CupNum;
+                TakeServerTickets(reply.TicketNum);
+                ClaimPassTickets();
                 callBack?.Invoke(reply);
             }
         );
@@ -108,13 +111,14 @@ public sealed partial class ArenaData
 
         void TakePool(ArenaChallengeInfoResponse reply)
         {
+            TakeServerTickets(reply.TicketNum);
             SelfEnemyIdx = 0;
             LastCupNum = SelfPlayerInfo.CupNum;
             LastEnemyPlayerInfos = [.. reply.InfoList];
             if (LastEnemyPlayerInfos.Count == 0)
                 return;
             var page = NextPage();
-            if (UILoadManager.Instance.GetPanel("UIArenaDareDialog") is not null)
+            if (UILoadManager.Instance.GetPanel<UIArenaDareDialog>() is not null)
                 callBack?.Invoke(page);
         }
     }
@@ -129,19 +133,8 @@ public sealed partial class ArenaData
         {
             CommonRequest = ServerUtil.GetCommon(),
             FightingCapacity = fightingCapacity,
-            HeroList =
-            {
-                teamInfo.Heroes.Select(hero => new SingleHero
-                {
-                    Id = hero.SoldierId,
-                    Star = hero.StarLevel,
-                    Level = hero.Level,
-                }),
-            },
-            SoldierList =
-            {
-                teamInfo.Soldier.Select(soldier => new SingleSoldier { Id = soldier.SoldierId, Level = soldier.Level }),
-            },
+            HeroList = { teamInfo.Heroes.Select(TeamHero) },
+            SoldierList = { teamInfo.Soldier.Select(TeamSoldier) },
         };
         NetworkManager.Instance.Post(
             Routes.ArenaSaveTeamInfo,

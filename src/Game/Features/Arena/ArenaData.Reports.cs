@@ -1,7 +1,7 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -33,7 +33,7 @@ public sealed partial class ArenaData
         );
 
     /// <summary>
-    /// Reports a fight's result; the reply carries the cups won or lost. A win that the server accepts is paid here,
+    /// Reports the result of the challenge under way, by its fight; the reply carries the cups won or lost. A win that the server accepts is paid here,
     /// before the caller hears of it, so that it is paid once whether or not anyone still waits for the reply.
     /// </summary>
     public void EndBattle(string playerId, bool isWin, Action<ArenaEndBattleResponse>? callBack = null) =>
@@ -44,6 +44,7 @@ public sealed partial class ArenaData
                 CommonRequest = ServerUtil.GetCommon(),
                 PlayerId = playerId,
                 IsWin = isWin,
+                FightId = FightId,
             },
             reply =>
             {
@@ -53,7 +54,7 @@ public sealed partial class ArenaData
                 if (isWin)
                     PayVictory();
                 callBack?.Invoke(reply);
-                UnionData.Instance.UnionQuestAnalysis(isWin, reply.CupNum);
+                Offered.Get<IUnionQuests>().CountArenaFight(isWin, reply.CupNum);
                 if (isWin)
                     NoteMasterRank(SelfPlayerInfo.CupNum + reply.CupNum);
                 LogChallenge(isWin);

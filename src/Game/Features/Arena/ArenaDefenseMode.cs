@@ -3,8 +3,9 @@ using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena;
@@ -16,7 +17,7 @@ public sealed class ArenaDefenseMode : DuelMode
 
     public override BATTLE_TYPE Type => BATTLE_TYPE.ARENA_DEFENSE;
 
-    public override string ArrangePanel => nameof(UIBattleArrangeArenaDefense);
+    public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeArenaDefense>();
 
     /// <summary>The copy on the road is only there to set the board out against; nobody is fought here.</summary>
     public override bool HasRival => false;
@@ -27,7 +28,7 @@ public sealed class ArenaDefenseMode : DuelMode
     /// </summary>
     public void Enter()
     {
-        Panels.HidePanel<UIMainTab>();
+        Offered.Get<IHomeScreen>().Hide();
         EnterAgainst(MirrorOfPlayer());
     }
 

@@ -17,7 +17,7 @@ public sealed class MirrorMode : DuelMode
 {
     public override BATTLE_TYPE Type => BATTLE_TYPE.MIRROR;
 
-    public override string ArrangePanel => nameof(UIBattleArrangeMirror);
+    public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeMirror>();
 
     public void Enter() => EnterAgainst(MirrorOfPlayer());
 
@@ -49,9 +49,10 @@ public sealed class MirrorMode : DuelMode
 
     /// <summary>The drill ends on its battle report, whose closing leads back to the defence, won or lost.</summary>
     private static IEnumerable<Wait> EndDrill(StageManager stage, bool isWin) =>
-        stage.EndFriendly(
-            nameof(UIArenaBattleReportDialog),
-            new UIArenaBattleReportDialogData { IsWin = isWin, closeCall = LeaveDrill }
+        stage.EndFriendly(() =>
+            UILoadManager.Instance.OpenPanel(
+                new UIArenaBattleReportDialogData { IsWin = isWin, closeCall = LeaveDrill }
+            )
         );
 
     private static void LeaveDrill()

@@ -1,8 +1,8 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
-using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Events;
@@ -18,7 +18,7 @@ public enum PassTrack
 /// The battle pass of one season: medals raise its level, and each level has a free and a premium reward.
 /// It works on the save record itself, so there is no unloaded state that could be saved over the stored pass.
 /// </summary>
-public sealed class BattlePassData(SaveData record)
+public sealed class BattlePassData(EventsSave record)
 {
     private const int SeasonSeconds = 14 * TimeTool.Day;
     private const int ExpWithoutLevels = 15;
@@ -156,7 +156,7 @@ public sealed class BattlePassData(SaveData record)
         InitData();
         record.BrontaPassPurchased = true;
         record.BrontaPassPurchasedUnseasoned |= Login.SeasonID == 0;
-        ArenaData.Instance.AddTicket(ArenaData.PremiumPassTickets);
+        Offered.Get<IArenaTickets>().AddPremiumPassTickets();
         SaveData();
         ListenerType.OnBuyBattlePassVip.Fire();
     }

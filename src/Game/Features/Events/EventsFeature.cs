@@ -1,13 +1,40 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Net;
+using RacketRoad.Game.Services;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Events;
 
-/// <summary>What the events ask of the server at sign-in: their settings, and the champion's gift.</summary>
-public static class EventsFeature
+/// <summary>
+/// What the events add to the game: what they ask of the server at sign-in (their settings, and the champion's gift),
+/// and the season's pass for other features.
+/// </summary>
+public sealed class EventsFeature : IBattlePass
 {
-    public static void Register() => SignInFollowUps.Instance.Requests.Add(AskAtSignIn);
+    public bool IsPremium => Pass.IsVIP;
+
+    public int MaxLevel => Pass.MaxLevel;
+
+    public int Level => Pass.Level;
+
+    public int Exp => Pass.Exp;
+
+    private static BattlePassData Pass => GameDataMgr.Instance.BattlePassData;
+
+    public static void Register()
+    {
+        SaveData.Register<EventsSave>();
+        Runtime.Set<IBattlePass>(new EventsFeature());
+        SignInFollowUps.Instance.Requests.Add(AskAtSignIn);
+    }
+
+    public int NextLevelExp(int level = -1) => Pass.GetNextLvExp(level);
+
+    public int AvailableLevel() => Pass.GetAvailableLv();
+
+    public void BuyPremium() => Pass.BuyVip();
 
     private static void AskAtSignIn(LoginType type)
     {

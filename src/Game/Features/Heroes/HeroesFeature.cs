@@ -1,5 +1,6 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Popups;
@@ -9,7 +10,7 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Heroes;
 
 /// <summary>
-/// What the heroes add to the framework: portraits made ahead, fusion's red dot and jump, soldiers' reveal.
+/// What the heroes add to the game: their home tab, portraits made ahead, fusion's red dot and jump, soldiers' reveal.
 /// </summary>
 public static class HeroesFeature
 {
@@ -17,6 +18,15 @@ public static class HeroesFeature
 
     public static void Register()
     {
+        SaveData.Register<FusionSave>();
+        HomeTabs.Instance.Add(
+            new HomeTab(TabToggles.TabHero, typeof(UIMainHero), Sprites.TabHeroes)
+            {
+                Entrance = Entrance.Heroes,
+                RedDot = HeroProspects.DeserveALook,
+                RedDotEvents = [ListenerType.OnRefreshCaposPoint],
+            }
+        );
         var start = StartUpWork.Instance;
         start.Portraits.Add(UIMainHero.PortraitsAhead);
         start.Portraits.Add(UIFusionLayer.PortraitsAhead);

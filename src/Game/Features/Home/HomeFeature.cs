@@ -4,36 +4,58 @@ using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Home.RoadMap;
 using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Home.Yard;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>
-/// What home adds to the framework: its tab bar, its yard, its top bar and the tabs its jumps lead to.
+/// What home adds to the game: its tab bar with the map's and the territory's tabs, its yard, its top bar and the tabs
+/// its jumps lead to, and its map for the guides.
 /// </summary>
-public sealed class HomeFeature : IHomeScreen
+public sealed class HomeFeature : IHomeScreen, IHomeMap
 {
+    public UIPanel? Page => Panels.GetPanel<UIMainMap>();
+
+    public Button BattleButton => Map.BtnBattle;
+
+    public Button BoxSlotButton => Map.BtnBoxSlot.Button;
+
     private static UILoadManager Panels => UILoadManager.Instance;
+
+    private static UIMainMap Map =>
+        Panels.GetPanel<UIMainMap>() ?? throw new InvalidOperationException("The home map is not loaded.");
 
     public static void Register()
     {
-        var home = Runtime.Set<IHomeScreen>(new HomeFeature());
+        var home = new HomeFeature();
+        Runtime.Set<IHomeScreen>(home);
+        Runtime.Set<IHomeMap>(home);
+        var tabs = HomeTabs.Instance;
+        tabs.Add(new HomeTab(TabToggles.TabMap, typeof(UIMainMap), Sprites.TabRoad));
+        tabs.Add(
+            new HomeTab(TabToggles.TabResour, typeof(UIMainTerritory), Sprites.TabTerritory)
+            {
+                Entrance = Entrance.Territory,
+            }
+        );
         var start = StartUpWork.Instance;
         start.Templates.Add(HomeYard.Template);
         start.Portraits.Add(UITableMap.PortraitsAhead);
         var bar = TopBarSlot.Instance;
-        bar.Panel = nameof(UITopLayer);
+        bar.Panel = typeof(UITopLayer);
         bar.Open = itemType => Panels.OpenPanel(new UITopLayerData { ItemType = (TopBarCounter)itemType });
         bar.IsMoving = () => Panels.GetPanel<UITopLayer>()?.IsShow == true;
         bar.ShowPlayerLevel = UITopLayer.ShowPlayerLevel;
+        bar.ShowExpQuietly = UITopLayer.ShowExpQuietly;
+        bar.MakeReady = () => Panels.OpenPanel<UITopLayer>(opened: _ => Panels.HidePanel<UITopLayer>());
         var jumps = Jumps.Instance.Destinations;
         jumps[JumpDes.MoneyQuest] = () =>
         {
             ListenerType.OnChangeMainTab.Fire(TabToggles.TabResour);
             Panels.OpenPanel<UIResourceCopy>();
         };
-        jumps[JumpDes.Arena] = () => ListenerType.OnChangeMainTab.Fire(TabToggles.TabArena);
         ListenerType.OnBoxesArrived.Listen(home, ShowArrivedBoxes);
     }
 
@@ -44,8 +66,8 @@ public sealed class HomeFeature : IHomeScreen
             Panels.OpenPanel(new UIMainTabData { SelectTab = tab }, _ => arrived());
             return;
         }
-        if (tab == TabToggles.TabArena)
-            Panels.OpenPanel("UIArena");
+        if (HomeTabs.Instance.Find(tab) is { ReopensWhenShown: true, Page: { } page })
+            Panels.OpenPanel(page);
         arrived();
     }
 

@@ -5,37 +5,40 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>One cell of the tab bar, and the page that it stands for.</summary>
-public sealed class ItemTab(TabToggles tab, string page, Entrance? entrance) : Widget
+public sealed class ItemTab(HomeTab tab) : Widget
 {
     private const float SelectedWidth = 256;
     private const float UnselectedWidth = 206;
 
     private RectNode icon = null!;
 
-    public TabToggles Tab => tab;
+    public TabToggles Tab => tab.Tab;
 
-    public string Page => page;
+    public Type? Page => tab.Page;
 
-    public Entrance? Entrance => entrance;
+    public Entrance? Entrance => tab.Entrance;
+
+    /// <summary>What the feature that owns the page registered for its tab.</summary>
+    public HomeTab Registered => tab;
 
     public Toggle Toggle { get; private set; } = null!;
 
     public RectNode RedPoint { get; private set; } = null!;
 
-    public static ItemTab Create(TabToggles tab, string page, Entrance? entrance, string sprite)
+    public static ItemTab Create(HomeTab tab)
     {
-        var cell = new ItemTab(tab, page, entrance);
+        var cell = new ItemTab(tab);
         var selected = Kit.Stack().On(Surface.Blue).Stretched(new Insets(4, -16, 4, -24));
         var root = Kit.Box(
                 UnselectedWidth,
                 Kit.TabBarHeight,
                 selected,
-                cell.icon = Kit.Icon(sprite, 120).With(Kit.RedDot(out var dot).Hidden()),
-                Kit.Text($"UIMainTab/{tab}", TextStyles.Small)
+                cell.icon = Kit.Icon(tab.Icon, 120).With(Kit.RedDot(out var dot).Hidden()),
+                Kit.Text($"UIMainTab/{tab.Tab}", TextStyles.Small)
                     .FitWidth(UnselectedWidth - 16)
                     .Astride(Anchor.Bottom, y: 36)
             )
-            .Toggling(out var toggle, selected, name: $"{tab}");
+            .Toggling(out var toggle, selected, name: $"{tab.Tab}");
         (cell.Toggle, cell.RedPoint, toggle.ShowsState) = (toggle, dot, false);
         root.Add(cell).ChangeTab(isSelected: false);
         return cell;

@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Tweening;
-using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -13,28 +12,28 @@ public sealed record UIMainTabData : IOpenData<UIMainTab>
     public TabToggles SelectTab { get; init; } = TabToggles.TabMap;
 }
 
-/// <summary>The five tabs of the home screen. It slides their pages in and out.</summary>
+/// <summary>The tabs of the home screen that the features have registered. It slides their pages in and out.</summary>
 public sealed class UIMainTab : UIPanel<UIMainTabData>
 {
     private const float SlideSeconds = 0.2f;
 
-    private readonly ItemTab[] tabs =
-    [
-        ItemTab.Create(TabToggles.TabShop, "UIMainShop", null, Sprites.ShopBag),
-        ItemTab.Create(TabToggles.TabHero, "UIMainHero", Entrance.Heroes, Sprites.TabHeroes),
-        ItemTab.Create(TabToggles.TabMap, nameof(UIMainMap), null, Sprites.TabRoad),
-        ItemTab.Create(TabToggles.TabResour, nameof(UIMainTerritory), Entrance.Territory, Sprites.TabTerritory),
-        ItemTab.Create(TabToggles.TabArena, "UIArena", Entrance.Arena, Sprites.UnlockArena),
-    ];
+    private readonly ItemTab[] tabs = [.. HomeTabs.Instance.All.Select(ItemTab.Create)];
 
-    private string curTabName = "";
+    private Type? curPage;
 
     /// <summary>The tab of the page that opened last.</summary>
     public TabToggles CurIndexTab { get; private set; }
 
-    public ItemTab this[TabToggles tab] => tabs[(int)(tab == TabToggles.None ? TabToggles.TabMap : tab) - 1];
-
-    private static GameDataMgr Hub => GameDataMgr.Instance;
+    /// <exception cref="InvalidOperationException">No feature has registered that tab.</exception>
+    public ItemTab this[TabToggles tab]
+    {
+        get
+        {
+            var wanted = tab == TabToggles.None ? TabToggles.TabMap : tab;
+            return Array.Find(tabs, cell => cell.Tab == wanted)
+                ?? throw new InvalidOperationException($"No feature has registered the home tab {wanted}.");
+        }
+    }
 
     protected override Node Layout() =>
         Kit.Overlay(
@@ -49,13 +48,12 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     protected override void OnInit()
     {
         ListenerType.OnChangeMainTab.Listen(this, Select);
-        ListenerType.OnRefreshCaposPoint.Listen(this, RefreshCaposPoint);
-        ListenerType.CheckMonthCardRedPoint.Listen(this, RefreshShopPoint);
-        ListenerType.CheckGrowthFundRedPoint.Listen(this, RefreshShopPoint);
         foreach (var tab in tabs)
         {
             tab.Toggle.ClearListeners();
             tab.Toggle.Changed += isShow => OnToggle(tab, isShow);
+            foreach (var refresh in tab.Registered.RedDotEvents)
+                refresh.Listen(this, () => RefreshRedDot(tab));
         }
     }
 
@@ -63,15 +61,16 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     {
         SetTabButtonEnable(true);
         Select(Data.SelectTab);
-        RefreshCaposPoint();
-        RefreshShopPoint();
+        foreach (var tab in tabs)
+            RefreshRedDot(tab);
     }
 
     protected override void OnHide()
     {
         foreach (var tab in tabs)
         {
-            Panels.HidePanel(tab.Page);
+            if (tab.Page is { } page)
+                Panels.HidePanel(page);
             tab.Toggle.IsOn = false;
         }
         // The badges point at tabs that are gone; their flags stay raised for the next return home.
@@ -95,27 +94,30 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 
     private void ChangePage(ItemTab tab)
     {
-        if (!IsBuilt(tab))
+        if (tab.Page is not { } type)
         {
-            Unbuilt.Panel(tab.Page);
+            Unbuilt.Panel(tab.Registered.Unbuilt);
             Select(CurIndexTab);
         }
-        else if (tab.Page != curTabName)
+        else if (type != curPage)
         {
             SetTabButtonEnable(false);
-            var previous = curTabName;
-            curTabName = tab.Page;
-            Panels.OpenPanel(tab.Page, opened: page => OnPageOpened(page, tab.Tab, Panels.GetPanel(previous)));
+            var previous = curPage;
+            curPage = type;
+            Panels.OpenPanel(
+                type,
+                opened: page => OnPageOpened(page, tab.Tab, previous is null ? null : Panels.GetPanel(previous))
+            );
         }
-        else if (Panels.GetPanel(tab.Page) is { IsShowing: false })
-            Panels.ShowPanel(tab.Page);
+        else if (Panels.GetPanel(type) is { IsShowing: false })
+            Panels.ShowPanel(type);
     }
 
     private void OnPageOpened(UIPanel page, TabToggles tab, UIPanel? previous)
     {
         page.Node.SetAsFirstSibling();
         page.Node.LocalPosition = Vector3.Zero;
-        ListenerType.OnSelectedTab.Fire(curTabName);
+        ListenerType.OnSelectedTab.Fire(tab);
         if (CurIndexTab != TabToggles.None && CurIndexTab != tab)
             Slide(page, previous, tab < CurIndexTab ? -Node.Width : Node.Width);
         else
@@ -134,7 +136,7 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
         slide.OnComplete(() =>
         {
             // A jump to a tab can bring the previous page back before the slide is over.
-            if (previous is not null && previous.Name != curTabName)
+            if (previous is not null && previous.GetType() != curPage)
                 previous.HideSelf();
             SetTabButtonEnable(true);
         });
@@ -147,19 +149,10 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
             tab.Toggle.Interactable = enable;
     }
 
-    private void RefreshCaposPoint() => this[TabToggles.TabHero].RedPoint.SetActive(HeroProspects.DeserveALook());
-
-    // A dot invites to a page; this version has no shop page to find the offer on, only a notice.
-    private void RefreshShopPoint() =>
-        this[TabToggles.TabShop]
-            .RedPoint.SetActive(
-                IsBuilt(this[TabToggles.TabShop])
-                    && (
-                        Hub.ShopData.WeekMonthCardDic.Values.Any(card => card.CanClaim())
-                        || Hub.DailySelectData.GetDailySelectBuyCount(1) < 1
-                        || Hub.GrowthFundData.CanClaim()
-                    )
-            );
-
-    private static bool IsBuilt(ItemTab tab) => UILoadManager.PanelTypes.ContainsKey(tab.Page);
+    // A dot invites to a page, so a page not built yet has none.
+    private static void RefreshRedDot(ItemTab tab)
+    {
+        if (tab.Registered.RedDot is { } isDue)
+            tab.RedPoint.SetActive(tab.Page is not null && isDue());
+    }
 }

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Quests;
-using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -43,7 +43,7 @@ public sealed partial class UIOfflineLayer : UIPanel
     protected override void OnShow()
     {
         PanelTips.SetActive(false);
-        TextTipsDes.Bind(VipSubscribeData.Instance.IsSubscribe ? Texts.UIOffline.VIPtips : Texts.UIOffline.Tips);
+        TextTipsDes.Bind(Offered.Get<IVipSubscription>().IsSubscribed ? Texts.UIOffline.VIPtips : Texts.UIOffline.Tips);
         var key = GetOfflineAwardKey(Hub.PlayerData.Stage);
         var rates = Bracket(key) is { } row ? RatesOf(row) : FallbackRates;
         var hours = Hub.CalculateIdleRewardTime() / (float)TimeTool.Hour;

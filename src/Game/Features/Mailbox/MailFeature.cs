@@ -1,3 +1,4 @@
+using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 
@@ -8,6 +9,7 @@ public static class MailFeature
 {
     public static void Register()
     {
+        GainScreens.Instance.Items = ReceivedItems.Show;
         var followUps = SignInFollowUps.Instance;
         // The list pays out what a lost reply left unpaid.
         followUps.Settlements.Add(() =>

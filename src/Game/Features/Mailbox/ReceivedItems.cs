@@ -3,6 +3,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -53,7 +54,7 @@ public sealed class ReceivedItems : Singleton<ReceivedItems>
         {
             ProductManager.Instance.SendProductReward(product);
             if (product.Type == SubscriptionProduct)
-                VipSubscribeData.Instance.SetDebugVipSubscribe(product.ID);
+                Offered.Get<IVipSubscription>().Grant(product.ID);
             shop.UpdataBuyCount(product.ID);
         }
         return true;

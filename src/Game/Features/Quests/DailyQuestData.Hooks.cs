@@ -1,5 +1,6 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Services;
 
 namespace RacketRoad.Game.Features.Quests;
 

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Services;
 
 namespace RacketRoad.Game.Features.Quests;
 

@@ -1,5 +1,6 @@
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Results;
 using RacketRoad.Game.Features.Recruiting.Tavern;
@@ -18,11 +19,12 @@ public static class RecruitingFeature
 
     public static void Register()
     {
+        SaveData.Register<RecruitingSave>();
         var start = StartUpWork.Instance;
         start.Portraits.Add(UITavernLayer.PortraitsAhead);
         start.FirstFrame.Add(RevealStage.PaintAhead);
         Jumps.Instance.Destinations[JumpDes.BarDrawCard] = () => Panels.OpenPanel<UITavernLayer>();
-        BoardHolders.Instance.Panels.Add(nameof(UITavernHero));
+        BoardHolders.Instance.Panels.Add(typeof(UITavernHero));
         var gains = GainScreens.Instance;
         gains.Hero = (heroId, num, closed) =>
             Panels.OpenPanel(

@@ -3,9 +3,8 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Features.Heroes.Popups;
-using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -42,7 +41,7 @@ internal sealed class ProductGrant(EntityData_IAPCfg product)
             case SelfGrantingPack:
                 break;
             case PremiumPass:
-                data.BattlePassData.BuyVip();
+                Offered.Get<IBattlePass>().BuyPremium();
                 RevealFirstPurchase();
                 break;
             case WeekCard or MonthCard or HeroCard:
@@ -67,19 +66,16 @@ internal sealed class ProductGrant(EntityData_IAPCfg product)
 
         if (ListsRewards)
         {
-            ReceivedItems.Show(string.Concat(items.Select(item => $"{item.Key};{item.Value}|")), RevealFirstPurchase);
+            GainScreens.Instance.Items(
+                string.Concat(items.Select(item => $"{item.Key};{item.Value}|")),
+                RevealFirstPurchase
+            );
             return;
         }
 
         if (soldiers.Count > 0)
-            UILoadManager.Instance.OpenPanel(
-                new UISoldierGetData
-                {
-                    SoldierInfo = soldiers,
-                    ShowBoxAnim = false,
-                    CloseCall = RevealFirstPurchase,
-                }
-            );
+            // Bought soldiers pay no player experience and come out of no box.
+            GainScreens.Instance.Soldiers(soldiers, 0, false, RevealFirstPurchase);
         if (items.Keys.All(itemId => itemId is ConstValue.ItemMoney or ConstValue.ItemGem))
             ShowResult();
     }

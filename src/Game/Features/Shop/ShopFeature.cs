@@ -1,16 +1,39 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>
-/// What the shop adds to the framework: the granting of products, subscriptions and the way to its packs.
+/// What the shop adds to the game: its home tab, the granting of products, subscriptions and the way to its packs, and
+/// its subscription for other features.
 /// </summary>
-public static class ShopFeature
+public sealed class ShopFeature : IVipSubscription
 {
+    public bool IsSubscribed => Vip.IsSubscribe;
+
+    public bool HasDailyAward => Vip.IsHaveAward();
+
+    public float BoxTimeFactor => Vip.GetVipBoxCdSale();
+
+    private static VipSubscribeData Vip => VipSubscribeData.Instance;
+
     public static void Register()
     {
+        SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
+        Runtime.Set<IVipSubscription>(new ShopFeature());
+        HomeTabs.Instance.Add(
+            new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
+            {
+                Unbuilt = "UIMainShop",
+                RedDot = HasClaimableOffer,
+                RedDotEvents = [ListenerType.CheckMonthCardRedPoint, ListenerType.CheckGrowthFundRedPoint],
+            }
+        );
         Jumps.Instance.Destinations[JumpDes.Shop] = () =>
             ShopManager.Instance.MoveToItem(ShopSection.GemPacks, 0, false);
         ProductManager.Instance.SendProductReward = product => new ProductGrant(product).Run();
@@ -20,4 +43,16 @@ public static class ShopFeature
             product => VipSubscribeData.Instance.SetSelfSubscribe(product)
         );
     }
+
+    public int DiscountPrice(int price) => Vip.GetDiscountPrice(price);
+
+    private static bool HasClaimableOffer()
+    {
+        var hub = GameDataMgr.Instance;
+        return hub.ShopData.WeekMonthCardDic.Values.Any(card => card.CanClaim())
+            || hub.DailySelectData.GetDailySelectBuyCount(1) < 1
+            || hub.GrowthFundData.CanClaim();
+    }
+
+    public void Grant(int productId) => Vip.SetDebugVipSubscribe(productId);
 }

@@ -19,12 +19,12 @@ public sealed class TutorialFeature : ITutorialSteps
     {
         Runtime.Set<ITutorialSteps>(new TutorialFeature());
         FingerSlot.Instance.Complete = CompleteShownStep;
-        ToastCovers.Instance.Panels.Add(nameof(UIGuideDialog));
+        ToastCovers.Instance.Panels.Add(typeof(UIGuideDialog));
         BoardHolders.Instance.Panels.AddRange([
-            nameof(UIGuideDragCar),
-            nameof(UIGuideDragCapo),
-            nameof(UIGuideChangeCar),
-            nameof(UIGuideDialog),
+            typeof(UIGuideDragCar),
+            typeof(UIGuideDragCapo),
+            typeof(UIGuideChangeCar),
+            typeof(UIGuideDialog),
         ]);
     }
 

@@ -16,9 +16,8 @@ public sealed class UnionChallengeMode : DuelMode
 
     public override bool ShowsDuellists => true;
 
-    public override string ArrangePanel => nameof(UIBattleArrangeArena);
-
-    public override object? ArrangeData => new UIBattleArrangeArenaData { IsArena = false };
+    public override void OpenArrange() =>
+        UILoadManager.Instance.OpenPanel(new UIBattleArrangeArenaData { IsArena = false });
 
     /// <summary>The union's list of members, where a friendly fight is picked.</summary>
     public static void OpenMembers() => Unbuilt.Panel("UIUnionRank");
@@ -27,9 +26,11 @@ public sealed class UnionChallengeMode : DuelMode
     public void Enter(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null) =>
         EnterAgainst(robot ?? new PlatFormData(heroes, soldiers));
 
-    public override IEnumerable<Wait> OnVictory(StageManager stage) => stage.EndFriendly("UIUnionBattleVictoryDialog");
+    public override IEnumerable<Wait> OnVictory(StageManager stage) =>
+        stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleVictoryDialog"));
 
-    public override IEnumerable<Wait> OnDefeat(StageManager stage) => stage.EndFriendly("UIUnionBattleFailDialog");
+    public override IEnumerable<Wait> OnDefeat(StageManager stage) =>
+        stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleFailDialog"));
 
     public override void LeaveFromPause(Action closePause)
     {

@@ -5,7 +5,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
-using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -18,7 +18,7 @@ public sealed class HeaderMode : BattleMode
 
     public void Enter()
     {
-        UILoadManager.Instance.HidePanel<UIMainTab>();
+        Offered.Get<IHomeScreen>().Hide();
         GameMain.Instance.EnterBattle(this).InitByHeader();
     }
 

@@ -50,8 +50,8 @@ public static class ListenerType
     public static readonly GameEvent OnTopLayerChangeTo = new(nameof(OnTopLayerChangeTo));
     public static readonly GameEvent<TabToggles> OnChangeMainTab = new(nameof(OnChangeMainTab));
 
-    /// <summary>The name of the page that has opened.</summary>
-    public static readonly GameEvent<string> OnSelectedTab = new(nameof(OnSelectedTab));
+    /// <summary>The tab of the home screen whose page has opened.</summary>
+    public static readonly GameEvent<TabToggles> OnSelectedTab = new(nameof(OnSelectedTab));
 
     /// <summary>The screen position of the current area.</summary>
     public static readonly GameEvent<Vector3> OnChangeMainMapProgress = new(nameof(OnChangeMainMapProgress));

@@ -1,10 +1,10 @@
-using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Services;
 
 namespace RacketRoad.Game.Shell;
 
@@ -89,8 +89,7 @@ public sealed partial class GameMain
         return TeamController.Instance;
     }
 
-    private static IHomeScreen Home =>
-        Runtime.Find<IHomeScreen>() ?? throw new InvalidOperationException("No feature has supplied the home screen.");
+    private static IHomeScreen Home => Offered.Get<IHomeScreen>();
 
     private void ShowHomeTabs(TabToggles target) => Home.Show(target, () => ArriveHome(target));
 

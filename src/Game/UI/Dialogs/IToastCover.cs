@@ -12,17 +12,17 @@ public interface IToastCover
     bool Covers(Rect place);
 }
 
-/// <summary>The panels, by name, that toasts keep clear of. The features that own them add them at start.</summary>
+/// <summary>The panels that toasts keep clear of. The features that own them add them at start.</summary>
 public sealed class ToastCovers : Singleton<ToastCovers>
 {
-    public List<string> Panels { get; } = [];
+    public List<Type> Panels { get; } = [];
 
     /// <summary>The first of them that is on show, if any.</summary>
     public IToastCover? Showing()
     {
-        foreach (var name in Panels)
+        foreach (var type in Panels)
         {
-            if (UILoadManager.Instance.GetPanel(name) is { IsShowing: true } and IToastCover cover)
+            if (UILoadManager.Instance.GetPanel(type) is { IsShowing: true } and IToastCover cover)
                 return cover;
         }
         return null;

@@ -10,7 +10,7 @@ namespace RacketRoad.Game.UI;
 // The two flows that leave the game for the platform: advertisements and purchases.
 public static partial class UIHelp
 {
-    private const string NoAdKey = "No ad available now.";
+    private const string NoAdKey = Texts.NoAdAvailableNow;
     private const string AlreadyOwnedError = "7";
 
     private enum PayFailure

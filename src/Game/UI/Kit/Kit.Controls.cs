@@ -55,7 +55,8 @@ public static partial class Kit
         var (off, on) = (Position(Sprites.SwitchOff, Anchor.Left), Position(Sprites.SwitchOn, Anchor.Right));
         return Stack(off, on).Toggling(out toggle, on, off, name);
 
-        static RectNode Position(string track, Vector2 side) => Picture(track, 76).With(Icon("knob", 76).At(side));
+        static RectNode Position(string track, Vector2 side) =>
+            Picture(track, 76).With(Icon(Sprites.Knob, 76).At(side));
     }
 
     public static RectNode Checkbox(
@@ -65,7 +66,7 @@ public static partial class Kit
     )
     {
         var tick = Icon(Sprites.IconTick, 72).At(Anchor.Center, 6, 6);
-        return Row(Icon("checkbox", 64).With(tick), Text(key)).FitWidth().Toggling(out toggle, tick, name: name);
+        return Row(Icon(Sprites.Checkbox, 64).With(tick), Text(key)).FitWidth().Toggling(out toggle, tick, name: name);
     }
 
     /// <summary>A progress bar, as wide as its parent; set the fill's <c>FillAmount</c>.</summary>
@@ -104,7 +105,7 @@ public static partial class Kit
 
     public static RectNode Slider(out Slider slider, [CallerArgumentExpression(nameof(slider))] string name = "")
     {
-        var knob = Icon("knob", 76).Astride(Anchor.Left).Change(node => node.CatchesPointer = true);
+        var knob = Icon(Sprites.Knob, 76).Astride(Anchor.Left).Change(node => node.CatchesPointer = true);
         var bar = Bar(out var fill, BarColor.Gold, "Fill").With(knob);
         bar.Add(new Slider { Fill = fill, Handle = knob });
         return Row(bar.As(out slider, name)).Padded(Margin, DefaultGap);
@@ -147,7 +148,7 @@ public static partial class Kit
         var text = Text(out var label, TextStyles.Body with { Wrap = lines > 1, MinSize = 20 }, "Text");
         var hint = Text(placeholderKey, out var placeholder, TextStyles.Note with { Size = 34 }, "Placeholder");
 
-        var field = Plate("field").FillWidth().Tall(52 + 44 * lines).Clipped();
+        var field = Plate(Sprites.Field).FillWidth().Tall(52 + 44 * lines).Clipped();
         field.With(hint.Stretched(margin).Aligned(align), text.Stretched(margin).Aligned(align).With(caret));
         field.Add(new SurfaceShade(isLight: true));
         field.Add(new TextInput(label, placeholder, caret) { CharacterLimit = limit });

@@ -96,17 +96,18 @@ public static partial class Kit
 
     /// <summary>Turning rays. Like every effect it floats in the middle of its parent: put it first in a stack.</summary>
     public static RectNode Rays(float size, Color? color = null) =>
-        Effect(size, size).With(Glow(size * 0.8f, color), Icon("rays", size).Tinted(color ?? UiColors.Gold).Spinning());
+        Effect(size, size)
+            .With(Glow(size * 0.8f, color), Icon(Sprites.Rays, size).Tinted(color ?? UiColors.Gold).Spinning());
 
     public static RectNode Glow(float size, Color? color = null) =>
-        Icon("glow", size).Tinted(color ?? UiColors.Gold).At(Anchor.Center);
+        Icon(Sprites.Glow, size).Tinted(color ?? UiColors.Gold).At(Anchor.Center);
 
     /// <summary>Stars that twinkle all over an area.</summary>
     public static RectNode Sparkles(float width, float height, Color? color = null) =>
         Effect(
             width,
             height,
-            new SprayRecipe("sparkle", Count: 4 + (int)((width + height) / 120), Life: 1.1f, Size: 64)
+            new SprayRecipe(Sprites.Sparkle, Count: 4 + (int)((width + height) / 120), Life: 1.1f, Size: 64)
             {
                 Loop = true,
                 Scatter = true,
@@ -123,14 +124,14 @@ public static partial class Kit
         return Effect(
             size,
             size,
-            new SprayRecipe("glow", Count: 1, Life: 0.4f, size * 1.3f)
+            new SprayRecipe(Sprites.Glow, Count: 1, Life: 0.4f, size * 1.3f)
             {
                 Expand = true,
                 Additive = true,
                 Colors = colors,
             },
-            new SprayRecipe("shockwave", Count: 1, Life: 0.5f, size) { Expand = true, Colors = colors },
-            new SprayRecipe("sparkle", Count: 18, Life: 0.75f, size / 6)
+            new SprayRecipe(Sprites.Shockwave, Count: 1, Life: 0.5f, size) { Expand = true, Colors = colors },
+            new SprayRecipe(Sprites.Sparkle, Count: 18, Life: 0.75f, size / 6)
             {
                 Reach = size * 0.65f,
                 Spin = 180,
@@ -144,7 +145,7 @@ public static partial class Kit
         Effect(
             Screen.Width,
             Screen.Height,
-            new SprayRecipe("confetti", Count: 60, Life: 2.6f, Size: 44)
+            new SprayRecipe(Sprites.Confetti, Count: 60, Life: 2.6f, Size: 44)
             {
                 Loop = true,
                 Scatter = true,

@@ -58,7 +58,7 @@ public static partial class Kit
         new RectNode().Stretched().Change(node => node.Add(new Button { ShowsState = false })).As(out button, name);
 
     /// <summary>The pinstriped cloth behind a page. It covers its parent and blocks all behind it.</summary>
-    public static RectNode Backdrop() => Plate("backdrop").Stretched().Change(node => node.CatchesPointer = true);
+    public static RectNode Backdrop() => Plate(Sprites.Backdrop).Stretched().Change(node => node.CatchesPointer = true);
 
     private static RectNode CornerClose(out Button close) =>
         CloseButton(out close, "BtnClose").Astride(Anchor.TopRight, -24, -24);

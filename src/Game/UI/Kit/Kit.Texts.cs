@@ -47,7 +47,7 @@ public static partial class Kit
     /// <summary>A section's name between two rules.</summary>
     public static RectNode Heading(string key) => Row(Divider(), Text(key, TextStyles.Strong), Divider());
 
-    public static RectNode Divider() => Plate("divider").FillWidth().Tall(5).Tinted(UiColors.Sand);
+    public static RectNode Divider() => Plate(Sprites.Divider).FillWidth().Tall(5).Tinted(UiColors.Sand);
 
     private const string RibbonSprite = Sprites.Ribbon;
 
@@ -83,7 +83,7 @@ public static partial class Kit
         float width = 240,
         [CallerArgumentExpression(nameof(amount))] string name = ""
     ) =>
-        Plate("chip")
+        Plate(Sprites.Chip)
             .Sized(width, 64)
             .With(
                 Icon(icon, 80).Named("Icon").Astride(Anchor.Left, 24, 2),
@@ -125,7 +125,7 @@ public static partial class Kit
 
     /// <summary>A red dot on its parent's top right corner, hidden until code shows it.</summary>
     public static RectNode RedDot(out RectNode dot, [CallerArgumentExpression(nameof(dot))] string name = "") =>
-        Icon("dot", 44).Astride(Anchor.TopRight, -12, -12).Pulsing().Hidden().As(out dot, name);
+        Icon(Sprites.Dot, 44).Astride(Anchor.TopRight, -12, -12).Pulsing().Hidden().As(out dot, name);
 
     /// <summary>A count in a red pill on its parent's top right corner.</summary>
     public static RectNode Badge(out Label count, [CallerArgumentExpression(nameof(count))] string name = "") =>

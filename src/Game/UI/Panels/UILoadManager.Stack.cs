@@ -8,13 +8,22 @@ public sealed partial class UILoadManager
     private readonly List<string> stack = [];
     private readonly Dictionary<string, Action> topEvents = [];
 
-    /// <summary>The visible panels, the top one last. Overlays and panels without a row are not among them.</summary>
+    /// <summary>
+    /// The names of the visible panels, the top one last, for tools. Overlays and panels without a row are not among
+    /// them.
+    /// </summary>
     public IReadOnlyList<string> PanelList => stack;
 
-    public bool IsPanelShow<T>()
-        where T : UIPanel => IsPanelShow(typeof(T).Name);
+    /// <summary>The visible panel that far from the top (0 the top one), if there is one.</summary>
+    public UIPanel? OnShow(int fromTop = 0) => fromTop < stack.Count ? Loaded(stack[stack.Count - 1 - fromTop]) : null;
 
-    public bool IsPanelShow(string name) => stack.Contains(name);
+    /// <summary>Whether any visible panel is one such.</summary>
+    public bool AnyOnShow(Func<UIPanel, bool> match) => stack.Exists(name => Loaded(name) is { } panel && match(panel));
+
+    public bool IsPanelShow<T>()
+        where T : UIPanel => stack.Contains(typeof(T).Name);
+
+    public bool IsPanelShow(Type type) => stack.Contains(type.Name);
 
     /// <summary>Whether a dialog is on show: a panel of the kind that an exclusive panel would close.</summary>
     public bool IsDialogShowing() => stack.Exists(name => KindOf(name) == UiType.Closable);
@@ -23,9 +32,9 @@ public sealed partial class UILoadManager
     public void HideAllPanel() => stack.Clear();
 
     /// <summary>Sets the one callback that runs whenever that panel becomes the top one.</summary>
-    public void AddPanelTopEvent(string name, Action callback) => topEvents[name] = callback;
+    public void AddPanelTopEvent(UIPanel panel, Action callback) => topEvents[panel.Name] = callback;
 
-    public void RemovePanelTopEven(string name) => topEvents.Remove(name);
+    public void RemovePanelTopEven(UIPanel panel) => topEvents.Remove(panel.Name);
 
     private void AddToList(string name)
     {
@@ -51,11 +60,11 @@ public sealed partial class UILoadManager
         var slot = TopBarSlot.Instance;
         if (row.IsShowTopLayer == 1)
             slot.Open(row.ItemType);
-        else if (GetPanel(slot.Panel) is { } bar && !slot.IsMoving())
+        else if (slot.Panel is { } barType && Loaded(barType.Name) is { } bar && !slot.IsMoving())
         {
             if (row.CanvasLevel != UiLayers.PopUpLevel)
-                HidePanel(slot.Panel);
-            else if (GetPanel(top)?.Node.SiblingIndex < bar.Node.SiblingIndex)
+                Hide(bar.Name);
+            else if (Loaded(top)?.Node.SiblingIndex < bar.Node.SiblingIndex)
                 bar.Node.SetAsFirstSibling();
         }
     }

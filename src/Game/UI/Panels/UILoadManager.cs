@@ -34,7 +34,14 @@ public sealed partial class UILoadManager : Singleton<UILoadManager>
         Open(typeof(T), data, panel => opened?.Invoke((T)panel));
     }
 
-    /// <summary>Opens a panel that is only named at run time.</summary>
+    /// <summary>Opens a panel whose type is chosen at run time, as a host of pages does.</summary>
+    public void OpenPanel(Type type, object? data = null, Action<UIPanel>? opened = null)
+    {
+        if (IsPanel(type))
+            Open(type, data, opened);
+    }
+
+    /// <summary>Opens a panel that a tool names at run time; the game opens its panels by type.</summary>
     public void OpenPanel(string name, object? data = null, Action<UIPanel>? opened = null)
     {
         if (PanelTypes.TryGetValue(name, out var type))
@@ -45,40 +52,62 @@ public sealed partial class UILoadManager : Singleton<UILoadManager>
 
     /// <summary>The panel if it is loaded, whether shown or hidden.</summary>
     public T? GetPanel<T>()
-        where T : UIPanel => GetPanel(typeof(T).Name) as T;
+        where T : UIPanel => Loaded(typeof(T).Name) as T;
 
-    public UIPanel? GetPanel(string name) => registry.GetValueOrDefault(name);
+    public UIPanel? GetPanel(Type type) => Loaded(type.Name);
+
+    /// <summary>For tools that name a panel at run time.</summary>
+    public UIPanel? GetPanel(string name) => Loaded(name);
 
     public List<UIPanel> GetAllPanels() => [.. registry.Values];
 
     public void ShowPanel<T>()
-        where T : UIPanel => ShowPanel(typeof(T).Name);
+        where T : UIPanel => Show(typeof(T).Name);
+
+    public void ShowPanel(Type type) => Show(type.Name);
+
+    public void HidePanel<T>()
+        where T : UIPanel => Hide(typeof(T).Name);
+
+    public void HidePanel(Type type) => Hide(type.Name);
+
+    /// <summary>For tools that name a panel at run time.</summary>
+    public void HidePanel(string name) => Hide(name);
+
+    public void ClosePanel<T>(bool forceDestroy = false)
+        where T : UIPanel => Close(typeof(T).Name, forceDestroy);
+
+    public void ClosePanel(Type type, bool forceDestroy = false) => Close(type.Name, forceDestroy);
+
+    /// <summary>For tools that name a panel at run time.</summary>
+    public void ClosePanel(string name, bool forceDestroy = false) => Close(name, forceDestroy);
+
+    /// <summary>Hides this panel, or closes it, as it asks of itself.</summary>
+    internal void HideOwn(UIPanel panel) => Hide(panel.Name);
+
+    internal void CloseOwn(UIPanel panel) => Close(panel.Name, forceDestroy: false);
+
+    private UIPanel? Loaded(string name) => registry.GetValueOrDefault(name);
 
     /// <summary>Shows a loaded panel again, as it was left.</summary>
-    public void ShowPanel(string name)
+    private void Show(string name)
     {
-        if (GetPanel(name) is not { } panel)
+        if (Loaded(name) is not { } panel)
             return;
         panel.Show();
         BringToTop(panel);
     }
 
-    public void HidePanel<T>()
-        where T : UIPanel => HidePanel(typeof(T).Name);
-
-    public void HidePanel(string name)
+    private void Hide(string name)
     {
-        GetPanel(name)?.Hide();
+        Loaded(name)?.Hide();
         RemoveFromList(name);
     }
 
-    public void ClosePanel<T>(bool forceDestroy = false)
-        where T : UIPanel => ClosePanel(typeof(T).Name, forceDestroy);
-
     /// <summary>Destroys the panel, or hides it if its row keeps it. Unless forced, a hidden panel is left alone.</summary>
-    public void ClosePanel(string name, bool forceDestroy = false)
+    private void Close(string name, bool forceDestroy)
     {
-        if (GetPanel(name) is not { } panel)
+        if (Loaded(name) is not { } panel)
         {
             loading.Remove(name);
             return;
@@ -94,6 +123,14 @@ public sealed partial class UILoadManager : Singleton<UILoadManager>
         LeaveQueue(panel);
     }
 
+    private static bool IsPanel(Type type)
+    {
+        if (type.IsSubclassOf(typeof(UIPanel)) && !type.IsAbstract)
+            return true;
+        Log.Error($"{type.Name} is not a panel.");
+        return false;
+    }
+
     /// <summary>Closes the shown panels of a layer that give way to an exclusive one.</summary>
     public void CloseAll(int canvasLevel, string except = "")
     {
@@ -104,14 +141,14 @@ public sealed partial class UILoadManager : Singleton<UILoadManager>
                 && panel.Name != except
                 && KindOf(panel.Name) is not (UiType.Plain or UiType.Overlay)
             )
-                ClosePanel(panel.Name);
+                Close(panel.Name, forceDestroy: false);
         }
     }
 
     /// <summary>Forgets a destroyed panel, also one that went down with a panel it had been moved into.</summary>
     internal void Unregister(UIPanel panel)
     {
-        if (GetPanel(panel.Name) != panel)
+        if (Loaded(panel.Name) != panel)
             return;
         registry.Remove(panel.Name);
         ResourceLoadManager.Instance.ReleaseAssets(panel.Name);
@@ -125,7 +162,7 @@ public sealed partial class UILoadManager : Singleton<UILoadManager>
 
     private void Open(Type type, object? data, Action<UIPanel>? opened)
     {
-        if (GetPanel(type.Name) is { } panel)
+        if (Loaded(type.Name) is { } panel)
         {
             EventBus.Forget(panel);
             panel.Open(data);

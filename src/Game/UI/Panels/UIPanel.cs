@@ -32,9 +32,9 @@ public abstract class UIPanel : Widget
         return panel;
     }
 
-    public void CloseSelf() => Panels.ClosePanel(Name);
+    public void CloseSelf() => Panels.CloseOwn(this);
 
-    public void HideSelf() => Panels.HidePanel(Name);
+    public void HideSelf() => Panels.HideOwn(this);
 
     /// <summary>Builds the widgets and hands them to the panel's fields. Runs once, before all other steps.</summary>
     protected abstract Node Layout();

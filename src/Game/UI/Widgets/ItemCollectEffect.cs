@@ -17,7 +17,7 @@ public sealed class ItemCollectEffect(CollectType collectType, string sprite) : 
     private const float SpotSpacing = 56;
     private const float GoldenAngle = 2.39996f;
 
-    private static readonly SprayRecipe Burst = new("sparkle", Count: 6, Life: 0.5f, Size: 44)
+    private static readonly SprayRecipe Burst = new(Sprites.Sparkle, Count: 6, Life: 0.5f, Size: 44)
     {
         Reach = 70,
         Spin = 180,

@@ -2,6 +2,7 @@ using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Arena.Results;
 using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Playtest.Gallery.Wings;
 using RacketRoad.Protocol;

@@ -28,11 +28,11 @@ public sealed class HomeScreenTests
         {
             var left = bar[bar.CurIndexTab];
             game.Tap(bar[tab]);
-            var page = game.WaitFor(bar[tab].Page);
+            var page = game.WaitFor(bar[tab].Page!.Name);
             game.Wait(0.25f);
             Assert.Equal((256, 206, 0), (bar[tab].Node.Width, left.Node.Width, page.Node.LocalPosition.X));
             Assert.True(bar[tab].Toggle.OnMark!.ActiveInHierarchy);
-            Assert.False(game.IsShowing(left.Page));
+            Assert.False(game.IsShowing(left.Page!.Name));
         }
     }
 
@@ -67,7 +67,7 @@ public sealed class HomeScreenTests
         Assert.True(game.Hub.IsFunctionUnlock(UnlockFunKey.FirstPurchase));
         Assert.Equal((true, false), (Shows("BtnFirstPkg/ImgFirstPkg"), Shows("BtnRoyalPkg")));
 
-        game.Hub.GetSaveData().FirstPurchase = (int)FirstRechargeState.Bought;
+        game.Hub.GetSaveData().Part<ShopSave>().FirstPurchase = (int)FirstRechargeState.Bought;
         ListenerType.OnUpdateUnlockFunction.Fire();
         Assert.Equal((false, true), (Shows("BtnFirstPkg"), Shows("BtnRoyalPkg")));
 

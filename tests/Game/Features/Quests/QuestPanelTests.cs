@@ -2,6 +2,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Features.Quests;

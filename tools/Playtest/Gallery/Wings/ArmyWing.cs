@@ -1,4 +1,5 @@
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Popups;
 
 namespace RacketRoad.Playtest.Gallery.Wings;
@@ -8,9 +9,9 @@ public sealed class ArmyWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits =>
         [
-            new("UIMainHero", ToArmy),
+            new(nameof(UIMainHero), ToArmy),
             new("UIMainHero-soldiers", game => ToArmy(game, "UIMainHero/TabSoldiers")),
-            new("UIMainHeroInfo", game => ToArmy(game, "UIMainHero/ItemHero", "UIMainHeroInfo/BtnLevelUp"))
+            new(nameof(UIMainHeroInfo), game => ToArmy(game, "UIMainHero/ItemHero", "UIMainHeroInfo/BtnLevelUp"))
             {
                 Settle = 2,
             },
@@ -18,9 +19,9 @@ public sealed class ArmyWing : IWing
                 "UIMainHeroInfo-skills",
                 game => ToArmy(game, "UIMainHero/ItemHero", "UIMainHeroInfo/TabSkill", "UIMainHeroInfo/ItemSkill")
             ),
-            new("UIHeroSource", game => ToArmy(game, "UIMainHero/ItemHero#7", "UIMainHeroInfo/BtnSource")),
+            new(nameof(UIHeroSource), game => ToArmy(game, "UIMainHero/ItemHero#7", "UIMainHeroInfo/BtnSource")),
             new(
-                "UIMainSoldierInfo",
+                nameof(UIMainSoldierInfo),
                 game => ToArmy(game, "UIMainHero/TabSoldiers", "UIMainHero/ItemSoldier#6", "UIMainSoldierInfo/BtnRight")
             ),
             Exhibit.Of(() => new UISoliderUnlockData { SoldierId = 1007 }),

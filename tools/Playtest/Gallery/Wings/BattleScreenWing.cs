@@ -1,8 +1,11 @@
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -13,7 +16,7 @@ public sealed class BattleScreenWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits =>
         [
-            new("UIBattleArrange", game => OnBoard(game))
+            new(nameof(UIBattleArrange), game => OnBoard(game))
             {
                 Prepare = TestGame.FullConvoy(level: 3),
                 Settle = TruckArrives,
@@ -39,11 +42,11 @@ public sealed class BattleScreenWing : IWing
             {
                 Stage = 9,
             },
-            new("UIDrawCard", game => OnBoard(game, "UIBattleArrange/BtnBuy")) { Stage = 9, Settle = 3 },
-            new("UIBagLayer", game => OnBoard(game, "UIBattleArrange/BtnBag")) { Stage = 9 },
-            new("UIBattleArrangeResource", ToRaidBoard),
-            new("UIBattlePause", game => OnBoard(game, "UIBattleArrange/BtnFight", "UIBattleLayer/BtnPause")),
-            new("UIVictoryLayer", game => FightUntil<UIVictoryLayer>(game))
+            new(nameof(UIDrawCard), game => OnBoard(game, "UIBattleArrange/BtnBuy")) { Stage = 9, Settle = 3 },
+            new(nameof(UIBagLayer), game => OnBoard(game, "UIBattleArrange/BtnBag")) { Stage = 9 },
+            new(nameof(UIBattleArrangeResource), ToRaidBoard),
+            new(nameof(UIBattlePause), game => OnBoard(game, "UIBattleArrange/BtnFight", "UIBattleLayer/BtnPause")),
+            new(nameof(UIVictoryLayer), game => FightUntil<UIVictoryLayer>(game))
             {
                 Stage = 6,
                 Prepare = hub => TestGame.FillBoard(hub, slots: 8, level: 4),
@@ -60,7 +63,7 @@ public sealed class BattleScreenWing : IWing
                     hub.ItemListData.AddItemNum(ConstValue.ItemDoubleCash, 3);
                 },
             },
-            new("UIDefeatLayer", game => FightUntil<UIDefeatLayer>(game)) { Prepare = null },
+            new(nameof(UIDefeatLayer), game => FightUntil<UIDefeatLayer>(game)) { Prepare = null },
             Exhibit.Of<UIVictoryResource>(() => new UIVictoryLayerData { MoneyNum = 1800, GemNum = 60 }),
             Exhibit.Of<UIDefeatLayerResource>(() => new UIDefeatLayerData { CashNum = 240 }),
         ];

@@ -1,5 +1,6 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -25,27 +26,27 @@ public sealed class FusionWing : IWing
 
     public IEnumerable<Exhibit> Exhibits =>
         [
-            After("UIFusionEntry"),
-            After("UIFusionLayer", Choose),
-            After("UIFusionTip", "UIFusionEntry/BtnFusion", "UIFusionLayer/BtnInfo"),
-            After("UIFusionNotic", Confirm[..^1]),
-            After("UIFusionConfirm", Confirm),
-            After("UIFusionDrawCard", [.. Confirm, "UIFusionConfirm/BtnFuse"]) with
+            After(nameof(UIFusionEntry)),
+            After(nameof(UIFusionLayer), Choose),
+            After(nameof(UIFusionTip), "UIFusionEntry/BtnFusion", "UIFusionLayer/BtnInfo"),
+            After(nameof(UIFusionNotic), Confirm[..^1]),
+            After(nameof(UIFusionConfirm), Confirm),
+            After(nameof(UIFusionDrawCard), [.. Confirm, "UIFusionConfirm/BtnFuse"]) with
             {
                 Settle = 4.5f,
             },
-            After("UIFusionWishlist", Wish),
-            After("UIFusionWishNotic", [.. Wish, "UIFusionWishlist/BtnClose"]),
-            After("UIFusionFragmentLayer", Melt),
-            After("UIFusionFragmentConfirm", [.. Melt, "UIFusionFragmentLayer/BtnFusion"]),
-            From<UIFusionHeroLayer>("UIFusionHeroLayer", "UIFusionHeroLayer/ItemFaction"),
+            After(nameof(UIFusionWishlist), Wish),
+            After(nameof(UIFusionWishNotic), [.. Wish, "UIFusionWishlist/BtnClose"]),
+            After(nameof(UIFusionFragmentLayer), Melt),
+            After(nameof(UIFusionFragmentConfirm), [.. Melt, "UIFusionFragmentLayer/BtnFusion"]),
+            From<UIFusionHeroLayer>(nameof(UIFusionHeroLayer), "UIFusionHeroLayer/ItemFaction"),
             From<UIFusionHeroLayer>(
-                "UIFusionHeroWishlist",
+                nameof(UIFusionHeroWishlist),
                 "UIFusionHeroLayer/BtnWishlist",
                 "UIFusionHeroWishlist/ItemWishPlace",
                 "UIFusionHeroWishlist/ItemWishSoldier"
             ),
-            From<UIMainFusionLayer>("UIMainFusionLayer"),
+            From<UIMainFusionLayer>(nameof(UIMainFusionLayer)),
             Exhibit.Of(() => new UIChipChangeTipsData { BossDatas = [Copies(10001, 3), Copies(10403, 2)] }),
         ];
 

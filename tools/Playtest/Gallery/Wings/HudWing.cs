@@ -1,3 +1,4 @@
+using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Preview;
 using RacketRoad.Game.Features.Tutorial;
 
@@ -8,7 +9,7 @@ public sealed class HudWing : IWing
 {
     public IEnumerable<Exhibit> Exhibits =>
         [
-            new("UIBattleLayer", game => Fight(game, "UIBattleLayer/ItemSkillPro#1"))
+            new(nameof(UIBattleLayer), game => Fight(game, "UIBattleLayer/ItemSkillPro#1"))
             {
                 Prepare = TestGame.FullConvoy(level: 2),
                 Settle = 2.5f,
@@ -22,7 +23,7 @@ public sealed class HudWing : IWing
             Lesson("button", stage: 13),
             Lesson("twice", stage: 17),
             new(
-                "UIPreviewEnemyLayer",
+                nameof(UIPreviewEnemyLayer),
                 game =>
                 {
                     game.ToBoard();

@@ -26,10 +26,14 @@ file static class KitSheets
             Kit.Text(Texts.Kit.Body),
             Kit.Heading(Texts.Kit.Rewards),
             Kit.Panel(Surface.Well, Kit.Row(Enumerable.Range(1, 4).Select(Reward))),
-            Kit.Stat(Sprites.IconAttack, "Kit/Attack", out _).Showing("1,250"),
-            Kit.Stat(Sprites.IconHeart, "Kit/Health", out _).Showing("18.4K"),
-            Kit.Checkbox("Kit/Remember", out _).Ticked(),
-            Kit.Row(gap: 32, Kit.AdButton("Kit/Double", out _), Kit.Button(ButtonStyle.Main, Texts.Kit.Claim, out _))
+            Kit.Stat(Sprites.IconAttack, Texts.Kit.Attack, out _).Showing("1,250"),
+            Kit.Stat(Sprites.IconHeart, Texts.Kit.Health, out _).Showing("18.4K"),
+            Kit.Checkbox(Texts.Kit.Remember, out _).Ticked(),
+            Kit.Row(
+                gap: 32,
+                Kit.AdButton(Texts.Kit.Double, out _),
+                Kit.Button(ButtonStyle.Main, Texts.Kit.Claim, out _)
+            )
         );
 
     private static RectNode Page() =>
@@ -37,9 +41,9 @@ file static class KitSheets
                 Texts.Kit.Title,
                 out _,
                 Kit.Tabs(
-                    Kit.Tab("Kit/Daily", out _),
-                    Kit.Tab("Kit/Weekly", out _).With(Dot()),
-                    Kit.Tab("Kit/Season", out _, Sprites.IconLock)
+                    Kit.Tab(Texts.Kit.Daily, out _),
+                    Kit.Tab(Texts.Kit.Weekly, out _).With(Dot()),
+                    Kit.Tab(Texts.Kit.Season, out _, Sprites.IconLock)
                 ),
                 Kit.Panel(Surface.Navy, Kit.Text(Texts.Kit.Body), Progress(0.7f, BarColor.Gold)),
                 Kit.ScrollColumn(out _).With(Enumerable.Range(0, 8).Select(Quest))
@@ -76,10 +80,10 @@ file static class KitSheets
             ),
             Kit.Row(Kit.Stepper(out _, out _, out _).Showing("5"), Kit.Stars(out var stars).Change(_ => stars.Lit = 3)),
             Kit.Slider(out var slider).Change(_ => slider.Value = 0.4f),
-            Kit.Field("Kit/Name", out _),
+            Kit.Field(Texts.Kit.Name, out _),
             Kit.Row(
                 Kit.Tip(Kit.Text(Texts.Kit.Rich).Rich()),
-                Kit.Dial(out var dial, 96, "ring").Tinted(UiColors.Blue).Change(_ => dial.FillAmount = 0.7f)
+                Kit.Dial(out var dial, 96, Sprites.Ring).Tinted(UiColors.Blue).Change(_ => dial.FillAmount = 0.7f)
             ),
             Kit.Panel(Surface.Well, Kit.Empty(Texts.Kit.Empty)).Tall(380)
         );

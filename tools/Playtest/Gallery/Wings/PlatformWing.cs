@@ -1,3 +1,4 @@
+using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -10,11 +11,11 @@ public sealed class PlatformWing : IWing
 
     public IEnumerable<Exhibit> Exhibits =>
         [
-            new("UIStoreSheet", _ => UIHelp.PayForProduct(GemPack, null, null, "shop")),
+            new(nameof(UIStoreSheet), _ => UIHelp.PayForProduct(GemPack, null, null, "shop")),
             new(
                 "UIStoreSheet-subscription",
                 _ => UIHelp.PayForProduct(ConstValue.IapVipMonth, null, null, "vipsubscribe")
             ),
-            new("UIAdCard", _ => UIHelp.WatchVideo("VictoryUI", null)) { Settle = 2 },
+            new(nameof(UIAdCard), _ => UIHelp.WatchVideo("VictoryUI", null)) { Settle = 2 },
         ];
 }

@@ -51,9 +51,9 @@ public sealed class BattleSimulator : Component
         passTime += Time.Delta;
         Time.Scale = BattleSpeed;
         if (Panels.GetPanel<UIVictoryLayer>() is not null)
-            Count(Mine, nameof(UIVictoryLayer));
+            Count(Mine, typeof(UIVictoryLayer));
         else if (Panels.GetPanel<UIDefeatLayer>() is not null)
-            Count(Enemy, nameof(UIDefeatLayer));
+            Count(Enemy, typeof(UIDefeatLayer));
     }
 
     protected override void OnDestroy() => Time.Scale = ConstValue.TimeScale;
@@ -71,7 +71,7 @@ public sealed class BattleSimulator : Component
     }
 
     /// <summary>The last battle's result stays on the screen.</summary>
-    private void Count(Tally winner, string resultPanel)
+    private void Count(Tally winner, Type resultPanel)
     {
         var squads = GameManager.Instance.GetSoldierStatisticDict(isPlayer: winner == Mine).Values;
         winner.AddWin(squads.Sum(squad => squad.LeftCnt));

@@ -10,8 +10,8 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
-using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Ecs.Flow;
 
@@ -136,16 +136,13 @@ public sealed partial class StageManager
             Settings.SetInt(FirstFailKey, Stage);
     }
 
-    /// <summary>The light end of a friendly battle, with its result panel, named by the mode that owns it.</summary>
-    public IEnumerable<Wait> EndFriendly(string resultPanel, object? data = null)
+    /// <summary>The light end of a friendly battle, with the result that the mode which owns it shows.</summary>
+    public IEnumerable<Wait> EndFriendly(Action showResult)
     {
         BattleEndOther();
         yield return CheerPause;
         Guide.CloseFinger();
-        if (UILoadManager.PanelTypes.ContainsKey(resultPanel))
-            Panels.OpenPanel(resultPanel, data);
-        else
-            Unbuilt.Panel(resultPanel);
+        showResult();
     }
 
     /// <summary>Feeds the dynamic difficulty with how much of the winning side is left.</summary>

@@ -11,10 +11,9 @@ using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Arena;
-using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -164,10 +163,8 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     private void ShowDuellists()
     {
         ArenaPanel.SetActive(Mode.ShowsDuellists);
-        (LeftName.Text, RightName.Text) = (
-            ArenaData.Instance.SelfPlayerInfo.PlayerName,
-            ArenaData.Instance.EnemyPlayerInfo.PlayerName
-        );
+        var duel = Offered.Get<IDuellists>();
+        (LeftName.Text, RightName.Text) = (duel.PlayerName, duel.EnemyName);
     }
 
     private void OnBattlePause()
@@ -191,7 +188,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private void UpVipButton()
     {
-        var isVip = VipSubscribeData.Instance.IsSubscribe;
+        var isVip = Offered.Get<IVipSubscription>().IsSubscribed;
         BtnSpeedUp.Node.Grey = !isVip;
         ImgVipTips.SetActive(false);
         if (!isVip && Switches.IsSpeedUpBattle)
@@ -204,7 +201,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private void OnSpeedUp()
     {
-        if (!VipSubscribeData.Instance.IsSubscribe)
+        if (!Offered.Get<IVipSubscription>().IsSubscribed)
         {
             ImgVipTips.SetActive(true);
             return;

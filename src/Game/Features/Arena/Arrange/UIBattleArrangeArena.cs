@@ -1,5 +1,5 @@
 using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -45,7 +45,7 @@ public sealed partial class UIBattleArrangeArena : UIBattleArrangeDuel
             BattleModes.Instance.Get<ArenaMode>().Challenge(EnemyInfo, depart: DriveOff);
             return;
         }
-        UnionData.Instance.SubtractMemberBattleNum();
+        Offered.Get<IUnionMembers>().SpendFriendlyFight();
         Arena.SelfPlayerInfo.BattlePower = Hub.GetBattlePower();
         DriveOff();
     }
@@ -58,7 +58,7 @@ public sealed partial class UIBattleArrangeArena : UIBattleArrangeDuel
             return;
         }
         GoHome(TabToggles.TabResour);
-        UnionChallengeMode.OpenMembers();
+        Offered.Get<IUnionMembers>().OpenMembers();
     }
 
     private void upHeadInfo(RectNode parent, ArenaRank data)

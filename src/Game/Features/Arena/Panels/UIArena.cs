@@ -6,6 +6,7 @@ using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -138,6 +139,8 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             InvokeRepeating(TimeCountDown, 0, CountdownSeconds);
         SeasonNum.Node.SetActive(true);
         TitleText.Node.SetActive(true);
+        // The server's count of the day's tickets, which decides whether a challenge may start.
+        TicketNum.Bind(Texts.UIArena.RemainingNum, data.TicketNum, UIArenaDareDialog.TicketMax);
 
         myArenaInfo = new ArenaRank
         {
@@ -319,7 +322,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     /// <summary>The pass widget turns its mark until the pass's season has come from the server.</summary>
     private IEnumerable<Wait> InitBtnBattlePass()
     {
-        var pass = Hub.BattlePassData;
+        var pass = Offered.Get<IBattlePass>();
         PanelBattlePass.Interactable = false;
         PassProgress.SetActive(false);
         PassLoading.SetActive(true);
@@ -334,21 +337,21 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     /// <summary>The pass level, its medals and whether a reward waits.</summary>
     public void UpdateBtnBattlePass()
     {
-        var pass = Hub.BattlePassData;
+        var pass = Offered.Get<IBattlePass>();
         if (pass.MaxLevel == 0)
             return;
         if (pass.Level < pass.MaxLevel)
-            SetBattlePassProcess(pass.Level, pass.Exp, pass.GetNextLvExp(), pass.GetAvailableLv() > 0);
+            SetBattlePassProcess(pass.Level, pass.Exp, pass.NextLevelExp(), pass.AvailableLevel() > 0);
         else
         {
-            var max = pass.GetNextLvExp(pass.MaxLevel);
-            SetBattlePassProcess(pass.MaxLevel, max, max, pass.GetAvailableLv() > 0);
+            var max = pass.NextLevelExp(pass.MaxLevel);
+            SetBattlePassProcess(pass.MaxLevel, max, max, pass.AvailableLevel() > 0);
         }
     }
 
     public void SetBattlePassProcess(int curLevel, int curExp, int maxExp, bool isClain)
     {
-        var pass = Hub.BattlePassData;
+        var pass = Offered.Get<IBattlePass>();
         if (curLevel < pass.MaxLevel)
         {
             SliderBattlePass.FillAmount = maxExp > 0 ? (float)curExp / maxExp : 0;
@@ -385,15 +388,15 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     /// <summary>The medal an arena win brings ticks onto the pass bar, one step at a time.</summary>
     private IEnumerable<Wait> ShowPassAddEffectIE()
     {
-        var pass = Hub.BattlePassData;
+        var pass = Offered.Get<IBattlePass>();
         if (pass.MaxLevel == 0)
             yield break;
         var (level, exp) = (pass.Level, pass.Exp);
         var (startLevel, startExp, max) =
             exp > 0
-                ? (level, exp - 1, pass.GetNextLvExp())
-                : (level - 1, pass.GetNextLvExp(level - 1) - 1, pass.GetNextLvExp(level - 1));
-        var avail = pass.GetAvailableLv();
+                ? (level, exp - 1, pass.NextLevelExp())
+                : (level - 1, pass.NextLevelExp(level - 1) - 1, pass.NextLevelExp(level - 1));
+        var avail = pass.AvailableLevel();
         var waiting = avail > 0 && startLevel >= avail;
         SetBattlePassProcess(startLevel, startExp, max, waiting);
         yield return Wait.Seconds(PassWaitSeconds);
@@ -408,10 +411,9 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             SetBattlePassProcess(startLevel, i, max, waiting);
             yield return Wait.Seconds(PassTickSeconds);
         }
-        var now = pass.GetAvailableLv();
+        var now = pass.AvailableLevel();
         SetBattlePassProcess(level, exp, max, now >= 1 && level >= now);
         yield return Wait.Seconds(PassSettleSeconds);
-        Panels.ClosePanel("UIMainBattlePassEffect");
     }
 
     /// <summary>Unclaimed season rewards mark the menu and its entry.</summary>

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -24,7 +25,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
 
     /// <summary>The daily ticket supply, larger with the premium pass.</summary>
     public static int TicketMax =>
-        ConstValue.ArenaTicketMax + (GameDataMgr.Instance.BattlePassData.IsVIP ? ArenaData.PremiumPassTickets : 0);
+        ConstValue.ArenaTicketMax + (Offered.Get<IBattlePass>().IsPremium ? ArenaData.PremiumPassTickets : 0);
 
     protected override void OnInit()
     {
@@ -146,7 +147,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
 
     public void ShowAddTickets()
     {
-        if (GameDataMgr.Instance.BattlePassData.IsVIP)
+        if (Offered.Get<IBattlePass>().IsPremium)
         {
             Arena.GetTicketNum();
             if (Arena.AddTicketNum < 1)
@@ -188,14 +189,17 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
             Panels.OpenPanel(new UIBuyDiamondTipsData { LackNum = price - gems });
             return;
         }
-        GameDataMgr.Instance.ItemListData.DelItemNum(ConstValue.ItemGem, price, "");
-        Arena.AddTicketNum -= 1;
-        Arena.AddTicket(1);
-        upRefreshNum();
-        ZetSdk.LogEvent(
-            "buyTicket",
-            ("diamond", Invariant($"{price}")),
-            ("times", Invariant($"{DailyPurchases - Arena.AddTicketNum}"))
-        );
+        // The server counts the ticket first, up to the day's limit; the gems go only once it has.
+        Arena.BuyTicket(() =>
+        {
+            GameDataMgr.Instance.ItemListData.DelItemNum(ConstValue.ItemGem, price, "");
+            if (this.Exists())
+                upRefreshNum();
+            ZetSdk.LogEvent(
+                "buyTicket",
+                ("diamond", Invariant($"{price}")),
+                ("times", Invariant($"{DailyPurchases - Arena.AddTicketNum}"))
+            );
+        });
     }
 }

@@ -1,7 +1,8 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Services;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;
@@ -74,7 +75,7 @@ public sealed class UIArenaDareDialogItem : Widget
         {
             BattleModes.Instance.Get<ArenaMode>().Enter(team.Heroes, team.Soldier, robot);
             Panels.ClosePanel<UIArenaDareDialog>();
-            Panels.HidePanel<UIMainTab>();
+            Offered.Get<IHomeScreen>().Hide();
         }
         catch (Exception failure)
         {

@@ -44,7 +44,7 @@ public sealed partial class UIArenaMatchingDialog : UIPanel<UIArenaMatchingDialo
         Stage = MatchState.loading;
     }
 
-    public void OnCloseClick() => Panels.ClosePanel(nameof(UIArenaMatchingDialog));
+    public void OnCloseClick() => Panels.ClosePanel<UIArenaMatchingDialog>();
 
     protected override void Update()
     {

@@ -37,7 +37,7 @@ public sealed partial class UIArenaBattleReportDialog : UIPanel<UIArenaBattleRep
     public const int BossIdFloor = 100000;
 
     private const string BossNameFallback = "BoosName";
-    private const string PlayerHead = "head";
+    private const string PlayerHead = Sprites.Head;
 
     /// <summary>The frame of a unit that has no quality: the boss.</summary>
     private const UnitQuality BossFrameQuality = UnitQuality.Legendary;

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;
@@ -13,7 +13,7 @@ public sealed partial class UIArenaDareBattleFailDialog : ArenaResultDialog<UIAr
 {
     protected override bool IsWin => false;
 
-    protected override void CountQuests() => DailyQuestData.TakePartInArea();
+    protected override void CountQuests() => Offered.Get<IDailyQuests>().Count(QuestType.Arena, 1);
 
     protected override void BeforeReport() => selfResidueNum.Text = Invariant($"{GetExistNum()}");
 

@@ -1,5 +1,4 @@
-using RacketRoad.Game.Features.Home.TopBar;
-using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -26,8 +25,8 @@ public sealed partial class UIArenaDareBattleVictoryDialog : ArenaResultDialog<U
 
     protected override void CountQuests()
     {
-        DailyQuestData.TakePartInArea();
-        DailyQuestData.WinArea();
+        Offered.Get<IDailyQuests>().Count(QuestType.Arena, 1);
+        Offered.Get<IDailyQuests>().Count(QuestType.ArenaWin, 1);
     }
 
     /// <summary>The arena has paid the prize by now; this shows what it paid.</summary>
@@ -42,7 +41,7 @@ public sealed partial class UIArenaDareBattleVictoryDialog : ArenaResultDialog<U
         scoreNum.Node.SetActive(true);
         selfResidueNum.Node.SetActive(true);
         // The bar is made now, with the new amounts, so that it is ready to count the cash in at home.
-        Panels.OpenPanel<UITopLayer>(opened: _ => Panels.HidePanel<UITopLayer>());
+        TopBarSlot.Instance.MakeReady();
     }
 
     protected override void HideResult()

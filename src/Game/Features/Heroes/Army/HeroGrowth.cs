@@ -1,9 +1,9 @@
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -77,12 +77,14 @@ public static class HeroGrowth
         ListenerType.UpdateTeamHero.Fire(null);
         ListenerType.OnRefreshCaposPoint.Fire();
         ZetSdk.LogEvent(Sounds.HeroLevelUp, ("capo", heroId), ("capoLevel", hero.Level), ("capoStar", hero.StarLevel));
-        ArenaData.Instance.SavefullStarHero(
-            Hub.GetUnLockList()
-                .Count(owned =>
-                    owned is { Level: >= ConstValue.MaxHeroLevel, StarLevel: >= ConstValue.MaxHeroStarLevel }
-                )
-        );
+        Offered
+            .Get<IArenaRecords>()
+            .ReportFullStarHeroes(
+                Hub.GetUnLockList()
+                    .Count(owned =>
+                        owned is { Level: >= ConstValue.MaxHeroLevel, StarLevel: >= ConstValue.MaxHeroStarLevel }
+                    )
+            );
         return true;
     }
 

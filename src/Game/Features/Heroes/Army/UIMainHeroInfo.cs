@@ -10,7 +10,6 @@ using RacketRoad.Game.Battle.Views.Previews;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Popups;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
@@ -75,12 +74,12 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
         TabSkill.Changed += ShowTab;
 
         // Chips are made, and copies spent, on a page above this one.
-        Panels.AddPanelTopEvent(Name, UpdateLevelView);
+        Panels.AddPanelTopEvent(this, UpdateLevelView);
     }
 
     protected override void OnShow()
     {
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
         TabLevel.IsOn = true;
         ShowTab(isSkillTab: false);
         InitializeView(Data.Index);
@@ -96,8 +95,8 @@ public sealed partial class UIMainHeroInfo : UIPanel<UIMainHeroInfoData>
     {
         curHeroModel = null;
         HeroViewRootController.Instance.CloseHeroModel();
-        Panels.RemovePanelTopEven(Name);
-        UITopLayer.ShowPlayerLevel(true);
+        Panels.RemovePanelTopEven(this);
+        TopBarSlot.Instance.ShowPlayerLevel(true);
         Panels.GetPanel<UIMainHero>()?.InitView();
     }
 

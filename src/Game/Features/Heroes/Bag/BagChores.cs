@@ -1,6 +1,6 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Net;
+using RacketRoad.Game.Services;
 
 namespace RacketRoad.Game.Features.Heroes.Bag;
 
@@ -40,9 +40,9 @@ public static class BagChores
             }
         }
 
-        Hub.DailyQuestData.UpdateState(QuestType.UpSoldier, levelsReached.Count);
+        Offered.Get<IDailyQuests>().Count(QuestType.UpSoldier, levelsReached.Count);
         foreach (var (level, merges) in levelsReached.CountBy(level => level))
-            DailyQuestData.UpSoldierLevel(level, merges);
+            Offered.Get<IDailyQuests>().CountMergesTo(level, merges);
         Hub.SaveMergeData();
         GameSecurityMgr.Instance.SaveLocalData();
         return levelsReached.Count > 0 ? null

@@ -6,7 +6,6 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Merge.Cards;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Features.Tutorial.Demos;
 using RacketRoad.Game.Platform;
@@ -93,7 +92,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
 
     protected override void OnShow()
     {
-        Panels.HidePanel<UITopLayer>();
+        TopBarSlot.Instance.Hide();
         VirtualCamController.Instance.OpenCams(CamsType.BagCams, 0);
         order = BagOrder.Of(Hub.GetBagSort());
         Carry(null);
@@ -195,7 +194,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
 
     private void BackToBoard()
     {
-        Panels.ShowPanel<UITopLayer>();
+        TopBarSlot.Instance.Show();
         TeamController.Instance.ShowBattleArrange();
         VirtualCamController.Instance.OpenCams(CamsType.InitialCam, 0);
         ListenerType.OnChangeBossColor.Fire(true);

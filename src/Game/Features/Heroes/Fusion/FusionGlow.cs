@@ -56,7 +56,7 @@ internal static class FusionGlow
                 Kit.Effect(
                         Screen.Width,
                         Screen.Height * 0.6f,
-                        new SprayRecipe("glow", Count: 28, Life: 3.2f, Size: 36)
+                        new SprayRecipe(Sprites.Glow, Count: 28, Life: 3.2f, Size: 36)
                         {
                             Loop = true,
                             Scatter = true,

@@ -2,7 +2,7 @@ using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 using RacketRoad.Game.Features.Recruiting.Draws;
-using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -52,7 +52,7 @@ public sealed record HeroFusion(UnitQuality Quality, int Faction)
 
         var heroId = Patron.Draw(cards, id => id == Wish?.ID);
         Hub.AddHeroData(SoldierData.Hero(heroId));
-        UnionData.Instance.UnionQuestAnalysis(heroId, SoldierType.Hero, isFusion: true);
+        Offered.Get<IUnionQuests>().CountUnitGained(heroId, SoldierType.Hero, isFusion: true);
         Hub.ItemListData.DelItemNum(ChipItem, Chips);
         return heroId;
     }

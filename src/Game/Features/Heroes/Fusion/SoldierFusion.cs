@@ -2,8 +2,8 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -114,7 +114,7 @@ public sealed record SoldierFusion(IReadOnlyList<int> Uids, int QualityCard)
         foreach (var uid in Uids)
             Hub.RemoveUnit(uid);
         Hub.AddSoldierById(soldierId, result.Level);
-        UnionData.Instance.UnionQuestAnalysis(soldierId, SoldierType.Soldier, isFusion: true);
+        Offered.Get<IUnionQuests>().CountUnitGained(soldierId, SoldierType.Soldier, isFusion: true);
         ZetSdk.LogEvent("FusionUse", ("sodInput", input), ("level", Hub.PlayerData.Stage), ("sodoutput", soldierId));
         return result;
     }

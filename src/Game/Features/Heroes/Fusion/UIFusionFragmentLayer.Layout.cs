@@ -107,7 +107,10 @@ public sealed partial class UIFusionFragmentLayer
 
     private RectNode FactionToggle(int index)
     {
-        var (on, off) = (Kit.Shape("panel_Gold", Color.White).Stretched(), Kit.Shape("panel_Navy", Color.White));
+        var (on, off) = (
+            Kit.Shape(Sprites.PanelGold, Color.White).Stretched(),
+            Kit.Shape(Sprites.PanelNavy, Color.White)
+        );
         var tab = Kit.Box(
                 238,
                 116,

@@ -3,7 +3,6 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -67,10 +66,10 @@ public sealed partial class UIFusionFragmentLayer : UIPanel
         factionToggles[0].SetWithoutNotify(true);
         ShowFaction(1);
         RefreshChipCounts();
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
     }
 
-    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+    protected override void OnHide() => TopBarSlot.Instance.ShowPlayerLevel(true);
 
     private void ShowFaction(int faction)
     {

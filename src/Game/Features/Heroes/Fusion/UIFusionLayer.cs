@@ -3,9 +3,9 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
-using RacketRoad.Game.Features.Home.TopBar;
-using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -66,11 +66,11 @@ public sealed partial class UIFusionLayer : UIPanel
 
     protected override void OnShow()
     {
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
         OnChangePage(0);
     }
 
-    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+    protected override void OnHide() => TopBarSlot.Instance.ShowPlayerLevel(true);
 
     private static (int, int, int) SortKey(SoldierData unit) =>
         Hub.FusionData.IsSortById
@@ -177,7 +177,7 @@ public sealed partial class UIFusionLayer : UIPanel
 
     private IEnumerable<Wait> OnShowDrawResult(SoldierData result)
     {
-        DailyQuestData.GetSoldier(result.SoldierId, 1);
+        Offered.Get<IDailyQuests>().CountSoldiersGained([new SoldierGain(result.SoldierId, 1, Level: 1)]);
         FusionMask.SetActive(true);
         BtnFusion.Node.SetActive(false);
         foreach (var card in PanelPlaces.Children)

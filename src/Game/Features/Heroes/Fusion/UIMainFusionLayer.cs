@@ -15,7 +15,7 @@ public sealed record UIMainFusionLayerData : IOpenData<UIMainFusionLayer>
 /// <summary>The two fusion pages side by side, a swipe apart.</summary>
 public sealed class UIMainFusionLayer : UIPanel<UIMainFusionLayerData>
 {
-    private static readonly string[] PagePanels = [nameof(UIFusionLayer), nameof(UIFusionFragmentLayer)];
+    private static readonly Type[] PagePanels = [typeof(UIFusionLayer), typeof(UIFusionFragmentLayer)];
 
     private Button BtnClose = null!;
     private ScrollPageView ScrollView = null!;
@@ -38,8 +38,8 @@ public sealed class UIMainFusionLayer : UIPanel<UIMainFusionLayerData>
         GameDataMgr.Instance.FusionData.IsFirstUnlock = true;
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
         ListenerType.OnTopLayerChangeTo.Listen(this, CloseSelf);
-        foreach (var (name, page) in PagePanels.Zip(pages))
-            Panels.OpenPanel(name, opened: panel => Host(panel, page));
+        foreach (var (type, page) in PagePanels.Zip(pages))
+            Panels.OpenPanel(type, opened: panel => Host(panel, page));
 
         // The pager counts its leading spacer as a page.
         ScrollView.OnPageChanged = page => MarkPage(Math.Clamp(page - 1, 0, pages.Count - 1));
@@ -48,8 +48,8 @@ public sealed class UIMainFusionLayer : UIPanel<UIMainFusionLayerData>
 
     protected override void OnHide()
     {
-        foreach (var name in PagePanels)
-            Panels.ClosePanel(name);
+        foreach (var type in PagePanels)
+            Panels.ClosePanel(type);
     }
 
     private static void Host(UIPanel panel, RectNode page)

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Heroes;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -30,7 +31,7 @@ public sealed class HomeHints
 
     /// <summary>A hint is late if the player has gone on to another screen while it waited.</summary>
     private static bool IsMapOnTop =>
-        Panels.PanelList is [.., nameof(UIMainMap)] or [.., nameof(UIMainMap), nameof(UIMainTab)];
+        Panels.OnShow() is UIMainMap || Panels.OnShow() is UIMainTab && Panels.OnShow(1) is UIMainMap;
 
     public static void RaiseTerritoryHint() => Settings.SetInt(TerritoryHint, Raised);
 

@@ -63,7 +63,7 @@ public sealed partial class UIMainMap : UIPanel
         ListenerType.OnMailRedDot.Listen(this, UpdateBadges);
         ListenerType.OnUpdateQuestRedTips.Listen(this, UpdateBadges);
         ListenerType.OnChangeCurrentVcam.Listen(this, view => Controls.SetActive(view == 0));
-        Panels.AddPanelTopEvent(Name, hints.OnPopUp);
+        Panels.AddPanelTopEvent(this, hints.OnPopUp);
         ServerUtil.GetRedDot();
     }
 

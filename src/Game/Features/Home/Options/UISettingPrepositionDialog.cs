@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Features.Mailbox;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Home.Options;

@@ -185,7 +185,7 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
 
     private void ShowPassAddEffect(long gained)
     {
-        if (gained <= 0 || Panels.IsPanelShow("UIArena"))
+        if (gained <= 0 || HomeTabs.Instance.Find(TabToggles.TabArena)?.Page is { } arena && Panels.IsPanelShow(arena))
             return;
         ItemCollectEffect
             .Create(CollectType.Pass, IconOf(ConstValue.ItemPass), Node)
@@ -230,7 +230,7 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
     private void FlyIn(long amount, CollectType type, string icon, Node counter, bool burst)
     {
         if (!IsShowing)
-            Panels.ShowPanel(Name);
+            Panels.ShowPanel<UITopLayer>();
         var seconds = ItemCollectEffect.Create(type, icon, Node).ShowCollectAnim(amount, counter, burst);
         lift?.Kill();
         Node.SortOrder = LiftedOrder;
@@ -241,8 +241,8 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
     {
         Node.SortOrder = null;
         if (
-            Panels.PanelList is not [.., var top]
-            || EntityData_UIManagerCfgMgr.Instance[top] is not { IsShowTopLayer: 0 } row
+            Panels.OnShow() is not { } top
+            || EntityData_UIManagerCfgMgr.Instance[top.Name] is not { IsShowTopLayer: 0 } row
         )
             return;
         if (row.CanvasLevel < 1)

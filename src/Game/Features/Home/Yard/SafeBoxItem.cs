@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
@@ -28,9 +27,9 @@ public sealed class SafeBoxItem(IReadOnlyList<Node> fills) : Component
         ListenerType.OnRefreshOfflineReward.Listen(this, OnInit);
         ListenerType.OnSelectedTab.Listen(
             this,
-            page =>
+            tab =>
             {
-                if (page == nameof(UIMainMap))
+                if (tab == TabToggles.TabMap)
                     OnInit();
             }
         );

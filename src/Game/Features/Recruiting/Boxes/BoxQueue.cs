@@ -1,6 +1,5 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
-using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
@@ -77,7 +76,7 @@ public sealed class BoxQueue(
 
     private void StartTimer(int seconds)
     {
-        var factor = VipSubscribeData.Instance.GetVipBoxCdSale();
+        var factor = Offered.Get<IVipSubscription>().BoxTimeFactor;
         boxes[0] = boxes[0] with { OpenStamp = Now + StringExt.Convert2Int(factor * seconds), IsVip = factor != 1 };
     }
 

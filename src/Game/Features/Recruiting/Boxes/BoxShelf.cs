@@ -3,6 +3,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -84,7 +85,7 @@ public sealed partial class BoxShelf(BoxKind kind) : Widget
 
     private void ShowVipHint()
     {
-        var isVip = VipSubscribeData.Instance.IsSubscribe;
+        var isVip = Offered.Get<IVipSubscription>().IsSubscribed;
         var percent = (ConstKey.VIPBoxspeedup.Float() * 100).ToString("G7", CultureInfo.InvariantCulture);
         TextVipSpeedAdd.SetActive(isVip);
         BtnVipTips.Node.SetActive(!isVip);

@@ -1,6 +1,6 @@
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -29,7 +29,7 @@ internal sealed class CapoBox : BoxKind
     {
         var isNew = Hub.CheckIsNewHero(card.SoldierId);
         Hub.AddHeroData(card.Unit with { IsUnlock = true });
-        Hub.DailyQuestData.UpdateState(QuestType.OpenHeroTreasure, 1);
+        Offered.Get<IDailyQuests>().Count(QuestType.OpenHeroTreasure, 1);
         return isNew ? Hub.AddPlayerExp(ExpSource.Hero, card.SoldierId, card.Level) : 0;
     }
 }

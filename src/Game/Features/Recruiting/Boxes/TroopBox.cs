@@ -1,6 +1,7 @@
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Recruiting.Draws;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -51,8 +52,8 @@ internal sealed class TroopBox : BoxKind
             Hub.AddSoldierInPos(SecondBoxSlot, card.Unit);
         else
             Hub.AddSoldierById(card.SoldierId, card.Level);
-        Hub.DailyQuestData.UpdateState(QuestType.OpenSoldierTreasure, 1);
-        DailyQuestData.GetSoldier(card.SoldierId, 1);
+        Offered.Get<IDailyQuests>().Count(QuestType.OpenSoldierTreasure, 1);
+        Offered.Get<IDailyQuests>().CountSoldiersGained([new SoldierGain(card.SoldierId, 1, Level: 1)]);
         return Hub.AddPlayerExp(ExpSource.Soldier, card.SoldierId, card.Level);
     }
 

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Shell;
@@ -111,6 +110,6 @@ public sealed partial class UITavernGetCardTips : UIPanel<UITavernGetCardTipsDat
         if (Data.CallBack is null)
             ListenerType.OnTopLayerPlayerExpChangeEff.Fire(playerExp);
         else
-            UITopLayer.ShowExpQuietly(playerExp);
+            TopBarSlot.Instance.ShowExpQuietly(playerExp);
     }
 }

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Shell;
@@ -132,7 +131,7 @@ public sealed partial class UITavernSoldier : UIPanel<UITavernSoldierData>
         if (Data.PlayerExp > 0 && next is null)
             ListenerType.OnTopLayerPlayerExpChangeEff.Fire(Data.PlayerExp);
         else if (Data.PlayerExp > 0)
-            UITopLayer.ShowExpQuietly(Data.PlayerExp);
+            TopBarSlot.Instance.ShowExpQuietly(Data.PlayerExp);
         if (Data.ExtraReward)
             RevealStage.FlyHonor(draws: 1);
     }

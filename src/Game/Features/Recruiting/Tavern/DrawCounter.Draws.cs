@@ -1,10 +1,10 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Results;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -29,7 +29,7 @@ public sealed partial class DrawCounter
         var honor = ConstValue.DrawSlotHoner[0];
         Grant([card], isFirst ? TavernExpPerPlainCard : TavernExpPerGemCard);
         UIHelp.AddHonor(honor, playEffect: false);
-        Hub.DailyQuestData.UpdateState(QuestType.PubGemsCard, 1);
+        Offered.Get<IDailyQuests>().Count(QuestType.PubGemsCard, 1);
         ZetSdk.LogEvent("gemSingleDraw", ("level", Hub.PlayerData.Stage), ("reward", card.SoldierId));
         Panels.OpenPanel(
             new UITavernSoldierData
@@ -57,7 +57,7 @@ public sealed partial class DrawCounter
         var honor = Rng.Pick(ConstValue.DrawSlotHoner);
         Grant(cards, TavernExpPerGemCard);
         UIHelp.AddHonor(honor * cards.Count, playEffect: false);
-        Hub.DailyQuestData.UpdateState(QuestType.PubGemsCard, cards.Count);
+        Offered.Get<IDailyQuests>().Count(QuestType.PubGemsCard, cards.Count);
         Report("gemTenDraw", cards);
         Panels.OpenPanel(
             new UITavernTenItemsData
@@ -93,7 +93,7 @@ public sealed partial class DrawCounter
     private List<CardResult> DrawForCash(int count, int questDraws, string eventName)
     {
         var cards = Grant(Enumerable.Range(0, count).Select(_ => OpenAChest(movesPity: false)), TavernExpPerPlainCard);
-        Hub.DailyQuestData.UpdateState(QuestType.PubCashCard, questDraws);
+        Offered.Get<IDailyQuests>().Count(QuestType.PubCashCard, questDraws);
         Report(eventName, cards);
         return cards;
     }
@@ -147,9 +147,11 @@ public sealed partial class DrawCounter
         Tavern.TavernExp += tavernExpEach * cards.Count;
         Tavern.PlayerExp = playerExp;
         UIHelp.AddPlayerExp(playerExp, playEffect: false);
-        DailyQuestData.GetSoldiers([
-            .. cards.Where(card => !card.IsHero).Select(card => new SoldierGain(card.SoldierId, 1, card.Level)),
-        ]);
+        Offered
+            .Get<IDailyQuests>()
+            .CountSoldiersGained([
+                .. cards.Where(card => !card.IsHero).Select(card => new SoldierGain(card.SoldierId, 1, card.Level)),
+            ]);
         return cards;
     }
 

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -33,7 +34,8 @@ public sealed partial class DrawCounter(bool isHeroPool, bool batchMovesPity = f
     public int Cost(bool isOne)
     {
         var price = isOne ? Cfg.SingleDrawPrice : Cfg.TenConsecutiveDrawsPrice;
-        return VipSubscribeData.Instance.IsSubscribe ? VipSubscribeData.Instance.GetDiscountPrice(price) : price;
+        var vip = Offered.Get<IVipSubscription>();
+        return vip.IsSubscribed ? vip.DiscountPrice(price) : price;
     }
 
     public TavernDrawType BuyType(bool isOne) =>

@@ -1,6 +1,6 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Recruiting.Draws;
-using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -53,7 +53,7 @@ public sealed partial class ItemDrawSlot : Widget
     private void ShowPrice(PricedButton button, bool isOne)
     {
         var type = counter.BuyType(isOne);
-        button.VipMark.SetActive(VipSubscribeData.Instance.IsSubscribe);
+        button.VipMark.SetActive(Offered.Get<IVipSubscription>().IsSubscribed);
         button.Price.Show(type, counter.Cost(isOne), tickets: counter.Cards(isOne));
     }
 

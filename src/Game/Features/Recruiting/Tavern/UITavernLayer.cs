@@ -1,9 +1,8 @@
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Recruiting.Draws;
-using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -54,14 +53,14 @@ public sealed class UITavernLayer : UIPanel
         gemSlot.ItemSlotTip.SetNote(Texts.UITavern.GuaranteedTips2);
         cashSlot.SetData();
         gemSlot.SetData();
-        TextVipTips.SetActive(VipSubscribeData.Instance.IsSubscribe);
+        TextVipTips.SetActive(Offered.Get<IVipSubscription>().IsSubscribed);
         ListenerType.OnTavernExpChange.Fire();
-        UITopLayer.ShowPlayerLevel(false);
+        TopBarSlot.Instance.ShowPlayerLevel(false);
         UITweenAnim.ItemPopOut(gemSlot.Node);
         Tween.Delayed(this, SecondSlotDelay, () => UITweenAnim.ItemPopOut(cashSlot.Node));
     }
 
-    protected override void OnHide() => UITopLayer.ShowPlayerLevel(true);
+    protected override void OnHide() => TopBarSlot.Instance.ShowPlayerLevel(true);
 
     protected override Node Layout() =>
         Kit.Page(

@@ -20,11 +20,11 @@ public sealed partial class UIComposeGuide : UIPanel
         Invoke(() => Node.GetInChildren<PanelFrame>()!.Backdrop!.Clicked += Finish, BackdropDelay);
         PlayAnim();
         Guide.Report("ui_compose_guide");
-        if (Panels.PanelList is not [.., nameof(UIBattleArrange)])
+        if (Panels.OnShow() is not UIBattleArrange)
             Invoke(Dismiss, StrayLifetime);
     }
 
-    private void Dismiss() => Panels.ClosePanel(Name, forceDestroy: true);
+    private void Dismiss() => Panels.ClosePanel<UIComposeGuide>(forceDestroy: true);
 
     private void Finish()
     {

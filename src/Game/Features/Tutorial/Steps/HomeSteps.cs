@@ -1,7 +1,8 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Tutorial.Rating;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using static RacketRoad.Game.Features.Tutorial.Guide;
@@ -31,22 +32,22 @@ internal static class HomeSteps
             () => IsDue(GuideNumber.HomeFirstBattle) && Stage == 1,
             map =>
             {
-                Point(map.BtnBattle, GuideNumber.HomeFirstBattle, Approach.FromRight);
+                Point(map.BattleButton, GuideNumber.HomeFirstBattle, Approach.FromRight);
                 Tell(Texts.UIGuide.Story1, y: -250);
             }
         ),
         new(
             () => IsDue(GuideNumber.HomeSecondBattle) && Stage == 2,
-            map => Point(map.BtnBattle, GuideNumber.HomeSecondBattle, Approach.FromRight)
+            map => Point(map.BattleButton, GuideNumber.HomeSecondBattle, Approach.FromRight)
         ),
         new(() => IsDue("guide_score") && Stage == RatingStage, _ => UILoadManager.Instance.OpenPanel<UIGuideScore>()),
         new(
             () => HasBox && FirstBoxGuides.Any(IsDue),
-            map => Point(map.BtnBoxSlot.Button, FirstBoxGuides.First(IsDue), ToBoxSlot)
+            map => Point(map.BoxSlotButton, FirstBoxGuides.First(IsDue), ToBoxSlot)
         ),
         new(
             () => HasBox && IsCapoBoxDue,
-            map => Point(map.BtnBoxSlot.Button, GuideNumber.CapoBoxAtStage21 + (Stage - FirstCapoBoxStage), ToBoxSlot)
+            map => Point(map.BoxSlotButton, GuideNumber.CapoBoxAtStage21 + (Stage - FirstCapoBoxStage), ToBoxSlot)
         ),
     ];
 
@@ -59,8 +60,9 @@ internal static class HomeSteps
 
     public static IEnumerable<Wait> ShowDueSteps()
     {
-        UIMainMap? map;
-        while ((map = UILoadManager.Instance.GetPanel<UIMainMap>()) is null || GameMain.Instance.IsLoading)
+        var home = Offered.Get<IHomeMap>();
+        UIPanel? map;
+        while ((map = home.Page) is null || GameMain.Instance.IsLoading)
             yield return Wait.Frame;
 
         // A pop-up over the map, such as a new soldier, is read first: the finger would block its button.
@@ -74,15 +76,13 @@ internal static class HomeSteps
         foreach (var step in Steps)
         {
             if (step.IsDue())
-                step.Show(map);
+                step.Show(home);
         }
     }
 
     private static bool IsPopUpOver() =>
-        UILoadManager.Instance.PanelList.Any(name =>
-            UILoadManager.Instance.GetPanel(name) is { CanvasLevel: UiLayers.PopUpLevel }
-        );
+        UILoadManager.Instance.AnyOnShow(panel => panel.CanvasLevel == UiLayers.PopUpLevel);
 }
 
 /// <summary>A step of the home map: when it is due, and what it shows there.</summary>
-internal sealed record HomeStep(Func<bool> IsDue, Action<UIMainMap> Show);
+internal sealed record HomeStep(Func<bool> IsDue, Action<IHomeMap> Show);

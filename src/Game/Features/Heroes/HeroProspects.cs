@@ -1,6 +1,6 @@
 using RacketRoad.Game.Data;
 
-namespace RacketRoad.Game.Features.Home;
+namespace RacketRoad.Game.Features.Heroes;
 
 /// <summary>Whether the player's heroes have something waiting, for the heroes tab and its hint.</summary>
 public static class HeroProspects

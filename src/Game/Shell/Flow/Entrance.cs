@@ -1,7 +1,7 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
 
-namespace RacketRoad.Game.Features.Home;
+namespace RacketRoad.Game.Shell;
 
 /// <summary>The ways out of the home screen, by the numbers that analytics knows them by.</summary>
 public enum Entrance

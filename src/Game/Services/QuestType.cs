@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Features.Quests;
+namespace RacketRoad.Game.Services;
 
 /// <summary>What a daily quest counts. A soldier id, 1000 to 1999, is a type too: it counts kills of that soldier.</summary>
 public enum QuestType

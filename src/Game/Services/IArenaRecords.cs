@@ -1,0 +1,8 @@
+namespace RacketRoad.Game.Services;
+
+/// <summary>What the arena's server keeps of the player's army between fights.</summary>
+public interface IArenaRecords
+{
+    /// <summary>Reports how many heroes have reached the top level and the top star.</summary>
+    void ReportFullStarHeroes(int count);
+}

@@ -1,0 +1,62 @@
+using Prometheus;
+
+namespace RacketRoad.Server.Routing;
+
+/// <summary>
+/// The server's counts, as an operator's scraper reads them: requests by route and code, those turned away, how long
+/// they took, and the database's retries. Each server has a registry of its own, so that servers sharing a process
+/// count apart.
+/// </summary>
+internal sealed class ServerMetrics
+{
+    /// <summary>The label of a route number that no route has: any number may arrive, and each would be a series.</summary>
+    private const string UnknownRoute = "unknown";
+
+    private readonly Counter requests;
+    private readonly Counter turnedAway;
+    private readonly Histogram latency;
+
+    public ServerMetrics(Database database)
+    {
+        var metrics = Metrics.WithCustomRegistry(Registry);
+        requests = metrics.CreateCounter(
+            "racketroad_requests_total",
+            "Game requests answered, by route and by the error code of the reply (Success for none).",
+            ["route", "code"]
+        );
+        turnedAway = metrics.CreateCounter(
+            "racketroad_requests_turned_away_total",
+            "Game requests turned away unheard with 429, their sender having spent its allowance, by route.",
+            ["route"]
+        );
+        latency = metrics.CreateHistogram(
+            "racketroad_request_duration_seconds",
+            "Time from a game request's body to its reply, by route.",
+            new HistogramConfiguration { LabelNames = ["route"], Buckets = Histogram.ExponentialBuckets(0.001, 2, 14) }
+        );
+        var retries = metrics.CreateCounter(
+            "racketroad_database_retries_total",
+            "Transactions run again after losing a race with another's."
+        );
+        ReplayMismatches = metrics.CreateCounter(
+            "racketroad_replay_mismatches_total",
+            "Arena fights whose result, as the server replayed them, differs from the result the game reported."
+        );
+        Registry.AddBeforeCollectCallback(() => retries.IncTo(database.Retries));
+    }
+
+    public CollectorRegistry Registry { get; } = Metrics.NewCustomRegistry();
+
+    /// <summary>Counted by whoever replays a fight and finds that the game's result differs.</summary>
+    public Counter ReplayMismatches { get; }
+
+    /// <summary>Starts timing a request of a route; disposing the result records the time.</summary>
+    public IDisposable Time(RouterMap route) => latency.WithLabels(Label(route)).NewTimer();
+
+    public void Answered(RouterMap route, ErrorCode code) =>
+        requests.WithLabels(Label(route), Enum.IsDefined(code) ? code.ToString() : ((int)code).ToString()).Inc();
+
+    public void TurnedAway(RouterMap route) => turnedAway.WithLabels(Label(route)).Inc();
+
+    private static string Label(RouterMap route) => Enum.IsDefined(route) ? route.ToString() : UnknownRoute;
+}
