@@ -7,6 +7,7 @@ using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Shell;
+using RacketRoad.Tests.Game.Features.Arena;
 
 namespace RacketRoad.Tests.Game.Battle.Modes;
 
@@ -36,7 +37,12 @@ public sealed class BattleEndingTests
         [BATTLE_TYPE.ZOMBIE] = (ToZombieField, ["UIVictoryLayer", "UIDefeatLayer"]),
         [BATTLE_TYPE.RESOURCE] = (ToRaid, ["UIVictoryResource", "UIDefeatLayerResource"]),
         [BATTLE_TYPE.ARENA] = (
-            game => game.SetUpBattle(_ => BattleModes.Instance.Get<ArenaMode>().Enter([Hero], Rival)),
+            game =>
+            {
+                // The server lets a player challenge only a rival that it offered.
+                OfferedRival.Take(game);
+                game.SetUpBattle(_ => BattleModes.Instance.Get<ArenaMode>().Enter([Hero], Rival));
+            },
             ["UIArenaDareBattleVictoryDialog", "UIArenaDareBattleFailDialog"]
         ),
         [BATTLE_TYPE.MIRROR] = (
