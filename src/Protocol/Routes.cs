@@ -64,6 +64,9 @@ public static class Routes
     public static readonly Route<ArenaSaveNameRequest, ArenaSaveNameResponse> ArenaSaveName = new(
         RouterMap.ArenaSaveName
     );
+    public static readonly Route<ArenaAddTicketRequest, ArenaAddTicketResponse> ArenaAddTicket = new(
+        RouterMap.ArenaAddTicket
+    );
     public static readonly Route<GetPlayerPersonInfoRequest, GetPlayerPersonInfoResponse> GetPlayerPersonInfo = new(
         RouterMap.GetPlayerPersonInfo
     );

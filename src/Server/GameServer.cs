@@ -64,7 +64,7 @@ public sealed class GameServer : IDisposable
             );
     }
 
-    /// <summary>The base address that games connect to, such as "http://127.0.0.1:8020".</summary>
+    /// <summary>The base address that games connect to, such as "http://127.0.0.1:8020", or "https://" with a certificate.</summary>
     public string Address => host.Address;
 
     /// <summary>The base address of the health check and the counts; none when they are not served.</summary>
@@ -126,11 +126,21 @@ public sealed class GameServer : IDisposable
     {
         try
         {
-            return new HttpHost(new IPEndPoint(options.Listen, options.Port), endpoints.Serve, options.OnFault);
+            return new HttpHost(
+                new IPEndPoint(options.Listen, options.Port),
+                endpoints.Serve,
+                options.OnFault,
+                options.Certificate
+            );
         }
         catch (IOException) when (options.AnyPortIfTaken)
         {
-            return new HttpHost(new IPEndPoint(options.Listen, 0), endpoints.Serve, options.OnFault);
+            return new HttpHost(
+                new IPEndPoint(options.Listen, 0),
+                endpoints.Serve,
+                options.OnFault,
+                options.Certificate
+            );
         }
     }
 }

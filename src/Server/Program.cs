@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography.X509Certificates;
+using RacketRoad.Server.Hosting;
 
 namespace RacketRoad.Server;
 
@@ -9,6 +11,8 @@ namespace RacketRoad.Server;
 internal static class Program
 {
     private const string DatabaseVariable = "RACKETROAD_DATABASE";
+    private const string CertificateVariable = "RACKETROAD_CERTIFICATE";
+    private const string CertificateKeyVariable = "RACKETROAD_CERTIFICATE_KEY";
 
     private static int Main(string[] args)
     {
@@ -26,8 +30,7 @@ internal static class Program
         {
             Description =
                 $"A PostgreSQL connection string, such as \"Host=db;Username=road;Password=secret;Database=road\", for a database that several servers may share; without it, SQLite in --data. {DatabaseVariable} may give it instead, out of sight of other users of the machine.",
-            DefaultValueFactory = _ =>
-                Environment.GetEnvironmentVariable(DatabaseVariable) is { Length: > 0 } given ? given : null,
+            DefaultValueFactory = _ => Variable(DatabaseVariable),
         };
         var port = new Option<ushort>("--port")
         {
@@ -41,10 +44,29 @@ internal static class Program
                 "The IP address of a balancer in front of the server, which names each player's address in X-Forwarded-For. May be given more than once.",
         };
 
+        var clockFile = new Option<string?>("--clock-file")
+        {
+            Description =
+                "A file whose Unix time in seconds the server takes as now, read at every request: for tests that move the days on. Without it, the machine's clock.",
+        };
+
         var monitoring = new Option<ushort?>("--monitoring-port")
         {
             Description =
                 "A port of its own for the balancer's health check (/health) and the counts in Prometheus' text form (/metrics); without it, neither is served.",
+        };
+
+        var certificate = new Option<string?>("--certificate")
+        {
+            Description =
+                $"A PEM file of the certificate (and its chain) to serve HTTPS with, for players who reach the server across a network that others share; without it, plain HTTP. {CertificateVariable} may give it instead.",
+            DefaultValueFactory = _ => Variable(CertificateVariable),
+        };
+        var certificateKey = new Option<string?>("--certificate-key")
+        {
+            Description =
+                $"The PEM file of the certificate's private key, when --certificate does not hold it. {CertificateKeyVariable} may give it instead.",
+            DefaultValueFactory = _ => Variable(CertificateKeyVariable),
         };
 
         var command = new RootCommand("The Racket Road game server.")
@@ -54,7 +76,10 @@ internal static class Program
             listen,
             port,
             proxy,
+            clockFile,
             monitoring,
+            certificate,
+            certificateKey,
         };
         command.SetAction(given =>
         {
@@ -67,6 +92,20 @@ internal static class Program
                     return Fail("--proxy takes an IP address.");
                 proxies.Add(balancer);
             }
+            X509Certificate2? served = null;
+            if (given.GetValue(certificate) is { } certificateFile)
+            {
+                try
+                {
+                    served = ServerCertificate.FromPemFiles(certificateFile, given.GetValue(certificateKey));
+                }
+                catch (IOException failure)
+                {
+                    return Fail(failure.Message);
+                }
+            }
+            else if (given.GetValue(certificateKey) is not null)
+                return Fail("--certificate-key needs --certificate.");
             return Serve(
                 new()
                 {
@@ -77,6 +116,8 @@ internal static class Program
                     Proxies = proxies,
                     LimitsPerAddress = true,
                     MonitoringPort = given.GetValue(monitoring),
+                    Clock = given.GetValue(clockFile) is { } path ? new FileClock(path) : TimeProvider.System,
+                    Certificate = served,
                 }
             );
         });
@@ -116,6 +157,9 @@ internal static class Program
             stopped.TrySetResult();
         }
     }
+
+    private static string? Variable(string name) =>
+        Environment.GetEnvironmentVariable(name) is { Length: > 0 } given ? given : null;
 
     private static int Fail(string reason)
     {

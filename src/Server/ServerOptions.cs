@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Cryptography.X509Certificates;
 
 namespace RacketRoad.Server;
 
@@ -28,6 +29,12 @@ public sealed record ServerOptions
     /// many players must. The built-in server of one player's game has nobody to share with.
     /// </summary>
     public bool LimitsPerAddress { get; init; }
+
+    /// <summary>
+    /// The certificate, with its private key, that the game's port serves HTTPS with, so that the session secret and
+    /// the players' requests do not cross the network in clear; none serves plain HTTP.
+    /// </summary>
+    public X509Certificate2? Certificate { get; init; }
 
     /// <summary>Zero takes any free port.</summary>
     public int Port { get; init; } = Wire.DefaultPort;

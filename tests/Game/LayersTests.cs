@@ -3,6 +3,11 @@ using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
 using RacketRoad.Game.Battle.Convoy.Developer;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Recruiting;
+using RacketRoad.Game.Features.Recruiting.Boxes;
+using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
@@ -50,7 +55,7 @@ public sealed class LayersTests
     [Fact]
     public void The_framework_names_no_feature()
     {
-        // The one exception: the hub of the player's data creates the features' models and keeps them.
+        // The one exception: the hub of the player's data, for the few operations of its own that reach a feature.
         Types()
             .That()
             .ResideInNamespaceMatching(FrameworkNamespaces)
@@ -63,13 +68,51 @@ public sealed class LayersTests
     }
 
     [Fact]
+    public void The_hub_of_the_data_reaches_only_the_features_it_has_operations_for() =>
+        Types()
+            .That()
+            .Are(typeof(GameDataMgr))
+            .Should()
+            .NotDependOnAny(
+                Types()
+                    .That()
+                    .ResideInNamespaceMatching(FeatureNamespaces)
+                    .And()
+                    .AreNot(
+                        // The tavern's standing pools, the boxes handed over from the victory screen, the pass's
+                        // experience from an item and VIP's longer idle time.
+                        typeof(RecruitingModels),
+                        typeof(TavernData),
+                        typeof(BoxSlotData),
+                        typeof(EventsModels),
+                        typeof(BattlePassData),
+                        typeof(VipSubscribeData)
+                    )
+                    .As("features other than those")
+            )
+            .Because(
+                "each feature makes and keeps its own models, from its own part of the save; the list only shrinks"
+            )
+            .Check(Game);
+
+    [Fact]
     public void The_hub_of_the_data_opens_no_panel_of_a_feature() =>
         Types()
             .That()
             .Are(typeof(GameDataMgr))
             .Should()
             .NotDependOnAny(FeaturePanels)
-            .Because("it keeps the features' models, and a feature opens its own panels")
+            .Because("a feature opens its own panels")
+            .Check(Game);
+
+    [Fact]
+    public void The_save_record_names_no_feature() =>
+        Types()
+            .That()
+            .ResideInNamespaceMatching(@"^RacketRoad\.Game\.Data\.Save$")
+            .Should()
+            .NotDependOnAny(Features)
+            .Because("a feature registers its part of the save, which keeps its fields in its own folder")
             .Check(Game);
 
     [Fact]

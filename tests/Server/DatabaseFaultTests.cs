@@ -39,7 +39,7 @@ public sealed class DatabaseFaultTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void The_machine_s_state_is_logged_in_one_line_and_the_request_gets_the_answer_of_any_fault(
+    public async Task The_machine_s_state_is_logged_in_one_line_and_the_request_gets_the_answer_of_any_fault(
         Exception fault,
         string? line
     )
@@ -51,9 +51,9 @@ public sealed class DatabaseFaultTests
             var router = new Router(database, new ServerOptions { DataFolder = folder.FullName, OnFault = faults.Add });
             router.MapOpen(Routes.Login, (_, _) => throw fault);
             var request = new LoginRequest { CommonRequest = new(), LocalId = "device" }.ToByteArray();
-            var reply = router
-                .Answer(Wire.PackRequest(RouterMap.Login, request, Cipher), null, IPAddress.Loopback)
-                .Body;
+            var reply = (
+                await router.Answer(Wire.PackRequest(RouterMap.Login, request, Cipher), null, IPAddress.Loopback)
+            ).Body;
             Assert.Equal(ErrorCode.UnknownError, Wire.UnpackReply<CommonResponse>(reply, Cipher).ErrorCode);
         }
 

@@ -20,6 +20,38 @@ public abstract class StorageTests(Engine engine) : IDisposable
 
     public sealed class OnPostgres() : StorageTests(Engine.Postgres);
 
+    /// <summary>
+    /// A crowd of first sign-ins at one moment, on one server: none may wait on another's new account, and each takes a
+    /// number of its own.
+    /// </summary>
+    [SkippableFact]
+    public void A_crowd_of_first_sign_ins_is_answered_at_once_with_a_number_for_each()
+    {
+        const int crowd = 200;
+        var answers = new CommonResponse[crowd];
+        using var start = new Barrier(crowd + 1);
+        var players = Enumerable
+            .Range(0, crowd)
+            .Select(i => new Thread(() =>
+            {
+                start.SignalAndWait();
+                answers[i] = server.SignIn($"crowd-{i}").Reply;
+            }))
+            .ToList();
+        players.ForEach(player => player.Start());
+        start.SignalAndWait();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        players.ForEach(player => player.Join());
+
+        Assert.InRange(clock.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
+        Assert.All(answers, answer => Assert.Equal(ErrorCode.Success, answer.ErrorCode));
+        // A number that a transaction took and then gave up is not handed out again, so there may be gaps.
+        var numbers = answers.Select(answer => answer.CommonUpdate.Player.NumId).ToHashSet();
+        Assert.Equal(crowd, numbers.Count);
+        Assert.All(numbers, number => Assert.InRange(number, PlayerStore.FirstNumId, int.MaxValue));
+        Assert.Equal((long)crowd, server.Stored("SELECT count(*) FROM arena_players WHERE uid IS NOT NULL"));
+    }
+
     [SkippableFact]
     public void Work_that_must_happen_once_is_done_once_by_all_servers_together()
     {
@@ -128,7 +160,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         var request = new LoginRequest { CommonRequest = new(), LocalId = "ghost" }.ToByteArray();
         var reply = router
             .Answer(Wire.PackRequest(RouterMap.Login, request, server.Cipher), null, IPAddress.Loopback)
-            .Body;
+            .Result.Body;
 
         Assert.Equal(ErrorCode.ErrorParamValue, Wire.UnpackReply<CommonResponse>(reply, server.Cipher).ErrorCode);
         Assert.Equal(0L, server.Stored("SELECT count(*) FROM players"));
@@ -156,16 +188,22 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var me = server.Join();
         var version = Version();
+        server.Stored("DROP TABLE arena_fights");
+        server.Stored("DROP TABLE arena_offers");
         server.Stored("DROP TABLE arena_records");
         server.Stored("DROP TABLE arena_players");
         server.Stored("DELETE FROM done_once WHERE name = 'arena-bots'");
         server.Stored("DROP TABLE sessions");
-        SetVersion(version - 4);
+        // Before the accounts were numbered by a sequence, PostgreSQL's stood at its start.
+        if (engine == Engine.Postgres)
+            server.Stored("SELECT setval(pg_get_serial_sequence('players', 'num_id'), 1)");
+        SetVersion(version - 6);
 
         server.Restart();
 
         Assert.Equal(version, Version());
         Assert.Equal(me.Uid, server.Join().Uid);
+        Assert.Equal(PlayerStore.FirstNumId + 1, server.Login("newcomer").Player.NumId);
         Assert.True(server.Server.Storage.Once("first", _ => { }));
         Assert.Equal(300L, Convert.ToInt64(server.Stored("SELECT count(*) FROM arena_players WHERE uid IS NULL")));
     }

@@ -53,7 +53,7 @@ public sealed class Runtime : IDisposable
 
     internal FrameClock Clock { get; } = new();
 
-    internal Random Random { get; }
+    internal Random Random { get; private set; }
 
     internal Scheduler Scheduler { get; } = new();
 
@@ -80,6 +80,14 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Calls <paramref name="done"/> at the start of the first frame after the task ends, however it ends.</summary>
     public static void Await<T>(Task<T> task, Action<Task<T>> done) => Current.background.Add(task, () => done(task));
+
+    /// <summary>Starts the random source over from a seed, as a fight whose seed was dealt by the server does.</summary>
+    public void Reseed(int seed)
+    {
+#pragma warning disable RS0030 // The one random source, begun anew.
+        Random = new Random(seed);
+#pragma warning restore RS0030
+    }
 
     /// <summary>Makes this the runtime of the calling thread. Only needed when one thread drives several games.</summary>
     public void Activate()

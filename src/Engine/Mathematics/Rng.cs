@@ -23,6 +23,9 @@ public static class Rng
     /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public static float Range(float min, float max) => min + (max - min) * Value;
 
+    /// <summary>Starts the current game's random numbers over from <paramref name="seed"/>.</summary>
+    public static void Reseed(int seed) => Runtime.Current.Reseed(seed);
+
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
     public static void Shuffle<T>(IList<T> items)

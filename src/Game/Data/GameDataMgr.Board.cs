@@ -159,6 +159,25 @@ public sealed partial class GameDataMgr
         return false;
     }
 
+    /// <summary>The slots of the first two soldiers on the board that can merge, in the order of the slots.</summary>
+    public bool TryGetMergeablePair(out int first, out int second)
+    {
+        var slots = PlatformData.Soldiers;
+        for (first = 0; first < slots.Count; first++)
+        {
+            if (slots[first] == 0)
+                continue;
+            var soldier = GetSoldier(slots[first]);
+            for (second = first + 1; second < slots.Count; second++)
+            {
+                if (IsPartner(slots[second], slots[first], soldier))
+                    return true;
+            }
+        }
+        (first, second) = (-1, -1);
+        return false;
+    }
+
     /// <summary>How many soldiers in the bag can merge with the given one.</summary>
     public int GetCanBagMergeBySoldierId(int uid) =>
         PlatformData.GetSoldierList().Count(other => IsPartner(other, uid, GetSoldier(uid)));

@@ -1,15 +1,8 @@
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Features.Events;
-using RacketRoad.Game.Features.Heroes;
-using RacketRoad.Game.Features.Quests;
-using RacketRoad.Game.Features.Recruiting.Boxes;
-using RacketRoad.Game.Features.Recruiting.Tavern;
-using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Shop.Packs;
 
 namespace RacketRoad.Game.Data;
 
-// The feature models, each built from the record on first use.
+// The framework's models of the player's data, each built from the record on first use. A feature keeps its own.
 public sealed partial class GameDataMgr
 {
     public BagData BagData
@@ -42,72 +35,7 @@ public sealed partial class GameDataMgr
         get => field ??= new(record);
         set;
     }
-    public TavernData TavernData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public BattlePassData BattlePassData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public ShopData ShopData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public DailyQuestData DailyQuestData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public FirstRechargeData FirstRechargeData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public DailyPackData DailyPackData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public BoxSlotData BoxSlotData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public GrowthFundData GrowthFundData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public DailySelectData DailySelectData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public CashBoostData CashBoostData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public ChampionGiftData ChampionGiftData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public CardMasterData CardMasterData
-    {
-        get => field ??= new(record);
-        set;
-    }
     public ResourceCopyData ResourceCopyData
-    {
-        get => field ??= new(record);
-        set;
-    }
-    public FusionData FusionData
     {
         get => field ??= new(record);
         set;
@@ -117,24 +45,9 @@ public sealed partial class GameDataMgr
         get => field ??= new(record);
         set;
     }
-    public ActivityData ActivityData
-    {
-        get => field ??= new(record);
-        set;
-    }
     public StageData StageData
     {
         get => field ??= new();
-        set;
-    }
-
-    /// <summary>
-    /// A new model at every access, for whichever wheel runs at that moment: only a model whose id is -1 would be
-    /// kept, and a model's id is that of its wheel or 0.
-    /// </summary>
-    public LuckyWheelData LuckyWheelData
-    {
-        get => field is { Id: -1 } ? field : field = new(record);
         set;
     }
 }

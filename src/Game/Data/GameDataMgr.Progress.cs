@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Features.Events;
-using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
@@ -66,11 +66,11 @@ public sealed partial class GameDataMgr
         AddSoldierBoxes(TakeParked(TempSoldierBoxKey));
     }
 
-    public void AddPassExp(int count, bool playEffect) => BattlePassData.AddExp(count, playEffect);
+    public void AddPassExp(int count, bool playEffect) => this.BattlePassData.AddExp(count, playEffect);
 
-    public void AddHeroBoxes(int count) => AddBoxes(count, BoxSlotData.AddHeroBox);
+    public void AddHeroBoxes(int count) => AddBoxes(count, this.BoxSlotData.AddHeroBox);
 
-    public void AddSoldierBoxes(int count) => AddBoxes(count, BoxSlotData.AddSoldierBox);
+    public void AddSoldierBoxes(int count) => AddBoxes(count, this.BoxSlotData.AddSoldierBox);
 
     private static void AddBoxes(int count, Action<int> add)
     {
@@ -89,17 +89,13 @@ public sealed partial class GameDataMgr
     /// <summary>Whether the current stage is the one that opened the feature.</summary>
     public bool IsFunctionUnlocking(UnlockFunKey key) => PlayerData.Stage == GetUnlockStage(key);
 
-    /// <summary>The running card-flip event, once events are unlocked.</summary>
-    public EntityData_CardMasterCfg? GetActiveActivity() =>
-        IsFunctionUnlock(UnlockFunKey.Activity) ? ActivityData.GetCurrentCMCfg() : null;
-
     /// <summary>Gives the tavern its two standing pools.</summary>
     public void CheckDefaultCfg()
     {
-        if (TavernData.HeroDrawPoolCfg is not null)
+        if (this.TavernData.HeroDrawPoolCfg is not null)
             return;
-        TavernData.HeroDrawPoolCfg = EntityData_PoolCfgMgr.Instance.GetDataByID(HeroPoolId);
-        TavernData.DrawPoolCfg = EntityData_PoolCfgMgr.Instance.GetDataByID(SoldierPoolId);
+        this.TavernData.HeroDrawPoolCfg = EntityData_PoolCfgMgr.Instance.GetDataByID(HeroPoolId);
+        this.TavernData.DrawPoolCfg = EntityData_PoolCfgMgr.Instance.GetDataByID(SoldierPoolId);
     }
 
     public List<EntityData_DrawGroupCfg> GetDrawGroupByGroupID(int groupId) =>

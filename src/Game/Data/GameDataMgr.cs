@@ -3,9 +3,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy.Developer;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data.Save;
-using RacketRoad.Game.Features.Arena;
-using RacketRoad.Game.Features.Shop;
-using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Data;
@@ -55,10 +52,12 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
         if (setAside.Count > 0)
             TellSetAside();
 
-        // The record is sound by now: one model's trouble must cost neither it nor the other steps.
-        Log.Guard(() => ArenaData.Instance.ReadLocalData(record));
-        Log.Guard(() => UnionData.Instance.ReadLocalData(record));
-        Log.Guard(() => VipSubscribeData.Instance.ReadLocalData(record));
+        // The record is sound by now: one feature's trouble must cost neither it nor the other steps.
+        foreach (var kind in record.Kinds)
+        {
+            if (kind.Loaded is { } loaded)
+                Log.Guard(() => loaded(record.Part(kind)));
+        }
         Log.Guard(StringExt.InitMaskWord);
     }
 

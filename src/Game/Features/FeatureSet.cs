@@ -27,7 +27,10 @@ public static class FeatureSet
         return GameMain.Launch(configPath);
     }
 
-    /// <summary>One line a feature: each registers itself with the framework of the current runtime.</summary>
+    /// <summary>
+    /// One line a feature: each registers itself with the framework of the current runtime. A game without screens
+    /// calls it alone, before anything asks for the player's data.
+    /// </summary>
     /// <remarks>Recruiting, the heroes and home add their portraits in that order, which is the order they are made.</remarks>
     public static void Register()
     {

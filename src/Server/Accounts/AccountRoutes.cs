@@ -17,8 +17,13 @@ internal static class AccountRoutes
 {
     private const int MaxTextLength = 128;
 
+    /// <summary>
+    /// Keyed: a device's account, the arena record of an account and an account's secret are each held by a unique key,
+    /// and a secret is replaced only while unproven, so a sign-in that lost a race to another, or to the request that
+    /// proves the secret, runs again and sees it. So first sign-ins in a crowd never fail for each other's new rows.
+    /// </summary>
     public static void Map(Router router, SeasonCalendar seasons, ArenaHouse arena) =>
-        router.MapOpen(Routes.Login, (call, request) => Login(call, request.LocalId, seasons, arena));
+        router.MapOpen(Routes.Login, (call, request) => Login(call, request.LocalId, seasons, arena), keyed: true);
 
     private static CommonResponse Login(Call call, string localId, SeasonCalendar seasons, ArenaHouse arena)
     {

@@ -15,7 +15,7 @@ internal static class PlayerStore
     public static string CreatePlayer(this Transaction db, string localId, long now)
     {
         var uid = Guid.NewGuid().ToString("N");
-        var numId = db.Number($"SELECT coalesce(max(num_id) + 1, {FirstNumId}) FROM players");
+        var numId = db.Dialect.NextNumber(db, "players", "num_id", FirstNumId);
         var name = $"Boss{numId}";
         db.Execute(
             $"""

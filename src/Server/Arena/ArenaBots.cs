@@ -130,12 +130,18 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
             .ToList();
 
         var team = new ArenaGetTeamInfoResponse();
+        // A player owns each hero once, so a gang fields each at most once too.
         for (var slot = 0; slot < ArenaTeams.HeroSlots; slot++)
-            team.HeroList.Add(
-                slot < trucks && heroes.Count > 0
-                    ? Hero(heroes[(int)(Mix(index, 10 + slot) % (ulong)heroes.Count)], strength, index, slot)
-                    : new SingleHero()
-            );
+        {
+            if (slot >= trucks || heroes.Count == 0)
+            {
+                team.HeroList.Add(new SingleHero());
+                continue;
+            }
+            var hero = heroes[(int)(Mix(index, 10 + slot) % (ulong)heroes.Count)];
+            heroes.Remove(hero);
+            team.HeroList.Add(Hero(hero, strength, index, slot));
+        }
         for (var slot = 0; slot < ArenaTeams.SoldierSlots; slot++)
             team.SoldierList.Add(
                 slot < trucks * SoldiersPerTruck

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace RacketRoad.Server.Arena;
 
 /// <summary>
@@ -16,7 +18,8 @@ internal static class ArenaRoutes
 
     public static void Map(Router router, ArenaHouse arena)
     {
-        router.Map(Routes.ArenaEnter, (call, _) => Enter(call, arena));
+        // Keyed: its rank counts the whole arena, which every fight changes, and its one write keeps the best rank.
+        router.Map(Routes.ArenaEnter, (call, _) => Enter(call, arena), keyed: true);
         router.Map(Routes.ArenaRankInfo, (call, request) => Ranking(call, request, arena));
         router.Map(
             Routes.ArenaRecordInfo,
@@ -27,6 +30,7 @@ internal static class ArenaRoutes
         router.Map(Routes.ArenaGetTeamInfo, (call, request) => GetTeam(call, request, arena));
         router.Map(Routes.ArenaEndBattle, (call, request) => EndBattle(call, request, arena));
         router.Map(Routes.ArenaSaveName, (call, request) => Rename(call, request, arena));
+        router.Map(Routes.ArenaAddTicket, (call, request) => AddTicket(call, request, arena));
         // No season has been settled yet, so there is no season's reward to list.
         router.Map(Routes.ArenaRewardInfo, (_, _) => new ArenaRewardInfoResponse());
     }
@@ -46,6 +50,7 @@ internal static class ArenaRoutes
             PlayerId = own.PlayerId,
             BattlePower = own.Power,
             PlayerName = own.Name,
+            TicketNum = own.Tickets.On(call.Now).Left(arena.Rules),
         };
     }
 
@@ -65,16 +70,18 @@ internal static class ArenaRoutes
         return new ArenaRankInfoResponse { RankList = { rows } };
     }
 
-    private static ArenaChallengeInfoResponse Pool(Call call, ArenaHouse arena) =>
-        new()
+    /// <summary>The rivals on offer, which are then the only ones that the player may challenge but for a revenge.</summary>
+    private static ArenaChallengeInfoResponse Pool(Call call, ArenaHouse arena)
+    {
+        var own = arena.Own(call);
+        var pool = call.Db.Pool(own, arena.Rules);
+        call.Db.Offer(own, pool);
+        return new()
         {
-            InfoList =
-            {
-                call
-                    .Db.Pool(arena.Own(call), arena.Rules)
-                    .Select(opponent => opponent.Row(call.Db.RankOf(opponent, arena.Rules))),
-            },
+            InfoList = { pool.Select(opponent => opponent.Row(call.Db.RankOf(opponent, arena.Rules))) },
+            TicketNum = own.Tickets.On(call.Now).Left(arena.Rules),
         };
+    }
 
     private static CommonResponse SaveTeam(Call call, ArenaSaveTeamInfoRequest request, ArenaHouse arena)
     {
@@ -83,55 +90,123 @@ internal static class ArenaRoutes
         return new CommonResponse { ServerTime = (uint)call.Now };
     }
 
-    /// <summary>A team by arena id, or by account for a union member's; exactly one is named.</summary>
+    /// <summary>
+    /// A team by arena id, or by account for a union member's; exactly one is named. An arena rival must be one that
+    /// the player was last offered, or one to avenge. With the player's formation it is a challenge, which takes a
+    /// ticket and begins a fight whose seed only now exists, so that no formation can be tried against it first.
+    /// </summary>
     private static ArenaGetTeamInfoResponse GetTeam(Call call, ArenaGetTeamInfoRequest request, ArenaHouse arena)
     {
         var byId = request.PlayerId.Length > 0;
+        var isChallenge = request.HeroList.Count > 0 || request.SoldierList.Count > 0;
         Refusal.Unless(byId || request.Uid.Length > 0, ErrorCode.ErrorLostParam);
         Refusal.Unless(!byId || request.Uid.Length == 0, ErrorCode.ErrorParamValue);
+        Refusal.Unless(byId || !isChallenge, ErrorCode.ErrorParamValue);
         var opponent = byId
             ? Fighter.ParseId(request.PlayerId) is { } id
                 ? call.Db.FindFighter(id)
                 : null
             : call.Db.FindFighter(request.Uid);
         Refusal.Unless(opponent?.Team is not null, ErrorCode.ErrorParamValue);
+        if (!byId)
+            return opponent!.Team!;
 
         var own = arena.Own(call);
-        if (byId && opponent!.Id != own.Id)
-            call.Db.SetChallenge(own, opponent.Id);
-        return opponent!.Team!;
+        Refusal.Unless(opponent!.Id != own.Id, ErrorCode.ErrorParamValue);
+        Refusal.Unless(
+            call.Db.IsOffered(own, opponent.Id) || call.Db.MayAvenge(own, opponent.Id),
+            ErrorCode.ErrorArenaRivalNot
+        );
+        if (!isChallenge)
+            return opponent.Team!;
+
+        var formation = arena.Teams.Check(request.HeroList, request.SoldierList);
+        // A challenge left unreported, as by a game closed mid-fight, is lost, as leaving it from the pause would be.
+        if (call.Db.OpenFight(own) is { } left)
+            Settle(call, arena, left, isWin: false);
+        own = call.Db.FindFighter(own.Id)!;
+        var tickets = own.Tickets.On(call.Now);
+        Refusal.Unless(tickets.Left(arena.Rules) > 0, ErrorCode.ErrorArenaTicketNot);
+        tickets = tickets with { Spent = tickets.Spent + 1 };
+        call.Db.SetTickets(own, tickets);
+
+        var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
+        var reply = opponent.Team!.Clone();
+        reply.FightId = call.Db.Begin(own, opponent, seed, formation, call.Now);
+        reply.Seed = seed;
+        reply.TicketNum = tickets.Left(arena.Rules);
+        return reply;
+    }
+
+    /// <summary>The result of the player's open challenge, which the request names by its id.</summary>
+    private static ArenaEndBattleResponse EndBattle(Call call, ArenaEndBattleRequest request, ArenaHouse arena)
+    {
+        Refusal.Unless(request.PlayerId.Length > 0 && request.FightId != 0, ErrorCode.ErrorLostParam);
+        var own = arena.Own(call);
+        var fight = call.Db.OpenFight(own);
+        Refusal.Unless(fight?.Id == request.FightId, ErrorCode.ErrorArenaFightNot);
+        Refusal.Unless(Fighter.ParseId(request.PlayerId) == fight!.Defender, ErrorCode.ErrorParamValue);
+        return new ArenaEndBattleResponse { CupNum = Settle(call, arena, fight, request.IsWin) };
     }
 
     /// <summary>
-    /// The result of a fight against the opponent whose team was last fetched. The defender, when a player, loses or
-    /// gains as well, and both sides log the fight at one time.
+    /// Settles a challenge: the attacker's cups move, and the defender's, when a player, the other way, but a defender
+    /// loses cups to one attacker only so often a day. Both sides log the fight at one time. Returns the attacker's
+    /// change of cups as a size.
     /// </summary>
-    private static ArenaEndBattleResponse EndBattle(Call call, ArenaEndBattleRequest request, ArenaHouse arena)
+    private static int Settle(Call call, ArenaHouse arena, Fight fight, bool isWin)
     {
-        Refusal.Unless(request.PlayerId.Length > 0, ErrorCode.ErrorLostParam);
-        var own = arena.Own(call);
-        var opponent = Fighter.ParseId(request.PlayerId) is { } id ? call.Db.FindFighter(id) : null;
-        Refusal.Unless(
-            opponent is not null && opponent.Id != own.Id && own.Challenging == opponent.Id,
-            ErrorCode.ErrorParamValue
-        );
-
         var rules = arena.Rules;
-        var change = request.IsWin
-            ? rules.GainOfWin(own.Cups, opponent!.Cups)
-            : rules.CostOfLoss(own.Cups, opponent!.Cups);
-        call.Db.SetCups(own, own.Cups + (request.IsWin ? change : -change));
-        call.Db.SetChallenge(own, 0);
-        call.Db.AddRecord(own, opponent, request.IsWin, change, isDefence: false, call.Now, rules.RecordsKept);
+        var own = call.Db.FindFighter(fight.Attacker)!;
+        var opponent = call.Db.FindFighter(fight.Defender)!;
+        var change = isWin ? rules.GainOfWin(own.Cups, opponent.Cups) : rules.CostOfLoss(own.Cups, opponent.Cups);
+        call.Db.SetCups(own, own.Cups + (isWin ? change : -change));
+        call.Db.AddRecord(own, opponent, isWin, change, isDefence: false, call.Now, rules.RecordsKept);
 
+        var defenderLoss = 0;
         if (!opponent.IsBot)
         {
-            var held = !request.IsWin;
-            var defence = held ? rules.GainOfWin(opponent.Cups, own.Cups) : rules.CostOfLoss(opponent.Cups, own.Cups);
+            var held = !isWin;
+            var dayStart = Tickets.DayOf(call.Now) * TimeSpan.SecondsPerDay;
+            var defence =
+                held ? rules.GainOfWin(opponent.Cups, own.Cups)
+                : call.Db.DefeatsSince(opponent.Id, own.Id, dayStart) < rules.DefeatsByOneAttacker
+                    ? rules.CostOfLoss(opponent.Cups, own.Cups)
+                : 0;
+            defenderLoss = held ? 0 : defence;
             call.Db.SetCups(opponent, opponent.Cups + (held ? defence : -defence));
             call.Db.AddRecord(opponent, own, held, defence, isDefence: true, call.Now, rules.RecordsKept);
         }
-        return new ArenaEndBattleResponse { CupNum = change };
+        Refusal.Unless(call.Db.Settle(fight, isWin, change, defenderLoss, call.Now), ErrorCode.ErrorArenaFightNot);
+        return change;
+    }
+
+    /// <summary>
+    /// Extra tickets of today that the game sold: the premium pass's, which a second claim of the day leaves as they
+    /// are, and one bought with gems, up to the day's limit. The server sees neither payment, so the limits are all
+    /// that it holds the game to.
+    /// </summary>
+    private static ArenaAddTicketResponse AddTicket(Call call, ArenaAddTicketRequest request, ArenaHouse arena)
+    {
+        var rules = arena.Rules;
+        var own = arena.Own(call);
+        var tickets = own.Tickets.On(call.Now);
+        tickets = request.Kind switch
+        {
+            (int)ExtraTickets.Pass => tickets with { Pass = rules.PassTickets },
+            (int)ExtraTickets.Bought when tickets.PurchasesLeft(rules) > 0 => tickets with
+            {
+                Bought = tickets.Bought + 1,
+            },
+            (int)ExtraTickets.Bought => throw new Refusal(ErrorCode.ErrorArenaTicketLimit),
+            _ => throw new Refusal(ErrorCode.ErrorParamValue),
+        };
+        call.Db.SetTickets(own, tickets);
+        return new ArenaAddTicketResponse
+        {
+            TicketNum = tickets.Left(rules),
+            PurchasesLeft = tickets.PurchasesLeft(rules),
+        };
     }
 
     /// <summary>
@@ -150,6 +225,13 @@ internal static class ArenaRoutes
             call.Db.Rename(own, name);
         }
         return new ArenaSaveNameResponse();
+    }
+
+    /// <summary>The kinds of extra tickets that a request names by number.</summary>
+    private enum ExtraTickets
+    {
+        Pass = 1,
+        Bought = 2,
     }
 
     /// <summary>The rankings that a request names by number.</summary>

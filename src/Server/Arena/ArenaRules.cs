@@ -14,6 +14,10 @@ internal sealed record ArenaRules(
     int RecordsKept,
     int BotStageAtStart,
     int BotStageAtMaster,
+    int FreeTickets,
+    int PassTickets,
+    int BoughtTickets,
+    int DefeatsByOneAttacker,
     IReadOnlyList<EntityData_ArenaLevelCfg> Tiers
 )
 {
@@ -36,6 +40,10 @@ internal sealed record ArenaRules(
             Rule(ArenaRuleKey.RecordsKept),
             Rule(ArenaRuleKey.BotStageAtStart),
             Rule(ArenaRuleKey.BotStageAtMaster),
+            Rule(ArenaRuleKey.FreeTickets),
+            Rule(ArenaRuleKey.PassTickets),
+            Rule(ArenaRuleKey.BoughtTickets),
+            Rule(ArenaRuleKey.DefeatsByOneAttacker),
             tables.ArenaLevel.Rows
         );
     }

@@ -12,7 +12,7 @@ namespace RacketRoad.Server.Arena;
 internal static class ArenaStore
 {
     /// <summary>Arena ids are long enough to look like ids, and never a uid.</summary>
-    private const long FirstId = 10000001;
+    public const long FirstId = 10000001;
 
     public static Fighter? FindFighter(this Transaction db, string uid) =>
         db.Query($"SELECT * FROM arena_players WHERE uid = {uid}", Read).SingleOrDefault();
@@ -81,10 +81,6 @@ internal static class ArenaStore
             db.Execute($"UPDATE players SET name = {name} WHERE uid = {uid}");
     }
 
-    /// <summary>Remembers whose team a player fetched, which is the only opponent a result may then name.</summary>
-    public static void SetChallenge(this Transaction db, Fighter fighter, long opponent) =>
-        db.Execute($"UPDATE arena_players SET challenging = {opponent} WHERE id = {fighter.Id}");
-
     /// <summary>
     /// The place in the ranking that the player sees: the masters' at the top tier, else the region's. It counts the
     /// records ahead in the ranking's own order, which the indexes hold, so it reads no record behind the player.
@@ -113,12 +109,17 @@ internal static class ArenaStore
                 )
         );
 
-    /// <summary>The player's rank, which is kept when it is the best yet.</summary>
+    /// <summary>The player's rank, which is kept when it is the best yet, by a write that checks so itself.</summary>
     public static int NoteRank(this Transaction db, Fighter fighter, ArenaRules rules)
     {
         var rank = db.RankOf(fighter, rules);
         if (fighter.BestRank == 0 || rank < fighter.BestRank)
-            db.Execute($"UPDATE arena_players SET best_rank = {rank} WHERE id = {fighter.Id}");
+            db.Execute(
+                $"""
+                UPDATE arena_players SET best_rank = {rank}
+                WHERE id = {fighter.Id} AND (best_rank = 0 OR best_rank > {rank})
+                """
+            );
         return rank;
     }
 
@@ -264,8 +265,7 @@ internal static class ArenaStore
         ];
     }
 
-    private static long NextId(Transaction db) =>
-        db.Number($"SELECT coalesce(max(id) + 1, {FirstId}) FROM arena_players");
+    private static long NextId(Transaction db) => db.Dialect.NextNumber(db, "arena_players", "id", FirstId);
 
     /// <summary>Numbers the rows of a page that starts at the given place.</summary>
     private static List<ArenaRank> Ranked(List<ArenaRank> rows, int index)
@@ -297,6 +297,11 @@ internal static class ArenaStore
             (int)(long)row["best_rank"],
             (int)(long)row["power"],
             row["team"] is byte[] team ? ArenaGetTeamInfoResponse.Parser.ParseFrom(team) : null,
-            (long)row["challenging"]
+            new Tickets(
+                (long)row["ticket_day"],
+                (int)(long)row["tickets_spent"],
+                (int)(long)row["pass_tickets"],
+                (int)(long)row["bought_tickets"]
+            )
         );
 }

@@ -18,19 +18,31 @@ internal sealed class ArenaTeams(TableSet tables)
     /// <summary>The team of a save request, or a refusal of one that no player could field.</summary>
     public ArenaGetTeamInfoResponse Check(ArenaSaveTeamInfoRequest request)
     {
-        Refusal.Unless(request.SoldierList.Count > 0, ErrorCode.ErrorLostParam);
+        Refusal.Unless(request.FightingCapacity >= 0, ErrorCode.ErrorParamValue);
+        return Check(request.HeroList, request.SoldierList);
+    }
+
+    /// <summary>
+    /// A team slot by slot, or a refusal of one that no player could field: too many slots, no soldier at all, a unit
+    /// that nobody collects or at a level or star that the tables lack, or a hero in two slots, since a player owns
+    /// each hero once.
+    /// </summary>
+    public ArenaGetTeamInfoResponse Check(IReadOnlyList<SingleHero> heroes, IReadOnlyList<SingleSoldier> soldiers)
+    {
+        Refusal.Unless(soldiers.Count > 0, ErrorCode.ErrorLostParam);
+        var fielded = heroes.Where(hero => !IsEmpty(hero)).ToList();
         Refusal.Unless(
-            request.HeroList.Count <= HeroSlots
-                && request.SoldierList.Count <= SoldierSlots
-                && request.FightingCapacity >= 0
-                && request.HeroList.All(hero => IsEmpty(hero) || IsOwnable(hero))
-                && request.SoldierList.All(soldier => IsEmpty(soldier) || IsOwnable(soldier))
-                && request.SoldierList.Any(soldier => !IsEmpty(soldier)),
+            heroes.Count <= HeroSlots
+                && soldiers.Count <= SoldierSlots
+                && fielded.All(IsOwnable)
+                && fielded.DistinctBy(hero => hero.Id).Count() == fielded.Count
+                && soldiers.All(soldier => IsEmpty(soldier) || IsOwnable(soldier))
+                && soldiers.Any(soldier => !IsEmpty(soldier)),
             ErrorCode.ErrorParamValue
         );
         var team = new ArenaGetTeamInfoResponse();
-        team.HeroList.Add(request.HeroList.Select(hero => hero.Clone()));
-        team.SoldierList.Add(request.SoldierList.Select(soldier => soldier.Clone()));
+        team.HeroList.Add(heroes.Select(hero => hero.Clone()));
+        team.SoldierList.Add(soldiers.Select(soldier => soldier.Clone()));
         return team;
     }
 

@@ -16,7 +16,7 @@ internal sealed record Fighter(
     int BestRank,
     int Power,
     ArenaGetTeamInfoResponse? Team,
-    long Challenging
+    Tickets Tickets
 )
 {
     /// <summary>The house's gangs are met in every region's ranking.</summary>

@@ -14,7 +14,7 @@ internal sealed class Endpoints(Router router, ErrorReports reports, IReadOnlyLi
         switch (HttpMethods.IsPost(request.Method) ? request.Path.Value : null)
         {
             case Wire.RequestPath:
-                var delivery = router.Answer(
+                var delivery = await router.Answer(
                     await ReadBody(request),
                     request.Headers[Wire.SessionHeader].FirstOrDefault(),
                     sender
@@ -31,7 +31,7 @@ internal sealed class Endpoints(Router router, ErrorReports reports, IReadOnlyLi
                 await response.Body.WriteAsync(reply);
                 break;
             case "/" + Wire.ReportPath:
-                response.StatusCode = reports.Keep(await ReadBody(request), sender);
+                response.StatusCode = await reports.Keep(await ReadBody(request), sender);
                 break;
             default:
                 response.StatusCode = StatusCodes.Status404NotFound;

@@ -18,7 +18,7 @@ internal sealed class Monitoring(Database database, ServerMetrics metrics, Actio
         switch (HttpMethods.IsGet(request.Method) ? request.Path.Value : null)
         {
             case HealthPath:
-                var healthy = IsDatabaseReachable();
+                var healthy = await database.Offload(IsDatabaseReachable);
                 response.StatusCode = healthy ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable;
                 response.ContentType = "text/plain; charset=utf-8";
                 await response.WriteAsync(healthy ? "ok\n" : "the database cannot be reached\n");
@@ -37,7 +37,7 @@ internal sealed class Monitoring(Database database, ServerMetrics metrics, Actio
     {
         try
         {
-            return database.Transact(db => db.Number($"SELECT 1")) == 1;
+            return database.TransactKeyed(db => db.Number($"SELECT 1")) == 1;
         }
         catch (Exception fault)
         {

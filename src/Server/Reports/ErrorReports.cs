@@ -24,7 +24,7 @@ internal sealed class ErrorReports(Database database, TimeProvider clock, bool i
         : null;
 
     /// <summary>Stores a report, and returns the HTTP status that answers it.</summary>
-    public int Keep(byte[] body, IPAddress sender)
+    public async Task<int> Keep(byte[] body, IPAddress sender)
     {
         var report = Encoding.UTF8.GetString(body);
         if (!IsJsonObject(report))
@@ -33,13 +33,15 @@ internal sealed class ErrorReports(Database database, TimeProvider clock, bool i
             return StatusCodes.Status429TooManyRequests;
 
         var now = clock.GetUtcNow().ToUnixTimeSeconds();
-        database.Transact(db =>
-        {
-            var id = db.Number(
-                $"INSERT INTO error_reports (received_at, report) VALUES ({now}, {report}) RETURNING id"
-            );
-            return db.Execute($"DELETE FROM error_reports WHERE id <= {id - Kept}");
-        });
+        await database.Offload(() =>
+            database.Transact(db =>
+            {
+                var id = db.Number(
+                    $"INSERT INTO error_reports (received_at, report) VALUES ({now}, {report}) RETURNING id"
+                );
+                return db.Execute($"DELETE FROM error_reports WHERE id <= {id - Kept}");
+            })
+        );
         return StatusCodes.Status200OK;
     }
 

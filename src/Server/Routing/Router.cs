@@ -26,20 +26,37 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
 
     /// <summary>Adds a route that only a known player, proven by the secret of the sign-in, may call.</summary>
-    public void Map<TRequest, TReply>(Route<TRequest, TReply> route, Func<Call, TRequest, TReply> handle)
+    /// <param name="keyed">
+    /// The route's checks are all held by unique keys or made by the statements that write, so that it may run as
+    /// <see cref="Database.TransactKeyed{T}"/> does.
+    /// </param>
+    public void Map<TRequest, TReply>(
+        Route<TRequest, TReply> route,
+        Func<Call, TRequest, TReply> handle,
+        bool keyed = false
+    )
         where TRequest : IMessage<TRequest>, new()
         where TReply : IMessage<TReply>, new() =>
         MapOpen(
             route,
             (call, request) =>
-                call.Db.IsSessionOf(call.Uid, call.Session) ? handle(call, request) : throw new Refusal(UnknownSender)
+                call.Db.IsSessionOf(call.Uid, call.Session) ? handle(call, request) : throw new Refusal(UnknownSender),
+            keyed
         );
 
     /// <summary>Adds a route that needs no account.</summary>
-    public void MapOpen<TRequest, TReply>(Route<TRequest, TReply> route, Func<Call, TRequest, TReply> handle)
+    /// <param name="keyed">As for <see cref="Map{TRequest, TReply}"/>.</param>
+    public void MapOpen<TRequest, TReply>(
+        Route<TRequest, TReply> route,
+        Func<Call, TRequest, TReply> handle,
+        bool keyed = false
+    )
         where TRequest : IMessage<TRequest>, new()
         where TReply : IMessage<TReply>, new()
     {
+        Func<Func<Transaction, (IMessage, string?)>, (IMessage, string?)> transact = keyed
+            ? database.TransactKeyed
+            : database.Transact;
         requestTypes.Add(static () => new TRequest());
         routes.Add(
             route.Value,
@@ -48,7 +65,7 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
                 var request = new TRequest();
                 request.MergeFrom(message);
                 var header = HeaderOf(request) ?? throw new Refusal(ErrorCode.ErrorLostParam);
-                return database.Transact(db =>
+                return transact(db =>
                 {
                     var call = new Call(db, header, session, options.Clock.GetUtcNow().ToUnixTimeSeconds());
                     return ((IMessage)handle(call, request), call.Issued);
@@ -67,8 +84,14 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
             _ = request().Descriptor.FindFieldByNumber(HeaderField)?.Accessor;
     }
 
-    /// <summary>Serves a request from an address, with the secret that came with it.</summary>
-    public Delivery Answer(byte[] body, string? session, IPAddress sender)
+    /// <summary>
+    /// Serves a request from an address, with the secret that came with it, on a thread of the database's own: the
+    /// caller's thread is free until the reply is ready.
+    /// </summary>
+    public Task<Delivery> Answer(byte[] body, string? session, IPAddress sender) =>
+        database.Offload(() => AnswerNow(body, session, sender));
+
+    private Delivery AnswerNow(byte[] body, string? session, IPAddress sender)
     {
         var route = body.Length < Wire.RouteSize ? default : Wire.ReadRoute(body);
         using var timing = metrics?.Time(route);
@@ -94,7 +117,7 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
             return null;
         try
         {
-            return database.Transact(db => db.OwnerOfSession(session));
+            return database.TransactKeyed(db => db.OwnerOfSession(session));
         }
         catch (Exception fault)
         {

@@ -14,11 +14,14 @@ internal static class SessionStore
     /// <summary>Longer than any secret we give, and short enough that hashing it costs nothing.</summary>
     private const int MaxSecretLength = 128;
 
-    /// <summary>Gives an account a new secret, in place of any it had, and returns it.</summary>
+    /// <summary>
+    /// Gives an account a new secret, in place of an unproven one, and returns it. A secret proven meanwhile stays, and
+    /// the new one then clashes with it on the account's key, so the sign-in runs again and sees it proven.
+    /// </summary>
     public static string IssueSession(this Transaction db, string uid, long now)
     {
         var secret = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(SecretBytes));
-        db.Execute($"DELETE FROM sessions WHERE uid = {uid}");
+        db.Execute($"DELETE FROM sessions WHERE uid = {uid} AND proven = 0");
         db.Execute($"INSERT INTO sessions (uid, secret_hash, issued_at) VALUES ({uid}, {Hash(secret)}, {now})");
         return secret;
     }

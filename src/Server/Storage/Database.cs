@@ -6,8 +6,9 @@ namespace RacketRoad.Server.Storage;
 /// The server's database: a SQLite file of its own, or a PostgreSQL database that several servers may share.
 /// Both run the same statements; <see cref="Dialect"/> holds where they differ.
 /// </summary>
-internal abstract class Database(Dialect dialect, Action<string> onFault) : IDisposable
+internal abstract class Database(Dialect dialect, int workers, Action<string> onFault) : IDisposable
 {
+    private readonly DatabaseWorkers workers = new(workers);
     private long retries;
 
     protected Bulletin Bulletin { get; } = new(onFault);
@@ -38,10 +39,24 @@ internal abstract class Database(Dialect dialect, Action<string> onFault) : IDis
     public static string Explain(Exception fault) => Dialect.Explain(fault);
 
     /// <summary>
+    /// Runs work that uses the database on a thread of the database's own, so that no thread that requests share waits
+    /// for it.
+    /// </summary>
+    public Task<T> Offload<T>(Func<T> work) => workers.Run(work);
+
+    /// <summary>
     /// Runs work and commits it; an exception undoes all of it. The work may run more than once when it races
     /// another server's, so it does nothing outside the transaction.
     /// </summary>
     public abstract T Transact<T>(Func<Transaction, T> work);
+
+    /// <summary>
+    /// Runs work as <see cref="Transact{T}"/> does, for work whose every check that another's writes could spoil is
+    /// held by a unique key or made by the statement that writes: on PostgreSQL each statement then sees what others
+    /// committed before it, rather than the whole transaction failing for a write that it never read, and a key that
+    /// another took meanwhile runs the work again.
+    /// </summary>
+    public virtual T TransactKeyed<T>(Func<Transaction, T> work) => Transact(work);
 
     /// <summary>
     /// Runs work that must happen once however many servers try, such as closing a season, and returns whether this
@@ -59,5 +74,12 @@ internal abstract class Database(Dialect dialect, Action<string> onFault) : IDis
     /// <summary>Hears the notices of a topic that any server of this database publishes, until disposed.</summary>
     public IDisposable Subscribe(string topic, Action<string> receive) => Bulletin.Subscribe(topic, receive);
 
-    public abstract void Dispose();
+    /// <summary>Lets the work under way finish, then closes the database.</summary>
+    public void Dispose()
+    {
+        workers.Dispose();
+        Close();
+    }
+
+    protected abstract void Close();
 }

@@ -1,3 +1,6 @@
+using RacketRoad.Server.Accounts;
+using RacketRoad.Server.Arena;
+
 namespace RacketRoad.Server.Storage;
 
 /// <summary>
@@ -6,7 +9,7 @@ namespace RacketRoad.Server.Storage;
 /// </summary>
 internal static class Migrations
 {
-    private static readonly string[] Steps =
+    private static readonly Step[] Steps =
     [
         """
             CREATE TABLE calendar (first_season_start INTEGER NOT NULL) STRICT;
@@ -125,6 +128,47 @@ internal static class Migrations
         """
             CREATE INDEX sessions_by_secret ON sessions (secret_hash);
             """,
+        // The server counts the day's challenge tickets, remembers the rivals that it offered each player, and keeps
+        // every challenge from the moment its formation is committed: the seed, both teams as they were, the result.
+        """
+            ALTER TABLE arena_players ADD COLUMN ticket_day INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE arena_players ADD COLUMN tickets_spent INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE arena_players ADD COLUMN pass_tickets INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE arena_players ADD COLUMN bought_tickets INTEGER NOT NULL DEFAULT 0;
+
+            CREATE TABLE arena_offers (
+                owner INTEGER NOT NULL REFERENCES arena_players (id),
+                rival INTEGER NOT NULL REFERENCES arena_players (id),
+                PRIMARY KEY (owner, rival)
+            ) STRICT;
+
+            CREATE TABLE arena_fights (
+                id INTEGER PRIMARY KEY,
+                attacker INTEGER NOT NULL REFERENCES arena_players (id),
+                defender INTEGER NOT NULL REFERENCES arena_players (id),
+                seed INTEGER NOT NULL,
+                formation BLOB NOT NULL,
+                rival_team BLOB NOT NULL,
+                started_at INTEGER NOT NULL,
+                ended_at INTEGER,
+                is_win INTEGER,
+                cup_change INTEGER,
+                defender_loss INTEGER
+            ) STRICT;
+            CREATE INDEX arena_fights_open ON arena_fights (attacker) WHERE ended_at IS NULL;
+            CREATE INDEX arena_fights_by_pair ON arena_fights (defender, attacker, ended_at);
+            """,
+        // New accounts and arena records take their numbers from a sequence rather than by reading the highest, which
+        // every sign-in at once waited on. SQLite runs one transaction at a time and needs none.
+        new(
+            Sqlite: "",
+            Postgres: $"""
+            SELECT setval(pg_get_serial_sequence('players', 'num_id'),
+                (SELECT coalesce(max(num_id), {PlayerStore.FirstNumId - 1}) FROM players));
+            SELECT setval(pg_get_serial_sequence('arena_players', 'id'),
+                (SELECT coalesce(max(id), {ArenaStore.FirstId - 1}) FROM arena_players));
+            """
+        ),
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>
@@ -137,9 +181,16 @@ internal static class Migrations
             );
         for (var step = done; step < Steps.Length; step++)
         {
-            db.RunScript(db.Dialect.Schema(Steps[step]));
+            if (db.Dialect.Schema(Steps[step]) is { Length: > 0 } script)
+                db.RunScript(script);
             db.Dialect.SetSchemaVersion(db, step + 1);
         }
         return Steps.Length - done;
+    }
+
+    /// <summary>A step of the history, in SQLite's words, and in PostgreSQL's where they are not a translation.</summary>
+    internal sealed record Step(string Sqlite, string? Postgres = null)
+    {
+        public static implicit operator Step(string sqlite) => new(sqlite);
     }
 }

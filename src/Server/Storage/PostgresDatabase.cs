@@ -15,15 +15,27 @@ internal sealed class PostgresDatabase : Database
     private const int MaxAttempts = 50;
     private const int BackoffMilliseconds = 2;
 
-    /// <summary>The wait before a try doubles up to this many times: a quarter of a second, at the most.</summary>
-    private const int BackoffDoublings = 7;
+    /// <summary>
+    /// The wait before a try doubles up to this many times: a second, at the most, so that the tries of a crowd's fights
+    /// against one defender outlast the crowd on a busy machine.
+    /// </summary>
+    private const int BackoffDoublings = 9;
     private const int HighestPort = 65535;
+
+    /// <summary>
+    /// How many transactions one server runs at once, each on a connection of its own: enough to keep the database
+    /// busy, and few enough that several servers stay within the connections that a database takes by default.
+    /// </summary>
+    private const int Workers = 32;
+
+    /// <summary>A unique key that another transaction took first: in read committed, a race to run again.</summary>
+    private const string UniqueViolation = "23505";
 
     private readonly NpgsqlDataSource source;
     private PostgresListener? listener;
 
     private PostgresDatabase(NpgsqlDataSource source, string name, Action<string> onFault)
-        : base(Dialect.Postgres, onFault) => (this.source, Name) = (source, name);
+        : base(Dialect.Postgres, Workers, onFault) => (this.source, Name) = (source, name);
 
     public override string Name { get; }
 
@@ -66,7 +78,9 @@ internal sealed class PostgresDatabase : Database
 
     public override T Transact<T>(Func<Transaction, T> work) => Run(IsolationLevel.Serializable, work);
 
-    public override void Dispose()
+    public override T TransactKeyed<T>(Func<Transaction, T> work) => Run(IsolationLevel.ReadCommitted, work);
+
+    protected override void Close()
     {
         listener?.Dispose();
         source.Dispose();
@@ -91,7 +105,14 @@ internal sealed class PostgresDatabase : Database
                 transaction.Commit();
                 return result;
             }
-            catch (DbException race) when (Dialect.IsRace(race) && attempt < MaxAttempts)
+            catch (DbException race)
+                when (attempt < MaxAttempts
+                    && (
+                        Dialect.IsRace(race)
+                        || isolation == IsolationLevel.ReadCommitted
+                            && race is PostgresException { SqlState: UniqueViolation }
+                    )
+                )
             {
                 CountRetry();
                 // Doubling, so that many racers for one row, as at a crowd of first sign-ins, soon spread out.

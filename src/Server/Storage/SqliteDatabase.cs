@@ -9,11 +9,14 @@ internal sealed class SqliteDatabase : Database
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
+    /// <summary>Transactions take turns on the one connection, so one thread does them all.</summary>
+    private const int Workers = 1;
+
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
 
     private SqliteDatabase(SqliteConnection connection, string folder, Action<string> onFault)
-        : base(Dialect.Sqlite, onFault) => (this.connection, Name) = (connection, $"The database in {folder}");
+        : base(Dialect.Sqlite, Workers, onFault) => (this.connection, Name) = (connection, $"The database in {folder}");
 
     public override string Name { get; }
 
@@ -71,7 +74,7 @@ internal sealed class SqliteDatabase : Database
         return result;
     }
 
-    public override void Dispose()
+    protected override void Close()
     {
         lock (turn)
             connection.Dispose();

@@ -16,4 +16,7 @@ public enum ArenaRuleKey
     FreeTickets = 11,
     BotStageAtStart = 12,
     BotStageAtMaster = 13,
+    PassTickets = 14,
+    BoughtTickets = 15,
+    DefeatsByOneAttacker = 16,
 }

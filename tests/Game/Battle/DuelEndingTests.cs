@@ -4,6 +4,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.UI;
+using RacketRoad.Tests.Game.Features.Arena;
 
 namespace RacketRoad.Tests.Game.Battle;
 
@@ -37,6 +38,7 @@ public sealed class DuelEndingTests
             }
         );
         UILoadManager.Instance.HidePanel<UIMainTab>();
+        OfferedRival.Take(game);
         BattleModes
             .Instance.Get<ArenaMode>()
             .Enter([SoldierData.Hero(Dealer, level: 3)], [.. Enumerable.Repeat(SoldierData.Soldier(0), 32)]);

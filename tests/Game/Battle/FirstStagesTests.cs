@@ -20,11 +20,11 @@ public sealed class FirstStagesTests
                 "UIGuide/Btn",
                 "UIGuide/Btn",
                 "UIDrawCard/BtnConfirm",
-                "UIGuideDialog/Bg",
-                "UIComposeGuide/Ok",
+                // The story's finger leads the first merge, and the lesson comes after it.
                 "merge",
+                "UIComposeGuide/Ok",
             ],
-            moves.Take(9)
+            moves.Where(move => move != "UISoldierLevelUpShow/BtnClose").Take(8)
         );
         Assert.Contains("UIDrawCardLucky/BtnCard", moves);
         Assert.Contains("strike", moves);

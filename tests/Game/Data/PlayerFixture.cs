@@ -35,6 +35,15 @@ public abstract class PlayerFixture : IDisposable
         Assert.Empty(Runtime.Logs.Errors);
     }
 
+    /// <summary>A new record whose part <typeparamref name="T"/> <paramref name="change"/> has changed.</summary>
+    protected static SaveData With<T>(Action<T> change)
+        where T : SavePart
+    {
+        var record = new SaveData();
+        change(record.Part<T>());
+        return record;
+    }
+
     /// <summary>Stores a record for the hub to find; call it before anything asks for the hub.</summary>
     protected static void StartFrom(SaveData record) => SaveStore.Write(record);
 

@@ -1,46 +1,40 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Data;
 
 public sealed class SaveTests : PlayerFixture
 {
-    // What existing saves hold, in order. A new field goes at the end.
-    private const string StoredKeys = """
-        EXP Cash Gem Player_Level Badge Potion Player_Level_Reward Music_Switch SFX_Switch Effect_Switch Notice_Switch
-        Shake_Switch First_Purchase Daily_Supply DrawHero_Box DrawHero_Times Enter_Tavern_Time
-        Ten_Card_Special_Soldier Soldier_Bag Hero_Bag Bag_Sort Member_Car_Soldier Member_Car_Hero Level
-        Draw_Soldier_Times Draw_Soldier_Lucky Auto_Battle Speedup Shop_Item_Purchased IAP_Item_Purchased
-        Limit_Gift_End_Time Offline_Claim_Point Vip_Claim_Point Vip_Buy_Point Debug_Vip_Point BrontaPass_Level
-        BrontaMedels BrontaPass_Reward BrontaPass_Item Mission_Box DailyMission_Progress BrontaPass_Purchased Season
-        Offline_Stamp Tavern_Guarantee_ten Tavern_Default_Bonus Tavern_Active_Bonus Tavern_Active_ID Daily_Quest_List
-        Unlock_Soldiers Unlock_Heroes_New Last_Unlock_Soldier Item_List Hero_Stage_Box Soldier_Stage_Box
-        Hero_Stage_Box_List Soldier_Stage_Box_List Growth_Fund_List Daily_Select Cash_Boost Champion_Gift
-        War_Master_Buy_Time Champion_Start_Time Hero_Stage_Box_Ad Soldier_Stage_Box_Ad Last_Soldier_Draw_Level
-        First_Draw_Hero Last_Battle_Pass_Level Quest_Update_Stamp Dailypack_Update_Stamp Card_Master_ID
-        Card_Master_SelectNum Card_Master_States All_Get_Units First_Formation Second_Formation New_Unit_In_Bag
-        Cur_Formation Daily_Gem_Pkg_Time Lucky_Draw_Count Lucky_Box_State UID Local_ID Third_ID Platform_Type
-        Royal_Pkg_Record Arena_Ticket Arena_Add_Ticket Arena_Ticket_Refresh_Time Arena_Add_Ticket_Refresh_Time
-        Arena_Has_Enter_Master Resource_Map_Finish_Count Resource_Copy_Start_Time Resource_Copy_Map_DifficultLevel
-        Resource_Is_Today_Played Fusion_Wish_List Fusion_Hero_Wish_List Fusion_Is_Sort_By_Id Fusion_Is_First_Enter
-        Fusion_Is_First_Unlock Purchase_List week_month_card CardMaster_Remote Cur_CardMaster_Cfg Luckywheel_Remote
-        Cur_LuckyWheel_Cfg HeroIAP_Remote Cur_HeroIAP_List BattlePass_Level_Remote Stage_Source
-        Stage_Source_Continuous_Change Stage_Pay_Money_record Union_Id Union_Battle_Member_Num
-        Union_Battle_Member_Time Union_Quest_Id Union_Chat_Read_Index Soldier_Merge_Effect Shop_Last_Buy_Time
-        BrontaPass_PurchasedUnseasoned
-        """;
+    [Fact]
+    public void A_new_record_writes_the_keys_of_existing_saves_in_their_order_and_new_ones_after_them()
+    {
+        using var stored = JsonDocument.Parse(File.ReadAllText(StoredSaveTests.PathOf("new-player")));
+        using var json = JsonDocument.Parse(SaveJson.Write(new SaveData()));
+        var keys = stored.RootElement.EnumerateObject().Select(member => member.Name).ToList();
+        Assert.Equal(keys, json.RootElement.EnumerateObject().Select(member => member.Name).Take(keys.Count));
+    }
+
+    [Theory]
+    [InlineData(typeof(SamePlace), "Level")]
+    [InlineData(typeof(SameKey), "Level")]
+    public void A_part_that_claims_a_place_or_key_of_another_fails_at_once(Type part, string named)
+    {
+        SaveParts.Kind kind = new(part, () => (SavePart)Activator.CreateInstance(part)!, Loaded: null);
+        var failure = Assert.Throws<InvalidOperationException>(() => SaveJson.Write(new SaveData([kind])));
+        Assert.Contains(named, failure.Message);
+        Assert.Throws<InvalidOperationException>(() => SaveJson.Read("{}", [kind]));
+    }
 
     [Fact]
-    public void The_record_keeps_the_keys_of_existing_saves()
-    {
-        using var json = JsonDocument.Parse(SaveJson.Write(new SaveData()));
-        Assert.Equal(StoredKeys.Split([' ', '\n']), json.RootElement.EnumerateObject().Select(member => member.Name));
-    }
+    public void A_part_that_no_feature_registered_is_not_handed_out() =>
+        Assert.Throws<InvalidOperationException>(() => new SaveData([]).Part<SamePlace>());
 
     [Fact]
     public void A_save_of_another_build_loads_with_defaults_for_what_it_lacks()
@@ -127,12 +121,12 @@ public sealed class SaveTests : PlayerFixture
     {
         Hub.InitSaveTimer();
         Hub.PlayerData.Stage = 7;
-        Hub.GetSaveData().CurHeroIAPList = [new() { Price = float.NaN }];
+        Hub.GetSaveData().Part<EventsSave>().CurHeroIAPList = [new() { Price = float.NaN }];
         Play(seconds: 3.5f);
         Assert.Single(Runtime.Logs.TakeErrors());
         Assert.True(Hub.NeedSave);
 
-        Hub.GetSaveData().CurHeroIAPList = null;
+        Hub.GetSaveData().Part<EventsSave>().CurHeroIAPList = null;
         Play(seconds: 1);
         Assert.Equal(7, SaveJson.Read(Settings.GetString(SaveStore.Key)).Level);
     }
@@ -147,5 +141,17 @@ public sealed class SaveTests : PlayerFixture
 
         Assert.Equal([1, 0], Hub.GetCurFormation().HeroList);
         Assert.Equal([SoldierData.Hero(10001), SoldierData.Soldier(1002, 3)], Hub.GetAllGetUnits().Values);
+    }
+
+    private sealed class SamePlace : SavePart
+    {
+        [JsonPropertyOrder(24)]
+        public int Stage { get; set; }
+    }
+
+    private sealed class SameKey : SavePart
+    {
+        [JsonPropertyOrder(1000)]
+        public int Level { get; set; }
     }
 }

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.WorldBoss;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Data;
 
@@ -10,6 +11,17 @@ namespace RacketRoad.Tests.Game.Features;
 public sealed class ArenaModelTests : PlayerFixture
 {
     private static ArenaData Arena => ArenaData.Instance;
+
+    /// <summary>The server counts tickets by the arena's rules, so the game must sell and grant them by the same.</summary>
+    [Fact]
+    public void The_game_grants_tickets_by_the_figures_that_the_server_counts_them_by()
+    {
+        int Rule(ArenaRuleKey key) => ConfigManager.Shipped.ArenaRule[(int)key].Value;
+        Assert.Equal(
+            (Rule(ArenaRuleKey.FreeTickets), Rule(ArenaRuleKey.PassTickets), Rule(ArenaRuleKey.BoughtTickets)),
+            (ConstValue.ArenaTicketMax, ArenaData.PremiumPassTickets, ArenaData.DailyExtraTickets)
+        );
+    }
 
     [Fact]
     public void Tickets_run_out_stay_out_over_a_restart_and_refill_the_next_day()

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Game.Data;
@@ -52,7 +53,7 @@ public sealed class ShopPackTests : PlayerFixture
         Restart();
         Assert.False(Hub.GrowthFundData.CanClaim(FundType.Gems));
         Assert.False(Hub.GrowthFundData.IsGrowthFundBuy(FundType.Cash));
-        Assert.Equal(1 + reached.Count(), Hub.GetSaveData().GrowthFundList.Count);
+        Assert.Equal(1 + reached.Count(), Hub.GetSaveData().Part<ShopSave>().GrowthFundList.Count);
     }
 
     [Fact]

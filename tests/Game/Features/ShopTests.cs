@@ -1,3 +1,4 @@
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Game.Data;

@@ -52,7 +52,7 @@ public sealed class TimedEventTests : PlayerFixture
         Clock.Advance(TimeSpan.FromSeconds(50));
         AnnounceOffers((7, -50, 500));
         Assert.Equal([9], Ids());
-        Assert.Equal(2, Hub.GetSaveData().CurHeroIAPList?.Count);
+        Assert.Equal(2, Hub.GetSaveData().Part<EventsSave>().CurHeroIAPList?.Count);
 
         Clock.Advance(TimeSpan.FromSeconds(50));
         Assert.Equal([7], Ids());

@@ -1,5 +1,4 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Data;
@@ -51,8 +50,8 @@ public sealed class UnionQuestTests : PlayerFixture
     [Fact]
     public void A_gained_hero_is_reported_to_the_quests_it_advances_and_only_while_the_player_has_a_union()
     {
-        StartFrom(new SaveData { UnionQuestId = [5, 10] }); // of quality 3: hero gain, and fusion
-        Assert.Equal([5, 10], Hub.GetSaveData().UnionQuestId);
+        StartFrom(With<UnionSave>(union => union.UnionQuestId = [5, 10])); // of quality 3: hero gain, and fusion
+        Assert.Equal([5, 10], Hub.GetSaveData().Part<UnionSave>().UnionQuestId);
         var union = UnionData.Instance;
         Assert.Equal([5, 10], union.MyQuestId);
         var wire = new Wiretap();

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Net.Http;

@@ -1,5 +1,6 @@
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.Platform;

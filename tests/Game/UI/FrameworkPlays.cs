@@ -1,6 +1,7 @@
 using RacketRoad.Game.Battle.Merge.Cards;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
 

@@ -72,10 +72,14 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     [SkippableFact]
     public void Every_house_gang_fields_a_team_of_collectable_units_at_levels_that_exist()
     {
-        var me = server.Join();
-        var own = Enter(me).PlayerId;
-        foreach (var gang in WholeRanking(me, type: 1).Where(row => row.PlayerID != own))
-            AssertFieldable(TeamOf(me, playerId: gang.PlayerID));
+        using var connection = server.Connect();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT team FROM arena_players WHERE uid IS NULL";
+        using var reader = command.ExecuteReader();
+        var gangs = 0;
+        for (; reader.Read(); gangs++)
+            AssertFieldable(ArenaGetTeamInfoResponse.Parser.ParseFrom((byte[])reader[0]));
+        Assert.Equal(300, gangs);
     }
 
     [SkippableFact]
@@ -90,6 +94,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.ArenaSaveTeamInfo, saved));
 
         var visitor = server.Join("visitor");
+        Assert.Contains(Pool(visitor), row => row.PlayerID == Enter(me).PlayerId);
         var byId = TeamOf(visitor, playerId: Enter(me).PlayerId);
         var byUid = TeamOf(visitor, uid: me.Uid);
         foreach (var team in new[] { byId, byUid })
@@ -120,6 +125,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             { "a level past the cap", ErrorCode.ErrorParamValue },
             { "a hero star past the last", ErrorCode.ErrorParamValue },
             { "a negative power", ErrorCode.ErrorParamValue },
+            { "a hero twice", ErrorCode.ErrorParamValue },
         };
 
     [SkippableTheory]
@@ -143,6 +149,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             "the area boss" => Team(heroes: [(20001, 1, 0)], soldiers: Slots((0, 1001, 1))),
             "a level past the cap" => Team(heroes: [], soldiers: Slots((0, 1001, 999))),
             "a hero star past the last" => Team(heroes: [(10001, 1, 99)], soldiers: Slots((0, 1001, 1))),
+            "a hero twice" => Team(heroes: [(10001, 1, 0), (0, 0, 0), (10001, 2, 0)], soldiers: Slots((0, 1001, 1))),
             _ => Team(heroes: [], soldiers: Slots((0, 1001, 1)), power: -1),
         };
 
@@ -167,20 +174,20 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         // A player near in cups takes the first place of the pool, ahead of every gang of the house.
         Assert.Equal(defenderId, Pool(attacker)[0].PlayerID);
 
-        Assert.Equal(ErrorCode.Success, TeamOf(attacker, playerId: defenderId).ErrorCode);
-        var won = End(attacker, defenderId, isWin: true);
+        var challenge = Challenge(attacker, defenderId);
+        Assert.Equal(ErrorCode.Success, challenge.ErrorCode);
+        var won = End(attacker, defenderId, isWin: true, challenge.FightId);
         Assert.Equal(ErrorCode.Success, won.ErrorCode);
         Assert.Equal(20, won.CupNum);
         Assert.Equal((StartCups + 20, StartCups - 12), (Enter(attacker).CupNum, Enter(defender).CupNum));
         Assert.Equal(StartCups + 20, server.Login("attacker").Player.CupNum);
 
-        // A result needs a fetched team: the same win cannot be reported twice.
-        Assert.Equal(ErrorCode.ErrorParamValue, End(attacker, defenderId, isWin: true).ErrorCode);
+        // A result settles its challenge: the same win cannot be reported twice.
+        Assert.Equal(ErrorCode.ErrorArenaFightNot, End(attacker, defenderId, true, challenge.FightId).ErrorCode);
         Assert.Equal(StartCups + 20, Enter(attacker).CupNum);
 
         server.Now += TimeSpan.FromMinutes(3);
-        TeamOf(attacker, playerId: defenderId);
-        var lost = End(attacker, defenderId, isWin: false);
+        var lost = End(attacker, defenderId, isWin: false, Challenge(attacker, defenderId).FightId);
         Assert.Equal(ErrorCode.Success, lost.ErrorCode);
         Assert.InRange(lost.CupNum, 0, 24);
 
@@ -201,21 +208,70 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     }
 
     [SkippableFact]
-    public void A_result_against_nobody_or_oneself_is_refused_and_changes_nothing()
+    public void A_result_or_a_team_that_names_no_challenge_of_the_players_own_is_refused_and_changes_nothing()
     {
         var me = server.Join();
         var own = Enter(me).PlayerId;
-        TeamOf(me, playerId: own);
-        foreach (var name in new[] { own, "12", "not a number", "" })
-            Assert.Contains(
-                End(me, name, isWin: true).ErrorCode,
-                new[] { ErrorCode.ErrorParamValue, ErrorCode.ErrorLostParam }
-            );
+        var rival = Pool(me)[0].PlayerID;
+        Assert.Equal(ErrorCode.ErrorParamValue, TeamOf(me, playerId: own).ErrorCode);
+        foreach (
+            var (name, fight, code) in new[]
+            {
+                (rival, 0L, ErrorCode.ErrorLostParam),
+                ("", 1L, ErrorCode.ErrorLostParam),
+                (rival, 12L, ErrorCode.ErrorArenaFightNot),
+            }
+        )
+            Assert.Equal(code, End(me, name, isWin: true, fight).ErrorCode);
+        // Another player's challenge is not this one's to report, and a result names the rival that was challenged.
+        var other = server.Join("other");
+        var theirs = Challenge(other, Pool(other)[0].PlayerID).FightId;
+        Assert.Equal(ErrorCode.ErrorArenaFightNot, End(me, rival, isWin: true, theirs).ErrorCode);
+        var mine = Challenge(me, rival).FightId;
+        Assert.Equal(ErrorCode.ErrorParamValue, End(me, own, isWin: true, mine).ErrorCode);
+
         Assert.Equal(StartCups, Enter(me).CupNum);
         Assert.Empty(Records(me));
         Assert.Equal(ErrorCode.ErrorLostParam, TeamOf(me).ErrorCode);
         Assert.Equal(ErrorCode.ErrorParamValue, TeamOf(me, playerId: own, uid: me.Uid).ErrorCode);
         Assert.Equal(ErrorCode.ErrorParamValue, TeamOf(me, uid: "nobody").ErrorCode);
+    }
+
+    [SkippableFact]
+    public void A_challenge_keeps_its_seed_and_both_teams_as_they_were_and_an_unreported_one_is_lost()
+    {
+        var me = server.Join();
+        var rivals = Pool(me);
+        var formation = Team([(10001, 1, 0), (10002, 1, 0)], Slots((0, 1001, 2), (8, 1002, 1)), me);
+        var first = Challenge(me, rivals[0].PlayerID, formation);
+        Assert.Equal((ErrorCode.Success, 19), (first.ErrorCode, first.TicketNum));
+        Assert.InRange(first.Seed, 0, int.MaxValue);
+
+        using (var connection = server.Connect())
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = $"SELECT seed, formation, rival_team FROM arena_fights WHERE id = {first.FightId}";
+            using var reader = command.ExecuteReader();
+            Assert.True(reader.Read());
+            Assert.Equal(first.Seed, Convert.ToInt32(reader[0]));
+            var kept = ArenaGetTeamInfoResponse.Parser.ParseFrom((byte[])reader[1]);
+            Assert.Equal((formation.HeroList, formation.SoldierList), (kept.HeroList, kept.SoldierList));
+            var served = ArenaGetTeamInfoResponse.Parser.ParseFrom((byte[])reader[2]);
+            Assert.Equal((first.HeroList, first.SoldierList), (served.HeroList, served.SoldierList));
+        }
+
+        // A formation that no player could field is refused before a ticket is taken.
+        var twice = Team([(10001, 1, 0), (10001, 1, 0)], Slots((0, 1001, 1)), me);
+        Assert.Equal(ErrorCode.ErrorParamValue, Challenge(me, rivals[1].PlayerID, twice).ErrorCode);
+        Assert.Equal(19, Enter(me).TicketNum);
+
+        // The first challenge went unreported, as when the game closes mid-fight: the next one settles it as lost.
+        var second = Challenge(me, rivals[1].PlayerID);
+        Assert.NotEqual(first.FightId, second.FightId);
+        var record = Assert.Single(Records(me));
+        Assert.Equal((rivals[0].PlayerID, false), (record.PlayerID, record.IsWin));
+        Assert.Equal(ErrorCode.ErrorArenaFightNot, End(me, rivals[0].PlayerID, true, first.FightId).ErrorCode);
+        Assert.Equal(ErrorCode.Success, End(me, rivals[1].PlayerID, true, second.FightId).ErrorCode);
     }
 
     [SkippableFact]
@@ -289,15 +345,15 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             SendAt<ArenaRankInfoResponse>(peer, RouterMap.ArenaRankInfo, page, attacker)
         );
 
-        // The team is fetched on one server and the result reported to the other.
+        // The challenge goes to one server and its result to the other.
         var defenderId = Enter(defender).PlayerId;
-        SendAt<ArenaGetTeamInfoResponse>(
+        var fight = SendAt<ArenaGetTeamInfoResponse>(
             peer,
             RouterMap.ArenaGetTeamInfo,
-            new ArenaGetTeamInfoRequest { CommonRequest = attacker, PlayerId = defenderId },
+            ChallengeOf(attacker, defenderId, Team([(10002, 1, 0)], Slots((0, 1001, 1)), attacker)),
             attacker
-        );
-        Assert.Equal(ErrorCode.Success, End(attacker, defenderId, isWin: true).ErrorCode);
+        ).FightId;
+        Assert.Equal(ErrorCode.Success, End(attacker, defenderId, isWin: true, fight).ErrorCode);
         Assert.Equal(
             Records(defender),
             SendAt<ArenaRecordInfoResponse>(peer, RouterMap.ArenaRecordInfo, defender, defender).RecordList
@@ -323,17 +379,20 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                 );
                 var entry = SendAt<ArenaEnterResponse>(at, RouterMap.ArenaEnter, me, me);
                 var rival = SendAt<ArenaChallengeInfoResponse>(at, RouterMap.ArenaChallengeInfo, me, me).InfoList[0];
-                var fetch = new ArenaGetTeamInfoRequest { CommonRequest = me, PlayerId = rival.PlayerID };
-                Assert.Equal(
-                    ErrorCode.Success,
-                    SendAt<ArenaGetTeamInfoResponse>(at, RouterMap.ArenaGetTeamInfo, fetch, me).ErrorCode
+                var challenge = SendAt<ArenaGetTeamInfoResponse>(
+                    at,
+                    RouterMap.ArenaGetTeamInfo,
+                    ChallengeOf(me, rival.PlayerID, team),
+                    me
                 );
+                Assert.Equal(ErrorCode.Success, challenge.ErrorCode);
                 // The result goes to the other server, as a balancer may send it.
                 var end = new ArenaEndBattleRequest
                 {
                     CommonRequest = me,
                     PlayerId = rival.PlayerID,
                     IsWin = i % 3 != 0,
+                    FightId = challenge.FightId,
                 };
                 var other = addresses[(i + 1) % 2];
                 Assert.Equal(
@@ -522,7 +581,9 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                 $"soldier {soldier.Id} at {soldier.Level}"
             );
         }
-        foreach (var hero in team.HeroList.Where(hero => hero.Id != 0))
+        var heroes = team.HeroList.Where(hero => hero.Id != 0).ToList();
+        Assert.Equal(heroes.Count, heroes.DistinctBy(hero => hero.Id).Count());
+        foreach (var hero in heroes)
         {
             var row = Tables.Hero[hero.Id];
             Assert.True(row.IsOnline && hero.Id < 20000, $"hero {hero.Id}");
@@ -585,7 +646,31 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             }
         );
 
-    private ArenaEndBattleResponse End(CommonRequest me, string playerId, bool isWin) =>
+    /// <summary>A challenge with a formation of the player's, a plain one unless given.</summary>
+    private ArenaGetTeamInfoResponse Challenge(
+        CommonRequest me,
+        string playerId,
+        ArenaSaveTeamInfoRequest? formation = null
+    ) =>
+        server.Send<ArenaGetTeamInfoResponse>(
+            RouterMap.ArenaGetTeamInfo,
+            ChallengeOf(me, playerId, formation ?? Team([(10002, 1, 0)], Slots((0, 1001, 1)), me))
+        );
+
+    private static ArenaGetTeamInfoRequest ChallengeOf(
+        CommonRequest me,
+        string playerId,
+        ArenaSaveTeamInfoRequest formation
+    ) =>
+        new()
+        {
+            CommonRequest = me,
+            PlayerId = playerId,
+            HeroList = { formation.HeroList },
+            SoldierList = { formation.SoldierList },
+        };
+
+    private ArenaEndBattleResponse End(CommonRequest me, string playerId, bool isWin, long fight) =>
         server.Send<ArenaEndBattleResponse>(
             RouterMap.ArenaEndBattle,
             new ArenaEndBattleRequest
@@ -593,6 +678,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                 CommonRequest = me,
                 PlayerId = playerId,
                 IsWin = isWin,
+                FightId = fight,
             }
         );
 

@@ -3,7 +3,8 @@ using System.IO.Enumeration;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Features.Arena;
-using RacketRoad.Game.Shell;
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Gallery;
 
@@ -15,21 +16,27 @@ public sealed partial class BenchCommand
     /// <summary>The arena's panels, its boards among them, whose first openings are listed by name as well.</summary>
     private static readonly string ArenaPanels = typeof(ArenaData).Namespace!;
 
+    /// <summary>Seconds from a drill's end to its report: the survivors cheer, then it comes up.</summary>
+    private const float ReportPatience = 10;
+
     /// <summary>Resident megabytes after a few battles and after many.</summary>
-    private static (double Early, double Late) Memory(TestGameOptions options, GameWindow window)
+    private (double Early, double Late) Memory(TestGameOptions options, GameWindow window)
     {
         using var game = Army(options, FullBoard / 2);
         var early = 0d;
-        for (var battle = 1; battle <= ManyBattles; battle++)
+        for (var battle = 1; battle <= size.ManyBattles; battle++)
         {
             FightOwnMirror(game);
             window.Present();
             game.WaitUntil(() => !StageManager.IsFighting, StageManager.TimeLimit + 10);
-            game.Wait(5);
-            StageManager.Instance.ReStart();
-            GameMain.Instance.ChangeToHome(TabToggles.TabMap);
+            // A drill ends on its report, which leads back to the defence board; from there the player goes back to the arena.
+            game.WaitFor<UIArenaBattleReportDialog>(ReportPatience);
+            game.Tap("UIArenaBattleReportDialog/BtnClose");
+            game.WaitForBoard();
+            game.Tap("UIBattleArrangeArenaDefense/BtnBack");
+            game.WaitFor<UIArena>();
             game.Wait(1);
-            if (battle == FewBattles)
+            if (battle == size.FewBattles)
                 early = Resident();
         }
         return (early, Resident());
@@ -50,7 +57,7 @@ public sealed partial class BenchCommand
     /// this was measured before, and lists the slowest with where their drawing went.
     /// </summary>
     /// <param name="only">Names of the panels to time, with * for any letters; all of them when empty.</param>
-    private static void SlowestPanel(
+    private void SlowestPanel(
         TestGameOptions options,
         GameWindow window,
         Dictionary<string, object?> figures,
@@ -58,10 +65,15 @@ public sealed partial class BenchCommand
     )
     {
         Dictionary<string, (double Drawn, double Undrawn, PictureReport Picture)> opened = [];
-        var exhibits = Curator.Exhibits.Where(exhibit =>
-            UILoadManager.PanelTypes.ContainsKey(exhibit.Name)
-            && (only.Length == 0 || only.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, exhibit.Name)))
-        );
+        var exhibits = Curator
+            .Exhibits.Where(exhibit =>
+                UILoadManager.PanelTypes.ContainsKey(exhibit.Name)
+                && (
+                    only.Length == 0
+                    || only.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, exhibit.Name))
+                )
+            )
+            .Take(size.Panels);
         foreach (var exhibit in exhibits)
         {
             // Until the panel is asked for, each frame is drawn as it ends; from then on, as it is timed.

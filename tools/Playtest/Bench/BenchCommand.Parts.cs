@@ -13,7 +13,7 @@ public sealed partial class BenchCommand
     /// is in the times. Gives the battle's digests, with and without effects, which a change of speed alone
     /// must leave as they are.
     /// </summary>
-    private static (string All, string Fighters) ListParts(TestGameOptions options, bool beside)
+    private (string All, string Fighters) ListParts(TestGameOptions options, bool beside)
     {
         if (beside)
         {
@@ -22,7 +22,7 @@ public sealed partial class BenchCommand
         }
         List<Samples> fulls = [],
             quarters = [];
-        for (var round = 0; round < (beside ? ListedRounds : 1); round++)
+        for (var round = 0; round < (beside ? size.ListedRounds : 1); round++)
         {
             fulls.Add(Sample(options, FullBoard, window: null, probed: true));
             if (beside)

@@ -23,20 +23,8 @@ public sealed partial class BenchCommand : PlaytestCommand
 
     // The first level at which a squad fields nine men: both boards hold 64 groups of nine, and eight heroes.
     private const int UnitLevel = 8;
-    private const int SampledFrames = 360;
-
-    /// <summary>A bare scene's frames hardly vary, so fewer give as firm a median.</summary>
-    private const int FloorFrames = 120;
-    private const int FewBattles = 5;
-    private const int ManyBattles = 50;
     private const int ListedParts = 40;
-    private const int ListedRounds = 3;
-    private const int LogicRounds = 5;
     private const int ListedPanels = 8;
-
-    /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
-    private const int ListedFrames = SampledFrames / 50;
-    private const int WarmUpBattles = 4;
     private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan QuietFor = TimeSpan.FromMilliseconds(300);
     private static readonly TimeSpan SettlingCheck = TimeSpan.FromMilliseconds(20);
@@ -80,9 +68,17 @@ public sealed partial class BenchCommand : PlaytestCommand
         Description = "Measures only the start, from the process to the home map behind the loading screen.",
     };
 
+    private readonly Option<bool> brief = new("--brief")
+    {
+        Description = "Goes down the same paths with a few frames, rounds, battles and panels: a check, not figures.",
+    };
+
+    private BenchSize size = BenchSize.Full;
+
     public BenchCommand()
         : base("bench", "Measures speed and memory.")
     {
+        Add(brief);
         Add(logicOnly);
         Add(growth);
         Add(drawnOnly);
@@ -95,6 +91,9 @@ public sealed partial class BenchCommand : PlaytestCommand
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
     {
         var figures = findings.Figures;
+        size = given.GetValue(brief) ? BenchSize.Brief : BenchSize.Full;
+        // The bench opens and closes a window several times.
+        using var held = VirtualDisplay.HoldDisplay();
         if (given.GetValue(logicOnly))
         {
             Logic(options, figures);
@@ -127,14 +126,14 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["frame_p99_ms"] = Round(drawn.Percentile(0.99));
         figures["draw_calls"] = drawn.DrawCalls;
         figures["triangles"] = drawn.Triangles;
-        foreach (var line in drawn.Frames.Slowest(ListedFrames))
+        foreach (var line in drawn.Frames.Slowest(size.ListedFrames))
             Console.WriteLine(line);
         Console.WriteLine($"views built in the sampled frames: {drawn.Shortfalls}");
         var (floorMs, floorCalls, floorTriangles) = FloorScene.Time(
             window,
             drawn.Triangles,
             drawn.DrawCalls,
-            FloorFrames
+            size.FloorFrames
         );
         figures["floor_ms"] = Round(floorMs);
         figures["frame_over_floor"] = Round(drawn.Percentile(0.5) / floorMs);
@@ -164,13 +163,13 @@ public sealed partial class BenchCommand : PlaytestCommand
     /// round of each at most. Even on a quiet machine one round's median swings by a third and more from the next's,
     /// the quarter battle's most, so two such rounds of five still leave the median as it was.
     /// </summary>
-    private static void Logic(TestGameOptions options, Dictionary<string, object?> figures)
+    private void Logic(TestGameOptions options, Dictionary<string, object?> figures)
     {
         WarmUp(options);
         List<Samples> fulls = [],
             quarters = [],
             arenas = [];
-        for (var round = 0; round < LogicRounds; round++)
+        for (var round = 0; round < size.LogicRounds; round++)
         {
             // Every other round in the opposite order, so that neither battle is always the one after the other.
             Action[] battles =
@@ -200,7 +199,7 @@ public sealed partial class BenchCommand : PlaytestCommand
             arenas
                 .Zip(fulls, (arena, drill) => arena.Percentile(0.5) / drill.Percentile(0.5))
                 .Order()
-                .ElementAt(LogicRounds / 2)
+                .ElementAt(size.LogicRounds / 2)
         );
 
         static double Median(List<Samples> runs, Func<Samples, double> figure) =>
@@ -278,10 +277,10 @@ public sealed partial class BenchCommand : PlaytestCommand
     /// again once it is hot, in the background, later on a busy machine; frames sampled before then time the
     /// compiler rather than the game, by a millisecond and more. With a window, the battles are drawn.
     /// </summary>
-    private static void WarmUp(TestGameOptions options, GameWindow? window = null)
+    private void WarmUp(TestGameOptions options, GameWindow? window = null)
     {
         var settled = Stopwatch.StartNew();
-        for (var battle = 0; battle < WarmUpBattles && settled.Elapsed < SettledAfter; battle++)
+        for (var battle = 0; battle < size.WarmUpBattles && settled.Elapsed < SettledAfter; battle++)
         {
             using var game = Army(options, FullBoard);
             FightOwnMirror(game);
@@ -323,7 +322,7 @@ public sealed partial class BenchCommand : PlaytestCommand
     }
 
     /// <param name="fight">How the battle is entered and begun; by default the drill against the player's own board.</param>
-    private static Samples Sample(
+    private Samples Sample(
         TestGameOptions options,
         int slots,
         GameWindow? window,
@@ -351,9 +350,9 @@ public sealed partial class BenchCommand : PlaytestCommand
         var digest = probed ? new BattleDigest() : null;
         var fightersDigest = probed ? new BattleDigest { IncludesEffects = false } : null;
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
-        var (frames, drawCalls, triangles) = (new FrameLog(SampledFrames), 0, 0);
+        var (frames, drawCalls, triangles) = (new FrameLog(size.SampledFrames), 0, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        while (frames.Count < SampledFrames && StageManager.IsFighting)
+        while (frames.Count < size.SampledFrames && StageManager.IsFighting)
         {
             var started = Stopwatch.GetTimestamp();
             // As the game's own loop does: the next step runs while the driver fills the last picture.
@@ -376,6 +375,27 @@ public sealed partial class BenchCommand : PlaytestCommand
             Digest = digest?.Value,
             FightersDigest = fightersDigest?.Value,
         };
+    }
+
+    /// <summary>How long each measurement runs: in full for the figures, or briefly, to go down every path.</summary>
+    private sealed record BenchSize(
+        int SampledFrames,
+        int FloorFrames,
+        int LogicRounds,
+        int ListedRounds,
+        int WarmUpBattles,
+        int FewBattles,
+        int ManyBattles,
+        int Panels
+    )
+    {
+        /// <summary>A bare scene's frames hardly vary, so fewer give as firm a median.</summary>
+        public static readonly BenchSize Full = new(360, 120, 5, 3, 4, 5, 50, int.MaxValue);
+
+        public static readonly BenchSize Brief = new(30, 10, 1, 1, 1, 1, 2, 2);
+
+        /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
+        public int ListedFrames => Math.Max(1, SampledFrames / 50);
     }
 
     private sealed record Samples(FrameLog Frames, double BytesPerFrame, int DrawCalls, int Triangles, int Units)

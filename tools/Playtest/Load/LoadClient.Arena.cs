@@ -28,6 +28,8 @@ public sealed partial class LoadClient
     private string arenaId = "";
     private List<ArenaRank> pool = [];
     private string? fetched;
+    private long fightId;
+    private bool hasPass;
     private Fight? lastFight;
     private int rankedRows;
     private int fights;
@@ -145,21 +147,45 @@ public sealed partial class LoadClient
         return true;
     }
 
+    /// <summary>
+    /// A challenge of a rival of the pool with the defence team as the formation. Out of tickets, the player takes the
+    /// premium pass's for the day, as a player who holds it does, and without a ticket fights nobody this time.
+    /// </summary>
     private async Task<bool> FetchTeam()
     {
-        if (pool.Count == 0)
+        if (pool.Count == 0 || defence is null)
             return true;
         var rival = pool[fights % pool.Count].PlayerID;
         var reply = await Send<ArenaGetTeamInfoResponse>(
             RouterMap.ArenaGetTeamInfo,
-            new ArenaGetTeamInfoRequest { CommonRequest = Header(), PlayerId = rival }
+            new ArenaGetTeamInfoRequest
+            {
+                CommonRequest = Header(),
+                PlayerId = rival,
+                HeroList = { defence.HeroList },
+                SoldierList = { defence.SoldierList },
+            },
+            expected: ErrorCode.ErrorArenaTicketNot
         );
         if (reply is null)
             return false;
-        if (!reply.SoldierList.Any(soldier => soldier.Id != 0))
-            tally.Error($"{RouterMap.ArenaGetTeamInfo}: a team without soldiers");
+        if (reply.ErrorCode == ErrorCode.ErrorArenaTicketNot)
+            return hasPass || await TakePassTickets();
+        if (!reply.SoldierList.Any(soldier => soldier.Id != 0) || reply.FightId == 0)
+            tally.Error($"{RouterMap.ArenaGetTeamInfo}: a team without soldiers, or no fight");
         fetched = rival;
+        fightId = reply.FightId;
         return true;
+    }
+
+    private async Task<bool> TakePassTickets()
+    {
+        var reply = await Send<ArenaAddTicketResponse>(
+            RouterMap.ArenaAddTicket,
+            new ArenaAddTicketRequest { CommonRequest = Header(), Kind = 1 }
+        );
+        hasPass = reply is not null;
+        return hasPass;
     }
 
     /// <summary>Wins and losses in turn against the opponent whose team came last.</summary>
@@ -176,8 +202,9 @@ public sealed partial class LoadClient
                 CommonRequest = Header(),
                 PlayerId = rival,
                 IsWin = isWin,
+                FightId = fightId,
             },
-            mayHaveLanded: ErrorCode.ErrorParamValue
+            mayHaveLanded: ErrorCode.ErrorArenaFightNot
         );
         if (reply is null)
             return false;

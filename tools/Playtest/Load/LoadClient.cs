@@ -190,9 +190,15 @@ public sealed partial class LoadClient : IDisposable
     /// <summary>
     /// Sends to the next instance, or to another when that one has been killed; none for any failure. A request that
     /// may be made once only can be answered by the next instance with <paramref name="mayHaveLanded"/> when the
-    /// killed one had made it before it died: that answer is handed back as it is.
+    /// killed one had made it before it died: that answer is handed back as it is, as is one with the
+    /// <paramref name="expected"/> refusal.
     /// </summary>
-    private async Task<T?> Send<T>(RouterMap route, IMessage message, ErrorCode mayHaveLanded = ErrorCode.Success)
+    private async Task<T?> Send<T>(
+        RouterMap route,
+        IMessage message,
+        ErrorCode mayHaveLanded = ErrorCode.Success,
+        ErrorCode expected = ErrorCode.Success
+    )
         where T : class, IMessage<T>, new()
     {
         var body = Wire.PackRequest(route, message.ToByteArray(), cipher);
@@ -221,7 +227,7 @@ public sealed partial class LoadClient : IDisposable
                     secret = given.Single();
                 var answer = Wire.UnpackReply<T>(reply, cipher);
                 var code = (ErrorCode)answer.Descriptor.Fields[1].Accessor.GetValue(answer);
-                if (code == ErrorCode.Success || isRetry && code == mayHaveLanded)
+                if (code == ErrorCode.Success || code == expected || isRetry && code == mayHaveLanded)
                     return answer;
                 tally.Error($"{route}: {code}");
                 return null;

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Monkey;
@@ -49,6 +50,8 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bo
     private void Play(TestGame game, int frames)
     {
         var hand = new RandomHand(game, dice, NoteMove, () => Look(game), isArenaRegular ? ArenaRegularBias : 0);
+        if (isArenaRegular && options.DataFolder is null)
+            LastTickets(game);
         var nextWalkHome = FramesBetweenWalksHome;
         Invariants.CheckLoaded(game);
         while (Frames < frames)
@@ -83,8 +86,7 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bo
                 TestGame.Veteran
                     + (dice.Next(2) == 0 ? TestGame.FullConvoy(dice.Next(1, 8)) : null)
                     + Hoard
-                    + PremiumPassOnEvenSeeds(setUp.Seed)
-                    + LastTickets,
+                    + PremiumPassOnEvenSeeds(setUp.Seed),
                 setUp
             ),
             0 => TestGame.NewPlayer(setUp),
@@ -102,11 +104,26 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bo
             ),
         };
 
-    /// <summary>The day's arena tickets all but spent, so that the challenge list offers more.</summary>
-    private void LastTickets(GameDataMgr hub)
+    /// <summary>
+    /// The day's arena tickets spent, so that the challenge list offers more at the first try: the server counts them,
+    /// so they go on challenges of the first rival offered, each lost when the next one begins.
+    /// </summary>
+    private void LastTickets(TestGame game)
     {
         var arena = ArenaData.Instance;
-        arena.AddTicket(dice.Next(2) - arena.GetTicketNum());
+        arena.SendGetArenaChallenge(null);
+        game.WaitUntil(() => arena.LastEnemyPlayerInfos.Count > 0, what: "the arena's pool");
+        var rival = arena.LastEnemyPlayerInfos[0].PlayerID;
+        var formation = ArenaTeamInfo.OfFormation();
+        while (arena.GetTicketNum() > 0)
+        {
+            var spent = arena.FightId;
+            arena.StartBattle(rival, formation, callBack: null);
+            game.WaitUntil(() => arena.FightId != spent, what: "a challenge");
+        }
+        var settled = false;
+        arena.EndBattle(rival, isWin: false, _ => settled = true);
+        game.WaitUntil(() => settled, what: "the last challenge's result");
     }
 
     /// <summary>Every other regular has bought the premium pass, which sells extra tickets; the others are offered it.</summary>

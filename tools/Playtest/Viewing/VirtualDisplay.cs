@@ -44,6 +44,30 @@ public static class VirtualDisplay
         }
     }
 
+    /// <summary>
+    /// Keeps the machine's own display, where there is one, from starting over between the windows that open on it
+    /// one after another. An X server that its last client leaves resets itself, and a window that opens meanwhile
+    /// finds no display answering; a connection of our own held meanwhile keeps it from resetting.
+    /// </summary>
+    public static IDisposable HoldDisplay() =>
+        new HeldDisplay(OperatingSystem.IsLinux() && GameWindow.HasDisplay ? XOpenDisplay(null) : 0);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
+    private sealed class HeldDisplay(nint connection) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (connection != 0)
+                _ = XCloseDisplay(connection);
+            connection = 0;
+        }
+    }
+
     // .NET keeps a copy of the environment that native libraries do not see.
     private static void SetDisplay(string display)
     {

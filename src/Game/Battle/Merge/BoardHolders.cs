@@ -8,3 +8,9 @@ public sealed class BoardHolders : Singleton<BoardHolders>
     /// <summary>Each feature adds its own at start.</summary>
     public List<Type> Panels { get; } = [];
 }
+
+/// <summary>A panel of <see cref="BoardHolders"/> that says, while it shows, whether it holds the board now.</summary>
+public interface IBoardHolder
+{
+    bool HoldsBoard { get; }
+}

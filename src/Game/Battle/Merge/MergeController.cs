@@ -37,11 +37,15 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
         StageManager.Instance.State == StageState.Formation
         && SpawnQueue.Instance.LoadCount == 0
         && !PanelsThatHoldTheBoard.Any(IsShowing)
-        && !BoardHolders.Instance.Panels.Any(IsShowing);
+        && !BoardHolders.Instance.Panels.Any(HoldsBoard);
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
     private static bool IsShowing(Type panel) => UILoadManager.Instance.GetPanel(panel) is { IsShowing: true };
+
+    private static bool HoldsBoard(string panel) =>
+        UILoadManager.Instance.GetPanel(panel) is { IsShowing: true } shown
+        && shown is not IBoardHolder { HoldsBoard: false };
 
     private static UIHeadInfo? Tag => UILoadManager.Instance.GetPanel<UIHeadInfo>();
 

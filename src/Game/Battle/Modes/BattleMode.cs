@@ -67,6 +67,9 @@ public abstract class BattleMode
     /// <summary>Whether blows count as soon as the cut-scene ends, rather than when the kind says so.</summary>
     public virtual bool FightsFromStart => true;
 
+    /// <summary>The seed that the fight's random numbers start from when it begins; none goes on with the game's.</summary>
+    public virtual int? FightSeed => null;
+
     /// <summary>Seconds after which the battle is over; the kind decides what that means.</summary>
     public virtual float TimeLimit => float.PositiveInfinity;
 

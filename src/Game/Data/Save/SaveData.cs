@@ -3,228 +3,217 @@ using System.Text.Json.Serialization;
 namespace RacketRoad.Game.Data.Save;
 
 /// <summary>
-/// All of the player's progress that lives on the device. Times are Unix seconds.
-/// A property is stored under its name with underscores between the words (see <see cref="SaveJson"/>),
-/// so renaming one changes the file format.
+/// All of the player's progress that lives on the device: the player's own, and beside it the part of each feature
+/// that registered one (<see cref="SavePart"/>). Times are Unix seconds. A property is stored under its name with
+/// underscores between the words (see <see cref="SaveJson"/>) at the place its order gives, so renaming or reordering
+/// one changes the file format; a new one takes the next number after the highest in use.
 /// </summary>
 public sealed class SaveData
 {
+    private readonly Dictionary<Type, SavePart> parts = [];
+
+    /// <summary>A record with the defaults, and an empty part for each that the current game registered.</summary>
+    public SaveData()
+        : this(SaveParts.Instance.Kinds) { }
+
+    /// <summary>A record with the defaults and an empty part of each kind.</summary>
+    public SaveData(IEnumerable<SaveParts.Kind> kinds)
+    {
+        Kinds = [.. kinds];
+        foreach (var kind in Kinds)
+            parts[kind.Type] = kind.Create();
+    }
+
+    /// <summary>The kinds of part that this record holds, in their order.</summary>
+    internal IReadOnlyList<SaveParts.Kind> Kinds { get; }
+
+    /// <summary>Adds a feature's part to every record made after it: call it from the feature's registration.</summary>
+    /// <param name="loaded">Runs once the stored record is read and sound, before anything else uses it.</param>
+    public static void Register<T>(Action<T>? loaded = null)
+        where T : SavePart, new() => SaveParts.Instance.Add(loaded);
+
+    /// <summary>A feature's part of the record.</summary>
+    /// <exception cref="InvalidOperationException">The feature did not register it.</exception>
+    public T Part<T>()
+        where T : SavePart =>
+        parts.TryGetValue(typeof(T), out var part)
+            ? (T)part
+            : throw new InvalidOperationException($"{typeof(T).Name} is not registered with the save.");
+
+    internal SavePart Part(SaveParts.Kind kind) => parts[kind.Type];
+
+    /// <summary>Where the text form keeps each property, worked out at the first read or write.</summary>
+    internal SaveJson.Layout? Layout { get; set; }
+
     [JsonPropertyName("EXP")]
+    [JsonPropertyOrder(1)]
     public int Exp { get; set; }
 
     // Cash, Gem and Badge (honour) only mirror ItemList, for whoever reads a save by eye.
+    [JsonPropertyOrder(2)]
     public long Cash { get; set; }
+
+    [JsonPropertyOrder(3)]
     public long Gem { get; set; }
+
+    [JsonPropertyOrder(4)]
     public long PlayerLevel { get; set; } = 1;
+
+    [JsonPropertyOrder(5)]
     public long Badge { get; set; }
+
+    [JsonPropertyOrder(6)]
     public long Potion { get; set; }
+
+    [JsonPropertyOrder(7)]
     public List<int> PlayerLevelReward { get; set; } = [];
 
+    [JsonPropertyOrder(8)]
     public bool MusicSwitch { get; set; } = true;
 
     [JsonPropertyName("SFX_Switch")]
+    [JsonPropertyOrder(9)]
     public bool SfxSwitch { get; set; } = true;
+
+    [JsonPropertyOrder(10)]
     public bool EffectSwitch { get; set; } = true;
+
+    [JsonPropertyOrder(11)]
     public bool NoticeSwitch { get; set; } = true;
+
+    [JsonPropertyOrder(12)]
     public bool ShakeSwitch { get; set; } = true;
 
-    public int FirstPurchase { get; set; }
-    public Dictionary<int, RewardSaveState> DailySupply { get; set; } = [];
-
-    /// <summary>The tavern's progress chests opened in the current cycle.</summary>
-    [JsonPropertyName("DrawHero_Box")]
-    public List<int> DrawHeroBox { get; set; } = [];
-
-    /// <summary>Tavern experience.</summary>
-    [JsonPropertyName("DrawHero_Times")]
-    public int DrawHeroTimes { get; set; }
-    public long EnterTavernTime { get; set; }
-    public List<TavernSpecialSoldier> TenCardSpecialSoldier { get; set; } = [];
-
     // The two bags and the two truck lists predate the unit pool; only the migration reads them.
+    [JsonPropertyOrder(19)]
     public List<SoldierData> SoldierBag { get; set; } = [];
+
+    [JsonPropertyOrder(20)]
     public List<SoldierData> HeroBag { get; set; } = [];
+
+    [JsonPropertyOrder(21)]
     public int BagSort { get; set; }
+
+    [JsonPropertyOrder(22)]
     public List<SoldierData> MemberCarSoldier { get; set; } = [];
+
+    [JsonPropertyOrder(23)]
     public List<SoldierData> MemberCarHero { get; set; } = [];
 
     /// <summary>The current stage, not the player level.</summary>
+    [JsonPropertyOrder(24)]
     public int Level { get; set; } = 1;
-    public int DrawSoldierTimes { get; set; }
-    public int DrawSoldierLucky { get; set; }
-    public bool AutoBattle { get; set; }
-    public int Speedup { get; set; } = 1;
-    public List<KCSaveState> ShopItemPurchased { get; set; } = [];
 
-    [JsonPropertyName("IAP_Item_Purchased")]
-    public List<KCSaveState> IapItemPurchased { get; set; } = [];
-    public List<KCSaveState> LimitGiftEndTime { get; set; } = [];
+    [JsonPropertyOrder(25)]
+    public int DrawSoldierTimes { get; set; }
+
+    [JsonPropertyOrder(26)]
+    public int DrawSoldierLucky { get; set; }
+
+    [JsonPropertyOrder(27)]
+    public bool AutoBattle { get; set; }
+
+    [JsonPropertyOrder(28)]
+    public int Speedup { get; set; } = 1;
 
     /// <summary>When the idle reward was last collected.</summary>
+    [JsonPropertyOrder(32)]
     public long OfflineClaimPoint { get; set; }
-    public long VipClaimPoint { get; set; }
-    public long VipBuyPoint { get; set; }
 
-    /// <summary>The end of the VIP time delivered by mail.</summary>
-    public long DebugVipPoint { get; set; }
-
-    [JsonPropertyName("BrontaPass_Level")]
-    public int BrontaPassLevel { get; set; }
-
-    /// <summary>Battle-pass medals towards the next level.</summary>
-    [JsonPropertyName("BrontaMedels")]
-    public int BrontaMedels { get; set; }
-
-    [JsonPropertyName("BrontaPass_Reward")]
-    public Dictionary<int, RewardSaveState> BrontaPassReward { get; set; } = [];
-
-    [JsonPropertyName("BrontaPass_Item")]
-    public Dictionary<int, BattlePassItem> BrontaPassItem { get; set; } = [];
-
-    /// <summary>Daily-quest chests by their points: state in Claim1, award id in Claim2.</summary>
-    public Dictionary<int, RewardSaveState> MissionBox { get; set; } = [];
-
-    [JsonPropertyName("DailyMission_Progress")]
-    public int DailyMissionProgress { get; set; }
-
-    [JsonPropertyName("BrontaPass_Purchased")]
-    public bool BrontaPassPurchased { get; set; }
-    public int Season { get; set; }
+    [JsonPropertyOrder(44)]
     public long OfflineStamp { get; set; }
 
-    [JsonPropertyName("Tavern_Guarantee_ten")]
-    public int TavernGuaranteeTen { get; set; }
-    public int TavernDefaultBonus { get; set; }
-    public int TavernActiveBonus { get; set; }
-
-    [JsonPropertyName("Tavern_Active_ID")]
-    public int TavernActiveId { get; set; }
-    public Dictionary<int, QuestSaveState> DailyQuestList { get; set; } = [];
+    [JsonPropertyOrder(50)]
     public List<int> UnlockSoldiers { get; set; } = [];
+
+    [JsonPropertyOrder(51)]
     public List<int> UnlockHeroesNew { get; set; } = [];
+
+    [JsonPropertyOrder(52)]
     public KeyValuePair<int, int> LastUnlockSoldier { get; set; }
 
     [DamagedIfNull]
+    [JsonPropertyOrder(53)]
     public Dictionary<int, KCSaveState> ItemList { get; set; } = [];
-    public StageBox HeroStageBox { get; set; }
-    public StageBox SoldierStageBox { get; set; }
-    public List<StageBox> HeroStageBoxList { get; set; } = [];
-    public List<StageBox> SoldierStageBoxList { get; set; } = [];
-    public List<GrowthFund> GrowthFundList { get; set; } = [];
-    public DailySelect DailySelect { get; set; }
-    public CashBoost CashBoost { get; set; }
-    public Dictionary<int, bool> ChampionGift { get; set; } = [];
-    public long WarMasterBuyTime { get; set; }
-    public long ChampionStartTime { get; set; }
-    public StageBoxAd HeroStageBoxAd { get; set; }
-    public StageBoxAd SoldierStageBoxAd { get; set; }
+
+    [JsonPropertyOrder(66)]
     public short LastSoldierDrawLevel { get; set; }
-    public bool FirstDrawHero { get; set; } = true;
-    public int LastBattlePassLevel { get; set; }
+
+    [JsonPropertyOrder(69)]
     public long QuestUpdateStamp { get; set; }
+
+    [JsonPropertyOrder(70)]
     public long DailypackUpdateStamp { get; set; }
-
-    [JsonPropertyName("Card_Master_ID")]
-    public int CardMasterId { get; set; }
-
-    [JsonPropertyName("Card_Master_SelectNum")]
-    public int CardMasterSelectNum { get; set; }
-    public List<CardMasterState> CardMasterStates { get; set; } = [];
 
     /// <summary>The unit pool: every owned hero and soldier by uid.</summary>
     [DamagedIfNull]
+    [JsonPropertyOrder(74)]
     public Dictionary<int, SoldierData> AllGetUnits { get; set; } = [];
 
     [DamagedIfNull]
+    [JsonPropertyOrder(75)]
     public FormationState FirstFormation { get; set; } = new();
 
     [DamagedIfNull]
+    [JsonPropertyOrder(76)]
     public FormationState SecondFormation { get; set; } = new();
 
     /// <summary>1 after a hero, 2 after a soldier went to the bag for want of a slot; 0 once seen.</summary>
+    [JsonPropertyOrder(77)]
     public int NewUnitInBag { get; set; }
+
+    [JsonPropertyOrder(78)]
     public int CurFormation { get; set; }
+
+    [JsonPropertyOrder(79)]
     public long DailyGemPkgTime { get; set; }
 
-    /// <summary>Wheel spins by the start of their UTC day, over all wheels.</summary>
-    public Dictionary<int, int> LuckyDrawCount { get; set; } = [];
-
-    /// <summary>Chest states by wheel id, then by threshold.</summary>
-    public Dictionary<int, Dictionary<int, int>> LuckyBoxState { get; set; } = [];
-
     [JsonPropertyName("UID")]
+    [JsonPropertyOrder(82)]
     public string? Uid { get; set; }
 
     [JsonPropertyName("Local_ID")]
+    [JsonPropertyOrder(83)]
     public string? LocalId { get; set; }
 
     [JsonPropertyName("Third_ID")]
+    [JsonPropertyOrder(84)]
     public string? ThirdId { get; set; }
+
+    [JsonPropertyOrder(85)]
     public string PlatformType { get; set; } = "guest";
+
+    [JsonPropertyOrder(86)]
     public Dictionary<int, long> RoyalPkgRecord { get; set; } = [];
 
-    public int ArenaTicket { get; set; }
-    public int ArenaAddTicket { get; set; }
-    public long ArenaTicketRefreshTime { get; set; }
-    public long ArenaAddTicketRefreshTime { get; set; }
-    public bool ArenaHasEnterMaster { get; set; }
-
+    [JsonPropertyOrder(92)]
     public Dictionary<int, int> ResourceMapFinishCount { get; set; } = [];
+
+    [JsonPropertyOrder(93)]
     public long ResourceCopyStartTime { get; set; }
 
     [JsonPropertyName("Resource_Copy_Map_DifficultLevel")]
+    [JsonPropertyOrder(94)]
     public int ResourceCopyMapDifficultLevel { get; set; }
+
+    [JsonPropertyOrder(95)]
     public bool ResourceIsTodayPlayed { get; set; }
 
-    public List<int> FusionWishList { get; set; } = [];
-    public List<int> FusionHeroWishList { get; set; } = [];
-    public bool FusionIsSortById { get; set; } = true;
-    public bool FusionIsFirstEnter { get; set; } = true;
-    public bool FusionIsFirstUnlock { get; set; }
+    [JsonPropertyOrder(101)]
     public List<RecordData> PurchaseList { get; set; } = [];
 
-    [JsonPropertyName("week_month_card")]
-    public List<WeekMonthCard> WeekMonthCard { get; set; } = [];
-
-    [JsonPropertyName("CardMaster_Remote")]
-    public Dictionary<int, EntityData_CardMasterCfg> CardMasterRemote { get; set; } = [];
-
-    [JsonPropertyName("Cur_CardMaster_Cfg")]
-    public EntityData_CardMasterCfg? CurCardMasterCfg { get; set; }
-    public Dictionary<int, EntityData_LuckywheelCfg> LuckywheelRemote { get; set; } = [];
-
-    [JsonPropertyName("Cur_LuckyWheel_Cfg")]
-    public EntityData_LuckywheelCfg? CurLuckyWheelCfg { get; set; }
-
-    [JsonPropertyName("HeroIAP_Remote")]
-    public Dictionary<int, EntityData_HeroIAPCfg> HeroIAPRemote { get; set; } = [];
-
-    [JsonPropertyName("Cur_HeroIAP_List")]
-    public List<EntityData_HeroIAPCfg>? CurHeroIAPList { get; set; }
-
-    [JsonPropertyName("BattlePass_Level_Remote")]
-    public Dictionary<int, EntityData_BattlePassLevelCfg> BattlePassLevelRemote { get; set; } = [];
-
     /// <summary>The score of the enemy convoys' dynamic difficulty.</summary>
+    [JsonPropertyOrder(110)]
     public int StageSource { get; set; }
+
+    [JsonPropertyOrder(111)]
     public int StageSourceContinuousChange { get; set; }
 
     [JsonPropertyName("Stage_Pay_Money_record")]
+    [JsonPropertyOrder(112)]
     public Dictionary<int, int> StagePayMoneyRecord { get; set; } = [];
 
-    public int UnionId { get; set; }
-    public int UnionBattleMemberNum { get; set; }
-    public long UnionBattleMemberTime { get; set; }
-    public List<int>? UnionQuestId { get; set; }
-    public int UnionChatReadIndex { get; set; }
-
     /// <summary>By soldier id, the highest level whose merge effect was already shown.</summary>
+    [JsonPropertyOrder(118)]
     public Dictionary<int, int> SoldierMergeEffect { get; set; } = [];
-
-    /// <summary>By offer id, when a once-a-day shop offer was last bought.</summary>
-    public Dictionary<int, long> ShopLastBuyTime { get; set; } = [];
-
-    /// <summary>The premium pass was bought while no sign-in had named the season it is for.</summary>
-    [JsonPropertyName("BrontaPass_PurchasedUnseasoned")]
-    public bool BrontaPassPurchasedUnseasoned { get; set; }
 }

@@ -48,6 +48,8 @@ public sealed partial class ArenaData
             reply =>
             {
                 GameDataMgr.Instance.LoginData.PlayerInfo.CupNum = reply.CupNum;
+                TakeServerTickets(reply.TicketNum);
+                ClaimPassTickets();
                 callBack?.Invoke(reply);
             }
         );
@@ -109,6 +111,7 @@ public sealed partial class ArenaData
 
         void TakePool(ArenaChallengeInfoResponse reply)
         {
+            TakeServerTickets(reply.TicketNum);
             SelfEnemyIdx = 0;
             LastCupNum = SelfPlayerInfo.CupNum;
             LastEnemyPlayerInfos = [.. reply.InfoList];
@@ -130,19 +133,8 @@ public sealed partial class ArenaData
         {
             CommonRequest = ServerUtil.GetCommon(),
             FightingCapacity = fightingCapacity,
-            HeroList =
-            {
-                teamInfo.Heroes.Select(hero => new SingleHero
-                {
-                    Id = hero.SoldierId,
-                    Star = hero.StarLevel,
-                    Level = hero.Level,
-                }),
-            },
-            SoldierList =
-            {
-                teamInfo.Soldier.Select(soldier => new SingleSoldier { Id = soldier.SoldierId, Level = soldier.Level }),
-            },
+            HeroList = { teamInfo.Heroes.Select(TeamHero) },
+            SoldierList = { teamInfo.Soldier.Select(TeamSoldier) },
         };
         NetworkManager.Instance.Post(
             Routes.ArenaSaveTeamInfo,

@@ -33,7 +33,7 @@ public sealed partial class ArenaData
         );
 
     /// <summary>
-    /// Reports a fight's result; the reply carries the cups won or lost. A win that the server accepts is paid here,
+    /// Reports the result of the challenge under way, by its fight; the reply carries the cups won or lost. A win that the server accepts is paid here,
     /// before the caller hears of it, so that it is paid once whether or not anyone still waits for the reply.
     /// </summary>
     public void EndBattle(string playerId, bool isWin, Action<ArenaEndBattleResponse>? callBack = null) =>
@@ -44,6 +44,7 @@ public sealed partial class ArenaData
                 CommonRequest = ServerUtil.GetCommon(),
                 PlayerId = playerId,
                 IsWin = isWin,
+                FightId = FightId,
             },
             reply =>
             {

@@ -2,7 +2,6 @@ using System.Text.Json;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
@@ -18,7 +17,8 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     /// <summary>Tickets that the premium battle pass adds at its purchase and to each daily refill.</summary>
     public const int PremiumPassTickets = 10;
 
-    private const int DailyExtraTickets = 10;
+    /// <summary>Extra tickets that gems buy in a day.</summary>
+    public const int DailyExtraTickets = 10;
     private const int ExtraTicketPriceStep = 10;
 
     private int arenaTicket;
@@ -76,7 +76,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
         }
     }
 
-    public void ReadLocalData(SaveData saveData)
+    public void ReadLocalData(ArenaSave saveData)
     {
         arenaTicket = saveData.ArenaTicket;
         AddTicketNum = saveData.ArenaAddTicket;
@@ -87,7 +87,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
 
     public void SaveLocalData()
     {
-        var record = GameDataMgr.Instance.GetSaveData();
+        var record = GameDataMgr.Instance.GetSaveData().Part<ArenaSave>();
         record.ArenaTicket = arenaTicket;
         record.ArenaAddTicket = AddTicketNum;
         record.ArenaTicketRefreshTime = ticketRefreshTime;
@@ -104,6 +104,8 @@ public sealed partial class ArenaData : Singleton<ArenaData>
             arenaTicket = ConstValue.ArenaTicketMax + (Offered.Get<IBattlePass>().IsPremium ? PremiumPassTickets : 0);
             ticketRefreshTime = TimeTool.GetTimeStamp();
             SaveLocalData();
+            // The server adds the pass's tickets to its own count once the game says that the pass is held.
+            ClaimPassTickets();
         }
         if (!TimeTool.IsToday(addTicketRefreshTime))
         {
@@ -128,11 +130,15 @@ public sealed partial class ArenaData : Singleton<ArenaData>
         SaveLocalData();
     }
 
-    public void StartBattle(string playerId, Action? callBack)
+    /// <summary>
+    /// The count of tickets left as the server gave it, which stands for the day: the server decides whether a
+    /// challenge may start, and the game shows what it said.
+    /// </summary>
+    public void TakeServerTickets(int left)
     {
-        DelTicketNum();
-        Log.Info($"An arena fight against {playerId} starts.");
-        callBack?.Invoke();
+        arenaTicket = left;
+        ticketRefreshTime = TimeTool.GetTimeStamp();
+        SaveLocalData();
     }
 
     /// <summary>Makes the other player of a battle record the opponent.</summary>

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -19,6 +20,7 @@ public sealed class ArenaFeature : IArenaTickets, IArenaRecords, IDuellists
 
     public static void Register()
     {
+        SaveData.Register<ArenaSave>(saved => ArenaData.Instance.ReadLocalData(saved));
         var arena = new ArenaFeature();
         Runtime.Set<IArenaTickets>(arena);
         Runtime.Set<IArenaRecords>(arena);
@@ -40,7 +42,12 @@ public sealed class ArenaFeature : IArenaTickets, IArenaRecords, IDuellists
         };
     }
 
-    public void AddPremiumPassTickets() => ArenaData.Instance.AddTicket(ArenaData.PremiumPassTickets);
+    /// <summary>The pass's tickets, on the device at once and on the server, which counts them once a day.</summary>
+    public void AddPremiumPassTickets()
+    {
+        ArenaData.Instance.AddTicket(ArenaData.PremiumPassTickets);
+        ArenaData.Instance.ClaimPassTickets();
+    }
 
     public void ReportFullStarHeroes(int count) => ArenaData.Instance.SavefullStarHero(count);
 }

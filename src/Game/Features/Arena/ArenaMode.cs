@@ -27,6 +27,8 @@ public sealed class ArenaMode : DuelMode
 
     public override bool ShowsDuellists => true;
 
+    public override int? FightSeed => ArenaData.Instance.FightSeed;
+
     public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeArena>();
 
     /// <param name="robot">The opponent's board; when there is none it is built from the two lists.</param>
@@ -34,15 +36,18 @@ public sealed class ArenaMode : DuelMode
         EnterAgainst(robot ?? new PlatFormData(heroes, soldiers));
 
     /// <summary>
-    /// Fight: the board goes up as the player's saved team, without waiting for the answer; a ticket is taken; the
-    /// convoy departs. Backing out of the board before this takes nothing.
+    /// Fight: the board goes up as the player's saved team, without waiting for the answer, and as the challenge's
+    /// formation, for which the server takes a ticket and deals the fight's seed; then the convoy departs. Backing out
+    /// of the board before this takes nothing.
     /// </summary>
     public void Challenge(ArenaRank opponent, Action depart)
     {
         var arena = ArenaData.Instance;
-        arena.SaveDefTeamInfo(GameDataMgr.Instance.GetBattlePower(), ArenaTeamInfo.OfFormation(), callBack: null);
+        var formation = ArenaTeamInfo.OfFormation();
+        arena.SaveDefTeamInfo(GameDataMgr.Instance.GetBattlePower(), formation, callBack: null);
         arena.StartBattle(
             opponent.PlayerID,
+            formation,
             () =>
             {
                 var self = arena.SelfPlayerInfo;

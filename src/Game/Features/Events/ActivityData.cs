@@ -1,5 +1,4 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -9,7 +8,7 @@ namespace RacketRoad.Game.Features.Events;
 /// The timed events that the server has announced, kept in the save record so that they run offline too.
 /// An event that has become current stays so until it ends, whatever the server sends meanwhile.
 /// </summary>
-public sealed class ActivityData(SaveData record)
+public sealed class ActivityData(EventsSave record)
 {
     public EntityData_CardMasterCfg? CurCardMasterCfg => record.CurCardMasterCfg;
 

@@ -18,7 +18,7 @@ public enum PassTrack
 /// The battle pass of one season: medals raise its level, and each level has a free and a premium reward.
 /// It works on the save record itself, so there is no unloaded state that could be saved over the stored pass.
 /// </summary>
-public sealed class BattlePassData(SaveData record)
+public sealed class BattlePassData(EventsSave record)
 {
     private const int SeasonSeconds = 14 * TimeTool.Day;
     private const int ExpWithoutLevels = 15;

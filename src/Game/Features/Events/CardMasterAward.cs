@@ -1,5 +1,3 @@
-using RacketRoad.Game.Data.Save;
-
 namespace RacketRoad.Game.Features.Events;
 
 /// <summary>The round on one page of the card-flip event: a deck, and which of its rewards each card showed.</summary>

@@ -1,12 +1,11 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Events;
 
 /// <summary>The card-flip event: each paid flip reveals one more reward of a deck, for a limited number of rounds.</summary>
-public sealed class CardMasterData(SaveData record)
+public sealed class CardMasterData(EventsSave record)
 {
     /// <summary>The event that this state belongs to.</summary>
     public int CardMasterId => record.CardMasterId;

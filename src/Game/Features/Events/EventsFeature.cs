@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Services;
 using RacketRoad.Protocol;
@@ -24,6 +25,7 @@ public sealed class EventsFeature : IBattlePass
 
     public static void Register()
     {
+        SaveData.Register<EventsSave>();
         Runtime.Set<IBattlePass>(new EventsFeature());
         SignInFollowUps.Instance.Requests.Add(AskAtSignIn);
     }

@@ -33,9 +33,10 @@ public sealed partial class LuckyWheelData
         this.wheel = wheel;
         InitTreasure();
         InitRewards();
-        drawCount = saveData.LuckyDrawCount;
-        saveData.LuckyBoxState.TryAdd(Id, []);
-        boxState = saveData.LuckyBoxState[Id];
+        var saved = saveData.Part<EventsSave>();
+        drawCount = saved.LuckyDrawCount;
+        saved.LuckyBoxState.TryAdd(Id, []);
+        boxState = saved.LuckyBoxState[Id];
         UpdateTreasureState(needSave: false);
     }
 

@@ -1,12 +1,11 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Heroes;
 
 /// <summary>What the fusion screens remember: the two wish lists, the sort order and the first visit.</summary>
-public sealed class FusionData(SaveData record)
+public sealed class FusionData(FusionSave record)
 {
     /// <summary>The soldier list is sorted by id rather than by level.</summary>
     public bool IsSortById

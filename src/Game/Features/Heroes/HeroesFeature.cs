@@ -1,5 +1,6 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Popups;
@@ -17,6 +18,7 @@ public static class HeroesFeature
 
     public static void Register()
     {
+        SaveData.Register<FusionSave>();
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabHero, typeof(UIMainHero), Sprites.TabHeroes)
             {

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;

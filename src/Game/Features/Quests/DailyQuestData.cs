@@ -16,13 +16,13 @@ public sealed partial class DailyQuestData
         new(Points: 100, DefaultAwardId: 30008, ConstKey.DailyBox100),
     ];
 
-    private readonly SaveData record;
+    private readonly QuestsSave record;
 
     public DailyQuestData(SaveData saveData)
     {
-        record = saveData;
-        LoadChests(saveData.MissionBox);
-        foreach (var saved in saveData.DailyQuestList.Values)
+        record = saveData.Part<QuestsSave>();
+        LoadChests(record.MissionBox);
+        foreach (var saved in record.DailyQuestList.Values)
         {
             // An update may have dropped a quest from the sheet since it was saved.
             if (EntityData_DailyQuestCfgMgr.Instance.GetDataByID(saved.Id) is { } row)

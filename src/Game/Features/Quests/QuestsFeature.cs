@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 
@@ -14,6 +15,7 @@ public sealed class QuestsFeature : IDailyQuests
 {
     public static void Register()
     {
+        SaveData.Register<QuestsSave>();
         Runtime.Set<IDailyQuests>(new QuestsFeature());
         // The quests listen for as long as the game runs; their type is the listener that no one else uses.
         var listener = typeof(QuestsFeature);

@@ -1,5 +1,6 @@
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Results;
 using RacketRoad.Game.Features.Recruiting.Tavern;
@@ -18,6 +19,7 @@ public static class RecruitingFeature
 
     public static void Register()
     {
+        SaveData.Register<RecruitingSave>();
         var start = StartUpWork.Instance;
         start.Portraits.Add(UITavernLayer.PortraitsAhead);
         start.FirstFrame.Add(RevealStage.PaintAhead);

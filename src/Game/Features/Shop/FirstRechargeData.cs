@@ -1,6 +1,5 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Shop;
@@ -14,7 +13,7 @@ public enum FirstRechargeState
 }
 
 /// <summary>The hero that comes with the player's first store purchase.</summary>
-public sealed class FirstRechargeData(SaveData record)
+public sealed class FirstRechargeData(ShopSave record)
 {
     public const int RewardId = 10403;
 

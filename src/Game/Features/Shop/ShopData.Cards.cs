@@ -1,4 +1,3 @@
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Shop;

@@ -15,27 +15,27 @@ public sealed partial class ShopData
     /// <summary>The starter pack, whose home button goes away once it is bought.</summary>
     private const int NovicePackId = 1001;
 
-    private readonly SaveData record;
+    private readonly ShopSave record;
 
     public ShopData(SaveData saveData)
     {
-        record = saveData;
+        record = saveData.Part<ShopSave>();
         ShopItems = Offers.Rows.Where(HasPurchaseCount).ToDictionary(row => row.ID, row => new ShopItemData(row));
-        foreach (var (id, count) in saveData.IapItemPurchased)
+        foreach (var (id, count) in record.IapItemPurchased)
             ShopItems.GetValueOrDefault(id)?.BuyCount = (int)count;
-        foreach (var (id, time) in saveData.ShopLastBuyTime)
+        foreach (var (id, time) in record.ShopLastBuyTime)
             ShopItems.GetValueOrDefault(id)?.LastBuyTime = time;
-        foreach (var (id, endTime) in saveData.LimitGiftEndTime)
+        foreach (var (id, endTime) in record.LimitGiftEndTime)
         {
             if (Offers.GetDataByID(id) is { } gift)
                 AddTimeLimitGift(gift, endTime, isSaveData: false);
         }
-        WeekMonthCardDic = saveData.WeekMonthCard.ToDictionary(card => card.Id);
+        WeekMonthCardDic = record.WeekMonthCard.ToDictionary(card => card.Id);
         ListenerType.OnChangeLevel.Listen(this, CheckTimeLimitGift);
 
         if (ChampionStartTime == 0)
         {
-            saveData.ChampionStartTime = TimeTool.GetTimeStamp();
+            record.ChampionStartTime = TimeTool.GetTimeStamp();
             SaveData();
         }
     }

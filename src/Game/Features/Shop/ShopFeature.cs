@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -23,6 +24,7 @@ public sealed class ShopFeature : IVipSubscription
 
     public static void Register()
     {
+        SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
         Runtime.Set<IVipSubscription>(new ShopFeature());
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)

@@ -1,5 +1,4 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 
@@ -27,7 +26,7 @@ public sealed class VipSubscribeData : Singleton<VipSubscribeData>
     /// <summary>The time of the first purchase, which vouches for a day while the store cannot be asked.</summary>
     public long LastSubscribeTime { get; private set; }
 
-    public void ReadLocalData(SaveData saveData)
+    public void ReadLocalData(ShopSave saveData)
     {
         LastGetAwardTime = saveData.VipClaimPoint;
         LastSubscribeTime = saveData.VipBuyPoint;
@@ -37,7 +36,7 @@ public sealed class VipSubscribeData : Singleton<VipSubscribeData>
 
     public void SaveLocalData()
     {
-        var record = GameDataMgr.Instance.GetSaveData();
+        var record = GameDataMgr.Instance.GetSaveData().Part<ShopSave>();
         record.VipClaimPoint = LastGetAwardTime;
         record.VipBuyPoint = LastSubscribeTime;
         record.DebugVipPoint = giftedUntil;

@@ -112,15 +112,18 @@ public static class Guide
     }
 
     /// <summary>Shows a line of the story at that height. With <paramref name="tapped"/>, a tap anywhere closes it.</summary>
-    public static void Tell(string textKey, float y, Action? tapped = null) =>
+    /// <param name="freesBoard">Whether the board may be played while the story shows, for a story that teaches it.</param>
+    public static void Tell(string textKey, float y, Action? tapped = null, bool freesBoard = false) =>
         UILoadManager.Instance.OpenPanel<UIGuideDialog>(opened: dialog =>
+        {
             dialog.GuideInit(
                 new Vector2(0, y),
                 Loc.Get(textKey),
                 interactable: tapped is not null,
                 dialog.CloseSelf + tapped
-            )
-        );
+            );
+            dialog.HoldsBoard = !freesBoard;
+        });
 
     /// <summary>Takes a place among siblings now, and twice more in case a panel that opens later has taken it.</summary>
     internal static IEnumerable<Wait> Insist(Action takePlace)

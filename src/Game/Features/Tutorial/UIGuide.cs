@@ -24,6 +24,9 @@ public sealed partial class UIGuide : UIPanel
     /// <summary>The step whose flag completing writes.</summary>
     public int GuideIndex { get; set; }
 
+    /// <summary>Where the finger is on the screen.</summary>
+    public Vector2 FingerPoint => UiRoot.WorldToScreen(Finger.Node.Position);
+
     /// <summary>Whether a step keeps the overlay first among its siblings.</summary>
     public bool SetLayer { get; set; } = true;
 

@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -33,7 +32,7 @@ public sealed partial class UnionData : Singleton<UnionData>
 
     private static PlayerInfo Profile => GameDataMgr.Instance.LoginData.PlayerInfo;
 
-    public void ReadLocalData(SaveData saveData)
+    public void ReadLocalData(UnionSave saveData)
     {
         MyQuestId = saveData.UnionQuestId ?? [];
         UnionIdRecord = saveData.UnionId;
@@ -45,7 +44,7 @@ public sealed partial class UnionData : Singleton<UnionData>
 
     public void SaveLocalData()
     {
-        var record = GameDataMgr.Instance.GetSaveData();
+        var record = GameDataMgr.Instance.GetSaveData().Part<UnionSave>();
         record.UnionQuestId = MyQuestId;
         record.UnionId = UnionIdRecord;
         record.UnionBattleMemberNum = memberBattleNum;

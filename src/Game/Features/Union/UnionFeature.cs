@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
 
@@ -14,6 +15,7 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers
 {
     public static void Register()
     {
+        SaveData.Register<UnionSave>(saved => UnionData.Instance.ReadLocalData(saved));
         var union = new UnionFeature();
         Runtime.Set<IUnionQuests>(union);
         Runtime.Set<IUnionMembers>(union);

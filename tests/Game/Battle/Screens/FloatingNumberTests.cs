@@ -70,6 +70,16 @@ public sealed class FloatingNumberTests
                 }
             }
         );
+
+        // Kept inside every frame, for every bar: the walk over a bar's pieces must make no garbage.
+        var probe = game.Runtime.Probe;
+        probe.Clear();
+        probe.Enabled = true;
+        game.Wait(1);
+        probe.Enabled = false;
+        var kept = probe.Sections[typeof(Follow3DObject)];
+        Assert.True(kept.Calls > 0);
+        Assert.Equal(0, kept.Bytes);
     }
 
     [Fact]

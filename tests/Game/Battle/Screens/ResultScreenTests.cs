@@ -7,6 +7,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

@@ -8,6 +8,7 @@ using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
@@ -41,16 +42,10 @@ public sealed class ArenaArrangeTests : IDisposable
     [Fact]
     public void Fight_uploads_the_board_slot_for_slot_and_takes_one_ticket_while_the_convoy_departs()
     {
+        var rival = OfferedRival.Take(game);
         var tickets = Arena.GetTicketNum();
-        Arena.EnemyPlayerInfo = new ArenaRank
-        {
-            PlayerID = "bot4",
-            PlayerName = "Velvet Sal",
-            CupNum = 1234,
-            BattlePower = 5678,
-        };
         var formation = ChallengeOwnCopy();
-        game.ExpectText("Velvet Sal");
+        game.ExpectText(rival.PlayerName);
         // The third row of the challenge list.
         Arena.ChallengeEnemyIndex = 3;
 
@@ -66,6 +61,16 @@ public sealed class ArenaArrangeTests : IDisposable
         );
         Assert.Contains(saved.SoldierList, slot => slot.Id == 0);
         Assert.Equal(game.Hub.GetBattlePower(), saved.FightingCapacity);
+        // The same board goes with the challenge, whose ticket the server takes and whose fight it names.
+        var challenge = Assert.Single(
+            wire.Sent<ArenaGetTeamInfoRequest>(RouterMap.ArenaGetTeamInfo),
+            request => request.SoldierList.Count > 0
+        );
+        Assert.Equal(
+            (rival.PlayerID, saved.HeroList, saved.SoldierList),
+            (challenge.PlayerId, challenge.HeroList, challenge.SoldierList)
+        );
+        Assert.NotEqual(0, Arena.FightId);
         Assert.Equal(tickets - 1, Arena.GetTicketNum());
 
         // Analytics name the opponent by its own cups and power, and its place in the list by a letter.
@@ -73,7 +78,7 @@ public sealed class ArenaArrangeTests : IDisposable
             .Select(line => JsonNode.Parse(line)!)
             .Last(line => (string?)line["event"] == "StartAChallenge")["values"]!;
         Assert.Equal(
-            ($"{tickets - 1}", "1234", "5678", "c"),
+            ($"{tickets - 1}", $"{rival.CupNum}", $"{rival.BattlePower}", "c"),
             (
                 (string?)started["times"],
                 (string?)started["opScore"],
@@ -81,6 +86,21 @@ public sealed class ArenaArrangeTests : IDisposable
                 (string?)started["opPos"]
             )
         );
+    }
+
+    [Fact]
+    public void A_challenge_that_the_server_refuses_is_told_in_the_players_language_and_starts_nothing()
+    {
+        OfferedRival.Take(game);
+        ChallengeOwnCopy();
+        wire.Answer(RouterMap.ArenaGetTeamInfo, Wiretap.Code(ErrorCode.ErrorArenaTicketNot));
+
+        game.Tap("UIBattleArrangeArena/BtnFight");
+        game.Wait(1);
+        game.ExpectText(Loc.Get("Error/Error_3009"));
+        Assert.False(StageManager.IsFighting);
+        Assert.True(game.IsShowing<UIBattleArrangeArena>());
+        Assert.Equal(0, Arena.FightId);
     }
 
     [Fact]
@@ -166,10 +186,9 @@ public sealed class ArenaArrangeTests : IDisposable
         Assert.Equal(4 + 32, saved.Count);
         Assert.Equal(4, saved.Take(12).Count(slot => slot.Id == 0));
 
-        // The rival asks the server for the team by the arena's own id, as the challenge list does.
-        Arena.EnemyPlayerInfo = Arena.SelfPlayerInfo;
+        // Another player asks the server for the team by the account, as a union member's fight does.
         ArenaTeamInfo? team = null;
-        Arena.GetEnemyTeamInfo(Arena.SelfPlayerInfo.PlayerID, index: 1, (fetched, _) => team = fetched);
+        Arena.GetEnemyTeamInfo("", index: 1, (fetched, _) => team = fetched, uid: ServerUtil.GetCommon().Uid);
         game.WaitUntil(() => team is not null);
         Assert.Equal(saved, Slots(team!.Heroes, team.Soldier));
 

@@ -3,6 +3,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
@@ -61,7 +62,7 @@ public sealed class ArenaScreenTests : IDisposable
     [Fact]
     public void A_new_day_reloads_the_list_and_a_purchase_after_midnight_is_not_wiped_by_the_refill()
     {
-        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(7));
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(7, tickets: 0));
         game.Hub.BattlePassData.BuyVip();
         while (Arena.DelTicketNum()) { }
         var dialog = game.Open<UIArenaDareDialog>();
@@ -79,6 +80,8 @@ public sealed class ArenaScreenTests : IDisposable
         game.Clock.Advance(TimeSpan.FromDays(1));
         var gems = game.Hub.ItemListData.GetGemNum();
         dialog.AddTickets();
+        // The gems go once the server has counted the ticket, on top of the new day's with the pass's.
+        game.WaitUntil(() => game.Hub.ItemListData.GetGemNum() < gems);
         Assert.Equal((31, gems - 10), (Arena.GetTicketNum(), game.Hub.ItemListData.GetGemNum()));
     }
 
@@ -95,7 +98,22 @@ public sealed class ArenaScreenTests : IDisposable
     [InlineData(false)]
     public void Without_tickets_the_premium_pass_buys_ten_a_day_at_rising_prices_and_others_see_the_pass(bool premium)
     {
-        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(5));
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(5, tickets: 0));
+        // The server takes the pass's claim, then ten purchases a day, each for one ticket, and refuses the eleventh.
+        wire.Answer(
+            RouterMap.ArenaAddTicket,
+            [
+                .. premium
+                    ? [Wiretap.Reply(new ArenaAddTicketResponse { PurchasesLeft = 10 })]
+                    : Array.Empty<HttpReply>(),
+                .. Enumerable
+                    .Range(1, 10)
+                    .Select(bought =>
+                        Wiretap.Reply(new ArenaAddTicketResponse { TicketNum = 1, PurchasesLeft = 10 - bought })
+                    ),
+                Wiretap.Code(ErrorCode.ErrorArenaTicketLimit),
+            ]
+        );
         if (premium)
             game.Hub.BattlePassData.BuyVip();
         UIHelp.AddGem(1000, playEffect: false);
@@ -218,10 +236,12 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.False(Arena.IsEnemyTeamInfo);
     }
 
-    private static HttpReply Pool(int size) =>
+    /// <summary>A pool of the house's gangs, with the tickets that the server counts for the player.</summary>
+    private static HttpReply Pool(int size, int tickets = ConstValue.ArenaTicketMax) =>
         Wiretap.Reply(
             new ArenaChallengeInfoResponse
             {
+                TicketNum = tickets,
                 InfoList =
                 {
                     Enumerable

@@ -3,6 +3,7 @@ using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 using RacketRoad.Game.Features.Recruiting.Results;

@@ -67,7 +67,7 @@ public sealed class HomeScreenTests
         Assert.True(game.Hub.IsFunctionUnlock(UnlockFunKey.FirstPurchase));
         Assert.Equal((true, false), (Shows("BtnFirstPkg/ImgFirstPkg"), Shows("BtnRoyalPkg")));
 
-        game.Hub.GetSaveData().FirstPurchase = (int)FirstRechargeState.Bought;
+        game.Hub.GetSaveData().Part<ShopSave>().FirstPurchase = (int)FirstRechargeState.Bought;
         ListenerType.OnUpdateUnlockFunction.Fire();
         Assert.Equal((false, true), (Shows("BtnFirstPkg"), Shows("BtnRoyalPkg")));
 

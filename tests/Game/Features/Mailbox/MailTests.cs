@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Mailbox;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Features.Mailbox;

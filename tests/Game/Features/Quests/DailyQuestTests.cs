@@ -1,4 +1,3 @@
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Tests.Game.Data;
 
@@ -39,12 +38,13 @@ public sealed class DailyQuestTests : PlayerFixture
     {
         var known = Tables.DailyQuest.Rows[0].ID;
         StartFrom(
-            new SaveData
+            With<QuestsSave>(quests =>
             {
-                DailyQuestList = { [-7] = new(-7, 0, 1), [known] = new(known, 0, 1) },
-                MissionBox = { [30] = new((int)QuestState.Claimable, Claim2: -7) },
-                DailyMissionProgress = 30,
-            }
+                quests.DailyQuestList[-7] = new(-7, 0, 1);
+                quests.DailyQuestList[known] = new(known, 0, 1);
+                quests.MissionBox[30] = new((int)QuestState.Claimable, Claim2: -7);
+                quests.DailyMissionProgress = 30;
+            })
         );
 
         Assert.Equal([known], Daily.Quests.Keys);
@@ -57,7 +57,9 @@ public sealed class DailyQuestTests : PlayerFixture
     {
         var row = Tables.DailyQuest.Rows[0];
         StartFrom(
-            new SaveData { DailyQuestList = { [row.ID] = new(row.ID, (int)QuestState.Open, row.QuestTimes + 5) } }
+            With<QuestsSave>(quests =>
+                quests.DailyQuestList[row.ID] = new(row.ID, (int)QuestState.Open, row.QuestTimes + 5)
+            )
         );
 
         var quest = Daily.Quests[row.ID];

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Results;
 using RacketRoad.Game.Features.Recruiting.Tavern;

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;
 
@@ -18,6 +19,47 @@ internal static class Tutored
         game.Hub.PlatformData.SaveData();
         game.Restart();
     }
+
+    /// <summary>
+    /// The story of merging shows its finger dragging a pair together, covers neither of the two and takes no touch;
+    /// the pair is then dragged as the finger shows, and merges.
+    /// </summary>
+    internal static void MergeAsShown(TestGame game)
+    {
+        game.ExpectText("Two of a kind?");
+        var guide = WaitForFinger(game, 3);
+        Assert.True(game.Hub.TryGetMergeablePair(out var first, out var second));
+        var (from, to) = (TestGame.Slot(second), TestGame.Slot(first));
+        // The finger is there from the first frame, at the soldier that it drags.
+        Assert.True(
+            Vector2.Distance(guide.FingerPoint, from) < 2,
+            $"the finger is at {guide.FingerPoint}, not at {from}"
+        );
+        var dialog = game.WaitFor<UIGuideDialog>();
+        game.Wait(0.5f);
+        foreach (var squad in (Vector2[])[from, to])
+            Assert.False(
+                dialog.Covers(new Rect(squad.X - SquadSize.X / 2, squad.Y - SquadSize.Y / 2, SquadSize.X, SquadSize.Y)),
+                $"the story covers the squad at {squad}"
+            );
+        var merges = Settings.GetInt("playerCombineSoldier");
+        Assert.Null(UiRoot.Instance.HitTest(from));
+        game.Drag(from, to);
+        Assert.Equal(merges + 1, Settings.GetInt("playerCombineSoldier"));
+        game.Wait(0.2f);
+        Assert.False(game.IsShowing<UIGuide>() || game.IsShowing<UIGuideDialog>());
+        // A soldier's first level two has its show, which the player puts away.
+        game.WaitFor<UISoldierLevelUpShow>();
+        while (game.IsShowing<UISoldierLevelUpShow>())
+        {
+            game.Wait(0.5f);
+            if (game.CanTap("UISoldierLevelUpShow/BtnClose"))
+                game.Tap("UISoldierLevelUpShow/BtnClose");
+        }
+    }
+
+    /// <summary>About what a squad of the board covers on the screen, its level badge included.</summary>
+    private static readonly Vector2 SquadSize = new(180, 220);
 
     internal static void StrikeTruck(TestGame game)
     {

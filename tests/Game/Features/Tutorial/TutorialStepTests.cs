@@ -64,8 +64,8 @@ public sealed class TutorialStepTests
         game.WaitFor<UIDrawCard>();
         game.Wait(1.5f);
         game.Tap("UIDrawCard/BtnConfirm");
-        game.ExpectText("Two of a kind?");
-        game.Tap("UIGuideDialog/Bg");
+        // The first drag merges, and the lesson comes once the merge has been seen.
+        MergeAsShown(game);
         game.WaitFor<UIComposeGuide>();
         game.Tap("UIComposeGuide/Ok");
         Assert.False(Guide.IsDue("show_ui_compose_guide"));
@@ -85,7 +85,7 @@ public sealed class TutorialStepTests
         game.Tap(new Vector2(540, 1400));
         game.ExpectText("Two of a kind?");
         Assert.False(Guide.IsDue("guide_3"));
-        game.Tap("UIGuideDialog/Bg");
+        MergeAsShown(game);
         game.WaitFor<UIComposeGuide>();
     }
 
@@ -98,8 +98,8 @@ public sealed class TutorialStepTests
         game.Open(new UISoldierGetData { SoldierInfo = new([new SoldierGain(kind, 1, 1)]) });
         game.WaitUntil(() => game.CanTap("UISoldierGet/BtnConfirm"));
         game.Tap("UISoldierGet/BtnConfirm");
-        game.ExpectText("Two of a kind?");
-        game.Tap("UIGuideDialog/Bg");
+        MergeAsShown(game);
+        game.WaitFor<UIComposeGuide>();
         game.Tap("UIComposeGuide/Ok");
 
         game.Open(new UISoldierGetData { SoldierInfo = new([new SoldierGain(kind, 1, 1)]) });

@@ -1,6 +1,7 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 

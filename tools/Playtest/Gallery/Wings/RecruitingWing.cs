@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Results;

@@ -190,6 +190,8 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     private void StartBattle()
     {
+        if (Mode.FightSeed is { } seed)
+            Rng.Reseed(seed);
         musicTime = battleTime = 0;
         if (Mode.FightsFromStart)
             State = StageState.Battle;

@@ -3,6 +3,7 @@ using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

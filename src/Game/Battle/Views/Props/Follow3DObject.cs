@@ -38,10 +38,24 @@ public sealed class Follow3DObject : Component
     /// <summary>The screen's columns that a piece and everything on it cover.</summary>
     private static (float Left, float Right) Sides(RectNode piece)
     {
-        var (left, right) = (piece.ScreenRect.Min.X, piece.ScreenRect.Max.X);
-        foreach (var part in piece.Descendants().OfType<RectNode>())
-            (left, right) = (MathF.Min(left, part.ScreenRect.Min.X), MathF.Max(right, part.ScreenRect.Max.X));
-        return (left, right);
+        var sides = (piece.ScreenRect.Min.X, piece.ScreenRect.Max.X);
+        Widen(piece, ref sides);
+        return sides;
+    }
+
+    /// <summary>Widens the columns by every shown piece below the node. Walked by index: it runs for each bar, each frame.</summary>
+    private static void Widen(Node node, ref (float Left, float Right) sides)
+    {
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveSelf)
+                continue;
+            if (child is RectNode part)
+                sides = (MathF.Min(sides.Left, part.ScreenRect.Min.X), MathF.Max(sides.Right, part.ScreenRect.Max.X));
+            Widen(child, ref sides);
+        }
     }
 
     protected override void LateUpdate()

@@ -15,7 +15,8 @@ public sealed partial class UIArena
         SeasonNum = null!,
         SeasonTime = null!,
         RegionNum = null!,
-        UnlockCond = null!;
+        UnlockCond = null!,
+        TicketNum = null!;
     private GridScroller<ArenaRankItem> RankScroll = null!;
     private ArenaRankItem MyRankItem = null!;
     private Button BtnFight = null!,
@@ -81,7 +82,11 @@ public sealed partial class UIArena
                 Kit.Row(
                     gap: 24,
                     Kit.FeatureButton(Sprites.IconShield, Texts.UIArena.Defence, out BtnDefence),
-                    Kit.Button(ButtonStyle.Main, Texts.UIArena.Fight, out BtnFight, icon: Sprites.ArenaTicket),
+                    Kit.Column(
+                        gap: 6,
+                        Kit.Button(ButtonStyle.Main, Texts.UIArena.Fight, out BtnFight, icon: Sprites.ArenaTicket),
+                        Kit.Text(out TicketNum, TextStyles.Small)
+                    ),
                     Kit.FeatureButton(Sprites.IconScroll, Texts.UIArena.History, out BtnHistory)
                         .With(Kit.RedDot(out HistoryDot))
                 )

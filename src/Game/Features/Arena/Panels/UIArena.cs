@@ -139,6 +139,8 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             InvokeRepeating(TimeCountDown, 0, CountdownSeconds);
         SeasonNum.Node.SetActive(true);
         TitleText.Node.SetActive(true);
+        // The server's count of the day's tickets, which decides whether a challenge may start.
+        TicketNum.Bind(Texts.UIArena.RemainingNum, data.TicketNum, UIArenaDareDialog.TicketMax);
 
         myArenaInfo = new ArenaRank
         {

@@ -189,14 +189,17 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
             Panels.OpenPanel(new UIBuyDiamondTipsData { LackNum = price - gems });
             return;
         }
-        GameDataMgr.Instance.ItemListData.DelItemNum(ConstValue.ItemGem, price, "");
-        Arena.AddTicketNum -= 1;
-        Arena.AddTicket(1);
-        upRefreshNum();
-        ZetSdk.LogEvent(
-            "buyTicket",
-            ("diamond", Invariant($"{price}")),
-            ("times", Invariant($"{DailyPurchases - Arena.AddTicketNum}"))
-        );
+        // The server counts the ticket first, up to the day's limit; the gems go only once it has.
+        Arena.BuyTicket(() =>
+        {
+            GameDataMgr.Instance.ItemListData.DelItemNum(ConstValue.ItemGem, price, "");
+            if (this.Exists())
+                upRefreshNum();
+            ZetSdk.LogEvent(
+                "buyTicket",
+                ("diamond", Invariant($"{price}")),
+                ("times", Invariant($"{DailyPurchases - Arena.AddTicketNum}"))
+            );
+        });
     }
 }

@@ -4,6 +4,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Home.Yard;
 using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;

@@ -4,6 +4,7 @@ using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Heroes.Fusion;
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

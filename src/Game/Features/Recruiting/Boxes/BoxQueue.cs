@@ -1,5 +1,4 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 

@@ -1,9 +1,7 @@
-using RacketRoad.Game.Data.Save;
-
 namespace RacketRoad.Game.Features.Recruiting.Boxes;
 
 /// <summary>The player's timed treasure boxes: one queue of hero ("capo") and one of soldier ("troop") boxes.</summary>
-public sealed class BoxSlotData(SaveData record)
+public sealed class BoxSlotData(RecruitingSave record)
 {
     public BoxQueue Capo { get; } =
         new(record.HeroStageBoxList, record.HeroStageBoxAd, ad => record.HeroStageBoxAd = ad, row => row.HeroBox);

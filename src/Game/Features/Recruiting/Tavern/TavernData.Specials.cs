@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Storage;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

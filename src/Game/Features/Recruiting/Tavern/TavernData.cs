@@ -1,4 +1,3 @@
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Recruiting.Tavern;
@@ -12,7 +11,7 @@ public enum BoxState
 }
 
 /// <summary>The tavern's pools, and the experience that its draws earn towards a cycle of chests.</summary>
-public sealed partial class TavernData(SaveData record)
+public sealed partial class TavernData(RecruitingSave record)
 {
     public const int ChestCount = 5;
 

@@ -9,13 +9,13 @@ public sealed class CashBoostData
 {
     public const int DailyUses = 40;
 
-    private readonly SaveData record;
+    private readonly ShopSave record;
     private CashBoost boost;
 
     public CashBoostData(SaveData saveData)
     {
-        record = saveData;
-        boost = saveData.CashBoost;
+        record = saveData.Part<ShopSave>();
+        boost = record.CashBoost;
         if (StartDayIfNew())
             SaveData();
     }

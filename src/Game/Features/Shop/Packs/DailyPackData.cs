@@ -16,16 +16,16 @@ public sealed class DailyPackData
 {
     private const int Claimed = 1;
 
-    private readonly SaveData record;
+    private readonly ShopSave record;
 
     public DailyPackData(SaveData saveData)
     {
-        record = saveData;
+        record = saveData.Part<ShopSave>();
         DailyItem = EntityData_DailyApplyCfgMgr.Instance.Rows.ToDictionary(
             row => row.ID,
             row => new DailyPackItemData(row)
             {
-                IsClaimed = saveData.DailySupply.GetValueOrDefault(row.ID).Claim1 == Claimed,
+                IsClaimed = record.DailySupply.GetValueOrDefault(row.ID).Claim1 == Claimed,
             }
         );
         IsNextDay();

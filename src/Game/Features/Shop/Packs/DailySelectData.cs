@@ -1,11 +1,10 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Shop.Packs;
 
 /// <summary>The shop's daily selection: a free gift in slot 1, and a soldier for gems in slots 2 and 3.</summary>
-public sealed class DailySelectData(SaveData record)
+public sealed class DailySelectData(ShopSave record)
 {
     private DailySelect slots = record.DailySelect;
 

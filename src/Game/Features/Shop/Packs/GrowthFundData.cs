@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Data.Save;
 
 namespace RacketRoad.Game.Features.Shop.Packs;
 
@@ -13,7 +12,7 @@ public enum FundType
 }
 
 /// <summary>The growth funds: each is bought once, then pays at certain player levels.</summary>
-public sealed class GrowthFundData(SaveData record)
+public sealed class GrowthFundData(ShopSave record)
 {
     /// <summary>The settings key that holds 1 once the player has seen that fund with a tier reached.</summary>
     public static string FirstViewKey(FundType type) => $"guide_growth_fund_{type.ToString().ToLowerInvariant()}";

@@ -1,6 +1,9 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
@@ -18,6 +21,19 @@ public static class ArrangeSteps
     private const int StoryFiveStage = 10;
     private const float HoldSeconds = 1;
     private const float StoryPauseSeconds = 0.2f;
+    private const string MergeCountKey = "playerCombineSoldier";
+
+    /// <summary>Seconds for the finger to drag one soldier of the pair onto the other.</summary>
+    private const float DragSeconds = 0.8f;
+
+    /// <summary>From a soldier's middle to the story's: half the story with its speaker, and the soldier's head.</summary>
+    private const float StoryClearance = 340;
+
+    /// <summary>What the story leaves free at the top: the counts, and the story's own upper half.</summary>
+    private const float StoryTopRoom = 420;
+
+    /// <summary>Seconds after the first merge before the lesson: its burst and the new level are seen first.</summary>
+    private const float MergeSeenSeconds = 0.8f;
 
     /// <summary>Stage to the most merges that a player can have made and still get the merge hint there.</summary>
     private static readonly Dictionary<int, int> MergeHints = new()
@@ -81,7 +97,7 @@ public static class ArrangeSteps
 
     private static bool IsMergeHintDue =>
         MergeHints.TryGetValue(Stage, out var mostMerges)
-        && Settings.GetInt("playerCombineSoldier") <= mostMerges
+        && Settings.GetInt(MergeCountKey) <= mostMerges
         && IsDue(MergeHintFlag)
         && Hub.GetCanMerge();
 
@@ -120,16 +136,87 @@ public static class ArrangeSteps
             Timers.After(0, TeachMerging);
     }
 
-    public static void TeachMerging() =>
-        Tell(
-            Texts.UIGuide.Story3,
-            y: 0,
-            tapped: () =>
-            {
-                if (IsDue("show_ui_compose_guide"))
-                    Panels.OpenPanel<UIComposeGuide>();
-            }
-        );
+    /// <summary>
+    /// The story of merging. With a pair on the board the finger drags one of it onto the other from the start, the
+    /// story stands clear of both and lets every touch through, and the player's own first merge ends it; the
+    /// lesson follows once the merge has been seen. Without a pair the story waits for a tap, which opens the lesson.
+    /// </summary>
+    public static void TeachMerging()
+    {
+        if (!Hub.TryGetMergeablePair(out var first, out var second))
+        {
+            Tell(Texts.UIGuide.Story3, y: 0, tapped: OpenMergeLesson);
+            return;
+        }
+        var (from, to) = (SlotOnCanvas(second), SlotOnCanvas(first));
+        var merges = Settings.GetInt(MergeCountKey);
+        UILoadManager.Instance.OpenPanel<UIGuide>(opened: guide =>
+        {
+            guide.GuideInit(
+                new GuideStep(GuideNumber.ArrangeFirstBuy)
+                {
+                    InitPos = guide.ScreenToWorldPos(from),
+                    EndPos = guide.ScreenToWorldPos(to),
+                    Time = DragSeconds,
+                    Interactable = false,
+                    BtnInteractable = true,
+                }
+            );
+            Tell(Texts.UIGuide.Story3, y: StoryClearOf(from.Y, to.Y), freesBoard: true);
+            Routine.Start(AwaitMerge(guide, merges));
+        });
+    }
+
+    private static void OpenMergeLesson()
+    {
+        if (IsDue("show_ui_compose_guide") && Panels.GetPanel<UIBattleArrange>() is { IsShowing: true })
+            Panels.OpenPanel<UIComposeGuide>();
+    }
+
+    /// <summary>Ends the story with the player's first merge, and shows the lesson once the merge has been seen.</summary>
+    private static IEnumerable<Wait> AwaitMerge(UIGuide guide, int merges)
+    {
+        while (guide.Exists() && guide.IsShowing && Settings.GetInt(MergeCountKey) == merges)
+            yield return Wait.Frame;
+        if (Settings.GetInt(MergeCountKey) == merges)
+            yield break;
+        if (guide.Exists() && guide.IsShowing)
+            Guide.CompleteShown();
+        yield return Wait.Seconds(MergeSeenSeconds);
+        // A first level's show may follow the merge; the lesson goes over the board alone.
+        while (
+            Panels.GetPanel<UIBattleArrange>() is { IsShowing: true }
+            && Panels.PanelList is not [.., nameof(UIBattleArrange)]
+        )
+            yield return Wait.Frame;
+        OpenMergeLesson();
+    }
+
+    /// <summary>Where the soldiers of a slot stand on the canvas.</summary>
+    private static Vector2 SlotOnCanvas(int slot) =>
+        CameraUtil.WorldToScreenPoint(UiRoot.Instance.Node, TeamPos.Instance.GetGridPosById(slot) + Vec.Up).XY();
+
+    /// <summary>
+    /// A height for the story above every squad on the board; where the top bar leaves no room for that, above the
+    /// pair, or else below it.
+    /// </summary>
+    private static float StoryClearOf(float a, float b)
+    {
+        var highest = MathF.Max(a, b);
+        var slots = Hub.PlatformData.Soldiers;
+        for (var slot = 0; slot < slots.Count; slot++)
+        {
+            if (slots[slot] != 0)
+                highest = MathF.Max(highest, SlotOnCanvas(slot).Y);
+        }
+        var ceiling = Screen.Size.Y / 2 - StoryTopRoom;
+        foreach (var above in (float[])[highest + StoryClearance, MathF.Max(a, b) + StoryClearance])
+        {
+            if (above <= ceiling)
+                return above;
+        }
+        return MathF.Min(a, b) - StoryClearance;
+    }
 
     private static void ShowMergeHint()
     {

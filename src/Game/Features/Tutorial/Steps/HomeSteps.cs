@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Tutorial.Rating;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace RacketRoad.Game.Data.Save;
+namespace RacketRoad.Game.Features.Events;
 
 /// <summary>A saved round of the card-flip event.</summary>
 public sealed class CardMasterState

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Data.Save;
+namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>The three slots of the shop's daily selection, as drawn on the day of <paramref name="CurTime"/>.</summary>
 public record struct DailySelect(

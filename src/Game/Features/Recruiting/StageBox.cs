@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Data.Save;
+namespace RacketRoad.Game.Features.Recruiting;
 
 /// <summary>A timed treasure box.</summary>
 /// <param name="OpenStamp">From when it opens for free; 0 while it waits behind another box.</param>

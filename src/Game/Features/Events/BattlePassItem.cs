@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace RacketRoad.Game.Data.Save;
+namespace RacketRoad.Game.Features.Events;
 
 /// <summary>One level of the running battle-pass season.</summary>
 public sealed class BattlePassItem

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Data.Save;
+namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>A month or week card that was bought or prepared. It runs until <see cref="EndTime"/>.</summary>
 public sealed class WeekMonthCard

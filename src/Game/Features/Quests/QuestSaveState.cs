@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace RacketRoad.Game.Data.Save;
+namespace RacketRoad.Game.Features.Quests;
 
 /// <summary>A saved daily quest.</summary>
 public record struct QuestSaveState([property: JsonPropertyName("ID")] int Id, int State, int Cnt);

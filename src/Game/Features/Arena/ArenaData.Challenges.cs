@@ -1,0 +1,106 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Net;
+using RacketRoad.Game.Services;
+using RacketRoad.Game.Shell;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Game.Features.Arena;
+
+// A challenge as the server holds it: the ticket that it takes, the fight that it names and the seed of the fight.
+public sealed partial class ArenaData
+{
+    /// <summary>The kinds of extra tickets that the server is told of.</summary>
+    private const int PassTicketsKind = 1,
+        BoughtTicketKind = 2;
+
+    private long passClaimedAt;
+    private bool isClaimingPass;
+
+    /// <summary>The server's name for the challenge under way, which its result names; 0 before the first.</summary>
+    public long FightId { get; private set; }
+
+    /// <summary>The seed that the server dealt the challenge under way, which the fight's random numbers start from.</summary>
+    public int FightSeed { get; private set; }
+
+    /// <summary>A challenge waits for the server's word.</summary>
+    public bool IsStartingBattle { get; private set; }
+
+    /// <summary>
+    /// Fight: the formation goes to the server with the challenge, which takes a ticket and answers with the fight and
+    /// its seed, and only then does the fight start. A refusal, such as a day without tickets, is told to the player,
+    /// and nothing starts.
+    /// </summary>
+    public void StartBattle(string playerId, ArenaTeamInfo formation, Action? callBack)
+    {
+        if (IsStartingBattle)
+            return;
+        IsStartingBattle = true;
+        NetworkManager.Instance.Post(
+            Routes.ArenaGetTeamInfo,
+            new ArenaGetTeamInfoRequest
+            {
+                CommonRequest = ServerUtil.GetCommon(),
+                PlayerId = playerId,
+                HeroList = { formation.Heroes.Select(TeamHero) },
+                SoldierList = { formation.Soldier.Select(TeamSoldier) },
+            },
+            reply =>
+            {
+                IsStartingBattle = false;
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                (FightId, FightSeed) = (reply.FightId, reply.Seed);
+                TakeServerTickets(reply.TicketNum);
+                Log.Info($"Arena fight {FightId} against {playerId} starts.");
+                callBack?.Invoke();
+            }
+        );
+    }
+
+    /// <summary>
+    /// Tells the server of the premium pass's tickets of the day, which it adds once a day: at the day's first look at
+    /// the tickets, and when the pass is bought. One claim at a time.
+    /// </summary>
+    public void ClaimPassTickets()
+    {
+        if (!Offered.Get<IBattlePass>().IsPremium || TimeTool.IsToday(passClaimedAt) || isClaimingPass)
+            return;
+        isClaimingPass = true;
+        AskForTickets(
+            PassTicketsKind,
+            onAdded: () => passClaimedAt = TimeTool.GetTimeStamp(),
+            onAnswer: () => isClaimingPass = false
+        );
+    }
+
+    /// <summary>Buys one ticket of the day's extra ones on the server; the gems are paid once it has agreed.</summary>
+    public void BuyTicket(Action onBought) => AskForTickets(BoughtTicketKind, onBought, onAnswer: null);
+
+    private void AskForTickets(int kind, Action? onAdded, Action? onAnswer) =>
+        NetworkManager.Instance.Post(
+            Routes.ArenaAddTicket,
+            new ArenaAddTicketRequest { CommonRequest = ServerUtil.GetCommon(), Kind = kind },
+            reply =>
+            {
+                onAnswer?.Invoke();
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                AddTicketNum = reply.PurchasesLeft;
+                TakeServerTickets(reply.TicketNum);
+                onAdded?.Invoke();
+            }
+        );
+
+    /// <summary>A hero's slot as a team travels: its id, star and level, an empty slot all zeros.</summary>
+    private static SingleHero TeamHero(SoldierData hero) =>
+        new()
+        {
+            Id = hero.SoldierId,
+            Star = hero.StarLevel,
+            Level = hero.Level,
+        };
+
+    private static SingleSoldier TeamSoldier(SoldierData soldier) =>
+        new() { Id = soldier.SoldierId, Level = soldier.Level };
+}
