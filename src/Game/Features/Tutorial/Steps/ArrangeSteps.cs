@@ -186,7 +186,7 @@ public static class ArrangeSteps
         // A first level's show may follow the merge; the lesson goes over the board alone.
         while (
             Panels.GetPanel<UIBattleArrange>() is { IsShowing: true }
-            && Panels.PanelList is not [.., nameof(UIBattleArrange)]
+            && Panels.OnShow() is not UIBattleArrange
         )
             yield return Wait.Frame;
         OpenMergeLesson();
