@@ -137,12 +137,13 @@ public sealed partial class BenchCommand : PlaytestCommand
         );
         figures["floor_ms"] = Round(floorMs);
         figures["frame_over_floor"] = Round(drawn.Percentile(0.5) / floorMs);
+        // Written before the challenge is fought, so that the frames are kept should it not end.
+        if (given.GetValue(frameFile) is { } path)
+            drawn.Frames.Write(path);
         var arena = Sample(options, FullBoard, window, fight: FightArena);
         figures["arena_frame_ms"] = Round(arena.Percentile(0.5));
         figures["arena_frame_p99_ms"] = Round(arena.Percentile(0.99));
         Console.WriteLine($"the floor drew {floorTriangles} triangles in {floorCalls} draw calls");
-        if (given.GetValue(frameFile) is { } path)
-            drawn.Frames.Write(path);
         if (given.GetValue(drawnOnly))
             return;
 
@@ -264,6 +265,8 @@ public sealed partial class BenchCommand : PlaytestCommand
     {
         UILoadManager.Instance.HidePanel<UIMainTab>();
         UITopLayer.ShowPlayerLevel(false);
+        // The pool's first rival is challenged, and fights with the copy.
+        game.TakeOfferedRival();
         var board = game.Hub.PlatformData;
         BattleModes
             .Instance.Get<ArenaMode>()
