@@ -24,7 +24,7 @@ public sealed class HomeScreenTests
     {
         using var game = TestGame.AtHome(stage: 30, TestGame.Veteran);
         var bar = game.WaitFor<UIMainTab>();
-        foreach (var tab in (TabToggles[])[TabToggles.TabHero, TabToggles.TabResour, TabToggles.TabMap])
+        foreach (var tab in (HomeTabId[])[TabToggles.TabHero, TabToggles.TabResour, TabToggles.TabMap])
         {
             var left = bar[bar.CurIndexTab];
             game.Tap(bar[tab]);
