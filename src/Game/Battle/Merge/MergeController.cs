@@ -43,7 +43,7 @@ public sealed partial class MergeController : MonoSingleton<MergeController>
 
     private static bool IsShowing(Type panel) => UILoadManager.Instance.GetPanel(panel) is { IsShowing: true };
 
-    private static bool HoldsBoard(string panel) =>
+    private static bool HoldsBoard(Type panel) =>
         UILoadManager.Instance.GetPanel(panel) is { IsShowing: true } shown
         && shown is not IBoardHolder { HoldsBoard: false };
 

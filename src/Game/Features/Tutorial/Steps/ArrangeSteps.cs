@@ -184,10 +184,7 @@ public static class ArrangeSteps
             Guide.CompleteShown();
         yield return Wait.Seconds(MergeSeenSeconds);
         // A first level's show may follow the merge; the lesson goes over the board alone.
-        while (
-            Panels.GetPanel<UIBattleArrange>() is { IsShowing: true }
-            && Panels.PanelList is not [.., nameof(UIBattleArrange)]
-        )
+        while (Panels.GetPanel<UIBattleArrange>() is { IsShowing: true } && Panels.OnShow() is not UIBattleArrange)
             yield return Wait.Frame;
         OpenMergeLesson();
     }
