@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Shell;
@@ -112,19 +111,21 @@ public sealed class BattleFlowTests : IDisposable
         Assert.True(game.IsShowing(nameof(UIVictoryLayer)));
     }
 
+    /// <param name="hud">The boss's own HUD is not built, and shows the notice that says so.</param>
     [Theory]
-    [InlineData(BATTLE_TYPE.ZOMBIE, StageState.Result)]
-    [InlineData(BATTLE_TYPE.HEADER, StageState.Cheer)]
-    [InlineData(BATTLE_TYPE.LEVEL, StageState.Battle)]
+    [InlineData(BATTLE_TYPE.ZOMBIE, StageState.Result, "UIBattleLayer")]
+    [InlineData(BATTLE_TYPE.HEADER, StageState.Cheer, "UICommonToast")]
+    [InlineData(BATTLE_TYPE.LEVEL, StageState.Battle, "UIBattleLayer")]
     public void Only_zombie_and_boss_battles_run_out_of_time_and_a_pause_stops_the_clock(
         BATTLE_TYPE type,
-        StageState afterLimit
+        StageState afterLimit,
+        string hud
     )
     {
         Ally();
         Foe();
         Fight(type);
-        game.WaitFor<UIBattleLayer>();
+        game.WaitFor(hud);
         var paused = StageManager.GetBattleTime();
         Time.Scale = 0;
         game.Wait(1);

@@ -2,7 +2,7 @@ using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes.Stages;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
@@ -141,7 +141,7 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
         var name = EntityData_StageCfgMgr.Instance.GetDataByID(GameDataMgr.Instance.PlayerData.Stage)?.TimeLineName;
         if (name is not (Models.UnlockActivity or Models.UnlockArena or Models.UnlockTavern or Models.UnlockTrainChase))
         {
-            StageManager.Instance.ShowUIVictoryLayerData();
+            StageEnding.ShowVictory();
             return;
         }
 

@@ -5,25 +5,24 @@ using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Cameras;
 
 /// <summary>Decides what the fight cameras keep in view.</summary>
 public sealed class FightFraming(TargetGroup group)
 {
-    private const int Positions = 8;
+    /// <summary>The battle positions of a side: its trucks, then its heroes.</summary>
+    public const int Positions = 8;
+
+    /// <summary>How much more the player's side weighs in the framing.</summary>
+    public const float PlayerWeight = 1.05f;
+
+    /// <summary>The room kept around an anchor of the enemy's side.</summary>
+    public const float AnchorRadius = 5;
+
     private const int Trucks = 4;
-    private const float PlayerWeight = 1.05f;
     private const float TruckRadius = 8;
     private const float HeroRadius = 6;
-    private const float AnchorRadius = 5;
-
-    /// <summary>The enemy's anchors for a train's carriages and for the boss's tank.</summary>
-    private const int FirstTrainAnchor = 8;
-    private const int FirstBossAnchor = 12;
 
     private Node? markerParent;
 
@@ -50,27 +49,16 @@ public sealed class FightFraming(TargetGroup group)
         {
             case StageState.CutScene:
                 group.Clear();
-                Mode.FrameFormation(this);
+                Cameras.FrameFormation(this);
                 break;
             case StageState.Battle:
                 group.Clear();
-                Mode.FrameFight(this);
+                Cameras.FrameFight(this);
                 break;
         }
     }
 
-    private static BattleMode Mode => GameMain.Instance.Mode;
-
-    /// <summary>Before a parked convoy is linked: its vehicles, and the heroes who are there.</summary>
-    public void FrameParkedConvoy()
-    {
-        var convoy = TeamController.Instance.ParentOf(isPlayer: true);
-        for (var id = 0; id < Positions && id < convoy.ChildCount; id++)
-        {
-            if (convoy[id].Get<BossMerge>() is not { HeroData.IsEmpty: true })
-                group.AddMember(convoy[id], PlayerWeight, RadiusOf(id));
-        }
-    }
+    private static FightCameras Cameras => VirtualCamController.Instance.FightCameras;
 
     /// <summary>Before the convoys are linked: every place that a block may take.</summary>
     public void FrameEveryPlace()
@@ -88,26 +76,6 @@ public sealed class FightFraming(TargetGroup group)
         }
     }
 
-    /// <summary>In the fight: the player's blocks and the boss's anchors, with whatever else the boss brings.</summary>
-    public void FrameBoss()
-    {
-        foreach (var block in Blocks(isPlayer: true))
-        {
-            if (IsPlaced(block) && block.VehicalComp.PosIdx is not (4 or 6) && block.HasViewComp)
-                group.AddMember(block.View.Node, 1, RadiusOf(block));
-        }
-        AddEnemyAnchors(FirstBossAnchor);
-        foreach (var extra in Extras)
-            group.AddMember(extra, 1, AnchorRadius);
-    }
-
-    /// <summary>In the fight: the player's blocks and the train's anchors.</summary>
-    public void FrameTrain()
-    {
-        AddMarkers(isPlayer: true);
-        AddEnemyAnchors(FirstTrainAnchor);
-    }
-
     /// <summary>In the fight: the blocks of both sides.</summary>
     public void FrameBothConvoys()
     {
@@ -115,9 +83,14 @@ public sealed class FightFraming(TargetGroup group)
         AddMarkers(isPlayer: false);
     }
 
-    private static float RadiusOf(int id) => id < Trucks ? TruckRadius : HeroRadius;
+    /// <summary>The room kept around the battle position of that id.</summary>
+    public static float RadiusOf(int id) => id < Trucks ? TruckRadius : HeroRadius;
 
-    private void AddMarkers(bool isPlayer)
+    /// <summary>Keeps that node in view, with that weight and room around it.</summary>
+    public void AddMember(Node member, float weight, float radius) => group.AddMember(member, weight, radius);
+
+    /// <summary>The two markers of each block of that side that stands in its place.</summary>
+    public void AddMarkers(bool isPlayer)
     {
         foreach (var block in Blocks(isPlayer))
         {
@@ -129,16 +102,19 @@ public sealed class FightFraming(TargetGroup group)
         }
     }
 
-    private static float RadiusOf(GameEntity block) => block.IsHeroTag ? HeroRadius : TruckRadius;
+    /// <summary>The room kept around a block.</summary>
+    public static float RadiusOf(GameEntity block) => block.IsHeroTag ? HeroRadius : TruckRadius;
 
-    // The group itself, walked without allocating: the cameras compose every frame.
-    private static Group<GameEntity> Blocks(bool isPlayer) =>
+    /// <summary>The group itself, walked without allocating: the cameras compose every frame.</summary>
+    public static Group<GameEntity> Blocks(bool isPlayer) =>
         GameManager.GetGroup(isPlayer ? ActorType.PlayerBlock : ActorType.EnemyBlock);
 
-    private static bool IsPlaced(GameEntity block) =>
+    /// <summary>Whether a block stands in one of the battle positions.</summary>
+    public static bool IsPlaced(GameEntity block) =>
         block.IsValid() && block.VehicalComp.PosIdx is >= 0 and < Positions;
 
-    private void AddEnemyAnchors(int first)
+    /// <summary>The enemy's anchors of one vehicle's deck, from that one on.</summary>
+    public void AddEnemyAnchors(int first)
     {
         var end = Math.Min(first + Trucks, TeamPos.Instance.GetTeamBattleChildCount(isPlayer: false));
         for (var id = first; id < end; id++)

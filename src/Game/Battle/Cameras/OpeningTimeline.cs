@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Audio;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes.Stages;
 using RacketRoad.Game.Data;
 
 namespace RacketRoad.Game.Battle.Cameras;
@@ -24,7 +24,7 @@ public sealed class OpeningTimeline(TimelineDirector timeline, Node cam) : Compo
     }
 
     /// <summary>The film's closing signal.</summary>
-    public void OpenAwardUI() => StageManager.Instance.ShowUIVictoryLayerData();
+    public void OpenAwardUI() => StageEnding.ShowVictory();
 
     protected override void OnStart()
     {

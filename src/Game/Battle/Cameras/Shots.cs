@@ -83,22 +83,27 @@ public static class Shots
     public const float DepartureDolly = 40;
 
     /// <summary>
-    /// By the number of trucks. Steep enough that a man's head stays over his own slot rather than the one ahead of
-    /// it, even at the top of the screen, where the view up a full convoy is shallowest.
+    /// By the number of trucks, the last for three and four. Steep enough that a man's head stays over his own slot
+    /// rather than the one ahead of it, even at the top of the screen, where the view up a full convoy is shallowest;
+    /// far enough off that the heroes' cars at the convoy's ends stay clear of the counts and counters above and of
+    /// the buttons below.
     /// </summary>
     public static readonly Shot[] Initial =
     [
         new(new(-8f, 2, 25), 70, 64, -10),
-        new(new(-16.5f, 2, 18.5f), 100, 66, -8),
-        new(new(-17, 2, 3), 128, 68, -5),
+        new(new(-16.5f, 2, 19), 118, 66, -8),
+        new(new(-17, 2, 6), 160, 68, -5),
     ];
 
-    /// <summary>The same with the bag open over the lower half; the view of four trucks, from furthest off, is steeper.</summary>
+    /// <summary>
+    /// The same with the bag open over the lower half; the view of four trucks, from furthest off, is steeper, and
+    /// stands to the right so that the front hero's car passes left of the power counter.
+    /// </summary>
     public static readonly Shot[] Bag =
     [
         new(new(-7.5f, 2, 16), 96, 68, -6),
-        new(new(-17, 2, 14), 108, 68, -3),
-        new(new(-17, 2, -12), 172, 74, 0),
+        new(new(-17, 2, 17), 108, 68, -3),
+        new(new(-13.5f, 2, -12), 172, 74, 0),
     ];
 
     /// <summary>

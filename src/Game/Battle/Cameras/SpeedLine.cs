@@ -16,7 +16,8 @@ public sealed class SpeedLine : MonoSingleton<SpeedLine>
     public Node? SpeedEff { get; set; }
 
     private static bool IsDriving =>
-        StageManager.Instance.State is StageState.CutScene or StageState.Battle && GameMain.Instance.Mode.RoadRolls;
+        StageManager.Instance.State is StageState.CutScene or StageState.Battle
+        && VirtualCamController.Instance.FightCameras.RoadRolls;
 
     public void ShowLine(bool isShow)
     {

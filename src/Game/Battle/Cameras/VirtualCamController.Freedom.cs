@@ -29,7 +29,7 @@ public sealed partial class VirtualCamController
 
     public void OpenFreedomCam()
     {
-        if (useFreedomCam || !Mode.HasFreeCamera || IsStrikeLesson)
+        if (useFreedomCam || !FightCameras.HasFreeCamera || IsStrikeLesson)
             return;
         useFreedomCam = true;
         ListenerType.OnBattleCameraMove.Fire();

@@ -20,9 +20,6 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     private const float FovAtSquare = 29.9f;
     private static readonly Vector3 FightNudge = new(1.5f, 0, -0.6f);
     private const int MaxTrucks = 3;
-    private const int WidestFightCam = 5;
-    private const int DuelFightCam = 6;
-    private const int ZombieOpeningCam = 7;
 
     /// <summary>A ball of unit diameter.</summary>
     public const string DebugSphere = "debug_sphere";
@@ -32,16 +29,15 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
 
     private readonly List<VirtualCamera> shots = [];
     private readonly Dictionary<string, Node[]> flags = [];
+    private readonly Dictionary<IReadOnlyList<Shot>, VirtualCamera[]> kindShots = [];
     private VirtualCamera[] initialCams = [];
     private VirtualCamera[] bagCams = [];
     private VirtualCamera[] fightCams = [];
-    private VirtualCamera[] headerFightCams = [];
     private VirtualCamera[] featureHeroCams = [];
-    private VirtualCamera resourceFightCam = null!;
     private Camera enemyCam = null!;
     private FightFraming framing = null!;
-    private int currentCamIndex = WidestFightCam;
-    private int skillCamIndex;
+    private int currentCamIndex = FightCameras.WidestView;
+    private (BattleMode Mode, FightCameras Cameras)? fightCameras;
 
     /// <summary>The first pose of each initial camera, which every fight gives back to it.</summary>
     private readonly Dictionary<int, CamsTransformInfo> initialCamsPossions = [];
@@ -51,13 +47,20 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     /// <summary>The initial or fight camera opened last.</summary>
     public int CurrentCamIndex => currentCamIndex;
 
-    /// <summary>What else a boss fight keeps in view.</summary>
+    /// <summary>What else the fight views keep in view, besides what the kind frames.</summary>
     public List<Node> CacheTargetPositions => framing.Extras;
 
-    private static BattleMode Mode => GameMain.Instance.Mode;
-
-    public static void SetskillCamIndex(int index) =>
-        Instance.skillCamIndex = index < Instance.headerFightCams.Length ? index : 0;
+    /// <summary>The fight views of the kind being fought, which it built when first asked.</summary>
+    public FightCameras FightCameras
+    {
+        get
+        {
+            var mode = GameMain.Instance.Mode;
+            if (fightCameras is not { } built || built.Mode != mode)
+                fightCameras = built = (mode, mode.CreateFightCameras(this));
+            return built.Cameras;
+        }
+    }
 
     public static int GetUnLockTeamCount() => Math.Clamp(GameDataMgr.Instance.GetUnlockTeamNum(), 1, MaxTrucks);
 
@@ -173,7 +176,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     /// <summary>A camera over the waiting enemy, for drawing into a texture.</summary>
     public Camera GetEnemyCam()
     {
-        var shot = Mode.EnemyShot;
+        var shot = FightCameras.EnemyShot;
         (enemyCam.Node.Position, enemyCam.Node.Rotation) = (shot.Position, shot.Rotation);
         (enemyCam.FieldOfView, enemyCam.Lighting) = (Shot.Lens, BattleCam.Lighting);
         return enemyCam;
@@ -190,11 +193,8 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
         initialCams = [.. Shots.Initial.Select(Add)];
         bagCams = [.. Shots.Bag.Select(Add)];
         fightCams = [.. Shots.Fight.Select(Add)];
-        headerFightCams = [.. Shots.Boss.Select(Add)];
         featureHeroCams = [.. Shots.FeatureHero.Select(Add)];
-        var resourceCams = Shots.Raid.Select(Add).ToArray();
-        resourceFightCam = resourceCams[1];
-        FitScreen(Screen.Size, resourceCams);
+        FitScreen(Screen.Size);
         freedomCam = Add(Shots.Raid[1] with { FramesFight = false });
         shots.Remove(freedomCam);
 
@@ -209,7 +209,7 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
     /// A taller screen is a narrower one: the board's outer cameras climb by the ratio, and the fight views widen
     /// and step aside. The middle board camera keeps its height.
     /// </summary>
-    private void FitScreen(Vector2 screen, VirtualCamera[] resourceCams)
+    private void FitScreen(Vector2 screen)
     {
         var tallness = screen.Y / screen.X;
         var rate = tallness / DesignRatio;
@@ -218,8 +218,14 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
             foreach (var outer in (int[])[0, set.Length - 1])
                 set[outer].Node.Position = set[outer].Node.Position with { Y = set[outer].Node.Position.Y * rate };
         }
-        var offsetFov = tallness * FovPerRatio - FovAtSquare;
-        foreach (var camera in fightCams.Concat(resourceCams))
+        FitFightViews(screen, fightCams);
+    }
+
+    /// <summary>A taller screen widens the fight views and steps them aside.</summary>
+    private static void FitFightViews(Vector2 screen, VirtualCamera[] cameras)
+    {
+        var offsetFov = screen.Y / screen.X * FovPerRatio - FovAtSquare;
+        foreach (var camera in cameras)
         {
             if (offsetFov != 0)
                 camera.FieldOfView += offsetFov;
@@ -277,33 +283,30 @@ public sealed partial class VirtualCamController : MonoSingleton<VirtualCamContr
             shot.Node.SetActive(shot == wanted);
     }
 
-    /// <summary>The one fight view of a raid.</summary>
-    public VirtualCamera TrainFightCam => resourceFightCam;
-
-    /// <summary>The boss fight's view for the skill being shown.</summary>
-    public VirtualCamera BossFightCam => headerFightCams[skillCamIndex];
-
-    /// <summary>On the zombie field, past the opening view, the view that fits the trucks unlocked.</summary>
-    public VirtualCamera FieldFightCam(int index)
+    /// <summary>Makes the rig's fight view of that index the current one; null past the last.</summary>
+    public VirtualCamera? FightShot(int index)
     {
-        if (index >= ZombieOpeningCam)
-            currentCamIndex = index == ZombieOpeningCam ? index : ZombieOpeningCam + GetUnLockTeamCount();
-        return fightCams[currentCamIndex];
+        currentCamIndex = index;
+        return index < fightCams.Length ? fightCams[index] : null;
     }
 
-    /// <summary>A fight view on the road, unless the free camera is on.</summary>
-    /// <param name="narrowsWidest">Whether the widest view gives way to the closer one of a duel.</param>
-    public VirtualCamera? RoadFightCam(int index, bool narrowsWidest)
+    /// <summary>
+    /// The views of a kind's own set of shots, made the first time that it asks for them and kept; fitted to the
+    /// screen as the rig's fight views are, if <paramref name="fitted"/>.
+    /// </summary>
+    public VirtualCamera[] ShotsOf(IReadOnlyList<Shot> set, bool fitted)
     {
-        if (useFreedomCam)
-            return null;
-        currentCamIndex = index == WidestFightCam && narrowsWidest ? DuelFightCam : index;
-        return currentCamIndex < fightCams.Length ? fightCams[currentCamIndex] : null;
+        if (kindShots.TryGetValue(set, out var made))
+            return made;
+        made = [.. set.Select(Add)];
+        if (fitted)
+            FitFightViews(Screen.Size, made);
+        return kindShots[set] = made;
     }
 
     private VirtualCamera? ChooseFightCam(int index)
     {
         framing.Compose();
-        return Mode.FightCamera(this, index);
+        return FightCameras.Choose(index);
     }
 }

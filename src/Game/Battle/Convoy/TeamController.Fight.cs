@@ -43,8 +43,8 @@ public sealed partial class TeamController
 
         PlayCarAnims();
         CutScene.StartCutScene();
-        SpeedLine.Instance.ShowLine(Mode.ShowsSpeedLinesOnDeparture);
-        Mode.OnDepart(this);
+        SpeedLine.Instance.ShowLine(VirtualCamController.Instance.FightCameras.ShowsSpeedLinesOnDeparture);
+        EnemyConvoy.Depart();
         AudioMgr.Instance.PlaySound(Sounds.Depart);
         ReportFormation();
     }

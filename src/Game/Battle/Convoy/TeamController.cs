@@ -3,6 +3,7 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Modes;
@@ -21,7 +22,9 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     private const string ShownTrucksKey = "guide_unlock_car";
     private const float ArrivalDistance = 80;
     private const float ArrivalSeconds = 1.5f;
-    private const int ZombiePlane = 4;
+
+    /// <summary>The ground of the road, where most battles are fought.</summary>
+    private const int RoadGround = 0;
 
     private static readonly string[] SceneModelPrefabs =
     [
@@ -55,6 +58,9 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     public Node? CurScene { get; private set; }
 
+    /// <summary>What the enemy brings besides its board, as the battle's kind has built it.</summary>
+    public EnemyConvoy EnemyConvoy { get; private set; } = new();
+
     /// <summary>Both sides stand ready, with all their models.</summary>
     public bool CanFight =>
         setUp is { IsRunning: false }
@@ -63,8 +69,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     public int SelfSoldierCount => CountUnits(TeamDic, TeamHeroDic);
 
-    public int EnemySoldierCount =>
-        CountUnits(EnemyTeamDic, EnemyHeroDic) + ResourceRun.GetAllEnemyInFomal() + (Tank?.UnitCount ?? 0);
+    public int EnemySoldierCount => CountUnits(EnemyTeamDic, EnemyHeroDic) + EnemyConvoy.UnitCount;
 
     private static PlatFormData Board => GameDataMgr.Instance.PlatformData;
 
@@ -78,15 +83,13 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
 
     public Node ParentOf(bool isPlayer) => isPlayer ? teamParent : enemyParent;
 
-    public void InitByStage() => Init(plane: 0, SpawTeam.Instance.CreateCurrentEnemyTeam());
+    public void InitByStage() => SetUp(RoadGround, SpawTeam.Instance.CreateCurrentEnemyTeam());
 
     /// <summary>A duel on the road against that board; with none, the enemy's side stays empty.</summary>
-    public void InitByArea(PlatFormData? enemy) => Init(plane: 0, enemy);
-
-    public void InitByZombie() => Init(ZombiePlane, enemy: null);
+    public void InitByArea(PlatFormData? enemy) => SetUp(RoadGround, enemy);
 
     /// <summary>A defence set-up against the stage's own enemy; no battle is entered this way.</summary>
-    public void InitByAreaDef() => Init(plane: 0, SpawTeam.Instance.CreateCurrentEnemyTeam());
+    public void InitByAreaDef() => SetUp(RoadGround, SpawTeam.Instance.CreateCurrentEnemyTeam());
 
     public void CreateScenePlane(int mapId, bool resource, bool isHard)
     {
@@ -145,9 +148,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
                 [TeamParentEnum.PlayerAidParent, TeamParentEnum.EnemyAidParent, TeamParentEnum.BattleAidCarParent]
         )
             Node.AddChild(aid.ToString());
-        // The ground and the train of a raid are built the first time that one is entered; other threads can build
-        // their meshes meanwhile, so that the raid's board does not stop for them.
-        Assets.Prepare(SceneOf(ArmoredPlane), SceneOf(SnowPlane), ArmoredTrain.Template, SnowTrain.Template);
+        Assets.Prepare(TrainConvoy.Templates);
     }
 
     private static int CountUnits(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats) =>
@@ -164,12 +165,13 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         seats.Clear();
     }
 
-    private void Init(int plane, PlatFormData? enemy)
+    /// <summary>Sets both sides out on that ground, the enemy with that board and what its kind of battle builds.</summary>
+    public void SetUp(int ground, PlatFormData? enemy)
     {
-        CreateScenePlane(plane, resource: false, isHard: false);
+        CreateScenePlane(ground, resource: false, isHard: false);
         Recycle(EnemyTeamDic, EnemyHeroDic);
-        RecycleTrain();
-        RecycleBoss();
+        EnemyConvoy.Recycle();
+        EnemyConvoy = new();
         EnemyList = enemy;
         Board.UpdatePlatFormData();
         setUp?.Stop();
@@ -206,7 +208,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     private void InitEnemy()
     {
         StageStoryController.Instance.InitStoryState();
-        Mode.CreateEnemyConvoy(this);
+        EnemyConvoy = Mode.CreateEnemyConvoy(this);
         if (EnemyList is not { } board)
             return;
 
@@ -230,12 +232,9 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     private void PreloadEffects()
     {
         var onTrucks = TeamDic.Values.Concat(EnemyTeamDic.Values).SelectMany(truck => truck.Soldiers);
-        var onTrain = Carriages.SelectMany(carriage => carriage.Soldiers);
         List<BossMerge> heroes = [.. TeamHeroDic.Values, .. EnemyHeroDic.Values];
         var vehicles = TeamDic.Count + EnemyTeamDic.Count + heroes.Count;
-        StartRoutine(
-            EffectPreloader.PreloadAssets(onTrucks.Concat(onTrain).Concat(Tank?.Soldiers ?? []), heroes, vehicles)
-        );
+        StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(EnemyConvoy.Soldiers), heroes, vehicles));
     }
 
     /// <summary>A newly unlocked truck drives up from behind, once. The board's marks wait for it.</summary>

@@ -1,42 +1,47 @@
-using RacketRoad.Engine.Cameras;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Modes;
 
 /// <summary>
-/// One kind of battle: what it builds, how it is filmed and shown, and how it ends. The battle asks, the kind answers;
-/// the defaults are those of a plain fight between two convoys on the road.
+/// One kind of battle. The battle asks, the kind answers: it builds what the enemy brings, its opening, its fight
+/// views, its HUD and its ending, and answers the few questions that the rules ask of every kind. The defaults are
+/// those of a plain fight between two convoys on the road, which ends by going home.
 /// </summary>
 public abstract class BattleMode
 {
     /// <summary>The tag of this kind, which the save and the server know.</summary>
     public abstract BATTLE_TYPE Type { get; }
 
-    // The convoys.
+    // What the kind builds.
 
-    /// <summary>Builds what the enemy brings besides its board: a train, the boss's tank or the zombies' field.</summary>
-    public virtual void CreateEnemyConvoy(TeamController convoys) { }
+    /// <summary>Builds what the enemy brings besides its board, as the battle is set up.</summary>
+    public virtual EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new();
 
-    /// <summary>Whether the stage's story plays: its story heroes stand in, and its area boss is introduced.</summary>
+    /// <summary>Builds the drive into the battle, as the convoy departs.</summary>
+    public virtual BattleOpening CreateOpening() => new RoadOpening();
+
+    /// <summary>Builds the fight views, which the rig keeps while battles of this kind follow each other.</summary>
+    public virtual FightCameras CreateFightCameras(VirtualCamController rig) => new(rig);
+
+    /// <summary>Builds the HUD with what it opens with, as the fight begins.</summary>
+    public virtual BattleHud CreateHud() => new(new UIBattleLayerData { ShowsCash = true });
+
+    /// <summary>Builds the way from the deciding blow to the result screen.</summary>
+    public virtual BattleEnding CreateEnding() => new PlainEnding();
+
+    // The rules.
+
+    /// <summary>Whether the stage's story plays: its story heroes stand in for the enemy's.</summary>
     public virtual bool PlaysStageStory => false;
 
     /// <summary>Whether the enemy grows with the stage and the dynamic difficulty.</summary>
     public virtual bool ScalesEnemyWithStage => false;
-
-    /// <summary>How far an enemy unit may stand from the centre line of its vehicle.</summary>
-    public virtual float EnemyVehicleWidth => StageManager.TruckWidth;
-
-    /// <summary>Whether the enemy's blocks close ranks as they lose units.</summary>
-    public virtual bool EnemyKeepsFormation => true;
-
-    /// <summary>Whether the enemy's vehicles blow up when their last unit falls.</summary>
-    public virtual bool EnemyVehiclesBlowUp => true;
 
     /// <summary>Whether the fight stands still: the road does not roll and the vehicles throw up no dust.</summary>
     public virtual bool IsFoughtParked => false;
@@ -50,22 +55,8 @@ public abstract class BattleMode
     /// </summary>
     public virtual bool FightsOnOpenGround => false;
 
-    /// <summary>Opens the panel on which the player arranges the board before this battle, with what it needs.</summary>
-    public virtual void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrange>();
-
-    // The flow.
-
-    /// <summary>Whether this is a duel between two players' boards, which pays no cash and lends no strike.</summary>
-    public virtual bool IsDuel => false;
-
     /// <summary>Whether the damage dealt is tallied from the cut-scene on.</summary>
-    public virtual bool TalliesDamage => IsDuel;
-
-    /// <summary>What the kind starts as the convoy departs.</summary>
-    public virtual void OnDepart(TeamController convoys) { }
-
-    /// <summary>Whether blows count as soon as the cut-scene ends, rather than when the kind says so.</summary>
-    public virtual bool FightsFromStart => true;
+    public virtual bool TalliesDamage => false;
 
     /// <summary>The seed that the fight's random numbers start from when it begins; none goes on with the game's.</summary>
     public virtual int? FightSeed => null;
@@ -82,74 +73,28 @@ public abstract class BattleMode
             stage.Victory();
     }
 
-    /// <summary>From the deciding blow to this kind's result screen, when the player has won.</summary>
-    public virtual IEnumerable<Wait> OnVictory(StageManager stage) => [];
+    /// <summary>Whether the player's strikes and the auto-battle are lent.</summary>
+    public virtual bool LendsStrikes => true;
 
-    /// <summary>From the deciding blow to this kind's result screen, when the player has lost.</summary>
-    public virtual IEnumerable<Wait> OnDefeat(StageManager stage) => [];
+    /// <summary>Whether a fallen enemy drops cash.</summary>
+    public virtual bool PaysCash => false;
 
-    /// <summary>Clears away what this kind keeps running beside the battle, when the battle is left unfinished.</summary>
-    public virtual void LeaveUnfinished() { }
+    // The board and the way out.
 
-    /// <summary>Leaves the battle from the pause panel, which <paramref name="closePause"/> closes.</summary>
-    public virtual void LeaveFromPause(Action closePause)
-    {
-        closePause();
-        BattleExit.ToHome(fromRaid: false);
-    }
+    /// <summary>Opens the panel on which the player arranges the board before this battle, with what it needs.</summary>
+    public virtual void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrange>();
 
-    /// <summary>A sound that plays with the battle music each time it starts over.</summary>
-    public virtual string? MusicCompanion => null;
+    /// <summary>Whether the tutorial's battle steps may show on the arrange panel.</summary>
+    public virtual bool ShowsBattleGuides => false;
 
-    // The cameras.
-
-    /// <summary>The drive into the battle.</summary>
-    public virtual IEnumerable<Wait> PlayOpening(CutScene cuts) => cuts.PlayDriveIn();
-
-    /// <summary>The view over the waiting enemy, drawn into the preview.</summary>
-    public virtual Shot EnemyShot => Shots.Enemy;
-
-    /// <summary>Which fight view to open when the rig asks for that one; null keeps the free camera.</summary>
-    public virtual VirtualCamera? FightCamera(VirtualCamController rig, int index) =>
-        rig.RoadFightCam(index, narrowsWidest: true);
-
-    /// <summary>What the fight views keep in view during the cut-scene.</summary>
-    public virtual void FrameFormation(FightFraming framing) => framing.FrameEveryPlace();
-
-    /// <summary>What the fight views keep in view during the battle.</summary>
-    public virtual void FrameFight(FightFraming framing) => framing.FrameBothConvoys();
-
-    /// <summary>Whether the player may move the camera freely.</summary>
-    public virtual bool HasFreeCamera => true;
-
-    /// <summary>Whether the speed lines come and go while the road rolls.</summary>
-    public virtual bool RoadRolls => true;
-
-    /// <summary>Whether the speed lines show as the convoy departs.</summary>
-    public virtual bool ShowsSpeedLinesOnDeparture => true;
-
-    // The screens.
-
-    /// <summary>What the HUD counts of the enemy, given how many are linked; null leaves the count alone.</summary>
-    public virtual int? EnemiesOnHud(int linked) => linked;
-
-    /// <summary>Whether the HUD shows a total of enemies, which an endless horde has not.</summary>
+    /// <summary>Whether the enemy count shows a total, which an endless horde has not.</summary>
     public virtual bool ShowsEnemyTotal => true;
 
-    /// <summary>Whether the HUD sets the enemy's count against the player's; a board with no rival shows its own alone.</summary>
+    /// <summary>Whether the counts set the enemy's against the player's; a board with no rival shows its own alone.</summary>
     public virtual bool HasRival => true;
 
-    /// <summary>The sprite that stands for the enemy on the HUD.</summary>
+    /// <summary>The sprite that stands for the enemy on the counts.</summary>
     public virtual string EnemyIcon => Sprites.IconEnemy;
-
-    /// <summary>Whether the HUD names the stage before the battle.</summary>
-    public virtual bool ShowsStage => false;
-
-    /// <summary>Whether the HUD shows the cash picked up.</summary>
-    public virtual bool ShowsCash => !IsDuel;
-
-    /// <summary>Whether the HUD names both players.</summary>
-    public virtual bool ShowsDuellists => false;
 
     /// <summary>Whether the enemy preview shows the health bars of the enemy's heroes.</summary>
     public virtual bool PreviewsEnemyHeroes => true;
@@ -157,16 +102,13 @@ public abstract class BattleMode
     /// <summary>The part of the result screen's ad placement that names this kind.</summary>
     public virtual string ResultAdPlacement => "Resource";
 
-    // Speed and strikes.
+    /// <summary>A sound that plays with the battle music each time it starts over.</summary>
+    public virtual string? MusicCompanion => null;
 
-    /// <summary>Whether the player's strikes and the auto-battle are lent.</summary>
-    public virtual bool LendsStrikes => !IsDuel;
-
-    /// <summary>Whether a fallen enemy drops cash.</summary>
-    public virtual bool PaysCash => false;
-
-    // The tutorial.
-
-    /// <summary>Whether the tutorial's battle steps may show on the arrange panel.</summary>
-    public virtual bool ShowsBattleGuides => false;
+    /// <summary>Leaves the battle from the pause panel, which <paramref name="closePause"/> closes.</summary>
+    public virtual void LeaveFromPause(Action closePause)
+    {
+        closePause();
+        BattleExit.ToHome(fromRaid: false);
+    }
 }

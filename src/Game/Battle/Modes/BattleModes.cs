@@ -1,4 +1,7 @@
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes.Raid;
+using RacketRoad.Game.Battle.Modes.Stages;
+using RacketRoad.Game.Battle.Modes.Zombies;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Modes;

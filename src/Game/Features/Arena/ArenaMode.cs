@@ -25,7 +25,7 @@ public sealed class ArenaMode : DuelMode
     /// <summary>How analytics name the opponent's place: a revenge, then the rows of the challenge list.</summary>
     private static readonly string[] OpponentPlaces = ["0", "a", "b", "c", "d", "e"];
 
-    public override bool ShowsDuellists => true;
+    protected override bool ShowsDuellists => true;
 
     public override int? FightSeed => ArenaData.Instance.FightSeed;
 
@@ -67,28 +67,7 @@ public sealed class ArenaMode : DuelMode
         );
     }
 
-    public override IEnumerable<Wait> OnVictory(StageManager stage)
-    {
-        stage.BattleEnd(StageManager.WinSound);
-        yield return StageManager.CheerPause;
-        Panels.ClosePanel<UIGuide>();
-        Panels.OpenPanel(
-            new UIArenaDareBattleVictoryDialogData { NetworkAvailable = NativeSupport.Instance.IsNetworkAvailable() }
-        );
-    }
-
-    public override IEnumerable<Wait> OnDefeat(StageManager stage)
-    {
-        stage.BattleEnd(StageManager.LoseSound);
-        yield return StageManager.DefeatPause;
-        stage.State = StageState.Result;
-        Panels.ClosePanel<UIGuide>();
-        Panels.OpenPanel(
-            new UIArenaDareBattleFailDialogData { NetworkAvailable = NativeSupport.Instance.IsNetworkAvailable() }
-        );
-        yield return StageManager.DefeatPause;
-        GameManager.Instance.End();
-    }
+    public override BattleEnding CreateEnding() => new Ending();
 
     /// <summary>Leaving a challenge loses it, so the player confirms first.</summary>
     public override void LeaveFromPause(Action closePause) =>
@@ -106,4 +85,34 @@ public sealed class ArenaMode : DuelMode
                 },
             }
         );
+
+    /// <summary>A challenge ends on its own result dialog, which reports it.</summary>
+    private sealed class Ending : BattleEnding
+    {
+        public override IEnumerable<Wait> Won(StageManager stage)
+        {
+            stage.BattleEnd(StageManager.WinSound);
+            yield return StageManager.CheerPause;
+            Panels.ClosePanel<UIGuide>();
+            Panels.OpenPanel(
+                new UIArenaDareBattleVictoryDialogData
+                {
+                    NetworkAvailable = NativeSupport.Instance.IsNetworkAvailable(),
+                }
+            );
+        }
+
+        public override IEnumerable<Wait> Lost(StageManager stage)
+        {
+            stage.BattleEnd(StageManager.LoseSound);
+            yield return StageManager.DefeatPause;
+            stage.State = StageState.Result;
+            Panels.ClosePanel<UIGuide>();
+            Panels.OpenPanel(
+                new UIArenaDareBattleFailDialogData { NetworkAvailable = NativeSupport.Instance.IsNetworkAvailable() }
+            );
+            yield return StageManager.DefeatPause;
+            GameManager.Instance.End();
+        }
+    }
 }

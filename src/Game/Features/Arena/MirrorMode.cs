@@ -33,9 +33,7 @@ public sealed class MirrorMode : DuelMode
         depart();
     }
 
-    public override IEnumerable<Wait> OnVictory(StageManager stage) => EndDrill(stage, isWin: true);
-
-    public override IEnumerable<Wait> OnDefeat(StageManager stage) => EndDrill(stage, isWin: false);
+    public override BattleEnding CreateEnding() => new Ending();
 
     public override void LeaveFromPause(Action closePause)
     {
@@ -48,12 +46,19 @@ public sealed class MirrorMode : DuelMode
     public static void BackToDefense() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter();
 
     /// <summary>The drill ends on its battle report, whose closing leads back to the defence, won or lost.</summary>
-    private static IEnumerable<Wait> EndDrill(StageManager stage, bool isWin) =>
-        stage.EndFriendly(() =>
-            UILoadManager.Instance.OpenPanel(
-                new UIArenaBattleReportDialogData { IsWin = isWin, closeCall = LeaveDrill }
-            )
-        );
+    private sealed class Ending : BattleEnding
+    {
+        public override IEnumerable<Wait> Won(StageManager stage) => EndDrill(stage, isWin: true);
+
+        public override IEnumerable<Wait> Lost(StageManager stage) => EndDrill(stage, isWin: false);
+
+        private static IEnumerable<Wait> EndDrill(StageManager stage, bool isWin) =>
+            stage.EndFriendly(() =>
+                UILoadManager.Instance.OpenPanel(
+                    new UIArenaBattleReportDialogData { IsWin = isWin, closeCall = LeaveDrill }
+                )
+            );
+    }
 
     private static void LeaveDrill()
     {

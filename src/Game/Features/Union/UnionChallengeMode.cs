@@ -14,7 +14,7 @@ public sealed class UnionChallengeMode : DuelMode
 {
     public override BATTLE_TYPE Type => BATTLE_TYPE.UNION_CHALLENGE;
 
-    public override bool ShowsDuellists => true;
+    protected override bool ShowsDuellists => true;
 
     public override void OpenArrange() =>
         UILoadManager.Instance.OpenPanel(new UIBattleArrangeArenaData { IsArena = false });
@@ -26,16 +26,22 @@ public sealed class UnionChallengeMode : DuelMode
     public void Enter(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null) =>
         EnterAgainst(robot ?? new PlatFormData(heroes, soldiers));
 
-    public override IEnumerable<Wait> OnVictory(StageManager stage) =>
-        stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleVictoryDialog"));
-
-    public override IEnumerable<Wait> OnDefeat(StageManager stage) =>
-        stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleFailDialog"));
+    public override BattleEnding CreateEnding() => new Ending();
 
     public override void LeaveFromPause(Action closePause)
     {
         closePause();
         BattleExit.ToTab(TabToggles.TabResour);
         OpenMembers();
+    }
+
+    /// <summary>A friendly fight ends on the union's own result dialogs.</summary>
+    private sealed class Ending : BattleEnding
+    {
+        public override IEnumerable<Wait> Won(StageManager stage) =>
+            stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleVictoryDialog"));
+
+        public override IEnumerable<Wait> Lost(StageManager stage) =>
+            stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleFailDialog"));
     }
 }

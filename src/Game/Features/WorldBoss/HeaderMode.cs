@@ -1,9 +1,9 @@
-using RacketRoad.Engine.Cameras;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -19,18 +19,20 @@ public sealed class HeaderMode : BattleMode
     public void Enter()
     {
         Offered.Get<IHomeScreen>().Hide();
-        GameMain.Instance.EnterBattle(this).InitByHeader();
+        GameMain.Instance.EnterBattle(this).SetUp(BossConvoy.Ground, enemy: null);
     }
 
-    public override void CreateEnemyConvoy(TeamController convoys) => convoys.SpawnBoss();
+    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new BossConvoy(convoys).Build();
 
-    public override float EnemyVehicleWidth => StageManager.BossWidth;
+    public override BattleOpening CreateOpening() => new BossOpening();
 
-    public override bool EnemyKeepsFormation => false;
+    public override FightCameras CreateFightCameras(VirtualCamController rig) => new BossCameras(rig);
+
+    public override BattleHud CreateHud() => new BossHud();
+
+    public override BattleEnding CreateEnding() => new BossEnding();
 
     public override bool TalliesDamage => true;
-
-    public override void OnDepart(TeamController convoys) => convoys.StartBossBattle();
 
     public override float TimeLimit => StageManager.TimeLimit;
 
@@ -42,12 +44,8 @@ public sealed class HeaderMode : BattleMode
         else if (StageManager.GetBattleTime() > TimeLimit)
             stage.Victory();
         else
-            TeamController.Instance.LinkNextBoss((int)StageManager.GetDamage());
+            (TeamController.Instance.EnemyConvoy as BossConvoy)?.LinkNextBoss((int)StageManager.GetDamage());
     }
-
-    public override IEnumerable<Wait> OnVictory(StageManager stage) => EndBossBattle(stage);
-
-    public override IEnumerable<Wait> OnDefeat(StageManager stage) => EndBossBattle(stage);
 
     public override void LeaveFromPause(Action closePause)
     {
@@ -56,30 +54,5 @@ public sealed class HeaderMode : BattleMode
         Unbuilt.Panel("UiBossMain");
     }
 
-    public override IEnumerable<Wait> PlayOpening(CutScene cuts) => cuts.PlayBossOpening();
-
-    /// <summary>The tank is seen from low at its side.</summary>
-    public override Shot EnemyShot => Shots.Enemy with { Distance = 170, Pitch = 33, Yaw = 41.7f };
-
-    public override VirtualCamera? FightCamera(VirtualCamController rig, int index) => rig.BossFightCam;
-
-    public override void FrameFight(FightFraming framing) => framing.FrameBoss();
-
-    public override bool HasFreeCamera => false;
-
-    public override bool RoadRolls => false;
-
-    public override bool ShowsSpeedLinesOnDeparture => false;
-
-    public override int? EnemiesOnHud(int linked) => null;
-
     public override bool LendsStrikes => false;
-
-    /// <summary>Time up or wiped out, a boss battle ends on the damage dealt.</summary>
-    private static IEnumerable<Wait> EndBossBattle(StageManager stage)
-    {
-        stage.BattleEnd();
-        yield return StageManager.CheerPause;
-        Unbuilt.Panel("UIVictoryHeaderLayer");
-    }
 }

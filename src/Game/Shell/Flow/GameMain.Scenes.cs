@@ -2,6 +2,9 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Modes.Raid;
+using RacketRoad.Game.Battle.Modes.Stages;
+using RacketRoad.Game.Battle.Modes.Zombies;
 using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Services;
@@ -59,7 +62,7 @@ public sealed partial class GameMain
     {
         StageManager.Instance.StopAllRoutines();
         TeamController.Instance.CutScene.StopAllRoutines();
-        Mode.LeaveUnfinished();
+        TeamController.Instance.EnemyConvoy.LeaveUnfinished();
         BattleExit.EndBattle();
         TeamController.Instance.CloseAllMap();
     }
@@ -73,7 +76,7 @@ public sealed partial class GameMain
         convoys.InitByStage();
     }
 
-    public void ChangeToZombieBattle() => EnterBattle(Modes.Get<ZombieMode>()).InitByZombie();
+    public void ChangeToZombieBattle() => Modes.Get<ZombieMode>().Enter();
 
     public void ChangeToResourceBattle(int key, int stage) => Modes.Get<ResourceMode>().Enter(key, stage);
 

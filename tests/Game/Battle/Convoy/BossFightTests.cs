@@ -7,7 +7,7 @@ namespace RacketRoad.Tests.Game.Battle.Convoy;
 
 public sealed class BossFightTests
 {
-    private static TeamController Teams => TeamController.Instance;
+    private static BossConvoy Boss => (BossConvoy)TeamController.Instance.EnemyConvoy;
 
     [Fact]
     public void The_boss_takes_its_next_form_at_each_threshold_after_a_pause()
@@ -26,21 +26,21 @@ public sealed class BossFightTests
             Assert.Equal(StageState.Formation, StageManager.Instance.State);
             game.Wait(0.4f);
             Assert.True(StageManager.IsFighting);
-            Assert.StartsWith($"boss_tank{stage + 1}", Teams.Tank!.StageModel.Name);
+            Assert.StartsWith($"boss_tank{stage + 1}", Boss.Tank!.StageModel.Name);
             Assert.Equal(4, GameManager.GetGroup(ActorType.Enemy).Count);
             Assert.Equal(stage, panel.Refreshes);
         }
 
         StageManager.AddDamage(1e9f, isPlayer: true);
         game.Wait(1);
-        Assert.False(Teams.CutState);
+        Assert.False(Boss.CutState);
     }
 
     [Fact]
     public void The_tanks_body_rides_along_as_a_unit_of_neither_side_that_nothing_can_aim_at()
     {
         using var game = Fighting(out _);
-        var tank = Teams.Tank!;
+        var tank = Boss.Tank!;
         var body = tank.Body!;
         Assert.True(body.IsValid());
         Assert.False(body.IsPlayerTag || body.IsEnemyTag);
@@ -57,27 +57,27 @@ public sealed class BossFightTests
     public void Support_lands_and_no_more_comes_while_it_lives()
     {
         using var game = Fighting(out _);
-        Assert.True(Teams.Tank!.SpawnSupportSoldier());
+        Assert.True(Boss.Tank!.SpawnSupportSoldier());
         game.WaitUntil(() => TeamTankBoss.CheckSupportUnit() > 0, seconds: 4);
-        Assert.False(Teams.Tank.SpawnSupportSoldier());
+        Assert.False(Boss.Tank.SpawnSupportSoldier());
     }
 
     [Fact]
     public void The_next_boss_fight_starts_from_the_first_form_again()
     {
         using var game = Fighting(out _);
-        StageManager.AddDamage(Teams.HpThresholdValue, isPlayer: true);
+        StageManager.AddDamage(Boss.HpThresholdValue, isPlayer: true);
         game.Wait(4);
         GameManager.Instance.End();
         game.Step(2);
 
         game.SetUpBattle(main => BattleModes.Instance.Get<HeaderMode>().Enter());
         game.StartFight();
-        Assert.Equal(0, Teams.CurrentEnemy);
+        Assert.Equal(0, Boss.CurrentEnemy);
         Assert.StartsWith(
             "boss_tank1",
             Assert
-                .Single(Teams.Tank!.CarD.Node.Children, child => child.ActiveSelf && child.Get<CarView>() is not null)
+                .Single(Boss.Tank!.CarD.Node.Children, child => child.ActiveSelf && child.Get<CarView>() is not null)
                 .Name
         );
     }
@@ -87,7 +87,7 @@ public sealed class BossFightTests
         var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
         game.SetUpBattle(main => BattleModes.Instance.Get<HeaderMode>().Enter());
         game.StartFight();
-        Teams.SetBattlePlane(panel = new BossPanel());
+        Boss.SetBattlePlane(panel = new BossPanel());
         return game;
     }
 

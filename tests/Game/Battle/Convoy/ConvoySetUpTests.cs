@@ -3,6 +3,7 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Arrange;
@@ -125,7 +126,7 @@ public sealed class ConvoySetUpTests
         using var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
         game.SetUpBattle(main => BattleModes.Instance.Get<HeaderMode>().Enter());
         Assert.InRange(Teams.EnemySoldierCount, 1, int.MaxValue);
-        Assert.Equal(Teams.Tank!.UnitCount, Teams.EnemySoldierCount);
+        Assert.Equal(((BossConvoy)Teams.EnemyConvoy).Tank!.UnitCount, Teams.EnemySoldierCount);
     }
 
     [Fact]

@@ -13,7 +13,9 @@ public sealed class TrainRaidTests
 {
     private static ResourceCopyController Run => ResourceCopyController.Instance;
 
-    private static List<TeamSnow> Carriages => TeamController.Instance.Carriages;
+    private static TrainConvoy Train => (TrainConvoy)TeamController.Instance.EnemyConvoy;
+
+    private static List<TeamSnow> Carriages => Train.Carriages;
 
     [Theory]
     [InlineData(0, 45, 10)]
@@ -63,7 +65,7 @@ public sealed class TrainRaidTests
         game.WaitUntil(() => Run.Linking, seconds: 100);
         game.Wait(1);
         var stillRunning = TeamController.Instance.StartRoutine(Forever());
-        TeamController.Instance.ResourceToHome();
+        Train.LeaveUnfinished();
         GameManager.Instance.End();
         game.Wait(4);
         Assert.DoesNotContain(Carriages, carriage => carriage.Exists());

@@ -22,7 +22,8 @@ public sealed class EnemyVehiclesWing : IWing
 
     private static ResourceCopyController Run => ResourceCopyController.Instance;
 
-    private static bool IsAtCargo => !Run.Linking && Run.CurrentTeam == TeamController.Instance.Carriages.Count - 2;
+    private static bool IsAtCargo =>
+        !Run.Linking && Run.CurrentTeam == ((TrainConvoy)TeamController.Instance.EnemyConvoy).Carriages.Count - 2;
 
     private static Exhibit Raid(string name, int type, Func<bool> moment, float settle) =>
         Fight(

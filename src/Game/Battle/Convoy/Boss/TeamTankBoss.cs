@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
@@ -85,7 +84,6 @@ public sealed class TeamTankBoss : EnemyVehicle
     {
         TankBossSkill.Instance = StageModel.GetOrAdd<TankBossSkill>();
         TankBossSkill.Instance.ResetSkill(RowOf(StateId), hitPoints[0]);
-        VirtualCamController.SetskillCamIndex(0);
     }
 
     public void DestroyAllSoldier()
@@ -95,15 +93,17 @@ public sealed class TeamTankBoss : EnemyVehicle
         Soldiers.Clear();
     }
 
-    public void ChangeWorldBossState()
+    /// <summary>Takes the next form, if it has one left.</summary>
+    public bool ChangeWorldBossState()
     {
         if (StateId + 1 >= stageModels.Models.Count)
-            return;
+            return false;
         StageModel.SetActive(false);
         StateId++;
         StageModel.SetActive(true);
         LinkHitPoints();
         ResetWorldBossSkillState();
+        return true;
     }
 
     /// <summary>Drops soldiers beside the tank, unless one of the last drop is still alive.</summary>

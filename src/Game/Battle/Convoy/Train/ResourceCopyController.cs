@@ -34,7 +34,12 @@ public sealed class ResourceCopyController : Singleton<ResourceCopyController>
     /// <summary>The next carriage is being brought into reach.</summary>
     public bool Linking { get; private set; }
 
-    private static List<TeamSnow> Carriages => TeamController.Instance.Carriages;
+    private static List<TeamSnow> Carriages => Train.Carriages;
+
+    /// <summary>The train being raided.</summary>
+    private static TrainConvoy Train =>
+        TeamController.Instance.EnemyConvoy as TrainConvoy
+        ?? throw new InvalidOperationException("No train is being raided.");
 
     /// <summary>The cargo runs right behind the locomotive.</summary>
     private static int CargoKey => Carriages.Count - 2;
@@ -79,7 +84,7 @@ public sealed class ResourceCopyController : Singleton<ResourceCopyController>
         {
             if (Current.UnitCount > 0)
             {
-                TeamController.Instance.StartLinkEnemy(() => Linking = false);
+                Train.StartLinkEnemy(() => Linking = false);
                 return;
             }
             Current.LinkUnitToBattle(Ratio);

@@ -4,8 +4,6 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
-using RacketRoad.Game.Data;
-using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -17,19 +15,13 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>How far a unit may stand from the centre line of a player's truck.</summary>
     public const float TruckWidth = 4;
 
-    /// <summary>Seconds after which a zombie or boss battle is over. Other battles have no limit.</summary>
+    /// <summary>Seconds after which a battle with a time limit is over.</summary>
     public const float TimeLimit = 300;
 
-    /// <summary>How far a unit may stand from the centre line of a carriage.</summary>
-    public const float TrainWidth = 6;
-
-    /// <summary>How far a unit may stand from the centre line of the boss's tank.</summary>
-    public const float BossWidth = 25;
     private const string BattleMusic = Sounds.BgmBattleAttack;
     private const float BattleMusicSeconds = 4.2f;
 
     private readonly Dictionary<int, int> questEnemy = [];
-    private UIBattleLayer? panel;
     private float musicTime;
     private float battleTime;
     private float damage;
@@ -53,15 +45,18 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     public float EnemyTruckWidth { get; private set; } = TruckWidth;
 
+    /// <summary>The HUD of the battle being fought, or of the last one.</summary>
+    public BattleHud? Hud { get; private set; }
+
     public int StartPlayerCnt { get; private set; }
 
     public int StartEnemyCnt { get; private set; }
 
     /// <summary>The share of the player's units left when the last stage battle was decided.</summary>
-    public float PlayerPrecent { get; private set; }
+    public float PlayerPrecent { get; internal set; }
 
     /// <summary>The share of the enemies left when the last stage battle was decided.</summary>
-    public float EnemyPrecent { get; private set; }
+    public float EnemyPrecent { get; internal set; }
 
     /// <summary>Every wave of the battle has come out.</summary>
     public bool HasSpawnedAll => isFinishAllSpawn;
@@ -75,7 +70,10 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     public static int GetPlayerUnit() => GameManager.GetGroup(ActorType.Player).Count;
 
-    public static float GetTruckWidth() => Mode.EnemyVehicleWidth;
+    /// <summary>The enemies in the battle; the fallen count until they are removed.</summary>
+    public static int GetEnemyUnit() => EnemyCount;
+
+    public static float GetTruckWidth() => TeamController.Instance.EnemyConvoy.VehicleWidth;
 
     public static float GetBattleTime() => Instance.battleTime;
 
@@ -111,47 +109,38 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     public void Battle()
     {
         ResetCashDropCount();
-        StartBattle();
-        (StartPlayerCnt, StartEnemyCnt) = (GetPlayerUnit(), EnemyCount);
-        OpenHud(panel => this.panel = panel);
+        StartClock();
+        StartPlayerCnt = GetPlayerUnit();
+        OpenHud(EnemyCount);
         StartSystems();
     }
 
-    public void BattleZombie() => Battle();
-
-    /// <summary>Starts a resource run. The convoy controller sets the Battle state once the train is linked.</summary>
-    public void BattleResource()
+    /// <summary>Starts the battle's clock. Blows count from now unless <paramref name="fightsNow"/> is false.</summary>
+    public void StartClock(bool fightsNow = true)
     {
-        StartBattle();
-        TeamController.Instance.CutSceneEnd();
-        StartEnemyCnt = 0;
-        OpenHud(panel =>
-        {
-            this.panel = panel;
-            panel.SetBackBtnState(false);
-        });
-        StartSystems();
-
-        var run = GameDataMgr.Instance.ResourceCopyData;
-        ZetSdk.LogEvent("StartFight", ("level", Stage), ("round", run.Round + 1), ("passage", run.Passage + 1));
+        if (Mode.FightSeed is { } seed)
+            Rng.Reseed(seed);
+        musicTime = battleTime = 0;
+        if (fightsNow)
+            State = StageState.Battle;
+        EnemyTruckWidth = GetTruckWidth();
+        ListenerType.StartBattle.Fire();
+        isFinishAllSpawn = false;
     }
 
-    public void BattleHeader()
+    /// <summary>Opens the HUD that the kind builds, on the enemies that the battle starts with.</summary>
+    public void OpenHud(int enemiesAtStart)
     {
-        StartBattle();
-        StartEnemyCnt = EnemyCount;
-        Unbuilt.Panel("UIBattleHeader");
-        StartSystems();
+        StartEnemyCnt = enemiesAtStart;
+        Hud = Mode.CreateHud();
+        Hud.Open(GetPlayerUnit(), StartEnemyCnt);
     }
 
-    /// <summary>Shows a resource run's pause button; false while the HUD is not open yet.</summary>
-    public bool OpenBattleWindowResource()
+    /// <summary>Sets the simulation going, to the battle music.</summary>
+    public static void StartSystems()
     {
-        if (!panel.Exists())
-            return false;
-
-        panel.SetBackBtnState(true);
-        return true;
+        GameManager.Instance.ReStart();
+        AudioMgr.Instance.PlaySound(BattleMusic);
     }
 
     public void ReStart()
@@ -180,40 +169,11 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
             RepeatMusic();
     }
 
-    private static void StartSystems()
-    {
-        GameManager.Instance.ReStart();
-        AudioMgr.Instance.PlaySound(BattleMusic);
-    }
-
     private void OnFinishAllSpawn() => isFinishAllSpawn = true;
-
-    private void StartBattle()
-    {
-        if (Mode.FightSeed is { } seed)
-            Rng.Reseed(seed);
-        musicTime = battleTime = 0;
-        if (Mode.FightsFromStart)
-            State = StageState.Battle;
-        EnemyTruckWidth = GetTruckWidth();
-        ListenerType.StartBattle.Fire();
-        isFinishAllSpawn = false;
-    }
-
-    private void OpenHud(Action<UIBattleLayer> opened) =>
-        Panels.OpenPanel(
-            new UIBattleLayerData { ArmyTotalNum = GetPlayerUnit(), EnemyTotalNum = StartEnemyCnt },
-            opened
-        );
 
     private void ApplyEndRule(int own, int enemies) => Mode.Judge(this, own, enemies);
 
-    private void UpdateHud(int own, int enemies)
-    {
-        if (!panel.Exists() || Mode.EnemiesOnHud(enemies) is not { } shown)
-            return;
-        panel.UpdateArmyNum(own, shown, CashDropCount);
-    }
+    private void UpdateHud(int own, int enemies) => Hud?.Update(own, enemies, CashDropCount);
 
     private void RepeatMusic()
     {

@@ -134,7 +134,8 @@ public partial class UIBattleArrange : UIPanel
         GameMain.Instance.ShowGuideBattle();
     }
 
-    private void UpdateAnimCount() => ItemBattleTop.OnInit(Teams.SelfSoldierCount, EnemyCount, isBattleReady: true);
+    private void UpdateAnimCount() =>
+        ItemBattleTop.OnInit(Teams.SelfSoldierCount, EnemyCount, showsStage: false, showsCash: false);
 
     private void UpdateBagNotice() => ImgBagRp.SetActive(Hub.GetSaveData().NewUnitInBag > 0);
 

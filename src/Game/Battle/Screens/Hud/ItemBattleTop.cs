@@ -50,7 +50,9 @@ public sealed class ItemBattleTop : Widget
         return root;
     }
 
-    public void OnInit(int armyTotalNum, int enemyTotalNum, bool isBattleReady)
+    /// <param name="showsStage">Whether it names the stage.</param>
+    /// <param name="showsCash">Whether it shows the cash picked up.</param>
+    public void OnInit(int armyTotalNum, int enemyTotalNum, bool showsStage, bool showsCash)
     {
         var mode = GameMain.Instance.Mode;
         totalNum = enemyTotalNum;
@@ -65,8 +67,8 @@ public sealed class ItemBattleTop : Widget
         EnemyImg.SpriteName = mode.EnemyIcon;
         Versus.SetActive(mode.HasRival);
         PanelEnemy.SetActive(mode.HasRival);
-        TextLevel.Node.SetActive(!isBattleReady && mode.ShowsStage);
-        PanelMoney.SetActive(!isBattleReady && mode.ShowsCash);
+        TextLevel.Node.SetActive(showsStage);
+        PanelMoney.SetActive(showsCash);
     }
 
     /// <summary>Called in every frame, so it writes only what has changed.</summary>

@@ -7,7 +7,6 @@ using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Data;
@@ -19,11 +18,20 @@ using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Screens.Hud;
 
-/// <summary>How many units each side starts with.</summary>
+/// <summary>How many units each side starts with, and what the HUD shows besides, as the battle's kind wants it.</summary>
 public sealed record UIBattleLayerData : IOpenData<UIBattleLayer>
 {
     public int ArmyTotalNum { get; init; }
     public int EnemyTotalNum { get; init; }
+
+    /// <summary>Whether the HUD names the stage before the battle.</summary>
+    public bool ShowsStage { get; init; }
+
+    /// <summary>Whether the HUD shows the cash picked up.</summary>
+    public bool ShowsCash { get; init; }
+
+    /// <summary>The names of both players, for a duel that shows them.</summary>
+    public (string Left, string Right)? Duellists { get; init; }
 }
 
 /// <summary>The HUD of a battle.</summary>
@@ -46,8 +54,6 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
     private static FightData Switches => Hub.FightData;
-
-    private static BattleMode Mode => GameMain.Instance.Mode;
 
     /// <summary>The heads that the hero row shows, for the heroes on the board; it only reads the board.</summary>
     public static IEnumerable<string> HeadsAhead() =>
@@ -114,7 +120,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
         ImgBgTime.SetActive(false);
         Mask.Node.SetActive(false);
         ShowCameraButtons(isFree: false);
-        ItemBattleTop.OnInit(Data.ArmyTotalNum, Data.EnemyTotalNum, isBattleReady: false);
+        ItemBattleTop.OnInit(Data.ArmyTotalNum, Data.EnemyTotalNum, Data.ShowsStage, Data.ShowsCash);
         ProgressBarSkill.OnInit(skillData);
         OnUpdateUnlockFunction();
         UpVipButton();
@@ -162,9 +168,9 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private void ShowDuellists()
     {
-        ArenaPanel.SetActive(Mode.ShowsDuellists);
-        var duel = Offered.Get<IDuellists>();
-        (LeftName.Text, RightName.Text) = (duel.PlayerName, duel.EnemyName);
+        ArenaPanel.SetActive(Data.Duellists is not null);
+        if (Data.Duellists is var (left, right))
+            (LeftName.Text, RightName.Text) = (left, right);
     }
 
     private void OnBattlePause()
@@ -232,7 +238,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     private void ShowCameraButtons(bool isFree)
     {
         BtnReset.Node.SetActive(isFree);
-        BtnMove.Node.SetActive(!isFree && Mode.HasFreeCamera);
+        BtnMove.Node.SetActive(!isFree && VirtualCamController.Instance.FightCameras.HasFreeCamera);
     }
 
     private void UpdateSkillContent()

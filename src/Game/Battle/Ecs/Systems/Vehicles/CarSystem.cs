@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
 using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views.Effects;
@@ -32,7 +33,7 @@ public sealed class CarSystem(Contexts contexts) : ISystem
 
             if (car.ViewParent is { Node.ActiveSelf: false } || !view.HasAnimator())
                 car.IsDestroyFlag = true;
-            else if (!car.IsEnemyTag || GameMain.Instance.Mode.EnemyVehiclesBlowUp)
+            else if (!car.IsEnemyTag || TeamController.Instance.EnemyConvoy.VehiclesBlowUp)
                 BlowUp(car);
         }
     }

@@ -56,7 +56,7 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
             return;
 
         KeepFormation(playerBlocks);
-        if (GameMain.Instance.Mode.EnemyKeepsFormation)
+        if (TeamController.Instance.EnemyConvoy.KeepsFormation)
             KeepFormation(enemyBlocks);
     }
 

@@ -1,26 +1,31 @@
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Features.WorldBoss;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Convoy.Boss;
 
-// The world boss: one tank that takes its next form whenever the damage dealt passes a threshold.
-public sealed partial class TeamController
+/// <summary>The world boss: one tank that takes its next form whenever the damage dealt passes a threshold.</summary>
+/// <param name="host">Holds the tank and runs its changes of form.</param>
+public sealed class BossConvoy(TeamController host) : EnemyConvoy
 {
+    /// <summary>The ground that the boss is fought on.</summary>
+    public const int Ground = 3;
+
     private const int BossId = 1;
-    private const int BossPlane = 3;
     private const float TankScale = 0.5666f;
     private const long NoFurtherStage = 9999999999999;
     private const float StageChangeBeat = 1;
+
+    /// <summary>How far a unit may stand from the centre line of the tank.</summary>
+    private const float TankWidth = 25;
 
     private static readonly Vector3 HeaderPos = new(6.1f, 3.7f, 15.9f);
 
     private IBossBattlePanel? battlePlane;
 
-    /// <summary>Null outside a world-boss battle.</summary>
+    /// <summary>The tank, once it is built.</summary>
     public TeamTankBoss? Tank { get; private set; }
 
     /// <summary>The boss's stage, from 0.</summary>
@@ -32,9 +37,18 @@ public sealed partial class TeamController
     /// <summary>The boss is changing its form.</summary>
     public bool CutState { get; private set; }
 
-    private static EntityData_WorldBossCfg CurrentBossCfg => EntityData_WorldBossCfgMgr.Instance[BossId];
+    /// <summary>Raised whenever the tank takes a form, its first included: its skills start over.</summary>
+    public event Action? FormTaken;
 
-    public void InitByHeader() => Init(BossPlane, enemy: null);
+    public override int UnitCount => Tank?.UnitCount ?? 0;
+
+    public override IEnumerable<SoldierMerge> Soldiers => Tank?.Soldiers ?? [];
+
+    public override float VehicleWidth => TankWidth;
+
+    public override bool KeepsFormation => false;
+
+    private static EntityData_WorldBossCfg CurrentBossCfg => EntityData_WorldBossCfgMgr.Instance[BossId];
 
     public static int GetCurrentRespect() => BossRules.Respect(CurrentBossCfg, (int)StageManager.GetDamage());
 
@@ -44,14 +58,34 @@ public sealed partial class TeamController
             WorldBossData.Instance.BossInfo?.HpPercent ?? 1
         );
 
-    public Vector3 GetCurrentBossPos() => CameraUtil.WorldToScreenPoint(UiRoot.Instance.Node, Tank!.Node.Position);
-
     public void SetBattlePlane(IBossBattlePanel panel) => battlePlane = panel;
+
+    /// <summary>Brings the boss's tank in its first form.</summary>
+    public BossConvoy Build()
+    {
+        Tank = Assets.Instantiate(nameof(TeamTankBoss), host.ParentOf(isPlayer: false))!.Require<TeamTankBoss>();
+        Tank.Node.LocalPosition = HeaderPos + Vec.Forward * ConvoyLayout.EnemyLead;
+        Tank.Node.LocalScale = new Vector3(TankScale);
+        Tank.InitHeader(CurrentBossCfg);
+        Tank.SpawnUnit(stage: 0);
+        return this;
+    }
+
+    /// <summary>As the convoy departs, the boss stands at its first stage and no damage is dealt yet.</summary>
+    public override void Depart()
+    {
+        battlePlane = null;
+        EnterBossStage(0);
+        FormTaken?.Invoke();
+        StageManager.ResetDamage();
+        CutState = false;
+    }
 
     public IEnumerable<Wait> StartFightForHeader()
     {
         Tank!.LinkUnitToBattle();
         Tank.ResetWorldBossSkillState();
+        FormTaken?.Invoke();
         yield return Wait.FixedStep;
         StageManager.Instance.State = StageState.Battle;
     }
@@ -61,34 +95,14 @@ public sealed partial class TeamController
         if (damage < HpThresholdValue || CutState)
             return;
         CutState = true;
-        StartRoutine(CutHeroState());
+        host.StartRoutine(CutHeroState());
     }
 
-    private void RecycleBoss()
+    public override void Recycle()
     {
         if (Tank.Exists())
             Tank.RecycleTeam();
         Tank = null;
-    }
-
-    /// <summary>Brings the boss's tank in its first form.</summary>
-    public void SpawnBoss()
-    {
-        Tank = Assets.Instantiate(nameof(TeamTankBoss), enemyParent)!.Require<TeamTankBoss>();
-        Tank.Node.LocalPosition = HeaderPos + Vec.Forward * ConvoyLayout.EnemyLead;
-        Tank.Node.LocalScale = new Vector3(TankScale);
-        Tank.InitHeader(CurrentBossCfg);
-        Tank.SpawnUnit(stage: 0);
-    }
-
-    /// <summary>As the convoy departs, the boss stands at its first stage and no damage is dealt yet.</summary>
-    public void StartBossBattle()
-    {
-        battlePlane = null;
-        EnterBossStage(0);
-        VirtualCamController.SetskillCamIndex(0);
-        StageManager.ResetDamage();
-        CutState = false;
     }
 
     private void EnterBossStage(int stage)
@@ -108,7 +122,7 @@ public sealed partial class TeamController
 
         flow.State = StageState.Formation;
         tank.DestroyAllSoldier();
-        foreach (var step in (Action[])[PrepareNextStage, tank.ChangeWorldBossState, Resume])
+        foreach (var step in (Action[])[PrepareNextStage, ChangeForm, Resume])
         {
             yield return Wait.Seconds(StageChangeBeat);
             if (flow.State != StageState.Formation || !tank.Exists())
@@ -121,6 +135,12 @@ public sealed partial class TeamController
             EnterBossStage(CurrentEnemy + 1);
             battlePlane?.ShowBossSkills();
             tank.SpawnUnit(CurrentEnemy);
+        }
+
+        void ChangeForm()
+        {
+            if (tank.ChangeWorldBossState())
+                FormTaken?.Invoke();
         }
 
         void Resume() => (flow.State, CutState) = (StageState.Battle, false);

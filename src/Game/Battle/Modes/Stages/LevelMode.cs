@@ -1,9 +1,8 @@
-using RacketRoad.Engine.Cameras;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Hud;
 
-namespace RacketRoad.Game.Battle.Modes;
+namespace RacketRoad.Game.Battle.Modes.Stages;
 
 /// <summary>A stage of the campaign: the road, its story and the stage's own enemy, which grows with the player.</summary>
 public sealed class LevelMode : BattleMode
@@ -16,16 +15,16 @@ public sealed class LevelMode : BattleMode
 
     public override bool PaysCash => true;
 
-    public override bool ShowsStage => true;
-
     public override bool ShowsBattleGuides => true;
 
     public override string ResultAdPlacement => "";
 
-    public override VirtualCamera? FightCamera(VirtualCamController rig, int index) =>
-        rig.RoadFightCam(index, narrowsWidest: false);
+    public override BattleOpening CreateOpening() => new StageOpening();
 
-    public override IEnumerable<Wait> OnVictory(StageManager stage) => stage.WinStage();
+    /// <summary>A stage keeps the widest view of the road.</summary>
+    public override FightCameras CreateFightCameras(VirtualCamController rig) => new(rig, narrowsWidest: false);
 
-    public override IEnumerable<Wait> OnDefeat(StageManager stage) => stage.LoseStage();
+    public override BattleHud CreateHud() => new(StageEnding.Hud);
+
+    public override BattleEnding CreateEnding() => new StageEnding();
 }

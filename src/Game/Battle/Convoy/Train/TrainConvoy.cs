@@ -1,16 +1,20 @@
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Data;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Convoy.Train;
 
-// The train of a resource run: building it, and bringing one carriage after another alongside.
-public sealed partial class TeamController
+/// <summary>The train of a resource run: building it, and bringing one carriage after another alongside.</summary>
+/// <param name="host">Holds the carriages and runs the approaches.</param>
+public sealed class TrainConvoy(TeamController host) : EnemyConvoy
 {
-    private const int ArmoredPlane = 1;
-    private const int SnowPlane = 2;
+    private const int ArmoredGround = 1;
+    private const int SnowGround = 2;
+
+    /// <summary>How far a unit may stand from the centre line of a carriage.</summary>
+    private const float CarriageWidth = 6;
 
     /// <summary>The empty carriages after each guarded one.</summary>
     private const int ResourceCar = 2;
@@ -27,20 +31,40 @@ public sealed partial class TeamController
     private static readonly TrainKind ArmoredTrain = new(Models.TeamArmored, CarLenth: 48, LocomotiveOffset: 0.77f);
 
     private Routine? linkEnemy;
+    private Func<bool> fightReady = () => true;
+
+    /// <summary>
+    /// The grounds and trains of a raid, to be built the first time that one is entered; other threads can build their
+    /// meshes meanwhile, so that the raid's board does not stop for them.
+    /// </summary>
+    public static string[] Templates =>
+        [
+            TeamController.SceneOf(ArmoredGround),
+            TeamController.SceneOf(SnowGround),
+            ArmoredTrain.Template,
+            SnowTrain.Template,
+        ];
 
     /// <summary>From the last carriage to the locomotive.</summary>
     public List<TeamSnow> Carriages { get; } = [];
 
-    private static ResourceCopyController ResourceRun => ResourceCopyController.Instance;
+    public override int UnitCount => Run.GetAllEnemyInFomal();
 
-    private static TrainKind CurrentTrain => ResourceRun.ResourceType == 0 ? SnowTrain : ArmoredTrain;
+    public override IEnumerable<SoldierMerge> Soldiers => Carriages.SelectMany(carriage => carriage.Soldiers);
 
-    public void InitByResource(int key, int stage)
-    {
-        var map = EntityData_ResourceCopyMaxCfgMgr.Instance[key];
-        ResourceRun.SetResourceCopyData(EntityData_ResourceCopyStageCfgMgr.Instance[map.EnemyTeam[stage]], map.Type);
-        Init(map.Type == 1 ? ArmoredPlane : SnowPlane, enemy: null);
-    }
+    public override float VehicleWidth => CarriageWidth;
+
+    public override bool KeepsFormation => false;
+
+    /// <summary>A carriage that has lost its guards rolls on; the train is the loot.</summary>
+    public override bool VehiclesBlowUp => false;
+
+    private static ResourceCopyController Run => ResourceCopyController.Instance;
+
+    private static TrainKind CurrentTrain => Run.ResourceType == 0 ? SnowTrain : ArmoredTrain;
+
+    /// <summary>The ground that a raid on a map of that type is fought on.</summary>
+    public static int GroundOf(int mapType) => mapType == 1 ? ArmoredGround : SnowGround;
 
     /// <summary>The guards of a carriage row, with the empty seats left out.</summary>
     public static List<SoldierData> GetSoldierData(int trainId)
@@ -55,6 +79,22 @@ public sealed partial class TeamController
         ];
     }
 
+    /// <summary>Couples the train: each guarded carriage with the empty ones after it, the loot, then the locomotive.</summary>
+    public TrainConvoy Build()
+    {
+        foreach (var trainId in Run.StageCfg.EnemyTeam.Where(id => id != 0))
+        {
+            AddCarriage(noSoldier: false).InitSoldier(GetSoldierData(trainId));
+            for (var i = 0; i < ResourceCar; i++)
+                AddCarriage(noSoldier: true);
+        }
+        AddCarriage(noSoldier: false).SpawnUnit(haveGems: Run.StageCfg.SpecialAward > 0);
+        Couple(CurrentTrain.LocomotiveOffset).InitTeamTrainTop();
+        return this;
+    }
+
+    public override void Depart() => Run.StartFightForResourece();
+
     /// <summary>The convoy gains on the train during the cut-scene.</summary>
     public IEnumerable<Wait> LinkFirstEnemy()
     {
@@ -65,44 +105,36 @@ public sealed partial class TeamController
         }
     }
 
-    public void CutSceneEnd() => StartLinkEnemy(null);
+    /// <summary>Brings the first carriage alongside; blows count once it is there and <paramref name="ready"/> holds.</summary>
+    public void CutSceneEnd(Func<bool> ready)
+    {
+        fightReady = ready;
+        StartLinkEnemy(null);
+    }
 
-    public void StartLinkEnemy(Action? linked) => linkEnemy = StartRoutine(LinkEnemy(linked));
+    public void StartLinkEnemy(Action? linked) => linkEnemy = host.StartRoutine(LinkEnemy(linked));
 
-    /// <summary>Leaving for home: nothing of the controller may go on running into the home screen.</summary>
-    public void ResourceToHome()
+    /// <summary>Leaving for home: nothing of the train may go on running into the home screen.</summary>
+    public override void LeaveUnfinished()
     {
         linkEnemy?.Stop();
         StageManager.Instance.State = StageState.Battle;
-        StopAllRoutines();
-        ResourceFail();
+        host.StopAllRoutines();
+        Fail();
     }
 
     /// <summary>Clears away the carriages that were never reached; the others end with their entities.</summary>
-    public void ResourceFail()
+    public void Fail()
     {
         linkEnemy?.Stop();
         foreach (var carriage in Carriages.Where(carriage => carriage.Exists()))
             carriage.RecycleTeam();
     }
 
-    private void RecycleTrain()
+    public override void Recycle()
     {
-        ResourceFail();
+        Fail();
         Carriages.Clear();
-    }
-
-    /// <summary>Couples the train: each guarded carriage with the empty ones after it, the loot, then the locomotive.</summary>
-    public void SpawnTrain()
-    {
-        foreach (var trainId in ResourceRun.StageCfg.EnemyTeam.Where(id => id != 0))
-        {
-            AddCarriage(noSoldier: false).InitSoldier(GetSoldierData(trainId));
-            for (var i = 0; i < ResourceCar; i++)
-                AddCarriage(noSoldier: true);
-        }
-        AddCarriage(noSoldier: false).SpawnUnit(haveGems: ResourceRun.StageCfg.SpecialAward > 0);
-        Couple(CurrentTrain.LocomotiveOffset).InitTeamTrainTop();
     }
 
     private TeamSnow AddCarriage(bool noSoldier)
@@ -114,7 +146,7 @@ public sealed partial class TeamController
 
     private TeamSnow Couple(float offset)
     {
-        var carriage = Assets.Instantiate(CurrentTrain.Template, Node)!.Require<TeamSnow>();
+        var carriage = Assets.Instantiate(CurrentTrain.Template, host.Node)!.Require<TeamSnow>();
         carriage.Node.Position = StartPos + Vec.Forward * (offset + Carriages.Count * CurrentTrain.CarLenth);
         Carriages.Add(carriage);
         return carriage;
@@ -122,16 +154,16 @@ public sealed partial class TeamController
 
     private IEnumerable<Wait> LinkEnemy(Action? linked)
     {
-        var isFirst = ResourceRun.CurrentTeam == 0;
+        var isFirst = Run.CurrentTeam == 0;
         if (!isFirst)
         {
-            ResourceRun.FlyUnitReturn();
+            Run.FlyUnitReturn();
             yield return Wait.Seconds(RecallSeconds);
-            PlayCarCash(TeamAnimState.ChaseTrain);
+            TeamController.PlayCarCash(TeamAnimState.ChaseTrain);
             yield return Wait.FixedStep;
         }
 
-        if (Carriages.ElementAtOrDefault(ResourceRun.CurrentTeam) is { } carriage)
+        if (Carriages.ElementAtOrDefault(Run.CurrentTeam) is { } carriage)
         {
             while (carriage.Node.Position.Z > PoszOffer)
             {
@@ -140,16 +172,16 @@ public sealed partial class TeamController
             }
             yield return Wait.FixedStep;
 
-            ResourceRun.LinkEnemyToBattle();
+            Run.LinkEnemyToBattle();
             if (!isFirst)
-                ResourceRun.GetAllPlayerCloseUnit();
+                Run.GetAllPlayerCloseUnit();
             yield return Wait.FixedStep;
         }
 
         if (isFirst)
         {
             do yield return Wait.EndOfFrame;
-            while (!StageManager.Instance.OpenBattleWindowResource());
+            while (!fightReady());
             StageManager.Instance.State = StageState.Battle;
         }
         linked?.Invoke();

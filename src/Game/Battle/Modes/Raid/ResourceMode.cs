@@ -1,0 +1,67 @@
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Battle.Modes.Raid;
+
+/// <summary>A raid on a train: the convoy takes one guarded carriage after another, and the last holds the loot.</summary>
+public sealed class ResourceMode : BattleMode
+{
+    private static ResourceCopyController Run => ResourceCopyController.Instance;
+
+    public override BATTLE_TYPE Type => BATTLE_TYPE.RESOURCE;
+
+    /// <summary>Leaves the map of trains for a raid on one of them, at that passage of its stage.</summary>
+    public void Enter(int key, int stage)
+    {
+        GameMain.Instance.HideHome();
+        UILoadManager.Instance.ClosePanel<UIResourceCopy>();
+        var convoys = GameMain.Instance.EnterBattle(this);
+        var map = EntityData_ResourceCopyMaxCfgMgr.Instance[key];
+        Run.SetResourceCopyData(EntityData_ResourceCopyStageCfgMgr.Instance[map.EnemyTeam[stage]], map.Type);
+        convoys.SetUp(TrainConvoy.GroundOf(map.Type), enemy: null);
+    }
+
+    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new TrainConvoy(convoys).Build();
+
+    public override BattleOpening CreateOpening() => new TrainOpening();
+
+    public override FightCameras CreateFightCameras(VirtualCamController rig) => new TrainCameras(rig);
+
+    public override BattleHud CreateHud() => new RaidHud();
+
+    public override BattleEnding CreateEnding() => new RaidEnding();
+
+    public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeResource>();
+
+    /// <summary>A carriage that has lost its guards brings the next one alongside, until the loot is reached.</summary>
+    public override void Judge(StageManager stage, int own, int enemies)
+    {
+        if (own < 1)
+            stage.Fail();
+        else if (enemies < 1 && Run.HaveNextTeam())
+            Run.LinkNextEnemy();
+        else if (enemies < 1)
+            stage.Victory();
+    }
+
+    public override void LeaveFromPause(Action closePause)
+    {
+        closePause();
+        TeamController.Instance.EnemyConvoy.LeaveUnfinished();
+        BattleExit.ToHome(fromRaid: true);
+    }
+
+    public override string? MusicCompanion => Sounds.TrainMove;
+
+    public override bool PreviewsEnemyHeroes => false;
+
+    public override bool PaysCash => true;
+}

@@ -1,0 +1,18 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes.Stages;
+
+namespace RacketRoad.Game.Battle.Modes.Zombies;
+
+/// <summary>A zombie stage ends as a stage does, but a field held has no story: the cheer, then the victory screen.</summary>
+public sealed class ZombieEnding : StageEnding
+{
+    public override IEnumerable<Wait> Won(StageManager stage)
+    {
+        ScoreStage(stage, isVictory: true);
+        stage.BattleEnd();
+        ReportPassedStage();
+        yield return StageManager.CheerPause;
+        ShowVictory();
+    }
+}

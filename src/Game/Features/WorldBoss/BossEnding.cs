@@ -1,0 +1,21 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.WorldBoss;
+
+/// <summary>Time up or wiped out, a boss battle ends on the damage dealt.</summary>
+public sealed class BossEnding : BattleEnding
+{
+    public override IEnumerable<Wait> Won(StageManager stage) => End(stage);
+
+    public override IEnumerable<Wait> Lost(StageManager stage) => End(stage);
+
+    private static IEnumerable<Wait> End(StageManager stage)
+    {
+        stage.BattleEnd();
+        yield return StageManager.CheerPause;
+        Unbuilt.Panel("UIVictoryHeaderLayer");
+    }
+}

@@ -1,0 +1,26 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Ecs.Flow;
+
+namespace RacketRoad.Game.Features.WorldBoss;
+
+/// <summary>The convoy drives out to the boss's tank, with a slower blend to the fight view.</summary>
+public sealed class BossOpening : BattleOpening
+{
+    public override IEnumerable<Wait> Play(CutScene cuts)
+    {
+        var boss = (BossConvoy)Teams.EnemyConvoy;
+        if (Rig.FightCameras is BossCameras cameras)
+            boss.FormTaken += cameras.ShowFirstSkillView;
+        yield return Wait.For(DriveOut(blend: 2));
+        yield return Wait.For(boss.StartFightForHeader());
+        Stage.StartClock();
+        Stage.OpenHud(StageManager.GetEnemyUnit());
+        StageManager.StartSystems();
+        yield return Wait.Seconds(CutSec);
+        TeamController.StopCarAnims();
+        Rig.SetCamSpeed(1);
+    }
+}

@@ -1,0 +1,101 @@
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Tests.Game.Battle.Merge;
+
+/// <summary>
+/// The board's cameras keep every truck and hero's car, with the squads and heroes on them, out from under the
+/// counters and buttons, for each number of trucks and with the bag open, whose body covers the lower half.
+/// </summary>
+public sealed class BoardClearOfHudTests
+{
+    /// <summary>Overlaps of a pixel or two on the 1080 screen are antialiasing, not a car under a button.</summary>
+    private const float Touch = 2;
+
+    /// <summary>A picture as large as this share of the screen is a backdrop, not a counter or a button.</summary>
+    private const float BackdropShare = 0.25f;
+
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(36, false)]
+    [InlineData(46, false)]
+    [InlineData(70, false)]
+    [InlineData(15, true)]
+    [InlineData(36, true)]
+    [InlineData(70, true)]
+    public void Every_vehicle_and_squad_on_the_board_stands_clear_of_the_hud(int stage, bool bag)
+    {
+        using var game = TestGame.AtArrange([], stage, TestGame.FullConvoy(level: 3));
+        if (bag)
+            game.Tap("UIBattleArrange/BtnBag");
+        game.Wait(2);
+
+        var pieces = TeamController
+            .Instance.TeamDic.Values.Where(truck => truck.IsPlayer)
+            .Select(truck => ($"truck {truck.TeamId}", truck.Node))
+            .Concat(TeamController.Instance.TeamHeroDic.Select(hero => ($"hero car {hero.Key}", hero.Value.Node)))
+            .Where(piece => piece.Node.ActiveInHierarchy && piece.Node.GetAllInChildren<MeshRenderer>().Count > 0)
+            .ToList();
+        Assert.NotEmpty(pieces);
+        var hud = Hud().ToList();
+        Assert.NotEmpty(hud);
+
+        var covered = (
+            from piece in pieces
+            let box = OnScreen(piece.Node)
+            from widget in hud
+            where Deep(box, widget.Rect) > Touch
+            select $"{piece.Item1} under {widget.Name}"
+        ).Distinct();
+        Assert.Empty(covered);
+    }
+
+    /// <summary>The pictures of the counters and buttons shown over the board.</summary>
+    private static IEnumerable<(string Name, Rect Rect)> Hud()
+    {
+        const float screen = 1080 * 1920;
+        UIPanel?[] panels =
+        [
+            UILoadManager.Instance.GetPanel<UIBattleArrange>(),
+            UILoadManager.Instance.GetPanel<UITopLayer>(),
+            UILoadManager.Instance.GetPanel<UIBagLayer>(),
+        ];
+        return panels
+            .Where(panel => panel is { Node.ActiveInHierarchy: true })
+            .SelectMany(panel => panel!.Node.Descendants())
+            .OfType<RectNode>()
+            .Where(node => node.ActiveInHierarchy && node.Get<Image>() is { Sprite: not null, Color.A: > 0 })
+            // The bag's own body hides the board's lower half by design; what floats above it counts.
+            .Where(node => BagScreen.Shown?.Covers(node.ScreenRect.Center) != true)
+            .Select(node => (node.Name, node.ScreenRect))
+            .Where(widget => widget.ScreenRect.Width * widget.ScreenRect.Height < BackdropShare * screen)
+            .Select(widget => (widget.Name, widget.ScreenRect));
+    }
+
+    /// <summary>The box on screen round everything drawn under a node.</summary>
+    private static Rect OnScreen(Node node)
+    {
+        var corners = node.GetAllInChildren<MeshRenderer>()
+            .Where(mesh => mesh.Node.ActiveInHierarchy && mesh.Mesh is not null)
+            .SelectMany(mesh =>
+            {
+                var box = mesh.LocalBounds.Transformed(mesh.Node.LocalToWorld);
+                return from x in (float[])[box.Min.X, box.Max.X]
+                    from y in (float[])[box.Min.Y, box.Max.Y]
+                    from z in (float[])[box.Min.Z, box.Max.Z]
+                    select TestGame.OnScreen(new Vector3(x, y, z));
+            })
+            .ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static float Deep(Rect a, Rect b)
+    {
+        var overlap = a.Intersect(b);
+        return overlap.IsEmpty ? 0 : Math.Min(overlap.Width, overlap.Height);
+    }
+}
