@@ -158,9 +158,7 @@ public sealed class HomeScreenTests
         game.WaitFor<UIPlayerLevelUp>();
         game.Release(battle);
         game.WaitForBoard();
-        // The celebration is still there to be seen and put away.
-        game.Tap("UIPlayerLevelUp/BtnConfirm");
-        game.Wait(1);
+        // The celebration stays at home: nothing stands over the board.
         Assert.False(game.IsShowing<UIPlayerLevelUp>());
     }
 
