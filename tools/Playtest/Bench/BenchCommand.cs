@@ -265,11 +265,6 @@ public sealed partial class BenchCommand : PlaytestCommand
         game.TakeOfferedRival();
         UILoadManager.Instance.HidePanel<UIMainTab>();
         UITopLayer.ShowPlayerLevel(false);
-        // The server lets a player challenge only a rival that it offered: the first of the pool stands for it.
-        var arena = ArenaData.Instance;
-        arena.SendGetArenaChallenge(null);
-        game.WaitUntil(() => arena.LastEnemyPlayerInfos.Count > 0, what: "the arena's pool");
-        arena.EnemyPlayerInfo = arena.LastEnemyPlayerInfos[0];
         var board = game.Hub.PlatformData;
         BattleModes
             .Instance.Get<ArenaMode>()
