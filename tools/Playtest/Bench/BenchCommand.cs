@@ -266,8 +266,6 @@ public sealed partial class BenchCommand : PlaytestCommand
         game.TakeOfferedRival();
         UILoadManager.Instance.HidePanel<UIMainTab>();
         UITopLayer.ShowPlayerLevel(false);
-        // The pool's first rival is challenged, and fights with the copy.
-        game.TakeOfferedRival();
         var board = game.Hub.PlatformData;
         BattleModes
             .Instance.Get<ArenaMode>()

@@ -4,8 +4,6 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Arena;
-using RacketRoad.Protocol;
 
 namespace RacketRoad.Playtest.Driver;
 
@@ -89,19 +87,6 @@ public sealed partial class TestGame
     {
         Tap("BtnFight");
         WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
-    }
-
-    /// <summary>
-    /// Fetches the arena's pool and makes its first rival the opponent of the next challenge: the server lets a
-    /// player challenge only a rival that it offered.
-    /// </summary>
-    public ArenaRank TakeOfferedRival()
-    {
-        var arena = ArenaData.Instance;
-        arena.SendGetArenaChallenge(null);
-        WaitUntil(() => arena.LastEnemyPlayerInfos.Count > 0, what: "the server to offer rivals");
-        arena.EnemyPlayerInfo = arena.LastEnemyPlayerInfos[0];
-        return arena.EnemyPlayerInfo;
     }
 
     /// <summary>Goes from home into a fight, switching the tutorial on only for the battle's own lessons.</summary>
