@@ -17,6 +17,9 @@ public sealed partial class ArenaData
     private long passClaimedAt;
     private bool isClaimingPass;
 
+    /// <summary>The requests for tickets, the first of them in flight.</summary>
+    private readonly Queue<(int Kind, Action? OnAdded, Action? OnAnswer)> ticketAsks = [];
+
     /// <summary>The server's name for the challenge under way, which its result names; 0 before the first.</summary>
     public long FightId { get; private set; }
 
@@ -77,20 +80,45 @@ public sealed partial class ArenaData
     /// <summary>Buys one ticket of the day's extra ones on the server; the gems are paid once it has agreed.</summary>
     public void BuyTicket(Action onBought) => AskForTickets(BoughtTicketKind, onBought, onAnswer: null);
 
-    private void AskForTickets(int kind, Action? onAdded, Action? onAnswer) =>
+    /// <summary>
+    /// Sends the next request for tickets once the one before has been answered: the server may take two requests
+    /// that are in flight together in either order, and each reply's count is the one that it saw, so a purchase
+    /// counted before the pass's claim would otherwise come back last and show the tickets without the pass's.
+    /// </summary>
+    private void AskForTickets(int kind, Action? onAdded, Action? onAnswer)
+    {
+        ticketAsks.Enqueue((kind, onAdded, onAnswer));
+        if (ticketAsks.Count == 1)
+            SendTicketAsk();
+    }
+
+    private void SendTicketAsk()
+    {
+        var (kind, onAdded, onAnswer) = ticketAsks.Peek();
         NetworkManager.Instance.Post(
             Routes.ArenaAddTicket,
             new ArenaAddTicketRequest { CommonRequest = ServerUtil.GetCommon(), Kind = kind },
             reply =>
             {
-                onAnswer?.Invoke();
-                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
-                    return;
-                AddTicketNum = reply.PurchasesLeft;
-                TakeServerTickets(reply.TicketNum);
-                onAdded?.Invoke();
+                ticketAsks.Dequeue();
+                try
+                {
+                    onAnswer?.Invoke();
+                    if (ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    {
+                        AddTicketNum = reply.PurchasesLeft;
+                        TakeServerTickets(reply.TicketNum);
+                        onAdded?.Invoke();
+                    }
+                }
+                finally
+                {
+                    if (ticketAsks.Count > 0)
+                        SendTicketAsk();
+                }
             }
         );
+    }
 
     /// <summary>A hero's slot as a team travels: its id, star and level, an empty slot all zeros.</summary>
     private static SingleHero TeamHero(SoldierData hero) =>
