@@ -39,6 +39,7 @@ public sealed partial class ArenaData
         if (IsStartingBattle)
             return;
         IsStartingBattle = true;
+        var askedAt = TimeTool.GetTimeStamp();
         NetworkManager.Instance.Post(
             Routes.ArenaGetTeamInfo,
             new ArenaGetTeamInfoRequest
@@ -54,7 +55,7 @@ public sealed partial class ArenaData
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
                 (FightId, FightSeed) = (reply.FightId, reply.Seed);
-                TakeServerTickets(reply.TicketNum);
+                TakeServerTickets(reply.TicketNum, askedAt);
                 Log.Info($"Arena fight {FightId} against {playerId} starts.");
                 callBack?.Invoke();
             }
@@ -70,11 +71,9 @@ public sealed partial class ArenaData
         if (!Offered.Get<IBattlePass>().IsPremium || TimeTool.IsToday(passClaimedAt) || isClaimingPass)
             return;
         isClaimingPass = true;
-        AskForTickets(
-            PassTicketsKind,
-            onAdded: () => passClaimedAt = TimeTool.GetTimeStamp(),
-            onAnswer: () => isClaimingPass = false
-        );
+        // The claim counts for the day on which it leaves, which may have ended by the time that its answer comes.
+        var askedAt = TimeTool.GetTimeStamp();
+        AskForTickets(PassTicketsKind, onAdded: () => passClaimedAt = askedAt, onAnswer: () => isClaimingPass = false);
     }
 
     /// <summary>Buys one ticket of the day's extra ones on the server; the gems are paid once it has agreed.</summary>
@@ -95,6 +94,7 @@ public sealed partial class ArenaData
     private void SendTicketAsk()
     {
         var (kind, onAdded, onAnswer) = ticketAsks.Peek();
+        var askedAt = TimeTool.GetTimeStamp();
         NetworkManager.Instance.Post(
             Routes.ArenaAddTicket,
             new ArenaAddTicketRequest { CommonRequest = ServerUtil.GetCommon(), Kind = kind },
@@ -106,8 +106,10 @@ public sealed partial class ArenaData
                     onAnswer?.Invoke();
                     if (ServerUtil.CheckErrorCode(reply.ErrorCode))
                     {
-                        AddTicketNum = reply.PurchasesLeft;
-                        TakeServerTickets(reply.TicketNum);
+                        // Yesterday's purchases left would price today's dearer.
+                        if (TimeTool.IsToday(askedAt))
+                            AddTicketNum = reply.PurchasesLeft;
+                        TakeServerTickets(reply.TicketNum, askedAt);
                         onAdded?.Invoke();
                     }
                 }

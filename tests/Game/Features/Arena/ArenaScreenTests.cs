@@ -112,6 +112,27 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_pass_claim_answered_after_midnight_counts_for_the_day_it_left_and_the_new_day_claims_again()
+    {
+        game.Clock.Advance(TimeSpan.FromSeconds(TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp() - 1));
+        game.Runtime.Lockstep = false;
+        wire.Lag = TimeSpan.FromSeconds(3);
+        // The server counts the claim a second before midnight; its answer comes after.
+        game.Hub.BattlePassData.BuyVip();
+        game.Wait(4);
+        wire.Lag = TimeSpan.Zero;
+        game.Runtime.Lockstep = true;
+
+        var bought = false;
+        Arena.GetTicketNum();
+        Arena.BuyTicket(() => bought = true);
+        game.WaitUntil(() => bought);
+        var claims = wire.Sent<ArenaAddTicketRequest>(RouterMap.ArenaAddTicket).Select(sent => sent.Kind);
+        Assert.Equal([1, 1, 2], claims);
+        Assert.Equal(ConstValue.ArenaTicketMax + ArenaData.PremiumPassTickets + 1, Arena.GetTicketNum());
+    }
+
+    [Fact]
     public void Tickets_that_the_console_adds_on_a_new_day_survive_its_refill()
     {
         game.Clock.Advance(TimeSpan.FromDays(1));
