@@ -4,7 +4,6 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.UI;
-using RacketRoad.Tests.Game.Features.Arena;
 
 namespace RacketRoad.Tests.Game.Battle;
 
@@ -38,7 +37,7 @@ public sealed class DuelEndingTests
             }
         );
         UILoadManager.Instance.HidePanel<UIMainTab>();
-        OfferedRival.Take(game);
+        game.TakeOfferedRival();
         BattleModes
             .Instance.Get<ArenaMode>()
             .Enter([SoldierData.Hero(Dealer, level: 3)], [.. Enumerable.Repeat(SoldierData.Soldier(0), 32)]);

@@ -258,10 +258,11 @@ public sealed partial class BenchCommand : PlaytestCommand
 
     /// <summary>
     /// Challenges, in the arena, a rival whose saved convoy is as full as the player's: its copy, as the server would
-    /// send it back, slot for slot.
+    /// send it back, slot for slot. The rival is one that the server offered, since it lets no other be fought.
     /// </summary>
     private static void FightArena(TestGame game)
     {
+        game.TakeOfferedRival();
         UILoadManager.Instance.HidePanel<UIMainTab>();
         UITopLayer.ShowPlayerLevel(false);
         var board = game.Hub.PlatformData;

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 
@@ -51,7 +50,7 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bo
     {
         var hand = new RandomHand(game, dice, NoteMove, () => Look(game), isArenaRegular ? ArenaRegularBias : 0);
         if (isArenaRegular && options.DataFolder is null)
-            LastTickets(game);
+            game.SpendArenaTickets();
         var nextWalkHome = FramesBetweenWalksHome;
         Invariants.CheckLoaded(game);
         while (Frames < frames)
@@ -103,28 +102,6 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bo
                 setUp
             ),
         };
-
-    /// <summary>
-    /// The day's arena tickets spent, so that the challenge list offers more at the first try: the server counts them,
-    /// so they go on challenges of the first rival offered, each lost when the next one begins.
-    /// </summary>
-    private void LastTickets(TestGame game)
-    {
-        var arena = ArenaData.Instance;
-        arena.SendGetArenaChallenge(null);
-        game.WaitUntil(() => arena.LastEnemyPlayerInfos.Count > 0, what: "the arena's pool");
-        var rival = arena.LastEnemyPlayerInfos[0].PlayerID;
-        var formation = ArenaTeamInfo.OfFormation();
-        while (arena.GetTicketNum() > 0)
-        {
-            var spent = arena.FightId;
-            arena.StartBattle(rival, formation, callBack: null);
-            game.WaitUntil(() => arena.FightId != spent, what: "a challenge");
-        }
-        var settled = false;
-        arena.EndBattle(rival, isWin: false, _ => settled = true);
-        game.WaitUntil(() => settled, what: "the last challenge's result");
-    }
 
     /// <summary>Every other regular has bought the premium pass, which sells extra tickets; the others are offered it.</summary>
     private static Action<GameDataMgr>? PremiumPassOnEvenSeeds(int seed) =>

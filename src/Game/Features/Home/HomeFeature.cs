@@ -59,7 +59,7 @@ public sealed class HomeFeature : IHomeScreen, IHomeMap
         ListenerType.OnBoxesArrived.Listen(home, ShowArrivedBoxes);
     }
 
-    public void Show(TabToggles tab, Action arrived)
+    public void Show(HomeTabId tab, Action arrived)
     {
         if (Panels.GetPanel<UIMainTab>() is not { IsShowing: true })
         {

@@ -12,7 +12,7 @@ public sealed class ItemTab(HomeTab tab) : Widget
 
     private RectNode icon = null!;
 
-    public TabToggles Tab => tab.Tab;
+    public HomeTabId Tab => tab.Tab;
 
     public Type? Page => tab.Page;
 

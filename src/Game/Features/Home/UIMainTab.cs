@@ -9,7 +9,7 @@ namespace RacketRoad.Game.Features.Home;
 /// <summary>Which tab the home screen opens on.</summary>
 public sealed record UIMainTabData : IOpenData<UIMainTab>
 {
-    public TabToggles SelectTab { get; init; } = TabToggles.TabMap;
+    public HomeTabId SelectTab { get; init; } = TabToggles.TabMap;
 }
 
 /// <summary>The tabs of the home screen that the features have registered. It slides their pages in and out.</summary>
@@ -22,10 +22,10 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     private Type? curPage;
 
     /// <summary>The tab of the page that opened last.</summary>
-    public TabToggles CurIndexTab { get; private set; }
+    public HomeTabId CurIndexTab { get; private set; } = TabToggles.None;
 
     /// <exception cref="InvalidOperationException">No feature has registered that tab.</exception>
-    public ItemTab this[TabToggles tab]
+    public ItemTab this[HomeTabId tab]
     {
         get
         {
@@ -78,7 +78,7 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
         EventBus.Forget(this);
     }
 
-    private void Select(TabToggles tab) => this[tab].Toggle.IsOn = true;
+    private void Select(HomeTabId tab) => this[tab].Toggle.IsOn = true;
 
     private void OnToggle(ItemTab tab, bool isShow)
     {
@@ -113,7 +113,7 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
             Panels.ShowPanel(type);
     }
 
-    private void OnPageOpened(UIPanel page, TabToggles tab, UIPanel? previous)
+    private void OnPageOpened(UIPanel page, HomeTabId tab, UIPanel? previous)
     {
         page.Node.SetAsFirstSibling();
         page.Node.LocalPosition = Vector3.Zero;

@@ -48,10 +48,10 @@ public static class ListenerType
 
     /// <summary>The game returns to the home screen.</summary>
     public static readonly GameEvent OnTopLayerChangeTo = new(nameof(OnTopLayerChangeTo));
-    public static readonly GameEvent<TabToggles> OnChangeMainTab = new(nameof(OnChangeMainTab));
+    public static readonly GameEvent<HomeTabId> OnChangeMainTab = new(nameof(OnChangeMainTab));
 
     /// <summary>The tab of the home screen whose page has opened.</summary>
-    public static readonly GameEvent<TabToggles> OnSelectedTab = new(nameof(OnSelectedTab));
+    public static readonly GameEvent<HomeTabId> OnSelectedTab = new(nameof(OnSelectedTab));
 
     /// <summary>The screen position of the current area.</summary>
     public static readonly GameEvent<Vector3> OnChangeMainMapProgress = new(nameof(OnChangeMainMapProgress));

@@ -31,7 +31,7 @@ public sealed partial class GameMain
 
     private static BattleModes Modes => BattleModes.Instance;
 
-    public void ChangeToHome(TabToggles target)
+    public void ChangeToHome(HomeTabId target)
     {
         if (StageManager.Instance.State is not (StageState.None or StageState.Formation))
             LeaveBattle();
@@ -94,9 +94,9 @@ public sealed partial class GameMain
 
     private static IHomeScreen Home => Offered.Get<IHomeScreen>();
 
-    private void ShowHomeTabs(TabToggles target) => Home.Show(target, () => ArriveHome(target));
+    private void ShowHomeTabs(HomeTabId target) => Home.Show(target, () => ArriveHome(target));
 
-    private void ArriveHome(TabToggles tab)
+    private void ArriveHome(HomeTabId tab)
     {
         if (tab == TabToggles.TabMap)
             ShowGuideHome();

@@ -3,7 +3,7 @@ namespace RacketRoad.Game.Shell;
 /// <summary>A tab of the home screen's bar, as the feature that owns its page registers it.</summary>
 /// <param name="Page">The panel that the tab opens; none for a page not built yet, which leads to the unbuilt seam.</param>
 /// <param name="Icon">The sprite of the tab's cell.</param>
-public sealed record HomeTab(TabToggles Tab, Type? Page, string Icon)
+public sealed record HomeTab(HomeTabId Tab, Type? Page, string Icon)
 {
     /// <summary>The page that nobody builds yet, named for the notice that the tab answers with.</summary>
     public string Unbuilt { get; init; } = "";
@@ -21,16 +21,16 @@ public sealed record HomeTab(TabToggles Tab, Type? Page, string Icon)
     public bool ReopensWhenShown { get; init; }
 }
 
-/// <summary>The tabs of the home screen's bar. Each feature adds its own at start; the bar orders them by tab.</summary>
+/// <summary>The tabs of the home screen's bar. Each feature adds its own at start; the bar orders them by place.</summary>
 public sealed class HomeTabs : Singleton<HomeTabs>
 {
-    private readonly SortedList<TabToggles, HomeTab> tabs = [];
+    private readonly SortedList<HomeTabId, HomeTab> tabs = [];
 
     /// <summary>The tabs from left to right.</summary>
     public IList<HomeTab> All => tabs.Values;
 
-    /// <exception cref="ArgumentException">Another feature has registered that tab.</exception>
+    /// <exception cref="ArgumentException">Another feature has registered a tab at that place.</exception>
     public void Add(HomeTab tab) => tabs.Add(tab.Tab, tab);
 
-    public HomeTab? Find(TabToggles tab) => tabs.GetValueOrDefault(tab);
+    public HomeTab? Find(HomeTabId tab) => tabs.GetValueOrDefault(tab);
 }

@@ -4,7 +4,7 @@ namespace RacketRoad.Game.Shell;
 public interface IHomeScreen
 {
     /// <summary>Shows home at that tab; <paramref name="arrived"/> runs once it is there.</summary>
-    void Show(TabToggles tab, Action arrived);
+    void Show(HomeTabId tab, Action arrived);
 
     /// <summary>Hides the tab bar, for a battle that has no way back through it.</summary>
     void Hide();

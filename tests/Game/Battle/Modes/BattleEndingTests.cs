@@ -7,7 +7,6 @@ using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Shell;
-using RacketRoad.Tests.Game.Features.Arena;
 
 namespace RacketRoad.Tests.Game.Battle.Modes;
 
@@ -40,7 +39,7 @@ public sealed class BattleEndingTests
             game =>
             {
                 // The server lets a player challenge only a rival that it offered.
-                OfferedRival.Take(game);
+                game.TakeOfferedRival();
                 game.SetUpBattle(_ => BattleModes.Instance.Get<ArenaMode>().Enter([Hero], Rival));
             },
             ["UIArenaDareBattleVictoryDialog", "UIArenaDareBattleFailDialog"]

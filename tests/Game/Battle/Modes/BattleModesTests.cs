@@ -8,7 +8,6 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
-using RacketRoad.Tests.Game.Features.Arena;
 
 namespace RacketRoad.Tests.Game.Battle.Modes;
 
@@ -65,7 +64,7 @@ public sealed class BattleModesTests
         [
             .. Enumerable.Range(0, 32).Select(slot => SoldierData.Soldier(slot < 8 ? 1001 : 0)),
         ];
-        OfferedRival.Take(game);
+        game.TakeOfferedRival();
         game.SetUpBattle(_ => BattleModes.Instance.Get<ArenaMode>().Enter([SoldierData.Hero(10001)], soldiers));
         game.StartFight();
         game.WaitFor<UIBattleLayer>();

@@ -42,7 +42,7 @@ public sealed class ArenaArrangeTests : IDisposable
     [Fact]
     public void Fight_uploads_the_board_slot_for_slot_and_takes_one_ticket_while_the_convoy_departs()
     {
-        var rival = OfferedRival.Take(game);
+        var rival = game.TakeOfferedRival();
         var tickets = Arena.GetTicketNum();
         var formation = ChallengeOwnCopy();
         game.ExpectText(rival.PlayerName);
@@ -91,7 +91,7 @@ public sealed class ArenaArrangeTests : IDisposable
     [Fact]
     public void A_challenge_that_the_server_refuses_is_told_in_the_players_language_and_starts_nothing()
     {
-        OfferedRival.Take(game);
+        game.TakeOfferedRival();
         ChallengeOwnCopy();
         wire.Answer(RouterMap.ArenaGetTeamInfo, Wiretap.Code(ErrorCode.ErrorArenaTicketNot));
 

@@ -181,6 +181,7 @@ public sealed class ArenaScreenTests : IDisposable
             if (!game.CanTap("UIArenaDareDialog/btnBuy"))
                 break;
             Assert.False(game.CanTap("UIArenaDareDialog/btnGoto"));
+            game.ExpectText(Loc.Get(Texts.UIArena.MoreTickets));
             var gems = game.Hub.ItemListData.GetGemNum();
             game.Tap("UIArenaDareDialog/btnBuy");
             game.Wait(0.5f);
@@ -202,6 +203,8 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal(prices.Select((price, i) => ($"{price}", $"{i + 1}")), times);
         if (!premium)
         {
+            // The offer is a dialog of its own, under its ribbon like every other.
+            game.ExpectText(Loc.Get(Texts.UIArena.MoreTickets));
             // The offer's own close button puts it away and leaves the list open.
             game.Tap("UIArenaDareDialog/AddTimesPanel/btnclose");
             Assert.False(game.CanTap("UIArenaDareDialog/btnGoto"));

@@ -24,7 +24,7 @@ public sealed class HomeScreenTests
     {
         using var game = TestGame.AtHome(stage: 30, TestGame.Veteran);
         var bar = game.WaitFor<UIMainTab>();
-        foreach (var tab in (TabToggles[])[TabToggles.TabHero, TabToggles.TabResour, TabToggles.TabMap])
+        foreach (var tab in (HomeTabId[])[TabToggles.TabHero, TabToggles.TabResour, TabToggles.TabMap])
         {
             var left = bar[bar.CurIndexTab];
             game.Tap(bar[tab]);
@@ -158,9 +158,7 @@ public sealed class HomeScreenTests
         game.WaitFor<UIPlayerLevelUp>();
         game.Release(battle);
         game.WaitForBoard();
-        // The celebration is still there to be seen and put away.
-        game.Tap("UIPlayerLevelUp/BtnConfirm");
-        game.Wait(1);
+        // The celebration stays at home: nothing stands over the board.
         Assert.False(game.IsShowing<UIPlayerLevelUp>());
     }
 

@@ -8,6 +8,7 @@ using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Features.Tutorial.Demos;
 using RacketRoad.Game.UI;
@@ -69,6 +70,29 @@ public sealed class TutorialStepTests
         game.WaitFor<UIComposeGuide>();
         game.Tap("UIComposeGuide/Ok");
         Assert.False(Guide.IsDue("show_ui_compose_guide"));
+    }
+
+    [Fact]
+    public void A_level_up_under_the_finger_on_the_battle_button_leaves_the_board_to_the_buying_lesson()
+    {
+        using var game = Guided(stage: 2, "guide_28", "guide_3", "show_ui_compose_guide", "click_battle_buy");
+        var battle = game.WaitFor<UIMainMap>().BtnBattle;
+        AssertFinger(game, 28, battle);
+        game.Press(battle.Node.ScreenRect.Center);
+        UIHelp.AddPlayerExp(
+            EntityData_PlayerLevelCfgMgr
+                .Instance.Rows.First(row => row.Level == game.Hub.GetPlayerLevel() + 1)
+                .RequiredExp - game.Hub.PlayerData.PlayerExp
+        );
+        game.WaitFor<UIPlayerLevelUp>();
+        game.Release(battle.Node.ScreenRect.Center);
+
+        AssertFinger(game, 3, game.WaitFor<UIBattleArrange>().BtnBuy);
+        Assert.False(game.IsShowing<UIPlayerLevelUp>());
+        game.Wait(1);
+        game.Tap("UIBattleArrange/BtnBuy");
+        Assert.False(Guide.IsDue("guide_3"));
+        game.WaitFor<UIDrawCard>();
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class ArenaWing : IWing
     /// <summary>The list with the day's tickets spent, before the player taps a challenge.</summary>
     private static void ShowSpent(TestGame game)
     {
-        while (ArenaData.Instance.DelTicketNum()) { }
+        game.SpendArenaTickets();
         ShowList(game);
     }
 
@@ -45,7 +45,7 @@ public sealed class ArenaWing : IWing
     {
         if (premium)
             GameDataMgr.Instance.BattlePassData.BuyVip();
-        while (ArenaData.Instance.DelTicketNum()) { }
+        game.SpendArenaTickets();
         ArenaData.Instance.AddTicketNum = 6;
         ShowList(game);
         UILoadManager.Instance.GetPanel<UIArenaDareDialog>()!.ShowAddTickets();

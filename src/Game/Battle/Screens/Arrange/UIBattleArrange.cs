@@ -109,7 +109,7 @@ public partial class UIBattleArrange : UIPanel
         AudioMgr.Instance.PlayBgm(Sounds.BgmBattle);
     }
 
-    protected void GoHome(TabToggles tab)
+    protected void GoHome(HomeTabId tab)
     {
         CloseSelf();
         Teams.Restart();

@@ -17,7 +17,7 @@ internal static class BattleExit
             UILoadManager.Instance.OpenPanel<UIResourceCopy>();
     }
 
-    public static void ToTab(TabToggles tab)
+    public static void ToTab(HomeTabId tab)
     {
         EndBattle();
         TeamController.Instance.CloseAllMap();

@@ -44,26 +44,16 @@ public sealed partial class UIArenaDareDialog
 
     /// <summary>The offer shown when the tickets are gone: more tickets for gems, or the premium pass.</summary>
     private RectNode AddTimes() =>
-        Kit.Modal(
-                out addTimesBack,
-                Kit.Panel(
-                        Surface.Card,
-                        Kit.Icon(Sprites.ArenaTicket, 160),
-                        Kit.Text(out content, TextStyles.Body).FitWidth(640),
-                        Kit.Text(out txt_tips, TextStyles.Note),
-                        Kit.PriceButton(
-                            ButtonStyle.Main,
-                            Texts.UIArena.Buy,
-                            Sprites.ItemIconGems,
-                            out btnBuy,
-                            out BuyPrice
-                        ),
-                        Kit.Button(ButtonStyle.Main, Texts.UIArena.GoToPass, out btnGoto)
-                    )
-                    .Wide(760)
-                    .With(Kit.CloseButton(out btnclose).Astride(Anchor.TopRight, -24, -24))
-                    .Change(root => root.Add<PopIn>())
+        Kit.Dialog(
+                Texts.UIArena.MoreTickets,
+                out btnclose,
+                Kit.Icon(Sprites.ArenaTicket, 160),
+                Kit.Text(out content, TextStyles.Body).FitWidth(Kit.DialogContentWidth),
+                Kit.Text(out txt_tips, TextStyles.Note),
+                Kit.PriceButton(ButtonStyle.Main, Texts.UIArena.Buy, Sprites.ItemIconGems, out btnBuy, out BuyPrice),
+                Kit.Button(ButtonStyle.Main, Texts.UIArena.GoToPass, out btnGoto)
             )
+            .Change(offer => addTimesBack = offer.Require<PanelFrame>().Backdrop!)
             .Stretched()
             .As(out AddTimesPanel);
 }

@@ -73,7 +73,7 @@ public sealed class HomeHints
 
     private static bool IsRaised(string hint) => Settings.GetInt(hint) == Raised;
 
-    private static void AtTab(TabToggles tab, int delayMs, Action<Toggle> show) =>
+    private static void AtTab(HomeTabId tab, int delayMs, Action<Toggle> show) =>
         Timers.After(
             delayMs,
             () =>
@@ -115,7 +115,7 @@ public sealed class HomeHints
             Panels.OpenPanel<UIGuide>(opened: guide => guide.GlideTo(Step(guideIndex, tab, reverse: true)));
     }
 
-    private void Queue(string hint, TabToggles tab, Action<Toggle> show)
+    private void Queue(string hint, HomeTabId tab, Action<Toggle> show)
     {
         if (!IsRaised(hint))
             return;

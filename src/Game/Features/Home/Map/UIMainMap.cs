@@ -119,6 +119,9 @@ public sealed partial class UIMainMap : UIPanel
     private static void OnChangeToBattle()
     {
         Entrance.Battle.Report();
+        // A level-up that came up under the finger on this button belongs to home: left open, it would stand over
+        // the board and take the tap meant for the tutorial's first step there.
+        Panels.ClosePanel<UIPlayerLevelUp>();
         Panels.HidePanel<UIMainTab>();
         UITopLayer.ShowPlayerLevel(false);
         if (Hub.StageData.GetStageType(Stage) == StageType.Cash)
