@@ -17,6 +17,9 @@ public sealed partial class ArenaData
     private long passClaimedAt;
     private bool isClaimingPass;
 
+    /// <summary>The requests for tickets, the first of them in flight.</summary>
+    private readonly Queue<(int Kind, Action? OnAdded, Action? OnAnswer)> ticketAsks = [];
+
     /// <summary>The server's name for the challenge under way, which its result names; 0 before the first.</summary>
     public long FightId { get; private set; }
 
@@ -36,6 +39,7 @@ public sealed partial class ArenaData
         if (IsStartingBattle)
             return;
         IsStartingBattle = true;
+        var askedAt = TimeTool.GetTimeStamp();
         NetworkManager.Instance.Post(
             Routes.ArenaGetTeamInfo,
             new ArenaGetTeamInfoRequest
@@ -51,7 +55,7 @@ public sealed partial class ArenaData
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
                 (FightId, FightSeed) = (reply.FightId, reply.Seed);
-                TakeServerTickets(reply.TicketNum);
+                TakeServerTickets(reply.TicketNum, askedAt);
                 Log.Info($"Arena fight {FightId} against {playerId} starts.");
                 callBack?.Invoke();
             }
@@ -67,30 +71,56 @@ public sealed partial class ArenaData
         if (!Offered.Get<IBattlePass>().IsPremium || TimeTool.IsToday(passClaimedAt) || isClaimingPass)
             return;
         isClaimingPass = true;
-        AskForTickets(
-            PassTicketsKind,
-            onAdded: () => passClaimedAt = TimeTool.GetTimeStamp(),
-            onAnswer: () => isClaimingPass = false
-        );
+        // The claim counts for the day on which it leaves, which may have ended by the time that its answer comes.
+        var askedAt = TimeTool.GetTimeStamp();
+        AskForTickets(PassTicketsKind, onAdded: () => passClaimedAt = askedAt, onAnswer: () => isClaimingPass = false);
     }
 
     /// <summary>Buys one ticket of the day's extra ones on the server; the gems are paid once it has agreed.</summary>
     public void BuyTicket(Action onBought) => AskForTickets(BoughtTicketKind, onBought, onAnswer: null);
 
-    private void AskForTickets(int kind, Action? onAdded, Action? onAnswer) =>
+    /// <summary>
+    /// Sends the next request for tickets once the one before has been answered: the server may take two requests
+    /// that are in flight together in either order, and each reply's count is the one that it saw, so a purchase
+    /// counted before the pass's claim would otherwise come back last and show the tickets without the pass's.
+    /// </summary>
+    private void AskForTickets(int kind, Action? onAdded, Action? onAnswer)
+    {
+        ticketAsks.Enqueue((kind, onAdded, onAnswer));
+        if (ticketAsks.Count == 1)
+            SendTicketAsk();
+    }
+
+    private void SendTicketAsk()
+    {
+        var (kind, onAdded, onAnswer) = ticketAsks.Peek();
+        var askedAt = TimeTool.GetTimeStamp();
         NetworkManager.Instance.Post(
             Routes.ArenaAddTicket,
             new ArenaAddTicketRequest { CommonRequest = ServerUtil.GetCommon(), Kind = kind },
             reply =>
             {
-                onAnswer?.Invoke();
-                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
-                    return;
-                AddTicketNum = reply.PurchasesLeft;
-                TakeServerTickets(reply.TicketNum);
-                onAdded?.Invoke();
+                ticketAsks.Dequeue();
+                try
+                {
+                    onAnswer?.Invoke();
+                    if (ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    {
+                        // Yesterday's purchases left would price today's dearer.
+                        if (TimeTool.IsToday(askedAt))
+                            AddTicketNum = reply.PurchasesLeft;
+                        TakeServerTickets(reply.TicketNum, askedAt);
+                        onAdded?.Invoke();
+                    }
+                }
+                finally
+                {
+                    if (ticketAsks.Count > 0)
+                        SendTicketAsk();
+                }
             }
         );
+    }
 
     /// <summary>A hero's slot as a team travels: its id, star and level, an empty slot all zeros.</summary>
     private static SingleHero TeamHero(SoldierData hero) =>

@@ -4,6 +4,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;
@@ -41,18 +42,21 @@ public sealed partial class ArenaData
     /// <summary>An opponent's team is being fetched.</summary>
     public bool IsEnemyTeamInfo { get; private set; }
 
-    public void SendEnterArena(Action<ArenaEnterResponse>? callBack) =>
+    public void SendEnterArena(Action<ArenaEnterResponse>? callBack)
+    {
+        var askedAt = TimeTool.GetTimeStamp();
         Ask(
             Routes.ArenaEnter,
             ServerUtil.GetCommon(),
             reply =>
             {
                 GameDataMgr.Instance.LoginData.PlayerInfo.CupNum = reply.CupNum;
-                TakeServerTickets(reply.TicketNum);
+                TakeServerTickets(reply.TicketNum, askedAt);
                 ClaimPassTickets();
                 callBack?.Invoke(reply);
             }
         );
+    }
 
     public void SendGetArenaRankList(int startRank, int lenght, Action<List<ArenaRank>>? callBack) =>
         AskRanks(SeasonRanking, startRank, lenght, callBack);
@@ -100,6 +104,7 @@ public sealed partial class ArenaData
     /// </summary>
     public void SendGetArenaChallenge(Action<ArenaChallengeInfo>? callBack)
     {
+        var askedAt = TimeTool.GetTimeStamp();
         if (LastEnemyPlayerInfos.Count == 0 || LastCupNum != SelfPlayerInfo.CupNum)
         {
             Ask(Routes.ArenaChallengeInfo, ServerUtil.GetCommon(), TakePool);
@@ -111,7 +116,7 @@ public sealed partial class ArenaData
 
         void TakePool(ArenaChallengeInfoResponse reply)
         {
-            TakeServerTickets(reply.TicketNum);
+            TakeServerTickets(reply.TicketNum, askedAt);
             SelfEnemyIdx = 0;
             LastCupNum = SelfPlayerInfo.CupNum;
             LastEnemyPlayerInfos = [.. reply.InfoList];

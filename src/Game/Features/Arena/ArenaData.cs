@@ -132,10 +132,13 @@ public sealed partial class ArenaData : Singleton<ArenaData>
 
     /// <summary>
     /// The count of tickets left as the server gave it, which stands for the day: the server decides whether a
-    /// challenge may start, and the game shows what it said.
+    /// challenge may start, and the game shows what it said. A reply to a request sent on a day that has since ended
+    /// counts that day's tickets, not today's, and is left out.
     /// </summary>
-    public void TakeServerTickets(int left)
+    public void TakeServerTickets(int left, long askedAt)
     {
+        if (!TimeTool.IsToday(askedAt))
+            return;
         arenaTicket = left;
         ticketRefreshTime = TimeTool.GetTimeStamp();
         SaveLocalData();

@@ -36,7 +36,8 @@ public sealed class ArenaFeature : IArenaTickets, IArenaRecords, IDuellists
         Jumps.Instance.Destinations[JumpDes.Arena] = () => ListenerType.OnChangeMainTab.Fire(TabToggles.TabArena);
         FeatureCheats.Instance.Amounts["ticket"] = amount =>
         {
-            // After the day's refill, which would otherwise replace them at the next look.
+            // After the day's refill, which would otherwise replace them at the next look. They are the device's
+            // alone: the server keeps its own count, refuses a challenge past it, and its next reply replaces them.
             ArenaData.Instance.GetTicketNum();
             ArenaData.Instance.AddTicket(int.CreateSaturating(amount));
         };

@@ -6,7 +6,8 @@ namespace RacketRoad.Game.Shell;
 /// <summary>The commands of the developers' console, such as "my,5000" or "sod,1001,2,5".</summary>
 public static class CheatCommands
 {
-    public const string Help = "hero,id,n  sod,id,n,level  my  zs  exp  ticket  stage  ryz  xz  potion  ghb";
+    public const string Help =
+        "hero,id,n  sod,id,n,level  my  zs  exp  ticket (device only)  stage  ryz  xz  potion  ghb";
 
     /// <summary>Soldier ids lie below it, hero ids above.</summary>
     private const int UnitIdBorder = 9999;

@@ -86,6 +86,53 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_waits_for_the_pass_claim_in_flight_so_that_the_last_count_shown_is_the_servers_last()
+    {
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(7, tickets: 0));
+        game.Hub.BattlePassData.BuyVip();
+        var dialog = game.Open<UIArenaDareDialog>();
+        game.Wait(1);
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        var claim = wire.Hold(RouterMap.ArenaAddTicket);
+        var asked = wire.Count(RouterMap.ArenaAddTicket);
+        game.Runtime.Lockstep = false;
+        var gems = game.Hub.ItemListData.GetGemNum();
+        // The day's first look claims the pass's tickets; the purchase must not overtake that claim.
+        dialog.AddTickets();
+        game.Wait(0.5f);
+        Assert.Equal(asked + 1, wire.Count(RouterMap.ArenaAddTicket));
+
+        // Answered in the server's place, the claim never reaches it: the server counts the purchase alone.
+        claim.SetResult(Wiretap.Reply(new ArenaAddTicketResponse { TicketNum = 30, PurchasesLeft = 10 }));
+        game.WaitUntil(() => game.Hub.ItemListData.GetGemNum() < gems);
+        var kinds = wire.Sent<ArenaAddTicketRequest>(RouterMap.ArenaAddTicket).Skip(asked).Select(sent => sent.Kind);
+        Assert.Equal([1, 2], kinds);
+        // The purchase's reply comes last, and the server's count that it carries stands.
+        Assert.Equal(ConstValue.ArenaTicketMax + 1, Arena.GetTicketNum());
+    }
+
+    [Fact]
+    public void A_pass_claim_answered_after_midnight_counts_for_the_day_it_left_and_the_new_day_claims_again()
+    {
+        game.Clock.Advance(TimeSpan.FromSeconds(TimeTool.GetGameRefreshTime() - TimeTool.GetTimeStamp() - 1));
+        game.Runtime.Lockstep = false;
+        wire.Lag = TimeSpan.FromSeconds(3);
+        // The server counts the claim a second before midnight; its answer comes after.
+        game.Hub.BattlePassData.BuyVip();
+        game.Wait(4);
+        wire.Lag = TimeSpan.Zero;
+        game.Runtime.Lockstep = true;
+
+        var bought = false;
+        Arena.GetTicketNum();
+        Arena.BuyTicket(() => bought = true);
+        game.WaitUntil(() => bought);
+        var claims = wire.Sent<ArenaAddTicketRequest>(RouterMap.ArenaAddTicket).Select(sent => sent.Kind);
+        Assert.Equal([1, 1, 2], claims);
+        Assert.Equal(ConstValue.ArenaTicketMax + ArenaData.PremiumPassTickets + 1, Arena.GetTicketNum());
+    }
+
+    [Fact]
     public void Tickets_that_the_console_adds_on_a_new_day_survive_its_refill()
     {
         game.Clock.Advance(TimeSpan.FromDays(1));

@@ -83,10 +83,11 @@ public sealed partial class UIArena
                     gap: 24,
                     Kit.FeatureButton(Sprites.IconShield, Texts.UIArena.Defence, out BtnDefence),
                     Kit.Column(
-                        gap: 6,
-                        Kit.Button(ButtonStyle.Main, Texts.UIArena.Fight, out BtnFight, icon: Sprites.ArenaTicket),
-                        Kit.Text(out TicketNum, TextStyles.Small)
-                    ),
+                            gap: 6,
+                            Kit.Button(ButtonStyle.Main, Texts.UIArena.Fight, out BtnFight, icon: Sprites.ArenaTicket),
+                            Kit.Text(out TicketNum, TextStyles.Small)
+                        )
+                        .FitWidth(),
                     Kit.FeatureButton(Sprites.IconScroll, Texts.UIArena.History, out BtnHistory)
                         .With(Kit.RedDot(out HistoryDot))
                 )
