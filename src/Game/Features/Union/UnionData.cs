@@ -1,3 +1,4 @@
+using System.Globalization;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
@@ -15,8 +16,11 @@ public sealed partial class UnionData : Singleton<UnionData>
     public List<GuildMemberInfo> MyUnionMember { get; private set; } = [];
     public GuildRankInfo? MyUnionRankInfo { get; private set; }
 
-    /// <summary>The player's own row among the members.</summary>
-    public GuildMemberInfo? MyMemberInfo => MyUnionMember.Find(member => member.PlayerId == Profile.Uid);
+    /// <summary>
+    /// The player's own row among the members: found on first need, or set by the members page. A new member list or
+    /// leaving the union forgets it, so that a job held before is never taken for the present one.
+    /// </summary>
+    public GuildMemberInfo? MyMemberInfo { get; set; }
 
     /// <summary>The player's union as last known; 0 for none.</summary>
     public int UnionIdRecord { get; set; }
@@ -61,7 +65,9 @@ public sealed partial class UnionData : Singleton<UnionData>
         MyUnionInfo = null;
         MyUnionRankInfo = null;
         MyUnionMember.Clear();
+        MyMemberInfo = null;
         ReadChatMaxIndex = UnreadMsgNum = 0;
+        GetRankListTime = 0;
         SaveLocalData();
     }
 
@@ -83,12 +89,20 @@ public sealed partial class UnionData : Singleton<UnionData>
         SaveLocalData();
     }
 
+    /// <summary>Whether the player's own job grants the permit; false while the player is not among the members.</summary>
     public bool IsHavePermit(UnionPermit permit)
     {
-        if (MyMemberInfo is not { } me)
-            return false;
-        Profile.PlayerName = me.PlayerName;
-        return IsHavePermit(me.PlayerJob, permit);
+        if (MyMemberInfo is null)
+        {
+            foreach (var member in MyUnionMember)
+            {
+                if (member.PlayerId != Profile.Uid)
+                    continue;
+                MyMemberInfo = member;
+                Profile.PlayerName = member.PlayerName;
+            }
+        }
+        return MyMemberInfo is { } me && IsHavePermit(me.PlayerJob, permit);
     }
 
     public static bool IsHavePermit(GuildJob job, UnionPermit permit) =>
@@ -107,6 +121,29 @@ public sealed partial class UnionData : Singleton<UnionData>
 
     public GuildJob GetUnionMumberJobByName(string name) =>
         MyUnionMember.FindLast(member => member.PlayerName == name)?.PlayerJob ?? GuildJob.Member;
+
+    /// <summary>
+    /// The order of member rows: cups down, then by id. Ids are account uids, which are no numbers, so they are
+    /// told apart by their text; ids that are whole numbers come after every other and compare as numbers, so 7 comes
+    /// before 12.
+    /// </summary>
+    public static int CompareByPlayerInfo(GuildMemberInfo first, GuildMemberInfo second)
+    {
+        var byCups = second.CupNum.CompareTo(first.CupNum);
+        if (byCups != 0)
+            return byCups;
+        var (one, other) = (NumberOf(first.PlayerId), NumberOf(second.PlayerId));
+        return (one, other) switch
+        {
+            (null, null) => string.CompareOrdinal(first.PlayerId, second.PlayerId),
+            (null, _) => -1,
+            (_, null) => 1,
+            _ => one.Value.CompareTo(other!.Value),
+        };
+
+        static long? NumberOf(string id) =>
+            long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;
+    }
 
     public static string GetUnionIconImgStrById(int idx) => $"UIIconUnion_{idx}";
 
