@@ -48,14 +48,16 @@ internal static class UnionStore
         db.Query($"SELECT * FROM guild_members WHERE arena_id = {arenaId}", ReadMembership).SingleOrDefault();
 
     /// <summary>
-    /// The arena record of a member of the asker's union, the house's gangs included; none for anyone else, so that
-    /// no player reads the team of one outside its union by the account alone.
+    /// The arena record of the asker or of a member of its union, the house's gangs included; none for anyone else, so
+    /// that no player reads the team of one outside its union by the account alone.
     /// </summary>
     public static long? FellowOf(this Transaction db, string askerUid, string memberUid) =>
         db.Query(
                 $"""
+                SELECT id FROM arena_players WHERE uid = {askerUid} AND uid = {memberUid}
+                UNION ALL
                 SELECT m.arena_id FROM guild_members m JOIN guild_members asker ON asker.guild_id = m.guild_id
-                WHERE asker.uid = {askerUid} AND m.uid = {memberUid}
+                WHERE asker.uid = {askerUid} AND m.uid = {memberUid} AND m.uid <> asker.uid
                 """,
                 row => (long?)(long)row[0]
             )

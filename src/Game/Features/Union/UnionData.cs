@@ -9,8 +9,8 @@ namespace RacketRoad.Game.Features.Union;
 /// <summary>The player's union as the server last described it, with the few values that outlive the run.</summary>
 public sealed partial class UnionData : Singleton<UnionData>
 {
-    private int memberBattleNum;
-    private long memberBattleLastTime;
+    private int unionMemberBattleNum;
+    private long unionMemberBattleLastTime;
 
     public GuildInfo? MyUnionInfo { get; private set; }
     public List<GuildMemberInfo> MyUnionMember { get; private set; } = [];
@@ -40,19 +40,22 @@ public sealed partial class UnionData : Singleton<UnionData>
     {
         MyQuestId = saveData.UnionQuestId ?? [];
         UnionIdRecord = saveData.UnionId;
-        memberBattleNum = saveData.UnionBattleMemberNum;
-        memberBattleLastTime = saveData.UnionBattleMemberTime;
+        unionMemberBattleNum = saveData.UnionBattleMemberNum;
+        unionMemberBattleLastTime = saveData.UnionBattleMemberTime;
         ReadChatMaxIndex = saveData.UnionChatReadIndex;
-        ListenerType.ReceivedChatMsg.Listen(this, () => UnreadMsgNum++);
+        ListenerType.ReceivedChatMsg.Listen(this, OnReceiveChatMsg);
     }
+
+    /// <summary>Counts every message that the chat connection hands over as unread.</summary>
+    public void OnReceiveChatMsg(object message) => UnreadMsgNum++;
 
     public void SaveLocalData()
     {
         var record = GameDataMgr.Instance.GetSaveData().Part<UnionSave>();
         record.UnionQuestId = MyQuestId;
         record.UnionId = UnionIdRecord;
-        record.UnionBattleMemberNum = memberBattleNum;
-        record.UnionBattleMemberTime = memberBattleLastTime;
+        record.UnionBattleMemberNum = unionMemberBattleNum;
+        record.UnionBattleMemberTime = unionMemberBattleLastTime;
         record.UnionChatReadIndex = ReadChatMaxIndex;
         GameDataMgr.Instance.SaveData();
     }
@@ -74,18 +77,18 @@ public sealed partial class UnionData : Singleton<UnionData>
     /// <summary>Friendly battles against members left today.</summary>
     public int GetMemberBattleNum()
     {
-        if (TimeTool.GetDaysApart(memberBattleLastTime) > 0)
+        if (TimeTool.GetDaysApart(unionMemberBattleLastTime) > 0)
         {
-            memberBattleNum = ConstValue.MaxUnionMemberBattleNum;
+            unionMemberBattleNum = ConstValue.MaxUnionMemberBattleNum;
             SaveLocalData();
         }
-        return memberBattleNum;
+        return unionMemberBattleNum;
     }
 
     public void SubtractMemberBattleNum()
     {
-        memberBattleNum--;
-        memberBattleLastTime = TimeTool.GetTimeStamp();
+        unionMemberBattleNum--;
+        unionMemberBattleLastTime = TimeTool.GetTimeStamp();
         SaveLocalData();
     }
 
