@@ -5,8 +5,8 @@ namespace RacketRoad.Server.Unions;
 /// <summary>
 /// The house's unions, so that the first player of a new server finds unions to join and a ranking to climb: the
 /// house's arena gangs are their members, whose defence teams a member may challenge, and each union gains its pace
-/// in points a day as the season runs. Most admit anyone at once, some ask for an application, a few are closed, and
-/// the later ones ask for stages won. They are made once, whatever the number of servers.
+/// in points a day as the season runs. Most admit anyone at once, a few are closed, and the later ones ask for stages
+/// won. They are made once, whatever the number of servers.
 /// </summary>
 internal sealed class UnionBots(TableSet tables)
 {
@@ -113,11 +113,12 @@ internal sealed class UnionBots(TableSet tables)
 
     public static string GangUid(long arenaId) => GangPrefix + arenaId.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>One in five asks for an application, and the tenth of every ten is closed.</summary>
+    /// <summary>
+    /// The tenth of every ten is closed; the others admit at once, since no one in the house would ever read an
+    /// application.
+    /// </summary>
     private static GuildCondition ConditionOf(int index) =>
-        index % 10 == 9 ? GuildCondition.Decline
-        : index % 5 == 3 ? GuildCondition.Require
-        : GuildCondition.None;
+        index % 10 == 9 ? GuildCondition.Decline : GuildCondition.None;
 
     private static GuildJob JobOf(int seat) =>
         seat switch
