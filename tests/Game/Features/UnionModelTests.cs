@@ -60,6 +60,27 @@ public sealed class UnionModelTests : PlayerFixture
         Assert.Equal(UnionId, Hub.GetSaveData().Part<UnionSave>().UnionId);
     }
 
+    [Theory]
+    [InlineData(-60, 0, 20)] // spent yesterday at 23:59, asked at midnight
+    [InlineData(600, 86340, 3)] // spent at 00:10, asked at 23:59 the same day
+    [InlineData(null, 32400, 20)] // never spent
+    [InlineData(36000, 32400, 3)] // spent after now, as after the clock went back
+    public void The_days_member_battles_come_back_on_the_first_question_of_a_new_day(
+        int? spentAt,
+        int askedAt,
+        int left
+    )
+    {
+        var today = Now - Now % TimeTool.Day;
+        Clock.Reset(TimeSpan.FromSeconds(today + askedAt - Now));
+        var saved = Hub.GetSaveData().Part<UnionSave>();
+        (saved.UnionBattleMemberNum, saved.UnionBattleMemberTime) = (3, spentAt is { } at ? today + at : 0);
+        Restart();
+        Assert.Equal(left, Union.GetMemberBattleNum());
+        // A new day's count is saved as soon as it is read.
+        Assert.Equal(left, Hub.GetSaveData().Part<UnionSave>().UnionBattleMemberNum);
+    }
+
     [Fact]
     public void A_claim_time_of_zero_starts_the_chest_now()
     {

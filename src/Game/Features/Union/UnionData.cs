@@ -12,7 +12,8 @@ public sealed partial class UnionData : Singleton<UnionData>
     private int unionMemberBattleNum;
     private long unionMemberBattleLastTime;
 
-    public GuildInfo? MyUnionInfo { get; private set; }
+    /// <summary>The player's union; none without one. The members page puts the record of its last answer here.</summary>
+    public GuildInfo? MyUnionInfo { get; set; }
     public List<GuildMemberInfo> MyUnionMember { get; private set; } = [];
     public GuildRankInfo? MyUnionRankInfo { get; private set; }
 
