@@ -87,6 +87,9 @@ public static class Routes
     public static readonly Route<BossEndChallengeRequest, BossEndChallengeResponse> BossEndChallenge = new(
         RouterMap.BossEndChallenge
     );
+    public static readonly Route<BossBeginChallengeRequest, BossBeginChallengeResponse> BossBeginChallenge = new(
+        RouterMap.BossBeginChallenge
+    );
 
     // The unions.
     public static readonly Route<CommonRequest, GetGuildInfoResponse> GuildGetMyGuildInfo = new(

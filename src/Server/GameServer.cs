@@ -3,6 +3,7 @@ using System.Net;
 using Microsoft.Data.Sqlite;
 using RacketRoad.Server.Accounts;
 using RacketRoad.Server.Arena;
+using RacketRoad.Server.Boss;
 using RacketRoad.Server.Events;
 using RacketRoad.Server.Hosting;
 using RacketRoad.Server.Journal;
@@ -38,6 +39,7 @@ public sealed class GameServer : IDisposable
         EventRoutes.Map(router, options.Tables, seasons);
         UnionRoutes.Map(router, options.Tables, arena);
         ArenaRoutes.Map(router, arena);
+        BossRoutes.Map(router, new BossHouse(options.Tables, seasons, arena.Teams));
 
         host = Listen(
             options,

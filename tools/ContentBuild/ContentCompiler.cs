@@ -33,6 +33,7 @@ public static class ContentCompiler
         RosterChecks.Run(checker, tables);
         EconomyChecks.Run(checker, tables);
         ArenaChecks.Run(checker, tables);
+        WorldBossChecks.Run(checker, tables);
         NameChecks.Run(workbook, contentFolder, tables.Blocks.Select(sheet => sheet.RowType));
         workbook.ThrowIfFaulty();
         return workbook;

@@ -223,6 +223,48 @@ internal static class Migrations
             SELECT setval(pg_get_serial_sequence('guilds', 'id'), {Unions.UnionStore.FirstId - 1});
             """
         ),
+        // The world boss: each player's tickets of the day, damage by round with its claim, the challenges from their
+        // beginning, and the exchange shop's purchases by round.
+        """
+            CREATE TABLE boss_tickets (
+                uid TEXT PRIMARY KEY REFERENCES players (uid),
+                day INTEGER NOT NULL,
+                spent INTEGER NOT NULL
+            ) STRICT;
+
+            CREATE TABLE boss_entries (
+                uid TEXT NOT NULL REFERENCES players (uid),
+                round INTEGER NOT NULL,
+                damage INTEGER NOT NULL,
+                best_fight INTEGER NOT NULL,
+                hero_id INTEGER NOT NULL,
+                hero_level INTEGER NOT NULL,
+                claimed INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (uid, round)
+            ) STRICT;
+            CREATE INDEX boss_entries_by_damage ON boss_entries (round, damage);
+
+            CREATE TABLE boss_fights (
+                id INTEGER PRIMARY KEY,
+                uid TEXT NOT NULL REFERENCES players (uid),
+                round INTEGER NOT NULL,
+                seed INTEGER NOT NULL,
+                formation BLOB NOT NULL,
+                started_at INTEGER NOT NULL,
+                ended_at INTEGER,
+                reported_damage INTEGER,
+                damage INTEGER
+            ) STRICT;
+            CREATE INDEX boss_fights_open ON boss_fights (uid) WHERE ended_at IS NULL;
+
+            CREATE TABLE boss_exchanges (
+                uid TEXT NOT NULL REFERENCES players (uid),
+                round INTEGER NOT NULL,
+                exchange_id INTEGER NOT NULL,
+                bought INTEGER NOT NULL,
+                PRIMARY KEY (uid, round, exchange_id)
+            ) STRICT;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

@@ -25,6 +25,7 @@ public sealed class ArenaFeature : IArenaTickets, IArenaRecords, IDuellists
         Runtime.Set<IArenaTickets>(arena);
         Runtime.Set<IArenaRecords>(arena);
         Runtime.Set<IDuellists>(arena);
+        Runtime.Set<IBattleReports>(new Reports.BattleReports());
         BattleModes.Instance.Register(new ArenaMode(), new ArenaDefenseMode(), new MirrorMode());
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabArena, typeof(UIArena), Sprites.UnlockArena)

@@ -4,6 +4,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -30,7 +31,7 @@ public sealed partial class UIMainTerritory : UIPanel
         ];
 
     /// <summary>The way to the world boss, for a building that leads there; none of this page's buildings does.</summary>
-    public static void GoBossLayer() => Go(UnlockFunKey.WorldBoss, () => Unbuilt.Panel("UiBossMain"));
+    public static void GoBossLayer() => Go(UnlockFunKey.WorldBoss, () => Offered.Get<IWorldBoss>().OpenMain());
 
     protected override void OnCreate() => ScrollView.Scrolled += _ => CloseGuideOnScroll();
 

@@ -12,7 +12,7 @@ namespace RacketRoad.Game.Features.Shop;
 /// What the shop adds to the game: its home tab, the granting of products, subscriptions and the way to its packs, and
 /// its subscription for other features.
 /// </summary>
-public sealed class ShopFeature : IVipSubscription
+public sealed class ShopFeature : IVipSubscription, IGemShortage
 {
     public bool IsSubscribed => Vip.IsSubscribe;
 
@@ -25,7 +25,9 @@ public sealed class ShopFeature : IVipSubscription
     public static void Register()
     {
         SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
-        Runtime.Set<IVipSubscription>(new ShopFeature());
+        var shop = new ShopFeature();
+        Runtime.Set<IVipSubscription>(shop);
+        Runtime.Set<IGemShortage>(shop);
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
             {
@@ -45,6 +47,9 @@ public sealed class ShopFeature : IVipSubscription
     }
 
     public int DiscountPrice(int price) => Vip.GetDiscountPrice(price);
+
+    public void OfferGems(long lack, bool showDailyGem) =>
+        UILoadManager.Instance.OpenPanel(new UIBuyDiamondTipsData { LackNum = lack, ShowDailyGem = showDailyGem });
 
     private static bool HasClaimableOffer()
     {

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.UI;
+using RacketRoad.Game.Features.WorldBoss.Results;
 
 namespace RacketRoad.Game.Features.WorldBoss;
 
@@ -16,6 +16,6 @@ public sealed class BossEnding : BattleEnding
     {
         stage.BattleEnd();
         yield return StageManager.CheerPause;
-        Unbuilt.Panel("UIVictoryHeaderLayer");
+        UIVictoryHeaderLayer.Open();
     }
 }

@@ -5,6 +5,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -34,6 +35,10 @@ public sealed class HeaderMode : BattleMode
 
     public override bool TalliesDamage => true;
 
+    public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeHeader>();
+
+    public override int? FightSeed => WorldBossData.Instance.ChallengeSeed;
+
     public override float TimeLimit => StageManager.TimeLimit;
 
     /// <summary>The boss is never beaten: the battle ends on the damage dealt when the time runs out.</summary>
@@ -51,7 +56,7 @@ public sealed class HeaderMode : BattleMode
     {
         closePause();
         BattleExit.ToTab(TabToggles.TabMap);
-        Unbuilt.Panel("UiBossMain");
+        UILoadManager.Instance.OpenPanel<UiBossMain>();
     }
 
     public override bool LendsStrikes => false;

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
@@ -134,11 +135,52 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             }
         );
 
-    /// <summary>A challenge needs no leave from the server, which takes its ticket when the fight is reported.</summary>
+    /// <summary>The server's name for the challenge under way, which its report names; 0 before the first.</summary>
+    public long FightId { get; private set; }
+
+    /// <summary>The seed that the server dealt the challenge under way, which the fight's random numbers start from.</summary>
+    public int FightSeed { get; private set; }
+
+    /// <summary>The seed of the fight under way when it is a challenge; a practice draws its own.</summary>
+    public int? ChallengeSeed => BossBattleType == BossBattleType.Challenge ? FightSeed : null;
+
+    /// <summary>A challenge's beginning waits for the server's word.</summary>
+    public bool IsBeginning { get; private set; }
+
+    /// <summary>
+    /// Going to the board needs no leave from the server: the challenge begins, and takes its ticket, at Fight
+    /// (<see cref="SendBeginChallenge"/>).
+    /// </summary>
     public void SendStartBattle(Action? callback)
     {
         if (BossBattleType != BossBattleType.Practice)
             callback?.Invoke();
+    }
+
+    /// <summary>
+    /// Fight in a challenge: the formation goes to the server, which spends a ticket and answers with the fight and its
+    /// seed; only then does the fight start. A refusal, such as no ticket or a fallen boss, is toasted and starts nothing.
+    /// </summary>
+    public void SendBeginChallenge(BossBeginChallengeRequest formation, Action? onBegun)
+    {
+        if (IsBeginning)
+            return;
+        IsBeginning = true;
+        formation.CommonRequest = ServerUtil.GetCommon();
+        NetworkManager.Instance.Post(
+            Routes.BossBeginChallenge,
+            formation,
+            reply =>
+            {
+                IsBeginning = false;
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                (FightId, FightSeed) = (reply.FightId, reply.Seed);
+                BossInfo?.LeftTimes = reply.LeftTimes;
+                Log.Info($"Boss fight {FightId} starts.");
+                onBegun?.Invoke();
+            }
+        );
     }
 
     /// <summary>Reports a challenge with the hero who dealt the most damage. A practice never calls back.</summary>
@@ -154,6 +196,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                 Damage = damage,
                 HeroId = heroId,
                 HeroLevel = heroLv,
+                FightId = FightId,
             },
             reply =>
             {
@@ -166,10 +209,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     /// <summary>Grants the reward of the first band, "7" or "4;10", that reaches down to the round's rank.</summary>
     public void ClaimSeasonReward(BossReward data)
     {
-        var band = EntityData_WorldBossRewardCfgMgr.Instance.Rows.FirstOrDefault(row =>
-            StringExt.Convert2IntArrayTwo(row.Rank)[^1] >= data.RankNum
-        );
-        if (data.RankNum >= 1 && band is not null)
+        if (BossTiers.BandOf(data.RankNum) is { } band)
             GameDataMgr.Instance.ItemListData.AddItems(band.Rewards, "world_boss_rank_reward");
     }
 

@@ -6,6 +6,7 @@ using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -47,7 +48,7 @@ public sealed class UIMainRightBtn : Widget
     public static void OnBtnWorldBoss()
     {
         Entrance.WorldBoss.Report();
-        Unbuilt.Panel("UiBossMain");
+        Offered.Get<IWorldBoss>().OpenMain();
     }
 
     public static void ShowMasterCard()

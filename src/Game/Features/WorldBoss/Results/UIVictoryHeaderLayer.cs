@@ -1,0 +1,120 @@
+using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.WorldBoss.Panels;
+using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+using static RacketRoad.Game.Battle.Screens.Results.ItemReward;
+
+namespace RacketRoad.Game.Features.WorldBoss.Results;
+
+/// <summary>What a boss fight ended with: its total damage, its length, and the honour that the damage earns.</summary>
+public sealed record UIVictoryHeaderLayerData : IOpenData<UIVictoryHeaderLayer>
+{
+    public float damage { get; init; }
+
+    /// <summary>Seconds that the fight lasted; not shown.</summary>
+    public float time { get; init; }
+
+    /// <summary>The honour that the damage earns, a whole number.</summary>
+    public float ryz { get; init; }
+}
+
+/// <summary>
+/// The end of every boss fight. A challenge is reported to the server first, and its honour granted only once the
+/// server has accepted it; a practice shows its damage, and sends and grants nothing.
+/// </summary>
+public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerData>
+{
+    private int heroId;
+    private int heroLevel;
+    private bool isGranted;
+
+    private static WorldBossData Boss => WorldBossData.Instance;
+
+    private static GameDataMgr Hub => GameDataMgr.Instance;
+
+    /// <summary>Opens the screen on the fight just ended.</summary>
+    public static void Open() =>
+        UILoadManager.Instance.OpenPanel(
+            new UIVictoryHeaderLayerData
+            {
+                damage = StageManager.GetDamage(),
+                time = StageManager.GetBattleTime(),
+                ryz = BossConvoy.GetCurrentRespect(),
+            }
+        );
+
+    protected override void OnOpen()
+    {
+        isGranted = false;
+        TextMoney.Text = NumberUtil.UnitFormat((long)Data.damage, 5);
+        ZetSdk.LogEvent("finishABossChallenge", ("level", Hub.PlayerData.Stage), ("damage", $"{(long)Data.damage}"));
+        (heroId, heroLevel) = TopHero(GameManager.Instance.GetHeroStatisticDict(true).Values);
+        var isChallenge = Boss.BossBattleType != BossBattleType.Practice;
+        ContentReward.SetActive(isChallenge);
+        BtnBack.Node.SetActive(isChallenge);
+        BtnBack2.Node.SetActive(!isChallenge);
+        PracticeNote.SetActive(!isChallenge);
+        if (isChallenge)
+            Report();
+    }
+
+    protected override void OnShow()
+    {
+        AudioMgr.Instance.PlaySound(Sounds.Win);
+        ResultBanner.PlayAnim(BannerAnimation);
+        UIHelp.OnBtnClick(BtnBack, Back);
+        UIHelp.OnBtnClick(BtnBack2, Back);
+        UIHelp.OnBtnClick(reportBtn, () => Offered.Get<IBattleReports>().OpenBossReport());
+    }
+
+    /// <summary>The hero that dealt the most damage; of two that dealt as much, the one met first. None gives 0 and 0.</summary>
+    public static (int Id, int Level) TopHero(IEnumerable<Battle.Ecs.Records.StatisticsData> heroes)
+    {
+        var (best, id, level) = (0f, 0, 0);
+        foreach (var hero in heroes)
+        {
+            if (hero.DidDamage > best)
+                (best, id, level) = (hero.DidDamage, hero.SoldierID, hero.Level);
+        }
+        return (id, level);
+    }
+
+    private void Report()
+    {
+        Loading.SetActive(true);
+        ContentReward.SetActive(false);
+        var damage = (int)Math.Min(Data.damage, int.MaxValue);
+        Boss.SendEndBattle(damage, heroId, heroLevel, Accepted);
+    }
+
+    /// <summary>The server has counted the fight: now its honour is the player's, once.</summary>
+    private void Accepted()
+    {
+        if (isGranted)
+            return;
+        isGranted = true;
+        var honour = (int)Data.ryz;
+        Hub.ItemListData.AddItemNum(ConstValue.ItemHonor, honour, "world_boss", isSave: true, playEffect: false);
+        Boss.ShowAddMedal = honour;
+        if (!this.Exists())
+            return;
+        Loading.SetActive(false);
+        ContentReward.SetActive(true);
+        ItemHonor.OnInit(RewardType.Exp, honour);
+        ItemRewardCell.OnInit(RewardType.BossCoin, honour);
+    }
+
+    private void Back()
+    {
+        CloseSelf();
+        BattleExit.ToTab(TabToggles.TabMap);
+        ListenerType.OnChangeMainMapState.Fire();
+        Panels.OpenPanel<UiBossMain>();
+    }
+}
