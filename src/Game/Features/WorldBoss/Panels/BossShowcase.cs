@@ -20,8 +20,8 @@ public sealed class BossShowcase : MonoSingleton<BossShowcase>
     /// <summary>Out of sight of the home yard, the battle grounds and the hero stage.</summary>
     private static readonly Vector3 Place = new(-2000, 0, 2000);
 
-    private static readonly Vector3 Eye = new(-17, 12, -22);
-    private static readonly Vector3 Focus = new(0, 2.2f, 0);
+    private static readonly Vector3 Eye = new(-44, 30, -56);
+    private static readonly Vector3 Focus = new(0, 4, 0);
 
     private Camera modelCamera = null!;
     private Node? loadModel;

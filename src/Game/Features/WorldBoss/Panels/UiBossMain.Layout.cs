@@ -14,8 +14,7 @@ public sealed partial class UiBossMain
         TotleDamage = null!,
         TimesLeft = null!,
         LeftTime = null!,
-        HpPercent = null!,
-        BossName = null!;
+        HpPercent = null!;
     private Image BossImage = null!;
     private Slider HpBar = null!;
     private Button BtnRank = null!,
@@ -61,12 +60,12 @@ public sealed partial class UiBossMain
                         Kit.Row(
                             gap: 16,
                             Figure(Sprites.BossSkullTarget, Texts.UIBoss.MyDamage, out TotleDamage),
-                            Figure(Sprites.BossMedal1, Texts.UIBoss.MyRank, out RankNum),
+                            Figure(Sprites.IconCup, Texts.UIBoss.MyRank, out RankNum),
                             Figure(Sprites.ArenaTicket, Texts.UIBoss.LeftTimes, out TimesLeft, showsKey: false)
                         ),
                         Kit.Row(
                             gap: 48,
-                            Kit.FeatureButton(Sprites.IconCup, Texts.UIBoss.Ranking, out BtnRank),
+                            Kit.FeatureButton(Sprites.BossMedal1, Texts.UIBoss.Ranking, out BtnRank),
                             Kit.FeatureButton(Sprites.IconScroll, Texts.UIBoss.Log, out BtnLog)
                                 .With(Kit.RedDot(out RedPoint)),
                             Kit.FeatureButton(Sprites.ItemIconHonor, Texts.UIBoss.Exchange, out BtnExchange)
@@ -97,8 +96,7 @@ public sealed partial class UiBossMain
         Kit.Stack(
                 Kit.Rays(StageSize, UiColors.Red.WithAlpha(0.45f)),
                 Kit.Picture(out BossImage, StageSize, StageSize, name: "BossImage"),
-                Kit.Column(gap: 0, Kit.Text(out BossName, TextStyles.Title), Kit.Text(out LeftTime, TextStyles.Small))
-                    .At(Anchor.Top, 0, 8),
+                Kit.Chip(Sprites.IconClock, out LeftTime, 640).At(Anchor.Top, 0, -8),
                 Kit.IconButton(Sprites.SkillIconBomb, out BtnBossInfo, ButtonStyle.Danger)
                     .With(Kit.Text(Texts.UIBoss.Weapons, TextStyles.Small).Astride(Anchor.Bottom, y: -10))
                     .At(Anchor.BottomRight, -24, 40)

@@ -96,7 +96,6 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
         RoundNum.Bind(Texts.UIBoss.RoundNum, info.RoundNum);
         TimesLeft.Bind(() => $"{Loc.Get(Texts.UIBoss.LeftTimes)}: {info.LeftTimes}/3");
         var bossName = bossHeroCfg is null ? "Boss" : Loc.Get(bossHeroCfg.NameID, "Boss");
-        BossName.Text = bossName;
         leftTimeTranslationText = Loc.Format(Texts.UIBoss.EventLeftTime, bossName);
 
         var profile = Hub.LoginData.PlayerInfo;

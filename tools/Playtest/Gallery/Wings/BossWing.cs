@@ -1,0 +1,125 @@
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.WorldBoss;
+using RacketRoad.Game.Features.WorldBoss.Panels;
+using RacketRoad.Game.Features.WorldBoss.Results;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Playtest.Gallery.Wings;
+
+/// <summary>The world boss's page and its dialogs, its board and its result, against the game's own server.</summary>
+public sealed class BossWing : IWing
+{
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            new(nameof(UiBossMain), game => ShowMain(game, hp: 0.5f)),
+            new($"{nameof(UiBossMain)}-weapons", ShowWeapons),
+            new(nameof(UIBossDesc), game => ShowDesc(game, tab: 1)),
+            new($"{nameof(UIBossDesc)}-rewards", game => ShowDesc(game, tab: 2)),
+            new(nameof(UIBossExchange), ShowExchange) { Settle = 1.5f },
+            new(nameof(UIBossLog), ShowLog),
+            new(nameof(UIBossRank), ShowRank),
+            Board(nameof(UIBattleArrangeHeader), _ => { }),
+            Board($"{nameof(UIVictoryHeaderLayer)}-practice", ShowPracticeResult),
+            Board(nameof(UIVictoryHeaderLayer), ShowChallengeResult),
+        ];
+
+    /// <summary>The page once the server's entry has landed, then shown with a boss at the given armour.</summary>
+    private static void ShowMain(TestGame game, float hp)
+    {
+        Offer(game);
+        var page = UILoadManager.Instance.GetPanel<UiBossMain>()!;
+        var info = WorldBossData.Instance.BossInfo!.Clone();
+        (info.HpPercent, info.MyDamageValue, info.MyRankNum) = (hp, 1_482_000, 57);
+        page.ShowEntry(info);
+    }
+
+    private static void Offer(TestGame game)
+    {
+        GameDataMgr.Instance.ItemListData.SetItemNum(ConstValue.ItemHonor, 500);
+        Game.Services.Offered.Get<Game.Services.IWorldBoss>().OpenMain();
+        game.WaitFor<UiBossMain>();
+        game.WaitUntil(() => WorldBossData.Instance.BossInfo is not null, what: "the boss's entry");
+    }
+
+    private static void ShowWeapons(TestGame game)
+    {
+        ShowMain(game, hp: 0.5f);
+        game.Tap("UiBossMain/BtnBossInfo");
+    }
+
+    private static void ShowDesc(TestGame game, int tab)
+    {
+        Offer(game);
+        game.Tap("UiBossMain/BtnInfo");
+        game.WaitFor<UIBossDesc>();
+        if (tab == 2)
+            game.Tap("UIBossDesc/BtnTab_2");
+    }
+
+    private static void ShowExchange(TestGame game)
+    {
+        Offer(game);
+        game.Tap("UiBossMain/BtnExchange");
+        game.WaitFor<UIBossExchange>();
+    }
+
+    /// <summary>Three past rounds, as the log would hold them: one claimed, one to claim, one without a rank.</summary>
+    private static void ShowLog(TestGame game)
+    {
+        Offer(game);
+        var day = 86_400L;
+        var start = TimeTool.GetTimeStamp() - 10 * day;
+        var log = WorldBossData.Instance.RewardLog;
+        log.Clear();
+        log[1] = new BossReward { RoundNum = 1, RankNum = 5, IsClaimed = true, StartTime = start, EndTime = start + 3 * day };
+        log[2] = new BossReward { RoundNum = 2, RankNum = 2, StartTime = start + 3 * day, EndTime = start + 6 * day };
+        log[3] = new BossReward { RoundNum = 3, RankNum = 0, StartTime = start + 6 * day, EndTime = start + 9 * day };
+        game.Tap("UiBossMain/BtnLog");
+        game.WaitFor<UIBossLog>();
+    }
+
+    private static void ShowRank(TestGame game)
+    {
+        Offer(game);
+        game.Tap("UiBossMain/BtnRank");
+        game.WaitFor<UIBossRank>();
+        game.WaitUntil(() => game.Find("UIBossRank/LoadingMark") is null, what: "the ranking");
+    }
+
+    private static void ShowPracticeResult(TestGame game)
+    {
+        WorldBossData.Instance.BossBattleType = BossBattleType.Practice;
+        UILoadManager.Instance.ClosePanel<UIBattleArrangeHeader>();
+        UILoadManager.Instance.OpenPanel(new UIVictoryHeaderLayerData { damage = 842_500, ryz = 96 });
+        game.WaitFor<UIVictoryHeaderLayer>();
+    }
+
+    /// <summary>A challenge begun on the server, then reported: the honour shows once the server has counted it.</summary>
+    private static void ShowChallengeResult(TestGame game)
+    {
+        WorldBossData.Instance.BossBattleType = BossBattleType.Challenge;
+        game.StartFight();
+        UILoadManager.Instance.OpenPanel(new UIVictoryHeaderLayerData { damage = 2_315_000, ryz = 212 });
+        game.WaitFor<UIVictoryHeaderLayer>();
+        game.WaitUntil(() => WorldBossData.Instance.ShowAddMedal > 0, what: "the server's count");
+    }
+
+    private static Exhibit Board(string name, Action<TestGame> then) =>
+        new(
+            name,
+            game =>
+            {
+                GameDataMgr.Instance.ItemListData.SetItemNum(ConstValue.ItemHonor, 500);
+                game.SetUpBattle(_ => BattleModes.Instance.Get<HeaderMode>().Enter());
+                game.WaitFor<UIBattleArrangeHeader>();
+                then(game);
+            }
+        )
+        {
+            Stage = 25,
+            Prepare = TestGame.FullConvoy(level: 4),
+        };
+}
