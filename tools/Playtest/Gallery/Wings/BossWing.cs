@@ -74,9 +74,28 @@ public sealed class BossWing : IWing
         var start = TimeTool.GetTimeStamp() - 10 * day;
         var log = WorldBossData.Instance.RewardLog;
         log.Clear();
-        log[1] = new BossReward { RoundNum = 1, RankNum = 5, IsClaimed = true, StartTime = start, EndTime = start + 3 * day };
-        log[2] = new BossReward { RoundNum = 2, RankNum = 2, StartTime = start + 3 * day, EndTime = start + 6 * day };
-        log[3] = new BossReward { RoundNum = 3, RankNum = 0, StartTime = start + 6 * day, EndTime = start + 9 * day };
+        log[1] = new BossReward
+        {
+            RoundNum = 1,
+            RankNum = 5,
+            IsClaimed = true,
+            StartTime = start,
+            EndTime = start + 3 * day,
+        };
+        log[2] = new BossReward
+        {
+            RoundNum = 2,
+            RankNum = 2,
+            StartTime = start + 3 * day,
+            EndTime = start + 6 * day,
+        };
+        log[3] = new BossReward
+        {
+            RoundNum = 3,
+            RankNum = 0,
+            StartTime = start + 6 * day,
+            EndTime = start + 9 * day,
+        };
         game.Tap("UiBossMain/BtnLog");
         game.WaitFor<UIBossLog>();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.WorldBoss.Panels;
@@ -104,12 +105,18 @@ public sealed partial class UiBossMain
             .FillWidth()
             .Tall(StageSize - 40);
 
-    private static RectNode Figure(string icon, string key, out Label value, bool showsKey = true) =>
+    private static RectNode Figure(
+        string icon,
+        string key,
+        out Label value,
+        bool showsKey = true,
+        [CallerArgumentExpression(nameof(value))] string name = ""
+    ) =>
         Kit.Column(
                 gap: 4,
                 Kit.Icon(icon, 72),
                 showsKey ? Kit.Text(key, TextStyles.Small) : Kit.Gap(0),
-                Kit.Text(out value, TextStyles.Number, "Value")
+                Kit.Text(out value, TextStyles.Number, name)
             )
             .On(Surface.Navy)
             .FillWidth()

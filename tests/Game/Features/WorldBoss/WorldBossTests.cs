@@ -4,7 +4,7 @@ using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Data;
 using RacketRoad.Tests.Game.Net;
 
-namespace RacketRoad.Tests.Game.Features;
+namespace RacketRoad.Tests.Game.Features.WorldBoss;
 
 public sealed class WorldBossTests : PlayerFixture
 {

@@ -1,0 +1,262 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.WorldBoss;
+using RacketRoad.Game.Features.WorldBoss.Panels;
+using RacketRoad.Game.Features.WorldBoss.Results;
+using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Services;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Net;
+
+namespace RacketRoad.Tests.Game.Features.WorldBoss;
+
+public sealed class BossScreenTests : IDisposable
+{
+    private readonly TestGame game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 4));
+    private readonly Wiretap wire = new();
+
+    private static WorldBossData Boss => WorldBossData.Instance;
+
+    private static ItemListData Items => GameDataMgr.Instance.ItemListData;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_page_shows_the_round_with_its_armour_tickets_and_the_gun_tier_firing_now()
+    {
+        wire.Answer(RouterMap.BossEnter, Entry(hp: 0.5f, tickets: 3));
+        OpenPage();
+
+        Assert.Equal("50.00%", game.TextOf("UiBossMain/HpPercent"));
+        Assert.Equal("Tickets: 3/3", game.TextOf("UiBossMain/TimesLeft"));
+        Assert.Equal("Round 4", game.TextOf("UiBossMain/RoundNum"));
+        Assert.Equal("1.48M", game.TextOf("UiBossMain/TotleDamage"));
+        game.Tap("UiBossMain/BtnBossInfo");
+        Assert.Contains("10%/<b>12%</b>/15%", game.TextOf("UiBossMain/SkillItem/Desc"));
+    }
+
+    [Fact]
+    public void A_challenge_without_tickets_is_refused_with_the_ticket_toast_before_the_fallen_boss()
+    {
+        wire.Answer(RouterMap.BossEnter, Entry(hp: 0, tickets: 0));
+        OpenPage();
+        game.Tap("UiBossMain/BtnChallenge");
+        game.Wait(0.5f);
+        Assert.True(game.IsShowing<UiBossMain>());
+        Assert.Equal(Loc.Get(Texts.UIBoss.TicketNotEnough), game.TextOf("UICommonToast/Tips"));
+    }
+
+    [Fact]
+    public void A_practice_short_of_gems_asks_for_the_rest_and_one_paid_for_charges_at_fight()
+    {
+        Items.SetItemNum(ConstValue.ItemGem, 7);
+        OpenPage();
+        game.Tap("UiBossMain/BtnDemo");
+        Assert.Equal(3, game.WaitFor<UIBuyDiamondTips>().Data.LackNum);
+        Assert.False(game.IsShowing<UIBattleArrangeHeader>());
+        UILoadManager.Instance.ClosePanel<UIBuyDiamondTips>();
+
+        Items.SetItemNum(ConstValue.ItemGem, 10);
+        game.Tap("UiBossMain/BtnDemo");
+        game.WaitFor<UIBattleArrangeHeader>();
+        game.WaitForBoard();
+        Assert.Equal(10, Items.GetGemNum());
+        game.StartFight();
+        Assert.Equal(0, Items.GetGemNum());
+        Assert.Equal(0, wire.Count(RouterMap.BossBeginChallenge));
+    }
+
+    [Fact]
+    public void A_practice_whose_gems_are_gone_by_fight_does_not_start()
+    {
+        Items.SetItemNum(ConstValue.ItemGem, 10);
+        OpenPage();
+        game.Tap("UiBossMain/BtnDemo");
+        game.WaitFor<UIBattleArrangeHeader>();
+        game.WaitForBoard();
+        Items.SetItemNum(ConstValue.ItemGem, 4);
+        game.Tap("BtnFight");
+        game.Wait(1);
+
+        Assert.False(StageManager.IsFighting);
+        Assert.Equal(4, Items.GetGemNum());
+        Assert.Equal(6, game.WaitFor<UIBuyDiamondTips>().Data.LackNum);
+    }
+
+    [Fact]
+    public void A_challenge_takes_its_ticket_at_fight_and_its_honour_only_once_the_server_counts_it()
+    {
+        Items.SetItemNum(ConstValue.ItemHonor, 0);
+        OpenPage();
+        game.Tap("UiBossMain/BtnChallenge");
+        game.WaitFor<UIBattleArrangeHeader>();
+        game.WaitForBoard();
+        Assert.Equal(0, wire.Count(RouterMap.BossBeginChallenge));
+        game.StartFight();
+        Assert.Equal(2, Boss.BossInfo!.LeftTimes);
+
+        // The report goes to the game's own server, which counts the fight it began; the honour waits for its answer.
+        game.Open(new UIVictoryHeaderLayerData { damage = 60_000, ryz = 75 });
+        Assert.Equal(0, Items.GetHonorNum());
+        game.WaitUntil(() => Items.GetHonorNum() > 0, what: "the honour");
+        Assert.Equal((75, 75), (Items.GetHonorNum(), Boss.ShowAddMedal));
+        var report = Assert.Single(wire.Sent<BossEndChallengeRequest>(RouterMap.BossEndChallenge));
+        Assert.Equal((60_000, Boss.FightId), (report.Damage, report.FightId));
+
+        game.Tap("UIVictoryHeaderLayer/BtnBack");
+        game.WaitFor<UiBossMain>();
+        game.WaitUntil(() => game.Find("UiBossMain/NetRoot") is not null, what: "the entry");
+        Assert.Equal("Tickets: 2/3", game.TextOf("UiBossMain/TimesLeft"));
+        Assert.NotEqual("-", game.TextOf("UiBossMain/RankNum"));
+        Assert.Equal(0, Boss.ShowAddMedal);
+    }
+
+    [Fact]
+    public void A_refused_report_grants_no_honour()
+    {
+        Items.SetItemNum(ConstValue.ItemHonor, 0);
+        Boss.BossBattleType = BossBattleType.Challenge;
+        wire.Answer(RouterMap.BossEndChallenge, Wiretap.Code(ErrorCode.ErrorBossLefttimesNull));
+        game.Open(new UIVictoryHeaderLayerData { damage = 60_000, ryz = 75 });
+        game.Wait(1);
+        Assert.Equal((0, 0), (Items.GetHonorNum(), Boss.ShowAddMedal));
+    }
+
+    [Fact]
+    public void A_purchase_charges_its_honour_re_sorts_the_list_and_counts_even_if_the_page_has_closed()
+    {
+        Items.SetItemNum(ConstValue.ItemHonor, 500);
+        wire.Answer(
+            RouterMap.BossGetExchangeItem,
+            Wiretap.Reply(
+                new BossGetExchangeItemResponse
+                {
+                    DataList = { Row(8, 800, 0, 1), Row(6, 300, 2, 2), Row(1, 200, 0, 5), Row(9, 400, 1, 3) },
+                }
+            )
+        );
+        wire.Answer(
+            RouterMap.BossExchangeItem,
+            Wiretap.Reply(new BossExchangeItemResponse { Data = Row(1, 200, 1, 5) }),
+            Wiretap.Reply(new BossExchangeItemResponse { Data = Row(9, 400, 2, 3) })
+        );
+        var page = game.Open(new UIBossExchangeData());
+        game.Wait(1);
+        Assert.Equal([1, 9, 8, 6], Order(page));
+
+        game.Tap("UIBossExchange/ItemTemplete1/BtnExchange");
+        game.Wait(1);
+        Assert.Equal(300, Items.GetHonorNum());
+        Assert.Equal("Exchanged: 1/5", game.TextOf("UIBossExchange/ItemTemplete1/ExchangeTimes"));
+        Assert.Equal([1, 8, 9, 6], Order(page));
+
+        // The answer to a purchase lands after the page has gone: the honour and the goods change all the same.
+        Items.SetItemNum(ConstValue.ItemHonor, 400);
+        game.Runtime.Lockstep = false;
+        var held = wire.Hold(RouterMap.BossExchangeItem);
+        game.Tap("UIBossExchange/ItemTemplete9/BtnExchange");
+        page.CloseSelf();
+        var packs = Items.GetItemNum(Row(9, 400, 2, 3).ItemId);
+        held.SetResult(Wiretap.Reply(new BossExchangeItemResponse { Data = Row(9, 400, 2, 3) }));
+        game.WaitUntil(() => Items.GetHonorNum() == 0, what: "the charge");
+        game.Runtime.Lockstep = true;
+        Assert.Equal((0, packs + 1), (Items.GetHonorNum(), Items.GetItemNum(Row(9, 400, 2, 3).ItemId)));
+    }
+
+    [Fact]
+    public void A_finished_round_lights_the_log_and_its_rank_pays_its_band_once()
+    {
+        wire.Answer(
+            RouterMap.BossRewardInfo,
+            Wiretap.Reply(
+                new BossRewardInfoResponse
+                {
+                    RewardList =
+                    {
+                        new BossReward { RoundNum = 3, RankNum = 5 },
+                        new BossReward { RoundNum = 4, RankNum = 0 },
+                    },
+                }
+            )
+        );
+        wire.Answer(
+            RouterMap.BossGetReward,
+            Wiretap.Reply(
+                new BossGetRewardResponse
+                {
+                    Reward = new BossReward
+                    {
+                        RoundNum = 3,
+                        RankNum = 5,
+                        IsClaimed = true,
+                    },
+                }
+            )
+        );
+        Items.SetItemNum(ConstValue.ItemGem, 0);
+        OpenPage();
+        Assert.NotNull(game.Find("UiBossMain/BtnLog/RedPoint"));
+
+        game.Tap("UiBossMain/BtnLog");
+        game.WaitFor<UIBossLog>();
+        game.Wait(0.5f);
+        Assert.Equal("Round 4", game.TextOf("UIBossLog/RewarsItem#0/Title"));
+        game.Tap("UIBossLog/BtnClaim");
+        game.Wait(1);
+
+        var band = Assert.Single(Tables.WorldBossReward.Rows, row => row.Rank == "4;10");
+        Assert.Equal(band.Rewards[ConstValue.ItemGem], Items.GetGemNum());
+        Assert.False(game.CanTap("UIBossLog/BtnClaim"));
+        Assert.Null(game.Find("UiBossMain/BtnLog/RedPoint"));
+        Assert.Equal(1, wire.Count(RouterMap.BossGetReward));
+    }
+
+    private static TableSet Tables => TableSet.Current;
+
+    private void OpenPage()
+    {
+        Offered.Get<IWorldBoss>().OpenMain();
+        game.WaitFor<UiBossMain>();
+        game.WaitUntil(() => game.Find("UiBossMain/NetRoot") is not null, what: "the boss's entry");
+    }
+
+    private static List<int> Order(UIBossExchange page) =>
+        [
+            .. page
+                .Node.Descendants()
+                .Where(node => node.Name.StartsWith("ItemTemplete", StringComparison.Ordinal))
+                .Select(node =>
+                    int.Parse(node.Name["ItemTemplete".Length..], System.Globalization.CultureInfo.InvariantCulture)
+                ),
+        ];
+
+    private static ExchangeItemData Row(int id, int cost, int count, int max) =>
+        new()
+        {
+            ExchangeId = id,
+            ItemId = 400002,
+            ItemNum = 1,
+            Cost = cost,
+            ExchangeCount = count,
+            ExchangeMax = max,
+        };
+
+    private static HttpReply Entry(float hp, int tickets) =>
+        Wiretap.Reply(
+            new BossEnterResponse
+            {
+                RoundNum = 4,
+                BossId = 1,
+                StartTime = TimeTool.GetTimeStamp() - 3600,
+                EndTime = TimeTool.GetTimeStamp() + 86_400,
+                HpPercent = hp,
+                LeftTimes = tickets,
+                MyDamageValue = 1_482_000,
+                MyRankNum = 57,
+            }
+        );
+}
