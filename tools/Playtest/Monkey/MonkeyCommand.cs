@@ -61,6 +61,9 @@ public sealed class MonkeyCommand : PlaytestCommand
         findings.Figures["panels_seen"] = panels.Count;
         findings.Figures["arena_seen"] = arenaSeen.Count;
         findings.Figures["arena_missed"] = ArenaReach.All.Except(arenaSeen).ToList();
+        var bossSeen = BossReach.All.Where(panels.Contains).ToList();
+        findings.Figures["boss_seen"] = bossSeen.Count;
+        findings.Figures["boss_missed"] = BossReach.All.Except(bossSeen).ToList();
         findings.Figures["failed_seeds"] = failedSeeds;
     }
 }
