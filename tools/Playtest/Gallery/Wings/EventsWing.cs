@@ -1,6 +1,6 @@
+using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Events.CardFlip;
 using RacketRoad.Game.Features.Events.Wheel;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Gallery.Wings;
 
@@ -49,14 +49,8 @@ public sealed class EventsWing : IWing
             ),
             FromHome(nameof(UITurnplate), 1, "UIMainMap/BtnLuckyWheel"),
             FromHome("UITurnplate_Turning", 1.4f, "UIMainMap/BtnLuckyWheel", "UITurnplate/img_Lottery_five"),
-            FromHome("UITurnplate_Landed", 3.4f, "UIMainMap/BtnLuckyWheel", "UITurnplate/img_Lottery"),
-            FromHome(
-                nameof(UITurnplateWindow),
-                3,
-                "UIMainMap/BtnLuckyWheel",
-                "UITurnplate/img_Lottery_five",
-                "UITurnplate/img_skip"
-            ),
+            new("UITurnplate_Landed", game => SpinFive(game, closeWindow: true, landings: 2)) { Settle = 0 },
+            new(nameof(UITurnplateWindow), game => SpinFive(game, closeWindow: false)) { Settle = 2.5f },
             FromHome(nameof(UITurnplateTips), 1, "UIMainMap/BtnLuckyWheel", "UITurnplate/img_tips"),
             FromHome("UITurnplate_Tickets", 0.5f, "UIMainMap/BtnLuckyWheel", "UITurnplate/img_juanzi_icon"),
             new("UITurnplate_Chest", OpenChest) { Settle = 0.5f },
@@ -89,33 +83,71 @@ public sealed class EventsWing : IWing
         for (var card = 0; card < flips; card++)
         {
             game.Tap($"UICardMasterDraw/ItemCardMaster#{card * 4 % 9}");
-            game.Wait(card == flips - 1 ? settle : 1.6f);
-            foreach (
-                var panel in game.ShownPanels.Where(panel =>
-                    panel.Name != nameof(UICardMasterDraw)
-                    && panel.Name.StartsWith("UITavern", StringComparison.Ordinal)
-                )
-            )
-                panel.CloseSelf();
+            game.Wait(card == flips - 1 ? settle : 1.1f);
+            if (card < flips - 1)
+                Dismiss(game);
         }
+    }
+
+    /// <summary>Five spins, with the boxes' reveals closed as a player would; then the window, or a turn after it.</summary>
+    private static void SpinFive(TestGame game, bool closeWindow, int landings = 0)
+    {
+        game.Tap("UIMainMap/BtnLuckyWheel");
+        game.Wait(1);
+        game.Tap("UITurnplate/img_Lottery_five");
+        SkipToWindow(game);
+        if (!closeWindow)
+            return;
+        game.Wait(2.5f);
+        Dismiss(game);
+        game.Tap("UITurnplateWindow/img_OK");
+        game.Wait(0.5f);
+        game.Tap("UITurnplate/img_Lottery_five");
+        Dismiss(game);
+        var wheel = game.WaitFor<UITurnplate>();
+        for (var landing = 0; landing < landings; landing++)
+        {
+            game.WaitUntil(() => wheel.State == TurnplateState.flashAward, 4, "a landing");
+            if (landing < landings - 1)
+                game.WaitUntil(() => wheel.State != TurnplateState.flashAward, 2, "the next turn");
+        }
+        game.Wait(0.4f);
     }
 
     /// <summary>Twelve spins made, so that the first chest waits to be opened and the second one's bubble shows.</summary>
     private static void OpenChest(TestGame game)
     {
+        var wheel = game.Hub.ActivityData.GetCurrentLWCfg()!;
+        game.Hub.GetSaveData().Part<EventsSave>().LuckyDrawCount[wheel.StartTime - wheel.StartTime % 86400] = 12;
         game.Tap("UIMainMap/BtnLuckyWheel");
         game.Wait(1);
-        game.WaitFor<UITurnplate>();
-        game.Hub.ItemListData.AddItemNum(ConstValue.ItemGem, 10_000, "", playEffect: false);
-        for (var spin = 0; spin < 2; spin++)
-        {
-            game.Tap("UITurnplate/img_Lottery_five");
-            game.Wait(0.3f);
-            game.Tap("UITurnplate/img_skip");
-            game.Wait(2.5f);
-            game.Tap("UITurnplateWindow/img_OK");
-            game.Wait(0.5f);
-        }
         game.Tap("UITurnplate/BtnTreasure#1");
+    }
+
+    /// <summary>Waits out the turning, closing any reveal of a box won that covers the wheel.</summary>
+    private static void SkipToWindow(TestGame game)
+    {
+        string[] taps = ["UITavernHero/BtnConfirm", "UISoldierGet/BtnConfirm"];
+        for (var look = 0; look < 300 && !game.IsShowing<UITurnplateWindow>(); look++)
+        {
+            if (taps.FirstOrDefault(game.CanTap) is { } button)
+                game.Tap(button);
+            game.Wait(0.1f);
+        }
+    }
+
+    /// <summary>Closes the presentations of units won, which may take a moment to arrive.</summary>
+    private static void Dismiss(TestGame game)
+    {
+        string[] reveals = ["UITavernHero/BtnConfirm", "UISoldierGet/BtnConfirm", "UITavernGetCardTips/BtnConfirm"];
+        for (var look = 0; look < 10; look++)
+        {
+            if (reveals.FirstOrDefault(game.CanTap) is { } button)
+            {
+                game.Tap(button);
+                look = 0;
+            }
+            game.Wait(0.1f);
+        }
     }
 }

@@ -52,6 +52,6 @@ public sealed partial class ItemCardMaster
                     .As(out Turner)
             )
             .Tappable(out var button, nameof(ItemCardMaster))
-            .Change(_ => Button = button);
+            .Change(_ => (Button = button).ShowsState = false);
     }
 }

@@ -8,8 +8,8 @@ namespace RacketRoad.Game.Features.Events.CardFlip;
 /// <summary>One card of the flip screen: a priced back until it is paid for, then the reward on its face.</summary>
 public sealed partial class ItemCardMaster : Widget
 {
-    public const float Width = 260;
-    public const float Height = 350;
+    public const float Width = 280;
+    public const float Height = 376;
 
     /// <summary>Seconds from the tap to the reward showing on the face.</summary>
     private const float TurnSeconds = 1;

@@ -82,7 +82,7 @@ public sealed partial class UICardMasterDraw
             var slot = Kit.Box(ItemCardMaster.Width, ItemCardMaster.Height)
                 .Astride(
                     Anchor.Center,
-                    (column - 1) * (ItemCardMaster.Width + CardGap + 40),
+                    (column - 1) * (ItemCardMaster.Width + CardGap + 36),
                     (1 - row) * (ItemCardMaster.Height + CardGap)
                 );
             Slots.Add(slot);

@@ -160,7 +160,7 @@ public sealed partial class UICardMasterDraw : UIPanel<UICardMasterDrawData>
         var cell = row.Require<RewardRow>();
         var isUnit = item.Kind is ItemType.SoldierCard or ItemType.HeroCard;
         UIHelp.GetItemIconById(entry.ItemId, cell.Icon.Icon);
-        cell.Icon.Frame.Node.SetActive(isUnit);
+        cell.Icon.Frame.Enabled = isUnit;
         if (isUnit)
             cell.Icon.Frame.SpriteName = UIHelp.GetQualityKuangPath((UnitQuality)item.Quality);
         cell.Icon.Count.Text = $"x{entry.Count}";

@@ -111,8 +111,9 @@ public sealed partial class UITurnplate
             page,
             Kit.Overlay(Kit.Backdrop().Change(node => node.Alpha = 0)).Untouchable().As(out img_draw_mask).Hidden(),
             Kit.Button(ButtonStyle.Neutral, Texts.UITurnplate.Skip, out img_skip)
-                .Wide(280)
-                .At(Anchor.Bottom, y: 220)
+                .Compact()
+                .Wide(220)
+                .At(Anchor.TopLeft, 32, -470)
                 .Hidden(),
             Kit.Tip(Kit.Text(Texts.UITurnplate.Tickets, TextStyles.Body).FitWidth(560), maxWidth: 640, pointsUp: true)
                 .At(Anchor.TopRight, -32, -480)
@@ -133,9 +134,9 @@ public sealed partial class UITurnplate
             Kit.PageContentWidth,
             PlateSize + 40,
             Kit.Rays(1100, UiColors.Gold).Astride(Anchor.Center, y: -20),
-            Kit.Picture(out img_hero, 420, 420).At(Anchor.BottomLeft, -40, -20),
             img_turnplate,
             Kit.Icon(Sprites.WheelHub, 190).Astride(Anchor.Center, y: -20),
+            Kit.Picture(out img_hero, 440, 440).At(Anchor.BottomLeft, -70, -60),
             finger,
             Kit.InfoButton(out img_tips).At(Anchor.TopRight, -8, -8)
         );

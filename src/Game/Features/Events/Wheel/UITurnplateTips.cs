@@ -51,8 +51,8 @@ public sealed partial class UITurnplateTips : UIPanel<UITurnplateTipsData>
                 itemList.Add(row);
             }
             var (left, right) = OddsTexts(slot.Id, slot.Num, slot.Chance);
-            var labels = itemList[i].GetAllInChildren<Label>();
-            (labels[0].Text, labels[1].Text) = (left, right);
+            itemList[i].FindDeep("item_left")!.Require<Label>().Text = left;
+            itemList[i].FindDeep("item_right")!.Require<Label>().Text = right;
             UIHelp.GetItemIconById(slot.Id, itemList[i].GetInChildren<ItemCell>()!.Icon);
         }
     }
