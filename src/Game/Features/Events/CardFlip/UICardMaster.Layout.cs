@@ -26,7 +26,7 @@ public sealed partial class UICardMaster
                 Kit.Box(
                     Kit.PageContentWidth,
                     StageHeight,
-                    Kit.Picture(Sprites.CardFlipStage, StageHeight).Astride(Anchor.Center),
+                    Kit.Panel(Surface.Green).Stretched(),
                     Kit.Rays(900, UiColors.Gold).Astride(Anchor.Center, y: 40),
                     Kit.Picture(Sprites.RevealPodium, 160).Astride(Anchor.Bottom, y: 90),
                     Kit.Picture(out ImgHero, StageHeight, StageHeight).Astride(Anchor.Center, y: 20),
