@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
@@ -32,6 +33,9 @@ public sealed partial class UICardMasterDraw : UIPanel<UICardMasterDrawData>
     private const float ListOpacity = 230f / 255;
     private const float ListFadedOpacity = 0.3f;
     private const float ListFadeSeconds = 0.1f;
+
+    /// <summary>The prize whose flip the odds check counts.</summary>
+    private const int ProbedPrize = 310407;
 
     private readonly List<ItemCardMaster> cards = [];
     private readonly List<RectNode> rewardTipItems = [];
@@ -353,4 +357,46 @@ public sealed partial class UICardMasterDraw : UIPanel<UICardMasterDrawData>
     }
 
     private void OnCloseSelf() => CloseSelf();
+
+    /// <summary>
+    /// A check of the draw's odds, which no screen calls: over many rounds, at which flip the deck's prize
+    /// <see cref="ProbedPrize"/> comes up. It writes its counts to the error log and leaves the round's cards turned.
+    /// </summary>
+    public void DrawCardTest()
+    {
+        const int Rounds = 10_000;
+        const int Cards = 9;
+        if (rewardList.Count < Cards || !rewardList.Exists(card => card.ItemId == ProbedPrize))
+        {
+            Log.Error($"DrawCardTest needs a deck of {Cards} cards that holds item {ProbedPrize}.");
+            return;
+        }
+        if (awardData.RewardIds.Count == 0)
+            awardData.RewardIds.AddRange(Enumerable.Repeat(CardMasterAward.FaceDown, Cards));
+        var counts = new int[Cards];
+        for (var round = 0; round < Rounds; round++)
+        {
+            for (var position = 0; position < Cards; position++)
+            {
+                var drawn = DrawCard();
+                awardData.RewardIds[position] = drawn;
+                if (rewardList[drawn].ItemId == ProbedPrize)
+                {
+                    counts[position]++;
+                    resetData();
+                    break;
+                }
+            }
+        }
+        foreach (var (position, count) in counts.Index())
+            Log.Error($"count {position + 1} = {count}");
+        Log.Error($"DrawCardTest = {counts.Sum()}");
+    }
+
+    /// <summary>Turns every card of the round face down again.</summary>
+    public void resetData()
+    {
+        for (var position = 0; position < awardData.RewardIds.Count; position++)
+            awardData.RewardIds[position] = CardMasterAward.FaceDown;
+    }
 }
