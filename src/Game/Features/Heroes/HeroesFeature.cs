@@ -4,6 +4,8 @@ using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Engine.Core;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -12,13 +14,14 @@ namespace RacketRoad.Game.Features.Heroes;
 /// <summary>
 /// What the heroes add to the game: their home tab, portraits made ahead, fusion's red dot and jump, soldiers' reveal.
 /// </summary>
-public static class HeroesFeature
+public sealed class HeroesFeature : IHeroPages
 {
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
     public static void Register()
     {
         SaveData.Register<FusionSave>();
+        Runtime.Set<IHeroPages>(new HeroesFeature());
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabHero, typeof(UIMainHero), Sprites.TabHeroes)
             {
@@ -44,4 +47,7 @@ public static class HeroesFeature
                 }
             );
     }
+
+    public void ShowHeroes(List<SoldierData> heroes, int index) =>
+        UILoadManager.Instance.OpenPanel(new UIMainHeroInfoData { DataList = heroes, Index = index });
 }
