@@ -222,7 +222,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private void OnVipBuy()
     {
-        Unbuilt.Panel("UIVipSubscribeDialog");
+        Offered.Get<IVipSubscription>().ShowOffer();
         EndLesson();
     }
 

@@ -19,9 +19,11 @@ internal sealed partial class FundTierRow
         Kit.ListRow(
                 Kit.Stack(
                         Kit.Icon(out Diamond, 112, nameof(Diamond)),
-                        Kit.Shape(Sprites.Rounded, UiColors.Dim).Stretched().As(out Mask, nameof(Mask)),
                         Kit.Icon(out MaskIcon, 112, nameof(MaskIcon)).Change(node => node.Alpha = 0.35f),
-                        Kit.Icon(Sprites.IconLock, 56).At(Anchor.Center).Named("Lock")
+                        Kit.Shape(Sprites.Rounded, UiColors.Dim)
+                            .Stretched()
+                            .With(Kit.Icon(Sprites.IconLock, 56).At(Anchor.Center).Named("Lock"))
+                            .As(out Mask, nameof(Mask))
                     )
                     .Sized(132, 132),
                 Kit.Column(

@@ -33,7 +33,7 @@ public sealed partial class UIVipSubscribeBuyTips
                 Kit.Button(ButtonStyle.Main, Texts.UIVipSubscribe.Subscribe, out BtnOk).Wide(480).Pulsing(),
                 Kit.Stack(
                         Kit.Text(out TextClause, TextStyles.Note),
-                        Kit.Text(out TextClauseUnderline, TextStyles.Note).At(Anchor.Bottom, 0, -14)
+                        Kit.Text(out TextClauseUnderline, UIVipSubscribeDialog.Underline).FitWidth(260).At(Anchor.Bottom, 0, -14)
                     )
                     .Tappable(out BtnClause)
             )

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Engine.Widgets.Typography;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Shop.Privileges;
@@ -50,7 +51,7 @@ public sealed partial class UIVipSubscribeDialog
                 Kit.Panel(
                         Surface.Green,
                         Kit.Icon(Sprites.IconGoldBox, 96),
-                        Kit.Text(out TextTimeReduce, TextStyles.Caption).FitWidth(230)
+                        Kit.Text(out TextTimeReduce, TextStyles.Hint).Wide(230)
                     )
                     .Sized(256, 200)
             ),
@@ -83,12 +84,15 @@ public sealed partial class UIVipSubscribeDialog
                 gap: 48,
                 Kit.Stack(
                         Kit.Text(out TextClause, TextStyles.Note),
-                        Kit.Text(out TextClauseUnderline, TextStyles.Note).At(Anchor.Bottom, 0, -14)
+                        Kit.Text(out TextClauseUnderline, Underline).FitWidth(260).At(Anchor.Bottom, 0, -14)
                     )
                     .Tappable(out BtnClause),
                 Kit.Button(ButtonStyle.Neutral, Texts.UIVipSubscribe.Recover, out BtnRecover).Compact()
             )
         );
+
+    /// <summary>A row of underscores beneath the link, shrunk to the link's width.</summary>
+    internal static readonly TextStyle Underline = TextStyles.Note with { Wrap = false, MinSize = 8 };
 
     private static RectNode Benefit(Surface surface, string icon, string key, out Label value) =>
         Kit.Panel(surface, Kit.Icon(icon, 96), Kit.Text(out value, TextStyles.Heading), Kit.Text(key, TextStyles.Small))
