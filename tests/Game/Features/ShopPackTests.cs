@@ -14,6 +14,7 @@ public sealed class ShopPackTests : PlayerFixture
     {
         Hub.CashBoostData.AddTime(3);
         Clock.Advance(TimeSpan.FromDays(1));
+        Restart();
         Hub.CashBoostData.AddTime(7);
         Assert.Equal(Now + 9 * TimeTool.Day, Hub.CashBoostData.GetEndTimeStamp());
 

@@ -24,7 +24,11 @@ public sealed class PrivilegeGrantTests : IDisposable
     public void A_purchase_killed_before_its_grant_is_granted_once_with_its_mark_at_the_next_start(int productId)
     {
         if (productId == 5001)
-            game.Hub.ShopData.AddTimeLimitGift(EntityData_ShopCfgMgr.Instance[5001], TimeTool.GetTimeStamp() + 60, true);
+            game.Hub.ShopData.AddTimeLimitGift(
+                EntityData_ShopCfgMgr.Instance[5001],
+                TimeTool.GetTimeStamp() + 60,
+                true
+            );
         var before = Snapshot(productId);
         var gems = game.Hub.ItemListData.GetGemNum();
         var paidGems = EntityData_IAPCfgMgr.Instance[productId].Item.GetValueOrDefault(ConstValue.ItemGem);
@@ -62,13 +66,15 @@ public sealed class PrivilegeGrantTests : IDisposable
         game.Tap("UICashBoost/Week1");
         game.Tap("UIStoreSheet/BtnBuy");
         game.WaitUntil(() => game.TextOf("UICashBoost/TimesLeftNum") == $"{CashBoostData.DailyUses}");
-        Assert.StartsWith("6d 23h", game.TextOf("UICashBoost/RemainingTimeNum"));
+        Assert.Matches("^(7d |6d 23h 59m )$", game.TextOf("UICashBoost/RemainingTimeNum"));
         Assert.True(panel.IsShowing);
     }
 
     [Fact]
     public void A_fund_tier_toasts_until_the_fund_is_bought_then_pays_once()
     {
+        // The first purchase's hero has been shown, so nothing else comes up over the fund.
+        game.Hub.FirstRechargeData.UpdateState(FirstRechargeState.Bought);
         game.Open<UIGrowthFund>();
         game.Wait(1);
         var gems = game.Hub.ItemListData.GetGemNum();
@@ -79,6 +85,8 @@ public sealed class PrivilegeGrantTests : IDisposable
         game.Tap("UIGrowthFund/ContentGems/PurchaseItem/BtnPurchase");
         game.Tap("UIStoreSheet/BtnBuy");
         game.WaitUntil(() => game.Hub.GrowthFundData.IsGrowthFundBuy(FundType.Gems));
+        game.WaitFor("UIBuyLoading");
+        game.Tap("UIBuyLoading/BtnConfirm");
         game.Wait(1);
         game.Tap("UIGrowthFund/GemItem_1/BtnClaim");
         game.Wait(1);
@@ -102,8 +110,10 @@ public sealed class PrivilegeGrantTests : IDisposable
         var hub = game.Hub;
         return productId switch
         {
-            20002 => $"{hub.GrowthFundData.IsGrowthFundBuy(FundType.Cash)} {hub.GetSaveData().Part<ShopSave>().GrowthFundList.Count(fund => fund.IsBuy)}",
-            30002 => $"{(hub.CashBoostData.GetEndTimeStamp() - TimeTool.GetTimeStamp() + TimeTool.Hour) / TimeTool.Day}",
+            20002 =>
+                $"{hub.GrowthFundData.IsGrowthFundBuy(FundType.Cash)} {hub.GetSaveData().Part<ShopSave>().GrowthFundList.Count(fund => fund.IsBuy)}",
+            30002 =>
+                $"{(hub.CashBoostData.GetEndTimeStamp() - TimeTool.GetTimeStamp() + TimeTool.Hour) / TimeTool.Day}",
             1102 => $"{hub.DailyPackData.DailyItem[1102].IsClaimed}",
             8001 => $"{UIRoyalPackage.IsBuyable(8001)}",
             _ => $"{hub.ShopData.TimeLimitGift.ContainsKey(5001)}",

@@ -44,7 +44,10 @@ public sealed class PrivilegesWing : IWing
                 },
             },
             Exhibit.Of<UIVipSubscribeDialog>(),
-            new(nameof(UIVipSubscribeBuyTips), game => game.Open(new UIVipSubscribeBuyTipsData { Type = VipSubscribe.Month })),
+            new(
+                nameof(UIVipSubscribeBuyTips),
+                game => game.Open(new UIVipSubscribeBuyTipsData { Type = VipSubscribe.Month })
+            ),
             new(nameof(UIVipAwardDialog), game => game.Open<UIVipAwardDialog>()) { Prepare = Subscribed },
             new("UIVipAwardDialog-claimed", game => game.Open<UIVipAwardDialog>())
             {
@@ -64,7 +67,10 @@ public sealed class PrivilegesWing : IWing
                 },
             },
             Exhibit.Of<UIRoyalPackage>(),
-            Exhibit.Of<UIHeroGiftDialog>() with { Settle = 2 },
+            Exhibit.Of<UIHeroGiftDialog>() with
+            {
+                Settle = 2,
+            },
             new(nameof(UILimitTimeGift), game => game.Open(new UILimitTimeGiftData { ItemData = Gift(game.Hub) }))
             {
                 Prepare = hub =>

@@ -136,7 +136,10 @@ public sealed class UIMainLeftBtn : Widget
                     )
                     .Tappable(out var button, "BtnTimeLimitGift")
             );
-            UIHelp.OnBtnClick(button, () => UILoadManager.Instance.OpenPanel(new UILimitTimeGiftData { ItemData = gift }));
+            UIHelp.OnBtnClick(
+                button,
+                () => UILoadManager.Instance.OpenPanel(new UILimitTimeGiftData { ItemData = gift })
+            );
             gifts.Add((gift.EndTime, cell, countdown));
         }
         InvokeRepeating(TimeCountDown, delay: 0, interval: 1);

@@ -52,8 +52,13 @@ internal sealed partial class DailyPackItem
                                 Kit.Text(Texts.UIDailyPack.Free, out txt_claimed_video, TextStyles.Small),
                                 Kit.Text(Texts.UIDailyPack.Paid, out txt_claimed_cash, TextStyles.Small),
                                 Kit.Stack(
-                                        Kit.AdButton(Texts.UIDailyPack.Watch, out btn_watch, ButtonStyle.Confirm).Wide(220),
-                                        Kit.Button(ButtonStyle.Main, out btn_claimed, Kit.Text(out txt_btntxt, TextStyles.Price))
+                                        Kit.AdButton(Texts.UIDailyPack.Watch, out btn_watch, ButtonStyle.Confirm)
+                                            .Wide(220),
+                                        Kit.Button(
+                                                ButtonStyle.Main,
+                                                out btn_claimed,
+                                                Kit.Text(out txt_btntxt, TextStyles.Price)
+                                            )
                                             .Wide(220)
                                     )
                                     .Wide(220)

@@ -15,6 +15,7 @@ internal sealed partial class FundTierRow
         Mask = null!,
         Edge = null!;
     private Button BtnClaim = null!;
+
     private RectNode Layout() =>
         Kit.ListRow(
                 Kit.Stack(
@@ -39,8 +40,13 @@ internal sealed partial class FundTierRow
                     .FillWidth()
                     .Aligned(Anchor.Left),
                 Kit.Stack(
-                        Kit.Text(Texts.UIGrowthFund.LvNotEnough, TextStyles.Caption).As(out LvNotEnough, nameof(LvNotEnough)),
-                        Kit.Row(gap: 8, Kit.Icon(Sprites.IconTick, 56), Kit.Text(Texts.UIGrowthFund.Claimed, TextStyles.Caption))
+                        Kit.Text(Texts.UIGrowthFund.LvNotEnough, TextStyles.Caption)
+                            .As(out LvNotEnough, nameof(LvNotEnough)),
+                        Kit.Row(
+                                gap: 8,
+                                Kit.Icon(Sprites.IconTick, 56),
+                                Kit.Text(Texts.UIGrowthFund.Claimed, TextStyles.Caption)
+                            )
                             .As(out Claimed, nameof(Claimed)),
                         Kit.Button(ButtonStyle.Confirm, Texts.UIMainQuestLayer.Claim, out BtnClaim).Compact()
                     )

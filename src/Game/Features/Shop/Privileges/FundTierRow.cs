@@ -55,5 +55,4 @@ internal sealed partial class FundTierRow : Widget
         Claimed.SetActive(true);
         BtnClaim.Node.SetActive(false);
     }
-
 }

@@ -28,8 +28,13 @@ internal sealed partial class ItemRoyalPkg
                 Kit.Picture(out ImgIcon, 170, 170),
                 Kit.Row(gap: 8, nodes).FillWidth().As(out LayoutReward),
                 Kit.Stack(
-                        Kit.Button(ButtonStyle.Main, out BtnPurchase, Kit.Text(out TextPrice, TextStyles.Price)).Wide(220),
-                        Kit.Row(gap: 8, Kit.Icon(Sprites.IconTick, 56), Kit.Text(Texts.UIRoyalPackage.Purchased, TextStyles.Caption))
+                        Kit.Button(ButtonStyle.Main, out BtnPurchase, Kit.Text(out TextPrice, TextStyles.Price))
+                            .Wide(220),
+                        Kit.Row(
+                                gap: 8,
+                                Kit.Icon(Sprites.IconTick, 56),
+                                Kit.Text(Texts.UIRoyalPackage.Purchased, TextStyles.Caption)
+                            )
                             .FitWidth()
                             .As(out BtnPurchased)
                     )

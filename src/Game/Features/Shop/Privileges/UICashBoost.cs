@@ -25,7 +25,8 @@ public sealed partial class UICashBoost : UIPanel
         for (var i = 0; i < buttons.Length; i++)
         {
             var (productId, dayCount) = CashBoostData.Periods[i];
-            Prices[i].Text = $"$ {EntityData_IAPCfgMgr.Instance[productId].USPrice.ToString(CultureInfo.InvariantCulture)}";
+            Prices[i].Text =
+                $"$ {EntityData_IAPCfgMgr.Instance[productId].USPrice.ToString(CultureInfo.InvariantCulture)}";
             days[i].Bind(Texts.UIMainShop.BoostDays, dayCount);
             UIHelp.OnBtnClick(buttons[i], () => UIHelp.PayForProduct(productId, _ => Refresh(), null, ""));
         }

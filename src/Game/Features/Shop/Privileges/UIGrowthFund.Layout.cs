@@ -25,13 +25,12 @@ public sealed partial class UIGrowthFund
         var tabs = new List<RectNode>();
         var funds = new List<FundTab>();
         foreach (
-            var (type, tab, list, key) in (
-                (FundType, string, string, string)[]
-            )[
-                (FundType.Gems, "TabGems", "ContentGems", Texts.UIMainShop.ShopBuyTips.TxtTips.Gems),
-                (FundType.Cash, "TabCoins", "ContentCoins", Texts.UIMainShop.ShopBuyTips.TxtTips.Cash),
-                (FundType.Medals, "TabMedal", "ContentMedal", Texts.UITavern.PrestigeMedals),
-            ]
+            var (type, tab, list, key) in ((FundType, string, string, string)[])
+                [
+                    (FundType.Gems, "TabGems", "ContentGems", Texts.UIMainShop.ShopBuyTips.TxtTips.Gems),
+                    (FundType.Cash, "TabCoins", "ContentCoins", Texts.UIMainShop.ShopBuyTips.TxtTips.Cash),
+                    (FundType.Medals, "TabMedal", "ContentMedal", Texts.UITavern.PrestigeMedals),
+                ]
         )
         {
             tabs.Add(Kit.Tab(key, out var toggle, CurrencyIcon(type), tab).With(Kit.RedDot(out var red, "Red")));
@@ -48,7 +47,12 @@ public sealed partial class UIGrowthFund
                             )
                             .FillWidth()
                     ),
-                    Kit.Button(ButtonStyle.Main, out var buy, Kit.Text(out var price, TextStyles.Price, "Text"), "BtnPurchase")
+                    Kit.Button(
+                            ButtonStyle.Main,
+                            out var buy,
+                            Kit.Text(out var price, TextStyles.Price, "Text"),
+                            "BtnPurchase"
+                        )
                         .Wide(360)
                         .Pulsing()
                 )

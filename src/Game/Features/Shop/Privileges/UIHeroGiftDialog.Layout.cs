@@ -43,7 +43,11 @@ public sealed partial class UIHeroGiftDialog
                     Kit.Sparkles(700, 500).Astride(Anchor.Center),
                     Kit.Column(
                             gap: -6,
-                            Kit.Row(gap: 8, Kit.Icon(out ImgHeroBadge, 64), Kit.Text(out TextHeroName, TextStyles.Title)),
+                            Kit.Row(
+                                gap: 8,
+                                Kit.Icon(out ImgHeroBadge, 64),
+                                Kit.Text(out TextHeroName, TextStyles.Title)
+                            ),
                             Kit.Text(out TextHeroStage, TextStyles.Heading)
                         )
                         .FitWidth()

@@ -1,10 +1,10 @@
 using System.Globalization;
+using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Previews;
-using RacketRoad.Engine.Animation;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

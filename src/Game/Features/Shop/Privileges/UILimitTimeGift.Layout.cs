@@ -3,7 +3,15 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Shop.Privileges;
 
 /// <summary>One item of the gift: on a quality frame for a soldier card, on a plain ground for anything else.</summary>
-internal sealed record GiftCell(RectNode Node, Image Icon, Label Num, RectNode Add, RectNode Quality, Image QualityImage, RectNode Bg);
+internal sealed record GiftCell(
+    RectNode Node,
+    Image Icon,
+    Label Num,
+    RectNode Add,
+    RectNode Quality,
+    Image QualityImage,
+    RectNode Bg
+);
 
 public sealed partial class UILimitTimeGift
 {
@@ -29,7 +37,8 @@ public sealed partial class UILimitTimeGift
                     gap: 4,
                     Kit.Stack(
                             Kit.Icon(Sprites.PanelCard, out _, 170, "_").As(out RectNode bg, "Bg"),
-                            Kit.Icon(Sprites.QualityFrame1, out var quality, 170, "_").As(out RectNode qualityNode, "quality"),
+                            Kit.Icon(Sprites.QualityFrame1, out var quality, 170, "_")
+                                .As(out RectNode qualityNode, "quality"),
                             Kit.Icon(out var icon, 130, "Icon"),
                             Kit.Text(out var num, TextStyles.Number, "Num").At(Anchor.BottomRight, -12, 8)
                         )
@@ -57,7 +66,9 @@ public sealed partial class UILimitTimeGift
                     .Named("Bg"),
                 Kit.Panel(Surface.Well, Kit.Row(gap: 4, nodes).Named("ItemRoot")),
                 Kit.Row(gap: 8, Kit.Icon(Sprites.IconClock, 48), Kit.Text(out TimeLeft, TextStyles.Strong)),
-                Kit.Button(ButtonStyle.Main, out BtnBuy, Kit.Text(out Price, TextStyles.Price, "Price")).Wide(440).Pulsing()
+                Kit.Button(ButtonStyle.Main, out BtnBuy, Kit.Text(out Price, TextStyles.Price, "Price"))
+                    .Wide(440)
+                    .Pulsing()
             )
             .As(out Root, "Root");
     }

@@ -70,7 +70,15 @@ public sealed partial class UIShopMonthCard
                         )
                         .FillWidth()
                         .Aligned(Anchor.Left),
-                    CardButtons(out var buy, out var claim, out var price, out var renew, out var renewPrice, "BtnBuy", "BtnClaim")
+                    CardButtons(
+                        out var buy,
+                        out var claim,
+                        out var price,
+                        out var renew,
+                        out var renewPrice,
+                        "BtnBuy",
+                        "BtnClaim"
+                    )
                 )
             )
             .Named(name);

@@ -12,6 +12,7 @@ public sealed partial class UIVipAwardDialog
         Root = null!;
     private Label TextGem = null!,
         TextMoney = null!;
+
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Dim(out panel_back),
@@ -37,5 +38,4 @@ public sealed partial class UIVipAwardDialog
                 )
                 .As(out Root)
         );
-
 }

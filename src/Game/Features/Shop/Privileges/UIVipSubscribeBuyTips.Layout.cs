@@ -13,6 +13,7 @@ public sealed partial class UIVipSubscribeBuyTips
         TextBuyTips = null!,
         TextClause = null!,
         TextClauseUnderline = null!;
+
     protected override Node Layout() =>
         Kit.Overlay(
             Kit.Dim(out panel_back),
@@ -33,10 +34,11 @@ public sealed partial class UIVipSubscribeBuyTips
                 Kit.Button(ButtonStyle.Main, Texts.UIVipSubscribe.Subscribe, out BtnOk).Wide(480).Pulsing(),
                 Kit.Stack(
                         Kit.Text(out TextClause, TextStyles.Note),
-                        Kit.Text(out TextClauseUnderline, UIVipSubscribeDialog.Underline).FitWidth(260).At(Anchor.Bottom, 0, -14)
+                        Kit.Text(out TextClauseUnderline, UIVipSubscribeDialog.Underline)
+                            .FitWidth(260)
+                            .At(Anchor.Bottom, 0, -14)
                     )
                     .Tappable(out BtnClause)
             )
         );
-
 }

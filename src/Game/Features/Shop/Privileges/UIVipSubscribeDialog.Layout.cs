@@ -73,7 +73,14 @@ public sealed partial class UIVipSubscribeDialog
                         out TextOffMonth,
                         "Month"
                     ),
-                    Length(Texts.UIVipSubscribe.Year, out BtnYear, out TextYearPrice, out ImgOffYear, out TextOffYear, "Year")
+                    Length(
+                        Texts.UIVipSubscribe.Year,
+                        out BtnYear,
+                        out TextYearPrice,
+                        out ImgOffYear,
+                        out TextOffYear,
+                        "Year"
+                    )
                 )
                 .With(
                     Kit.Text(Texts.UIVipSubscribe.Subscribed, out TextSubscribed, TextStyles.Heading)
@@ -112,7 +119,11 @@ public sealed partial class UIVipSubscribeDialog
         Kit.Button(
                 ButtonStyle.Main,
                 out buy,
-                Kit.Column(gap: -4, Kit.Text(key, TextStyles.Heading), Kit.Text(out price, TextStyles.Price, $"Text{name}Price")),
+                Kit.Column(
+                    gap: -4,
+                    Kit.Text(key, TextStyles.Heading),
+                    Kit.Text(out price, TextStyles.Price, $"Text{name}Price")
+                ),
                 $"Btn{name}"
             )
             .Sized(256, 150)

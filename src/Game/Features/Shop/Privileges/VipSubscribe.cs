@@ -21,7 +21,11 @@ public static class VipSubscribeExtensions
                 Texts.UIVipSubscribe.MonthDetail,
                 Texts.UIVipSubscribe.MonthPrice
             ),
-            VipSubscribe.Year => (ConstValue.IapVipYear, Texts.UIVipSubscribe.YearDetail, Texts.UIVipSubscribe.YearPrice),
+            VipSubscribe.Year => (
+                ConstValue.IapVipYear,
+                Texts.UIVipSubscribe.YearDetail,
+                Texts.UIVipSubscribe.YearPrice
+            ),
             _ => (ConstValue.IapVipWeek, Texts.UIVipSubscribe.WeekDetail, Texts.UIVipSubscribe.WeekPrice),
         };
 
