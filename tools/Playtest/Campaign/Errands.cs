@@ -5,6 +5,7 @@ using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Platform.StandIn;
 
 namespace RacketRoad.Playtest.Campaign;
 
@@ -34,6 +35,7 @@ internal sealed class Errands(TestGame game, Navigator way)
         foreach (var hero in Hub.GetUnLockList().Where(hero => Hub.IsHeroInTeam(hero.SoldierId)))
             Promote(hero.SoldierId);
         Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnResource"], Raid);
+        Visit(["UIMainLeftBtn/BtnDailyPkg"], WatchForTheFreePack);
     }
 
     private void Visit(string[] doors, Action errand)
@@ -140,6 +142,19 @@ internal sealed class Errands(TestGame game, Navigator way)
         );
 
         bool CanStep() => HeroGrowth.CanStep(Hub.GetHeroData(heroId));
+    }
+
+    /// <summary>The daily pack that an advertisement pays for, as a player without money takes it.</summary>
+    private void WatchForTheFreePack()
+    {
+        const string Watch = "UIDailyPack/DailyPackItem_1001/btn_watch";
+        var before = Holdings();
+        if (!game.TryWaitUntil(() => game.CanTap(Watch), seconds: 2))
+            return;
+        game.Tap(Watch);
+        game.TryWaitUntil(() => Holdings() != before, seconds: UIAdCard.Seconds + 2);
+        if (Holdings() != before)
+            Done.Add("daily_pack");
     }
 
     private void Raid()

@@ -1,4 +1,5 @@
 using RacketRoad.Game.Features.Shop.Packs;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Features.Shop;
@@ -12,7 +13,9 @@ internal sealed partial class ProductGrant
     private const int FirstCashBoost = 30001;
     private const int LastCashBoost = 30003;
 
-    private bool IsDailyPack => data.DailyPackData.DailyItem.ContainsKey(product.ID);
+    // The free pack's id is also that of a shop offer, which is no daily pack.
+    private bool IsDailyPack =>
+        data.DailyPackData.DailyItem.TryGetValue(product.ID, out var pack) && pack.Row.Type == DailyPackItem.Paid;
 
     private bool IsRoyalPack => EntityData_HeroPackCfgMgr.Instance.GetDataByID(product.ID) is not null;
 

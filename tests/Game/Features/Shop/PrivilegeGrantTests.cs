@@ -57,6 +57,16 @@ public sealed class PrivilegeGrantTests : IDisposable
     }
 
     [Fact]
+    public void The_starter_bundle_leaves_the_free_daily_pack_of_the_same_id_alone()
+    {
+        game.Hub.FirstRechargeData.UpdateState(FirstRechargeState.Bought);
+        UIHelp.PayForProduct(1001, listener: null, errListener: null, "shop");
+        game.Tap("UIStoreSheet/BtnBuy");
+        game.WaitUntil(() => game.Hub.IAPData.PurchaseList.Count == 0);
+        Assert.False(game.Hub.DailyPackData.DailyItem[1001].IsClaimed);
+    }
+
+    [Fact]
     public void The_cash_boost_shows_its_prices_in_dollars_and_a_period_bought_in_the_store()
     {
         var panel = game.Open<UICashBoost>();
@@ -93,6 +103,28 @@ public sealed class PrivilegeGrantTests : IDisposable
         Assert.Equal(gems + 500, game.Hub.ItemListData.GetGemNum());
         Assert.False(game.CanTap("UIGrowthFund/GemItem_1/BtnClaim"));
         Assert.True(game.Hub.GrowthFundData.IsGrowthFundClaimed(FundType.Gems, 1));
+    }
+
+    [Fact]
+    public void A_running_card_offers_its_claim_and_only_after_it_the_renewal()
+    {
+        game.Hub.ShopData.BuyWeekMonthCard(ShopData.GemMonthCard1);
+        var gems = game.Hub.ItemListData.GetGemNum();
+        game.Open<UIShopMonthCard>();
+        game.Wait(1);
+        Assert.False(game.CanTap("UIShopMonthCard/MonthCard_1/BtnBuy"));
+        game.Tap("UIShopMonthCard/MonthCard_1/BtnClaim");
+        game.WaitFor("UIMailItemsGetDialog");
+        Assert.Equal(gems + 100, game.Hub.ItemListData.GetGemNum());
+        game.Tap("UIMailItemsGetDialog/BtnConfirm");
+        game.Wait(1);
+        Assert.False(game.CanTap("UIShopMonthCard/MonthCard_1/BtnClaim"));
+        Assert.True(game.CanTap("UIShopMonthCard/MonthCard_1/BtnBuy"));
+        Assert.True(game.Find("UIShopMonthCard/MonthCard_1/Renew")!.ActiveInHierarchy);
+
+        game.Tap("UIShopMonthCard/BtnBuyHeroCard");
+        game.ExpectText("Choose a hero first.");
+        Assert.Equal(0, game.StoreOrders());
     }
 
     [Fact]
