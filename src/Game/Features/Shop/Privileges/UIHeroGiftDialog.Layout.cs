@@ -37,7 +37,7 @@ public sealed partial class UIHeroGiftDialog
             Kit.Box(
                     Kit.DialogContentWidth,
                     StageSize,
-                    Kit.Rays(1200, UiColors.Amber).Astride(Anchor.Center),
+                    Kit.Rays(900, UiColors.Amber).Astride(Anchor.Center),
                     Kit.Picture(Sprites.RevealPodium, 150).Astride(Anchor.Bottom, 0, 60),
                     Kit.Picture(out ImgHero, StageSize, StageSize).Tappable(out ImgHeroButton).Astride(Anchor.Center),
                     Kit.Sparkles(700, 500).Astride(Anchor.Center),

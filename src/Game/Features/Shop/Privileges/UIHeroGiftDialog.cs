@@ -62,7 +62,8 @@ public sealed partial class UIHeroGiftDialog : UIPanel
         }
         selfCfg = cfgList[0];
         heroCfg = EntityData_HeroCfgMgr.Instance.GetDataByID(HeroIdOf(selfCfg));
-        UpdateHeroModel();
+        // The model comes a frame after the dialog, as it would from a pool that has to load it.
+        Invoke(UpdateHeroModel, delay: 0);
         ImgHero.Texture = HeroModelRenderer.Instance.Texture;
         upBtnStage();
         if (heroCfg is { } hero)
