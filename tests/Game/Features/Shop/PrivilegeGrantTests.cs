@@ -128,6 +128,19 @@ public sealed class PrivilegeGrantTests : IDisposable
     }
 
     [Fact]
+    public void A_royal_pack_bought_from_its_panel_is_sold_out_for_the_day()
+    {
+        game.Hub.FirstRechargeData.UpdateState(FirstRechargeState.Bought);
+        game.Open<UIRoyalPackage>();
+        game.Wait(1);
+        game.Tap("UIRoyalPackage/ItemRoyalPkg_8002/BtnPurchase");
+        game.Tap("UIStoreSheet/BtnBuy");
+        game.WaitUntil(() => !game.IsShowing<UIRoyalPackage>());
+        Assert.False(UIRoyalPackage.IsBuyable(8002));
+        Assert.True(UIRoyalPackage.IsBuyable(8001));
+    }
+
+    [Fact]
     public void The_daily_packs_close_when_the_game_goes_home()
     {
         game.Open<UIDailyPack>();

@@ -41,8 +41,9 @@ public sealed partial class UIRoyalPackage : UIPanel
         var packs = GetHeroPackByHeroId().Values.FirstOrDefault() ?? [];
         for (var i = 0; i < packs.Count; i++)
         {
+            var id = packs[i].ID;
             var cell = getItemRoyalPkg(i);
-            cell.OnInit(packs[i], showOff: i == 0, () => Buy(packs[i].ID));
+            cell.OnInit(packs[i], showOff: i == 0, () => Buy(id));
             cell.Node.SetActive(true);
         }
         foreach (var extra in cells.Skip(packs.Count))
