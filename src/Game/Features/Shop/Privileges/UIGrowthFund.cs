@@ -27,8 +27,13 @@ public sealed partial class UIGrowthFund : UIPanel
             return;
         isBuilt = true;
         UIHelp.OnBtnClick(BtnBack, OnBtnClose);
+        // Only the tab turned on shows its list: the one turned off hears its change too, and may hear it second.
         foreach (var fund in Tabs)
-            fund.Toggle.Changed += _ => ShowTab(fund);
+            fund.Toggle.Changed += on =>
+            {
+                if (on)
+                    ShowTab(fund);
+            };
         if (Funds.CanClaim(FundType.Gems))
             Settings.SetInt(GrowthFundData.FirstViewKey(FundType.Gems), 1);
         StartRoutine(InitItem());
