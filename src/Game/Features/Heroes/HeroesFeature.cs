@@ -3,6 +3,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Services;
@@ -21,6 +22,7 @@ public sealed class HeroesFeature : IHeroPages
     public static void Register()
     {
         SaveData.Register<FusionSave>();
+        SaveData.Register<BagSave>();
         Runtime.Set<IHeroPages>(new HeroesFeature());
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabHero, typeof(UIMainHero), Sprites.TabHeroes)

@@ -46,7 +46,7 @@ public sealed partial class UIDailyPack : UIPanel
 
     private void UpdateCountdown()
     {
-        var left = Math.Max(0, GameDataMgr.Instance.GetDailyPackUpdateStamp() - TimeTool.GetTimeStamp());
+        var left = Math.Max(0, Packs.GetDailyPackUpdateStamp() - TimeTool.GetTimeStamp());
         txt_time_num.Bind(Texts.UIDailyPack.RemainTime, left / TimeTool.Hour, left % TimeTool.Hour / TimeTool.Minute);
         if (Packs.IsNextDay())
             InitView();
