@@ -125,6 +125,18 @@ public sealed class PrivilegeGrantTests : IDisposable
         game.Tap("UIShopMonthCard/BtnBuyHeroCard");
         game.ExpectText("Choose a hero first.");
         Assert.Equal(0, game.StoreOrders());
+
+        game.Tap("UIShopMonthCard/HeroCard_1");
+        game.Tap("UIShopMonthCard/SelectHero");
+        game.WaitFor("UIMainHeroInfo");
+        game.Tap("UIMainHeroInfo/BtnClose");
+        game.Wait(1);
+        game.Tap("UIShopMonthCard/BtnBuyHeroCard");
+        game.Tap("UIStoreSheet/BtnBuy");
+        game.WaitUntil(() => game.Hub.IAPData.PurchaseList.Count == 0);
+        var (heroItem, daily) = EntityData_ShopCfgMgr.Instance[ShopData.GemHeroCard].DailyGet.ElementAt(1);
+        var card = game.Hub.ShopData.WeekMonthCardDic[ShopData.GemHeroCard];
+        Assert.Equal((heroItem, daily, true), (card.ItemId, card.DailyGet, card.IsRunning()));
     }
 
     [Fact]
