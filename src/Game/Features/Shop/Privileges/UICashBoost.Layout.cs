@@ -52,15 +52,40 @@ public sealed partial class UICashBoost
             ),
             Kit.Row(
                 gap: 24,
-                Offer(Surface.Blue, Sprites.ShopCash1, out Day1Text, out Day1, out PriceDay, "Day1"),
-                Offer(Surface.Purple, Sprites.ShopCash2, out Day7Text, out Week1, out PriceWeek, "Week1"),
-                Offer(Surface.Gold, Sprites.ShopCash3, out Day30Text, out Month1, out PriceMonth, "Month1")
+                Offer(
+                    Surface.Blue,
+                    ButtonStyle.Neutral,
+                    Sprites.ShopCash1,
+                    out Day1Text,
+                    out Day1,
+                    out PriceDay,
+                    "Day1"
+                ),
+                Offer(
+                    Surface.Purple,
+                    ButtonStyle.Neutral,
+                    Sprites.ShopCash2,
+                    out Day7Text,
+                    out Week1,
+                    out PriceWeek,
+                    "Week1"
+                ),
+                Offer(
+                        Surface.Gold,
+                        ButtonStyle.Main,
+                        Sprites.ShopCash3,
+                        out Day30Text,
+                        out Month1,
+                        out PriceMonth,
+                        "Month1"
+                    )
                     .With(Kit.Tag(Texts.UICashBoost.Best, UiColors.Red).Astride(Anchor.Top, 0, 4))
             )
         );
 
     private static RectNode Offer(
         Surface surface,
+        ButtonStyle style,
         string picture,
         out Label days,
         out Button buy,
@@ -71,7 +96,7 @@ public sealed partial class UICashBoost
                 surface,
                 Kit.Text(out days, TextStyles.Heading, $"{name}Text"),
                 Kit.Picture(picture, height: 150),
-                Kit.Button(ButtonStyle.Main, out buy, Kit.Text(out price, TextStyles.Price, "Text"), name).Wide(232)
+                Kit.Button(style, out buy, Kit.Text(out price, TextStyles.Price, "Text"), name).Wide(232)
             )
             .Wide(256);
 }

@@ -64,8 +64,17 @@ public sealed partial class UIVipSubscribeDialog
             Kit.Text(out TextTips, TextStyles.Strong),
             Kit.Row(
                     gap: 16,
-                    Length(Texts.UIVipSubscribe.Week, out BtnWeek, out TextWeekPrice, out ImgOffWeek, out _, "Week"),
                     Length(
+                        ButtonStyle.Neutral,
+                        Texts.UIVipSubscribe.Week,
+                        out BtnWeek,
+                        out TextWeekPrice,
+                        out ImgOffWeek,
+                        out _,
+                        "Week"
+                    ),
+                    Length(
+                        ButtonStyle.Main,
                         Texts.UIVipSubscribe.Month,
                         out BtnMonth,
                         out TextMonthPrice,
@@ -74,6 +83,7 @@ public sealed partial class UIVipSubscribeDialog
                         "Month"
                     ),
                     Length(
+                        ButtonStyle.Neutral,
                         Texts.UIVipSubscribe.Year,
                         out BtnYear,
                         out TextYearPrice,
@@ -109,6 +119,7 @@ public sealed partial class UIVipSubscribeDialog
         Kit.Row(gap: 16, Kit.Icon(icon, 56), Kit.Text(out text, TextStyles.Body).FillWidth()).Aligned(Anchor.Left);
 
     private static RectNode Length(
+        ButtonStyle style,
         string key,
         out Button buy,
         out Label price,
@@ -117,7 +128,7 @@ public sealed partial class UIVipSubscribeDialog
         string name
     ) =>
         Kit.Button(
-                ButtonStyle.Main,
+                style,
                 out buy,
                 Kit.Column(
                     gap: -4,
