@@ -73,7 +73,7 @@ public sealed partial class ShopData
             id,
             _ =>
             {
-                UpdataBuyCount(id);
+                // The grant has counted the purchase.
                 ListenerType.OnInitShopView.Fire();
                 ListenerType.CheckMonthCardRedPoint.Fire();
             },

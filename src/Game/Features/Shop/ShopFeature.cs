@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Shop.MainShop;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -27,9 +28,8 @@ public sealed class ShopFeature : IVipSubscription
         SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
         Runtime.Set<IVipSubscription>(new ShopFeature());
         HomeTabs.Instance.Add(
-            new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
+            new HomeTab(TabToggles.TabShop, typeof(UIMainShop), Sprites.ShopBag)
             {
-                Unbuilt = "UIMainShop",
                 RedDot = HasClaimableOffer,
                 RedDotEvents = [ListenerType.CheckMonthCardRedPoint, ListenerType.CheckGrowthFundRedPoint],
             }
