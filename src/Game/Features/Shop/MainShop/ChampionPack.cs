@@ -44,6 +44,7 @@ public sealed class ChampionPack : Widget
                 )
             )
             .FillWidth()
+            .Named(nameof(ChampionPack))
             .Add(row);
         UIHelp.OnBtnClick(row.btnGo, () => UILoadManager.Instance.OpenPanel<UIChampionGiftPack>());
         return row;

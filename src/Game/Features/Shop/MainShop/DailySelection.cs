@@ -52,6 +52,7 @@ public sealed class DailySelection : Widget
                 )
             )
             .FillWidth()
+            .Named(nameof(DailySelection))
             .Add(section);
         return section;
     }

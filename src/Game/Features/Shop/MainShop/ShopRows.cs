@@ -23,6 +23,7 @@ public sealed class ActivityType : Widget
                 Kit.Text(out header.txtTypeName, TextStyles.Title).FitWidth(880)
             )
             .Tall(120)
+            .Named(nameof(ActivityType))
             .Add(header);
         return header;
     }
@@ -79,6 +80,7 @@ public sealed class Activity1 : Widget
                 )
             )
             .FillWidth()
+            .Named(nameof(Activity1))
             .With(Kit.Tag(out row.txtActivityDiscount, UiColors.Gold).Turned(-8).At(Anchor.TopLeft, 8, 16))
             .Add(row);
         return row;
@@ -142,6 +144,7 @@ public sealed class ActivityDaily : Widget
                 )
             )
             .FillWidth()
+            .Named(nameof(ActivityDaily))
             .With(
                 Kit.Tag(out row.discount, UiColors.Gold).Named("activity_discount").Turned(-8).At(Anchor.TopLeft, 8, 16)
             )
@@ -189,7 +192,7 @@ public sealed class Activity2 : Widget
     public static Activity2 Create()
     {
         var row = new Activity2();
-        Kit.Grid(3, CellWidth, CellHeight).As(out row.gird).Add(row);
+        Kit.Grid(3, CellWidth, CellHeight).As(out row.gird).Named(nameof(Activity2)).Add(row);
         return row;
     }
 

@@ -59,6 +59,7 @@ public sealed class Treasure : Widget
             )
             .FillWidth()
             .As(out block.gird)
+            .Named(nameof(Treasure))
             .Add(block);
         vipText.Bind(Texts.UIVipSubscribe.Entrance1);
         boostText.Bind(Texts.UIMainShop.CashBoostTips);

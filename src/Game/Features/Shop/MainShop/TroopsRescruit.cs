@@ -22,6 +22,7 @@ public sealed class TroopsRescruit : Widget
                 )
             )
             .FillWidth()
+            .Named(nameof(TroopsRescruit))
             .Add(section);
         return section;
     }

@@ -34,6 +34,7 @@ public sealed class WarMaster : Widget
                 )
             )
             .FillWidth()
+            .Named(nameof(WarMaster))
             .Add(row);
         return row;
     }
