@@ -58,9 +58,17 @@ public sealed class ShopOfferTests
     public void A_champion_pack_brings_the_champions_soldiers_and_one_the_champion_cannot_fill_is_not_offered()
     {
         TableSet.Current = ConfigManager.Shipped;
-        var pack = ChampionGiftData.PackItems(ChampionGiftData.FirstPack + 2, [ChampionSoldier, SecondChampionSoldier])!;
+        var pack = ChampionGiftData.PackItems(
+            ChampionGiftData.FirstPack + 2,
+            [ChampionSoldier, SecondChampionSoldier]
+        )!;
         Assert.Equal(
-            [(CardOf(ChampionSoldier), 8), (CardOf(SecondChampionSoldier), 4), (ConstValue.ItemGem, 2000), (ConstValue.ItemMoney, 80000)],
+            [
+                (CardOf(ChampionSoldier), 8),
+                (CardOf(SecondChampionSoldier), 4),
+                (ConstValue.ItemGem, 2000),
+                (ConstValue.ItemMoney, 80000),
+            ],
             pack.Select(item => (item.Key, item.Value))
         );
         Assert.DoesNotContain(pack.Keys, ChampionGiftData.Placeholders.Contains);
@@ -77,7 +85,9 @@ public sealed class ShopOfferTests
     {
         using var game = TestGame.AtHome(stage: 40, Veteran);
         var boxes = game.Hub.SoldierBoxData;
-        var configured = SoldierBoxData.ReadRow(EntityData_ShopCfgMgr.Instance[SoldierBoxData.FirstBox]).TimesMax!.Value;
+        var configured = SoldierBoxData
+            .ReadRow(EntityData_ShopCfgMgr.Instance[SoldierBoxData.FirstBox])
+            .TimesMax!.Value;
 
         boxes.Roll(SoldierBoxData.FirstBox);
         Assert.Equal(2 * configured, boxes.TimesMax);
@@ -89,7 +99,10 @@ public sealed class ShopOfferTests
         game.Open(new UISoldierBoxData());
         game.WaitUntil(() => game.CanTap("UISoldierBox/BtnConfirm"), seconds: 20, what: "the resumed reveal");
         boxes = game.Hub.SoldierBoxData;
-        Assert.Equal((rolled, 1, 2 * configured), (JsonSerializer.Serialize(boxes.Boxes), boxes.ChangeTimes, boxes.TimesMax));
+        Assert.Equal(
+            (rolled, 1, 2 * configured),
+            (JsonSerializer.Serialize(boxes.Boxes), boxes.ChangeTimes, boxes.TimesMax)
+        );
 
         var soldiers = boxes.Boxes.SelectMany(group => group.Result).ToList();
         var army = game.Hub.PlatformData.FromPool.Count;
@@ -132,7 +145,10 @@ public sealed class ShopOfferTests
         Assert.False(game.Hub.ShopData.CanBuyWarMaster());
         var (first, second) = (pack.Cards[0], pack.Cards[1]);
         Assert.NotEqual(first, second);
-        Assert.Single(EntityData_WarMasterPackCfgMgr.Instance.Rows, group => group.CardGroup.Contains(first) && group.CardGroup.Contains(second));
+        Assert.Single(
+            EntityData_WarMasterPackCfgMgr.Instance.Rows,
+            group => group.CardGroup.Contains(first) && group.CardGroup.Contains(second)
+        );
 
         var army = game.Hub.PlatformData.FromPool.Count;
         game.Open(new UIWarMasterGetData());
@@ -149,7 +165,10 @@ public sealed class ShopOfferTests
         game.Open(new UIWarMasterGetData());
         game.Tap("UIWarMasterGet/BtnClaim");
         Assert.False(pack.Claim());
-        Assert.Equal(gems + WarMasterData.FixedRewards.Single(item => item.Key == ConstValue.ItemGem).Value, game.Hub.ItemListData.GetGemNum());
+        Assert.Equal(
+            gems + WarMasterData.FixedRewards.Single(item => item.Key == ConstValue.ItemGem).Value,
+            game.Hub.ItemListData.GetGemNum()
+        );
         Assert.Equal(army + 1, game.Hub.PlatformData.FromPool.Count);
     }
 
@@ -175,7 +194,10 @@ public sealed class ShopOfferTests
         game.Hub.ItemListData.SetItemNum(ConstValue.ItemGem, offer.Price * (offer.Limit + 1L));
         for (var i = 0; i < offer.Limit + 1; i++)
             selection.BuySoldier(Slot);
-        Assert.Equal((army + offer.Limit, (long)offer.Price), (game.Hub.PlatformData.FromPool.Count, game.Hub.ItemListData.GetGemNum()));
+        Assert.Equal(
+            (army + offer.Limit, (long)offer.Price),
+            (game.Hub.PlatformData.FromPool.Count, game.Hub.ItemListData.GetGemNum())
+        );
         Assert.Equal(0, selection.LeftOf(Slot));
 
         game.Restart(away: TimeSpan.FromDays(1));
@@ -201,7 +223,13 @@ public sealed class ShopOfferTests
     {
         using var game = TestGame.AtHome(stage: 40, Veteran);
         game.Hub.ActivityData.SetChampionGift(
-            new() { EndTime = TimeTool.GetTimeStamp() + TimeTool.Day, Name = "Sal", GiftType = 1, SoldierID = "1016;1019" }
+            new()
+            {
+                EndTime = TimeTool.GetTimeStamp() + TimeTool.Day,
+                Name = "Sal",
+                GiftType = 1,
+                SoldierID = "1016;1019",
+            }
         );
         game.Tap("UIMainTab/TabShop");
         var shop = game.WaitFor<UIMainShop>();
@@ -209,7 +237,22 @@ public sealed class ShopOfferTests
 
         var list = game.Find("UIMainShop/List")!.GetInChildren<ScrollView>()!.Content;
         Assert.Equal(
-            [nameof(ChampionPack), nameof(ActivityType), nameof(Activity1), nameof(Activity1), nameof(ActivityDaily), nameof(TroopsRescruit), nameof(DailySelection), "STreasure", nameof(ActivityType), nameof(Treasure), nameof(ActivityType), nameof(Activity2), nameof(ActivityType), nameof(Activity2)],
+            [
+                nameof(ChampionPack),
+                nameof(ActivityType),
+                nameof(Activity1),
+                nameof(Activity1),
+                nameof(ActivityDaily),
+                nameof(TroopsRescruit),
+                nameof(DailySelection),
+                "STreasure",
+                nameof(ActivityType),
+                nameof(Treasure),
+                nameof(ActivityType),
+                nameof(Activity2),
+                nameof(ActivityType),
+                nameof(Activity2),
+            ],
             list.Children.Select(KindOf)
         );
 
@@ -291,7 +334,9 @@ public sealed class ShopOfferTests
             SoldierBoxData.FirstBox => (before.Units, before.Gems, "0,False,True,0"),
             2001 => (before.Units, before.Gems + 2 * product.Item[ConstValue.ItemGem], "0,False,False,1"),
             _ => (
-                before.Units + product.Item[ChampionGiftData.Placeholders[0]] + product.Item[ChampionGiftData.Placeholders[1]],
+                before.Units
+                    + product.Item[ChampionGiftData.Placeholders[0]]
+                    + product.Item[ChampionGiftData.Placeholders[1]],
                 before.Gems + product.Item[ConstValue.ItemGem],
                 "0,False,False,0"
             ),

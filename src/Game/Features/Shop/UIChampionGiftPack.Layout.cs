@@ -20,7 +20,7 @@ public sealed partial class UIChampionGiftPack
             Texts.UIMainShop.ChampionTitleShort,
             out BtnBack,
             Kit.Panel(
-                    Surface.Gold,
+                    Surface.Navy,
                     Kit.Row(
                         gap: 24,
                         Kit.Stack(Kit.Rays(260, UiColors.Amber), Kit.Picture(Sprites.ChampionCup, 220)),

@@ -79,6 +79,8 @@ public sealed partial class UIMainShop : UIPanel
     private IEnumerable<Wait> Build(Dictionary<ShopSection, List<ShopItemData>> sections)
     {
         Initing = true;
+        // The page shows first with its header; the rows follow, one a frame, so that no frame draws them all.
+        yield return Wait.EndOfFrame;
         if (Offered.Get<IChampionGift>().CurChampionGift is { } champion && TimeTool.GetTimeStamp() < champion.EndTime)
         {
             var row = ChampionPack.Create();
