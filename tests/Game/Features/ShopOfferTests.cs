@@ -268,6 +268,52 @@ public sealed class ShopOfferTests
     }
 
     [Fact]
+    public void The_first_80_gem_pack_from_the_shop_page_is_doubled_and_the_next_is_not()
+    {
+        using var game = TestGame.AtHome(stage: 40);
+        game.Tap("UIMainTab/TabShop");
+        var shop = game.WaitFor<UIMainShop>();
+        game.WaitUntil(() => !shop.Initing);
+
+        Assert.Equal(160, BuyFromShop(game, "BtnBuy"));
+        Assert.Equal(
+            FirstRechargeState.Granted,
+            (FirstRechargeState)game.Hub.GetSaveData().Part<ShopSave>().FirstPurchase
+        );
+        Assert.Equal(80, BuyFromShop(game, "BtnBuy"));
+        Assert.Equal(0, BuyFromShop(game, "BtnCancel"));
+    }
+
+    /// <summary>Taps the first gem pack's card on the shop page and answers the store; returns the gems gained.</summary>
+    private static long BuyFromShop(TestGame game, string answer)
+    {
+        var gems = game.Hub.ItemListData.GetGemNum();
+        ShopManager.Instance.MoveToItem(ShopSection.GemPacks, 0, animal: false);
+        game.Wait(1);
+        var cell = game.Find("UIMainShop/List")!
+            .GetAllInChildren<ActivityRewardItem>()
+            .First(card => card.Node.Parent?.Name == nameof(Activity2));
+        game.Tap(cell.Node.GetInChildren<Button>()!);
+        game.Tap($"UIStoreSheet/{answer}");
+        // The purchase's result, the first purchase's hero and a level reached, each dismissed as it comes.
+        string[] home = [nameof(UIMainShop), "UIMainTab", "UITopLayer", "UIHeroInfoLayer"];
+        for (var popups = 0; popups < 6; popups++)
+        {
+            game.Wait(1.5f);
+            if (game.ShownPanels.LastOrDefault(panel => !home.Contains(panel.Name)) is not { } top)
+                break;
+            if (
+                ((string[])["BtnConfirm", "BtnClose", "Backdrop"])
+                    .Select(exit => $"{top.Name}/{exit}")
+                    .FirstOrDefault(game.CanTap) is
+                { } exit
+            )
+                game.Tap(exit);
+        }
+        return game.Hub.ItemListData.GetGemNum() - gems;
+    }
+
+    [Fact]
     public void The_shortage_dialogs_more_button_leads_to_the_pack_that_covers_the_price()
     {
         using var game = TestGame.AtHome(stage: 40, Veteran);

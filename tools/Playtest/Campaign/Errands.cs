@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
@@ -5,7 +6,6 @@ using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Tavern;
-using RacketRoad.Engine.Controls;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.MainShop;
 using RacketRoad.Game.Features.Shop.Packs;
@@ -51,7 +51,11 @@ internal sealed class Errands(TestGame game, Navigator way)
         const int Turns = 40;
         game.WaitUntil(() => !game.WaitFor<UIMainShop>().Initing);
         var list = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        for (var turn = 0; turn < Turns && !game.CanTap(GiftButton) && !game.CanTap("UIMainShop/DailySelection/Item1/Check"); turn++)
+        for (
+            var turn = 0;
+            turn < Turns && !game.CanTap(GiftButton) && !game.CanTap("UIMainShop/DailySelection/Item1/Check");
+            turn++
+        )
             game.Wheel(list, -2);
         TryTap(GiftButton, "shop_free_gifts");
         var selection = Hub.DailySelectData;

@@ -1,7 +1,7 @@
-using RacketRoad.Game.Features.Arena;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 

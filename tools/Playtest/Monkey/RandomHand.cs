@@ -173,7 +173,10 @@ public sealed class RandomHand(
     /// </summary>
     private void VisitShop()
     {
-        if (Targets().FindAll(target => target.Name.EndsWith("UIMainTab/TabShop", StringComparison.Ordinal)) is not [var tab, ..])
+        if (
+            Targets().FindAll(target => target.Name.EndsWith("UIMainTab/TabShop", StringComparison.Ordinal))
+            is not [var tab, ..]
+        )
             return;
         Tap(tab);
         game.Step(ShopBuildFrames);
