@@ -49,9 +49,11 @@ public sealed partial class UIChampionGiftPack : UIPanel
         Title.Text = ChampionPack.TitleOf(curResponse, $"<color=#FFD680>{curResponse.Name}</color>");
         Season.Text = Loc.Format(ChampionPack.SeasonKey(curResponse.GiftType), curResponse.SeasonId);
         ImgUnionIcon.Node.SetActive(false);
-        if (curResponse.GuildIcon != NoUnion && Sprite.Find($"UIIconUnion_{curResponse.GuildIcon}") is { } badge)
+        // The union's badge, drawn by the union's own art when the game has it.
+        var badge = $"UIIconUnion_{curResponse.GuildIcon}";
+        if (curResponse.GuildIcon != NoUnion && Sprite.Has(badge))
         {
-            ImgUnionIcon.Sprite = badge;
+            ImgUnionIcon.SpriteName = badge;
             ImgUnionIcon.Node.SetActive(true);
         }
         soldiers = ChampionGiftData.ParseSoldiers(curResponse.SoldierID);

@@ -3,7 +3,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Shop.Packs;
-using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -82,16 +81,6 @@ public sealed partial class UISoldierBox : UIPanel<UISoldierBoxData>
             if (EntityData_ShopCfgMgr.Instance.GetDataByID(Data.InfoOf) is { } row)
                 ShowBoxInfo(row);
         }
-    }
-
-    protected override void OnShow()
-    {
-        if (!Data.IsShowItemGet)
-            ZetSdk.LogEventWithTime(
-                "e_activity_click",
-                ("interface", "3"),
-                ("level", GameDataMgr.Instance.PlayerData.Stage)
-            );
     }
 
     private void ShowBoxInfo(EntityData_ShopCfg row)

@@ -52,7 +52,14 @@ public sealed class UIMainLeftBtn : Widget
         );
         UIHelp.OnBtnClick(BtnRoyalPkg, ShowRoyalPackage);
         UIHelp.OnBtnClick(BtnVipPkg, () => Unbuilt.Panel("UIVipAwardDialog"));
-        UIHelp.OnBtnClick(BtnNovicePkg, () => Open("UISoldierBox", activity: 3));
+        UIHelp.OnBtnClick(
+            BtnNovicePkg,
+            () =>
+            {
+                ReportActivity(3);
+                UILoadManager.Instance.OpenPanel<UISoldierBox>();
+            }
+        );
         UIHelp.OnBtnClick(BtnHeroGift, () => Unbuilt.Panel("UIHeroGiftDialog"));
         UIHelp.OnBtnClick(BtnGrowthFund, () => Unbuilt.Panel("UIGrowthFund"));
         UIHelp.OnBtnClick(
