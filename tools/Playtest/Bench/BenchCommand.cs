@@ -110,6 +110,7 @@ public sealed partial class BenchCommand : PlaytestCommand
                 WarmUp(options, first);
                 SlowestPanel(options, first, figures, given.GetValue(onlyPanels) ?? []);
                 ShopList(options, first, figures, given.GetValue(onlyPanels) ?? []);
+                EventAnimations(options, first, figures);
                 return;
             }
             if (given.GetValue(drawnOnly))
@@ -153,6 +154,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["memory_growth"] = Round(late / early);
         SlowestPanel(options, window, figures, []);
         ShopList(options, window, figures, []);
+        EventAnimations(options, window, figures);
     }
 
     private static double Round(double value) => Math.Round(value, 2);

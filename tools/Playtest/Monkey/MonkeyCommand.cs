@@ -65,6 +65,7 @@ public sealed class MonkeyCommand : PlaytestCommand
         Console.WriteLine($"Shop seen: {string.Join(' ', shopSeen)}");
         findings.Figures["shop_seen"] = shopSeen.Count;
         findings.Figures["shop_missed"] = ShopReach.All.Except(shopSeen).ToList();
+        findings.Figures["events_missed"] = EventsReach.All.Except(panels).ToList();
         findings.Figures["failed_seeds"] = failedSeeds;
     }
 }
