@@ -76,7 +76,9 @@ public sealed class ShopWing : IWing
         if (section is { } target)
             ShopManager.Instance.MoveToItem(target, 1, animal: true);
         else
-            game.WaitFor<UIMainShop>().Node.GetInChildren<ScrollView>()!.VerticalPosition = 0.62f;
+            game.WaitFor<UIMainShop>()
+                .Node.GetInChildren<ScrollView>()!
+                .ScrollTo(game.Find("UIMainShop/DailySelection")!);
         game.Wait(1);
     }
 

@@ -33,7 +33,7 @@ public sealed class Treasure : Widget
                         out block.fundText,
                         out var fundGo,
                         out block.fundDot,
-                        Surface.Purple
+                        Surface.Card
                     )
                     .As(out block.growthFund),
                 Entry(Sprites.PrivilegeVip, Texts.UIMainShop.Vip, out var vipText, out var vipGo, out _, Surface.Gold)

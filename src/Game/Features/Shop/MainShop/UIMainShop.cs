@@ -216,9 +216,10 @@ public sealed partial class UIMainShop : UIPanel
             case ShopSection.CashPacks when cashparent is not null:
                 MoveTo(types[(int)ShopSection.CashPacks].Node, () => Highlight(cashparent, index, neednum));
                 break;
+            // The privileges' own header leads their block.
             case ShopSection.TimeLimitedGifts:
                 if (treasure is not null)
-                    MoveTo(treasure, null);
+                    MoveTo(types.GetValueOrDefault(ActivityType.PrivilegesId)?.Node ?? treasure, null);
                 break;
             default:
                 TweenTo(0, null);
