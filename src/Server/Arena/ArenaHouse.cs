@@ -11,6 +11,8 @@ internal sealed class ArenaHouse
         Teams = new ArenaTeams(tables);
         Bots = new ArenaBots(tables, Rules, Teams);
         Seasons = calendar.Lasting(Rules.SeasonSeconds);
+        Closing = new ArenaSeasons(Rules, Seasons);
+        Champions = new ChampionGift(tables);
     }
 
     public ArenaRules Rules { get; }
@@ -21,12 +23,18 @@ internal sealed class ArenaHouse
 
     public SeasonCalendar Seasons { get; }
 
+    /// <summary>The close of each season, which every route that shows cups or seasons makes sure of first.</summary>
+    public ArenaSeasons Closing { get; }
+
+    public ChampionGift Champions { get; }
+
     /// <summary>The caller's arena record, made at the starting cups on first need.</summary>
     public Fighter Own(Call call) => call.Db.FindFighter(call.Uid) ?? call.Db.Enrol(call.Uid, Rules, call.Now);
 
     /// <summary>Fills the arena's part of a signed-in player's profile.</summary>
     public void Sign(Call call, Player player)
     {
+        Closing.Close(call.Db, call.Now);
         var fighter = call.Db.FindFighter(player.Uid) ?? call.Db.Enrol(player.Uid, Rules, call.Now);
         player.CupNum = fighter.Cups;
         player.BattlePower = fighter.Power;
