@@ -4,7 +4,7 @@ namespace RacketRoad.Game.Features.Arena.Seasons;
 
 public sealed partial class RewarsItem
 {
-    private const float CellSize = 112;
+    private const float CellSize = 96;
 
     private Label Title = null!,
         SeasonDate = null!,
@@ -23,14 +23,14 @@ public sealed partial class RewarsItem
             Kit.Column(
                     gap: 12,
                     Kit.Row(
-                        Kit.Text(out Title, TextStyles.Strong).FitWidth(440),
+                        Kit.Text(out Title, TextStyles.Strong).FitWidth(400),
                         Kit.Spacer(),
-                        Kit.Text(out SeasonDate, TextStyles.Small).FitWidth(420)
+                        Kit.Text(out SeasonDate, TextStyles.Caption).FitWidth(380)
                     ),
                     Kit.Row(
-                        gap: 16,
-                        Kit.Stack(Kit.Shape(Sprites.Circle, UiColors.Sand).Sized(120, 120), Kit.Icon(out LevelIcon, 104))
-                            .Sized(120, 120)
+                        gap: 12,
+                        Kit.Stack(Kit.Shape(Sprites.Circle, UiColors.Sand).Sized(104, 104), Kit.Icon(out LevelIcon, 92))
+                            .Sized(104, 104)
                             .As(out RankLv)
                             .Named("RankLv"),
                         Kit.Column(
@@ -38,12 +38,12 @@ public sealed partial class RewarsItem
                                 Kit.Text(Texts.UIArenaRewards.Rank, TextStyles.Note),
                                 Kit.Text(out RankNumText, TextStyles.Number)
                             )
-                            .Wide(120)
+                            .Wide(96)
                             .Named("Rank"),
                         Kit.Stack(
                                 Kit.Row(gap: 8).FitWidth().As(out ItemRoot).Named("ItemRoot").Aligned(Anchor.Left),
                                 Kit.Text(Texts.UIArenaRewards.NoRewards, TextStyles.Note)
-                                    .FitWidth(420)
+                                    .FitWidth(340)
                                     .As(out NoRewards)
                                     .Named("NoRewards")
                             )
@@ -53,7 +53,7 @@ public sealed partial class RewarsItem
                                 Kit.Button(ButtonStyle.Main, Texts.UIArenaRewards.Claim, out BtnClaim).Compact(),
                                 Kit.Tag(Texts.UIArenaRewards.Claimed, UiColors.Green).As(out ClaimedMark)
                             )
-                            .Wide(220)
+                            .Wide(176)
                     )
                 )
                 .Padded(24, 20)

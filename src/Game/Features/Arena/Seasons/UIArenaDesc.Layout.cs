@@ -6,6 +6,8 @@ public sealed partial class UIArenaDesc
 {
     private const float BodyHeight = 1060;
     private const float CellSize = 104;
+    private const float MineHeight = 210;
+    private const float Width = Kit.DialogContentWidth;
 
     private Button BtnClose = null!,
         Bg = null!,
@@ -28,7 +30,7 @@ public sealed partial class UIArenaDesc
                     Kit.TabButton(Texts.UIArenaDesc.Intro, out BtnTab_1, out Tab1Mark),
                     Kit.TabButton(Texts.UIArenaDesc.Tiers, out BtnTab_2, out Tab2Mark)
                 ),
-                Kit.Stack(Introduction(), Tiers()).Tall(BodyHeight)
+                Kit.Stack(Introduction(), Tiers()).Sized(Width, BodyHeight)
             )
             .Change(dialog => Bg = dialog.Find("Backdrop")!.Get<Button>()!);
 
@@ -44,18 +46,18 @@ public sealed partial class UIArenaDesc
                     )
                     .Padded(32, 32)
             )
-            .Stretched()
+            .Sized(Width, BodyHeight)
             .As(out IntroducitonPanel)
             .Named("IntroducitonPanel");
 
     private static RectNode Rule(string icon, string key) =>
-        Kit.Row(gap: 24, Kit.Icon(icon, 96), Kit.Text(key, TextStyles.Body).FillWidth()).FillWidth();
+        Kit.Row(gap: 24, Kit.Icon(icon, 96), Kit.Text(key, TextStyles.Body).Wide(Width - 96 - 24 - 96));
 
     private RectNode Tiers() =>
         Kit.Column(
                 gap: 16,
                 Kit.Panel(Surface.Well, Kit.ScrollColumn(out ScrollRankLevel, gap: 12).Named("ScrollRankLevel"))
-                    .FillHeight(),
+                    .Sized(Width, BodyHeight - MineHeight - 16),
                 Kit.Panel(
                         Surface.Navy,
                         Kit.Row(
@@ -81,9 +83,10 @@ public sealed partial class UIArenaDesc
                             )
                             .Padded(24, 16)
                     )
+                    .Sized(Width, MineHeight)
                     .Named("MyRankLv")
             )
-            .Stretched()
+            .Sized(Width, BodyHeight)
             .As(out RankLevelPanel)
             .Named("RankLevelPanel");
 

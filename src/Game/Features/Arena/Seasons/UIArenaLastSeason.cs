@@ -31,7 +31,7 @@ public sealed partial class UIArenaLastSeason : ArenaRankingPanel<UIArenaLastSea
         SeasonTitle.Bind(Texts.UIArena.SeasonResult, season - 1);
         RankScroll.Clear();
         ShowLoadingMark(true);
-        var root = Node.Get<PanelFrame>()!.Root;
+        var root = Node.GetInChildren<PanelFrame>()!.Root;
         root.KillTweens();
         root.LocalScale = Vector3.Zero;
         root.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack).OnComplete(InitPanel);

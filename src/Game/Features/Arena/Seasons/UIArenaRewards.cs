@@ -58,6 +58,7 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
         ShowLoadingMark(false);
         if (list is null)
             return;
+        ScrollPanel.Content.DestroyChildren();
         rewardItemDic = [];
         foreach (var reward in list)
         {
