@@ -247,6 +247,7 @@ public sealed partial class ArenaData
                     SeasonRewardsDic[row.SeasonID] = row;
                 // Paid here, before any panel hears of it: a panel closed meanwhile must not cost the claimed reward.
                 ClaimSeasonReward(row);
+                UILoadManager.Instance.GetPanel<UIArena>()?.CheckRewardRedDot();
                 callBack?.Invoke(row);
             }
         );

@@ -80,7 +80,9 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     public void MarkRecordsSeen(IEnumerable<ArenaRecord> records) =>
         Settings.SetString(
             BattleRecordKey,
-            JsonSerializer.Serialize(records.Select(record => new KeyValuePair<string, long>(record.PlayerID, record.Time)))
+            JsonSerializer.Serialize(
+                records.Select(record => new KeyValuePair<string, long>(record.PlayerID, record.Time))
+            )
         );
 
     public void ReadLocalData(ArenaSave saveData)

@@ -80,5 +80,6 @@ public sealed partial class UnionData
     }
 
     /// <summary>The held row of a union season, or none.</summary>
-    public GuildSeasonReward? GetSeasonReward(int seasonId) => seasonRewards.Find(reward => reward.SeasonID == seasonId);
+    public GuildSeasonReward? GetSeasonReward(int seasonId) =>
+        seasonRewards.Find(reward => reward.SeasonID == seasonId);
 }

@@ -56,13 +56,11 @@ public sealed class ArenaSeasonWing : IWing
         var panel = game.Open<UIArenaRewards>();
         game.WaitUntil(() => !Waiting(game, "UIArenaRewards/LoadingMark"));
         var end = Now - Now % Day;
-        panel.InitRewardList(
-            [
-                Season(1, cups: 1080, rank: 0, claimed: false, end - 3 * 14 * Day),
-                Season(2, cups: 2260, rank: 4, claimed: true, end - 2 * 14 * Day),
-                Season(3, cups: 1460, rank: 37, claimed: false, end - 14 * Day),
-            ]
-        );
+        panel.InitRewardList([
+            Season(1, cups: 1080, rank: 0, claimed: false, end - 3 * 14 * Day),
+            Season(2, cups: 2260, rank: 4, claimed: true, end - 2 * 14 * Day),
+            Season(3, cups: 1460, rank: 37, claimed: false, end - 14 * Day),
+        ]);
     }
 
     private static ArenaReward Season(int id, int cups, int rank, bool claimed, long start) =>
@@ -118,15 +116,13 @@ public sealed class ArenaSeasonWing : IWing
     {
         var panel = game.Open<UIArenaRecord>();
         game.WaitUntil(() => !Waiting(game, "UIArenaRecord/LoadingMark"));
-        panel.UpdateList(
-            [
-                Record(Names[3], isWin: false, change: 14, ago: 2_400, defence: true),
-                Record(Names[0], isWin: true, change: 22, ago: 9_000, defence: false),
-                Record(Names[1], isWin: false, change: 12, ago: 30_000, defence: false),
-                Record(Names[0], isWin: false, change: 11, ago: 80_000, defence: true),
-                Record(Names[5], isWin: true, change: 9, ago: 200_000, defence: true),
-            ]
-        );
+        panel.UpdateList([
+            Record(Names[3], isWin: false, change: 14, ago: 2_400, defence: true),
+            Record(Names[0], isWin: true, change: 22, ago: 9_000, defence: false),
+            Record(Names[1], isWin: false, change: 12, ago: 30_000, defence: false),
+            Record(Names[0], isWin: false, change: 11, ago: 80_000, defence: true),
+            Record(Names[5], isWin: true, change: 9, ago: 200_000, defence: true),
+        ]);
     }
 
     private static ArenaRecord Record(string name, bool isWin, int change, long ago, bool defence) =>

@@ -25,14 +25,20 @@ public readonly record struct BadgeTier(int SelfIdx, int NextIdx, bool Earned)
             if ((int)badge.BadgeID != row.ID)
                 continue;
             var num = badge.BadgeNum;
-            reached = row.ID == (int)BadgeType.Arenarank
-                ? num < 1 ? null
-                    : num < last ? top
-                    : num <= first ? Array.FindLastIndex(goals, goal => goal >= num)
-                    : null
-                : num > last ? top
-                : num >= first ? Array.FindLastIndex(goals, goal => num >= goal)
-                : null;
+            reached =
+                row.ID == (int)BadgeType.Arenarank
+                    ? num < 1
+                        ? null
+                        : num < last
+                            ? top
+                            : num <= first
+                                ? Array.FindLastIndex(goals, goal => goal >= num)
+                                : null
+                    : num > last
+                        ? top
+                        : num >= first
+                            ? Array.FindLastIndex(goals, goal => num >= goal)
+                            : null;
         }
         return reached switch
         {

@@ -74,7 +74,12 @@ public sealed partial class UIArenaPlayerInfoDialog
                             gap: 6,
                             Kit.Text(out PlayerName, TextStyles.Heading).FitWidth(520),
                             Kit.Text(out idText, TextStyles.Note),
-                            Kit.Button(ButtonStyle.Neutral, Texts.UIArenaPlayerInfo.Rename, out BtnRename, icon: Sprites.IconEdit)
+                            Kit.Button(
+                                    ButtonStyle.Neutral,
+                                    Texts.UIArenaPlayerInfo.Rename,
+                                    out BtnRename,
+                                    icon: Sprites.IconEdit
+                                )
                                 .Compact()
                         )
                         .FillWidth()
@@ -87,7 +92,11 @@ public sealed partial class UIArenaPlayerInfoDialog
                     Figure(Sprites.ReportCrown, Texts.UIArenaPlayerInfo.Rank, out RankText).As(out RankBlock),
                     Kit.Panel(
                             Surface.Card,
-                            Kit.Column(gap: 0, Kit.Icon(out RankLvIcon, 88), Kit.Text(out RankLvName, TextStyles.Small).FitWidth(180))
+                            Kit.Column(
+                                gap: 0,
+                                Kit.Icon(out RankLvIcon, 88),
+                                Kit.Text(out RankLvName, TextStyles.Small).FitWidth(180)
+                            )
                         )
                         .Sized(200, 160)
                 ),
@@ -132,7 +141,10 @@ public sealed partial class UIArenaPlayerInfoDialog
     private RectNode BadgeTip() =>
         Kit.Column(
                 gap: 0,
-                Kit.Panel(Surface.Card, Kit.Text(out TipText_, TextStyles.Body, "TextDesc").FitWidth(TipWidth - 48).Rich())
+                Kit.Panel(
+                        Surface.Card,
+                        Kit.Text(out TipText_, TextStyles.Body, "TextDesc").FitWidth(TipWidth - 48).Rich()
+                    )
                     .Wide(TipWidth)
                     .Named("tipBG"),
                 Kit.Icon(Sprites.IconArrowDown, 44).As(out tipsArrow).Named("tipsArrow")
@@ -171,7 +183,10 @@ public sealed partial class UIArenaPlayerInfoDialog
         var at = parent.InverseTransformPoint(itemNode.Position);
         var room = (((RectNode)parent).Width - TipWidth) / 2;
         var x = at.X;
-        var pull = x < -room ? -room - x : x > room ? room - x : 0;
+        var pull =
+            x < -room ? -room - x
+            : x > room ? room - x
+            : 0;
         badgeTip.LocalPosition = new Vector3(x + pull, at.Y + BadgeSize / 2 + TipRise + badgeTip.Height / 2, at.Z);
         tipsArrow.LocalPosition = tipsArrow.LocalPosition with { X = -pull };
     }

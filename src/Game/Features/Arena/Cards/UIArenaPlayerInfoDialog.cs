@@ -149,13 +149,14 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
         TextUnionName.Text = Tagged(info.GuildAbbr, info.GuildName);
         TextUnionPost.Text = UnionData.GetUnionJobStr(t, true);
         UnionIcon.SpriteName = UnionData.GetUnionIconImgStrById(info.GuildIcon);
-        if (!Data.isUnion || UnionData.Instance.MyMemberInfo?.PlayerJob is not { } m || m == GuildJob.None || m >= t)
+        if (!Data.isUnion)
             return;
-        BtnUnionSetting.Node.SetActive(true);
-        BtnPromotePresident.Node.SetActive(m == GuildJob.Chairman && t == GuildJob.ViceChairman);
-        BtnPromotion.Node.SetActive(t - m != 1);
-        BtnDemotion.Node.SetActive(t <= GuildJob.Presbyter);
-        BtnKickUnion.Node.SetActive(t == GuildJob.Member);
+        var menu = UnionMenu.Of(UnionData.Instance.MyMemberInfo?.PlayerJob, t);
+        BtnUnionSetting.Node.SetActive(menu.Shown);
+        BtnPromotePresident.Node.SetActive(menu.PromotePresident);
+        BtnPromotion.Node.SetActive(menu.Promotion);
+        BtnDemotion.Node.SetActive(menu.Demotion);
+        BtnKickUnion.Node.SetActive(menu.Kick);
     }
 
     public void showUnionSetting()
@@ -173,7 +174,11 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
     public void onKickUnionCall()
     {
         var name = playerInfo?.PlayerName ?? "";
-        Confirm("", Loc.Format(Texts.UIUnion.KickUnionTips, name), () => UnionData.Instance.SendKickUnion(Data.Uid, _ => Managed()));
+        Confirm(
+            "",
+            Loc.Format(Texts.UIUnion.KickUnionTips, name),
+            () => UnionData.Instance.SendKickUnion(Data.Uid, _ => Managed())
+        );
     }
 
     public void onPromoteGuildJobCall()
@@ -241,7 +246,11 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
     public static string getTagTipsStr(EntityData_BadgeTypeCfg cfg, int idx)
     {
         var goal = idx >= 0 && idx < cfg.ReachGoal.Count ? cfg.ReachGoal[idx] : "";
-        if (cfg.ID == (int)BadgeType.Arenalevel && EntityData_ArenaLevelCfgMgr.Instance.Rows.FirstOrDefault(row => row.Level == StringExt.Convert2Int(goal)) is { } level)
+        if (
+            cfg.ID == (int)BadgeType.Arenalevel
+            && EntityData_ArenaLevelCfgMgr.Instance.Rows.FirstOrDefault(row => row.Level == StringExt.Convert2Int(goal))
+                is { } level
+        )
             return Loc.Get(level.LevelName, level.LevelName);
         return goal;
     }

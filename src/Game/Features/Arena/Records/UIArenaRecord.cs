@@ -24,7 +24,8 @@ public sealed partial class UIArenaRecord : UIPanel<UIArenaRecordData>
     private static ArenaData Arena => ArenaData.Instance;
 
     /// <summary>The rows shown, newest first.</summary>
-    public IReadOnlyList<RecordItem> Rows => [.. ScrollPanel.Content.Children.Select(child => child.Get<RecordItem>()!)];
+    public IReadOnlyList<RecordItem> Rows =>
+        [.. ScrollPanel.Content.Children.Select(child => child.Get<RecordItem>()!)];
 
     protected override void OnInit()
     {

@@ -14,7 +14,7 @@ public sealed partial class UIArenaRenameDialog
                 Texts.UIArenaRename.Title,
                 out btn_close,
                 Kit.Icon(Sprites.IconEdit, 140),
-                Kit.Field(Texts.UIArenaRename.Placeholder, out InputField, limit: LongestName).Wide(Kit.DialogContentWidth),
+                Kit.Field(Texts.UIArenaRename.Placeholder, out InputField).Wide(Kit.DialogContentWidth),
                 Kit.Text(Texts.UIArena.RenameTips, TextStyles.Note),
                 Kit.Button(ButtonStyle.Main, Texts.UIArenaRename.Confirm, out confirmBtn)
             )

@@ -26,7 +26,13 @@ public abstract partial class ArenaRankingPanel<TData>
                 Heading(),
                 Kit.Panel(
                         Surface.Glass,
-                        Lists.Rows(out RankScroll, ArenaRankItem.Create, rowHeight: 132, emptyKey: EmptyKey, pullToLoad: true)
+                        Lists.Rows(
+                            out RankScroll,
+                            ArenaRankItem.Create,
+                            rowHeight: 132,
+                            emptyKey: EmptyKey,
+                            pullToLoad: true
+                        )
                     )
                     .Tall(ListHeight)
                     .With(Kit.Spinner(degreesPerSecond: UIArena.WaitingTurn).Astride(Anchor.Center).As(out LoadingMark))

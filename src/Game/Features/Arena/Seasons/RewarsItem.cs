@@ -65,5 +65,7 @@ public sealed partial class RewarsItem : Widget
     }
 
     private static string Date(long stamp) =>
-        Game.Shell.TimeTool.ConvertDateTimeUTC(stamp).ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture);
+        Game
+            .Shell.TimeTool.ConvertDateTimeUTC(stamp)
+            .ToString("yyyy/MM/dd", System.Globalization.CultureInfo.InvariantCulture);
 }

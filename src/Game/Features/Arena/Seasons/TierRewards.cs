@@ -9,7 +9,8 @@ public static class TierRewards
     public static void Show(ItemCell cell, int itemId, int count)
     {
         var row = EntityData_ItemCfgMgr.Instance.GetDataById(itemId);
-        var icon = row is null ? Sprites.IconHelp
+        var icon =
+            row is null ? Sprites.IconHelp
             : itemId == ConstValue.ItemHonor ? row.Icon + "_much"
             : row.Icon;
         cell.Show(icon, row?.Grade ?? UnitQuality.Common, "x" + NumberUtil.UnitFormat(count));

@@ -74,9 +74,7 @@ public sealed partial class UIArenaDesc
                                             gap: 8,
                                             Enumerable
                                                 .Range(0, RewardCells)
-                                                .Select(i =>
-                                                    Kit.ItemCell(out MyLvItem[i], CellSize, $"MyLvItem_{i}")
-                                                )
+                                                .Select(i => Kit.ItemCell(out MyLvItem[i], CellSize, $"MyLvItem_{i}"))
                                         )
                                     )
                                     .FillWidth()
@@ -95,12 +93,19 @@ public sealed partial class UIArenaDesc
     {
         var rewardCells = new ItemCell[RewardCells];
         var row = Kit.ListRow(
-                Kit.Column(gap: 0, Kit.Icon(out icon, 104, "RankLvIcon"), Kit.Text(out name, TextStyles.Small, "RankLvName").FitWidth(190))
+                Kit.Column(
+                        gap: 0,
+                        Kit.Icon(out icon, 104, "RankLvIcon"),
+                        Kit.Text(out name, TextStyles.Small, "RankLvName").FitWidth(190)
+                    )
                     .Wide(200),
-                Kit.Row(gap: 4, Kit.Icon(Sprites.IconCup, 48), Kit.Text(out cups, TextStyles.Number, "CupNum")).Wide(170),
+                Kit.Row(gap: 4, Kit.Icon(Sprites.IconCup, 48), Kit.Text(out cups, TextStyles.Number, "CupNum"))
+                    .Wide(170),
                 Kit.Row(
                         gap: 8,
-                        Enumerable.Range(0, RewardCells).Select(i => Kit.ItemCell(out rewardCells[i], CellSize, $"Item_{i}"))
+                        Enumerable
+                            .Range(0, RewardCells)
+                            .Select(i => Kit.ItemCell(out rewardCells[i], CellSize, $"Item_{i}"))
                     )
                     .FillWidth()
             )

@@ -38,7 +38,13 @@ public sealed partial class UIArenaDesc : UIPanel<UIArenaDescData>
         SwitchBtnTab(1);
     }
 
-    private static void InitRankLvItem(Image icon, Label name, Label cups, ItemCell[] cells, EntityData_ArenaLevelCfg cfg)
+    private static void InitRankLvItem(
+        Image icon,
+        Label name,
+        Label cups,
+        ItemCell[] cells,
+        EntityData_ArenaLevelCfg cfg
+    )
     {
         icon.SpriteName = cfg.Icon;
         name.Text = Loc.Get(cfg.LevelName, cfg.LevelName);

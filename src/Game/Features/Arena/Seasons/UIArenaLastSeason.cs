@@ -11,7 +11,6 @@ public sealed partial class UIArenaLastSeason : ArenaRankingPanel<UIArenaLastSea
 {
     private const float GrowSeconds = 0.2f;
 
-
     protected override bool MasterLook => true;
 
     protected override string EmptyKey => Texts.UIArenaLastSeason.Empty;

@@ -9,7 +9,10 @@ public sealed partial class UIArenaMasterRank
 
     protected override RectNode Heading() =>
         Kit.Stack(
-            Kit.Row(Kit.Icon(Sprites.RankLevelIcon8, 72), Kit.Text(Texts.UIArenaMasterRank.MastersLine, TextStyles.Body))
+            Kit.Row(
+                    Kit.Icon(Sprites.RankLevelIcon8, 72),
+                    Kit.Text(Texts.UIArenaMasterRank.MastersLine, TextStyles.Body)
+                )
                 .As(out Title_1)
                 .Named("Title_1"),
             Kit.Row(Kit.Icon(Sprites.IconCup, 72), Kit.Text(Texts.UIArenaMasterRank.RegionLine, TextStyles.Body))

@@ -1,5 +1,5 @@
-using RacketRoad.Game.Shell;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
@@ -13,7 +13,6 @@ public sealed record UIArenaMasterRankData : IOpenData<UIArenaMasterRank>;
 /// </summary>
 public sealed partial class UIArenaMasterRank : ArenaRankingPanel<UIArenaMasterRankData>
 {
-
     /// <summary>Copied from the hub when shown: whether the player is among the masters.</summary>
     public bool isMaster { get; private set; }
 
@@ -23,8 +22,7 @@ public sealed partial class UIArenaMasterRank : ArenaRankingPanel<UIArenaMasterR
 
     protected override void OnShow()
     {
-        isMaster =
-            Panels.GetPanel<UIArena>()?.IsMaster ?? Arena.SelfPlayerInfo.CupNum >= ConstValue.ArenaMasterCup;
+        isMaster = Panels.GetPanel<UIArena>()?.IsMaster ?? Arena.SelfPlayerInfo.CupNum >= ConstValue.ArenaMasterCup;
         Title_1.SetActive(!isMaster);
         Title_2.SetActive(isMaster);
         Title.Bind(isMaster ? Texts.UiArena.Title : Texts.UIArena.Masters);
