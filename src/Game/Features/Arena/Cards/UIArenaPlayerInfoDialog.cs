@@ -52,13 +52,12 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
         UIHelp.OnBtnClick(BtnPromotion, onPromoteGuildJobCall);
         UIHelp.OnBtnClick(BtnPromotePresident, onPromoteGuildJobCall);
         UIHelp.OnBtnClick(BtnDemotion, onDemotionGuildJobCall);
-        UIHelp.OnBtnClick(TipCatcher, () => badgeTip.SetActive(false));
+        UIHelp.OnBtnClick(TipCatcher, HideBadgeTip);
     }
 
     protected override void OnShow()
     {
-        badgeTip.SetActive(false);
-        TipCatcher.Node.SetActive(false);
+        HideBadgeTip();
         ImgPlayerMenu.SetActive(false);
         if (!NativeSupport.Instance.IsNetworkAvailable())
         {
@@ -228,7 +227,7 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
         if (!IsShowing)
             return;
         ShowBagesLoading(false);
-        badgeTip.SetActive(false);
+        HideBadgeTip();
         BadgesRoot.DestroyChildren();
         badges.Clear();
         foreach (var row in EntityData_BadgeTypeCfgMgr.Instance.Rows)
@@ -275,6 +274,13 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
         badgeTip.SetActive(true);
         TipCatcher.Node.SetActive(true);
         PlaceTip(itemNode);
+    }
+
+    /// <summary>Any touch while the tip shows puts it away, and the touch goes no further.</summary>
+    private void HideBadgeTip()
+    {
+        badgeTip.SetActive(false);
+        TipCatcher.Node.SetActive(false);
     }
 
     public void ChangePlayerNameEvent()
