@@ -1,8 +1,8 @@
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Cards;
 using RacketRoad.Game.Features.Arena.Panels;
-using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.Features.Arena.Records;
+using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.Features.Arena.Results;
 using RacketRoad.Game.Features.Arena.Seasons;
 

@@ -51,7 +51,7 @@ public sealed class RandomHand(
             "UIArena/BtnDesc",
             "UIArenaPlayerInfoDialog/BtnRename",
         ],
-        ["UIArena/BtnFight", "UIArena/BtnDefence", "UIArena/BtnHistory", "UIArena/BtnMenu"],
+        ["UIArena/BtnFight", "UIArena/BtnDefence", "UIArena/BtnHistory", "UIArena/BtnMenu", "UIArena/MyRankItem"],
         ["UIMainTab/TabArena"],
     ];
     private const int ArenaWalkSteps = 6;

@@ -178,8 +178,10 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             TitleText.Bind(Texts.UiArena.Title);
             Arena.SendGetArenaRankList(0, PageRows, InitRankList);
         }
-        // A season that closed while the game ran has dropped the rewards held; its new row marks the menu.
+        // A season that closed while the game ran has dropped the rewards held; its new row marks the menu. The
+        // records are looked at again too: the look on showing may have gone out before the sign-in.
         CheckRewardRedDot();
+        CheckRecordRedDot();
     }
 
     public void SendSaveTeam(int battlePower)
