@@ -9,12 +9,10 @@ namespace RacketRoad.Tests.Protocol;
 
 public sealed class SentRouteTests
 {
-    /// <summary>Routes of features whose server side is still to come: the arena's badges, rewards and player cards,
-    /// the world boss, and the unions beyond their first page.</summary>
+    /// <summary>Routes of features whose server side is still to come: the world boss, and the unions beyond their
+    /// first page.</summary>
     private static readonly RouterMap[] NotServedYet =
     [
-        RouterMap.ArenaBadgeInfo,
-        RouterMap.ArenaReceiveReward,
         RouterMap.BossEnter,
         RouterMap.BossGetExchangeItem,
         RouterMap.BossExchangeItem,
@@ -22,10 +20,12 @@ public sealed class SentRouteTests
         RouterMap.BossRewardInfo,
         RouterMap.BossGetReward,
         RouterMap.BossEndChallenge,
-        RouterMap.GetPlayerPersonInfo,
         RouterMap.GuildGetGuildApplyList,
+        RouterMap.GuildKickGuild,
+        RouterMap.GuildUpdateGuildJob,
         RouterMap.GuildGetMyGuildRankInfo,
         RouterMap.GuildGetGuildSeasonRewardList,
+        RouterMap.GuildClaimGuildSeasonReward,
         RouterMap.GuildGetGuildQuestList,
         RouterMap.GuildNotifyGuildQuest,
         RouterMap.GuildGetGuildLevelExp,

@@ -31,6 +31,7 @@ internal static class ArenaRoutes
         router.Map(Routes.ArenaRewardInfo, (call, _) => Rewards(call, arena));
         router.Map(Routes.ArenaReceiveReward, (call, request) => Claim(call, request, arena));
         router.Map(Routes.GetPlayerPersonInfo, (call, request) => PlayerCards.Card(call, request, arena.Rules));
+        router.Map(Routes.ArenaBadgeInfo, (call, request) => PlayerCards.BadgesOf(call, request, arena.Rules));
         router.Map(Routes.GetChampiongift, (call, _) => arena.Champions.Offer(call, arena));
     }
 

@@ -35,6 +35,15 @@ internal static class PlayerCards
         };
     }
 
+    /// <summary>The badges alone, by arena id.</summary>
+    public static ArenaBadgeInfoResponse BadgesOf(Call call, ArenaBadgeInfoRequest request, ArenaRules rules)
+    {
+        Refusal.Unless(request.PlayerId.Length > 0, ErrorCode.ErrorLostParam);
+        var fighter = Fighter.ParseId(request.PlayerId) is { } id ? call.Db.FindFighter(id) : null;
+        Refusal.Unless(fighter is not null, ErrorCode.ErrorParamValue);
+        return new ArenaBadgeInfoResponse { BadgeList = { Badges(call.Db, fighter!, rules) } };
+    }
+
     private static IEnumerable<ArenaBadge> Badges(Transaction db, Fighter fighter, ArenaRules rules)
     {
         var seasons = db.Query(

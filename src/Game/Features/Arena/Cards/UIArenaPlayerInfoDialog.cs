@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Features.Arena.Records;
-using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -40,6 +40,7 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
     public PersonInfo? playerInfo { get; private set; }
 
     private static ArenaData Arena => ArenaData.Instance;
+    private static IUnionOffice Union => Offered.Get<IUnionOffice>();
 
     protected override void OnInit()
     {
@@ -146,11 +147,11 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
         var t = info.GuildJob;
         PanelUnion.SetActive(true);
         TextUnionName.Text = Tagged(info.GuildAbbr, info.GuildName);
-        TextUnionPost.Text = UnionData.GetUnionJobStr(t, true);
-        UnionIcon.SpriteName = UnionData.GetUnionIconImgStrById(info.GuildIcon);
+        TextUnionPost.Text = Union.JobTitle(t, true);
+        UnionIcon.SpriteName = Union.BadgeOf(info.GuildIcon);
         if (!Data.isUnion)
             return;
-        var menu = UnionMenu.Of(UnionData.Instance.MyMemberInfo?.PlayerJob, t);
+        var menu = UnionMenu.Of(Union.OwnJob, t);
         BtnUnionSetting.Node.SetActive(menu.Shown);
         BtnPromotePresident.Node.SetActive(menu.PromotePresident);
         BtnPromotion.Node.SetActive(menu.Promotion);
@@ -173,11 +174,7 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
     public void onKickUnionCall()
     {
         var name = playerInfo?.PlayerName ?? "";
-        Confirm(
-            "",
-            Loc.Format(Texts.UIUnion.KickUnionTips, name),
-            () => UnionData.Instance.SendKickUnion(Data.Uid, _ => Managed())
-        );
+        Confirm("", Loc.Format(Texts.UIUnion.KickUnionTips, name), () => Union.Kick(Data.Uid, Managed));
     }
 
     public void onPromoteGuildJobCall()
@@ -187,8 +184,8 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
         var job = info.GuildJob - 1;
         Confirm(
             Loc.Get(Texts.UIUnion.Promote),
-            Loc.Format(Texts.UIUnion.PromoteTips, info.PlayerName, UnionData.GetUnionJobStr(job, false)),
-            () => UnionData.Instance.SendUpdateGuildJob(Data.Uid, job, _ => Managed())
+            Loc.Format(Texts.UIUnion.PromoteTips, info.PlayerName, Union.JobTitle(job, false)),
+            () => Union.ChangeJob(Data.Uid, job, Managed)
         );
     }
 
@@ -199,8 +196,8 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
         var job = info.GuildJob + 1;
         Confirm(
             Loc.Get(Texts.UIUnion.Demotion),
-            Loc.Format(Texts.UIUnion.DemotionTips, info.PlayerName, UnionData.GetUnionJobStr(job, true)),
-            () => UnionData.Instance.SendUpdateGuildJob(Data.Uid, job, _ => Managed())
+            Loc.Format(Texts.UIUnion.DemotionTips, info.PlayerName, Union.JobTitle(job, true)),
+            () => Union.ChangeJob(Data.Uid, job, Managed)
         );
     }
 

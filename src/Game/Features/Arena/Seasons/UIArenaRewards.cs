@@ -1,5 +1,5 @@
 using RacketRoad.Game.Features.Arena.Panels;
-using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
@@ -17,7 +17,7 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
     private Dictionary<int, RewarsItem> rewardItemDic = [];
 
     private static ArenaData Arena => ArenaData.Instance;
-    private static UnionData Union => UnionData.Instance;
+    private static IUnionOffice Union => Offered.Get<IUnionOffice>();
 
     /// <summary>The rows of the list, by season.</summary>
     public IReadOnlyDictionary<int, RewarsItem> Rows => rewardItemDic;
@@ -40,7 +40,7 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
     {
         ShowLoadingMark(true);
         if (Data.isUnion)
-            Union.SendGetSeasonRewardList(InitRewardList);
+            Union.SeasonRewards(InitRewardList);
         else
             Arena.GetArenaRewardList(InitRewardList);
     }
@@ -98,14 +98,13 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
     /// <summary>A union season pays the tier of its place; union rows show no tier picture.</summary>
     public void InitItem(RewarsItem row, GuildSeasonReward data)
     {
-        var tier = data.RankNum < 1 ? null : UnionData.GetUnionIdleLevel(data.RankNum);
         row.InitItemView(
             data.SeasonID,
             data.RankNum,
             "",
             data.StartTime,
             data.EndTime,
-            tier?.Rewards ?? new Dictionary<int, int>(),
+            Union.RewardsOfRank(data.RankNum),
             data.IsClaimed,
             () => OnBtnClaimReward(data.SeasonID)
         );
@@ -115,7 +114,7 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
     {
         ShowLoadingMark(true);
         if (Data.isUnion)
-            Union.SendClaimReward(seasonId, ClaimRewardCallBack);
+            Union.ClaimSeasonReward(seasonId, ClaimRewardCallBack);
         else
             Arena.SendClaimReward(seasonId, ClaimRewardCallBack);
     }
@@ -136,7 +135,7 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
         if (!this.Exists())
             return;
         ShowLoadingMark(false);
-        if (Union.GetSeasonReward(seasonId) is { } record && rewardItemDic.TryGetValue(seasonId, out var row))
+        if (Union.SeasonReward(seasonId) is { } record && rewardItemDic.TryGetValue(seasonId, out var row))
             InitItem(row, record);
         RedDotManager.Instance.NotifyAll(UI.RedDotType.SeasonReward);
     }
