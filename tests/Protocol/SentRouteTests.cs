@@ -9,8 +9,7 @@ namespace RacketRoad.Tests.Protocol;
 
 public sealed class SentRouteTests
 {
-    /// <summary>Routes of features whose server side is still to come: the world boss, and the unions beyond their
-    /// first page.</summary>
+    /// <summary>Routes of features whose server side is still to come: the world boss, and the unions' seasons, idle chest, shop, quests and levels.</summary>
     private static readonly RouterMap[] NotServedYet =
     [
         RouterMap.BossEnter,
@@ -20,15 +19,16 @@ public sealed class SentRouteTests
         RouterMap.BossRewardInfo,
         RouterMap.BossGetReward,
         RouterMap.BossEndChallenge,
-        RouterMap.GuildGetGuildApplyList,
-        RouterMap.GuildKickGuild,
-        RouterMap.GuildUpdateGuildJob,
-        RouterMap.GuildGetMyGuildRankInfo,
         RouterMap.GuildGetGuildSeasonRewardList,
         RouterMap.GuildClaimGuildSeasonReward,
+        RouterMap.GuildClaimGuildOfflineBox,
+        RouterMap.GuildGetGuildShopData,
+        RouterMap.GuildExchangeGuildShop,
         RouterMap.GuildGetGuildQuestList,
+        RouterMap.GuildClaimGuildQuest,
         RouterMap.GuildNotifyGuildQuest,
         RouterMap.GuildGetGuildLevelExp,
+        RouterMap.GuildClaimGuildLevel,
     ];
 
     [Fact]

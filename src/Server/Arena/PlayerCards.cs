@@ -19,20 +19,39 @@ internal static class PlayerCards
                 : null
             : call.Db.FindFighter(request.Uid);
         Refusal.Unless(fighter is not null, ErrorCode.ErrorParamValue);
-        return new GetPlayerPersonInfoResponse
+        var info = new PersonInfo
         {
-            // No union can be founded yet, so every card is without one.
-            Info = new PersonInfo
-            {
-                PlayerName = fighter!.Name,
-                PlayerId = fighter.PlayerId,
-                BattlePower = fighter.Power,
-                CupNum = fighter.Cups,
-                RankNum = call.Db.RankOf(fighter, rules),
-                ArenaLevel = rules.TierOf(fighter.Cups),
-            },
-            BadgeList = { Badges(call.Db, fighter, rules) },
+            PlayerName = fighter!.Name,
+            PlayerId = fighter.PlayerId,
+            BattlePower = fighter.Power,
+            CupNum = fighter.Cups,
+            RankNum = call.Db.RankOf(fighter, rules),
+            ArenaLevel = rules.TierOf(fighter.Cups),
         };
+        AddUnion(call.Db, fighter, info);
+        return new GetPlayerPersonInfoResponse { Info = info, BadgeList = { Badges(call.Db, fighter, rules) } };
+    }
+
+    /// <summary>The union that the record belongs to, with its job there; a card without one keeps them empty.</summary>
+    private static void AddUnion(Transaction db, Fighter fighter, PersonInfo info)
+    {
+        var union = db.Query(
+            $"""
+            SELECT g.id, g.name, g.abbr, g.icon, m.job FROM guild_members m JOIN guilds g ON g.id = m.guild_id
+            WHERE m.arena_id = {fighter.Id}
+            """,
+            row =>
+                (
+                    Id: (int)(long)row["id"],
+                    Name: (string)row["name"],
+                    Abbr: (string)row["abbr"],
+                    Icon: (int)(long)row["icon"],
+                    Job: (GuildJob)(int)(long)row["job"]
+                )
+        );
+        if (union is not [var member])
+            return;
+        (info.GuildId, info.GuildName, info.GuildAbbr, info.GuildIcon, info.GuildJob) = member;
     }
 
     /// <summary>The badges alone, by arena id.</summary>

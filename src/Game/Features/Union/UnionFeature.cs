@@ -54,8 +54,16 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers, IUnionOffice
     public void SeasonRewards(Action<List<GuildSeasonReward>> callBack) =>
         UnionData.Instance.SendGetSeasonRewardList(callBack);
 
+    /// <summary>Pays on the server's yes, before the caller hears of it, so that a panel closed meanwhile loses nothing.</summary>
     public void ClaimSeasonReward(int seasonId, Action<int> callBack) =>
-        UnionData.Instance.SendClaimReward(seasonId, callBack);
+        UnionData.Instance.SendClaimReward(
+            seasonId,
+            season =>
+            {
+                UnionData.Instance.ClaimSeasonReward(season);
+                callBack(season);
+            }
+        );
 
     public GuildSeasonReward? SeasonReward(int seasonId) => UnionData.Instance.GetSeasonReward(seasonId);
 
