@@ -7,6 +7,7 @@ using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Platform.StandIn;
 
 namespace RacketRoad.Playtest.Campaign;
 
@@ -43,6 +44,7 @@ internal sealed class Errands(TestGame game, Navigator way)
             Visit(["UIMainMap/BtnMasterCard"], () => FlipCards(flips));
         if (LuckyWheelData.GetLuckyWheelId(out _))
             Visit(["UIMainMap/BtnLuckyWheel"], SpinWheel);
+        Visit(["UIMainLeftBtn/BtnDailyPkg"], WatchForTheFreePack);
     }
 
     private void Visit(string[] doors, Action errand)
@@ -202,6 +204,19 @@ internal sealed class Errands(TestGame game, Navigator way)
             if (chest.State == BoxTreasureState.CanGet)
                 TryTap($"UITurnplate/BtnTreasure#{index}", "wheel_chests");
         }
+    }
+
+    /// <summary>The daily pack that an advertisement pays for, as a player without money takes it.</summary>
+    private void WatchForTheFreePack()
+    {
+        const string Watch = "UIDailyPack/DailyPackItem_1001/btn_watch";
+        var before = Holdings();
+        if (!game.TryWaitUntil(() => game.CanTap(Watch), seconds: 2))
+            return;
+        game.Tap(Watch);
+        game.TryWaitUntil(() => Holdings() != before, seconds: UIAdCard.Seconds + 2);
+        if (Holdings() != before)
+            Done.Add("daily_pack");
     }
 
     private void Raid()

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -56,4 +57,7 @@ public sealed class ShopFeature : IVipSubscription
     }
 
     public void Grant(int productId) => Vip.SetDebugVipSubscribe(productId);
+
+    public void ShowOffer(Action? afterClose = null) =>
+        UILoadManager.Instance.OpenPanel(new UIVipSubscribeDialogData { Call = afterClose });
 }
