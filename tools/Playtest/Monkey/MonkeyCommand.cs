@@ -61,6 +61,11 @@ public sealed class MonkeyCommand : PlaytestCommand
         findings.Figures["panels_seen"] = panels.Count;
         findings.Figures["arena_seen"] = arenaSeen.Count;
         findings.Figures["arena_missed"] = ArenaReach.All.Except(arenaSeen).ToList();
+        var shopSeen = ShopReach.All.Where(panels.Contains).ToList();
+        Console.WriteLine($"Shop seen: {string.Join(' ', shopSeen)}");
+        findings.Figures["shop_seen"] = shopSeen.Count;
+        findings.Figures["shop_missed"] = ShopReach.All.Except(shopSeen).ToList();
+        findings.Figures["events_missed"] = EventsReach.All.Except(panels).ToList();
         var bossSeen = BossReach.All.Where(panels.Contains).ToList();
         findings.Figures["boss_seen"] = bossSeen.Count;
         findings.Figures["boss_missed"] = BossReach.All.Except(bossSeen).ToList();

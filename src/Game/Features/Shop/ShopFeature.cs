@@ -1,6 +1,8 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Shop.MainShop;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -12,7 +14,7 @@ namespace RacketRoad.Game.Features.Shop;
 /// What the shop adds to the game: its home tab, the granting of products, subscriptions and the way to its packs, and
 /// its subscription for other features.
 /// </summary>
-public sealed class ShopFeature : IVipSubscription, IGemShortage
+public sealed class ShopFeature : IVipSubscription
 {
     public bool IsSubscribed => Vip.IsSubscribe;
 
@@ -25,13 +27,11 @@ public sealed class ShopFeature : IVipSubscription, IGemShortage
     public static void Register()
     {
         SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
-        var shop = new ShopFeature();
-        Runtime.Set<IVipSubscription>(shop);
-        Runtime.Set<IGemShortage>(shop);
+        Runtime.Set<IVipSubscription>(new ShopFeature());
+        Runtime.Set<IGemShortfall>(new GemPacksOffer());
         HomeTabs.Instance.Add(
-            new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
+            new HomeTab(TabToggles.TabShop, typeof(UIMainShop), Sprites.ShopBag)
             {
-                Unbuilt = "UIMainShop",
                 RedDot = HasClaimableOffer,
                 RedDotEvents = [ListenerType.CheckMonthCardRedPoint, ListenerType.CheckGrowthFundRedPoint],
             }
@@ -48,9 +48,6 @@ public sealed class ShopFeature : IVipSubscription, IGemShortage
 
     public int DiscountPrice(int price) => Vip.GetDiscountPrice(price);
 
-    public void OfferGems(long lack, bool showDailyGem) =>
-        UILoadManager.Instance.OpenPanel(new UIBuyDiamondTipsData { LackNum = lack, ShowDailyGem = showDailyGem });
-
     private static bool HasClaimableOffer()
     {
         var hub = GameDataMgr.Instance;
@@ -60,4 +57,7 @@ public sealed class ShopFeature : IVipSubscription, IGemShortage
     }
 
     public void Grant(int productId) => Vip.SetDebugVipSubscribe(productId);
+
+    public void ShowOffer(Action? afterClose = null) =>
+        UILoadManager.Instance.OpenPanel(new UIVipSubscribeDialogData { Call = afterClose });
 }

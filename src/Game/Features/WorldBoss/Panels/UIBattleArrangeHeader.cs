@@ -61,7 +61,7 @@ public sealed partial class UIBattleArrangeHeader : UIBattleArrange
         var gems = Hub.ItemListData.GetGemNum();
         if (!Hub.ItemListData.DelItemNum(ConstValue.ItemGem, UiBossMain.PracticeGems))
         {
-            Offered.Get<IGemShortage>().OfferGems(Math.Max(1, UiBossMain.PracticeGems - gems), showDailyGem: true);
+            Offered.Get<IGemShortfall>().Offer(Math.Max(1, UiBossMain.PracticeGems - gems), leftForShop: CloseSelf);
             return;
         }
         ZetSdk.LogEvent("testABossChallenge", ("level", Hub.PlayerData.Stage));

@@ -175,7 +175,7 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
         var gems = Hub.ItemListData.GetGemNum();
         if (gems < PracticeGems)
         {
-            Offered.Get<IGemShortage>().OfferGems(PracticeGems - gems, showDailyGem: true);
+            Offered.Get<IGemShortfall>().Offer(PracticeGems - gems, leftForShop: CloseSelf);
             return;
         }
         Boss.BossBattleType = BossBattleType.Practice;
