@@ -9,16 +9,9 @@ namespace RacketRoad.Tests.Protocol;
 
 public sealed class SentRouteTests
 {
-    /// <summary>Routes of features whose server side is still to come: the world boss, and the unions' seasons, idle chest, shop, quests and levels.</summary>
+    /// <summary>Routes of features whose server side is still to come: the unions' seasons, idle chest, shop, quests and levels.</summary>
     private static readonly RouterMap[] NotServedYet =
     [
-        RouterMap.BossEnter,
-        RouterMap.BossGetExchangeItem,
-        RouterMap.BossExchangeItem,
-        RouterMap.BossRankInfo,
-        RouterMap.BossRewardInfo,
-        RouterMap.BossGetReward,
-        RouterMap.BossEndChallenge,
         RouterMap.GuildGetGuildSeasonRewardList,
         RouterMap.GuildClaimGuildSeasonReward,
         RouterMap.GuildClaimGuildOfflineBox,

@@ -38,7 +38,7 @@ public sealed class ConfigReaderTests : IDisposable
             writer.Write(text.Length);
             writer.Write(text);
         }
-        writer.Write(new byte[15 * sizeof(int)]);
+        writer.Write(new byte[17 * sizeof(int)]);
 
         var row = ConfigManager.DeserializeData(body.ToArray()).Test[7];
 
