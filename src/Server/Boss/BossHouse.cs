@@ -4,21 +4,31 @@ using RacketRoad.Server.Events;
 namespace RacketRoad.Server.Boss;
 
 /// <summary>The world boss as the routes see it: its rounds, its pool, the house's crews and the exchange's offer.</summary>
-internal sealed class BossHouse(TableSet tables, SeasonCalendar calendar, ArenaTeams teams)
+internal sealed class BossHouse
 {
-    public BossRules Rules { get; } = BossRules.From(tables);
+    public BossHouse(TableSet tables, SeasonCalendar calendar, ArenaTeams teams)
+    {
+        Rules = BossRules.From(tables);
+        Bots = new BossBots(tables, Rules);
+        Teams = teams;
+        Offer = tables.WorldBossExchange.Rows;
+        Rounds = calendar.Lasting(Rules.RoundSeconds);
+    }
 
-    public BossBots Bots { get; } = new(tables, BossRules.From(tables));
+    public BossRules Rules { get; }
 
-    public ArenaTeams Teams => teams;
+    public BossBots Bots { get; }
 
-    public IReadOnlyList<EntityData_WorldBossExchangeCfg> Offer { get; } = tables.WorldBossExchange.Rows;
+    /// <summary>The arena's check of a formation, which a challenge's must pass too.</summary>
+    public ArenaTeams Teams { get; }
+
+    public IReadOnlyList<EntityData_WorldBossExchangeCfg> Offer { get; }
 
     /// <summary>
     /// Rounds back to back from the server's first day, so that there is always one running: a round's end is the next
     /// one's start.
     /// </summary>
-    public SeasonCalendar Rounds { get; } = calendar.Lasting(BossRules.From(tables).RoundSeconds);
+    public SeasonCalendar Rounds { get; }
 
     /// <summary>The hit points left in a round at a moment: the pool less the crews' and the players' damage.</summary>
     public long HpLeft(Transaction db, Season round, long now) =>

@@ -23,7 +23,10 @@ public sealed class BossWing : IWing
             new(nameof(UIBossRank), ShowRank),
             Board(nameof(UIBattleArrangeHeader), _ => { }),
             Board($"{nameof(UIVictoryHeaderLayer)}-practice", ShowPracticeResult),
-            Board(nameof(UIVictoryHeaderLayer), ShowChallengeResult),
+            Board(nameof(UIVictoryHeaderLayer), ShowChallengeResult) with
+            {
+                Settle = 3.5f,
+            },
         ];
 
     /// <summary>The page once the server's entry has landed, then shown with a boss at the given armour.</summary>
