@@ -22,4 +22,10 @@ public interface IBattlePass
 
     /// <summary>Unlocks the premium track, once it is paid for.</summary>
     void BuyPremium();
+
+    /// <summary>Opens the screen of the season's levels and rewards.</summary>
+    void OpenPass();
+
+    /// <summary>Opens the offer of the premium track.</summary>
+    void OpenPremiumOffer();
 }

@@ -1,8 +1,10 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Events.Pass;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Services;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Events;
@@ -35,6 +37,10 @@ public sealed class EventsFeature : IBattlePass
     public int AvailableLevel() => Pass.GetAvailableLv();
 
     public void BuyPremium() => Pass.BuyVip();
+
+    public void OpenPass() => UILoadManager.Instance.OpenPanel<UIBattlePass>();
+
+    public void OpenPremiumOffer() => UILoadManager.Instance.OpenPanel<BuyBrontaPassPanel>();
 
     private static void AskAtSignIn(LoginType type)
     {

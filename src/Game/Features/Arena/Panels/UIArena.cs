@@ -64,7 +64,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu("UIArenaLastSeason", 3));
         UIHelp.OnBtnClick(BtnDesc, () => FromMenu("UIArenaDesc", 4));
         UIHelp.OnBtnClick(BtnLvUpClose, () => LevelUpPanel.SetActive(false));
-        UIHelp.OnBtnClick(PanelBattlePass, () => Unbuilt.Panel("UIBattlePass"));
+        UIHelp.OnBtnClick(PanelBattlePass, () => Offered.Get<IBattlePass>().OpenPass());
     }
 
     protected override void OnShow()

@@ -5,6 +5,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
+using RacketRoad.Game.Features.Events.Pass;
 
 namespace RacketRoad.Game.Features.Home.TopBar;
 
@@ -190,6 +191,7 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
         ItemCollectEffect
             .Create(CollectType.Pass, IconOf(ConstValue.ItemPass), Node)
             .ShowCollectAnim(gained, PassTarget, isShowBao: false);
+        Panels.OpenPanel(new UIMainBattlePassEffectData { AddNum = (int)Math.Min(gained, int.MaxValue) });
         AudioMgr.Instance.PlaySound(Sounds.BattlePassAppear);
     }
 
