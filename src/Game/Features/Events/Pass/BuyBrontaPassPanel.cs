@@ -112,9 +112,16 @@ public sealed partial class BuyBrontaPassPanel : UIPanel<BuyBrontaPassPanelData>
             CancelInvoke();
             return;
         }
-        var (days, hours, minutes) = (left / TimeTool.Day, left % TimeTool.Day / TimeTool.Hour, left % TimeTool.Hour / TimeTool.Minute);
+        var (days, hours, minutes) = (
+            left / TimeTool.Day,
+            left % TimeTool.Day / TimeTool.Hour,
+            left % TimeTool.Hour / TimeTool.Minute
+        );
         PassLeftTime.Bind(() =>
-            Loc.Format(Texts.UiBattlePass.BattlePassValidity, Loc.Format(Texts.Time.DaysHoursMins, days, hours, minutes))
+            Loc.Format(
+                Texts.UiBattlePass.BattlePassValidity,
+                Loc.Format(Texts.Time.DaysHoursMins, days, hours, minutes)
+            )
         );
     }
 

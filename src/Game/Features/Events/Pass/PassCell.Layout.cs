@@ -23,7 +23,7 @@ public sealed partial class PassCell
                 Kit.Icon(Sprites.IconLock, 64).Astride(Anchor.TopRight, -8, -8).As(out LockMark),
                 Kit.Icon(Sprites.IconTick, 96).Astride(Anchor.Center).As(out GetMark),
                 Kit.Icon(Sprites.IconStar, 48).Astride(Anchor.TopLeft, 8, -8).Hidden().As(out HeroMark),
-                Kit.Tag(Texts.UiBattlePass.Claim, UiColors.Green).Astride(Anchor.Bottom, y: 8).As(out ReceiveMark)
+                Kit.Tag(Texts.UiBattlePass.Claim, UiColors.Green).Astride(Anchor.Top, y: 4).As(out ReceiveMark)
             )
             .Tappable(out button, $"Item_{index}");
 }

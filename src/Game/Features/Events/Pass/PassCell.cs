@@ -36,7 +36,10 @@ public sealed partial class PassCell : Widget
         if (Item is not { } row)
             return;
         var heap = premium && (row.Type is (int)ItemType.Cash or (int)ItemType.Gem || row.Id == ConstValue.ItemHonor);
-        var icon = row.Icon is "" ? "" : heap ? row.Icon + "_much" : row.Icon;
+        var icon =
+            row.Icon is "" ? ""
+            : heap ? row.Icon + "_much"
+            : row.Icon;
         item.Show(icon, (UnitQuality)row.Quality, Invariant($"x{NumberUtil.UnitFormat(count, 5)}"));
         item.Icon.Node.SetActive(icon != "");
         Effect_Passport_HeroIconLight.SetActive(premium && row.Type == (int)ItemType.HeroCard);

@@ -64,7 +64,7 @@ public sealed partial class UIBattlePass
                             .On(Surface.Glass, new Insets(16, 8))
                     )
                     .Aligned(Anchor.Left)
-                    .At(Anchor.TopLeft, 32, -40),
+                    .At(Anchor.TopLeft, 32, -24),
                 Kit.Stack(
                         Kit.Glow(360, UiColors.Gold).Pulsing().As(out ReceiveMark),
                         Kit.Button(
@@ -88,7 +88,7 @@ public sealed partial class UIBattlePass
                             )
                         )
                     )
-                    .At(Anchor.BottomLeft, 32, 32)
+                    .At(Anchor.BottomRight, -190, 12)
             )
             .Named("Header");
 

@@ -83,8 +83,8 @@ public sealed partial class UIBattlePass : UIPanel
         Node.RebuildLayout();
         itemCount = ScrollPanel.Node.Height / ItemHeight;
         InitBattlePassPanel();
-        ScrollPanel.Scroll.ClearListeners();
-        ScrollPanel.Scroll.Scrolled += _ => OnScrollMove();
+        ScrollPanel.Scroll.Scrolled -= OnScrolled;
+        ScrollPanel.Scroll.Scrolled += OnScrolled;
         OnScrollMove();
     }
 
@@ -96,7 +96,7 @@ public sealed partial class UIBattlePass : UIPanel
 
     protected override void OnHide()
     {
-        ScrollPanel.Scroll.ClearListeners();
+        ScrollPanel.Scroll.Scrolled -= OnScrolled;
         Preview.KillTweens();
         Preview.AnchoredPosition = new Vector2(0, -PreviewRise);
         curShowLevel = 0;
@@ -126,7 +126,10 @@ public sealed partial class UIBattlePass : UIPanel
         Icon.SetActive(!pass.IsVIP);
 
         listBattlePassItem = [null, .. pass.GetBattlePassItems()];
-        spItemIndex = [.. pass.GetBattlePassItems().Where(item => item.IsSpItem && !item.IsReceive2).Select(item => item.Level)];
+        spItemIndex =
+        [
+            .. pass.GetBattlePassItems().Where(item => item.IsSpItem && !item.IsReceive2).Select(item => item.Level),
+        ];
         availableLv = pass.GetAvailableLv();
         var start = pass.LastLevel >= pass.Level && availableLv != 0 ? availableLv : pass.Level;
         ScrollPanel.Init(InitRewardItem, listBattlePassItem.Count, Math.Max(0, start - RowsAboveStart));
@@ -223,6 +226,8 @@ public sealed partial class UIBattlePass : UIPanel
             .Append(Tween.To(Content, () => ScrollY, y => ScrollY = y, 0, ReturnSeconds));
     }
 
+    private void OnScrolled(Vector2 position) => OnScrollMove();
+
     /// <summary>The first featured level whose row is not yet wholly in view goes in the preview.</summary>
     private void OnScrollMove()
     {
@@ -309,7 +314,10 @@ public sealed partial class UIBattlePass : UIPanel
         }
         else
             BubbleText.Text = Invariant($"{count} {UIHelp.GetItemNameById(item.Id)}");
-        var shift = pairs == 1 ? 0 : index == 0 ? -BubbleShift : BubbleShift;
+        var shift =
+            pairs == 1 ? 0
+            : index == 0 ? -BubbleShift
+            : BubbleShift;
         var group = row.CellGroup(cell);
         var target = Node.ScreenToLocal(group.ScreenRect.Center) + new Vector2(0, group.Height / 2);
         Bubble.SetActive(true);

@@ -14,7 +14,7 @@ public sealed partial class UIMainBattlePass
 
     private RectNode Layout()
     {
-        bar = PassBar.Create(Width - 140, badgeSize: 72);
+        bar = PassBar.Create(Width - 140, badgeSize: 80);
         return Kit.Row(
                 gap: 8,
                 Kit.Stack(

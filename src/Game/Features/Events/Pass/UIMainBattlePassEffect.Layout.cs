@@ -30,10 +30,7 @@ public sealed partial class UIMainBattlePassEffect
                         .Pulsing()
                         .Astride(Anchor.TopRight, -40, 0)
                         .As(out ReceiveMark),
-                    Kit.Stack(
-                            Kit.Rays(420, UiColors.Gold),
-                            Kit.Text(out TextLevelUp, TextStyles.Title).FitWidth(600)
-                        )
+                    Kit.Stack(Kit.Rays(420, UiColors.Gold), Kit.Text(out TextLevelUp, TextStyles.Title).FitWidth(600))
                         .Astride(Anchor.Bottom, y: -60)
                         .Untouchable()
                         .Hidden()

@@ -64,10 +64,7 @@ public sealed partial class UiBattlePassItem
             Kit.Box(
                     Kit.PageContentWidth,
                     RowHeight,
-                    Kit.Shape(Sprites.PanelGold, UiColors.Gold.WithAlpha(0.55f))
-                        .Stretched(new Insets(4, 8))
-                        .Pulsing()
-                        .As(out ClaimEff),
+                    Kit.Shape(Sprites.Outline, UiColors.Gold).Stretched(new Insets(0, 4)).Pulsing().As(out ClaimEff),
                     Hanging(Kit.Shape(Sprites.Rounded, UiColors.Ink.WithAlpha(0.55f)).Sized(RopeWidth - 16, RowHeight))
                         .Named("Image")
                         .As(out LastRope),
@@ -88,20 +85,22 @@ public sealed partial class UiBattlePassItem
                                 .Wide(SideWidth)
                                 .Named("ItemRoot_0"),
                             Kit.Box(
-                                BadgeSize,
-                                BadgeSize,
-                                Kit.Rays(BadgeSize * 2, UiColors.Gold).Astride(Anchor.Center).As(out LvUpEff),
-                                Kit.Shape(Sprites.Circle, UiColors.Asphalt)
-                                    .Sized(BadgeSize * 0.7f, BadgeSize * 0.7f)
-                                    .Astride(Anchor.Center)
-                                    .With(Kit.Text(out WaitingText, TextStyles.Heading).Astride(Anchor.Center)),
-                                Kit.Stack(
-                                        Kit.Icon(Sprites.PassBadge, BadgeSize).Named("Image"),
-                                        Kit.Text(out BadgeText, TextStyles.Title).FitWidth(BadgeSize * 0.6f).Named("Text")
-                                    )
-                                    .Astride(Anchor.Center)
-                                    .As(out Badge)
-                            )
+                                    BadgeSize,
+                                    BadgeSize,
+                                    Kit.Rays(BadgeSize * 2, UiColors.Gold).Astride(Anchor.Center).As(out LvUpEff),
+                                    Kit.Shape(Sprites.Circle, UiColors.Asphalt)
+                                        .Sized(BadgeSize * 0.7f, BadgeSize * 0.7f)
+                                        .Astride(Anchor.Center)
+                                        .With(Kit.Text(out WaitingText, TextStyles.Heading).Astride(Anchor.Center)),
+                                    Kit.Stack(
+                                            Kit.Icon(Sprites.PassBadge, BadgeSize).Named("Image"),
+                                            Kit.Text(out BadgeText, TextStyles.Title)
+                                                .FitWidth(BadgeSize * 0.6f)
+                                                .Named("Text")
+                                        )
+                                        .Astride(Anchor.Center)
+                                        .As(out Badge)
+                                )
                                 .Named("Index"),
                             Kit.Row(gap: Kit.DefaultGap, cells[2].Node, cells[3].Node)
                                 .On(Surface.Gold, new Insets(16, 16))

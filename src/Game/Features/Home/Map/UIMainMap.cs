@@ -57,7 +57,7 @@ public sealed partial class UIMainMap : UIPanel
         UIHelp.OnBtnClick(BtnBoxSlot.Button, () => Enter<UITreasureBox>(Entrance.Boxes));
         UIHelp.OnBtnClick(BtnSafeBox, SafeBoxItem.OnClick);
         UIHelp.OnBtnClick(BtnMap, () => Panels.OpenPanel<UITableMap>());
-                ListenerType.OnUpdateUnlockFunction.Listen(this, OnUpdateUnlockFunction);
+        ListenerType.OnUpdateUnlockFunction.Listen(this, OnUpdateUnlockFunction);
         ListenerType.OnChangeMainMapState.Listen(this, ShowBoxItemAnim);
         ListenerType.OnMailRedDot.Listen(this, UpdateBadges);
         ListenerType.OnUpdateQuestRedTips.Listen(this, UpdateBadges);

@@ -2,10 +2,10 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events.Pass;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
-using RacketRoad.Game.Features.Events.Pass;
 
 namespace RacketRoad.Game.Features.Home.TopBar;
 
