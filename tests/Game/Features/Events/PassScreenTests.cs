@@ -157,6 +157,24 @@ public sealed class PassScreenTests : IDisposable
         Assert.False(game.IsShowing<UIMainBattlePassEffect>());
     }
 
+    [Fact]
+    public void The_arena_hub_opens_the_pass_and_the_pass_opens_the_offer_until_the_season_ends()
+    {
+        game.Tap("UIMainTab/TabArena");
+        game.WaitUntil(() => game.CanTap("UIArena/PanelBattlePass"));
+        game.Tap("UIArena/PanelBattlePass");
+        game.WaitFor<UIBattlePass>();
+        game.Tap("UIBattlePass/BtnVip");
+        game.WaitFor<BuyBrontaPassPanel>();
+        game.Tap("BuyBrontaPassPanel/BtnClose");
+        game.Wait(0.5f);
+
+        game.Hub.LoginData.EndTime = TimeTool.GetTimeStamp();
+        game.Tap("UIBattlePass/BtnVip");
+        game.ExpectText("This season has ended");
+        Assert.False(game.IsShowing<BuyBrontaPassPanel>());
+    }
+
     private void TapCell(int level, int cell)
     {
         var address = $"UIBattlePass/ScrollPanel/{level}/Item_{cell}";

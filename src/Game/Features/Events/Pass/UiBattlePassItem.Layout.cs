@@ -64,7 +64,7 @@ public sealed partial class UiBattlePassItem
             Kit.Box(
                     Kit.PageContentWidth,
                     RowHeight,
-                    Kit.Shape(Sprites.Outline, UiColors.Gold).Stretched(new Insets(0, 4)).Pulsing().As(out ClaimEff),
+                    Kit.Shape(Sprites.Outline, UiColors.Gold).Stretched(new Insets(8, 8)).Pulsing().As(out ClaimEff),
                     Hanging(Kit.Shape(Sprites.Rounded, UiColors.Ink.WithAlpha(0.55f)).Sized(RopeWidth - 16, RowHeight))
                         .Named("Image")
                         .As(out LastRope),
