@@ -2,6 +2,7 @@ using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Events.Pass;
 using RacketRoad.Game.Features.Home.Map;
+using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -143,6 +144,20 @@ public sealed class PassScreenTests : IDisposable
         game.Hub.ItemListData.AddItemNum(ConstValue.ItemPass, 7, "test", playEffect: false);
 
         Assert.Equal((season + 1, 0, 7), (Pass.CurSeasonID, Pass.Level, Pass.Exp));
+    }
+
+    [Fact]
+    public void A_quest_that_pays_medals_flies_them_to_the_pass_and_its_overlay_replays_them()
+    {
+        var quests = game.Hub.DailyQuestData;
+        var quest = quests.Quests.Values.First(quest => quest.Row.QuestReward.ContainsKey(ConstValue.ItemPass));
+        quests.UpdateState(quest.Type, int.MaxValue, showTips: false);
+        quests.GetRewardById(quest.Row.ID);
+
+        var overlay = game.WaitFor<UIMainBattlePassEffect>();
+        Assert.Equal((0, 0), overlay.Shown);
+        game.WaitUntil(() => !game.IsShowing<UIMainBattlePassEffect>(), 10);
+        Assert.Equal((quest.Row.QuestReward[ConstValue.ItemPass], 0), HomeWidget.Shown);
     }
 
     [Fact]

@@ -248,9 +248,9 @@ public sealed partial class UIBattlePass : UIPanel
         down.OnComplete(() =>
         {
             SpItem.Interactable = true;
-            var item = BattlePassData.ItemDictionary[level];
-            var row = EntityData_ItemCfgMgr.Instance.GetDataById(item.PayItem[0]);
-            SpIcon.Show(row?.Icon ?? "", (UnitQuality)(row?.Quality ?? 1));
+            var first = BattlePassData.ItemDictionary.GetValueOrDefault(level)?.PayItem.FirstOrDefault() ?? 0;
+            var row = EntityData_ItemCfgMgr.Instance.GetDataById(first);
+            SpIcon.Show(row?.Icon ?? "", (UnitQuality)Math.Clamp(row?.Quality ?? 1, 1, 4));
             SpLevel.Text = Invariant($"Lv.{level}");
             Preview.TweenAnchoredMoveY(0, PreviewRise / PreviewSpeed);
         });
