@@ -28,4 +28,7 @@ public interface IBattlePass
 
     /// <summary>Opens the offer of the premium track.</summary>
     void OpenPremiumOffer();
+
+    /// <summary>Puts away the replay of a medal gain, for a screen that shows the gain its own way.</summary>
+    void CloseGainReplay();
 }

@@ -42,6 +42,8 @@ public sealed class EventsFeature : IBattlePass
 
     public void OpenPremiumOffer() => UILoadManager.Instance.OpenPanel<BuyBrontaPassPanel>();
 
+    public void CloseGainReplay() => UILoadManager.Instance.ClosePanel<UIMainBattlePassEffect>();
+
     private static void AskAtSignIn(LoginType type)
     {
         if (type == LoginType.StartUp)

@@ -389,6 +389,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     private IEnumerable<Wait> ShowPassAddEffectIE()
     {
         var pass = Offered.Get<IBattlePass>();
+        pass.CloseGainReplay();
         if (pass.MaxLevel == 0)
             yield break;
         var (level, exp) = (pass.Level, pass.Exp);
