@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -26,6 +27,7 @@ public sealed class ShopFeature : IVipSubscription
     {
         SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
         Runtime.Set<IVipSubscription>(new ShopFeature());
+        Runtime.Set<IGemShortfall>(new GemPacksOffer());
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
             {
@@ -55,4 +57,7 @@ public sealed class ShopFeature : IVipSubscription
     }
 
     public void Grant(int productId) => Vip.SetDebugVipSubscribe(productId);
+
+    public void ShowOffer(Action? afterClose = null) =>
+        UILoadManager.Instance.OpenPanel(new UIVipSubscribeDialogData { Call = afterClose });
 }
