@@ -39,13 +39,9 @@ public sealed class PassWing : IWing
                 game =>
                 {
                     WaitForPass(game);
-                    game.Hub.ItemListData.AddItemNum(
-                        ConstValue.ItemPass,
-                        12,
-                        "gallery",
-                        isSave: true,
-                        playEffect: false
-                    );
+                    game.Hub.ItemListData.AddItemNum(ConstValue.ItemPass, 20, "gallery");
+                    game.WaitFor<UIMainBattlePassEffect>();
+                    game.WaitUntil(() => !game.IsShowing<UIMainBattlePassEffect>(), 10);
                 }
             ),
             new(

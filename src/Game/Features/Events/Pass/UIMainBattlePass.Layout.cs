@@ -14,27 +14,22 @@ public sealed partial class UIMainBattlePass
 
     private RectNode Layout()
     {
-        bar = PassBar.Create(Width - 140, badgeSize: 80);
-        return Kit.Row(
-                gap: 8,
+        bar = PassBar.Create(Width, badgeSize: 56);
+        return Kit.Column(
+                gap: 4,
                 Kit.Stack(
-                    Kit.Icon(Sprites.ItemIconBattlePass, 96)
-                        .With(Kit.Spinner(72, -100).At(Anchor.Center).As(out LoadingMark))
+                    Kit.Icon(Sprites.ItemIconBattlePass, 104)
+                        .With(Kit.Spinner(80, -100).At(Anchor.Center).As(out LoadingMark))
                         .Tappable(out PanelBattlePass),
                     Kit.Stack(
-                            Kit.Glow(200, UiColors.Gold).Pulsing(),
-                            Kit.Icon(Sprites.ItemIconBattlePass, 96).Bobbing(8),
-                            Kit.Tag(Texts.UiBattlePass.Claim, UiColors.Green).Pulsing().At(Anchor.Bottom, y: -12)
+                            Kit.Glow(220, UiColors.Gold).Pulsing(),
+                            Kit.Icon(Sprites.ItemIconBattlePass, 104).Bobbing(8),
+                            Kit.Tag(Texts.UiBattlePass.Claim, UiColors.Green).Pulsing().At(Anchor.Bottom, y: -16)
                         )
                         .Tappable(out ReceiveMark)
                 ),
-                Kit.Column(
-                        gap: 4,
-                        Kit.Text(Texts.UiBattlePass.Title, TextStyles.Small).FitWidth(Width - 140),
-                        Kit.Stack(bar.Node, Kit.Literal("----", TextStyles.Small).As(out Waiting))
-                    )
-                    .Tappable(out BtnBar)
+                Kit.Stack(bar.Node, Kit.Literal("----", TextStyles.Small).As(out Waiting)).Tappable(out BtnBar)
             )
-            .On(Surface.Navy, new Insets(12, 8));
+            .On(Surface.Navy, new Insets(8, 8));
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class UIMainBattlePass : Widget
     /// <summary>How long the widget waits for the server's levels before it starts the season with those at hand.</summary>
     private const float ReplyWaitSeconds = 5;
 
-    private const float Width = 420;
+    private const float Width = 184;
 
     private bool isLoading = true;
 
