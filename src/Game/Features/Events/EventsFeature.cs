@@ -13,7 +13,7 @@ namespace RacketRoad.Game.Features.Events;
 /// What the events add to the game: what they ask of the server at sign-in (their settings, and the champion's gift),
 /// and the season's pass for other features.
 /// </summary>
-public sealed class EventsFeature : IBattlePass, IHeroOffers
+public sealed class EventsFeature : IBattlePass, IHeroOffers, IChampionGift
 {
     public bool IsPremium => Pass.IsVIP;
 
@@ -23,6 +23,8 @@ public sealed class EventsFeature : IBattlePass, IHeroOffers
 
     public int Exp => Pass.Exp;
 
+    public GetChampionGiftResponse? CurChampionGift => GameDataMgr.Instance.ActivityData.CurChampionGift;
+
     private static BattlePassData Pass => GameDataMgr.Instance.BattlePassData;
 
     public static void Register()
@@ -31,6 +33,7 @@ public sealed class EventsFeature : IBattlePass, IHeroOffers
         var events = new EventsFeature();
         Runtime.Set<IBattlePass>(events);
         Runtime.Set<IHeroOffers>(events);
+        Runtime.Set<IChampionGift>(events);
         SignInFollowUps.Instance.Requests.Add(AskAtSignIn);
     }
 
