@@ -31,6 +31,7 @@ public sealed partial class TeamController
     public void StartCutScene()
     {
         StageManager.Instance.State = StageState.CutScene;
+        StageManager.DealFightSeed();
         soldierInit = false;
         ListenerType.StartCutScene.Fire();
         VirtualCamController.Instance.SetCamSpeed(1);

@@ -26,7 +26,7 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
     {
         for (var left = count; left > 0; left--)
         {
-            yield return Wait.Seconds(Rng.Range(MinDelay, MaxDelay));
+            yield return Wait.Seconds(FightRng.Range(MinDelay, MaxDelay));
             var arrived = false;
             PoolManager.Instance.AsyncSpawn(
                 zombie.EnemyModel,

@@ -109,7 +109,7 @@ public sealed class AirStrike(Contexts contexts)
     {
         var isExposed =
             enemy.HasBuff(BuffFlag.Stun) && distance <= Skill.Radius * KnockOffShareOfRadius && !enemy.IsHeroTag;
-        if (!isExposed || Rng.Range(0, Percent) >= KnockOffChance(enemy))
+        if (!isExposed || FightRng.Range(0, Percent) >= KnockOffChance(enemy))
         {
             enemy.AddBuff(StunBuff);
             return Outcome.Stunned;

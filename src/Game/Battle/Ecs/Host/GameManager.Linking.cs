@@ -36,7 +36,7 @@ public sealed partial class GameManager
         block.IsHeroTag = isHero;
         block.IsSoldierTag = !isHero;
         block.AddViewComp(view);
-        block.AddTimer().ResetTimer(TimerFlag.Drift, Rng.Range(0f, LongestFirstDrift));
+        block.AddTimer().ResetTimer(TimerFlag.Drift, FightRng.Range(0f, LongestFirstDrift));
         view.Link(block);
         block.AddPosComp(view.Node.Position);
         if (!unLinkCar)

@@ -29,6 +29,9 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     public GameSystems Systems { get; private set; } = null!;
 
+    /// <summary>The fight's own random source; see <see cref="FightRng"/>.</summary>
+    public RandomStream Random { get; } = new(Rng.Range(0, int.MaxValue));
+
     public static GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 
     /// <summary>A live group, corpses included. <see cref="ActorType.None"/> has none.</summary>

@@ -20,7 +20,7 @@ public static class BuffsCompEx
             return unit;
 
         var buff = EntityData_BuffCfgMgr.Instance[buffId];
-        if (buff.Chance < Rng.Value || !EntityUtil.IsTriggerTarget(buff.ExtValue, unit))
+        if (buff.Chance < FightRng.Value || !EntityUtil.IsTriggerTarget(buff.ExtValue, unit))
             return unit;
 
         ref var slot = ref unit.BuffsComp.Buffs[index];
@@ -107,8 +107,8 @@ public static class BuffsCompEx
             var resistance = buffs[slot.BuffID];
             if (
                 resistance.RistBuffTypes.Contains(buffs[buffId].BuffType)
-                && Rng.Value <= resistance.Chance
-                && 1 - resistance.SkillOutput > Rng.Value
+                && FightRng.Value <= resistance.Chance
+                && 1 - resistance.SkillOutput > FightRng.Value
             )
                 return true;
         }

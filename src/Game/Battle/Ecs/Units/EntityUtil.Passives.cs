@@ -1,3 +1,5 @@
+using RacketRoad.Game.Battle.Ecs.Host;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 public static partial class EntityUtil
@@ -21,7 +23,7 @@ public static partial class EntityUtil
             if (
                 passive.SkillType == (int)skillType
                 && IsMet(passive.ExtValue, skillId, target)
-                && passive.Chance > Rng.Value
+                && passive.Chance > FightRng.Value
             )
                 TriggerPassive(passive, unit, target);
         }

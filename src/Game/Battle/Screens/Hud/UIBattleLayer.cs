@@ -133,7 +133,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     protected override void OnHide()
     {
-        Time.Scale = ConstValue.TimeScale;
+        (Time.Scale, Time.Pace) = (ConstValue.TimeScale, ConstValue.TimeScale);
         (lesson, isLessonHidden) = (null, false);
         Guide.CloseFinger();
     }
@@ -203,7 +203,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     }
 
     private void UpdateSpeedUpCount() =>
-        (Time.Scale, TextMultiple.Text) = (BattleSpeed, Switches.IsSpeedUpBattle ? "x2" : "x1");
+        (Time.Pace, TextMultiple.Text) = (BattleSpeed, Switches.IsSpeedUpBattle ? "x2" : "x1");
 
     private void OnSpeedUp()
     {

@@ -188,11 +188,11 @@ internal sealed partial class TargetSearch
     {
         var isSmall = pool.Count <= RandTH;
         if (isSmall && count < pool.Count)
-            Rng.Shuffle(pool);
+            FightRng.Shuffle(pool);
 
         for (var i = 0; i < (isSmall ? pool.Count : count); i++)
         {
-            var unit = isSmall ? pool[i] : Rng.Pick(pool);
+            var unit = isSmall ? pool[i] : FightRng.Pick(pool);
             if (Accepts(unit))
                 targets.Add(unit);
         }

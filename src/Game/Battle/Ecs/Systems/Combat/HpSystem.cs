@@ -65,7 +65,11 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
             return;
 
         var isLethal = hp + change.Hp < 0;
-        if (!isLethal && unit.HasRevengeComp && Rng.Range(0, Percent) <= (int)(unit.RevengeComp.Probability * Percent))
+        if (
+            !isLethal
+            && unit.HasRevengeComp
+            && FightRng.Range(0, Percent) <= (int)(unit.RevengeComp.Probability * Percent)
+        )
             unit.RevengeComp.TargetID = change.SrcID;
 
         var dealt = isLethal ? Math.Max(hp, 0) : -change.Hp;

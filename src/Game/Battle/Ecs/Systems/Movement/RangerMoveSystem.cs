@@ -64,7 +64,7 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
         else
         {
             Attack(ranger, mother, EntityData_SkillCfgMgr.Instance[mother.AtkComp.SkillID]);
-            if (Rng.Range(0, 2) == 0)
+            if (FightRng.Range(0, 2) == 0)
                 orbit.Angle = -orbit.Angle;
         }
     }

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Components.Transform;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 
@@ -113,5 +114,5 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
         walker.IsInvisibleFlag = false;
     }
 
-    private static float RandomSidestep() => Rng.Range(-Sidestep, Sidestep);
+    private static float RandomSidestep() => FightRng.Range(-Sidestep, Sidestep);
 }

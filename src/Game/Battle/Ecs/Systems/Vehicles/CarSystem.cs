@@ -3,6 +3,7 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
@@ -69,5 +70,5 @@ public sealed class CarSystem(Contexts contexts) : ISystem
     }
 
     /// <summary>One of the two ways a car can go up, at random.</summary>
-    public int GetAnimIDByEntity(GameEntity car) => Rng.Value <= 0.5f ? pos2Boom : pos3Boom;
+    public int GetAnimIDByEntity(GameEntity car) => FightRng.Value <= 0.5f ? pos2Boom : pos3Boom;
 }

@@ -211,8 +211,8 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
 
         var (position, anchor) = (block.Node.Position, AnchorOf(block));
         var goesAhead = anchor.Z >= position.Z;
-        var lead = goesAhead ? Rng.Range(0.5f, 1f) : 0;
-        block.AddLerpDestComp(position, anchor + lead * Vec.Forward, Rng.Range(0.3f, 0.8f));
-        block.ResetTimer(TimerFlag.Drift, Rng.Range(0f, goesAhead ? LongestPauseAhead : LongestPauseBack));
+        var lead = goesAhead ? FightRng.Range(0.5f, 1f) : 0;
+        block.AddLerpDestComp(position, anchor + lead * Vec.Forward, FightRng.Range(0.3f, 0.8f));
+        block.ResetTimer(TimerFlag.Drift, FightRng.Range(0f, goesAhead ? LongestPauseAhead : LongestPauseBack));
     }
 }
