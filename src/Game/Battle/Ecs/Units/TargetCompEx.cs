@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Fight.Records;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

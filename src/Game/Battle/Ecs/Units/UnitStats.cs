@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Ecs.Components.Base;

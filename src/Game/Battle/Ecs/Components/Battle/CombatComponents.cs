@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Messaging;
-using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Fight.Records;
 
 namespace RacketRoad.Game.Battle.Ecs.Components.Battle;
 

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 
 namespace RacketRoad.Game.Battle.Ecs.Components.Battle;
 

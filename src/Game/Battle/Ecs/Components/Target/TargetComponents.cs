@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Fight.Records;
 
 namespace RacketRoad.Game.Battle.Ecs.Components.Target;
 

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs.Components.Transform;
 

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Kinds;
+namespace RacketRoad.Fight.Kinds;
 
 /// <summary>The phases of a drag.</summary>
 public enum DragStep

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Kinds;
+namespace RacketRoad.Fight.Kinds;
 
 /// <summary>The stats of a unit; tables name them by these numbers.</summary>
 public enum StatFlag : short

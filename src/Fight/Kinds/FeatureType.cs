@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Kinds;
+namespace RacketRoad.Fight.Kinds;
 
 /// <summary>The kind of a trait.</summary>
 public enum FeatureType

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Kinds;
+namespace RacketRoad.Fight.Kinds;
 
 /// <summary>The countdowns that an entity's timer holds.</summary>
 public enum TimerFlag : short

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Kinds;
+namespace RacketRoad.Fight.Kinds;
 
 /// <summary>Whether a summon is timed (Tmp) and whether it dies with its summoner (Para).</summary>
 public enum SummonType

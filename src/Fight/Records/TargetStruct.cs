@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Records;
+namespace RacketRoad.Fight.Records;
 
 /// <summary>A target and where it stood when it was chosen; a bare point has the id -1.</summary>
 public readonly record struct TargetStruct(

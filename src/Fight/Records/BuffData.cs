@@ -1,6 +1,6 @@
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Kinds;
 
-namespace RacketRoad.Game.Battle.Ecs.Records;
+namespace RacketRoad.Fight.Records;
 
 /// <summary>A unit's slot for one buff: its stacks and the seconds it has left.</summary>
 public record struct BuffData(int BuffID, BuffFlag Flag, int Level, int Max, float Time)

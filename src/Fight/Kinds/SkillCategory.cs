@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Kinds;
+namespace RacketRoad.Fight.Kinds;
 
 /// <summary>The kind of action that a damage packet comes from.</summary>
 public enum SkillCategory

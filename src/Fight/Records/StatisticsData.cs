@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Records;
+namespace RacketRoad.Fight.Records;
 
 /// <summary>What the units of one formation slot did and suffered in a battle.</summary>
 public sealed class StatisticsData
