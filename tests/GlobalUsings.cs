@@ -1,8 +1,8 @@
+global using RacketRoad.Fight.Kinds;
+global using RacketRoad.Fight.Records;
 global using RacketRoad.Game.Battle.Ecs;
 global using RacketRoad.Game.Battle.Ecs.Flow;
 global using RacketRoad.Game.Battle.Ecs.Host;
-global using RacketRoad.Fight.Kinds;
-global using RacketRoad.Fight.Records;
 global using RacketRoad.Game.Battle.Ecs.Units;
 global using RacketRoad.Game.Battle.Skills;
 global using RacketRoad.Game.Battle.Views;

@@ -1,10 +1,10 @@
 using RacketRoad.Engine.Cameras;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Fight.Kinds;
 
 namespace RacketRoad.Game.Battle.Cameras;
 

@@ -1,8 +1,8 @@
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Components.Base;
 using RacketRoad.Game.Battle.Ecs.Components.Battle;
 using RacketRoad.Game.Battle.Ecs.Components.Transform;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Ecs;

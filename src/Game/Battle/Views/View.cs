@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Fight.Kinds;
+using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Shell;
 

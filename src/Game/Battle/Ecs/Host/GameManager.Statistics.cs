@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
+using RacketRoad.Game.Battle.Ecs.Flow;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 

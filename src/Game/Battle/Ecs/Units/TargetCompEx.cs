@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Fight.Records;
+using RacketRoad.Game.Battle.Ecs.Host;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
+using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

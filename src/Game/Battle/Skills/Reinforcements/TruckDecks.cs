@@ -1,7 +1,7 @@
 using System.Globalization;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Skills.Targeting;
 
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;

@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Components.Target;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Fight.Kinds;
 using static RacketRoad.Game.Battle.Skills.Targeting.SortType;
 using static RacketRoad.Game.Battle.Skills.Targeting.TargetConst;
 

@@ -1,8 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Skills.Targeting;

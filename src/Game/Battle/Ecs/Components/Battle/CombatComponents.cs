@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Messaging;
 using RacketRoad.Fight.Records;
+using RacketRoad.Game.Battle.Ecs.Messaging;
 
 namespace RacketRoad.Game.Battle.Ecs.Components.Battle;
 

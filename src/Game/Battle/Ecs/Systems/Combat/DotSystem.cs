@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
+using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
