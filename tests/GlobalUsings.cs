@@ -1,6 +1,6 @@
+global using RacketRoad.Fight.Ecs;
 global using RacketRoad.Fight.Kinds;
 global using RacketRoad.Fight.Records;
-global using RacketRoad.Game.Battle.Ecs;
 global using RacketRoad.Game.Battle.Ecs.Flow;
 global using RacketRoad.Game.Battle.Ecs.Host;
 global using RacketRoad.Game.Battle.Ecs.Units;

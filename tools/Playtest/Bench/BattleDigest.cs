@@ -1,3 +1,4 @@
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Ecs.Host;
 
 namespace RacketRoad.Playtest.Bench;

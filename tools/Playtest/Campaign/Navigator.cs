@@ -2,7 +2,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Arrange;

@@ -2,7 +2,6 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;

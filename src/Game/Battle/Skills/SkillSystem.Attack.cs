@@ -1,6 +1,5 @@
+using RacketRoad.Fight.Ecs.Components.Battle;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Components.Battle;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Casts;

@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Casts;

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Messaging;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;

@@ -1,7 +1,7 @@
+using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Messaging;
 using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

@@ -1,5 +1,5 @@
+using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Messaging;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

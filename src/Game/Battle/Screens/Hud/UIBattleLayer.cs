@@ -5,7 +5,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills;

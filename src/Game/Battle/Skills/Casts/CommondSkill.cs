@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views;

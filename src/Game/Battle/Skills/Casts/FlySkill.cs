@@ -1,6 +1,5 @@
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Shell;
 

@@ -1,7 +1,6 @@
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
+using RacketRoad.Fight.Ecs.Components.Target;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Components.Target;
 using RacketRoad.Game.Battle.Ecs.Host;
 using static RacketRoad.Game.Battle.Skills.Targeting.SortType;
 using static RacketRoad.Game.Battle.Skills.Targeting.TargetConst;

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using static RacketRoad.Game.Battle.Skills.Targeting.SortType;

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Core;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 

@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;
 

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Animation;
+using RacketRoad.Fight.Ecs.Components.Battle;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Components.Battle;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Views.Effects;

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Ecs.Components.Battle;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Components.Battle;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;

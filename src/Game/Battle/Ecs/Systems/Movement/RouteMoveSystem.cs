@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Components.Transform;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Components.Transform;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
