@@ -1,2 +1,3 @@
 global using System.Numerics;
+global using RacketRoad.Engine.Mathematics;
 global using RacketRoad.Engine.Scene;

@@ -11,10 +11,10 @@ namespace RacketRoad.Game.Data;
 public sealed partial class GameDataMgr : Singleton<GameDataMgr>
 {
     /// <summary>Soldier slots per truck.</summary>
-    public const int GridCount = 8;
+    public const int GridCount = BoardSide.GridCount;
 
     /// <summary>Trucks on the board.</summary>
-    public const int TrunkCount = 4;
+    public const int TrunkCount = BoardSide.DeckCount;
 
     /// <summary>Shelves of aid soldiers.</summary>
     public const int AidTrunk = 4;

@@ -28,7 +28,7 @@ public sealed partial class GameManager
 
     public GameEntity LinkBlock(View? view, bool isPlayer, int posIdx, bool isHero, bool unLinkCar = false)
     {
-        var block = contexts.Game.CreateEntity();
+        var block = world.Contexts.Game.CreateEntity();
         if (!view.Exists() || IsTaken(view))
             return block;
 
@@ -46,7 +46,7 @@ public sealed partial class GameManager
 
     public GameEntity LinkCar(View? view, int parentEntityID, bool isPlayer)
     {
-        var car = contexts.Game.CreateEntity();
+        var car = world.Contexts.Game.CreateEntity();
         if (!view.Exists() || IsTaken(view))
             return car;
 
@@ -72,7 +72,7 @@ public sealed partial class GameManager
         bool isBattleUnit = true
     )
     {
-        var unit = contexts.Game.CreateEntity();
+        var unit = world.Contexts.Game.CreateEntity();
         if (!view.Exists())
         {
             ServerUtil.LogErrorEvent(Describe(configData, isPlayer), "LinkUnit View is Null");
@@ -106,7 +106,7 @@ public sealed partial class GameManager
     /// <summary>Links a view and lets go of it at once, to try out a new view's link step.</summary>
     public void LinkTest(View view)
     {
-        var entity = contexts.Game.CreateEntity();
+        var entity = world.Contexts.Game.CreateEntity();
         entity.AddViewComp(view);
         view.Link(entity);
         view.Unlink();

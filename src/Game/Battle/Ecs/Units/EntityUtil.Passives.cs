@@ -1,5 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Host;
-
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 public static partial class EntityUtil

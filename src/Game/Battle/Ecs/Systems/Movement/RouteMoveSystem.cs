@@ -3,7 +3,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Components.Transform;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;

@@ -1,7 +1,4 @@
-using RacketRoad.Game.Data;
-using RacketRoad.Game.Shell;
-
-namespace RacketRoad.Game.Battle.Ecs.Host;
+namespace RacketRoad.Fight.Ecs;
 
 /// <summary>
 /// Who stands where on one convoy: by block, grid cell and point. The first half of the blocks are
@@ -9,10 +6,16 @@ namespace RacketRoad.Game.Battle.Ecs.Host;
 /// </summary>
 public sealed class BoardSide
 {
-    public const int DeckCount = GameDataMgr.TrunkCount;
+    /// <summary>Trucks on a convoy.</summary>
+    public const int DeckCount = 4;
+
     public const int BlockCount = 2 * DeckCount;
-    public const int GridCount = GameDataMgr.GridCount;
-    public const int PointCount = ConstValue.SoldierMaxPoint;
+
+    /// <summary>Soldier slots per truck.</summary>
+    public const int GridCount = 8;
+
+    /// <summary>The most men of one squad, each on a point of its slot.</summary>
+    public const int PointCount = 9;
 
     private readonly List<GameEntity>[] points =
     [

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Host;
+namespace RacketRoad.Fight.Ecs;
 
 /// <summary>
 /// The random numbers of the fight's rules, dealt anew from the fight's seed as the convoys set off. Views, effects,
@@ -6,7 +6,7 @@ namespace RacketRoad.Game.Battle.Ecs.Host;
 /// </summary>
 public static class FightRng
 {
-    public static RandomStream Source => GameManager.Instance.Random;
+    public static RandomStream Source => FightWorld.Current.Random;
 
     /// <inheritdoc cref="RandomStream.Value"/>
     public static float Value => Source.Value;
