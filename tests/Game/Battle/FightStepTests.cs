@@ -14,11 +14,13 @@ public sealed class FightStepTests
     public enum Meddling
     {
         None,
+        Pause,
         SpeedUp,
         DrawsForShow,
     }
 
     [Theory]
+    [InlineData(Meddling.Pause)]
     [InlineData(Meddling.SpeedUp)]
     [InlineData(Meddling.DrawsForShow)]
     public void A_fight_comes_out_the_same_whatever_the_player_or_the_views_do_meanwhile(Meddling meddling)
@@ -59,6 +61,11 @@ public sealed class FightStepTests
         game.Step(MeddleAt);
         switch (meddling)
         {
+            case Meddling.Pause:
+                game.Tap("UIBattleLayer/BtnPause");
+                game.Wait(3);
+                game.Tap("UIBattlePause/BtnContinue");
+                break;
             case Meddling.SpeedUp:
                 game.Tap("UIBattleLayer/BtnSpeedUp");
                 Assert.Equal(1.6f, Time.Pace);

@@ -1,4 +1,6 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
@@ -128,10 +130,18 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         ReStart();
     }
 
+    /// <summary>
+    /// One step of the fight a frame, while scaled time runs. While it stands still (the pause, a lesson that waits for
+    /// a tap) the fight takes no step, so that how long the player looked at it changes nothing; only taps are read.
+    /// </summary>
     protected override void Update()
     {
-        if (StageManager.IsRunning)
+        if (!StageManager.IsRunning)
+            return;
+        if (Time.Delta > 0)
             RunSystems();
+        else
+            Log.Guard(Systems.Input.Execute);
     }
 
     protected override void OnDestroy()

@@ -26,6 +26,9 @@ public sealed class BakedSkinModel(SkinnedRenderer skin) : Component
 
     protected override void Animate()
     {
+        // A clip that stood still would still reach its end and call back, and the fight must not move meanwhile.
+        if (Time.Delta <= 0)
+            return;
         var poses = ++frameIndex >= frameGap;
         Player.Update(Time.Delta, poses);
         if (poses)
