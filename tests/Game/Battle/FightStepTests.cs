@@ -49,8 +49,8 @@ public sealed class FightStepTests
         Assert.Equal(5, one.Range(5, 5));
     }
 
-    /// <summary>Fights the stage to its decision and tells how it went: its length, and what each side has left.</summary>
-    private static (float Seconds, int Own, int Enemies, float Hp) Fight(Meddling meddling)
+    /// <summary>Fights the stage to its decision and tells how it went: its length, what each side has left, its digest.</summary>
+    private static (float Seconds, int Own, int Enemies, float Hp, ulong Digest) Fight(Meddling meddling)
     {
         using var game = TestGame.AtHome(Stage, hub => TestGame.FillBoard(hub, slots: 6, level: 6));
         if (meddling == Meddling.SpeedUp)
@@ -58,6 +58,13 @@ public sealed class FightStepTests
         game.ToBoard();
         game.StartFight();
         game.WaitUntil(() => StageManager.IsFighting);
+        // Step for step, not only in the end: the digest takes in every step that the fight took.
+        var digest = new FightDigest();
+        game.Stepped += () =>
+        {
+            if (Time.Delta > 0 && StageManager.IsFighting)
+                digest.AddStep(FightWorld.Current);
+        };
         game.Step(MeddleAt);
         switch (meddling)
         {
@@ -75,7 +82,13 @@ public sealed class FightStepTests
                 break;
         }
         game.WaitUntil(() => StageManager.Instance.State != StageState.Battle, seconds: 120);
-        return (StageManager.GetBattleTime(), StageManager.GetPlayerUnit(), StageManager.GetEnemyUnit(), Hp());
+        return (
+            StageManager.GetBattleTime(),
+            StageManager.GetPlayerUnit(),
+            StageManager.GetEnemyUnit(),
+            Hp(),
+            digest.Value
+        );
     }
 
     private static float Hp() =>
