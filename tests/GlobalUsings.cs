@@ -1,4 +1,5 @@
 global using RacketRoad.Fight.Ecs;
+global using RacketRoad.Fight.Ecs.Units;
 global using RacketRoad.Fight.Kinds;
 global using RacketRoad.Fight.Records;
 global using RacketRoad.Game.Battle.Ecs.Flow;

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;

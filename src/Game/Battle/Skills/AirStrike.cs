@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Graphics;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;

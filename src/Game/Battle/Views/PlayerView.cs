@@ -3,6 +3,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Fight.Ecs.Messaging;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Screens.Numbers;

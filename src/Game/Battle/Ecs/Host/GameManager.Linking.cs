@@ -1,5 +1,6 @@
 using System.Text.Json;
 using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;

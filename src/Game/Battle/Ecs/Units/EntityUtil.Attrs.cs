@@ -1,3 +1,4 @@
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

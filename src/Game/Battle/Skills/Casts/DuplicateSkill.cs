@@ -1,5 +1,5 @@
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views.Variants;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;

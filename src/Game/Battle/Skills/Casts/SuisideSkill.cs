@@ -1,3 +1,4 @@
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Units;
 using static RacketRoad.Game.Battle.Skills.Targeting.SortType;
 using static RacketRoad.Game.Battle.Skills.Targeting.TargetConst;
 

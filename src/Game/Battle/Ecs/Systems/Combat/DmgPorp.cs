@@ -1,5 +1,5 @@
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 

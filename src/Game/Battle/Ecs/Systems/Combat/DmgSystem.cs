@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Ecs.Components.Battle;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;

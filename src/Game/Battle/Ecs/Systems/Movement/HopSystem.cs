@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views;

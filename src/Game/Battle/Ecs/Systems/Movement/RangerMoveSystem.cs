@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;

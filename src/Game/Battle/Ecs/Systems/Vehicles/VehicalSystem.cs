@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;

@@ -1,6 +1,6 @@
 using RacketRoad.Fight.Kinds;
 
-namespace RacketRoad.Game.Battle.Ecs.Units;
+namespace RacketRoad.Fight.Ecs.Units;
 
 /// <summary>Turns trait rows into components.</summary>
 public static class FeatureEx

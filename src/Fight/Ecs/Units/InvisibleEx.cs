@@ -1,6 +1,6 @@
 using RacketRoad.Fight.Kinds;
 
-namespace RacketRoad.Game.Battle.Ecs.Units;
+namespace RacketRoad.Fight.Ecs.Units;
 
 /// <summary>Hides units from targeting.</summary>
 public static class InvisibleEx

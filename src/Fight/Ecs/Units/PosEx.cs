@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Units;
+namespace RacketRoad.Fight.Ecs.Units;
 
 /// <summary>Distance tests between units.</summary>
 public static class PosEx

@@ -1,6 +1,6 @@
 using RacketRoad.Fight.Records;
 
-namespace RacketRoad.Game.Battle.Ecs.Units;
+namespace RacketRoad.Fight.Ecs.Units;
 
 /// <summary>The only way to change HP: queue the change for the HP system.</summary>
 public static class ChangeHpCompEx

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using RacketRoad.Fight.Kinds;
 
-namespace RacketRoad.Game.Battle.Ecs.Units;
+namespace RacketRoad.Fight.Ecs.Units;
 
 /// <summary>A scratch copy of a unit's stats that lives on the stack, for bonuses to be added to.</summary>
 [InlineArray((int)StatFlag.All)]

@@ -1,6 +1,6 @@
 using RacketRoad.Fight.Kinds;
 
-namespace RacketRoad.Game.Battle.Ecs.Units;
+namespace RacketRoad.Fight.Ecs.Units;
 
 /// <summary>Starts and tests an entity's countdowns.</summary>
 public static class TimerCompEx

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Ecs.Units;
+namespace RacketRoad.Fight.Ecs.Units;
 
 /// <summary>Reads the named extra values of skill, buff, trait and unit rows.</summary>
 public static class ExtValueEx

@@ -1,7 +1,7 @@
 using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
 
-namespace RacketRoad.Game.Battle.Ecs.Units;
+namespace RacketRoad.Fight.Ecs.Units;
 
 /// <summary>Reads and writes a unit's own stats, without its buffs.</summary>
 public static class StatsCompEx
