@@ -28,6 +28,7 @@ public sealed class GameServer : IDisposable
         var seasons = SeasonCalendar.Open(database, options.Clock);
         var arena = new ArenaHouse(options.Tables, seasons);
         arena.Bots.Recruit(database, options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        new UnionBots(options.Tables).Found(database, options.Clock.GetUtcNow().ToUnixTimeSeconds());
 
         AccountRoutes.Map(router, seasons, arena);
         ProgressRoutes.Map(router, options.Tables);
@@ -35,7 +36,7 @@ public sealed class GameServer : IDisposable
         OrderRoutes.Map(router, options.Tables);
         JournalRoutes.Map(router);
         EventRoutes.Map(router, options.Tables, seasons);
-        UnionRoutes.Map(router);
+        UnionRoutes.Map(router, options.Tables, arena);
         ArenaRoutes.Map(router, arena);
 
         host = Listen(

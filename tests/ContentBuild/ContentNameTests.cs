@@ -29,7 +29,7 @@ public sealed class ContentNameTests : IDisposable
         [Asset.Text] =
             @"(Loc\.(Get|Format)|Kit\.(Dialog|Page|TabPage|Text|Heading|Ribbon|Tag|Empty|Checkbox|AdButton|Tab|Field)|Toast|Guide\.Tell)\(\s*|Kit\.(Button|PriceButton)\(\s*ButtonStyle\.\w+,\s*|Kit\.(Stat|FeatureButton)\([^,()]+,\s*",
         [Asset.Sprite] =
-            @"(Kit\.(Icon|Picture|Amount|Shape|Plate|IconButton|FeatureButton|Stat)|(?<![\w.])(Icon|Picture|Plate)|SprayRecipe|Sprite\.(Find|Has)|LoadSpriteToImage|GetItemIconByPath)\(\s*|SpriteName\s*=\s*",
+            @"(Kit\.(Icon|Picture|Amount|Shape|Plate|IconButton|FeatureButton|Stat)|(?<![\w.])(Icon|Picture|Plate)|SprayRecipe|Sprite\.(Find|Has)|LoadSpriteToImage|GetItemIconByPath)\(\s*|SpriteName\s*=\s*|(?<!const )string \w*(Sprite|sprite|Icon|icon)\s*=\s*",
         [Asset.Model] = @"(Assets\.(Create|Instantiate)|AsyncSpawn)\(\s*|const string \w*Template\s*=\s*",
         [Asset.Sound] = @"(PlaySound|PlayBgm|StopSound)\(\s*",
     };

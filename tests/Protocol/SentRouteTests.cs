@@ -10,7 +10,7 @@ namespace RacketRoad.Tests.Protocol;
 public sealed class SentRouteTests
 {
     /// <summary>Routes of features whose server side is still to come: the arena's badges, rewards and player cards,
-    /// the world boss, and the unions beyond their first page.</summary>
+    /// the world boss, and the unions' seasons, idle chest, shop, quests and levels.</summary>
     private static readonly RouterMap[] NotServedYet =
     [
         RouterMap.ArenaBadgeInfo,
@@ -23,12 +23,16 @@ public sealed class SentRouteTests
         RouterMap.BossGetReward,
         RouterMap.BossEndChallenge,
         RouterMap.GetPlayerPersonInfo,
-        RouterMap.GuildGetGuildApplyList,
-        RouterMap.GuildGetMyGuildRankInfo,
         RouterMap.GuildGetGuildSeasonRewardList,
+        RouterMap.GuildClaimGuildSeasonReward,
+        RouterMap.GuildClaimGuildOfflineBox,
+        RouterMap.GuildGetGuildShopData,
+        RouterMap.GuildExchangeGuildShop,
         RouterMap.GuildGetGuildQuestList,
+        RouterMap.GuildClaimGuildQuest,
         RouterMap.GuildNotifyGuildQuest,
         RouterMap.GuildGetGuildLevelExp,
+        RouterMap.GuildClaimGuildLevel,
     ];
 
     [Fact]

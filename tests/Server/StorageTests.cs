@@ -188,6 +188,12 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var me = server.Join();
         var version = Version();
+        server.Stored("DROP TABLE guild_scores");
+        server.Stored("DROP TABLE guild_applications");
+        server.Stored("DROP TABLE guild_members");
+        server.Stored("DROP TABLE guilds");
+        server.Stored("ALTER TABLE players DROP COLUMN left_guild_at");
+        server.Stored("DELETE FROM done_once WHERE name = 'union-bots'");
         server.Stored("DROP TABLE arena_fights");
         server.Stored("DROP TABLE arena_offers");
         server.Stored("DROP TABLE arena_records");
@@ -197,7 +203,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         // Before the accounts were numbered by a sequence, PostgreSQL's stood at its start.
         if (engine == Engine.Postgres)
             server.Stored("SELECT setval(pg_get_serial_sequence('players', 'num_id'), 1)");
-        SetVersion(version - 6);
+        SetVersion(version - 8);
 
         server.Restart();
 
@@ -206,6 +212,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         Assert.Equal(PlayerStore.FirstNumId + 1, server.Login("newcomer").Player.NumId);
         Assert.True(server.Server.Storage.Once("first", _ => { }));
         Assert.Equal(300L, Convert.ToInt64(server.Stored("SELECT count(*) FROM arena_players WHERE uid IS NULL")));
+        Assert.Equal(30L, Convert.ToInt64(server.Stored("SELECT count(*) FROM guilds")));
     }
 
     private long Version() =>

@@ -2,14 +2,9 @@ using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Data;
 
-// Small parts of the record. The difficulty score, the bag sort and the switches mark it dirty; for the rest the caller does.
+// Small parts of the record. The difficulty score and the switches mark it dirty; for the rest the caller does.
 public sealed partial class GameDataMgr
 {
-    private const int DefaultBagSort = 211;
-
-    /// <summary>The hundreds digit of the bag's sort mode is the kind of unit that it opens on.</summary>
-    private const int BagSortKindUnit = 100;
-
     public int StageSource
     {
         get => record.StageSource;
@@ -58,23 +53,6 @@ public sealed partial class GameDataMgr
 
     public void SetResourceCopyMapDifficultLevel(int stage) => record.ResourceCopyMapDifficultLevel = stage;
 
-    /// <summary>The bag's sort mode, turned to the kind of unit that last went there unseen.</summary>
-    public int GetBagSort()
-    {
-        var mode = record.BagSort == 0 ? DefaultBagSort : record.BagSort;
-        if (record.NewUnitInBag > 0)
-            mode = mode % BagSortKindUnit + record.NewUnitInBag * BagSortKindUnit;
-        if (mode != record.BagSort)
-            SetBagSort(mode);
-        return mode;
-    }
-
-    public void SetBagSort(int state)
-    {
-        record.BagSort = state;
-        SaveData();
-    }
-
     public bool GetSwitchMusic() => PlayerData.IsBgmOn;
 
     public void SaveSwitchMusic(bool on) => PlayerData.IsBgmOn = on;
@@ -98,24 +76,4 @@ public sealed partial class GameDataMgr
     public void SaveOffLineStamp() => record.OfflineStamp = TimeTool.GetTimeStamp();
 
     public long GetLastOfflineStamp() => record.OfflineStamp;
-
-    public void SetQuestUpdateStamp() => record.QuestUpdateStamp = TimeTool.GetGameRefreshTime();
-
-    /// <summary>When the daily quests are next drawn.</summary>
-    public long GetQuestUpdateStamp()
-    {
-        if (record.QuestUpdateStamp == 0)
-            SetQuestUpdateStamp();
-        return record.QuestUpdateStamp;
-    }
-
-    public void SetDailyPackUpdateStamp() => record.DailypackUpdateStamp = TimeTool.GetGameRefreshTime();
-
-    /// <summary>When the daily packs next renew.</summary>
-    public long GetDailyPackUpdateStamp()
-    {
-        if (record.DailypackUpdateStamp == 0)
-            SetDailyPackUpdateStamp();
-        return record.DailypackUpdateStamp;
-    }
 }

@@ -71,12 +71,6 @@ public sealed class PlayerDataInfo(SaveData record)
         set => Write(value, static (save, value) => save.OfflineClaimPoint = value);
     }
 
-    public long DailyGemPkgReceiveTime
-    {
-        get => record.DailyGemPkgTime;
-        set => Write(value, static (save, value) => save.DailyGemPkgTime = value);
-    }
-
     public List<int> UnlockSoldierList
     {
         get => record.UnlockSoldiers;

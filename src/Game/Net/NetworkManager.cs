@@ -29,6 +29,9 @@ public sealed partial class NetworkManager : Component
 
     private static Dictionary<string, int> DicRecordRequestCount => Runtime.Get<RetriesSpent>();
 
+    /// <summary>The requests out whose callers wait to be released, in the order they were sent.</summary>
+    private readonly List<Hold> held = [];
+
     /// <summary>Sends a message on a route of the game server.</summary>
     /// <param name="actionResult">
     /// Called exactly once. When no readable reply came, it gets an empty one whose error code says so.
@@ -43,6 +46,42 @@ public sealed partial class NetworkManager : Component
             actionResult,
             again: () => ServerUtil.Readdress(request).ToByteArray()
         );
+
+    /// <summary>
+    /// Sends a message on a route of the game server, for a caller that holds something while the request is out.
+    /// </summary>
+    /// <param name="released">
+    /// Called once when the request is over: after <paramref name="actionResult"/> when a reply came, or alone when the
+    /// road was torn down before one could, which calls nothing else back. Either way what was held is let go.
+    /// </param>
+    /// <inheritdoc cref="Post{TRequest, TReply}(Route{TRequest, TReply}, TRequest, Action{TReply})"/>
+    public void Post<TRequest, TReply>(
+        Route<TRequest, TReply> route,
+        TRequest request,
+        Action<TReply>? actionResult,
+        Action released
+    )
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new()
+    {
+        var hold = new Hold(released);
+        held.Add(hold);
+        Post(
+            route,
+            request,
+            reply =>
+            {
+                try
+                {
+                    actionResult?.Invoke(reply);
+                }
+                finally
+                {
+                    Release(hold);
+                }
+            }
+        );
+    }
 
     /// <summary>Sends a message, serialised already, on a route of a game server at another address.</summary>
     /// <inheritdoc cref="Post{TRequest, TReply}(Route{TRequest, TReply}, TRequest, Action{TReply})"/>
@@ -215,6 +254,25 @@ public sealed partial class NetworkManager : Component
                     done(transfer.Result);
             }
         );
+
+    /// <summary>Requests torn down with the road still release their callers, the oldest first.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var hold in held.ToArray())
+            Release(hold);
+    }
+
+    private void Release(Hold hold)
+    {
+        if (held.Remove(hold))
+            hold.Released();
+    }
+
+    /// <summary>One request's release, told apart from any other that shares its delegate.</summary>
+    private sealed class Hold(Action released)
+    {
+        public void Released() => released();
+    }
 
     /// <summary>Retries spent so far, by address. They outlive the node that hosts the posts.</summary>
     private sealed class RetriesSpent : Dictionary<string, int>;

@@ -2,6 +2,7 @@ using RacketRoad.Server.Arena;
 using RacketRoad.Server.Events;
 using RacketRoad.Server.Mailbox;
 using RacketRoad.Server.Sessions;
+using RacketRoad.Server.Unions;
 
 namespace RacketRoad.Server.Accounts;
 
@@ -46,6 +47,7 @@ internal static class AccountRoutes
         var season = seasons.At(call.Now);
         var player = call.Db.GetPlayer(uid);
         arena.Sign(call, player);
+        player.GuildJob = call.Db.MembershipOf(uid)?.Job ?? GuildJob.None;
         return new CommonResponse
         {
             ServerTime = (uint)call.Now,

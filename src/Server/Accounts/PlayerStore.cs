@@ -53,6 +53,7 @@ internal static class PlayerStore
             CupNum = (int)Number("cups"),
             BattlePower = (int)Number("battle_power"),
             GuildId = (int)Number("guild_id"),
+            LeaveGuildTime = Number("left_guild_at"),
             ChatUserId = Number("num_id"),
             ChatDeviceId = Number("num_id"),
         };

@@ -21,6 +21,9 @@ internal sealed class ArenaHouse
 
     public SeasonCalendar Seasons { get; }
 
+    /// <summary>Told of every won challenge, with the winner's record before it and the cups it gained.</summary>
+    public Action<Call, Fighter, int>? WinCounted { get; set; }
+
     /// <summary>The caller's arena record, made at the starting cups on first need.</summary>
     public Fighter Own(Call call) => call.Db.FindFighter(call.Uid) ?? call.Db.Enrol(call.Uid, Rules, call.Now);
 

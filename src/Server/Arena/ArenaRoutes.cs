@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using RacketRoad.Server.Unions;
 
 namespace RacketRoad.Server.Arena;
 
@@ -91,7 +92,7 @@ internal static class ArenaRoutes
     }
 
     /// <summary>
-    /// A team by arena id, or by account for a union member's; exactly one is named. An arena rival must be one that
+    /// A team by arena id, or by account for a member of the player's own union; exactly one is named. An arena rival must be one that
     /// the player was last offered, or one to avenge. With the player's formation it is a challenge, which takes a
     /// ticket and begins a fight whose seed only now exists, so that no formation can be tried against it first.
     /// </summary>
@@ -106,7 +107,9 @@ internal static class ArenaRoutes
             ? Fighter.ParseId(request.PlayerId) is { } id
                 ? call.Db.FindFighter(id)
                 : null
-            : call.Db.FindFighter(request.Uid);
+            : call.Db.FellowOf(call.Uid, request.Uid) is { } fellow
+                ? call.Db.FindFighter(fellow)
+                : null;
         Refusal.Unless(opponent?.Team is not null, ErrorCode.ErrorParamValue);
         if (!byId)
             return opponent!.Team!;
@@ -162,6 +165,8 @@ internal static class ArenaRoutes
         var change = isWin ? rules.GainOfWin(own.Cups, opponent.Cups) : rules.CostOfLoss(own.Cups, opponent.Cups);
         call.Db.SetCups(own, own.Cups + (isWin ? change : -change));
         call.Db.AddRecord(own, opponent, isWin, change, isDefence: false, call.Now, rules.RecordsKept);
+        if (isWin)
+            arena.WinCounted?.Invoke(call, own, change);
 
         var defenderLoss = 0;
         if (!opponent.IsBot)

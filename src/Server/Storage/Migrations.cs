@@ -169,6 +169,60 @@ internal static class Migrations
                 (SELECT coalesce(max(id), {ArenaStore.FirstId - 1}) FROM arena_players));
             """
         ),
+        // The unions: each with its settings and the score of each season, its members with their jobs (the house's
+        // gangs among them, which have no account, so a member is known by its arena record), the applications that
+        // wait, and when each player last left one.
+        """
+            CREATE TABLE guilds (
+                id INTEGER PRIMARY KEY,
+                name TEXT NOT NULL UNIQUE,
+                abbr TEXT NOT NULL DEFAULT '',
+                icon INTEGER NOT NULL,
+                lang INTEGER NOT NULL,
+                notice TEXT NOT NULL DEFAULT '',
+                pass INTEGER NOT NULL DEFAULT 0,
+                join_condition INTEGER NOT NULL DEFAULT 0,
+                level INTEGER NOT NULL DEFAULT 1,
+                exp INTEGER NOT NULL DEFAULT 0,
+                group_id INTEGER NOT NULL,
+                house_pace INTEGER NOT NULL DEFAULT 0,
+                founded_at INTEGER NOT NULL
+            ) STRICT;
+
+            CREATE TABLE guild_members (
+                uid TEXT PRIMARY KEY,
+                arena_id INTEGER NOT NULL UNIQUE REFERENCES arena_players (id),
+                guild_id INTEGER NOT NULL REFERENCES guilds (id),
+                job INTEGER NOT NULL,
+                joined_at INTEGER NOT NULL,
+                claimed_at INTEGER NOT NULL
+            ) STRICT;
+            CREATE INDEX guild_members_by_guild ON guild_members (guild_id);
+
+            CREATE TABLE guild_applications (
+                guild_id INTEGER NOT NULL REFERENCES guilds (id),
+                uid TEXT NOT NULL REFERENCES players (uid),
+                applied_at INTEGER NOT NULL,
+                PRIMARY KEY (guild_id, uid)
+            ) STRICT;
+            CREATE INDEX guild_applications_by_player ON guild_applications (uid);
+
+            CREATE TABLE guild_scores (
+                guild_id INTEGER NOT NULL REFERENCES guilds (id),
+                season INTEGER NOT NULL,
+                score INTEGER NOT NULL,
+                PRIMARY KEY (guild_id, season)
+            ) STRICT;
+
+            ALTER TABLE players ADD COLUMN left_guild_at INTEGER NOT NULL DEFAULT 0;
+            """,
+        // Union ids are shown and searched for, so they start at four digits on both engines.
+        new(
+            Sqlite: "",
+            Postgres: $"""
+            SELECT setval(pg_get_serial_sequence('guilds', 'id'), {Unions.UnionStore.FirstId - 1});
+            """
+        ),
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Data;
@@ -19,15 +20,16 @@ public sealed class ArmyTests : PlayerFixture
 
         var soldierSlots = Enumerable.Range(0, 33).Select(_ => Seat(SoldierData.Soldier(1001)));
         Assert.Equal(expected, soldierSlots.ToList());
-        Assert.Equal(211, Hub.GetBagSort());
+        Assert.Equal(211, BagOpening());
 
         var heroSlots = Hub.GetLockHeroList().Take(5).Select(hero => Seat(SoldierData.Hero(hero.SoldierId)));
         Assert.Equal([1, 0, 3, 2, -1], heroSlots.ToList());
-        Assert.Equal(111, Hub.GetBagSort());
+        Assert.Equal(111, BagOpening());
         Assert.Single(Hub.PlatformData.GetSoldierList());
         Assert.Single(Hub.PlatformData.GetHeroList());
 
         static int Seat(SoldierData unit) => Hub.PlatformData.Slots(unit.Type).IndexOf(Hub.AddUnit(unit).Uid);
+        static int BagOpening() => Hub.GetSaveData().Part<BagSave>().OpeningSort(Hub.GetSaveData().NewUnitInBag);
     }
 
     [Fact]

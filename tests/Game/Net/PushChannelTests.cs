@@ -101,6 +101,29 @@ public sealed class PushChannelTests : IDisposable
         Assert.False(channel.IsConnected);
     }
 
+    /// <summary>A channel closed while it dials, as when its owner goes away, is not opened after all.</summary>
+    [Fact]
+    public async Task A_channel_closed_while_it_connects_stays_closed()
+    {
+        using var dialling = new SemaphoreSlim(0);
+        using var slow = new TcpPushChannel(
+            () =>
+            {
+                dialling.Wait(Patience);
+                return "127.0.0.1";
+            },
+            ((IPEndPoint)listener.LocalEndpoint).Port
+        );
+        var told = new TaskCompletionSource<bool>();
+        slow.Connect(told.SetResult);
+        slow.Close();
+        dialling.Release();
+
+        Assert.False(await told.Task.WaitAsync(Patience));
+        Assert.False(slow.IsConnected);
+        Assert.False(slow.Send([1]));
+    }
+
     private async Task<NetworkStream> Open(Task<TcpClient>? accepted = null)
     {
         var connected = new TaskCompletionSource<bool>();

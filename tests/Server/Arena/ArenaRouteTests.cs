@@ -83,7 +83,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     }
 
     [SkippableFact]
-    public void A_defence_team_with_gaps_comes_back_slot_for_slot_by_arena_id_and_by_account()
+    public void A_defence_team_with_gaps_comes_back_slot_for_slot_by_arena_id_and_to_its_owner_by_account()
     {
         var me = server.Join("defender");
         var saved = Team(
@@ -96,7 +96,9 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         var visitor = server.Join("visitor");
         Assert.Contains(Pool(visitor), row => row.PlayerID == Enter(me).PlayerId);
         var byId = TeamOf(visitor, playerId: Enter(me).PlayerId);
-        var byUid = TeamOf(visitor, uid: me.Uid);
+        var byUid = TeamOf(me, uid: me.Uid);
+        // By the account alone, only the owner and its union's members see a team.
+        Assert.Equal(ErrorCode.ErrorParamValue, TeamOf(visitor, uid: me.Uid).ErrorCode);
         foreach (var team in new[] { byId, byUid })
         {
             Assert.Equal(ErrorCode.Success, team.ErrorCode);
@@ -155,7 +157,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
 
         Assert.Equal(code, server.CodeOf(RouterMap.ArenaSaveTeamInfo, bad));
 
-        var kept = TeamOf(server.Join("visitor"), uid: me.Uid);
+        var kept = TeamOf(me, uid: me.Uid);
         Assert.Equal(good.SoldierList, kept.SoldierList);
     }
 

@@ -81,10 +81,13 @@ public sealed class CampaignCommand : PlaytestCommand
         }
     }
 
-    /// <summary>The middle one of some lengths in seconds, to a tenth; the later of the two middle ones of an even count.</summary>
-    private static double Median(IEnumerable<float> seconds)
+    /// <summary>
+    /// The middle one of some lengths in seconds, to a tenth; the later of the two middle ones of an even count. None
+    /// when there are none, which no length of fight would read as.
+    /// </summary>
+    private static double? Median(IEnumerable<float> seconds)
     {
         var sorted = seconds.Order().ToList();
-        return Math.Round(sorted.ElementAtOrDefault(sorted.Count / 2), 1);
+        return sorted.Count == 0 ? null : Math.Round(sorted[sorted.Count / 2], 1);
     }
 }

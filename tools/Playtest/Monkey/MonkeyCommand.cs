@@ -61,6 +61,7 @@ public sealed class MonkeyCommand : PlaytestCommand
         findings.Figures["panels_seen"] = panels.Count;
         findings.Figures["arena_seen"] = arenaSeen.Count;
         findings.Figures["arena_missed"] = ArenaReach.All.Except(arenaSeen).ToList();
+        findings.Figures["events_missed"] = EventsReach.All.Except(panels).ToList();
         findings.Figures["failed_seeds"] = failedSeeds;
     }
 }

@@ -91,9 +91,6 @@ public sealed class SaveData
     [JsonPropertyOrder(20)]
     public List<SoldierData> HeroBag { get; set; } = [];
 
-    [JsonPropertyOrder(21)]
-    public int BagSort { get; set; }
-
     [JsonPropertyOrder(22)]
     public List<SoldierData> MemberCarSoldier { get; set; } = [];
 
@@ -139,12 +136,6 @@ public sealed class SaveData
     [JsonPropertyOrder(66)]
     public short LastSoldierDrawLevel { get; set; }
 
-    [JsonPropertyOrder(69)]
-    public long QuestUpdateStamp { get; set; }
-
-    [JsonPropertyOrder(70)]
-    public long DailypackUpdateStamp { get; set; }
-
     /// <summary>The unit pool: every owned hero and soldier by uid.</summary>
     [DamagedIfNull]
     [JsonPropertyOrder(74)]
@@ -164,9 +155,6 @@ public sealed class SaveData
 
     [JsonPropertyOrder(78)]
     public int CurFormation { get; set; }
-
-    [JsonPropertyOrder(79)]
-    public long DailyGemPkgTime { get; set; }
 
     [JsonPropertyName("UID")]
     [JsonPropertyOrder(82)]

@@ -3,7 +3,6 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;
@@ -65,7 +64,7 @@ public sealed class MirrorMode : DuelMode
         GameManager.Instance.End();
         TeamController.Instance.Restart();
         TeamController.Instance.CloseAllMap();
-        UILoadManager.Instance.ClosePanel<UIBattleLayer>();
+        StageManager.Instance.CloseHud();
         BackToDefense();
     }
 }

@@ -2,6 +2,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Heroes.Army;
+using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Shell;
@@ -19,6 +20,7 @@ public static class HeroesFeature
     public static void Register()
     {
         SaveData.Register<FusionSave>();
+        SaveData.Register<BagSave>();
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabHero, typeof(UIMainHero), Sprites.TabHeroes)
             {

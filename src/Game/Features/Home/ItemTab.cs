@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -5,10 +6,11 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Home;
 
 /// <summary>One cell of the tab bar, and the page that it stands for.</summary>
-public sealed class ItemTab(HomeTab tab) : Widget
+/// <param name="unselectedWidth">The cell's width while another is selected.</param>
+public sealed class ItemTab(HomeTab tab, float unselectedWidth) : Widget
 {
-    private const float SelectedWidth = 256;
-    private const float UnselectedWidth = 206;
+    /// <summary>How much wider the selected cell is than the others.</summary>
+    private const float SelectedGrowth = 50;
 
     private RectNode icon = null!;
 
@@ -25,18 +27,23 @@ public sealed class ItemTab(HomeTab tab) : Widget
 
     public RectNode RedPoint { get; private set; } = null!;
 
-    public static ItemTab Create(HomeTab tab)
+    /// <summary>The cells of a bar of these tabs, which share the screen's width with one of them selected.</summary>
+    public static ItemTab[] Bar(IList<HomeTab> tabs)
     {
-        var cell = new ItemTab(tab);
+        var width = (Screen.Width - SelectedGrowth) / Math.Max(1, tabs.Count);
+        return [.. tabs.Select(tab => Create(tab, width))];
+    }
+
+    private static ItemTab Create(HomeTab tab, float unselectedWidth)
+    {
+        var cell = new ItemTab(tab, unselectedWidth);
         var selected = Kit.Stack().On(Surface.Blue).Stretched(new Insets(4, -16, 4, -24));
         var root = Kit.Box(
-                UnselectedWidth,
+                unselectedWidth,
                 Kit.TabBarHeight,
                 selected,
                 cell.icon = Kit.Icon(tab.Icon, 120).With(Kit.RedDot(out var dot).Hidden()),
-                Kit.Text($"UIMainTab/{tab.Tab}", TextStyles.Small)
-                    .FitWidth(UnselectedWidth - 16)
-                    .Astride(Anchor.Bottom, y: 36)
+                Kit.Text(tab.Tab.Caption, TextStyles.Small).FitWidth(unselectedWidth - 16).Astride(Anchor.Bottom, y: 36)
             )
             .Toggling(out var toggle, selected, name: $"{tab.Tab}");
         (cell.Toggle, cell.RedPoint, toggle.ShowsState) = (toggle, dot, false);
@@ -46,7 +53,7 @@ public sealed class ItemTab(HomeTab tab) : Widget
 
     public void ChangeTab(bool isSelected)
     {
-        Node.Width = isSelected ? SelectedWidth : UnselectedWidth;
+        Node.Width = isSelected ? unselectedWidth + SelectedGrowth : unselectedWidth;
         icon.Astride(Anchor.Center, y: isSelected ? 48 : 20).Scaled(isSelected ? 1.3f : 1);
         (Node.Parent as RectNode)?.RebuildLayout();
     }

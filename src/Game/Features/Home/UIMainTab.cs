@@ -17,7 +17,7 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 {
     private const float SlideSeconds = 0.2f;
 
-    private readonly ItemTab[] tabs = [.. HomeTabs.Instance.All.Select(ItemTab.Create)];
+    private readonly ItemTab[] tabs = ItemTab.Bar(HomeTabs.Instance.All);
 
     private Type? curPage;
 

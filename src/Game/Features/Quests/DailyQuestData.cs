@@ -59,12 +59,23 @@ public sealed partial class DailyQuestData
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
+    /// <summary>When the quests are next drawn.</summary>
+    public long DayEnd
+    {
+        get
+        {
+            if (record.QuestUpdateStamp == 0)
+                record.QuestUpdateStamp = TimeTool.GetGameRefreshTime();
+            return record.QuestUpdateStamp;
+        }
+    }
+
     /// <summary>Starts a new day when one has begun; true when it did.</summary>
     public bool IsNextDay()
     {
-        if (TimeTool.GetTimeStamp() < Hub.GetQuestUpdateStamp())
+        if (TimeTool.GetTimeStamp() < DayEnd)
             return false;
-        Hub.SetQuestUpdateStamp();
+        record.QuestUpdateStamp = TimeTool.GetGameRefreshTime();
         RestData();
         return true;
     }

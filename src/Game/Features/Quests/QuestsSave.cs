@@ -16,4 +16,8 @@ public sealed class QuestsSave : SavePart
 
     [JsonPropertyOrder(49)]
     public Dictionary<int, QuestSaveState> DailyQuestList { get; set; } = [];
+
+    /// <summary>When the quests are next drawn; none before the first look.</summary>
+    [JsonPropertyOrder(69)]
+    public long QuestUpdateStamp { get; set; }
 }

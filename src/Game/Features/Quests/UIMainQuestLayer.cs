@@ -99,12 +99,12 @@ public sealed partial class UIMainQuestLayer : UIPanel
 
     private IEnumerable<Wait> CountDown()
     {
-        var shownDayEnd = GameDataMgr.Instance.GetQuestUpdateStamp();
+        var shownDayEnd = Model.DayEnd;
         while (true)
         {
             // Whoever asks the model first starts the new day, and that need not be this panel.
             Model.IsNextDay();
-            var dayEnd = GameDataMgr.Instance.GetQuestUpdateStamp();
+            var dayEnd = Model.DayEnd;
             if (dayEnd != shownDayEnd)
             {
                 shownDayEnd = dayEnd;

@@ -49,6 +49,17 @@ public sealed partial class ShopData
     /// <summary>When this player's shop state was first made.</summary>
     public long ChampionStartTime => record.ChampionStartTime;
 
+    /// <summary>When the gem offer's daily gems were last taken.</summary>
+    public long DailyGemPkgReceiveTime
+    {
+        get => record.DailyGemPkgTime;
+        set
+        {
+            record.DailyGemPkgTime = value;
+            SaveData();
+        }
+    }
+
     private static EntityData_ShopCfgMgr Offers => EntityData_ShopCfgMgr.Instance;
 
     public bool IsDouble(int id) => ShopItems.GetValueOrDefault(id)?.IsDouble == true;

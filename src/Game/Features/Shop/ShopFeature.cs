@@ -26,6 +26,7 @@ public sealed class ShopFeature : IVipSubscription
     {
         SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
         Runtime.Set<IVipSubscription>(new ShopFeature());
+        Runtime.Set<IGemShortfall>(new GemPacksOffer());
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
             {

@@ -50,6 +50,14 @@ public sealed class ShopSave : SavePart
     [JsonPropertyOrder(63)]
     public long ChampionStartTime { get; set; }
 
+    /// <summary>When the daily packs next renew; none before the first look.</summary>
+    [JsonPropertyOrder(70)]
+    public long DailypackUpdateStamp { get; set; }
+
+    /// <summary>When the gem offer's daily gems were last taken.</summary>
+    [JsonPropertyOrder(79)]
+    public long DailyGemPkgTime { get; set; }
+
     [JsonPropertyName("week_month_card")]
     [JsonPropertyOrder(102)]
     public List<WeekMonthCard> WeekMonthCard { get; set; } = [];

@@ -47,7 +47,7 @@ public sealed partial class UIBuyDiamondTips : UIPanel<UIBuyDiamondTipsData>
             .FindAll(pack => pack.Row.PriceType == ShopData.RealMoney);
         var largest = packs.MaxBy(AmountOf);
         var covering = packs.Where(pack => AmountOf(pack) >= Data.LackNum).MinBy(AmountOf) ?? largest;
-        var offersDailyGems = Data.ShowDailyGem && !TimeTool.IsToday(Hub.PlayerData.DailyGemPkgReceiveTime);
+        var offersDailyGems = Data.ShowDailyGem && !TimeTool.IsToday(Hub.ShopData.DailyGemPkgReceiveTime);
         DailyGemItem.Show(offersDailyGems ? Hub.ShopData.ShopItems[DailyGemPackId] : null, Pay);
         RewardItem1.Show(offersDailyGems ? null : covering, Pay);
         RewardItem2.Show(largest, Pay);
@@ -63,7 +63,7 @@ public sealed partial class UIBuyDiamondTips : UIPanel<UIBuyDiamondTipsData>
             productId,
             _ =>
             {
-                Hub.PlayerData.DailyGemPkgReceiveTime = TimeTool.GetTimeStamp();
+                Hub.ShopData.DailyGemPkgReceiveTime = TimeTool.GetTimeStamp();
                 Hub.ShopData.UpdataBuyCount(productId);
                 ListenerType.OnInitShopView.Fire();
                 CloseSelf();

@@ -18,7 +18,8 @@ public sealed partial class UnionData
 
     public void CheckHasApproval(Action<bool> callBack)
     {
-        if (MyUnionInfo is null || (MyMemberInfo is { } me && !IsHavePermit(me.PlayerJob, UnionPermit.Applications)))
+        var me = MyUnionMember.Find(member => member.PlayerId == Profile.Uid);
+        if (MyUnionInfo is null || (me is not null && !IsHavePermit(me.PlayerJob, UnionPermit.Applications)))
             callBack(false);
         else
             SendGetUnionApprovalInfo(reply => callBack(reply.InfoList.Count > 0), idx: 0, len: 1, isForce: false);

@@ -1,22 +1,31 @@
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
+using RedDotType = RacketRoad.Game.UI.RedDotType;
 
 namespace RacketRoad.Game.Features.Union;
 
-// Requests for the union's state, and the answers kept from them.
+// Requests about the player's union and its members, and the answers kept from them. A callback runs only when the
+// answer's code passes the error check, which shows the error otherwise.
 public sealed partial class UnionData
 {
     private const int ApplicationsFreshSeconds = 120;
 
-    private GetGuildApplyListResponse? applications;
-    private long applicationsTime;
-    private List<GuildQuestInfo> quests = [];
-    private List<GuildSeasonReward> seasonRewards = [];
-    private GetGuildLevelExpResponse? level;
+    private object? infoRequest;
+    private object? searchRequest;
 
-    /// <summary>When the idle chest was last claimed; 0 until the server has said.</summary>
-    public long RewardClaimTime { get; private set; }
+    /// <summary>The first page of join applications, as last fetched; stale once <see cref="GetUnionApplyTime"/> is 0.</summary>
+    public GetGuildApplyListResponse? UnionApplyInfo { get; private set; }
+
+    /// <summary>When <see cref="UnionApplyInfo"/> was stored, in seconds.</summary>
+    public long GetUnionApplyTime { get; private set; }
+
+    /// <summary>A union info request is out; another is dropped meanwhile.</summary>
+    public bool IsGetUnionInfo => infoRequest is not null;
+
+    /// <summary>A union search is out; another is dropped meanwhile.</summary>
+    public bool IsSearch => searchRequest is not null;
 
     public void SendGetMyUnionInfo(Action<GetGuildInfoResponse>? callBack) =>
         NetworkManager.Instance.Post(
@@ -28,16 +37,107 @@ public sealed partial class UnionData
                     return;
                 MyUnionInfo = reply.Info?.Id >= 1 ? reply.Info : null;
                 MyUnionMember = [.. reply.MemberList];
+                MyMemberInfo = null;
                 callBack?.Invoke(reply);
             }
         );
 
+    /// <summary>One union and its members. Dropped while another such request is out.</summary>
+    public void SendGetUnionInfo(int unionId, Action<GetGuildInfoResponse>? callBack)
+    {
+        if (IsGetUnionInfo)
+            return;
+        var request = infoRequest = new object();
+        NetworkManager.Instance.Post(
+            Routes.GuildGetGuildInfo,
+            new GetGuildInfoRequest { CommonRequest = ServerUtil.GetCommon(), GuildId = unionId },
+            reply =>
+            {
+                EndInfoRequest();
+                if (ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    callBack?.Invoke(reply);
+            },
+            released: EndInfoRequest
+        );
+
+        void EndInfoRequest()
+        {
+            if (infoRequest == request)
+                infoRequest = null;
+        }
+    }
+
+    /// <summary>Unions whose name or id the text gives, or with no text the recommended ones. Dropped while one is out.</summary>
+    public void SendGetUnionListBySearch(string paramStr, Action<GetGuildListResponse>? callBack)
+    {
+        if (IsSearch)
+            return;
+        var request = searchRequest = new object();
+        NetworkManager.Instance.Post(
+            Routes.GuildGetGuildList,
+            new GetGuildListRequest { CommonRequest = ServerUtil.GetCommon(), Param = paramStr },
+            reply =>
+            {
+                EndSearch();
+                if (ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    callBack?.Invoke(reply);
+            },
+            released: EndSearch
+        );
+
+        void EndSearch()
+        {
+            if (searchRequest == request)
+                searchRequest = null;
+        }
+    }
+
+    /// <summary>Founds a union; once the caller has been answered, it is the player's.</summary>
+    public void SendCreateUnion(string name, int icon, Action<CreateGuildResponse>? callBack) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildCreateGuild,
+            new CreateGuildRequest
+            {
+                CommonRequest = ServerUtil.GetCommon(),
+                Name = name,
+                Icon = icon,
+            },
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                callBack?.Invoke(reply);
+                ListenerType.OnUpdateUnion.Fire();
+                UnionIdRecord = Profile.UnionId = reply.Info?.Id ?? 0;
+                SaveLocalData();
+            }
+        );
+
+    /// <summary>Joins a union, or applies to one that asks; only a join makes it the player's.</summary>
+    public void SendJoinUnion(int unionId, Action<JoinGuildResponse>? callBack) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildJoinGuild,
+            new JoinGuildRequest { CommonRequest = ServerUtil.GetCommon(), GuildId = unionId },
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                callBack?.Invoke(reply);
+                if (!reply.IsJoin)
+                    return;
+                UnionIdRecord = Profile.UnionId = unionId;
+                ListenerType.OnUpdateUnion.Fire();
+                SaveLocalData();
+            }
+        );
+
+    /// <summary>A page of join applications. The first page is served from the last answer for two minutes unless forced.</summary>
     public void SendGetUnionApprovalInfo(Action<GetGuildApplyListResponse>? callBack, int idx, int len, bool isForce)
     {
-        var isFresh = TimeTool.GetTimeStamp() - applicationsTime < ApplicationsFreshSeconds;
-        if (idx == 0 && !isForce && isFresh && applications is not null)
+        var isFresh = TimeTool.GetTimeStamp() - GetUnionApplyTime < ApplicationsFreshSeconds;
+        if (idx == 0 && !isForce && isFresh && UnionApplyInfo is not null)
         {
-            callBack?.Invoke(applications);
+            callBack?.Invoke(UnionApplyInfo);
             return;
         }
         NetworkManager.Instance.Post(
@@ -53,112 +153,87 @@ public sealed partial class UnionData
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
                 if (idx == 0)
-                    (applications, applicationsTime) = (reply, TimeTool.GetTimeStamp());
+                    (UnionApplyInfo, GetUnionApplyTime) = (reply, TimeTool.GetTimeStamp());
                 callBack?.Invoke(reply);
             }
         );
     }
 
-    /// <summary>Calls back at once with the ranking row when one is known, and again with the server's answer.</summary>
-    public void SendGetMyUnionRank(Action<GuildRankInfo?>? callBack)
-    {
-        if (MyUnionRankInfo is not null)
-            callBack?.Invoke(MyUnionRankInfo);
+    /// <summary>Admits or turns away an applicant, or all of them. Whatever the answer, the applications are asked anew.</summary>
+    public void SendHandleUnionApply(
+        Action<HandleGuildApplyResponse>? callBack,
+        bool isAgree,
+        bool isAll,
+        string playerId
+    ) =>
         NetworkManager.Instance.Post(
-            Routes.GuildGetMyGuildRankInfo,
-            ServerUtil.GetCommon(),
-            reply =>
-            {
-                TakeRank(reply);
-                callBack?.Invoke(reply.Info);
-                SaveLocalData();
-            }
-        );
-    }
-
-    public void SendGetSeasonRewardList(Action<List<GuildSeasonReward>>? callBack)
-    {
-        if (seasonRewards.Count > 0)
-        {
-            callBack?.Invoke([.. seasonRewards]);
-            return;
-        }
-        NetworkManager.Instance.Post(
-            Routes.GuildGetGuildSeasonRewardList,
-            ServerUtil.GetCommon(),
-            reply =>
-            {
-                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
-                    return;
-                seasonRewards = [.. reply.RewardList];
-                callBack?.Invoke([.. seasonRewards]);
-            }
-        );
-    }
-
-    /// <summary>Calls back at once with the quests when they are known, and again with the server's answer.</summary>
-    public void SendGetQuestList(Action<List<GuildQuestInfo>>? callBack)
-    {
-        if (quests.Count > 0)
-            callBack?.Invoke(quests);
-        NetworkManager.Instance.Post(
-            Routes.GuildGetGuildQuestList,
-            ServerUtil.GetCommon(),
-            reply =>
-            {
-                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
-                    return;
-                quests = [.. reply.InfoList];
-                MyQuestId = quests.ConvertAll(quest => quest.QuestId);
-                SaveLocalData();
-                callBack?.Invoke(quests);
-            }
-        );
-    }
-
-    public void SendNotifyQuest(int questId, int num) =>
-        NetworkManager.Instance.Post(
-            Routes.GuildNotifyGuildQuest,
-            new NotifyGuildQuestRequest
+            Routes.GuildHandleGuildApply,
+            new HandleGuildApplyRequest
             {
                 CommonRequest = ServerUtil.GetCommon(),
-                QuestId = questId,
-                Num = num,
+                IsAgree = isAgree,
+                IsAll = isAll,
+                PlayerId = playerId,
             },
-            null
+            reply =>
+            {
+                if (ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    callBack?.Invoke(reply);
+                GetUnionApplyTime = 0;
+                RedDotManager.Instance.NotifyAll(RedDotType.HasApproval);
+            }
         );
 
-    public void SendGetUnionLevelExp(Action<GetGuildLevelExpResponse>? callBack, bool isForce)
-    {
-        if (!isForce && level is not null)
-        {
-            callBack?.Invoke(level);
-            return;
-        }
+    /// <summary>Leaves the union; the caller is answered before the union is forgotten.</summary>
+    public void SendQuitUnion(Action<QuitGuildResponse>? callBack) =>
         NetworkManager.Instance.Post(
-            Routes.GuildGetGuildLevelExp,
+            Routes.GuildQuitGuild,
             ServerUtil.GetCommon(),
             reply =>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                MyUnionInfo?.Level = reply.Level;
-                MyUnionInfo?.Exp = reply.Exp;
-                MyUnionRankInfo?.Level = reply.Level;
-                level = reply;
                 callBack?.Invoke(reply);
+                ListenerType.OnUpdateUnion.Fire();
+                ClearUnion();
+                RedDotManager.Instance.NotifyAll(RedDotType.NoUnion);
             }
         );
-    }
 
-    private void TakeRank(GetMyGuildRankInfoResponse reply)
+    public void SendKickUnion(string playerId, Action<KickGuildResponse>? callBack) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildKickGuild,
+            new KickGuildRequest { CommonRequest = ServerUtil.GetCommon(), PlayerId = playerId },
+            reply => Answer(reply.ErrorCode, reply, callBack)
+        );
+
+    /// <summary>Sends the edited record whole; the server takes from it only what a member may change.</summary>
+    public void SendChangeUnionInfo(GuildInfo info, Action<ModifyGuildInfoResponse>? callBack) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildModifyGuildInfo,
+            new ModifyGuildInfoRequest { CommonRequest = ServerUtil.GetCommon(), Info = info },
+            reply => Answer(reply.ErrorCode, reply, callBack)
+        );
+
+    public void SendUpdateGuildJob(string playerId, GuildJob guildJob, Action<UpdateGuildJobResponse>? callBack) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildUpdateGuildJob,
+            new UpdateGuildJobRequest
+            {
+                CommonRequest = ServerUtil.GetCommon(),
+                PlayerId = playerId,
+                GuildJob = guildJob,
+            },
+            reply => Answer(reply.ErrorCode, reply, callBack)
+        );
+
+    /// <summary>A copy of the player's union record to edit, so that a refused edit leaves the record as it was.</summary>
+    public GuildInfo? CopyOfMyUnionInfo() => MyUnionInfo?.Clone();
+
+    /// <summary>Calls back with the answer when its code passes the error check.</summary>
+    private static void Answer<T>(ErrorCode code, T reply, Action<T>? callBack)
     {
-        RewardClaimTime = reply.ClaimTime >= 1 ? reply.ClaimTime : TimeTool.GetTimeStamp();
-        MyUnionRankInfo = reply.Info is { GuildId: not 0 } ? reply.Info : null;
-        if (MyUnionRankInfo is null)
-            return;
-        UnionIdRecord = MyUnionRankInfo.GuildId;
-        if (MyQuestId.Count == 0)
-            SendGetQuestList(null);
+        if (ServerUtil.CheckErrorCode(code))
+            callBack?.Invoke(reply);
     }
 }

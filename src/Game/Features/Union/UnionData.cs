@@ -1,3 +1,4 @@
+using System.Globalization;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
@@ -8,15 +9,19 @@ namespace RacketRoad.Game.Features.Union;
 /// <summary>The player's union as the server last described it, with the few values that outlive the run.</summary>
 public sealed partial class UnionData : Singleton<UnionData>
 {
-    private int memberBattleNum;
-    private long memberBattleLastTime;
+    private int unionMemberBattleNum;
+    private long unionMemberBattleLastTime;
 
-    public GuildInfo? MyUnionInfo { get; private set; }
+    /// <summary>The player's union; none without one. The members page puts the record of its last answer here.</summary>
+    public GuildInfo? MyUnionInfo { get; set; }
     public List<GuildMemberInfo> MyUnionMember { get; private set; } = [];
     public GuildRankInfo? MyUnionRankInfo { get; private set; }
 
-    /// <summary>The player's own row among the members.</summary>
-    public GuildMemberInfo? MyMemberInfo => MyUnionMember.Find(member => member.PlayerId == Profile.Uid);
+    /// <summary>
+    /// The player's own row among the members: found on first need, or set by the members page. A new member list or
+    /// leaving the union forgets it, so that a job held before is never taken for the present one.
+    /// </summary>
+    public GuildMemberInfo? MyMemberInfo { get; set; }
 
     /// <summary>The player's union as last known; 0 for none.</summary>
     public int UnionIdRecord { get; set; }
@@ -36,19 +41,22 @@ public sealed partial class UnionData : Singleton<UnionData>
     {
         MyQuestId = saveData.UnionQuestId ?? [];
         UnionIdRecord = saveData.UnionId;
-        memberBattleNum = saveData.UnionBattleMemberNum;
-        memberBattleLastTime = saveData.UnionBattleMemberTime;
+        unionMemberBattleNum = saveData.UnionBattleMemberNum;
+        unionMemberBattleLastTime = saveData.UnionBattleMemberTime;
         ReadChatMaxIndex = saveData.UnionChatReadIndex;
-        ListenerType.ReceivedChatMsg.Listen(this, () => UnreadMsgNum++);
+        ListenerType.ReceivedChatMsg.Listen(this, OnReceiveChatMsg);
     }
+
+    /// <summary>Counts every message that the chat connection hands over as unread.</summary>
+    public void OnReceiveChatMsg(object message) => UnreadMsgNum++;
 
     public void SaveLocalData()
     {
         var record = GameDataMgr.Instance.GetSaveData().Part<UnionSave>();
         record.UnionQuestId = MyQuestId;
         record.UnionId = UnionIdRecord;
-        record.UnionBattleMemberNum = memberBattleNum;
-        record.UnionBattleMemberTime = memberBattleLastTime;
+        record.UnionBattleMemberNum = unionMemberBattleNum;
+        record.UnionBattleMemberTime = unionMemberBattleLastTime;
         record.UnionChatReadIndex = ReadChatMaxIndex;
         GameDataMgr.Instance.SaveData();
     }
@@ -61,34 +69,44 @@ public sealed partial class UnionData : Singleton<UnionData>
         MyUnionInfo = null;
         MyUnionRankInfo = null;
         MyUnionMember.Clear();
+        MyMemberInfo = null;
         ReadChatMaxIndex = UnreadMsgNum = 0;
+        GetRankListTime = 0;
         SaveLocalData();
     }
 
     /// <summary>Friendly battles against members left today.</summary>
     public int GetMemberBattleNum()
     {
-        if (TimeTool.GetDaysApart(memberBattleLastTime) > 0)
+        if (TimeTool.GetDaysApart(unionMemberBattleLastTime) > 0)
         {
-            memberBattleNum = ConstValue.MaxUnionMemberBattleNum;
+            unionMemberBattleNum = ConstValue.MaxUnionMemberBattleNum;
             SaveLocalData();
         }
-        return memberBattleNum;
+        return unionMemberBattleNum;
     }
 
     public void SubtractMemberBattleNum()
     {
-        memberBattleNum--;
-        memberBattleLastTime = TimeTool.GetTimeStamp();
+        unionMemberBattleNum--;
+        unionMemberBattleLastTime = TimeTool.GetTimeStamp();
         SaveLocalData();
     }
 
+    /// <summary>Whether the player's own job grants the permit; false while the player is not among the members.</summary>
     public bool IsHavePermit(UnionPermit permit)
     {
-        if (MyMemberInfo is not { } me)
-            return false;
-        Profile.PlayerName = me.PlayerName;
-        return IsHavePermit(me.PlayerJob, permit);
+        if (MyMemberInfo is null)
+        {
+            foreach (var member in MyUnionMember)
+            {
+                if (member.PlayerId != Profile.Uid)
+                    continue;
+                MyMemberInfo = member;
+                Profile.PlayerName = member.PlayerName;
+            }
+        }
+        return MyMemberInfo is { } me && IsHavePermit(me.PlayerJob, permit);
     }
 
     public static bool IsHavePermit(GuildJob job, UnionPermit permit) =>
@@ -107,6 +125,29 @@ public sealed partial class UnionData : Singleton<UnionData>
 
     public GuildJob GetUnionMumberJobByName(string name) =>
         MyUnionMember.FindLast(member => member.PlayerName == name)?.PlayerJob ?? GuildJob.Member;
+
+    /// <summary>
+    /// The order of member rows: cups down, then by id. Ids are account uids, which are no numbers, so they are
+    /// told apart by their text; ids that are whole numbers come after every other and compare as numbers, so 7 comes
+    /// before 12.
+    /// </summary>
+    public static int CompareByPlayerInfo(GuildMemberInfo first, GuildMemberInfo second)
+    {
+        var byCups = second.CupNum.CompareTo(first.CupNum);
+        if (byCups != 0)
+            return byCups;
+        var (one, other) = (NumberOf(first.PlayerId), NumberOf(second.PlayerId));
+        return (one, other) switch
+        {
+            (null, null) => string.CompareOrdinal(first.PlayerId, second.PlayerId),
+            (null, _) => -1,
+            (_, null) => 1,
+            _ => one.Value.CompareTo(other!.Value),
+        };
+
+        static long? NumberOf(string id) =>
+            long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;
+    }
 
     public static string GetUnionIconImgStrById(int idx) => $"UIIconUnion_{idx}";
 

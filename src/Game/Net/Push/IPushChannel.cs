@@ -28,6 +28,6 @@ public interface IPushChannel : IDisposable
     /// <summary>Takes the oldest message received and not yet taken, from any thread.</summary>
     bool TryTake(out byte[] message);
 
-    /// <summary>Closes the connection. Messages received before stay to be taken.</summary>
+    /// <summary>Closes the connection, and an attempt under way opens none. Messages received before stay to be taken.</summary>
     void Close();
 }

@@ -19,6 +19,9 @@ public sealed class TcpPushChannel(Func<string> address, int port) : IPushChanne
     private Socket? socket;
     private int connecting;
 
+    /// <summary>How many times the channel has been closed; an attempt begun before a closing opens nothing.</summary>
+    private int closings;
+
     public bool IsConnected
     {
         get
@@ -32,7 +35,8 @@ public sealed class TcpPushChannel(Func<string> address, int port) : IPushChanne
     {
         if (IsConnected || Interlocked.Exchange(ref connecting, 1) == 1)
             return;
-        new Thread(() => Open(connected)) { IsBackground = true, Name = "Push connect" }.Start();
+        var closedBefore = Volatile.Read(ref closings);
+        new Thread(() => Open(connected, closedBefore)) { IsBackground = true, Name = "Push connect" }.Start();
     }
 
     public bool Send(ReadOnlySpan<byte> message)
@@ -63,31 +67,40 @@ public sealed class TcpPushChannel(Func<string> address, int port) : IPushChanne
             return received.TryDequeue(out message!);
     }
 
-    public void Close() => Drop(null);
+    public void Close()
+    {
+        Interlocked.Increment(ref closings);
+        Drop(null);
+    }
 
     public void Dispose() => Close();
 
-    private void Open(Action<bool>? connected)
+    private void Open(Action<bool>? connected, int closedBefore)
     {
         Socket? opened = null;
+        var kept = false;
         try
         {
             opened = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
             opened.Connect(new IPEndPoint(IPAddress.Parse(address()), port));
             lock (turn)
-                socket = opened;
-            new Thread(() => Receive(opened)) { IsBackground = true, Name = "Push receive" }.Start();
+            {
+                // Closed while dialling: the owner no longer wants it, and a connection kept now would never close.
+                kept = Volatile.Read(ref closings) == closedBefore;
+                if (kept)
+                    socket = opened;
+            }
+            if (kept)
+                new Thread(() => Receive(opened)) { IsBackground = true, Name = "Push receive" }.Start();
         }
         catch (Exception failure) when (failure is SocketException or FormatException)
         {
             // No log here: these threads belong to no game. The caller hears of it, and says so on its own thread.
-            opened?.Dispose();
-            Volatile.Write(ref connecting, 0);
-            connected?.Invoke(false);
-            return;
         }
+        if (!kept)
+            opened?.Dispose();
         Volatile.Write(ref connecting, 0);
-        connected?.Invoke(true);
+        connected?.Invoke(kept);
     }
 
     /// <summary>Receives on one connection until it closes, whichever side closes it.</summary>

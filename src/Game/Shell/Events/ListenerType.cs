@@ -215,7 +215,7 @@ public static class ListenerType
     public static readonly GameEvent OnUnionApplyUp = new(nameof(OnUnionApplyUp));
 
     /// <summary>The player id of the applicant.</summary>
-    public static readonly GameEvent<long> OnUnionApplyDelect = new(nameof(OnUnionApplyDelect));
+    public static readonly GameEvent<string> OnUnionApplyDelect = new(nameof(OnUnionApplyDelect));
     public static readonly GameEvent OnChangeUnionInfo = new(nameof(OnChangeUnionInfo));
     public static readonly GameEvent<int> OnChangeUnionLang = new(nameof(OnChangeUnionLang));
 

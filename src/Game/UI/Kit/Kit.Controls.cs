@@ -115,7 +115,7 @@ public static partial class Kit
     public static RectNode Dial(
         out Image fill,
         float size,
-        string sprite = "circle",
+        string sprite = Sprites.Circle,
         [CallerArgumentExpression(nameof(fill))] string name = ""
     )
     {

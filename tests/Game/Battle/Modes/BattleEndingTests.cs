@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home.Map;
@@ -23,6 +24,27 @@ public sealed class BattleEndingTests
     private sealed class BareMode : BattleMode
     {
         public override BATTLE_TYPE Type => BATTLE_TYPE.LEVEL;
+    }
+
+    /// <summary>A HUD of a kind's own, which says when it is told to go.</summary>
+    private sealed class OwnHud() : BattleHud(new UIBattleLayerData())
+    {
+        public int Closes { get; private set; }
+
+        public override void Close()
+        {
+            Closes++;
+            base.Close();
+        }
+    }
+
+    private sealed class OwnHudMode : BattleMode
+    {
+        public OwnHud Hud { get; } = new();
+
+        public override BATTLE_TYPE Type => BATTLE_TYPE.LEVEL;
+
+        public override BattleHud CreateHud() => Hud;
     }
 
     /// <summary>
@@ -118,6 +140,20 @@ public sealed class BattleEndingTests
         Assert.Equal(StageState.Cheer, StageManager.Instance.State);
         game.WaitFor<UIMainMap>(seconds: 5);
         Assert.Equal(3, game.Hub.PlayerData.Stage);
+    }
+
+    [Fact]
+    public void The_hud_that_a_kind_builds_is_the_one_closed_as_its_battle_ends()
+    {
+        using var game = TestGame.AtHome(stage: 3, TestGame.FullConvoy(level: 6));
+        var mode = new OwnHudMode();
+        BattleModes.Instance.Register(mode);
+        game.SetUpBattle(main => main.EnterBattle(mode).InitByStage());
+        game.StartFight();
+
+        game.WaitFor<UIMainMap>(seconds: 120);
+        Assert.True(mode.Hud.Closes > 0);
+        Assert.False(game.IsShowing<UIBattleLayer>());
     }
 
     /// <summary>The zombies come on the stages that pay cash.</summary>

@@ -186,7 +186,7 @@ public sealed class ArenaArrangeTests : IDisposable
         Assert.Equal(4 + 32, saved.Count);
         Assert.Equal(4, saved.Take(12).Count(slot => slot.Id == 0));
 
-        // Another player asks the server for the team by the account, as a union member's fight does.
+        // The team is asked for by the account, as a union member's fight does.
         ArenaTeamInfo? team = null;
         Arena.GetEnemyTeamInfo("", index: 1, (fetched, _) => team = fetched, uid: ServerUtil.GetCommon().Uid);
         game.WaitUntil(() => team is not null);

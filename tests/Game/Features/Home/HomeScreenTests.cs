@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Localisation;
@@ -33,6 +34,30 @@ public sealed class HomeScreenTests
             Assert.Equal((256, 206, 0), (bar[tab].Node.Width, left.Node.Width, page.Node.LocalPosition.X));
             Assert.True(bar[tab].Toggle.OnMark!.ActiveInHierarchy);
             Assert.False(game.IsShowing(left.Page!.Name));
+        }
+    }
+
+    /// <summary>A feature that brings a sixth tab gets its cell in the bar, which still fits the screen.</summary>
+    [Fact]
+    public void The_bar_shares_the_screen_among_the_registered_tabs_whichever_is_selected()
+    {
+        using var game = TestGame.AtHome(stage: 30, TestGame.Veteran);
+        var fortune = new HomeTabId("TabFortune", 6, Texts.UIMainTab.TabShop);
+        HomeTabs.Instance.Add(new HomeTab(fortune, typeof(UIMainTerritory), Sprites.TabTerritory));
+        UILoadManager.Instance.ClosePanel<UIMainTab>(forceDestroy: true);
+        UILoadManager.Instance.OpenPanel(new UIMainTabData());
+        var bar = game.WaitFor<UIMainTab>();
+
+        foreach (var tab in (HomeTabId[])[fortune, TabToggles.TabHero, TabToggles.TabMap])
+        {
+            game.Tap(bar[tab]);
+            game.Wait(0.25f);
+            var cells = HomeTabs.Instance.All.Select(each => bar[each.Tab].Node.ScreenRect).ToList();
+            Assert.Equal(6, cells.Count);
+            Assert.Equal(tab, bar.CurIndexTab);
+            Assert.InRange(cells[0].X, -0.5f, 0.5f);
+            Assert.InRange(cells[^1].Max.X, Screen.Width - 0.5f, Screen.Width + 0.5f);
+            Assert.All(cells.Zip(cells.Skip(1)), pair => Assert.InRange(pair.Second.X - pair.First.Max.X, -0.5f, 0.5f));
         }
     }
 

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Quests;
@@ -60,7 +59,7 @@ public sealed partial class StageManager
     {
         State = StageState.Cheer;
         GameManager.Instance.Cheer();
-        Panels.ClosePanel<UIBattleLayer>();
+        CloseHud();
     }
 
     private void BattleEndQuset()

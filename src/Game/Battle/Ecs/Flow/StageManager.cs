@@ -141,6 +141,15 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         Hud.Open(GetPlayerUnit(), StartEnemyCnt);
     }
 
+    /// <summary>Closes the HUD of the battle's kind, or the plain one when none was opened.</summary>
+    public void CloseHud()
+    {
+        if (Hud is { } hud)
+            hud.Close();
+        else
+            Panels.ClosePanel<UIBattleLayer>();
+    }
+
     /// <summary>Sets the simulation going, to the battle music.</summary>
     public static void StartSystems()
     {

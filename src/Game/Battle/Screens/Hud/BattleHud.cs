@@ -39,6 +39,9 @@ public class BattleHud(UIBattleLayerData look)
     /// <summary>As the HUD arrives.</summary>
     protected virtual void Opened(UIBattleLayer opened) { }
 
+    /// <summary>Takes the HUD off the screen as its battle ends; a kind with a panel of its own closes that.</summary>
+    public virtual void Close() => UILoadManager.Instance.ClosePanel<UIBattleLayer>();
+
     /// <summary>What the HUD counts of the enemy, given how many are linked; null leaves the count alone.</summary>
     protected virtual int? EnemiesShown(int linked) => linked;
 }

@@ -1,6 +1,6 @@
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -27,7 +27,7 @@ internal static class BattleExit
     public static void EndBattle()
     {
         GameManager.Instance.End();
-        UILoadManager.Instance.ClosePanel<UIBattleLayer>();
+        StageManager.Instance.CloseHud();
         TeamController.Instance.Restart();
     }
 }

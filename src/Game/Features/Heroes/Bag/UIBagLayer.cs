@@ -26,6 +26,8 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
 
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
+    private static BagSave Saved => Hub.GetSaveData().Part<BagSave>();
+
     public bool Covers(Vector2 screenPoint) => BG.Contains(screenPoint);
 
     /// <summary>The unit of the soldier card at that point, or 0.</summary>
@@ -94,7 +96,9 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
     {
         TopBarSlot.Instance.Hide();
         VirtualCamController.Instance.OpenCams(CamsType.BagCams, 0);
-        order = BagOrder.Of(Hub.GetBagSort());
+        var opening = Saved.OpeningSort(Hub.GetSaveData().NewUnitInBag);
+        KeepOrder(opening);
+        order = BagOrder.Of(opening);
         Carry(null);
         Refill();
         ShowPower();
@@ -109,7 +113,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
 
     protected override void OnHide()
     {
-        Hub.SetBagSort(order.Code);
+        KeepOrder(order.Code);
         if (Hub.GetSaveData().NewUnitInBag == 0)
             return;
         Hub.GetSaveData().NewUnitInBag = 0;
@@ -164,7 +168,7 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
             {
                 SoldiersByLevel = !order.SoldiersByLevel,
             };
-        Hub.SetBagSort(order.Code);
+        KeepOrder(order.Code);
         if (order.HeroTab)
             ZetSdk.LogEvent("clickCapoOrder", ("orderType", order.HeroesByLevel ? 2 : 1));
         else
@@ -173,6 +177,14 @@ public sealed partial class UIBagLayer : UIPanel, IShownBag
     }
 
     // The names of these two analytics events are crossed, and the reports rely on that.
+    private static void KeepOrder(int code)
+    {
+        if (Saved.BagSort == code)
+            return;
+        Saved.BagSort = code;
+        Hub.SaveData();
+    }
+
     private void MergeAll()
     {
         ZetSdk.LogEvent("clickRecallAll", ("level", Hub.PlayerData.Stage));

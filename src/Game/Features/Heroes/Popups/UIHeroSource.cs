@@ -1,5 +1,7 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Events.CardFlip;
+using RacketRoad.Game.Features.Events.Wheel;
 using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
@@ -51,7 +53,13 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
         UIHelp.OnBtnClick(BtnPurchaseGo, () => Jump(() => Panels.OpenPanel<UIFristRecharge>(), goTo: 3));
         UIHelp.OnBtnClick(
             BtnLuckyWheel,
-            () => JumpIf(LuckyWheelData.GetLuckyWheelId(out _), NotRunning, () => Unbuilt.Panel("UITurnplate"), goTo: 4)
+            () =>
+                JumpIf(
+                    LuckyWheelData.GetLuckyWheelId(out _),
+                    NotRunning,
+                    () => Panels.OpenPanel<UITurnplate>(),
+                    goTo: 4
+                )
         );
         UIHelp.OnBtnClick(
             BtnCardMaster,
@@ -102,8 +110,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
             Unbuilt.Panel("UIUnionRank");
     }
 
-    private static void OpenCardMaster() =>
-        Unbuilt.Panel(Hub.CardMasterData.Enter(Hub.GetActiveActivity()!) is null ? "UICardMaster" : "UICardMasterDraw");
+    private static void OpenCardMaster() => CardMasterEntry.Open();
 
     private void GoToTavern()
     {

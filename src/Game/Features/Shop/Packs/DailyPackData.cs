@@ -37,9 +37,11 @@ public sealed class DailyPackData
     /// <summary>Renews the packs when their time has come; true when it did.</summary>
     public bool IsNextDay()
     {
-        if (TimeTool.GetTimeStamp() < GameDataMgr.Instance.GetDailyPackUpdateStamp())
+        if (record.DailypackUpdateStamp == 0)
+            record.DailypackUpdateStamp = TimeTool.GetGameRefreshTime();
+        if (TimeTool.GetTimeStamp() < record.DailypackUpdateStamp)
             return false;
-        GameDataMgr.Instance.SetDailyPackUpdateStamp();
+        record.DailypackUpdateStamp = TimeTool.GetGameRefreshTime();
         foreach (var pack in DailyItem.Values)
             pack.IsClaimed = false;
         SaveData();

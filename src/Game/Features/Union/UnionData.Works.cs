@@ -1,0 +1,112 @@
+using RacketRoad.Game.Net;
+using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
+using RedDotType = RacketRoad.Game.UI.RedDotType;
+
+namespace RacketRoad.Game.Features.Union;
+
+// What the union's members build together: its shop, its quests and its levels.
+public sealed partial class UnionData
+{
+    /// <summary>The last quest list, shared with the quest page.</summary>
+    public List<GuildQuestInfo> QuestTempData { get; private set; } = [];
+
+    /// <summary>The last level answer, shared with the quest page, which marks its chests claimed in it.</summary>
+    public GetGuildLevelExpResponse? UnionLevelTempData { get; private set; }
+
+    public void SendGetUnionShopData(Action<GetGuildShopDataResponse>? callBack, bool isHandRefresh) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildGetGuildShopData,
+            new GetGuildShopDataRequest { CommonRequest = ServerUtil.GetCommon(), IsHandRefresh = isHandRefresh },
+            reply => Answer(reply.ErrorCode, reply, callBack)
+        );
+
+    public void SendBuyUnionShop(Action<ExchangeGuildShopResponse>? callBack, int exchangeId) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildExchangeGuildShop,
+            new ExchangeGuildShopRequest { CommonRequest = ServerUtil.GetCommon(), ExchangeId = exchangeId },
+            reply => Answer(reply.ErrorCode, reply, callBack)
+        );
+
+    /// <summary>Calls back at once with the quests when they are known, and again with the server's answer.</summary>
+    public void SendGetQuestList(Action<List<GuildQuestInfo>>? callBack)
+    {
+        if (QuestTempData.Count > 0)
+            callBack?.Invoke(QuestTempData);
+        NetworkManager.Instance.Post(
+            Routes.GuildGetGuildQuestList,
+            ServerUtil.GetCommon(),
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                MyQuestId = [.. reply.InfoList.Select(quest => quest.QuestId)];
+                SaveLocalData();
+                QuestTempData = [.. reply.InfoList];
+                callBack?.Invoke(QuestTempData);
+            }
+        );
+    }
+
+    public void SendClaimUnionQuest(int questId, Action<GuildQuestInfo?>? callback) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildClaimGuildQuest,
+            new ClaimGuildQuestRequest { CommonRequest = ServerUtil.GetCommon(), QuestId = questId },
+            reply =>
+            {
+                if (ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    callback?.Invoke(reply.Info);
+            }
+        );
+
+    /// <summary>Reports one step of a quest; nothing is shown or retried whatever comes back.</summary>
+    public void SendNotifyQuest(int questId, int num) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildNotifyGuildQuest,
+            new NotifyGuildQuestRequest
+            {
+                CommonRequest = ServerUtil.GetCommon(),
+                QuestId = questId,
+                Num = num,
+            },
+            null
+        );
+
+    /// <summary>The union's level; unless forced, the last answer however old.</summary>
+    public void SendGetUnionLevelExp(Action<GetGuildLevelExpResponse>? callback, bool isForce)
+    {
+        if (!isForce && UnionLevelTempData is not null)
+        {
+            callback?.Invoke(UnionLevelTempData);
+            return;
+        }
+        NetworkManager.Instance.Post(
+            Routes.GuildGetGuildLevelExp,
+            ServerUtil.GetCommon(),
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                MyUnionInfo?.Level = reply.Level;
+                MyUnionInfo?.Exp = reply.Exp;
+                MyUnionRankInfo?.Level = reply.Level;
+                UnionLevelTempData = reply;
+                callback?.Invoke(reply);
+            }
+        );
+    }
+
+    /// <summary>Claims a level's chest; the caller marks it claimed before the level dot looks again.</summary>
+    public void SendClaimLevelChest(int level, Action<int>? callback) =>
+        NetworkManager.Instance.Post(
+            Routes.GuildClaimGuildLevel,
+            new ClaimGuildLevelRequest { CommonRequest = ServerUtil.GetCommon(), Level = level },
+            reply =>
+            {
+                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    return;
+                callback?.Invoke(reply.Reward?.Level ?? level);
+                RedDotManager.Instance.NotifyAll(RedDotType.LevelReward);
+            }
+        );
+}
