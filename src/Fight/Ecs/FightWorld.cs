@@ -44,8 +44,11 @@ public sealed class FightWorld
 
     public EventDispatcher Events { get; } = new();
 
-    /// <summary>The fight's own random numbers, dealt anew from the fight's seed as the convoys set off.</summary>
-    public RandomStream Random { get; } = new(Rng.Range(0, int.MaxValue));
+    /// <summary>
+    /// The fight's own random numbers, dealt anew from the fight's seed as the convoys set off. Until then a fixed
+    /// seed, so that making the world draws nothing from the game's own source.
+    /// </summary>
+    public RandomStream Random { get; } = new(0);
 
     public GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 
