@@ -34,7 +34,8 @@ public sealed class RandomHand(
 
     /// <summary>
     /// The ways into the arena's fights and their reports, deepest first: the report's details, a result's report,
-    /// a board's Fight or the defence's drill, a rival's challenge, the hub's challenge or defence, the tab.
+    /// a board's Fight or the defence's drill, a rival's challenge, the menu's entries or the card's rename, the hub's
+    /// challenge, defence, records or menu, the tab.
     /// </summary>
     private static readonly string[][] ArenaRoad =
     [
@@ -42,7 +43,15 @@ public sealed class RandomHand(
         ["BattleVictoryDialog/reportBtn", "BattleFailDialog/reportBtn"],
         ["UIBattleArrangeArena/btnFight", "UIBattleArrangeMirror/btnFight", "UIBattleArrangeArenaDefense/DrillBtn"],
         ["/ChallengeBtn"],
-        ["UIArena/BtnFight", "UIArena/BtnDefence"],
+        [
+            "UIArena/BtnRewards",
+            "UIArena/BtnMaster",
+            "UIArena/BtnElites",
+            "UIArena/BtnLastSeason",
+            "UIArena/BtnDesc",
+            "UIArenaPlayerInfoDialog/BtnRename",
+        ],
+        ["UIArena/BtnFight", "UIArena/BtnDefence", "UIArena/BtnHistory", "UIArena/BtnMenu", "UIArena/MyRankItem"],
         ["UIMainTab/TabArena"],
     ];
     private const int ArenaWalkSteps = 6;
