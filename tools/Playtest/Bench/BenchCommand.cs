@@ -353,8 +353,8 @@ public sealed partial class BenchCommand : PlaytestCommand
         var probe = game.Runtime.Probe;
         probe.Clear();
         probe.Enabled = probed;
-        var digest = probed ? new BattleDigest() : null;
-        var fightersDigest = probed ? new BattleDigest { IncludesEffects = false } : null;
+        var digest = probed ? new FightDigest() : null;
+        var fightersDigest = probed ? new FightDigest { IncludesEffects = false } : null;
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
         var (frames, drawCalls, triangles) = (new FrameLog(size.SampledFrames), 0, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -367,8 +367,8 @@ public sealed partial class BenchCommand : PlaytestCommand
             else
                 window.Present(static game => game.Step(), game);
             frames.Add(Stopwatch.GetElapsedTime(started), window?.LastPicture, window?.Triangles ?? 0);
-            digest?.AddFrame();
-            fightersDigest?.AddFrame();
+            digest?.AddStep(FightWorld.Current);
+            fightersDigest?.AddStep(FightWorld.Current);
             drawCalls = Math.Max(drawCalls, window?.DrawCalls ?? 0);
             triangles = Math.Max(triangles, window?.Triangles ?? 0);
         }

@@ -37,6 +37,7 @@ internal sealed class Errands(TestGame game, Navigator way)
             () => Once("UIMailDialog/BtnCollectAll", "mail")
         );
         Visit(["UIMainMap/BtnBoxSlot"], OpenBoxes);
+        Visit(["UIMainMap/UIMainBattlePass/ReceiveMark"], ClaimPass);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Tavern))
             Visit(["UIMainMap/BtnTavern"], Recruit);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Fusion) && new Foundry(game).HasWork)
@@ -131,6 +132,20 @@ internal sealed class Errands(TestGame game, Navigator way)
         {
             if (TryTap($"UIMainQuestLayer/{chest.Node.Name}", "quest_chests"))
                 way.BackTo(Exit);
+        }
+    }
+
+    /// <summary>The pass's rewards, lowest level first, as its screen lets them be taken; premium ones too once bought.</summary>
+    private void ClaimPass()
+    {
+        var pass = Hub.BattlePassData;
+        for (var claims = 0; claims < MostTaps && pass.GetAvailableLv() is var level and > 0; claims++)
+        {
+            var item = pass.ItemDictionary[level];
+            var cell = !item.IsReceive1 ? 0 : 2;
+            var address = $"UIBattlePass/ScrollPanel/{level}/Item_{cell}";
+            if (!game.TryWaitUntil(() => game.CanTap(address), 3) || !TryTap(address, "pass_rewards"))
+                return;
         }
     }
 

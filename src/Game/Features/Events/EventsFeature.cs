@@ -1,8 +1,10 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Events.Pass;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Services;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Events;
@@ -40,6 +42,12 @@ public sealed class EventsFeature : IBattlePass, IHeroOffers, IChampionGift
     public int AvailableLevel() => Pass.GetAvailableLv();
 
     public void BuyPremium() => Pass.BuyVip();
+
+    public void OpenPass() => UILoadManager.Instance.OpenPanel<UIBattlePass>();
+
+    public void OpenPremiumOffer() => UILoadManager.Instance.OpenPanel<BuyBrontaPassPanel>();
+
+    public void CloseGainReplay() => UILoadManager.Instance.ClosePanel<UIMainBattlePassEffect>();
 
     public List<EntityData_HeroIAPCfg> Current() => GameDataMgr.Instance.ActivityData.GetCurrentHeroIAPList();
 

@@ -66,7 +66,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu(() => Panels.OpenPanel<UIArenaLastSeason>(), 3));
         UIHelp.OnBtnClick(BtnDesc, () => FromMenu(() => Panels.OpenPanel<UIArenaDesc>(), 4));
         UIHelp.OnBtnClick(BtnLvUpClose, () => LevelUpPanel.SetActive(false));
-        UIHelp.OnBtnClick(PanelBattlePass, () => Unbuilt.Panel("UIBattlePass"));
+        UIHelp.OnBtnClick(PanelBattlePass, () => Offered.Get<IBattlePass>().OpenPass());
     }
 
     protected override void OnShow()
@@ -395,6 +395,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     private IEnumerable<Wait> ShowPassAddEffectIE()
     {
         var pass = Offered.Get<IBattlePass>();
+        pass.CloseGainReplay();
         if (pass.MaxLevel == 0)
             yield break;
         var (level, exp) = (pass.Level, pass.Exp);

@@ -74,7 +74,7 @@ public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerD
     }
 
     /// <summary>The hero that dealt the most damage; of two that dealt as much, the one met first. None gives 0 and 0.</summary>
-    public static (int Id, int Level) TopHero(IEnumerable<Battle.Ecs.Records.StatisticsData> heroes)
+    public static (int Id, int Level) TopHero(IEnumerable<RacketRoad.Fight.Records.StatisticsData> heroes)
     {
         var (best, id, level) = (0f, 0, 0);
         foreach (var hero in heroes)
