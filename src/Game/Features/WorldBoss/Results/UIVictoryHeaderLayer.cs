@@ -107,7 +107,8 @@ public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerD
         Loading.SetActive(false);
         ContentReward.SetActive(true);
         ItemHonor.OnInit(RewardType.Exp, honour);
-        ItemRewardCell.OnInit(RewardType.BossCoin, honour);
+        // Only the honour is granted: a second cell with the same count of another item would promise what never comes.
+        ItemRewardCell.Node.SetActive(false);
     }
 
     private void Back()
