@@ -4,6 +4,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Tutorial;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -26,7 +27,7 @@ public sealed partial class UIMainTerritory : UIPanel
                 () => Panels.OpenPanel<UIResourceCopy>()
             ),
             new(BtnFusion, UnlockFunKey.Fusion, GuideNumber.TerritoryFusion, () => Panels.OpenPanel<UIFusionEntry>()),
-            new(BtnUnion, UnlockFunKey.Union, GuideNumber.TerritoryUnion, () => Unbuilt.Panel("UIUnionRank")),
+            new(BtnUnion, UnlockFunKey.Union, GuideNumber.TerritoryUnion, () => Offered.Get<IUnionHub>().OpenHub()),
         ];
 
     /// <summary>The way to the world boss, for a building that leads there; none of this page's buildings does.</summary>

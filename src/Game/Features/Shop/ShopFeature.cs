@@ -26,6 +26,7 @@ public sealed class ShopFeature : IVipSubscription
     {
         SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
         Runtime.Set<IVipSubscription>(new ShopFeature());
+        Runtime.Set<IGemShortfall>(new GemShortfall());
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
             {
@@ -55,4 +56,10 @@ public sealed class ShopFeature : IVipSubscription
     }
 
     public void Grant(int productId) => Vip.SetDebugVipSubscribe(productId);
+}
+
+/// <summary>The gem packs offered to a player short of gems.</summary>
+internal sealed class GemShortfall : IGemShortfall
+{
+    public void OfferGems(long lack) => ShortfallOffer.Show(lack, ShopSection.GemPacks, null);
 }

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
 
@@ -11,7 +12,7 @@ namespace RacketRoad.Game.Features.Union;
 /// What the union adds to the game: its friendly fights, the conditions of its red dots, which ask the server, and its
 /// quests and members for other features.
 /// </summary>
-public sealed class UnionFeature : IUnionQuests, IUnionMembers
+public sealed class UnionFeature : IUnionQuests, IUnionMembers, IUnionHub
 {
     public static void Register()
     {
@@ -19,6 +20,7 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers
         var union = new UnionFeature();
         Runtime.Set<IUnionQuests>(union);
         Runtime.Set<IUnionMembers>(union);
+        Runtime.Set<IUnionHub>(union);
         BattleModes.Instance.Register(new UnionChallengeMode());
         var conditions = RedDotManager.Instance.Conditions;
         conditions[RedDotType.NoUnion] = answer => UnionData.Instance.CheckHasUnion(hasUnion => answer(!hasUnion));
@@ -36,4 +38,6 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers
     public void SpendFriendlyFight() => UnionData.Instance.SubtractMemberBattleNum();
 
     public void OpenMembers() => UnionChallengeMode.OpenMembers();
+
+    public void OpenHub() => UILoadManager.Instance.OpenPanel<UIUnionRank>();
 }

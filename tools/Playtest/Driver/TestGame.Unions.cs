@@ -1,0 +1,74 @@
+using Microsoft.Data.Sqlite;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Playtest.Driver;
+
+// Unions from a player's side: the cups that found one, and the house's unions that a newcomer finds.
+public sealed partial class TestGame
+{
+    /// <summary>
+    /// Gives the player these arena cups on the server, which counts them when a union is founded, and in the game's
+    /// profile, which the search page reads. The game's own server is stopped meanwhile.
+    /// </summary>
+    public void SetCups(int cups)
+    {
+        Runtime.Activate();
+        var uid = Hub.LoginData.PlayerInfo.Uid;
+        StopServer();
+        using (
+            var connection = new SqliteConnection(
+                $"Data Source={Path.Combine(DataFolder, "server.db")};Pooling=False"
+            )
+        )
+        {
+            connection.Open();
+            using var update = new SqliteCommand("UPDATE players SET cups = $cups WHERE uid = $uid", connection);
+            update.Parameters.AddWithValue("$cups", cups);
+            update.Parameters.AddWithValue("$uid", uid);
+            if (update.ExecuteNonQuery() != 1)
+                throw Failure($"The server does not know the player {uid}.");
+        }
+        StartServer();
+        Hub.LoginData.PlayerInfo.CupNum = cups;
+    }
+
+    /// <summary>The unions that the server recommends to a player without one.</summary>
+    public List<GuildRankInfo> RecommendedUnions()
+    {
+        Runtime.Activate();
+        List<GuildRankInfo>? found = null;
+        UnionData.Instance.SendGetUnionListBySearch("", reply => found = [.. reply.InfoList]);
+        WaitUntil(() => found is not null, what: "the recommended unions");
+        return found!;
+    }
+
+    /// <summary>Joins the first house union that admits at once, through the model, and says which it was.</summary>
+    public GuildRankInfo JoinOpenUnion()
+    {
+        foreach (var union in RecommendedUnions())
+        {
+            GetGuildInfoResponse? info = null;
+            UnionData.Instance.SendGetUnionInfo(union.GuildId, reply => info = reply);
+            WaitUntil(() => info is not null, what: "a union's record");
+            var record = info!.Info;
+            if (record.Condition != GuildCondition.None || record.Pass > Hub.PlayerData.Stage)
+                continue;
+            var joined = false;
+            UnionData.Instance.SendJoinUnion(union.GuildId, reply => joined = reply.IsJoin);
+            WaitUntil(() => joined, what: "the join");
+            return union;
+        }
+        throw Failure("No house union admits this player at once.");
+    }
+
+    /// <summary>Taps a text field and types into it.</summary>
+    public void TypeInto(string address, string text)
+    {
+        Tap(address);
+        Type(text);
+    }
+
+    /// <summary>Whether the widget is there and shown.</summary>
+    public bool IsActive(string address) => Find(address) is { ActiveInHierarchy: true };
+}
