@@ -17,9 +17,7 @@ public sealed partial class TestGame
         var uid = Hub.LoginData.PlayerInfo.Uid;
         StopServer();
         using (
-            var connection = new SqliteConnection(
-                $"Data Source={Path.Combine(DataFolder, "server.db")};Pooling=False"
-            )
+            var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "server.db")};Pooling=False")
         )
         {
             connection.Open();

@@ -25,10 +25,10 @@ public sealed partial class UnionInfoPlayerItem : Widget
     private RectNode Layout() =>
         Kit.ListRow(
                 Kit.Icon(Sprites.Head, 64),
-                Kit.Text(out PlayerName, TextStyles.RowTitle).FitWidth(380),
+                Kit.Text(out PlayerName, TextStyles.RowTitle).FitWidth(300),
                 Kit.Tag(out PlayerJob, UiColors.Blue).As(out JobTag),
                 Kit.Spacer(),
-                Kit.Row(Kit.Icon(Sprites.IconCup, 44), Kit.Text(out RankCupNum, TextStyles.RowTitle))
+                Kit.Row(Kit.Icon(Sprites.IconCup, 44), Kit.Text(out RankCupNum, TextStyles.RowTitle)).Wide(150)
             )
             .With(Kit.Shape(Sprites.Outline, UiColors.Gold).Stretched().As(out Bg_2));
 }
