@@ -5,6 +5,8 @@ using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Features.Union.Panels;
 
 namespace RacketRoad.Playtest.Campaign;
 
@@ -13,6 +15,9 @@ internal sealed class Errands(TestGame game, Navigator way)
 {
     private const int MostTaps = 30;
     private const int MostFusions = 5;
+
+    /// <summary>Recommended unions looked at before the bot gives up joining for the day.</summary>
+    private const int RowsTried = 3;
 
     private GameDataMgr Hub => game.Hub;
 
@@ -34,6 +39,32 @@ internal sealed class Errands(TestGame game, Navigator way)
         foreach (var hero in Hub.GetUnLockList().Where(hero => Hub.IsHeroInTeam(hero.SoldierId)))
             Promote(hero.SoldierId);
         Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnResource"], Raid);
+        if (Hub.IsFunctionUnlock(UnlockFunKey.Union) && UnionData.Instance.UnionIdRecord == 0)
+            Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnJoin"], JoinUnion);
+    }
+
+    /// <summary>Joins the first recommended union that admits at once; one that asks for approval is passed by.</summary>
+    private void JoinUnion()
+    {
+        if (game.WaitFor<UIUnionSearch>() is not { } search || !game.TryWaitUntil(() => search.Unions.Count > 0, 5))
+            return;
+        for (var row = 0; row < Math.Min(search.Unions.Count, RowsTried); row++)
+        {
+            if (!way.TryTap($"UIUnionSearch/UnionScroll/{row}"))
+                continue;
+            var info = game.WaitFor<UIUnionInfoDialog>();
+            game.TryWaitUntil(() => info.Members.Count > 0, 5);
+            if (!game.IsActive("UIUnionInfoDialog/BtnJoin"))
+                return;
+            way.TryTap("UIUnionInfoDialog/BtnJoin");
+            if (game.TryWaitUntil(() => game.IsShowing<UIUnionMembers>(), 5))
+            {
+                Done.Add("union");
+                return;
+            }
+            if (game.IsShowing<UIUnionInfoDialog>())
+                way.TryTap("UIUnionInfoDialog/BtnClose");
+        }
     }
 
     private void Visit(string[] doors, Action errand)
