@@ -13,4 +13,7 @@ public interface IDailyQuests
 
     /// <summary>Counts merges that made a soldier of that level.</summary>
     void CountMergesTo(int level, int merges);
+
+    /// <summary>Shows the progress toasts that wait for a reward's display to end, if any wait.</summary>
+    void ShowTips();
 }

@@ -1,8 +1,9 @@
 namespace RacketRoad.Game.Services;
 
-/// <summary>What a feature does when the player is short of gems for a price: offer the gem packs.</summary>
+/// <summary>The shop's answer to a price that the player's gems do not cover: the packs that make up the difference.</summary>
 public interface IGemShortfall
 {
     /// <param name="lack">The price less the gems held.</param>
-    void OfferGems(long lack);
+    /// <param name="leftForShop">Runs when the player follows the offer to the shop.</param>
+    void Offer(long lack, Action? leftForShop);
 }

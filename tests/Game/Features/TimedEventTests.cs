@@ -132,7 +132,6 @@ public sealed class TimedEventTests : PlayerFixture
     public void The_wheel_keeps_its_daily_limit_prices_chests_and_forced_slots()
     {
         var (forcedSpin, forcedSlot) = ConstKey.LuckyWheelSpecial.Row().MapValues.First();
-        Inventory.AddItemNum(LuckyWheelData.DrawTicket, 2);
         var wheel = AnnounceWheel(dailyLimit: forcedSpin + 1, chestAt: forcedSpin);
         Assert.Equal((50, false), (wheel.GetConsume(isOne: true, out var useTicket), useTicket));
 

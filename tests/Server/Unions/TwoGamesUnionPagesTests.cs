@@ -169,18 +169,8 @@ public sealed class TwoGamesUnionPagesTests : IDisposable
     /// <summary>Founds the union through the model, with the given join condition.</summary>
     private static int Found(TestGame game, GuildCondition condition, string name)
     {
-        game.SetCups(1600);
-        var union = 0;
-        UnionData.Instance.SendCreateUnion(name, 5, reply => union = reply.Info.Id);
-        game.WaitUntil(() => union != 0, what: "the founding");
-        var loaded = false;
-        UnionData.Instance.SendGetMyUnionInfo(_ => loaded = true);
-        game.WaitUntil(() => loaded, what: "the union's record");
-        var record = UnionData.Instance.CopyOfMyUnionInfo()!;
-        record.Condition = condition;
-        var saved = false;
-        UnionData.Instance.SendChangeUnionInfo(record, _ => saved = true);
-        game.WaitUntil(() => saved, what: "the settings");
+        var union = game.FoundUnion(name, badge: 5);
+        game.ChangeUnion(record => record.Condition = condition);
         return union;
     }
 

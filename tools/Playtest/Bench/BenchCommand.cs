@@ -109,6 +109,7 @@ public sealed partial class BenchCommand : PlaytestCommand
                 // As in a full run, where the panels come after battles drawn in the same window.
                 WarmUp(options, first);
                 SlowestPanel(options, first, figures, given.GetValue(onlyPanels) ?? []);
+                EventAnimations(options, first, figures);
                 return;
             }
             if (given.GetValue(drawnOnly))
@@ -151,6 +152,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["memory_mb"] = Round(late);
         figures["memory_growth"] = Round(late / early);
         SlowestPanel(options, window, figures, []);
+        EventAnimations(options, window, figures);
     }
 
     private static double Round(double value) => Math.Round(value, 2);

@@ -1,12 +1,15 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Events.CardFlip;
 using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.Union.Panels;
+using RacketRoad.Game.Platform.StandIn;
 
 namespace RacketRoad.Playtest.Campaign;
 
@@ -18,6 +21,9 @@ internal sealed class Errands(TestGame game, Navigator way)
 
     /// <summary>Recommended unions looked at before the bot gives up joining for the day.</summary>
     private const int RowsTried = 3;
+
+    /// <summary>Gems that the events leave the bot for recruits.</summary>
+    private const int GemReserve = 300;
 
     private GameDataMgr Hub => game.Hub;
 
@@ -39,6 +45,11 @@ internal sealed class Errands(TestGame game, Navigator way)
         foreach (var hero in Hub.GetUnLockList().Where(hero => Hub.IsHeroInTeam(hero.SoldierId)))
             Promote(hero.SoldierId);
         Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnResource"], Raid);
+        if (Hub.GetActiveActivity() is { } flips)
+            Visit(["UIMainMap/BtnMasterCard"], () => FlipCards(flips));
+        if (LuckyWheelData.GetLuckyWheelId(out _))
+            Visit(["UIMainMap/BtnLuckyWheel"], SpinWheel);
+        Visit(["UIMainLeftBtn/BtnDailyPkg"], WatchForTheFreePack);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Union) && UnionData.Instance.UnionIdRecord == 0)
             Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnJoin"], JoinUnion);
     }
@@ -171,6 +182,72 @@ internal sealed class Errands(TestGame game, Navigator way)
         );
 
         bool CanStep() => HeroGrowth.CanStep(Hub.GetHeroData(heroId));
+    }
+
+    /// <summary>A few flips of the card-flip event on each visit, as long as a reserve of gems is left.</summary>
+    private void FlipCards(EntityData_CardMasterCfg activity)
+    {
+        const int FlipsAVisit = 3;
+        if (way.TryTap("UICardMaster/BtnChoose") && game.IsShowing<UICardMasterConfirm>())
+            return;
+        if (way.TryTap("UICardMasterDraw/BtnShuffle"))
+            game.Wait(3);
+        if (game.Find("UICardMasterDraw") is null)
+            return;
+        for (var flip = 0; flip < FlipsAVisit; flip++)
+        {
+            var cards = game.ShownPanels.OfType<UICardMasterDraw>().Single().Node.GetAllInChildren<ItemCardMaster>();
+            var faceDown = cards.FindIndex(card => card.isCardBack());
+            if (faceDown < 0)
+            {
+                way.TryTap("UICardMasterDraw/BtnEnd");
+                return;
+            }
+            var isStarted = cards.Exists(card => !card.isCardBack());
+            var price = isStarted ? activity.SingleDrawPrice : activity.FirstDrawPrice;
+            if (Hub.ItemListData.GetGemNum() < price + GemReserve)
+                return;
+            if (!TryTap($"UICardMasterDraw/ItemCardMaster#{faceDown}", "card_flips"))
+                return;
+            game.Wait(1.2f);
+            way.BackTo("UICardMasterDraw/BtnProgress");
+        }
+    }
+
+    /// <summary>A single spin of the wheel on each visit, paid in tickets or from above a reserve of gems; then the chests.</summary>
+    private void SpinWheel()
+    {
+        var wheel = Hub.LuckyWheelData;
+        var cost = wheel.GetConsume(isOne: true, out var isTicket);
+        if (wheel.CanDraw(1, out _) && (isTicket || Hub.ItemListData.GetGemNum() >= cost + GemReserve))
+        {
+            TryTap("UITurnplate/img_Lottery", "wheel_spins");
+            string[] onward = ["UITurnplateWindow/img_OK", "UISoldierGet/BtnConfirm", "UITavernHero/BtnConfirm"];
+            for (var look = 0; look < 100 && !game.CanTap("UITurnplate/img_Lottery"); look++)
+            {
+                if (onward.FirstOrDefault(game.CanTap) is { } button)
+                    game.Tap(button);
+                game.Wait(0.3f);
+            }
+        }
+        foreach (var (index, chest) in Hub.LuckyWheelData.BoxTreasures.Index())
+        {
+            if (chest.State == BoxTreasureState.CanGet)
+                TryTap($"UITurnplate/BtnTreasure#{index}", "wheel_chests");
+        }
+    }
+
+    /// <summary>The daily pack that an advertisement pays for, as a player without money takes it.</summary>
+    private void WatchForTheFreePack()
+    {
+        const string Watch = "UIDailyPack/DailyPackItem_1001/btn_watch";
+        var before = Holdings();
+        if (!game.TryWaitUntil(() => game.CanTap(Watch), seconds: 2))
+            return;
+        game.Tap(Watch);
+        game.TryWaitUntil(() => Holdings() != before, seconds: UIAdCard.Seconds + 2);
+        if (Holdings() != before)
+            Done.Add("daily_pack");
     }
 
     private void Raid()

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Playtest.Driver;
@@ -29,6 +30,29 @@ public sealed partial class TestGame
         }
         StartServer();
         Hub.LoginData.PlayerInfo.CupNum = cups;
+    }
+
+    /// <summary>Founds a union through the model, with the cups for it, and loads its record; its id.</summary>
+    public int FoundUnion(string name, int badge = 0)
+    {
+        SetCups(ConstValue.CreateUnionCup);
+        var union = 0;
+        UnionData.Instance.SendCreateUnion(name, badge, reply => union = reply.Info.Id);
+        WaitUntil(() => union != 0, what: "the founding");
+        var loaded = false;
+        UnionData.Instance.SendGetMyUnionInfo(_ => loaded = true);
+        WaitUntil(() => loaded, what: "the union's record");
+        return union;
+    }
+
+    /// <summary>Sends changed settings of the player's union through the model.</summary>
+    public void ChangeUnion(Action<GuildInfo> change)
+    {
+        var record = UnionData.Instance.CopyOfMyUnionInfo() ?? throw Failure("The player has no union.");
+        change(record);
+        var saved = false;
+        UnionData.Instance.SendChangeUnionInfo(record, _ => saved = true);
+        WaitUntil(() => saved, what: "the union's settings");
     }
 
     /// <summary>The unions that the server recommends to a player without one.</summary>

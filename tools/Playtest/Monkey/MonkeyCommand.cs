@@ -73,6 +73,7 @@ public sealed class MonkeyCommand : PlaytestCommand
         Console.WriteLine($"Union seen: {string.Join(' ', unionSeen)}");
         findings.Figures["union_seen"] = unionSeen.Count;
         findings.Figures["union_missed"] = UnionReach.All.Except(unionSeen).ToList();
+        findings.Figures["events_missed"] = EventsReach.All.Except(panels).ToList();
         findings.Figures["failed_seeds"] = failedSeeds;
     }
 }

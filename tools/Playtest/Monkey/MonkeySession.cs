@@ -8,7 +8,7 @@ namespace RacketRoad.Playtest.Monkey;
 
 /// <summary>One stretch of random play. The seed decides the save it starts from and every move.</summary>
 /// <param name="isArenaRegular">Plays a late save that comes for the arena's fights, with few tickets left.</param>
-/// <param name="isUnionRegular">Plays a late save that comes for the union's pages; every other one has the cups to found one.</param>
+/// <param name="isUnionRegular">Plays a late save with the cups to found a union, that comes for the union's pages.</param>
 public sealed class MonkeySession(
     TestGameOptions options,
     TextWriter? trace,
@@ -21,6 +21,8 @@ public sealed class MonkeySession(
 
     /// <summary>Enough arena cups to found a union.</summary>
     private const int FoundersCups = 1650;
+
+    private const string FoundersUnion = "Monkey Business";
 
     /// <summary>The share of an arena regular's moves, in hundredths, that head into the arena.</summary>
     private const int ArenaRegularBias = 20;
@@ -68,8 +70,11 @@ public sealed class MonkeySession(
             isArenaRegular ? ArenaRegularBias : 0,
             isUnionRegular ? UnionRegularBias : 0
         );
-        if (isUnionRegular && options.DataFolder is null && options.Seed % 2 == 0)
+        if (isUnionRegular && options.DataFolder is null)
             game.SetCups(FoundersCups);
+        // Every other regular runs a union of its own, so that the officers' pages are there to reach.
+        if (isUnionRegular && options.DataFolder is null && options.Seed % 2 == 0)
+            game.FoundUnion(FoundersUnion);
         if (isArenaRegular && options.DataFolder is null)
             game.SpendArenaTickets();
         var nextWalkHome = FramesBetweenWalksHome;

@@ -11,7 +11,7 @@ namespace RacketRoad.Game.Features.Events;
 /// What the events add to the game: what they ask of the server at sign-in (their settings, and the champion's gift),
 /// and the season's pass for other features.
 /// </summary>
-public sealed class EventsFeature : IBattlePass
+public sealed class EventsFeature : IBattlePass, IHeroOffers
 {
     public bool IsPremium => Pass.IsVIP;
 
@@ -26,7 +26,9 @@ public sealed class EventsFeature : IBattlePass
     public static void Register()
     {
         SaveData.Register<EventsSave>();
-        Runtime.Set<IBattlePass>(new EventsFeature());
+        var events = new EventsFeature();
+        Runtime.Set<IBattlePass>(events);
+        Runtime.Set<IHeroOffers>(events);
         SignInFollowUps.Instance.Requests.Add(AskAtSignIn);
     }
 
@@ -35,6 +37,8 @@ public sealed class EventsFeature : IBattlePass
     public int AvailableLevel() => Pass.GetAvailableLv();
 
     public void BuyPremium() => Pass.BuyVip();
+
+    public List<EntityData_HeroIAPCfg> Current() => GameDataMgr.Instance.ActivityData.GetCurrentHeroIAPList();
 
     private static void AskAtSignIn(LoginType type)
     {

@@ -70,18 +70,16 @@ public sealed partial class LuckyWheelData
     /// <summary>Today's spins.</summary>
     public int GetDrawCount() => RunningWheel is null ? 0 : drawCount.GetValueOrDefault(Today);
 
-    /// <summary>The spins made on this event's days. Tickets do not outlive a wheel: until its first spin they are taken away.</summary>
-    public int GetAllDrawCount()
-    {
-        var total = RunningWheel is { } wheel
+    /// <summary>
+    /// The spins made on this event's days. Reading it takes nothing away: the home screen and every panel read it on
+    /// each refresh, so tickets that it cleared before the wheel's first spin would vanish before they could be spent.
+    /// </summary>
+    public int GetAllDrawCount() =>
+        RunningWheel is { } wheel
             ? drawCount
                 .Where(day => day.Key >= DayOf(wheel.StartTime) && day.Key <= wheel.EndTime)
                 .Sum(day => day.Value)
             : 0;
-        if (total == 0 && GetCurrentDrawTicket() > 0)
-            Hub.ItemListData.DelItemNum(DrawTicket, GetCurrentDrawTicket());
-        return total;
-    }
 
     /// <summary>The cost of one spin or of five: in tickets when there are enough, else in gems.</summary>
     public int GetConsume(bool isOne, out bool useTicket)

@@ -49,6 +49,7 @@ public sealed class HomeFeature : IHomeScreen, IHomeMap, ILanguageChoice
         bar.Open = itemType => Panels.OpenPanel(new UITopLayerData { ItemType = (TopBarCounter)itemType });
         bar.IsMoving = () => Panels.GetPanel<UITopLayer>()?.IsShow == true;
         bar.ShowPlayerLevel = UITopLayer.ShowPlayerLevel;
+        bar.SetButtonStatus = enabled => Panels.GetPanel<UITopLayer>()?.SetButtonStatus(enabled);
         bar.ShowExpQuietly = UITopLayer.ShowExpQuietly;
         bar.MakeReady = () => Panels.OpenPanel<UITopLayer>(opened: _ => Panels.HidePanel<UITopLayer>());
         var jumps = Jumps.Instance.Destinations;

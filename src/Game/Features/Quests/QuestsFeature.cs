@@ -31,4 +31,6 @@ public sealed class QuestsFeature : IDailyQuests
     public void CountSoldiersGained(IReadOnlyList<SoldierGain> gains) => DailyQuestData.GetSoldiers(gains);
 
     public void CountMergesTo(int level, int merges) => DailyQuestData.UpSoldierLevel(level, merges);
+
+    public void ShowTips() => GameDataMgr.Instance.DailyQuestData.ShowTips();
 }

@@ -11,7 +11,7 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>The granting of one product: to the feature that owns it, or as items with the panel that shows them.</summary>
-internal sealed class ProductGrant(EntityData_IAPCfg product)
+internal sealed partial class ProductGrant(EntityData_IAPCfg product)
 {
     /// <summary>The panel that sells this pack hands out its contents itself.</summary>
     private const int SelfGrantingPack = 1012;
@@ -47,6 +47,24 @@ internal sealed class ProductGrant(EntityData_IAPCfg product)
             case WeekCard or MonthCard or HeroCard:
                 var (itemId, amount) = data.ShopData.BuyWeekMonthCard(product.ID);
                 GrantItems(new Dictionary<int, int> { [itemId] = amount });
+                break;
+            case >= FirstFund and <= LastFund:
+                GrowthFundBought();
+                break;
+            case >= FirstCashBoost and <= LastCashBoost:
+                CashBoostBought();
+                break;
+            case ConstValue.IapVipWeek or ConstValue.IapVipMonth or ConstValue.IapVipYear:
+                VipBought();
+                break;
+            case int when IsDailyPack:
+                DailyPackBought();
+                break;
+            case int when IsRoyalPack:
+                RoyalPackBought();
+                break;
+            case int when IsTimeLimitedGift:
+                TimeLimitedGiftBought();
                 break;
             case >= FirstSoldierBox and <= LastSoldierBox:
                 Unbuilt.Panel("UISoldierBox");

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -26,7 +27,7 @@ public sealed class ShopFeature : IVipSubscription
     {
         SaveData.Register<ShopSave>(saved => VipSubscribeData.Instance.ReadLocalData(saved));
         Runtime.Set<IVipSubscription>(new ShopFeature());
-        Runtime.Set<IGemShortfall>(new GemShortfall());
+        Runtime.Set<IGemShortfall>(new GemPacksOffer());
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
             {
@@ -56,10 +57,7 @@ public sealed class ShopFeature : IVipSubscription
     }
 
     public void Grant(int productId) => Vip.SetDebugVipSubscribe(productId);
-}
 
-/// <summary>The gem packs offered to a player short of gems.</summary>
-internal sealed class GemShortfall : IGemShortfall
-{
-    public void OfferGems(long lack) => ShortfallOffer.Show(lack, ShopSection.GemPacks, null);
+    public void ShowOffer(Action? afterClose = null) =>
+        UILoadManager.Instance.OpenPanel(new UIVipSubscribeDialogData { Call = afterClose });
 }

@@ -17,6 +17,9 @@ public sealed class TopBarSlot : Singleton<TopBarSlot>
     /// <summary>Shows or hides the player's level on the bar.</summary>
     public Action<bool> ShowPlayerLevel { get; set; } = _ => { };
 
+    /// <summary>Lets the bar's buttons be pressed, or not, while a screen below it is busy.</summary>
+    public Action<bool> SetButtonStatus { get; set; } = _ => { };
+
     /// <summary>Adds player experience to the bar's level without its level-up show.</summary>
     public Action<long> ShowExpQuietly { get; set; } = _ => { };
 

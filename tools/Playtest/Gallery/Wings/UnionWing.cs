@@ -1,4 +1,3 @@
-using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Protocol;
 
@@ -130,20 +129,13 @@ public sealed class UnionWing : IWing
     /// <summary>A player who has founded a union, with a notice and a tag.</summary>
     private static TestGame Founder(TestGame game)
     {
-        game.SetCups(1650);
-        var founded = false;
-        UnionData.Instance.SendCreateUnion(Founded, 17, _ => founded = true);
-        game.WaitUntil(() => founded, what: "the founding");
-        var info = false;
-        UnionData.Instance.SendGetMyUnionInfo(_ => info = true);
-        game.WaitUntil(() => info, what: "the union's record");
-        var record = UnionData.Instance.CopyOfMyUnionInfo()!;
-        record.Abbr = "NSH";
-        record.Notice = "Fight at nine, count the take at ten. Be there.";
-        record.Condition = GuildCondition.Require;
-        var saved = false;
-        UnionData.Instance.SendChangeUnionInfo(record, _ => saved = true);
-        game.WaitUntil(() => saved, what: "the union's settings");
+        game.FoundUnion(Founded, badge: 17);
+        game.ChangeUnion(record =>
+        {
+            record.Abbr = "NSH";
+            record.Notice = "Fight at nine, count the take at ten. Be there.";
+            record.Condition = GuildCondition.Require;
+        });
         return game;
     }
 }

@@ -124,6 +124,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
         ProgressBarSkill.OnInit(skillData);
         OnUpdateUnlockFunction();
         UpVipButton();
+        UpdateSpeedUpCount();
         UpdateAutoBattleStatus();
         ShowDuellists();
         UpdateSkillContent();
@@ -199,7 +200,9 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
         ImgVipTips.SetActive(false);
         if (!isVip && Switches.IsSpeedUpBattle)
             Switches.IsSpeedUpBattle = false;
-        UpdateSpeedUpCount();
+        // A HUD kept hidden after its battle hears a subscription bought at home, where time must stay at its pace.
+        if (IsShowing)
+            UpdateSpeedUpCount();
     }
 
     private void UpdateSpeedUpCount() =>
@@ -222,7 +225,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private void OnVipBuy()
     {
-        Unbuilt.Panel("UIVipSubscribeDialog");
+        Offered.Get<IVipSubscription>().ShowOffer();
         EndLesson();
     }
 

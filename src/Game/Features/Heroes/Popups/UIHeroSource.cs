@@ -1,9 +1,12 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Events.CardFlip;
+using RacketRoad.Game.Features.Events.Wheel;
 using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -48,11 +51,17 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
         UIHelp.OnBtnClick(Frame.Backdrop!, CloseSelf);
         UIHelp.OnBtnClick(BtnCardGo, GoToTavern);
-        UIHelp.OnBtnClick(BtnCapoGo, () => JumpIf(IsOnOffer(), NotRunning, () => Unbuilt.Panel("UIHeroGiftDialog")));
+        UIHelp.OnBtnClick(BtnCapoGo, () => JumpIf(IsOnOffer(), NotRunning, () => Panels.OpenPanel<UIHeroGiftDialog>()));
         UIHelp.OnBtnClick(BtnPurchaseGo, () => Jump(() => Panels.OpenPanel<UIFristRecharge>(), goTo: 3));
         UIHelp.OnBtnClick(
             BtnLuckyWheel,
-            () => JumpIf(LuckyWheelData.GetLuckyWheelId(out _), NotRunning, () => Unbuilt.Panel("UITurnplate"), goTo: 4)
+            () =>
+                JumpIf(
+                    LuckyWheelData.GetLuckyWheelId(out _),
+                    NotRunning,
+                    () => Panels.OpenPanel<UITurnplate>(),
+                    goTo: 4
+                )
         );
         UIHelp.OnBtnClick(
             BtnCardMaster,
@@ -71,7 +80,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
         UIHelp.OnBtnClick(BtnArena, () => ListenerType.OnChangeMainTab.Fire(TabToggles.TabArena));
         UIHelp.OnBtnClick(
             BtnRoyalBundles,
-            () => JumpIf(HasFirstPurchase, NotRunning, () => Unbuilt.Panel("UIRoyalPackage"))
+            () => JumpIf(HasFirstPurchase, NotRunning, () => Panels.OpenPanel<UIRoyalPackage>())
         );
         UIHelp.OnBtnClick(BtnClanCompetition, GoToUnion);
     }
@@ -103,8 +112,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
             Offered.Get<IUnionHub>().OpenHub();
     }
 
-    private static void OpenCardMaster() =>
-        Unbuilt.Panel(Hub.CardMasterData.Enter(Hub.GetActiveActivity()!) is null ? "UICardMaster" : "UICardMasterDraw");
+    private static void OpenCardMaster() => CardMasterEntry.Open();
 
     private void GoToTavern()
     {

@@ -3,6 +3,8 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Events.CardFlip;
+using RacketRoad.Game.Features.Events.Wheel;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Tavern;
@@ -52,13 +54,13 @@ public sealed class UIMainRightBtn : Widget
 
     public static void ShowMasterCard()
     {
-        if (Hub.GetActiveActivity() is not { } activity)
+        if (Hub.GetActiveActivity() is null)
         {
             ListenerType.OnRefreshCardMaterIcon.Fire();
             return;
         }
         Entrance.CardMaster.Report();
-        Unbuilt.Panel(Hub.CardMasterData.Enter(activity) is null ? "UICardMaster" : "UICardMasterDraw");
+        CardMasterEntry.Open();
     }
 
     public static void ShowLuckyWheel()
@@ -69,7 +71,7 @@ public sealed class UIMainRightBtn : Widget
             return;
         }
         Entrance.LuckyWheel.Report();
-        Unbuilt.Panel("UITurnplate");
+        UILoadManager.Instance.OpenPanel<UITurnplate>();
     }
 
     protected override void OnCreate()

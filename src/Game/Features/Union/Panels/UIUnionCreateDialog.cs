@@ -72,7 +72,7 @@ public sealed partial class UIUnionCreateDialog : UIPanel<UIUnionCreateDialogDat
         var gems = Hub.ItemListData.GetGemNum();
         if (gems < unionCreateCost)
         {
-            Offered.Get<IGemShortfall>().OfferGems(unionCreateCost - gems);
+            Offered.Get<IGemShortfall>().Offer(unionCreateCost - gems, null);
             return;
         }
         if (!CheckUnionName(name))

@@ -1,0 +1,234 @@
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Events.CardFlip;
+using RacketRoad.Game.Features.Events.Wheel;
+using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Tests.Game.Features.Events;
+
+public sealed class WheelScreenTests
+{
+    private const int Gems = 100_000;
+
+    [Fact]
+    public void A_spin_turns_onto_the_slot_it_won_and_five_spins_land_five_chips_before_the_window()
+    {
+        using var game = AtWheel();
+        var wheel = OpenWheel(game);
+        var slots = game.Hub.LuckyWheelData.WheelRewards.Count;
+
+        game.Tap("UITurnplate/img_Lottery");
+        var won = Awards(wheel);
+        Assert.Single(won);
+        game.Wait(2.5f);
+        Assert.NotEqual(TurnplateState.flashAward, wheel.State);
+        game.Wait(0.2f);
+        Assert.Equal(TurnplateState.flashAward, wheel.State);
+        AssertUnderPointer(Plate(wheel), won[0], slots);
+        game.Wait(1.6f);
+        game.WaitFor<UITurnplateWindow>().CloseView();
+
+        game.Tap("UITurnplate/img_Lottery_five");
+        won = Awards(wheel);
+        for (var landing = 0; landing < 5; landing++)
+        {
+            game.WaitUntil(() => wheel.State == TurnplateState.flashAward, 4, "a landing");
+            AssertUnderPointer(Plate(wheel), won[landing], slots);
+            game.WaitUntil(() => wheel.State != TurnplateState.flashAward, 2, "the next turn");
+        }
+        Assert.Equal(5, Chips(wheel));
+        game.Wait(0.4f);
+        Assert.False(game.IsShowing<UITurnplateWindow>());
+        game.Wait(0.2f);
+        Assert.True(game.IsShowing<UITurnplateWindow>());
+    }
+
+    [Fact]
+    public void Tickets_pay_single_spins_the_daily_limit_refuses_five_and_a_chest_pays_once()
+    {
+        using var game = AtWheel(tickets: 4, dailyLimit: 10);
+        var wheel = OpenWheel(game);
+        var model = game.Hub.LuckyWheelData;
+
+        game.Tap("UITurnplate/img_Lottery");
+        Assert.Equal(3, model.GetCurrentDrawTicket() - TicketsWon(model, Awards(wheel)));
+        Assert.Equal(Gems, game.Hub.ItemListData.GetGemNum() - GemsWon(model, Awards(wheel)));
+        Skip(game);
+
+        var gems = game.Hub.ItemListData.GetGemNum();
+        var tickets = model.GetCurrentDrawTicket();
+        game.Tap("UITurnplate/img_Lottery_five");
+        var five = Awards(wheel);
+        Assert.Equal(
+            model.WheelRewards.Count == 0 ? 0 : game.Hub.ActivityData.CurLuckyWheelCfg!.FiveConsecutiveDrawsPrice,
+            gems - game.Hub.ItemListData.GetGemNum() + GemsWon(model, five)
+        );
+        Assert.Equal(tickets, model.GetCurrentDrawTicket() - TicketsWon(model, five));
+        Skip(game);
+
+        // Six made today: another five would pass the limit of ten.
+        game.Tap("UITurnplate/img_Lottery_five");
+        Assert.True(game.IsShowing<UICardMasterConfirm>());
+        Assert.Equal(6, model.GetDrawCount());
+        game.Tap("UICardMasterConfirm/BtnConfirm");
+        Assert.False(game.IsShowing<UICardMasterConfirm>());
+
+        for (var spin = 0; spin < 4; spin++)
+        {
+            game.Tap("UITurnplate/img_Lottery");
+            Skip(game);
+        }
+        var first = model.BoxTreasures[0];
+        Assert.Equal((10, BoxTreasureState.CanGet), (first.Press, game.Hub.LuckyWheelData.BoxTreasures[0].State));
+        game.Tap("UITurnplate/BtnTreasure");
+        var honour = game.Hub.ItemListData.GetItemNum(first.Id);
+        game.Tap("UITurnplate/BtnTreasure");
+        Assert.Equal(honour, game.Hub.ItemListData.GetItemNum(first.Id));
+    }
+
+    [Fact]
+    public void Thirty_spins_of_the_event_read_thirty_of_forty_on_a_bar_three_tenths_full()
+    {
+        var (thresholds, total) = (new[] { 10, 20, 40, 60, 100 }, 30);
+        Assert.Equal(0.30f, UITurnplate.GetSliderValue(thresholds, total), 4);
+        Assert.Equal(1f, UITurnplate.GetSliderValue(thresholds, 100));
+        Assert.Equal(0.05f, UITurnplate.GetSliderValue(thresholds, 5), 4);
+
+        using var game = AtWheel(spinsMade: total);
+        OpenWheel(game);
+        Assert.Equal("30/40", game.TextOf("UITurnplate/txt_turn_count"));
+        Assert.Equal(0.30f, game.Find("UITurnplate/img_slider")!.Require<Image>().FillAmount, 4);
+    }
+
+    [Fact]
+    public void Closing_mid_turn_frees_the_top_bar_and_skipping_with_no_turn_does_nothing()
+    {
+        using var game = AtWheel();
+        var wheel = OpenWheel(game);
+        Assert.False(game.CanTap("UITurnplate/img_skip"));
+
+        game.Tap("UITurnplate/img_Lottery");
+        game.Wait(0.5f);
+        Assert.True(TopBar(game).Node.IgnoresPointer);
+        ListenerType.OnTopLayerChangeTo.Fire();
+        game.Wait(0.2f);
+        Assert.False(game.IsShowing<UITurnplate>());
+        Assert.False(TopBar(game).Node.IgnoresPointer);
+
+        wheel = OpenWheel(game);
+        Assert.Equal(TurnplateState.normal, wheel.State);
+        Assert.False(game.CanTap("UITurnplate/img_skip"));
+        game.Wait(4);
+        Assert.False(game.IsShowing<UITurnplateWindow>());
+    }
+
+    [Fact]
+    public void Tickets_held_before_the_first_spin_stay_on_the_home_screen()
+    {
+        using var game = AtWheel(tickets: 3);
+        game.Wait(1);
+        ListenerType.OnRefreshLuckyWheelIcon.Fire();
+        game.Wait(0.5f);
+        Assert.Equal(3, game.Hub.LuckyWheelData.GetCurrentDrawTicket());
+        OpenWheel(game);
+        Assert.Equal("3", game.TextOf("UITurnplate/txt_drawticket_num"));
+    }
+
+    [Fact]
+    public void The_prize_window_asks_the_wheels_own_model_whether_a_hero_was_new()
+    {
+        using var game = AtWheel();
+        var model = game.Hub.LuckyWheelData;
+        var hero = model.GetCurrentHero();
+        var card = model.WheelRewards.FindIndex(slot => EntityData_ItemCfgMgr.Instance[slot.Id].ExtValue == $"{hero}");
+        Assert.False(!game.Hub.CheckIsNewHero(hero));
+        model.SendAward([card]);
+        Assert.True(model.HasNewHero);
+
+        var experience = new List<long>();
+        ListenerType.OnTopLayerPlayerExpChangeEff.Listen(experience, experience.Add);
+        game.Open<UITurnplateWindow>().InitAward(model, [card], 100, isTicket: false, () => { }, () => { });
+        game.Wait(1);
+        Dismiss(game);
+        game.Wait(0.5f);
+        Assert.Contains(10L, experience);
+    }
+
+    private static void Skip(TestGame game)
+    {
+        game.Wait(0.3f);
+        Dismiss(game);
+        if (game.CanTap("UITurnplate/img_skip"))
+            game.Tap("UITurnplate/img_skip");
+        game.WaitFor<UITurnplateWindow>();
+        game.Wait(2);
+        Dismiss(game);
+        game.Wait(2);
+        Dismiss(game);
+        game.Tap("UITurnplateWindow/img_OK");
+    }
+
+    private static void AssertUnderPointer(float plate, int slot, int slots)
+    {
+        var step = 360 / slots;
+        var off = ((plate - step * slot) % 360 + 540) % 360 - 180;
+        Assert.InRange(off, -(step / 3), step / 3 - 1);
+    }
+
+    private static float Plate(UITurnplate wheel) => wheel.Node.FindDeep("img_turnplate")!.LocalEulerAngles.Z;
+
+    private static int Chips(UITurnplate wheel) => wheel.Node.GetAllInChildren<TurnplateGiftItem>().Count;
+
+    private static List<int> Awards(UITurnplate wheel) => wheel.LastAwards;
+
+    private static int TicketsWon(LuckyWheelData model, List<int> slots) =>
+        slots.Sum(slot => model.WheelRewards[slot].Id == LuckyWheelData.DrawTicket ? model.WheelRewards[slot].Num : 0);
+
+    private static long GemsWon(LuckyWheelData model, List<int> slots) =>
+        slots.Sum(slot => model.WheelRewards[slot].Id == ConstValue.ItemGem ? model.WheelRewards[slot].Num : 0);
+
+    private static UITopLayer TopBar(TestGame game) => UILoadManager.Instance.GetPanel<UITopLayer>()!;
+
+    private static UITurnplate OpenWheel(TestGame game)
+    {
+        game.Tap("UIMainMap/BtnLuckyWheel");
+        return game.WaitFor<UITurnplate>();
+    }
+
+    /// <summary>A player at home while a wheel runs, with gems; the wheel's daily limit and spins made are set here.</summary>
+    private static TestGame AtWheel(int tickets = 0, int spinsMade = 0, int dailyLimit = 0)
+    {
+        var game = TestGame.AtHome(
+            stage: 46,
+            hub =>
+            {
+                hub.ItemListData.SetItemNum(ConstValue.ItemGem, Gems);
+                hub.ItemListData.SetItemNum(LuckyWheelData.DrawTicket, tickets);
+                hub.ItemListData.SaveData();
+            }
+        );
+        var wheel = game.Hub.ActivityData.GetCurrentLWCfg()!;
+        if (dailyLimit > 0)
+            game.Hub.ActivityData.SetCurLuckyWheelCfg(wheel with { Rewardtimelimit = dailyLimit });
+        if (spinsMade > 0)
+            game.Hub.GetSaveData().Part<EventsSave>().LuckyDrawCount[(int)(wheel.StartTime - wheel.StartTime % 86400)] =
+                spinsMade;
+        return game;
+    }
+
+    /// <summary>Closes the presentations of units won, which may take a moment to arrive, as a player does.</summary>
+    private static void Dismiss(TestGame game)
+    {
+        string[] reveals = ["UITavernHero/BtnConfirm", "UISoldierGet/BtnConfirm", "UITavernGetCardTips/BtnConfirm"];
+        for (var look = 0; look < 20; look++)
+        {
+            if (reveals.FirstOrDefault(game.CanTap) is { } button)
+            {
+                game.Tap(button);
+                look = 0;
+            }
+            game.Wait(0.1f);
+        }
+    }
+}
