@@ -126,7 +126,7 @@ public sealed class TwoGamesUnionPagesTests : IDisposable
     }
 
     [Fact]
-    public void An_open_union_admits_at_once_and_its_member_leaves_it_from_the_members_page()
+    public void An_open_union_admits_at_once_keeps_a_refused_notice_out_and_is_left_from_its_page()
     {
         var union = Found(host, GuildCondition.None, OpenName);
 
@@ -153,6 +153,14 @@ public sealed class TwoGamesUnionPagesTests : IDisposable
         guest.WaitUntil(() => members.Members.Count == 2, what: "the joined union's members");
         Assert.Equal(Loc.Get(Texts.UIUnion.JoinOk), Toast(guest));
         Assert.False(guest.IsShowing<UIUnionSearch>());
+
+        // A notice that the server refuses stays out of the union's record.
+        var notice = UnionData.Instance.MyUnionInfo!.Notice;
+        guest.Open<UIUnionChangeNotice>();
+        guest.TypeInto("UIUnionChangeNotice/InputFieldUnionDesc", " Free drinks!");
+        guest.Tap("UIUnionChangeNotice/btn_tips_ok");
+        guest.WaitUntil(() => Toast(guest) == Loc.Get(Texts.Error.Error3205), what: "the refusal");
+        Assert.Equal(notice, UnionData.Instance.MyUnionInfo!.Notice);
 
         // A plain member manages nothing but finding and leaving.
         guest.Tap("UIUnionMembers/BtnManage");

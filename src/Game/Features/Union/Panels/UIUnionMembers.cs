@@ -38,10 +38,10 @@ public sealed partial class UIUnionMembers : UIPanel<UIUnionMembersData>
             () => Panels.OpenPanel(new UIUnionCommonTipData { Type = UnionCommonTipType.UnionMember })
         );
         UIHelp.OnBtnClick(BtnManage, OnShowUnionManage);
-        UIHelp.OnBtnClick(BtnInitiationApplyfor, () => FromMenu<UIUnionApprovalDialog>());
-        UIHelp.OnBtnClick(BtnUnionSetting, () => FromMenu<UIUnionSettingDialog>());
-        UIHelp.OnBtnClick(BtnChangeNotice, () => FromMenu<UIUnionChangeNotice>());
-        UIHelp.OnBtnClick(BtnFindUnion, () => FromMenu<UIUnionSearch>());
+        UIHelp.OnBtnClick(BtnInitiationApplyfor, () => FromMenu(() => Panels.OpenPanel<UIUnionApprovalDialog>()));
+        UIHelp.OnBtnClick(BtnUnionSetting, () => FromMenu(() => Panels.OpenPanel<UIUnionSettingDialog>()));
+        UIHelp.OnBtnClick(BtnChangeNotice, () => FromMenu(() => Panels.OpenPanel<UIUnionChangeNotice>()));
+        UIHelp.OnBtnClick(BtnFindUnion, () => FromMenu(() => Panels.OpenPanel<UIUnionSearch>()));
         UIHelp.OnBtnClick(BtnQuitUnion, OnQuitUnionCall);
         UIHelp.OnBtnClick(BtnHideAllTip, HideAllTips);
         UIHelp.OnBtnClick(BtnPlayerInfo, OnShowPlayerInfo);
@@ -144,10 +144,9 @@ public sealed partial class UIUnionMembers : UIPanel<UIUnionMembersData>
         CloseSelf();
     }
 
-    private void FromMenu<T>()
-        where T : UIPanel, new()
+    private void FromMenu(Action open)
     {
-        Panels.OpenPanel<T>();
+        open();
         HideAllTips();
     }
 
