@@ -93,4 +93,14 @@ public sealed partial class TestGame
 
     /// <summary>Whether the widget is there and shown.</summary>
     public bool IsActive(string address) => Find(address) is { ActiveInHierarchy: true };
+
+    /// <summary>Empties a text field as a player would, from its end, and types into it.</summary>
+    public void Retype(string address, string text)
+    {
+        Tap(address);
+        var field = Find(address)?.Get<TextInput>() ?? throw Failure($"There is no text field at {address}.");
+        for (var left = field.Text.Length; left > 0; left--)
+            Press(Engine.Controls.Key.Backspace);
+        Type(text);
+    }
 }

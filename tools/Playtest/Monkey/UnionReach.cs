@@ -34,9 +34,9 @@ public static class UnionReach
             "UIUnionCreateDialog/BtnUnionIconSelect",
             "UIUnionCreateDialog/BtnUnionCreate",
             "UIUnionBadgeChangeDialog/UnionIconItem",
+            "UIUnionMembers/BtnInitiationApplyfor",
         ],
         [
-            "UIUnionMembers/BtnInitiationApplyfor",
             "UIUnionMembers/BtnUnionSetting",
             "UIUnionMembers/BtnChangeNotice",
             "UIUnionMembers/BtnTip",

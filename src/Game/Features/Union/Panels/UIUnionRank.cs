@@ -26,9 +26,6 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
     /// <summary>Digits of the union coin count before it is shortened.</summary>
     private const int CoinDigits = 5;
 
-    /// <summary>The highest skin of the chest; the best tier shows the richest.</summary>
-    private const int ChestSkins = 9;
-
     private const float CoinRollDelay = 1.2f;
 
     private readonly List<GuildRankInfo> unionRankList = [];
@@ -158,9 +155,8 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
         {
             myUnionInfo = info;
             MyRankItem.InitItem(true, info!);
-            var tier = UnionData.GetUnionIdleLevel(info!.RankNum);
-            ChestImg.SpriteName = tier?.Icon ?? Sprites.UnionChest3;
-            ChestImg.Node.Name = Invariant($"Skin{ChestSkins - (tier?.Level ?? 0)}");
+            // The chest wears the look of the rank's tier: the higher the tier, the richer the chest.
+            ChestImg.SpriteName = UnionData.GetUnionIdleLevel(info!.RankNum)?.Icon ?? Sprites.UnionChest3;
         }
         else if (Model.UnionIdRecord != 0)
         {
