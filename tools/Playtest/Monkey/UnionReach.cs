@@ -35,10 +35,10 @@ public static class UnionReach
             "UIUnionCreateDialog/BtnUnionCreate",
             "UIUnionBadgeChangeDialog/UnionIconItem",
             "UIUnionMembers/BtnInitiationApplyfor",
-        ],
-        [
             "UIUnionMembers/BtnUnionSetting",
             "UIUnionMembers/BtnChangeNotice",
+        ],
+        [
             "UIUnionMembers/BtnTip",
             "UIUnionInfoDialog/BtnJoin",
         ],
