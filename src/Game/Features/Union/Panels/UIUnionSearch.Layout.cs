@@ -5,6 +5,7 @@ namespace RacketRoad.Game.Features.Union.Panels;
 public sealed partial class UIUnionSearch
 {
     private TextInput InputField = null!;
+    private Label ListTitle = null!;
     private Button BtnBack = null!,
         BtnUnionSearch = null!,
         BtnUnionSearchClose = null!,
@@ -30,7 +31,7 @@ public sealed partial class UIUnionSearch
                     .Compact()
             ),
             Kit.Row(
-                Kit.Text(Texts.UIUnion.Recommended, TextStyles.Strong),
+                Kit.Text(Texts.UIUnion.Recommended, out ListTitle, TextStyles.Strong),
                 Kit.Spacer(),
                 Kit.InfoButton(out BtnTip),
                 Kit.IconButton(Sprites.IconRefresh, out BtnUp)

@@ -60,6 +60,7 @@ public sealed partial class UIUnionSearch : UIPanel<UIUnionSearchData>
     {
         InputField.Text = "";
         selfSearchUnioinId = -1;
+        ListTitle.Bind(Texts.UIUnion.Recommended);
         ShowLoading(true);
         UnionData.Instance.SendGetUnionListBySearch("", UpUnionsInfo);
         BtnUnionCreate.Node.SetActive(UnionData.Instance.MyUnionRankInfo is null);
@@ -76,6 +77,7 @@ public sealed partial class UIUnionSearch : UIPanel<UIUnionSearchData>
             reply =>
             {
                 selfSearchUnioinId = StringExt.Convert2Int(text);
+                ListTitle.Bind(Texts.UIUnion.Results);
                 UpUnionsInfo(reply);
                 ZetSdk.LogEvent("searchClan", ("level", Hub.PlayerData.Stage));
             }
