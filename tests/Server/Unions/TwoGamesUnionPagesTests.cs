@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Features.Arena.Cards;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.UI;
@@ -106,11 +107,20 @@ public sealed class TwoGamesUnionPagesTests : IDisposable
         ReopenHub(guest);
         Assert.Equal(union, UnionData.Instance.UnionIdRecord);
 
-        // The player card, where members are removed, calls the model so.
+        // The member is removed on the player card, opened from the member's row.
         host.Runtime.Activate();
-        var kicked = false;
-        UnionData.Instance.SendKickUnion(applicant, _ => kicked = true);
-        host.WaitUntil(() => kicked, what: "the removal");
+        host.Tap("UIUnionApprovalDialog/BtnClose");
+        host.WaitUntil(() => !host.IsShowing<UIUnionApprovalDialog>(), what: "the applications to close");
+        var row = members.Members.ToList().FindIndex(member => member.PlayerId == applicant);
+        host.Tap($"UIUnionMembers/PlayerScroll/{row}");
+        host.Tap("UIUnionMembers/BtnPlayerInfo");
+        host.WaitFor<UIArenaPlayerInfoDialog>();
+        host.WaitUntil(() => host.CanTap("UIArenaPlayerInfoDialog/BtnUnionSetting"), what: "the officers' menu");
+        host.Tap("UIArenaPlayerInfoDialog/BtnUnionSetting");
+        host.Tap("UIArenaPlayerInfoDialog/BtnKickUnion");
+        host.WaitFor<UICommonTips>();
+        host.Tap("UICommonTips/BtnTipsOk");
+        host.WaitUntil(() => members.Members.Count == 1, what: "the member's removal");
 
         guest.Runtime.Activate();
         ReopenHub(guest);

@@ -73,6 +73,10 @@ public sealed class MonkeyCommand : PlaytestCommand
         Console.WriteLine($"Union seen: {string.Join(' ', unionSeen)}");
         findings.Figures["union_seen"] = unionSeen.Count;
         findings.Figures["union_missed"] = UnionReach.All.Except(unionSeen).ToList();
+        var shopSeen = ShopReach.All.Where(panels.Contains).ToList();
+        Console.WriteLine($"Shop seen: {string.Join(' ', shopSeen)}");
+        findings.Figures["shop_seen"] = shopSeen.Count;
+        findings.Figures["shop_missed"] = ShopReach.All.Except(shopSeen).ToList();
         findings.Figures["events_missed"] = EventsReach.All.Except(panels).ToList();
         findings.Figures["failed_seeds"] = failedSeeds;
     }

@@ -38,10 +38,7 @@ public static class UnionReach
             "UIUnionMembers/BtnUnionSetting",
             "UIUnionMembers/BtnChangeNotice",
         ],
-        [
-            "UIUnionMembers/BtnTip",
-            "UIUnionInfoDialog/BtnJoin",
-        ],
+        ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin"],
         [
             "UIUnionMembers/BtnManage",
             "UIUnionSearch/UIUnionItem",

@@ -56,10 +56,6 @@ internal sealed partial class ProductGrant
         GrantItems(product.Item);
     }
 
-    /// <summary>A gift leaves the home screen once it is bought.</summary>
-    private void TimeLimitedGiftBought()
-    {
-        data.ShopData.UpdataBuyCount(product.ID);
-        GrantItems(product.Item);
-    }
+    /// <summary>A timed gift pays its items; the count after every grant takes it off the home screen.</summary>
+    private void TimeLimitedGiftBought() => GrantItems(product.Item);
 }

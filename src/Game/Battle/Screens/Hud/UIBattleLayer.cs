@@ -5,7 +5,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills;
@@ -134,7 +133,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     protected override void OnHide()
     {
-        Time.Scale = ConstValue.TimeScale;
+        (Time.Scale, Time.Pace) = (ConstValue.TimeScale, ConstValue.TimeScale);
         (lesson, isLessonHidden) = (null, false);
         Guide.CloseFinger();
     }
@@ -206,7 +205,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
     }
 
     private void UpdateSpeedUpCount() =>
-        (Time.Scale, TextMultiple.Text) = (BattleSpeed, Switches.IsSpeedUpBattle ? "x2" : "x1");
+        (Time.Pace, TextMultiple.Text) = (BattleSpeed, Switches.IsSpeedUpBattle ? "x2" : "x1");
 
     private void OnSpeedUp()
     {

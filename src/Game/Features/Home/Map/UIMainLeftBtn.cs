@@ -57,7 +57,14 @@ public sealed class UIMainLeftBtn : Widget
         );
         UIHelp.OnBtnClick(BtnRoyalPkg, ShowRoyalPackage);
         UIHelp.OnBtnClick(BtnVipPkg, () => UILoadManager.Instance.OpenPanel<UIVipAwardDialog>());
-        UIHelp.OnBtnClick(BtnNovicePkg, () => Open("UISoldierBox", activity: 3));
+        UIHelp.OnBtnClick(
+            BtnNovicePkg,
+            () =>
+            {
+                ReportActivity(3);
+                UILoadManager.Instance.OpenPanel<UISoldierBox>();
+            }
+        );
         UIHelp.OnBtnClick(BtnHeroGift, () => UILoadManager.Instance.OpenPanel<UIHeroGiftDialog>());
         UIHelp.OnBtnClick(BtnGrowthFund, () => UILoadManager.Instance.OpenPanel<UIGrowthFund>());
         UIHelp.OnBtnClick(
@@ -83,12 +90,6 @@ public sealed class UIMainLeftBtn : Widget
 
     private static void ReportActivity(int activity) =>
         ZetSdk.LogEventWithTime("e_activity_click", ("interface", $"{activity}"), ("level", Hub.PlayerData.Stage));
-
-    private static void Open(string panel, int activity)
-    {
-        ReportActivity(activity);
-        Unbuilt.Panel(panel);
-    }
 
     private RectNode Layout() =>
         Kit.Column(

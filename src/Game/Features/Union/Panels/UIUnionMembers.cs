@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Cards;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -189,8 +190,9 @@ public sealed partial class UIUnionMembers : UIPanel<UIUnionMembersData>
             OpenCard(tagInfo, isUnion: true);
     }
 
-    /// <summary>The member's player card, where jobs are handed out and members removed; the card is still to come.</summary>
-    private static void OpenCard(GuildMemberInfo member, bool isUnion) => Unbuilt.Panel("UIArenaPlayerInfoDialog");
+    /// <summary>The member's player card; in the union's own form it hands out jobs and removes members.</summary>
+    private void OpenCard(GuildMemberInfo member, bool isUnion) =>
+        Panels.OpenPanel(new UIArenaPlayerInfoDialogData { isUnion = isUnion, Uid = member.PlayerId });
 
     private void ShowUnionRankTips()
     {

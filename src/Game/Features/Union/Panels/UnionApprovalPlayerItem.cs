@@ -1,3 +1,4 @@
+using RacketRoad.Game.Features.Arena.Cards;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -58,7 +59,10 @@ public sealed partial class UnionApprovalPlayerItem : Widget
             .Tappable(out var button, "UnionApprovalPlayerItem");
         UIHelp.OnBtnClick(BtnAccept, () => Handle(isAgree: true));
         UIHelp.OnBtnClick(BtnIgnore, () => Handle(isAgree: false));
-        UIHelp.OnBtnClick(button, () => Unbuilt.Panel("UIArenaPlayerInfoDialog"));
+        UIHelp.OnBtnClick(
+            button,
+            () => UILoadManager.Instance.OpenPanel(new UIArenaPlayerInfoDialogData { Uid = info.PlayerId })
+        );
         return row;
     }
 }
