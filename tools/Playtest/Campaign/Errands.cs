@@ -11,6 +11,8 @@ using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.MainShop;
 using RacketRoad.Game.Features.Shop.Packs;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Platform.StandIn;
 
 namespace RacketRoad.Playtest.Campaign;
@@ -20,6 +22,9 @@ internal sealed class Errands(TestGame game, Navigator way)
 {
     private const int MostTaps = 30;
     private const int MostFusions = 5;
+
+    /// <summary>Recommended unions looked at before the bot gives up joining for the day.</summary>
+    private const int RowsTried = 3;
 
     /// <summary>Gems that the events leave the bot for recruits.</summary>
     private const int GemReserve = 300;
@@ -51,6 +56,32 @@ internal sealed class Errands(TestGame game, Navigator way)
             Visit(["UIMainMap/BtnLuckyWheel"], SpinWheel);
         Visit(["UIMainLeftBtn/BtnDailyPkg"], WatchForTheFreePack);
         Visit(["UIMainTab/TabShop"], Shop);
+        if (Hub.IsFunctionUnlock(UnlockFunKey.Union) && UnionData.Instance.UnionIdRecord == 0)
+            Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnJoin"], JoinUnion);
+    }
+
+    /// <summary>Joins the first recommended union that admits at once; one that asks for approval is passed by.</summary>
+    private void JoinUnion()
+    {
+        if (game.WaitFor<UIUnionSearch>() is not { } search || !game.TryWaitUntil(() => search.Unions.Count > 0, 5))
+            return;
+        for (var row = 0; row < Math.Min(search.Unions.Count, RowsTried); row++)
+        {
+            if (!way.TryTap($"UIUnionSearch/UnionScroll/{row}"))
+                continue;
+            var info = game.WaitFor<UIUnionInfoDialog>();
+            game.TryWaitUntil(() => info.Members.Count > 0, 5);
+            if (!game.IsActive("UIUnionInfoDialog/BtnJoin"))
+                return;
+            way.TryTap("UIUnionInfoDialog/BtnJoin");
+            if (game.TryWaitUntil(() => game.IsShowing<UIUnionMembers>(), 5))
+            {
+                Done.Add("union");
+                return;
+            }
+            if (game.IsShowing<UIUnionInfoDialog>())
+                way.TryTap("UIUnionInfoDialog/BtnClose");
+        }
     }
 
     /// <summary>

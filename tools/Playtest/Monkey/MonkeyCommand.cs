@@ -21,12 +21,19 @@ public sealed class MonkeyCommand : PlaytestCommand
             + "that head into the arena more often.",
     };
 
+    private readonly Option<bool> union = new("--union")
+    {
+        Description =
+            "Plays union regulars: late saves that head into the union's pages, on even seeds with the cups to found one.",
+    };
+
     public MonkeyCommand()
         : base("monkey", "Plays at random, and checks that the game and its save hold together.")
     {
         Add(frames);
         Add(trace);
         Add(arena);
+        Add(union);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -44,7 +51,8 @@ public sealed class MonkeyCommand : PlaytestCommand
                     Seed = seed,
                 },
                 given.GetValue(trace) ? Console.Out : null,
-                given.GetValue(arena)
+                given.GetValue(arena),
+                given.GetValue(union)
             );
             session.Play(Math.Min(SessionFrames, wanted - done));
             played += session.Frames;
@@ -61,6 +69,10 @@ public sealed class MonkeyCommand : PlaytestCommand
         findings.Figures["panels_seen"] = panels.Count;
         findings.Figures["arena_seen"] = arenaSeen.Count;
         findings.Figures["arena_missed"] = ArenaReach.All.Except(arenaSeen).ToList();
+        var unionSeen = UnionReach.All.Where(panels.Contains).ToList();
+        Console.WriteLine($"Union seen: {string.Join(' ', unionSeen)}");
+        findings.Figures["union_seen"] = unionSeen.Count;
+        findings.Figures["union_missed"] = UnionReach.All.Except(unionSeen).ToList();
         var shopSeen = ShopReach.All.Where(panels.Contains).ToList();
         Console.WriteLine($"Shop seen: {string.Join(' ', shopSeen)}");
         findings.Figures["shop_seen"] = shopSeen.Count;

@@ -9,8 +9,22 @@ namespace RacketRoad.Playtest.Monkey;
 
 /// <summary>One stretch of random play. The seed decides the save it starts from and every move.</summary>
 /// <param name="isArenaRegular">Plays a late save that comes for the arena's fights, with few tickets left.</param>
-public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bool isArenaRegular = false)
+/// <param name="isUnionRegular">Plays a late save with the cups to found a union, that comes for the union's pages.</param>
+public sealed class MonkeySession(
+    TestGameOptions options,
+    TextWriter? trace,
+    bool isArenaRegular = false,
+    bool isUnionRegular = false
+)
 {
+    /// <summary>The share of a union regular's moves, in hundredths, that head into the union's pages.</summary>
+    private const int UnionRegularBias = 25;
+
+    /// <summary>Enough arena cups to found a union.</summary>
+    private const int FoundersCups = 1650;
+
+    private const string FoundersUnion = "Monkey Business";
+
     /// <summary>The share of an arena regular's moves, in hundredths, that head into the arena.</summary>
     private const int ArenaRegularBias = 20;
 
@@ -49,7 +63,19 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bo
 
     private void Play(TestGame game, int frames)
     {
-        var hand = new RandomHand(game, dice, NoteMove, () => Look(game), isArenaRegular ? ArenaRegularBias : 0);
+        var hand = new RandomHand(
+            game,
+            dice,
+            NoteMove,
+            () => Look(game),
+            isArenaRegular ? ArenaRegularBias : 0,
+            isUnionRegular ? UnionRegularBias : 0
+        );
+        if (isUnionRegular && options.DataFolder is null)
+            game.SetCups(FoundersCups);
+        // Every other regular runs a union of its own, so that the officers' pages are there to reach.
+        if (isUnionRegular && options.DataFolder is null && options.Seed % 2 == 0)
+            game.FoundUnion(FoundersUnion);
         if (isArenaRegular && options.DataFolder is null)
             game.SpendArenaTickets();
         var nextWalkHome = FramesBetweenWalksHome;
@@ -81,6 +107,11 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bo
     private TestGame Start(TestGameOptions setUp) =>
         (setUp.DataFolder is null ? setUp.Seed % 5 : 0) switch
         {
+            _ when isUnionRegular && setUp.DataFolder is null => TestGame.AtHome(
+                dice.Next(46, 120),
+                TestGame.Veteran,
+                setUp
+            ),
             _ when isArenaRegular && setUp.DataFolder is null => TestGame.AtHome(
                 dice.Next(30, 120),
                 TestGame.Veteran

@@ -11,12 +11,14 @@ namespace RacketRoad.Playtest.Monkey;
 /// <summary>Makes random moves. Most aim at a control or a soldier, since blind taps would hardly get anywhere.</summary>
 /// <param name="look">Takes note of what is on the screen, between the steps of a move that takes several.</param>
 /// <param name="arenaBias">The share of moves, in hundredths, that head into the arena before any other is drawn.</param>
+/// <param name="unionBias">The share of moves, in hundredths, that head into the union's pages before any other.</param>
 public sealed class RandomHand(
     TestGame game,
     Random dice,
     Action<string> announce,
     Action? look = null,
-    int arenaBias = 0
+    int arenaBias = 0,
+    int unionBias = 0
 )
 {
     private static readonly string[] Words =
@@ -80,6 +82,11 @@ public sealed class RandomHand(
 
     public void Move()
     {
+        if (unionBias > 0 && dice.Next(100) < unionBias)
+        {
+            VisitUnion();
+            return;
+        }
         if (arenaBias > 0 && dice.Next(100) < arenaBias)
         {
             VisitArena();
@@ -141,6 +148,27 @@ public sealed class RandomHand(
             announce("watch the arena fight");
             game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 60);
             game.Step(ArenaStepFrames);
+        }
+    }
+
+    /// <summary>Walks a few steps along the union's pages, whose deeper dialogs a random tap seldom finds.</summary>
+    private void VisitUnion()
+    {
+        for (var step = dice.Next(1, ArenaWalkSteps + 1); step > 0; step--)
+        {
+            var targets = Targets();
+            var next = UnionReach
+                .Road.Select(way =>
+                    targets.FindAll(target =>
+                        way.Any(name => target.Name.EndsWith(name, StringComparison.OrdinalIgnoreCase))
+                    )
+                )
+                .FirstOrDefault(found => found.Count > 0);
+            if (next is null)
+                return;
+            Tap(Pick(next));
+            game.Step(ArenaStepFrames);
+            look?.Invoke();
         }
     }
 

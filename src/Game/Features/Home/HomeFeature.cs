@@ -14,7 +14,7 @@ namespace RacketRoad.Game.Features.Home;
 /// What home adds to the game: its tab bar with the map's and the territory's tabs, its yard, its top bar and the tabs
 /// its jumps lead to, and its map for the guides.
 /// </summary>
-public sealed class HomeFeature : IHomeScreen, IHomeMap
+public sealed class HomeFeature : IHomeScreen, IHomeMap, ILanguageChoice
 {
     public UIPanel? Page => Panels.GetPanel<UIMainMap>();
 
@@ -32,6 +32,7 @@ public sealed class HomeFeature : IHomeScreen, IHomeMap
         var home = new HomeFeature();
         Runtime.Set<IHomeScreen>(home);
         Runtime.Set<IHomeMap>(home);
+        Runtime.Set<ILanguageChoice>(home);
         var tabs = HomeTabs.Instance;
         tabs.Add(new HomeTab(TabToggles.TabMap, typeof(UIMainMap), Sprites.TabRoad));
         tabs.Add(
@@ -59,6 +60,9 @@ public sealed class HomeFeature : IHomeScreen, IHomeMap
         };
         ListenerType.OnBoxesArrived.Listen(home, ShowArrivedBoxes);
     }
+
+    public void ChooseUnionLanguage(int lang) =>
+        Panels.OpenPanel(new Options.UILanguageData { IsUnion = true, Lang = lang });
 
     public void Show(HomeTabId tab, Action arrived)
     {

@@ -51,6 +51,7 @@ public sealed partial class UIMainTerritory
             );
         AddRedDot(BtnFusion, RedDotType.Fusion);
         AddRedDot(BtnResource, RedDotType.Resourece);
+        AddRedDot(BtnUnion, RedDotType.NoUnion);
         return page;
     }
 

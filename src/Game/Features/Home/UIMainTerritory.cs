@@ -27,7 +27,7 @@ public sealed partial class UIMainTerritory : UIPanel
                 () => Panels.OpenPanel<UIResourceCopy>()
             ),
             new(BtnFusion, UnlockFunKey.Fusion, GuideNumber.TerritoryFusion, () => Panels.OpenPanel<UIFusionEntry>()),
-            new(BtnUnion, UnlockFunKey.Union, GuideNumber.TerritoryUnion, () => Unbuilt.Panel("UIUnionRank")),
+            new(BtnUnion, UnlockFunKey.Union, GuideNumber.TerritoryUnion, () => Offered.Get<IUnionHub>().OpenHub()),
         ];
 
     /// <summary>The way to the world boss, for a building that leads there; none of this page's buildings does.</summary>

@@ -4,6 +4,7 @@ using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -19,8 +20,9 @@ public sealed class UnionChallengeMode : DuelMode
     public override void OpenArrange() =>
         UILoadManager.Instance.OpenPanel(new UIBattleArrangeArenaData { IsArena = false });
 
-    /// <summary>The union's list of members, where a friendly fight is picked.</summary>
-    public static void OpenMembers() => Unbuilt.Panel("UIUnionRank");
+    /// <summary>The union's list of members over its hub, where a friendly fight is picked.</summary>
+    public static void OpenMembers() =>
+        UILoadManager.Instance.OpenPanel<UIUnionRank>(opened: _ => UILoadManager.Instance.OpenPanel<UIUnionMembers>());
 
     /// <param name="robot">The member's board; when there is none it is built from the two lists.</param>
     public void Enter(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null) =>

@@ -149,7 +149,7 @@ public sealed partial class UnionData
         {
             UnionIdRecord = MyUnionRankInfo.GuildId;
             if (MyQuestId.Count == 0)
-                SendGetQuestList(null);
+                SendGetQuestList(null, isQuiet: true);
         }
         RewardClaimTime = reply.ClaimTime >= 1 ? reply.ClaimTime : TimeTool.GetTimeStamp();
     }

@@ -29,7 +29,8 @@ public sealed partial class UnionData
         );
 
     /// <summary>Calls back at once with the quests when they are known, and again with the server's answer.</summary>
-    public void SendGetQuestList(Action<List<GuildQuestInfo>>? callBack)
+    /// <param name="isQuiet">A fetch that no player asked for shows no error when it fails.</param>
+    public void SendGetQuestList(Action<List<GuildQuestInfo>>? callBack, bool isQuiet = false)
     {
         if (QuestTempData.Count > 0)
             callBack?.Invoke(QuestTempData);
@@ -38,7 +39,7 @@ public sealed partial class UnionData
             ServerUtil.GetCommon(),
             reply =>
             {
-                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                if (isQuiet ? reply.ErrorCode != ErrorCode.Success : !ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
                 MyQuestId = [.. reply.InfoList.Select(quest => quest.QuestId)];
                 SaveLocalData();

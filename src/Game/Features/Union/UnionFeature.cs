@@ -2,6 +2,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
 using GuildJob = RacketRoad.Protocol.GuildJob;
@@ -13,7 +14,7 @@ namespace RacketRoad.Game.Features.Union;
 /// What the union adds to the game: its friendly fights, the conditions of its red dots, which ask the server, and its
 /// quests and members for other features.
 /// </summary>
-public sealed class UnionFeature : IUnionQuests, IUnionMembers, IUnionOffice
+public sealed class UnionFeature : IUnionQuests, IUnionMembers, IUnionOffice, IUnionHub
 {
     public static void Register()
     {
@@ -21,6 +22,7 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers, IUnionOffice
         var union = new UnionFeature();
         Runtime.Set<IUnionQuests>(union);
         Runtime.Set<IUnionMembers>(union);
+        Runtime.Set<IUnionHub>(union);
         Runtime.Set<IUnionOffice>(union);
         BattleModes.Instance.Register(new UnionChallengeMode());
         var conditions = RedDotManager.Instance.Conditions;
@@ -39,6 +41,8 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers, IUnionOffice
     public void SpendFriendlyFight() => UnionData.Instance.SubtractMemberBattleNum();
 
     public void OpenMembers() => UnionChallengeMode.OpenMembers();
+
+    public void OpenHub() => UILoadManager.Instance.OpenPanel<UIUnionRank>();
 
     public GuildJob? OwnJob => UnionData.Instance.MyMemberInfo?.PlayerJob;
 

@@ -8,6 +8,7 @@ using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -108,7 +109,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
     private static void GoToUnion()
     {
         if (IsOpen(UnlockFunKey.Union, Texts.UIHeroSource.Tips4))
-            Unbuilt.Panel("UIUnionRank");
+            Offered.Get<IUnionHub>().OpenHub();
     }
 
     private static void OpenCardMaster() => CardMasterEntry.Open();

@@ -1,0 +1,51 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Features.Union.Panels;
+using RacketRoad.Playtest.Gallery.Wings;
+
+namespace RacketRoad.Tests.Game.Features.Union;
+
+/// <summary>The union's settings as its founder edits them on the members page.</summary>
+public sealed class UnionSettingsTests : IDisposable
+{
+    private readonly TestGame game = TestGame.AtHome(stage: 46, TestGame.Veteran);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_tag_of_three_or_four_letters_or_digits_is_kept_and_an_emptied_notice_keeps_the_old_one()
+    {
+        game.FoundUnion("Night Shift");
+        game.ChangeUnion(record => (record.Abbr, record.Notice) = ("NSH", "Fight at nine."));
+        UnionWing.OpenHub(game);
+        game.Tap("UIUnionRank/BtnMember");
+        game.WaitFor<UIUnionMembers>();
+        game.Tap("UIUnionMembers/BtnManage");
+        game.Tap("UIUnionMembers/BtnUnionSetting");
+        var settings = game.WaitFor<UIUnionSettingDialog>();
+
+        foreach (var refused in new[] { "AB", "A-B", "A B", "NÉH", "夜班队" })
+        {
+            game.Retype("UIUnionSettingDialog/InputFieldUnionNameAbbrev", refused);
+            // The toast of the last refusal is wiped, so that each refusal is seen to make its own.
+            game.Find("UICommonToast/Tips")?.Get<Label>()?.Text = "";
+            game.Tap("UIUnionSettingDialog/BtnConfirm");
+            game.WaitUntil(() => Toast() == Loc.Get(Texts.UIUnion.UnionAbbrTips), what: $"the refusal of {refused}");
+            Assert.True(game.IsShowing<UIUnionSettingDialog>());
+        }
+        Assert.Equal("NSH", UnionData.Instance.MyUnionInfo!.Abbr);
+
+        game.Retype("UIUnionSettingDialog/InputFieldUnionNameAbbrev", "N5h");
+        game.Retype("UIUnionSettingDialog/InputFieldUnionDesc", "");
+        game.Tap("UIUnionSettingDialog/BtnConfirm");
+        game.WaitUntil(() => !game.IsShowing<UIUnionSettingDialog>(), what: "the saved settings");
+        Assert.Equal(("N5h", "Fight at nine."), (settings.Edited.Abbr, settings.Edited.Notice));
+        var members = game.WaitFor<UIUnionMembers>();
+        game.WaitUntil(() => game.TextOf("UIUnionMembers/TextUnionName") == "[N5h] Night Shift", what: "the new tag");
+        Assert.Equal("Fight at nine.", game.TextOf("UIUnionMembers/TextUnionDesc"));
+        Assert.Single(members.Members);
+    }
+
+    private string Toast() =>
+        game.Find("UICommonToast/Tips") is { ActiveInHierarchy: true } ? game.TextOf("UICommonToast/Tips") : "";
+}

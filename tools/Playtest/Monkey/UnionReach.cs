@@ -1,0 +1,52 @@
+using RacketRoad.Game.Features.Union.Panels;
+
+namespace RacketRoad.Playtest.Monkey;
+
+/// <summary>The union's pages that a player can reach, so that a run tells which of them it never came to.</summary>
+public static class UnionReach
+{
+    public static readonly string[] All =
+    [
+        nameof(UIUnionRank),
+        nameof(UIUnionSearch),
+        nameof(UIUnionInfoDialog),
+        nameof(UIUnionCreateDialog),
+        nameof(UIUnionBadgeChangeDialog),
+        nameof(UIUnionMembers),
+        nameof(UIUnionApprovalDialog),
+        nameof(UIUnionChangeNotice),
+        nameof(UIUnionSettingDialog),
+        nameof(UIUnionCommonTip),
+    ];
+
+    /// <summary>
+    /// The ways through the union's pages, deepest first: a dialog's own controls, the members page's menu and the
+    /// search's rows and founding, the hub's ways in, the territory's building and its tab.
+    /// </summary>
+    public static readonly string[][] Road =
+    [
+        [
+            "UIUnionSettingDialog/BtnSelect",
+            "UIUnionSettingDialog/BtnMemberSelect",
+            "UIUnionSettingDialog/BtnConfirm",
+            "UIUnionChangeNotice/btn_tips_ok",
+            "UIUnionApprovalDialog/BtnAcceptAll",
+            "UIUnionCreateDialog/BtnUnionIconSelect",
+            "UIUnionCreateDialog/BtnUnionCreate",
+            "UIUnionBadgeChangeDialog/UnionIconItem",
+            "UIUnionMembers/BtnInitiationApplyfor",
+            "UIUnionMembers/BtnUnionSetting",
+            "UIUnionMembers/BtnChangeNotice",
+        ],
+        ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin"],
+        [
+            "UIUnionMembers/BtnManage",
+            "UIUnionSearch/UIUnionItem",
+            "UIUnionSearch/BtnUnionCreate",
+            "UIUnionSearch/BtnTip",
+        ],
+        ["UIUnionRank/BtnMember", "UIUnionRank/BtnJoin", "UIUnionRank/UIUnionRankItem"],
+        ["UIMainTerritory/BtnUnion"],
+        ["UIMainTab/TabResour"],
+    ];
+}
