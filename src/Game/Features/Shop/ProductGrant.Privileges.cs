@@ -35,9 +35,17 @@ internal sealed partial class ProductGrant
         GrantItems(product.Item);
     }
 
+    /// <summary>A store order is granted against its pending record; a product delivered by mail has none.</summary>
+    private bool IsStoreOrder =>
+        data.IAPData.PurchaseList.Exists(order =>
+            order.OrderId == product.ID.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+
     private void VipBought()
     {
-        VipSubscribeData.Instance.BuyVipSubscribe();
+        // Time sent by mail is added by the mail itself; only a purchase sets the time that vouches while offline.
+        if (IsStoreOrder)
+            VipSubscribeData.Instance.BuyVipSubscribe();
         ListenerType.OnBuyVipSubscribeEnd.Fire();
         ListenerType.OnUpdateUnlockFunction.Fire();
         GrantItems(product.Item);

@@ -14,6 +14,7 @@ using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.MainShop;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -90,6 +91,22 @@ public sealed class HomeScreenTests
         game.WaitFor<UIBoxAcquire>();
         Assert.Equal("21", game.TextOf("UIMainMap/ContentStage/Text"));
         game.WaitUntil(() => game.TextOf("UIMainMap/ContentStage/Text") == "31");
+    }
+
+    [Fact]
+    public void The_growth_fund_button_comes_with_the_level_that_opens_it_without_a_restart()
+    {
+        using var game = TestGame.AtHome(stage: 30);
+        game.WaitFor<UIMainMap>();
+        var opening = (int)ConstKey.FoundEntranceOpen.Float();
+        Assert.True(game.Hub.GetPlayerLevel() <= opening);
+        Assert.False(game.CanTap("UIMainLeftBtn/BtnGrowthFund"));
+
+        while (game.Hub.GetPlayerLevel() <= opening)
+            UIHelp.AddPlayerExp(1000, playEffect: false);
+        game.Wait(0.5f);
+        game.Tap("UIMainLeftBtn/BtnGrowthFund");
+        game.WaitFor<UIGrowthFund>();
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Features.Shop.Privileges;
+using RacketRoad.Game.Platform;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Tests.Game.Net;
@@ -150,6 +152,26 @@ public sealed class PrivilegeGrantTests : IDisposable
         game.WaitUntil(() => !game.IsShowing<UIRoyalPackage>());
         Assert.False(UIRoyalPackage.IsBuyable(8002));
         Assert.True(UIRoyalPackage.IsBuyable(8001));
+    }
+
+    [Fact]
+    public void A_subscription_sent_by_mail_runs_its_time_and_is_no_purchase()
+    {
+        var vip = VipSubscribeData.Instance;
+        // The mail's road: the product's grant, then the time that it sends.
+        ProductManager.Instance.SendProductReward(EntityData_IAPCfgMgr.Instance[ConstValue.IapVipWeek]);
+        Offered.Get<IVipSubscription>().Grant(ConstValue.IapVipWeek);
+        Assert.Equal((true, 0L), (vip.IsSubscribe, vip.LastSubscribeTime));
+
+        game.Restart(away: TimeSpan.FromDays(6));
+        Assert.True(VipSubscribeData.Instance.IsSubscribe);
+        game.Restart(away: TimeSpan.FromDays(2));
+        Assert.False(VipSubscribeData.Instance.IsSubscribe);
+
+        UIHelp.PayForProduct(ConstValue.IapVipMonth, listener: null, errListener: null, "vipsubscribe");
+        game.Tap("UIStoreSheet/BtnBuy");
+        game.WaitUntil(() => game.Hub.IAPData.PurchaseList.Count == 0);
+        Assert.Equal(TimeTool.GetTimeStamp(), VipSubscribeData.Instance.LastSubscribeTime, tolerance: 5);
     }
 
     [Fact]

@@ -83,6 +83,8 @@ public sealed class UIMainLeftBtn : Widget
         InitTimeLimitGift();
         OnUpdateUnlockFunction();
         ListenerType.OnUpdateUnlockFunction.Listen(this, OnUpdateUnlockFunction);
+        // The growth fund's button waits for a player level, which experience raises without a new stage.
+        ListenerType.UpdatePlayerExp.Listen(this, ShowGrowthFund);
         ListenerType.OnUpdateLimitTimeGift.Listen(this, InitTimeLimitGift);
     }
 
@@ -118,8 +120,11 @@ public sealed class UIMainLeftBtn : Widget
         BtnHeroGift.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.HeroGift) && heroOffers.Count > 1);
         if (BtnHeroGift.Node.ActiveSelf)
             BtnHeroGift.Image!.SpriteName = heroOffers[0].Icon;
-        BtnGrowthFund.Node.SetActive(Hub.GetPlayerLevel() > ConstKey.FoundEntranceOpen.Float());
+        ShowGrowthFund();
     }
+
+    private void ShowGrowthFund() =>
+        BtnGrowthFund.Node.SetActive(Hub.GetPlayerLevel() > ConstKey.FoundEntranceOpen.Float());
 
     private void InitTimeLimitGift()
     {
