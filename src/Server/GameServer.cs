@@ -3,6 +3,7 @@ using System.Net;
 using Microsoft.Data.Sqlite;
 using RacketRoad.Server.Accounts;
 using RacketRoad.Server.Arena;
+using RacketRoad.Server.Chat;
 using RacketRoad.Server.Events;
 using RacketRoad.Server.Hosting;
 using RacketRoad.Server.Journal;
@@ -19,6 +20,7 @@ public sealed class GameServer : IDisposable
     private readonly Database database;
     private readonly HttpHost host;
     private readonly HttpHost? monitoring;
+    private readonly ChatServer chat;
 
     private GameServer(ServerOptions options, Database database)
     {
@@ -45,6 +47,15 @@ public sealed class GameServer : IDisposable
         );
         try
         {
+            chat = ListenForChat(options, database);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+        try
+        {
             monitoring = options.MonitoringPort is { } port
                 ? new HttpHost(
                     new IPEndPoint(options.Listen, port),
@@ -55,6 +66,7 @@ public sealed class GameServer : IDisposable
         }
         catch
         {
+            chat.Dispose();
             host.Dispose();
             throw;
         }
@@ -67,6 +79,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The base address that games connect to, such as "http://127.0.0.1:8020", or "https://" with a certificate.</summary>
     public string Address => host.Address;
+
+    /// <summary>The port of the unions' chat, on the same address as the game's.</summary>
+    public int ChatPort => chat.Port;
 
     /// <summary>The base address of the health check and the counts; none when they are not served.</summary>
     public string? MonitoringAddress => monitoring?.Address;
@@ -119,8 +134,23 @@ public sealed class GameServer : IDisposable
     public void Dispose()
     {
         monitoring?.Dispose();
+        chat.Dispose();
         host.Dispose();
         database.Dispose();
+    }
+
+    private static ChatServer ListenForChat(ServerOptions options, Database database)
+    {
+        ChatServer At(int port) =>
+            new(new IPEndPoint(options.Listen, port), database, options.Clock, options.OnFault, options.ChatIdleLimit);
+        try
+        {
+            return At(options.ChatPort);
+        }
+        catch (IOException) when (options.AnyPortIfTaken)
+        {
+            return At(0);
+        }
     }
 
     private static HttpHost Listen(ServerOptions options, Endpoints endpoints)

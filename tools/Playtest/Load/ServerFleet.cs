@@ -96,6 +96,8 @@ public sealed class ServerFleet : IDisposable
                 "127.0.0.1",
                 "--port",
                 "0",
+                "--chat-port",
+                "0",
             },
         };
         if (database is not null)
