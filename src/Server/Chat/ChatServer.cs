@@ -31,6 +31,9 @@ internal sealed class ChatServer : IDisposable
 
     private const int MaxFrameBody = ushort.MaxValue;
 
+    /// <summary>How long the last replies of a connection that is being closed may take to go out.</summary>
+    private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
+
     /// <summary>Pushes that may wait for a slow reader before its connection is dropped rather than held for it.</summary>
     private const int MaxWaitingFrames = 1000;
 
@@ -148,6 +151,9 @@ internal sealed class ChatServer : IDisposable
         {
             onFault($"A chat connection failed: {Database.Explain(fault)}");
         }
+        // What was answered last, such as a refusal, still goes out before the connection closes.
+        connection.Outgoing.Writer.TryComplete();
+        await Task.WhenAny(writing, Task.Delay(CloseGrace));
         connection.Close();
         lock (turn)
         {
