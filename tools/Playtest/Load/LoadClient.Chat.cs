@@ -83,7 +83,9 @@ public sealed partial class LoadClient
         chat = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         await chat.ConnectAsync(chatAt);
         var signedIn = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        _ = Task.Run(() => ReceiveChat(chat, signedIn));
+        // A thread of its own: hundreds of blocking readers would starve the pool that the requests run on.
+        var from = chat;
+        new Thread(() => ReceiveChat(from, signedIn)) { IsBackground = true, Name = "Chat receive" }.Start();
         SendChat(
             PackageType.PtSignIn,
             new SignInInput

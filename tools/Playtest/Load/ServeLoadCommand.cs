@@ -184,9 +184,15 @@ public sealed class ServeLoadCommand : Command
             .Select(index => new LoadClient(index, run, fleet, tally, ConfigManager.Shipped))
             .ToList();
         var unions = talkers[0].OpenUnions().GetAwaiter().GetResult();
-        // One at a time, so that the unions fill in turn and each holds a crowd.
-        for (var index = 0; index < talkers.Count; index++)
-            talkers[index].JoinChat(unions, fleet.ChatOf(index)).GetAwaiter().GetResult();
+        // Each tries the unions in the same order, so that they fill in turn and each holds a crowd.
+        Parallel
+            .ForEachAsync(
+                Enumerable.Range(0, talkers.Count),
+                new ParallelOptions { MaxDegreeOfParallelism = EnlistingAtOnce },
+                async (index, _) => await talkers[index].JoinChat(unions, fleet.ChatOf(index))
+            )
+            .GetAwaiter()
+            .GetResult();
         tally.IsMeasuring = true;
         return talkers;
     }
