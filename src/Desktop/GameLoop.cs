@@ -72,7 +72,8 @@ public sealed class GameLoop
         {
             runtime.Step();
             speakers.Follow();
-            due += FrameLength;
+            // A faster pace takes more steps in a frame's time; each step stays the same.
+            due += FrameLength / Time.Pace;
         }
         stepping = false;
     }

@@ -2,5 +2,6 @@ global using System.Numerics;
 global using RacketRoad.Engine.Mathematics;
 global using RacketRoad.Engine.Scene;
 global using RacketRoad.Engine.Widgets;
+global using RacketRoad.Fight.Ecs;
 global using RacketRoad.Game.Content;
 global using RacketRoad.Tables;

@@ -9,12 +9,9 @@ namespace RacketRoad.Tests.Protocol;
 
 public sealed class SentRouteTests
 {
-    /// <summary>Routes of features whose server side is still to come: the arena's badges, rewards and player cards,
-    /// the world boss, and the unions' seasons, idle chest, shop, quests and levels.</summary>
+    /// <summary>Routes of features whose server side is still to come: the world boss, and the unions' seasons, idle chest, shop, quests and levels.</summary>
     private static readonly RouterMap[] NotServedYet =
     [
-        RouterMap.ArenaBadgeInfo,
-        RouterMap.ArenaReceiveReward,
         RouterMap.BossEnter,
         RouterMap.BossGetExchangeItem,
         RouterMap.BossExchangeItem,
@@ -22,7 +19,6 @@ public sealed class SentRouteTests
         RouterMap.BossRewardInfo,
         RouterMap.BossGetReward,
         RouterMap.BossEndChallenge,
-        RouterMap.GetPlayerPersonInfo,
         RouterMap.GuildGetGuildSeasonRewardList,
         RouterMap.GuildClaimGuildSeasonReward,
         RouterMap.GuildClaimGuildOfflineBox,

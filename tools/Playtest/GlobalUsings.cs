@@ -1,1 +1,2 @@
+global using RacketRoad.Fight.Ecs;
 global using RacketRoad.Playtest.Driver;

@@ -13,6 +13,8 @@ internal sealed class FrameClock
 
     public float Scale { get; set; } = 1;
 
+    public float Pace { get; set; } = 1;
+
     public float Delta { get; private set; }
 
     public int Frame { get; private set; }

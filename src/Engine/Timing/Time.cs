@@ -19,6 +19,20 @@ public static class Time
         set => Runtime.Current.Clock.Scale = Math.Max(0, value);
     }
 
+    /// <summary>
+    /// How many steps the game takes in one frame's time on the screen, from the next frame on: what a faster speed
+    /// chosen by the player changes. Unlike <see cref="Scale"/>, it leaves each step as it is, so that what the game
+    /// does is the same at any pace; a window steps that much more often, and a run without one does not notice.
+    /// </summary>
+    public static float Pace
+    {
+        get => Runtime.Current.Clock.Pace;
+        set => Runtime.Current.Clock.Pace = Math.Clamp(value, 1, MostPace);
+    }
+
+    /// <summary>The fastest <see cref="Pace"/>: beyond it a window could not keep up with its steps.</summary>
+    public const float MostPace = 4;
+
     /// <summary>Scaled time since the game started.</summary>
     public static float Now => (float)Runtime.Current.Clock.Scaled;
 

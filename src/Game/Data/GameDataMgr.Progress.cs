@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Storage;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Shop;

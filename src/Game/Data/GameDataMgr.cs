@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy.Developer;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 
@@ -11,10 +10,10 @@ namespace RacketRoad.Game.Data;
 public sealed partial class GameDataMgr : Singleton<GameDataMgr>
 {
     /// <summary>Soldier slots per truck.</summary>
-    public const int GridCount = 8;
+    public const int GridCount = BoardSide.GridCount;
 
     /// <summary>Trucks on the board.</summary>
-    public const int TrunkCount = 4;
+    public const int TrunkCount = BoardSide.DeckCount;
 
     /// <summary>Shelves of aid soldiers.</summary>
     public const int AidTrunk = 4;

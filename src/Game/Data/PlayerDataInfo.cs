@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;

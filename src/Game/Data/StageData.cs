@@ -1,5 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Units;
-
 namespace RacketRoad.Game.Data;
 
 /// <summary>Describes any stage: the first 200 have a row each, and the endless ones after them repeat a cycle.</summary>

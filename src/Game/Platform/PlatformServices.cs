@@ -26,6 +26,9 @@ public sealed class PlatformServices : Singleton<PlatformServices>
     /// <summary>The players' community page, where a build has one; without it the settings' button says so.</summary>
     public string? CommunityPageUrl { get; set; }
 
+    /// <summary>The privacy policy that the subscription's offer links to, where a build has one.</summary>
+    public string? PrivacyPolicyUrl { get; set; }
+
     /// <summary>The news page, where a build has one.</summary>
     public string? SocialPageUrl { get; set; }
 }

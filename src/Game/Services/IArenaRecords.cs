@@ -5,4 +5,7 @@ public interface IArenaRecords
 {
     /// <summary>Reports how many heroes have reached the top level and the top star.</summary>
     void ReportFullStarHeroes(int count);
+
+    /// <summary>The player has once reached the arena's master rank.</summary>
+    bool HasEnteredMasterRank { get; }
 }

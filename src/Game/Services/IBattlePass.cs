@@ -22,4 +22,13 @@ public interface IBattlePass
 
     /// <summary>Unlocks the premium track, once it is paid for.</summary>
     void BuyPremium();
+
+    /// <summary>Opens the screen of the season's levels and rewards.</summary>
+    void OpenPass();
+
+    /// <summary>Opens the offer of the premium track.</summary>
+    void OpenPremiumOffer();
+
+    /// <summary>Puts away the replay of a medal gain, for a screen that shows the gain its own way.</summary>
+    void CloseGainReplay();
 }

@@ -14,6 +14,9 @@ public interface IVipSubscription
     /// <summary>The share of a box's time to open that is left to wait: 1 for a player without the subscription.</summary>
     float BoxTimeFactor { get; }
 
+    /// <summary>Opens the subscription's offer; <paramref name="afterClose"/> runs when the player leaves it.</summary>
+    void ShowOffer(Action? afterClose = null);
+
     /// <summary>Starts the subscription of that product, granted without a purchase.</summary>
     void Grant(int productId);
 }

@@ -31,7 +31,7 @@ public static class ConstValue
     public const int SoldierMaxLevel = 9;
 
     /// <summary>Grid points on a truck's block.</summary>
-    public const int SoldierMaxPoint = 9;
+    public const int SoldierMaxPoint = BoardSide.PointCount;
     public const int MaxHeroLevel = 12;
     public const int MaxHeroStarLevel = 5;
     public const int MaxUnionMemberMax = 50;

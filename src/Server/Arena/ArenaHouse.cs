@@ -11,6 +11,8 @@ internal sealed class ArenaHouse
         Teams = new ArenaTeams(tables);
         Bots = new ArenaBots(tables, Rules, Teams);
         Seasons = calendar.Lasting(Rules.SeasonSeconds);
+        Closing = new ArenaSeasons(Rules, Seasons);
+        Champions = new ChampionGift(tables);
     }
 
     public ArenaRules Rules { get; }
@@ -21,6 +23,11 @@ internal sealed class ArenaHouse
 
     public SeasonCalendar Seasons { get; }
 
+    /// <summary>The close of each season, which every route that shows cups or seasons makes sure of first.</summary>
+    public ArenaSeasons Closing { get; }
+
+    public ChampionGift Champions { get; }
+
     /// <summary>Told of every won challenge, with the winner's record before it and the cups it gained.</summary>
     public Action<Call, Fighter, int>? WinCounted { get; set; }
 
@@ -30,6 +37,7 @@ internal sealed class ArenaHouse
     /// <summary>Fills the arena's part of a signed-in player's profile.</summary>
     public void Sign(Call call, Player player)
     {
+        Closing.Close(call.Db, call.Now);
         var fighter = call.Db.FindFighter(player.Uid) ?? call.Db.Enrol(player.Uid, Rules, call.Now);
         player.CupNum = fighter.Cups;
         player.BattlePower = fighter.Power;

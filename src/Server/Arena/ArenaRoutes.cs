@@ -22,22 +22,45 @@ internal static class ArenaRoutes
         // Keyed: its rank counts the whole arena, which every fight changes, and its one write keeps the best rank.
         router.Map(Routes.ArenaEnter, (call, _) => Enter(call, arena), keyed: true);
         router.Map(Routes.ArenaRankInfo, (call, request) => Ranking(call, request, arena));
-        router.Map(
-            Routes.ArenaRecordInfo,
-            (call, _) => new ArenaRecordInfoResponse { RecordList = { call.Db.Records(arena.Own(call)) } }
-        );
+        router.Map(Routes.ArenaRecordInfo, (call, _) => Records(call, arena));
         router.Map(Routes.ArenaChallengeInfo, (call, _) => Pool(call, arena));
         router.Map(Routes.ArenaSaveTeamInfo, (call, request) => SaveTeam(call, request, arena));
         router.Map(Routes.ArenaGetTeamInfo, (call, request) => GetTeam(call, request, arena));
         router.Map(Routes.ArenaEndBattle, (call, request) => EndBattle(call, request, arena));
         router.Map(Routes.ArenaSaveName, (call, request) => Rename(call, request, arena));
         router.Map(Routes.ArenaAddTicket, (call, request) => AddTicket(call, request, arena));
-        // No season has been settled yet, so there is no season's reward to list.
-        router.Map(Routes.ArenaRewardInfo, (_, _) => new ArenaRewardInfoResponse());
+        router.Map(Routes.ArenaRewardInfo, (call, _) => Rewards(call, arena));
+        router.Map(Routes.ArenaReceiveReward, (call, request) => Claim(call, request, arena));
+        router.Map(Routes.GetPlayerPersonInfo, (call, request) => PlayerCards.Card(call, request, arena.Rules));
+        router.Map(Routes.ArenaBadgeInfo, (call, request) => PlayerCards.BadgesOf(call, request, arena.Rules));
+        router.Map(Routes.GetChampiongift, (call, _) => arena.Champions.Offer(call, arena));
+    }
+
+    /// <summary>The player's battle log, after any raid of the house's gangs that was due.</summary>
+    private static ArenaRecordInfoResponse Records(Call call, ArenaHouse arena)
+    {
+        var own = ArenaRaids.Visit(call.Db, arena.Own(call), arena.Rules, call.Now);
+        return new ArenaRecordInfoResponse { RecordList = { call.Db.Records(own) } };
+    }
+
+    private static ArenaRewardInfoResponse Rewards(Call call, ArenaHouse arena)
+    {
+        arena.Closing.Close(call.Db, call.Now);
+        return new ArenaRewardInfoResponse { RewardList = { ArenaSeasons.Rewards(call.Db, arena.Own(call)) } };
+    }
+
+    private static ArenaReceiveRewardResponse Claim(Call call, ArenaReceiveRewardRequest request, ArenaHouse arena)
+    {
+        arena.Closing.Close(call.Db, call.Now);
+        return new ArenaReceiveRewardResponse
+        {
+            RewardInfo = ArenaSeasons.Claim(call.Db, arena.Own(call), request.SeasonId),
+        };
     }
 
     private static ArenaEnterResponse Enter(Call call, ArenaHouse arena)
     {
+        arena.Closing.Close(call.Db, call.Now);
         var own = arena.Own(call);
         var season = arena.Seasons.At(call.Now);
         return new ArenaEnterResponse
@@ -64,11 +87,16 @@ internal static class ArenaRoutes
         {
             (int)RankingKind.Region => call.Db.RegionRanking(own.Region, request.Index, length),
             (int)RankingKind.Master => call.Db.MasterRanking(arena.Rules.MasterCups, request.Index, length),
-            // No season has been settled yet, so the last one's ranking is empty.
-            (int)RankingKind.LastSeason => [],
+            (int)RankingKind.LastSeason => LastSeason(call, arena, request.Index, length),
             _ => throw new Refusal(ErrorCode.ErrorParamValue),
         };
         return new ArenaRankInfoResponse { RankList = { rows } };
+    }
+
+    private static List<ArenaRank> LastSeason(Call call, ArenaHouse arena, int index, int length)
+    {
+        arena.Closing.Close(call.Db, call.Now);
+        return arena.Closing.LastRanking(call.Db, call.Now, index, length);
     }
 
     /// <summary>The rivals on offer, which are then the only ones that the player may challenge but for a revenge.</summary>

@@ -18,6 +18,8 @@ internal sealed record ArenaRules(
     int PassTickets,
     int BoughtTickets,
     int DefeatsByOneAttacker,
+    int SeasonCarryPercent,
+    int RaidHours,
     IReadOnlyList<EntityData_ArenaLevelCfg> Tiers
 )
 {
@@ -44,6 +46,8 @@ internal sealed record ArenaRules(
             Rule(ArenaRuleKey.PassTickets),
             Rule(ArenaRuleKey.BoughtTickets),
             Rule(ArenaRuleKey.DefeatsByOneAttacker),
+            Rule(ArenaRuleKey.SeasonCarryPercent),
+            Rule(ArenaRuleKey.RaidHours),
             tables.ArenaLevel.Rows
         );
     }
@@ -62,6 +66,10 @@ internal sealed record ArenaRules(
     /// <summary>Cups that losing to an opponent costs, as a size: less against a stronger one, never more than held.</summary>
     public int CostOfLoss(int own, int opponent) =>
         Math.Min(own, Math.Clamp(LossCups - Steps(own, opponent), 0, MostFold * LossCups));
+
+    /// <summary>The cups that a record starts the next season with: a share of those above the start kept.</summary>
+    public int CarriedCups(int cups) =>
+        cups <= StartCups ? cups : StartCups + (int)((long)(cups - StartCups) * SeasonCarryPercent / 100);
 
     private int Steps(int own, int opponent) => (opponent - own) / CupsPerStep;
 }

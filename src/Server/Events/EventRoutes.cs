@@ -3,17 +3,12 @@ namespace RacketRoad.Server.Events;
 /// <summary>The battle pass and the timed events, rolled forward from their sheets, and the champion's gift.</summary>
 internal static class EventRoutes
 {
-    private const int NoGuildIcon = -1;
-
     public static void Map(Router router, TableSet tables, SeasonCalendar seasons)
     {
         router.Map(
             Routes.ActivityConfig,
             (call, request) => Configuration(request.Type, tables, call.Now, seasons.At(call.Now).Id)
         );
-
-        // The gift honours the winner of an arena season. With no winner there is no offer, which an end time of 0 says.
-        router.Map(Routes.GetChampiongift, (_, _) => new GetChampionGiftResponse { GuildIcon = NoGuildIcon });
     }
 
     private static ActivityConfigResponse Configuration(

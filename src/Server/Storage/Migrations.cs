@@ -223,6 +223,33 @@ internal static class Migrations
             SELECT setval(pg_get_serial_sequence('guilds', 'id'), {Unions.UnionStore.FirstId - 1});
             """
         ),
+        // Arena seasons: each player's final cups and place in every season that closed, with whether its reward was
+        // taken; the ranking as it stood at the close; and when the house's gangs last raided each player.
+        """
+            CREATE TABLE arena_rewards (
+                owner INTEGER NOT NULL REFERENCES arena_players (id),
+                season INTEGER NOT NULL,
+                cups INTEGER NOT NULL,
+                rank_num INTEGER NOT NULL,
+                claimed INTEGER NOT NULL DEFAULT 0,
+                started_at INTEGER NOT NULL,
+                ended_at INTEGER NOT NULL,
+                PRIMARY KEY (owner, season)
+            ) STRICT;
+
+            CREATE TABLE arena_season_ranks (
+                season INTEGER NOT NULL,
+                place INTEGER NOT NULL,
+                fighter INTEGER NOT NULL REFERENCES arena_players (id),
+                name TEXT NOT NULL,
+                icon TEXT NOT NULL,
+                cups INTEGER NOT NULL,
+                power INTEGER NOT NULL,
+                PRIMARY KEY (season, place)
+            ) STRICT;
+
+            ALTER TABLE arena_players ADD COLUMN raided_at INTEGER NOT NULL DEFAULT 0;
+            """,
         // The unions' chat: each group's history, numbered from 1, each message as the members receive it.
         """
             CREATE TABLE chat_messages (

@@ -19,4 +19,6 @@ public enum ArenaRuleKey
     PassTickets = 14,
     BoughtTickets = 15,
     DefeatsByOneAttacker = 16,
+    SeasonCarryPercent = 17,
+    RaidHours = 18,
 }

@@ -24,4 +24,7 @@ public enum ItemType
     SoldierBox = 9,
     UnionCoin = 10,
     FactionChip = 11,
+
+    /// <summary>ExtValue names two draw pools, heroes first, each with its number of cards: "pool;count|pool;count".</summary>
+    CardBox = 12,
 }

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle;
 
 namespace RacketRoad.Tests.Game.Battle;
 

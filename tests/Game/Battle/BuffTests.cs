@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Components.Battle;
+using RacketRoad.Fight.Ecs.Components.Battle;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Data;
 
 namespace RacketRoad.Tests.Game.Battle;

@@ -1,5 +1,6 @@
+using RacketRoad.Fight.Ecs.Messaging;
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Ecs.Geometry;
-using RacketRoad.Game.Battle.Ecs.Messaging;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using static RacketRoad.Tests.Game.Battle.Battlefield;

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 using static RacketRoad.Tests.Game.Battle.Battlefield;

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills.Targeting;

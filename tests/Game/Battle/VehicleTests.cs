@@ -1,3 +1,4 @@
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using static RacketRoad.Tests.Game.Battle.Battlefield;

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Battle.Views.Variants;

@@ -66,17 +66,29 @@ public sealed class BattlePassTests : PlayerFixture
     }
 
     [Fact]
-    public void An_ended_season_takes_no_medals_and_the_next_starts_afresh()
+    public void Medals_won_after_the_season_end_start_the_next_season_and_count_in_it()
     {
         Pass.AddExp(12, playEffect: false);
         Pass.BuyVip();
         Clock.Advance(TimeSpan.FromDays(1));
-        Pass.AddExp(100, playEffect: false);
-        Assert.Equal((1, 2), (Pass.Level, Pass.Exp));
+        Pass.AddExp(9, playEffect: false);
 
-        Pass.RefreshSeason();
-        Assert.Equal((Season + 1, 0, 0, false), (Pass.CurSeasonID, Pass.Level, Pass.Exp, Pass.IsVIP));
+        // The next season has no levels here, so its medals wait at level 0.
+        Assert.Equal((Season + 1, 0, 9, false), (Pass.CurSeasonID, Pass.Level, Pass.Exp, Pass.IsVIP));
         Assert.False(Pass.IsSeasonFinish());
+        Pass.RefreshSeason();
+        Assert.Equal((Season + 2, 0, 0), (Pass.CurSeasonID, Pass.Level, Pass.Exp));
+    }
+
+    [Fact]
+    public void A_gain_long_after_the_end_rolls_over_every_season_missed_before_it_counts()
+    {
+        var end = Hub.LoginData.EndTime;
+        Clock.Advance(TimeSpan.FromDays(30));
+        Inventory.AddItemNum(ConstValue.ItemPass, 4);
+
+        Assert.Equal((Season + 3, end + 3 * 14 * TimeTool.Day), (Pass.CurSeasonID, Hub.LoginData.EndTime));
+        Assert.Equal(4, Pass.Exp);
     }
 
     private static BattlePassLevel Level(int level, int exp) =>

@@ -120,7 +120,8 @@ public sealed class PurchaseTests : IDisposable
         var before = Holdings();
         Buy(10002);
         Assert.Equal(["paid 10002"], outcomes);
-        game.ExpectText("This racket isn't open for business yet.");
+        game.WaitFor<UISoldierBox>();
+        Assert.True(game.Hub.SoldierBoxData.HasPending);
         Assert.Equal(before, Holdings());
         Assert.Empty(game.Hub.IAPData.PurchaseList);
 

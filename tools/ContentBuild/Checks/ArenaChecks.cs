@@ -32,6 +32,11 @@ public static class ArenaChecks
             row => row.ID != (int)ArenaRuleKey.PoolSize || row.Value > PageSize,
             $"the pool must hold more than a page of {PageSize}"
         );
+        check.Require<EntityData_ArenaRuleCfg>(
+            "Value",
+            row => row.ID != (int)ArenaRuleKey.SeasonCarryPercent || row.Value <= 100,
+            "a season cannot carry more cups than a record holds"
+        );
         if (Enum.GetValues<ArenaRuleKey>().Any(key => !rules.Dict.ContainsKey((int)key)))
             return;
 

@@ -1,5 +1,4 @@
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Data;

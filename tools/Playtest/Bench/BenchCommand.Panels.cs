@@ -5,6 +5,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Arena.Reports;
+using RacketRoad.Game.Features.Shop.MainShop;
 using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Gallery;
 
@@ -120,5 +121,65 @@ public sealed partial class BenchCommand
             )
             .OrderBy(entry => entry.Key, StringComparer.Ordinal)
             .ToDictionary(entry => entry.Key, entry => Round(entry.Value.Drawn));
+    }
+
+    /// <summary>
+    /// The shop's list, the longest of the game: the longest frame from the tap on its tab until every row is built,
+    /// how long the build takes, and the frames while the list is flung from end to end and back, drawn.
+    /// </summary>
+    private void ShopList(
+        TestGameOptions options,
+        GameWindow window,
+        Dictionary<string, object?> figures,
+        string[] only
+    )
+    {
+        const string Shop = nameof(UIMainShop);
+        if (only.Length > 0 && !only.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, Shop)))
+            return;
+        var loading = true;
+        window.ForgetPortraits();
+        using var game = TestGame.AtHome(
+            46,
+            TestGame.Veteran,
+            options with
+            {
+                EachFrame = () =>
+                {
+                    if (loading)
+                        window.Present();
+                },
+            }
+        );
+        loading = false;
+        window.Present();
+        List<double> frames = [];
+        var frame = Stopwatch.StartNew();
+        game.Stepped += () =>
+        {
+            window.Present();
+            frames.Add(frame.Elapsed.TotalMilliseconds);
+            frame.Restart();
+        };
+        var build = Stopwatch.StartNew();
+        game.Tap("UIMainTab/TabShop");
+        var shop = game.WaitFor<UIMainShop>();
+        game.WaitUntil(() => !shop.Initing);
+        var built = build.Elapsed.TotalMilliseconds;
+        figures["shop_open_ms"] = Round(frames.Max());
+        figures["shop_build_ms"] = Round(built);
+        figures["shop_rows"] = game.Find("UIMainShop/List")!.Get<ScrollView>()!.Content.Children.Count;
+
+        frames.Clear();
+        var list = game.Find("UIMainShop/List")!.Get<ScrollView>()!;
+        for (var step = 0; step <= size.ScrolledFrames; step++)
+        {
+            var along = (float)step / size.ScrolledFrames * 2;
+            list.VerticalPosition = along <= 1 ? 1 - along : along - 1;
+            game.Step();
+        }
+        frames.Sort();
+        figures["shop_scroll_frame_ms"] = Round(frames[frames.Count / 2]);
+        figures["shop_scroll_p99_ms"] = Round(frames[(int)(frames.Count * 0.99)]);
     }
 }

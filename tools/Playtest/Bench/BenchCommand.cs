@@ -109,6 +109,7 @@ public sealed partial class BenchCommand : PlaytestCommand
                 // As in a full run, where the panels come after battles drawn in the same window.
                 WarmUp(options, first);
                 SlowestPanel(options, first, figures, given.GetValue(onlyPanels) ?? []);
+                ShopList(options, first, figures, given.GetValue(onlyPanels) ?? []);
                 EventAnimations(options, first, figures);
                 return;
             }
@@ -152,6 +153,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["memory_mb"] = Round(late);
         figures["memory_growth"] = Round(late / early);
         SlowestPanel(options, window, figures, []);
+        ShopList(options, window, figures, []);
         EventAnimations(options, window, figures);
     }
 
@@ -351,8 +353,8 @@ public sealed partial class BenchCommand : PlaytestCommand
         var probe = game.Runtime.Probe;
         probe.Clear();
         probe.Enabled = probed;
-        var digest = probed ? new BattleDigest() : null;
-        var fightersDigest = probed ? new BattleDigest { IncludesEffects = false } : null;
+        var digest = probed ? new FightDigest() : null;
+        var fightersDigest = probed ? new FightDigest { IncludesEffects = false } : null;
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
         var (frames, drawCalls, triangles) = (new FrameLog(size.SampledFrames), 0, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -365,8 +367,8 @@ public sealed partial class BenchCommand : PlaytestCommand
             else
                 window.Present(static game => game.Step(), game);
             frames.Add(Stopwatch.GetElapsedTime(started), window?.LastPicture, window?.Triangles ?? 0);
-            digest?.AddFrame();
-            fightersDigest?.AddFrame();
+            digest?.AddStep(FightWorld.Current);
+            fightersDigest?.AddStep(FightWorld.Current);
             drawCalls = Math.Max(drawCalls, window?.DrawCalls ?? 0);
             triangles = Math.Max(triangles, window?.Triangles ?? 0);
         }
@@ -390,13 +392,14 @@ public sealed partial class BenchCommand : PlaytestCommand
         int WarmUpBattles,
         int FewBattles,
         int ManyBattles,
-        int Panels
+        int Panels,
+        int ScrolledFrames
     )
     {
         /// <summary>A bare scene's frames hardly vary, so fewer give as firm a median.</summary>
-        public static readonly BenchSize Full = new(360, 120, 5, 3, 4, 5, 50, int.MaxValue);
+        public static readonly BenchSize Full = new(360, 120, 5, 3, 4, 5, 50, int.MaxValue, 240);
 
-        public static readonly BenchSize Brief = new(30, 10, 1, 1, 1, 1, 2, 2);
+        public static readonly BenchSize Brief = new(30, 10, 1, 1, 1, 1, 2, 2, 10);
 
         /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
         public int ListedFrames => Math.Max(1, SampledFrames / 50);

@@ -1,14 +1,15 @@
 using System.Globalization;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.Features.Arena.Results;
+using RacketRoad.Game.Features.Arena.Seasons;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Campaign;
@@ -62,6 +63,7 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
             way.Home();
             return;
         }
+        ClaimSeasonRewards();
         if (today != day)
         {
             (day, challengesToday) = (today, 0);
@@ -81,6 +83,31 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
             return false;
         Cups = ArenaData.Instance.SelfPlayerInfo.CupNum;
         return true;
+    }
+
+    /// <summary>A season that has closed marks the hub's menu: its rewards are claimed, every one waiting.</summary>
+    private void ClaimSeasonRewards()
+    {
+        game.Wait(1);
+        if (game.Find("UIArena/MenuDot") is not { ActiveInHierarchy: true })
+            return;
+        if (!way.TryTap("UIArena/BtnMenu") || !way.TryTap("UIArena/BtnRewards"))
+            return;
+        var panel = game.WaitFor<UIArenaRewards>();
+        game.TryWaitUntil(() => panel.Rows.Count > 0, 10);
+        foreach (var (season, row) in panel.Rows)
+        {
+            if (!row.ClaimButton.Node.ActiveInHierarchy)
+                continue;
+            var gems = Hub.ItemListData.GetGemNum();
+            game.Tap(row.ClaimButton.Node);
+            if (game.TryWaitUntil(() => Hub.ItemListData.GetGemNum() > gems, 10))
+            {
+                Done.Add("arena_season_rewards");
+                diary.WriteLine($"arena: season {season}'s reward claimed");
+            }
+        }
+        way.TryTap("UIArenaRewards/BtnClose");
     }
 
     /// <summary>The convoy as it stands becomes the defence; a drill fights it first when it is the day for one.</summary>

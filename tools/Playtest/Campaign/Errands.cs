@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
@@ -7,6 +8,10 @@ using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Shop.MainShop;
+using RacketRoad.Game.Features.Shop.Packs;
+using RacketRoad.Game.Platform.StandIn;
 
 namespace RacketRoad.Playtest.Campaign;
 
@@ -32,6 +37,7 @@ internal sealed class Errands(TestGame game, Navigator way)
             () => Once("UIMailDialog/BtnCollectAll", "mail")
         );
         Visit(["UIMainMap/BtnBoxSlot"], OpenBoxes);
+        Visit(["UIMainMap/UIMainBattlePass/ReceiveMark"], ClaimPass);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Tavern))
             Visit(["UIMainMap/BtnTavern"], Recruit);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Fusion) && new Foundry(game).HasWork)
@@ -43,7 +49,45 @@ internal sealed class Errands(TestGame game, Navigator way)
             Visit(["UIMainMap/BtnMasterCard"], () => FlipCards(flips));
         if (LuckyWheelData.GetLuckyWheelId(out _))
             Visit(["UIMainMap/BtnLuckyWheel"], SpinWheel);
+        Visit(["UIMainLeftBtn/BtnDailyPkg"], WatchForTheFreePack);
+        Visit(["UIMainTab/TabShop"], Shop);
     }
+
+    /// <summary>
+    /// In the shop, what a player who pays no money takes: the daily selection's free gift, and its soldiers for gems
+    /// while a reserve is left. It turns the list with the wheel until the selection is in reach.
+    /// </summary>
+    private void Shop()
+    {
+        const int Reserve = 500;
+        const int Turns = 40;
+        game.WaitUntil(() => !game.WaitFor<UIMainShop>().Initing);
+        var list = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        for (
+            var turn = 0;
+            turn < Turns && !game.CanTap(GiftButton) && !game.CanTap("UIMainShop/DailySelection/Item1/Check");
+            turn++
+        )
+            game.Wheel(list, -2);
+        TryTap(GiftButton, "shop_free_gifts");
+        var selection = Hub.DailySelectData;
+        foreach (var slot in DailySelectData.SoldierSlots)
+        {
+            var button = $"UIMainShop/DailySelection/Item{slot}/BtnBuy";
+            for (
+                var taps = 0;
+                taps < MostTaps
+                    && selection.OfferOf(slot) is { } offer
+                    && selection.LeftOf(slot) > 0
+                    && Hub.ItemListData.GetGemNum() >= offer.Price + Reserve
+                    && TryTap(button, "shop_gem_buys", confirm: "UIBuyLoading/BtnConfirm");
+                taps++
+            )
+                way.BackTo("UIMainTab/TabShop");
+        }
+    }
+
+    private const string GiftButton = "UIMainShop/DailySelection/Item1/BtnBuy";
 
     private void Visit(string[] doors, Action errand)
     {
@@ -88,6 +132,20 @@ internal sealed class Errands(TestGame game, Navigator way)
         {
             if (TryTap($"UIMainQuestLayer/{chest.Node.Name}", "quest_chests"))
                 way.BackTo(Exit);
+        }
+    }
+
+    /// <summary>The pass's rewards, lowest level first, as its screen lets them be taken; premium ones too once bought.</summary>
+    private void ClaimPass()
+    {
+        var pass = Hub.BattlePassData;
+        for (var claims = 0; claims < MostTaps && pass.GetAvailableLv() is var level and > 0; claims++)
+        {
+            var item = pass.ItemDictionary[level];
+            var cell = !item.IsReceive1 ? 0 : 2;
+            var address = $"UIBattlePass/ScrollPanel/{level}/Item_{cell}";
+            if (!game.TryWaitUntil(() => game.CanTap(address), 3) || !TryTap(address, "pass_rewards"))
+                return;
         }
     }
 
@@ -202,6 +260,19 @@ internal sealed class Errands(TestGame game, Navigator way)
             if (chest.State == BoxTreasureState.CanGet)
                 TryTap($"UITurnplate/BtnTreasure#{index}", "wheel_chests");
         }
+    }
+
+    /// <summary>The daily pack that an advertisement pays for, as a player without money takes it.</summary>
+    private void WatchForTheFreePack()
+    {
+        const string Watch = "UIDailyPack/DailyPackItem_1001/btn_watch";
+        var before = Holdings();
+        if (!game.TryWaitUntil(() => game.CanTap(Watch), seconds: 2))
+            return;
+        game.Tap(Watch);
+        game.TryWaitUntil(() => Holdings() != before, seconds: UIAdCard.Seconds + 2);
+        if (Holdings() != before)
+            Done.Add("daily_pack");
     }
 
     private void Raid()

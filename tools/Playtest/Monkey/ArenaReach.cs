@@ -1,7 +1,10 @@
 using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Arena.Cards;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Arena.Records;
 using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.Features.Arena.Results;
+using RacketRoad.Game.Features.Arena.Seasons;
 
 namespace RacketRoad.Playtest.Monkey;
 
@@ -29,6 +32,13 @@ public static class ArenaReach
         nameof(UIArenaDareBattleFailDialog),
         nameof(UIArenaBattleReportDialog),
         nameof(UIArenaBattleReportDetailsDialog),
+        nameof(UIArenaRewards),
+        nameof(UIArenaMasterRank),
+        nameof(UIArenaLastSeason),
+        nameof(UIArenaDesc),
+        nameof(UIArenaRecord),
+        nameof(UIArenaPlayerInfoDialog),
+        nameof(UIArenaRenameDialog),
     ];
 
     /// <summary>The offer's forms on show now, by the button that each one alone carries.</summary>

@@ -26,10 +26,13 @@ public static class Invariants
         if (
             StageManager.IsFighting
             || Time.Scale != 1
+            || Time.Pace != 1
             || game.IsShowing<UIBattleLayer>()
             || game.IsShowing<UIBattleArrange>()
         )
-            throw game.Failure($"A battle goes on at home: fighting {StageManager.IsFighting}, speed {Time.Scale}.");
+            throw game.Failure(
+                $"A battle goes on at home: fighting {StageManager.IsFighting}, speed {Time.Scale}, pace {Time.Pace}."
+            );
     }
 
     /// <summary>The save was read as it was written, without falling back on a copy.</summary>

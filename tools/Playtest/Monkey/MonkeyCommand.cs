@@ -61,6 +61,10 @@ public sealed class MonkeyCommand : PlaytestCommand
         findings.Figures["panels_seen"] = panels.Count;
         findings.Figures["arena_seen"] = arenaSeen.Count;
         findings.Figures["arena_missed"] = ArenaReach.All.Except(arenaSeen).ToList();
+        var shopSeen = ShopReach.All.Where(panels.Contains).ToList();
+        Console.WriteLine($"Shop seen: {string.Join(' ', shopSeen)}");
+        findings.Figures["shop_seen"] = shopSeen.Count;
+        findings.Figures["shop_missed"] = ShopReach.All.Except(shopSeen).ToList();
         findings.Figures["events_missed"] = EventsReach.All.Except(panels).ToList();
         findings.Figures["failed_seeds"] = failedSeeds;
     }

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Shell;
 
@@ -98,10 +99,17 @@ public sealed class MonkeySession(TestGameOptions options, TextWriter? trace, bo
             ),
             _ => TestGame.AtHome(
                 dice.Next(90, 260),
-                TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, ConstValue.SoldierMaxLevel)) + Hoard,
+                TestGame.Veteran
+                    + TestGame.FullConvoy(dice.Next(3, ConstValue.SoldierMaxLevel))
+                    + Hoard
+                    + MasterOfTheArena,
                 setUp
             ),
         };
+
+    /// <summary>Late play has reached the arena's master rank, whose pack the shop then sells.</summary>
+    private static void MasterOfTheArena(GameDataMgr hub) =>
+        hub.GetSaveData().Part<ArenaSave>().ArenaHasEnterMaster = true;
 
     /// <summary>Every other regular has bought the premium pass, which sells extra tickets; the others are offered it.</summary>
     private static Action<GameDataMgr>? PremiumPassOnEvenSeeds(int seed) =>

@@ -34,7 +34,8 @@ public sealed class RandomHand(
 
     /// <summary>
     /// The ways into the arena's fights and their reports, deepest first: the report's details, a result's report,
-    /// a board's Fight or the defence's drill, a rival's challenge, the hub's challenge or defence, the tab.
+    /// a board's Fight or the defence's drill, a rival's challenge, the menu's entries or the card's rename, the hub's
+    /// challenge, defence, records or menu, the tab.
     /// </summary>
     private static readonly string[][] ArenaRoad =
     [
@@ -42,10 +43,21 @@ public sealed class RandomHand(
         ["BattleVictoryDialog/reportBtn", "BattleFailDialog/reportBtn"],
         ["UIBattleArrangeArena/btnFight", "UIBattleArrangeMirror/btnFight", "UIBattleArrangeArenaDefense/DrillBtn"],
         ["/ChallengeBtn"],
-        ["UIArena/BtnFight", "UIArena/BtnDefence"],
+        [
+            "UIArena/BtnRewards",
+            "UIArena/BtnMaster",
+            "UIArena/BtnElites",
+            "UIArena/BtnLastSeason",
+            "UIArena/BtnDesc",
+            "UIArenaPlayerInfoDialog/BtnRename",
+        ],
+        ["UIArena/BtnFight", "UIArena/BtnDefence", "UIArena/BtnHistory", "UIArena/BtnMenu", "UIArena/MyRankItem"],
         ["UIMainTab/TabArena"],
     ];
     private const int ArenaWalkSteps = 6;
+
+    /// <summary>Frames in which the shop's list builds, a row a frame.</summary>
+    private const int ShopBuildFrames = 20;
     private const int ArenaStepFrames = 40;
     private static readonly string[] WaysOut = ["Close", "Back", "Cancel", "UITopLayer/"];
     private static readonly string[] ArenaExits = ["close", "back", "next"];
@@ -80,6 +92,7 @@ public sealed class RandomHand(
             < 42 => VisitArena,
             < 48 => PushOn,
             < 58 => DoubleTap,
+            < 61 => VisitShop,
             < 66 => () => Tap(Anywhere()),
             < 80 => Drag,
             < 86 => Merge,
@@ -161,6 +174,29 @@ public sealed class RandomHand(
             return false;
         Tap(Pick(exits));
         return true;
+    }
+
+    /// <summary>
+    /// Opens the shop, turns its long list to some place and taps something there: random taps seldom find a row
+    /// that lies far down the list. What it opens, a store payment among them, the next moves deal with.
+    /// </summary>
+    private void VisitShop()
+    {
+        if (
+            Targets().FindAll(target => target.Name.EndsWith("UIMainTab/TabShop", StringComparison.Ordinal))
+            is not [var tab, ..]
+        )
+            return;
+        Tap(tab);
+        game.Step(ShopBuildFrames);
+        if (game.Find("UIMainShop/List")?.Get<ScrollView>() is not { } list)
+            return;
+        list.VerticalPosition = dice.NextSingle();
+        announce($"scroll the shop to {list.VerticalPosition:F2}");
+        game.Step(2);
+        var inShop = Targets().FindAll(target => target.Name.StartsWith("UIMainShop/", StringComparison.Ordinal));
+        if (inShop.Count > 0)
+            Tap(Pick(inShop));
     }
 
     private void Merge()

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Cameras;

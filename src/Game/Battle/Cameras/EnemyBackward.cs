@@ -105,7 +105,7 @@ public sealed class EnemyBackward(Node[] all, Lighting lighting) : Component
     {
         ResetPos();
         isInitStart = true;
-        Time.Scale = GameDataMgr.Instance.FightData.IsSpeedUpBattle ? 2 : 1;
+        Time.Pace = GameDataMgr.Instance.FightData.IsSpeedUpBattle ? 2 : 1;
         ListenerType.SwitchLoop.Fire(all[curInitIdx]);
     }
 

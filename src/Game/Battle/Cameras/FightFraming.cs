@@ -1,10 +1,9 @@
 using RacketRoad.Engine.Cameras;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 
 namespace RacketRoad.Game.Battle.Cameras;
 

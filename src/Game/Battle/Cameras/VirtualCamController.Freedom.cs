@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Cameras;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Systems.Combat;
 using RacketRoad.Game.Battle.Ecs.Systems.Movement;
 using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;

@@ -3,10 +3,10 @@ using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
@@ -31,6 +31,7 @@ public sealed partial class TeamController
     public void StartCutScene()
     {
         StageManager.Instance.State = StageState.CutScene;
+        StageManager.DealFightSeed();
         soldierInit = false;
         ListenerType.StartCutScene.Fire();
         VirtualCamController.Instance.SetCamSpeed(1);

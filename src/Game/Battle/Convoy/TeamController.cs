@@ -134,7 +134,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         VirtualCamController.Instance.OpenCams(CamsType.InitialCam, 0);
         ListenerType.ResetPosFirstRoad.Fire();
         SpeedLine.Instance.ShowLine(false);
-        Time.Scale = ConstValue.TimeScale;
+        (Time.Scale, Time.Pace) = (ConstValue.TimeScale, ConstValue.TimeScale);
     }
 
     protected override void OnCreate()

@@ -1,8 +1,9 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views;
@@ -26,7 +27,7 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
     {
         for (var left = count; left > 0; left--)
         {
-            yield return Wait.Seconds(Rng.Range(MinDelay, MaxDelay));
+            yield return Wait.Seconds(FightRng.Range(MinDelay, MaxDelay));
             var arrived = false;
             PoolManager.Instance.AsyncSpawn(
                 zombie.EnemyModel,

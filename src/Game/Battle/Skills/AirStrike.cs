@@ -1,10 +1,10 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Graphics;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Effects;
@@ -109,7 +109,7 @@ public sealed class AirStrike(Contexts contexts)
     {
         var isExposed =
             enemy.HasBuff(BuffFlag.Stun) && distance <= Skill.Radius * KnockOffShareOfRadius && !enemy.IsHeroTag;
-        if (!isExposed || Rng.Range(0, Percent) >= KnockOffChance(enemy))
+        if (!isExposed || FightRng.Range(0, Percent) >= KnockOffChance(enemy))
         {
             enemy.AddBuff(StunBuff);
             return Outcome.Stunned;

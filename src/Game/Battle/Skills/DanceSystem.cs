@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Skills;

@@ -4,7 +4,6 @@ using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Physics;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Shell;

@@ -1,7 +1,5 @@
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills;

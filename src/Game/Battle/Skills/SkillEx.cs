@@ -1,5 +1,4 @@
-using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Skills;

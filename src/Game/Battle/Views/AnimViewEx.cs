@@ -1,5 +1,3 @@
-using RacketRoad.Game.Battle.Ecs;
-
 namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>Plays skills on whatever shows a unit.</summary>

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Views.Effects;
 

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Shell;
 
@@ -11,7 +11,7 @@ namespace RacketRoad.Game.Battle.Views;
 /// The base of everything in the world that comes from a view pool. In a battle it is linked to one
 /// entity, holds that entity's true position, and goes back to its pool when the entity ends.
 /// </summary>
-public class View : Component, IComponentsBaseDestroyFlagListener
+public class View : Component, IComponentsBaseDestroyFlagListener, IEntityView
 {
     private EntityLink? link;
     private bool wasEverLinked;

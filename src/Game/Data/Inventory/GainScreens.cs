@@ -14,6 +14,12 @@ public sealed class GainScreens : Singleton<GainScreens>
     /// </summary>
     public Action<Queue<SoldierGain>, int, bool, Action?> Soldiers { get; set; } = (_, _, _, _) => { };
 
+    /// <summary>
+    /// Presents a soldier bought for gems: its id, level, the player experience it paid, the price, and the way to buy
+    /// another, if one is on offer.
+    /// </summary>
+    public Action<int, int, int, int, Action?> BoughtSoldier { get; set; } = (_, _, _, _, _) => { };
+
     /// <summary>Presents copies of a hero out of a box, with the player experience they paid.</summary>
     public Action<int, int, int> HeroFromBox { get; set; } = (_, _, _) => { };
 

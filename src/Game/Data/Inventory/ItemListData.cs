@@ -37,7 +37,9 @@ public sealed partial class ItemListData(SaveData record)
 
         ReportCurrency(item, "e_coin_get", "e_gem_get", num, type);
         var playerExp = Unpack(item, (int)num, playEffect);
-        AddItemById(id, num);
+        // A card box is gone once opened; the rest are counted as they arrive.
+        if (item.Kind != ItemType.CardBox)
+            AddItemById(id, num);
         if (isSave)
             SaveData();
         Journal(ResourceChangeType.Add, item, num);
@@ -131,7 +133,13 @@ public sealed partial class ItemListData(SaveData record)
     }
 
     private static bool IsMerelyCounted(ItemType kind) =>
-        kind is ItemType.Honor or ItemType.Plain or < ItemType.Cash or > ItemType.SoldierBox;
+        kind
+            is ItemType.Honor
+                or ItemType.Plain
+                or ItemType.UnionCoin
+                or ItemType.FactionChip
+                or < ItemType.Cash
+                or > ItemType.CardBox;
 
     /// <summary>Tells analytics of a change of cash or gems, with the balance before it.</summary>
     private void ReportCurrency(EntityData_ItemCfg item, string cashEvent, string gemEvent, long num, string source)

@@ -36,6 +36,8 @@ public sealed partial class ArenaData
     /// <summary>Season id to its reward row; null until the server first sent the list.</summary>
     public Dictionary<int, ArenaReward>? SeasonRewardsDic { get; private set; }
 
+    private int enteredSeason;
+
     /// <summary>A defence team is on its way to the server.</summary>
     public bool IsSaveDefTeamInfo { get; private set; }
 
@@ -51,11 +53,29 @@ public sealed partial class ArenaData
             reply =>
             {
                 GameDataMgr.Instance.LoginData.PlayerInfo.CupNum = reply.CupNum;
+                TakeSeason(reply.SeasonId);
                 TakeServerTickets(reply.TicketNum, askedAt);
                 ClaimPassTickets();
                 callBack?.Invoke(reply);
             }
         );
+    }
+
+    /// <summary>The season that the server last said is running; the sign-in's until the arena was entered.</summary>
+    public int SeasonId => enteredSeason != 0 ? enteredSeason : GameDataMgr.Instance.LoginData.SeasonID;
+
+    /// <summary>
+    /// A season that rolled over while the game ran has closed the last one: its reward row is new, so the rows held
+    /// are dropped and asked again, and the sign-in's season number follows.
+    /// </summary>
+    private void TakeSeason(int season)
+    {
+        if (season == 0)
+            return;
+        if (SeasonId != 0 && season != SeasonId)
+            SeasonRewardsDic = null;
+        enteredSeason = season;
+        GameDataMgr.Instance.LoginData.SeasonID = season;
     }
 
     public void SendGetArenaRankList(int startRank, int lenght, Action<List<ArenaRank>>? callBack) =>
@@ -211,6 +231,7 @@ public sealed partial class ArenaData
         );
     }
 
+    /// <summary>Claims a season's reward; the server's yes pays the tier's items at once, then calls back.</summary>
     public void SendClaimReward(int seasonId, Action<ArenaReward>? callBack) =>
         Ask(
             Routes.ArenaReceiveReward,
@@ -224,6 +245,9 @@ public sealed partial class ArenaData
                 }
                 if (SeasonRewardsDic?.ContainsKey(row.SeasonID) == true)
                     SeasonRewardsDic[row.SeasonID] = row;
+                // Paid here, before any panel hears of it: a panel closed meanwhile must not cost the claimed reward.
+                ClaimSeasonReward(row);
+                UILoadManager.Instance.GetPanel<UIArena>()?.CheckRewardRedDot();
                 callBack?.Invoke(row);
             }
         );

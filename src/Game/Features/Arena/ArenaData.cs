@@ -76,6 +76,15 @@ public sealed partial class ArenaData : Singleton<ArenaData>
         }
     }
 
+    /// <summary>Stores the records of a list as seen: its every (opponent, time) pair, in its order.</summary>
+    public void MarkRecordsSeen(IEnumerable<ArenaRecord> records) =>
+        Settings.SetString(
+            BattleRecordKey,
+            JsonSerializer.Serialize(
+                records.Select(record => new KeyValuePair<string, long>(record.PlayerID, record.Time))
+            )
+        );
+
     public void ReadLocalData(ArenaSave saveData)
     {
         arenaTicket = saveData.ArenaTicket;

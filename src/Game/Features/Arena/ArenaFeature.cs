@@ -50,5 +50,7 @@ public sealed class ArenaFeature : IArenaTickets, IArenaRecords, IDuellists
         ArenaData.Instance.ClaimPassTickets();
     }
 
+    public bool HasEnteredMasterRank => ArenaData.Instance.HasEnterMasterRank;
+
     public void ReportFullStarHeroes(int count) => ArenaData.Instance.SavefullStarHero(count);
 }

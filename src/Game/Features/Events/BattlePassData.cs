@@ -100,6 +100,13 @@ public sealed class BattlePassData(EventsSave record)
         ListenerType.OnUpdateSeason.Fire();
     }
 
+    /// <summary>Starts as many seasons as have ended since the sign-in's, once a sign-in has named one.</summary>
+    public void RollOverEndedSeasons()
+    {
+        while (Login.SeasonID != 0 && Login.EndTime > 0 && IsSeasonFinish())
+            RefreshSeason();
+    }
+
     /// <summary>Also true while no sign-in has succeeded.</summary>
     public bool IsSeasonFinish() => TimeTool.GetTimeStamp() >= Login.EndTime;
 
@@ -122,6 +129,10 @@ public sealed class BattlePassData(EventsSave record)
             .FirstOrDefault(item => !item.IsReceive1 || (IsVIP && !item.IsReceive2))
             ?.Level
         ?? 0;
+
+    /// <summary>Whether a level up to this one has a reward to take: its free one, or its premium one once bought.</summary>
+    public bool HasRewardWaitingUpTo(int level) =>
+        ItemDictionary.Values.Any(item => item.Level <= level && (!item.IsReceive1 || (IsVIP && !item.IsReceive2)));
 
     public List<BattlePassItem> GetBattlePassItems() => [.. ItemDictionary.Values];
 
@@ -204,6 +215,9 @@ public sealed class BattlePassData(EventsSave record)
 
     private void Advance(int levels, int medals, bool playEffect)
     {
+        // Medals won after the season's end belong to the next one, which begins here rather than at the home
+        // screen's next look, with no medal lost in between.
+        RollOverEndedSeasons();
         if (IsSeasonFinish())
             return;
         InitData();

@@ -1,8 +1,10 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Events.Pass;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Services;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Game.Features.Events;
@@ -11,7 +13,7 @@ namespace RacketRoad.Game.Features.Events;
 /// What the events add to the game: what they ask of the server at sign-in (their settings, and the champion's gift),
 /// and the season's pass for other features.
 /// </summary>
-public sealed class EventsFeature : IBattlePass
+public sealed class EventsFeature : IBattlePass, IHeroOffers, IChampionGift
 {
     public bool IsPremium => Pass.IsVIP;
 
@@ -21,12 +23,17 @@ public sealed class EventsFeature : IBattlePass
 
     public int Exp => Pass.Exp;
 
+    public GetChampionGiftResponse? CurChampionGift => GameDataMgr.Instance.ActivityData.CurChampionGift;
+
     private static BattlePassData Pass => GameDataMgr.Instance.BattlePassData;
 
     public static void Register()
     {
         SaveData.Register<EventsSave>();
-        Runtime.Set<IBattlePass>(new EventsFeature());
+        var events = new EventsFeature();
+        Runtime.Set<IBattlePass>(events);
+        Runtime.Set<IHeroOffers>(events);
+        Runtime.Set<IChampionGift>(events);
         SignInFollowUps.Instance.Requests.Add(AskAtSignIn);
     }
 
@@ -35,6 +42,14 @@ public sealed class EventsFeature : IBattlePass
     public int AvailableLevel() => Pass.GetAvailableLv();
 
     public void BuyPremium() => Pass.BuyVip();
+
+    public void OpenPass() => UILoadManager.Instance.OpenPanel<UIBattlePass>();
+
+    public void OpenPremiumOffer() => UILoadManager.Instance.OpenPanel<BuyBrontaPassPanel>();
+
+    public void CloseGainReplay() => UILoadManager.Instance.ClosePanel<UIMainBattlePassEffect>();
+
+    public List<EntityData_HeroIAPCfg> Current() => GameDataMgr.Instance.ActivityData.GetCurrentHeroIAPList();
 
     private static void AskAtSignIn(LoginType type)
     {

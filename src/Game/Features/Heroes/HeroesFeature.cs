@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
@@ -5,6 +6,7 @@ using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Heroes.Popups;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -13,7 +15,7 @@ namespace RacketRoad.Game.Features.Heroes;
 /// <summary>
 /// What the heroes add to the game: their home tab, portraits made ahead, fusion's red dot and jump, soldiers' reveal.
 /// </summary>
-public static class HeroesFeature
+public sealed class HeroesFeature : IHeroPages
 {
     private static GameDataMgr Hub => GameDataMgr.Instance;
 
@@ -21,6 +23,7 @@ public static class HeroesFeature
     {
         SaveData.Register<FusionSave>();
         SaveData.Register<BagSave>();
+        Runtime.Set<IHeroPages>(new HeroesFeature());
         HomeTabs.Instance.Add(
             new HomeTab(TabToggles.TabHero, typeof(UIMainHero), Sprites.TabHeroes)
             {
@@ -46,4 +49,7 @@ public static class HeroesFeature
                 }
             );
     }
+
+    public void ShowHeroes(List<SoldierData> heroes, int index) =>
+        UILoadManager.Instance.OpenPanel(new UIMainHeroInfoData { DataList = heroes, Index = index });
 }

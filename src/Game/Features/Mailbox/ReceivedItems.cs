@@ -55,7 +55,6 @@ public sealed class ReceivedItems : Singleton<ReceivedItems>
             ProductManager.Instance.SendProductReward(product);
             if (product.Type == SubscriptionProduct)
                 Offered.Get<IVipSubscription>().Grant(product.ID);
-            shop.UpdataBuyCount(product.ID);
         }
         return true;
     }

@@ -1,9 +1,11 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Results;
 using RacketRoad.Game.Features.Recruiting.Tavern;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -13,13 +15,14 @@ namespace RacketRoad.Game.Features.Recruiting;
 /// What recruiting adds to the framework: the tavern's portraits and reveal made ahead, its jump, and the reveals of
 /// gained heroes, which hold the board while they show.
 /// </summary>
-public static class RecruitingFeature
+public sealed class RecruitingFeature : IDrawSlots
 {
     private static UILoadManager Panels => UILoadManager.Instance;
 
     public static void Register()
     {
         SaveData.Register<RecruitingSave>();
+        Runtime.Set<IDrawSlots>(new RecruitingFeature());
         var start = StartUpWork.Instance;
         start.Portraits.Add(UITavernLayer.PortraitsAhead);
         start.FirstFrame.Add(RevealStage.PaintAhead);
@@ -33,6 +36,20 @@ public static class RecruitingFeature
                     Id = heroId,
                     Num = num,
                     Call = closed,
+                }
+            );
+        gains.BoughtSoldier = (soldierId, level, playerExp, price, again) =>
+            Panels.OpenPanel(
+                new UITavernSoldierData
+                {
+                    Result = new CardResult(IsHero: false, soldierId, level, Num: 1),
+                    PlayerExp = playerExp,
+                    ExtraReward = false,
+                    IsShortProcess = true,
+                    IsShowConsume = true,
+                    DrawType = TavernDrawType.Diamond,
+                    Price = again is null ? 0 : price,
+                    Call = again,
                 }
             );
         gains.HeroFromBox = (heroId, num, playerExp) =>
@@ -51,4 +68,6 @@ public static class RecruitingFeature
                 }
             );
     }
+
+    public RectNode CreateSection() => STreasure.Create().Node;
 }

@@ -14,6 +14,7 @@ public sealed class ActivityRewardItem : Widget
         Discount = null!,
         Price = null!;
     private RectNode Badge = null!;
+    private RectNode? VipTips;
     private Button ImgRewardBtn = null!;
 
     public static RectNode Create(Surface surface, string captionKey, ButtonStyle style)
@@ -37,6 +38,16 @@ public sealed class ActivityRewardItem : Widget
             .Change(node => node.Add(cell));
     }
 
+    /// <summary>A card of the shop's pack rows, which says what the pack adds and marks a VIP price.</summary>
+    public static RectNode CreateShopCell()
+    {
+        var node = Create(Surface.Blue, Texts.UIMainShop.Extra, ButtonStyle.Main).Wide(300);
+        var cell = node.Get<ActivityRewardItem>()!;
+        node.With(Kit.Tag(Texts.UIMainShop.Vip, UiColors.Purple).At(Anchor.TopLeft, -8, -8).As(out RectNode tips));
+        cell.VipTips = tips;
+        return node;
+    }
+
     /// <summary>Shows a pack, or hides the card when there is none.</summary>
     public void Show(ShopItemData? pack, Action<int> buy)
     {
@@ -56,5 +67,13 @@ public sealed class ActivityRewardItem : Widget
         Discount.Text =
             pack.Row.DiscountDesc.Length > 0 ? pack.Row.DiscountDesc : Loc.Get(Texts.UIBuyDiamondTips.Double);
         UIHelp.OnBtnClick(ImgRewardBtn, () => buy(pack.Id));
+
+        var vip = VipSubscribeData.Instance;
+        var isVipPrice = VipTips is not null && vip.IsDiscountShop(pack.Id);
+        VipTips?.SetActive(isVipPrice);
+        if (isVipPrice)
+            Price.Text = FormattableString.Invariant(
+                $"{(pack.Row.PriceType == ShopData.RealMoney ? "$ " : "")}{MathF.Round((1 - ConstKey.VIPDiscount.Float()) * pack.Row.Price, 2)}"
+            );
     }
 }

@@ -3,6 +3,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -11,16 +12,12 @@ using RacketRoad.Game.UI;
 namespace RacketRoad.Game.Features.Shop;
 
 /// <summary>The granting of one product: to the feature that owns it, or as items with the panel that shows them.</summary>
-internal sealed class ProductGrant(EntityData_IAPCfg product)
+internal sealed partial class ProductGrant(EntityData_IAPCfg product)
 {
-    /// <summary>The panel that sells this pack hands out its contents itself.</summary>
-    private const int SelfGrantingPack = 1012;
     private const int PremiumPass = 4001;
     private const int WeekCard = 9001;
     private const int MonthCard = 9002;
     private const int HeroCard = 9003;
-    private const int FirstSoldierBox = 10001;
-    private const int LastSoldierBox = 10003;
 
     private readonly GameDataMgr data = GameDataMgr.Instance;
     private readonly Queue<SoldierGain> soldiers = [];
@@ -36,9 +33,12 @@ internal sealed class ProductGrant(EntityData_IAPCfg product)
         owesFirstPurchaseReveal =
             product.Type != ProductManager.SubscriptionType
             && data.FirstRechargeData.UpdateState(FirstRechargeState.Bought);
+        // Every effect of a purchase happens here, in the frame that drops its pending record, so that a purchase
+        // delivered again after a restart finds either all of it done or none.
         switch (product.ID)
         {
-            case SelfGrantingPack:
+            case WarMasterData.PackId:
+                GrantWarMaster();
                 break;
             case PremiumPass:
                 Offered.Get<IBattlePass>().BuyPremium();
@@ -48,14 +48,69 @@ internal sealed class ProductGrant(EntityData_IAPCfg product)
                 var (itemId, amount) = data.ShopData.BuyWeekMonthCard(product.ID);
                 GrantItems(new Dictionary<int, int> { [itemId] = amount });
                 break;
-            case >= FirstSoldierBox and <= LastSoldierBox:
-                Unbuilt.Panel("UISoldierBox");
-                RevealFirstPurchase();
+            case >= FirstFund and <= LastFund:
+                GrowthFundBought();
+                break;
+            case >= FirstCashBoost and <= LastCashBoost:
+                CashBoostBought();
+                break;
+            case ConstValue.IapVipWeek or ConstValue.IapVipMonth or ConstValue.IapVipYear:
+                VipBought();
+                break;
+            case int when IsDailyPack:
+                DailyPackBought();
+                break;
+            case int when IsRoyalPack:
+                RoyalPackBought();
+                break;
+            case int when IsTimeLimitedGift:
+                TimeLimitedGiftBought();
+                break;
+            case >= SoldierBoxData.FirstBox and <= SoldierBoxData.LastBox:
+                GrantSoldierBox();
+                break;
+            case >= ChampionGiftData.FirstPack and <= ChampionGiftData.LastPack:
+                GrantItems(data.ChampionGiftData.Grant(product.ID));
                 break;
             default:
                 GrantItems(product.Item);
                 break;
         }
+        CountShopPurchase();
+    }
+
+    /// <summary>A shop offer's purchase counts once its goods are granted, which also ends its doubling.</summary>
+    private void CountShopPurchase()
+    {
+        var shop = data.ShopData;
+        if (shop.ShopItems.ContainsKey(product.ID) || shop.TimeLimitGift.ContainsKey(product.ID))
+            shop.UpdataBuyCount(product.ID);
+    }
+
+    private void GrantWarMaster()
+    {
+        data.WarMasterData.Grant();
+        UILoadManager.Instance.OpenPanel(new UIWarMasterGetData { Closed = RevealFirstPurchase });
+    }
+
+    /// <summary>The box is rolled now; its panel reveals the stored result and lets the player claim it.</summary>
+    private void GrantSoldierBox()
+    {
+        if (data.SoldierBoxData.Roll(product.ID) is { Soldiers.Count: > 0 } earlier)
+            GainScreens.Instance.Soldiers(
+                new(earlier.Soldiers.Select(id => new SoldierGain(id, 1, SoldierBoxData.SoldierLevel))),
+                earlier.PlayerExp,
+                false,
+                null
+            );
+        UILoadManager.Instance.OpenPanel(
+            new UISoldierBoxData
+            {
+                IsShowItemGet = true,
+                ShopId = product.ID,
+                CloseCallback = RevealFirstPurchase,
+            }
+        );
     }
 
     private void GrantItems(IReadOnlyDictionary<int, int> items)

@@ -84,7 +84,7 @@ public sealed partial class ShopData
             id,
             _ =>
             {
-                UpdataBuyCount(id);
+                // The grant has counted the purchase.
                 ListenerType.OnInitShopView.Fire();
                 ListenerType.CheckMonthCardRedPoint.Fire();
             },

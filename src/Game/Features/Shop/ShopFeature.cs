@@ -1,6 +1,8 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Shop.MainShop;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
@@ -28,9 +30,8 @@ public sealed class ShopFeature : IVipSubscription
         Runtime.Set<IVipSubscription>(new ShopFeature());
         Runtime.Set<IGemShortfall>(new GemPacksOffer());
         HomeTabs.Instance.Add(
-            new HomeTab(TabToggles.TabShop, null, Sprites.ShopBag)
+            new HomeTab(TabToggles.TabShop, typeof(UIMainShop), Sprites.ShopBag)
             {
-                Unbuilt = "UIMainShop",
                 RedDot = HasClaimableOffer,
                 RedDotEvents = [ListenerType.CheckMonthCardRedPoint, ListenerType.CheckGrowthFundRedPoint],
             }
@@ -56,4 +57,7 @@ public sealed class ShopFeature : IVipSubscription
     }
 
     public void Grant(int productId) => Vip.SetDebugVipSubscribe(productId);
+
+    public void ShowOffer(Action? afterClose = null) =>
+        UILoadManager.Instance.OpenPanel(new UIVipSubscribeDialogData { Call = afterClose });
 }

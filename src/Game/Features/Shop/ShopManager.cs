@@ -1,6 +1,8 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Shop.MainShop;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Shop;
 
@@ -66,6 +68,17 @@ public sealed class ShopManager : Singleton<ShopManager>
         };
         if (!isCovered)
             return;
+        if (UILoadManager.Instance.GetPanel<UIMainShop>() is { IsShowing: true } shop)
+        {
+            // The shop shows already: it scrolls at once, or once the build under way is done.
+            if (shop.Initing)
+                PendingJump = new ShopJump(eventId, index, needNum, animal);
+            else if (animal)
+                shop.ContentMoveToPos(eventId, index, needNum);
+            else
+                shop.ContentMoveToPos(eventId, 0, 0);
+            return;
+        }
         PendingJump = new ShopJump(eventId, index, needNum, animal);
         ListenerType.OnChangeMainTab.Fire(TabToggles.TabShop);
     }

@@ -16,6 +16,8 @@ public static class ShopModels
         public DailySelectData DailySelectData =>
             FeatureModel.Of(record => new DailySelectData(record.Part<ShopSave>()));
         public CashBoostData CashBoostData => FeatureModel.Of(record => new CashBoostData(record));
+        public WarMasterData WarMasterData => FeatureModel.Of(record => new WarMasterData(record.Part<ShopSave>()));
+        public SoldierBoxData SoldierBoxData => FeatureModel.Of(_ => new SoldierBoxData());
         public ChampionGiftData ChampionGiftData =>
             FeatureModel.Of(record => new ChampionGiftData(record.Part<ShopSave>()));
     }

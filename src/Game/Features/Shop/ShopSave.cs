@@ -65,4 +65,16 @@ public sealed class ShopSave : SavePart
     /// <summary>By offer id, when a once-a-day shop offer was last bought.</summary>
     [JsonPropertyOrder(119)]
     public Dictionary<int, long> ShopLastBuyTime { get; set; } = [];
+
+    /// <summary>The two cards of a paid war-master pack that wait for the player's choice; empty when none waits.</summary>
+    [JsonPropertyOrder(121)]
+    public List<int> WarMasterCards { get; set; } = [];
+
+    /// <summary>The card chosen from them, whose pack's other rewards wait to be claimed; 0 before the choice.</summary>
+    [JsonPropertyOrder(122)]
+    public int WarMasterChosen { get; set; }
+
+    /// <summary>The units of the champion whose pack was last paid for, which its grant brings.</summary>
+    [JsonPropertyOrder(123)]
+    public List<int> ChampionSoldiers { get; set; } = [];
 }

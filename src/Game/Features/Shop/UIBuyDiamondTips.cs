@@ -64,7 +64,6 @@ public sealed partial class UIBuyDiamondTips : UIPanel<UIBuyDiamondTipsData>
             _ =>
             {
                 Hub.ShopData.DailyGemPkgReceiveTime = TimeTool.GetTimeStamp();
-                Hub.ShopData.UpdataBuyCount(productId);
                 ListenerType.OnInitShopView.Fire();
                 CloseSelf();
             },
@@ -74,9 +73,12 @@ public sealed partial class UIBuyDiamondTips : UIPanel<UIBuyDiamondTipsData>
 
     private void GoToShop()
     {
+        var isCash = Data.Type == ShopSection.CashPacks;
         Data.CloseListener?.Invoke();
         CloseSelf();
         GameMain.Instance.ChangeToHome(TabToggles.TabMap);
-        ShopManager.Instance.MoveToItem(Data.Type, Data.LackNum, animal: false);
+        // The jump counts what is held on its own, so it is told the whole price.
+        var held = isCash ? Hub.ItemListData.GetMoneyNum() : Hub.ItemListData.GetGemNum();
+        ShopManager.Instance.MoveToItem(Data.Type, Data.LackNum + held, animal: false);
     }
 }

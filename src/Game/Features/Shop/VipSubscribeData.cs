@@ -69,6 +69,7 @@ public sealed class VipSubscribeData : Singleton<VipSubscribeData>
         SaveLocalData();
     }
 
+    /// <summary>Records a purchase of the subscription; the first purchase's time stays.</summary>
     public void BuyVipSubscribe()
     {
         if (LastSubscribeTime == 0)
@@ -91,8 +92,20 @@ public sealed class VipSubscribeData : Singleton<VipSubscribeData>
     public int GetDiscountPrice(int num) =>
         IsSubscribe ? StringExt.Convert2Int((1 - ConstKey.VIPDiscount.Float()) * num) : num;
 
+    /// <summary>The gems of the daily award.</summary>
+    public static int AwardGems => SecondNumber(ConstKey.VIPGems);
+
+    /// <summary>The cash of the daily award.</summary>
+    public static int AwardCash => SecondNumber(ConstKey.VIPCash);
+
+    /// <summary>The days that a first subscription costs nothing.</summary>
+    public static int FreeTrialDays => StringExt.Convert2Int(ConstKey.VIPFreeTrail.Float());
+
     /// <summary>The factor on the timers of treasure boxes.</summary>
     public float GetVipBoxCdSale() => IsSubscribe ? 1 - ConstKey.VIPBoxspeedup.Float() : 1;
+
+    // The row's first text holds an item and its amount: "200001:150".
+    private static int SecondNumber(ConstKey key) => StringExt.Convert2IntArrayTwo(key.Row().StrValues[0])[1];
 
     private void Reevaluate()
     {

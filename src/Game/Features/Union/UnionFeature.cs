@@ -4,6 +4,8 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
+using GuildJob = RacketRoad.Protocol.GuildJob;
+using GuildSeasonReward = RacketRoad.Protocol.GuildSeasonReward;
 
 namespace RacketRoad.Game.Features.Union;
 
@@ -11,7 +13,7 @@ namespace RacketRoad.Game.Features.Union;
 /// What the union adds to the game: its friendly fights, the conditions of its red dots, which ask the server, and its
 /// quests and members for other features.
 /// </summary>
-public sealed class UnionFeature : IUnionQuests, IUnionMembers
+public sealed class UnionFeature : IUnionQuests, IUnionMembers, IUnionOffice
 {
     public static void Register()
     {
@@ -19,6 +21,7 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers
         var union = new UnionFeature();
         Runtime.Set<IUnionQuests>(union);
         Runtime.Set<IUnionMembers>(union);
+        Runtime.Set<IUnionOffice>(union);
         BattleModes.Instance.Register(new UnionChallengeMode());
         var conditions = RedDotManager.Instance.Conditions;
         conditions[RedDotType.NoUnion] = answer => UnionData.Instance.CheckHasUnion(hasUnion => answer(!hasUnion));
@@ -36,4 +39,34 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers
     public void SpendFriendlyFight() => UnionData.Instance.SubtractMemberBattleNum();
 
     public void OpenMembers() => UnionChallengeMode.OpenMembers();
+
+    public GuildJob? OwnJob => UnionData.Instance.MyMemberInfo?.PlayerJob;
+
+    public string JobTitle(GuildJob job, bool withMembers) => UnionData.GetUnionJobStr(job, withMembers);
+
+    public string BadgeOf(int icon) => UnionData.GetUnionIconImgStrById(icon);
+
+    public void Kick(string uid, Action done) => UnionData.Instance.SendKickUnion(uid, _ => done());
+
+    public void ChangeJob(string uid, GuildJob job, Action done) =>
+        UnionData.Instance.SendUpdateGuildJob(uid, job, _ => done());
+
+    public void SeasonRewards(Action<List<GuildSeasonReward>> callBack) =>
+        UnionData.Instance.SendGetSeasonRewardList(callBack);
+
+    /// <summary>Pays on the server's yes, before the caller hears of it, so that a panel closed meanwhile loses nothing.</summary>
+    public void ClaimSeasonReward(int seasonId, Action<int> callBack) =>
+        UnionData.Instance.SendClaimReward(
+            seasonId,
+            season =>
+            {
+                UnionData.Instance.ClaimSeasonReward(season);
+                callBack(season);
+            }
+        );
+
+    public GuildSeasonReward? SeasonReward(int seasonId) => UnionData.Instance.GetSeasonReward(seasonId);
+
+    public IReadOnlyDictionary<int, int> RewardsOfRank(int rank) =>
+        (rank < 1 ? null : UnionData.GetUnionIdleLevel(rank))?.Rewards ?? new Dictionary<int, int>();
 }

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Cameras;
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Cameras;
 
 namespace RacketRoad.Game.Features.WorldBoss;

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs;
 
 namespace RacketRoad.Game.Features.WorldBoss;
 

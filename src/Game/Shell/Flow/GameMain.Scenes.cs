@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
@@ -35,6 +36,8 @@ public sealed partial class GameMain
     {
         if (StageManager.Instance.State is not (StageState.None or StageState.Formation))
             LeaveBattle();
+        // A board left for home may still roll at a subscriber's doubled pace; home keeps the plain one.
+        Time.Scale = ConstValue.TimeScale;
         var cameras = VirtualCamController.Instance;
         cameras.Node.SetActive(true);
         Hub.PlatformData.SaveData();

@@ -102,7 +102,7 @@ public sealed class BattleHudTests
 
         game.Tap("UIBattleLayer/BtnSpeedUp");
         Assert.True(game.CanTap("UIBattleLayer/BtnVipBuy"));
-        Assert.Equal((1, "x1"), (Time.Scale, game.TextOf(Missiles)));
+        Assert.Equal((1, 1, "x1"), (Time.Scale, Time.Pace, game.TextOf(Missiles)));
 
         game.Tap("UIBattleLayer/BtnAutoBattle");
         Assert.False(game.CanTap("UIBattleLayer/BtnVipBuy"));

@@ -207,8 +207,13 @@ public sealed class FightOpeningTests
         game.Tap("UIBattleLayer/BtnSpeedUp");
         Assert.Equal(
             subscribes ? (false, "x2", 1.6f) : (true, "x1", 1f),
-            (tip.ActiveSelf, game.TextOf("UIBattleLayer/TextMultiple"), Time.Scale)
+            (tip.ActiveSelf, game.TextOf("UIBattleLayer/TextMultiple"), Time.Pace)
         );
+        // The step stays the same at either pace.
+        Assert.Equal(1, Time.Scale);
+        game.Tap("UIBattleLayer/BtnPause");
+        game.Tap("UIBattlePause/BtnContinue");
+        Assert.Equal((subscribes ? 1.6f : 1f, 1f), (Time.Pace, Time.Scale));
     }
 
     private static RectNode Widget(TestGame game, string field) =>

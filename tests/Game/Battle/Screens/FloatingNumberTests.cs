@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Controls;
-using RacketRoad.Game.Battle.Ecs.Messaging;
+using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Views.Props;
 using RacketRoad.Game.Shell;

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Screens;
@@ -14,6 +15,9 @@ public sealed class LeavingForHomeTests
     public void The_top_bar_s_way_to_the_shop_over_a_battle_ends_it(StageState when)
     {
         using var game = TestGame.AtHome(stage: 8);
+        // At x2, from the drive out on: the way home leaves the game at its own pace.
+        VipSubscribeData.Instance.BuyVipSubscribe();
+        game.Hub.FightData.IsSpeedUpBattle = true;
         game.Tap("UIMainMap/BtnBattle");
         game.WaitFor<UIBattleArrange>();
         game.Tap("UIBattleArrange/btnFight");
@@ -28,7 +32,7 @@ public sealed class LeavingForHomeTests
 
         Assert.Equal(StageState.None, StageManager.Instance.State);
         Assert.False(game.IsShowing<UIBattleLayer>());
-        Assert.Equal(ConstValue.TimeScale, Time.Scale);
+        Assert.Equal((ConstValue.TimeScale, 1f), (Time.Scale, Time.Pace));
         game.Tap("UIMainTab/TabMap");
         game.Tap("UIMainMap/BtnBattle");
         game.WaitFor<UIBattleArrange>();

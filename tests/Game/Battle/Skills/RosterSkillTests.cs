@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Views.Variants;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;

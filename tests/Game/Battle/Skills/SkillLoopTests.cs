@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;

@@ -13,6 +13,7 @@ using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Shop.MainShop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -62,15 +63,22 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
-    public void The_shop_tab_bears_no_dot_for_a_page_that_is_not_there_and_answers_with_a_notice()
+    public void The_shop_tab_bears_its_dot_while_the_days_free_gift_waits()
     {
         using var game = TestGame.AtHome(stage: 5);
         var bar = game.WaitFor<UIMainTab>();
-        Assert.False(bar[TabToggles.TabShop].RedPoint.ActiveInHierarchy);
+        Assert.True(bar[TabToggles.TabShop].RedPoint.ActiveInHierarchy);
 
         game.Tap(bar[TabToggles.TabShop]);
-        game.ExpectText(Loc.Get("Common/Unbuilt"));
-        Assert.Equal(TabToggles.TabMap, bar.CurIndexTab);
+        game.WaitFor<UIMainShop>();
+        Assert.Equal(TabToggles.TabShop, bar.CurIndexTab);
+        game.WaitUntil(() => !game.WaitFor<UIMainShop>().Initing);
+        var gift = game.Find("UIMainShop/DailySelection/Item1")!;
+        game.Find("UIMainShop/List")!.Get<ScrollView>()!.ScrollTo(gift);
+        game.Tap("UIMainShop/DailySelection/Item1/BtnBuy");
+        Assert.Equal(0, game.Hub.DailySelectData.LeftOf(1));
+        // What lights the dot now is the growth fund alone.
+        Assert.Equal(game.Hub.GrowthFundData.CanClaim(), bar[TabToggles.TabShop].RedPoint.ActiveInHierarchy);
     }
 
     [Fact]

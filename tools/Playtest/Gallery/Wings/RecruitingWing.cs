@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Boxes;

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;

@@ -1,5 +1,5 @@
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 

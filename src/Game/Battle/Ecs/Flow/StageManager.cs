@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Shell;
@@ -105,6 +105,13 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     public static void FinshAddSoldierCount() => Instance.addSoldierCount--;
 
+    /// <summary>
+    /// Deals the fight's random numbers anew as the convoys set off, before any rule draws from them: from the seed
+    /// that the kind was dealt, or else from the game's own random source.
+    /// </summary>
+    public static void DealFightSeed() =>
+        GameManager.Instance.Random.Reseed(Mode.FightSeed ?? Rng.Range(0, int.MaxValue));
+
     /// <summary>Starts a battle between two linked convoys.</summary>
     public void Battle()
     {
@@ -118,8 +125,6 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>Starts the battle's clock. Blows count from now unless <paramref name="fightsNow"/> is false.</summary>
     public void StartClock(bool fightsNow = true)
     {
-        if (Mode.FightSeed is { } seed)
-            Rng.Reseed(seed);
         musicTime = battleTime = 0;
         if (fightsNow)
             State = StageState.Battle;

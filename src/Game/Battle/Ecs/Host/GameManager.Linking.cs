@@ -1,9 +1,10 @@
 using System.Text.Json;
 using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Net;
@@ -28,7 +29,7 @@ public sealed partial class GameManager
 
     public GameEntity LinkBlock(View? view, bool isPlayer, int posIdx, bool isHero, bool unLinkCar = false)
     {
-        var block = contexts.Game.CreateEntity();
+        var block = world.Contexts.Game.CreateEntity();
         if (!view.Exists() || IsTaken(view))
             return block;
 
@@ -36,7 +37,7 @@ public sealed partial class GameManager
         block.IsHeroTag = isHero;
         block.IsSoldierTag = !isHero;
         block.AddViewComp(view);
-        block.AddTimer().ResetTimer(TimerFlag.Drift, Rng.Range(0f, LongestFirstDrift));
+        block.AddTimer().ResetTimer(TimerFlag.Drift, FightRng.Range(0f, LongestFirstDrift));
         view.Link(block);
         block.AddPosComp(view.Node.Position);
         if (!unLinkCar)
@@ -46,7 +47,7 @@ public sealed partial class GameManager
 
     public GameEntity LinkCar(View? view, int parentEntityID, bool isPlayer)
     {
-        var car = contexts.Game.CreateEntity();
+        var car = world.Contexts.Game.CreateEntity();
         if (!view.Exists() || IsTaken(view))
             return car;
 
@@ -72,7 +73,7 @@ public sealed partial class GameManager
         bool isBattleUnit = true
     )
     {
-        var unit = contexts.Game.CreateEntity();
+        var unit = world.Contexts.Game.CreateEntity();
         if (!view.Exists())
         {
             ServerUtil.LogErrorEvent(Describe(configData, isPlayer), "LinkUnit View is Null");
@@ -106,7 +107,7 @@ public sealed partial class GameManager
     /// <summary>Links a view and lets go of it at once, to try out a new view's link step.</summary>
     public void LinkTest(View view)
     {
-        var entity = contexts.Game.CreateEntity();
+        var entity = world.Contexts.Game.CreateEntity();
         entity.AddViewComp(view);
         view.Link(entity);
         view.Unlink();

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 

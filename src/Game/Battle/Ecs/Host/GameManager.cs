@@ -1,8 +1,10 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Messaging;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Messaging;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
@@ -12,33 +14,29 @@ namespace RacketRoad.Game.Battle.Ecs.Host;
 /// <summary>The battle host: owns the entities, and runs the systems while a battle is on.</summary>
 public sealed partial class GameManager : MonoSingleton<GameManager>
 {
-    // The largest battle, both boards full, has some 2,250 entities at its peak, effects included.
-    private const int WarmUpEntities = 2500;
-
-    private readonly Contexts contexts = Contexts.SharedInstance;
-    private readonly EventDispatcher eventDispatcher = new();
-    private readonly BoardSide playerUnits = new();
-    private readonly BoardSide enemyUnits = new();
-    private Group<GameEntity>[] entityGroups = [];
+    private readonly FightWorld world = FightWorld.Current;
     private GameEntity? helecopter;
 
-    public static Contexts Contexts => Instance.contexts;
+    public static Contexts Contexts => Instance.world.Contexts;
 
     /// <summary>Whether this battle's one-time preparation has run.</summary>
     public bool IsPrepared { get; set; }
 
     public GameSystems Systems { get; private set; } = null!;
 
+    /// <summary>The fight's own random source; see <see cref="FightRng"/>.</summary>
+    public RandomStream Random => world.Random;
+
     public static GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 
     /// <summary>A live group, corpses included. <see cref="ActorType.None"/> has none.</summary>
-    public static Group<GameEntity> GetGroup(ActorType type) => Instance.entityGroups[(int)type];
+    public static Group<GameEntity> GetGroup(ActorType type) => Instance.world.GetGroup(type);
 
     /// <summary>Refills the list with a group's members; null for a type without a group.</summary>
     public static List<GameEntity>? GetEntities(ActorType type, List<GameEntity>? entities = null) =>
         type is >= ActorType.Player and < ActorType.None ? GetGroup(type).GetEntities(entities ?? []) : null;
 
-    public static BoardSide GetBlockList(bool isPlayer) => isPlayer ? Instance.playerUnits : Instance.enemyUnits;
+    public static BoardSide GetBlockList(bool isPlayer) => Instance.world.Board(isPlayer);
 
     /// <summary>The live list of one point, or null outside the board.</summary>
     public static List<GameEntity>? GetEntitiesInPoint(bool isPlayer, int blockIdx, int gridIdx, int pointIdx) =>
@@ -48,21 +46,21 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public static void GetEntitiesInGrid(bool isPlayerSide, int blockIdx, int gridIdx, List<GameEntity> entities) =>
         GetBlockList(isPlayerSide).CollectGrid(blockIdx, gridIdx, entities);
 
-    public static void Send(short type) => Instance.eventDispatcher.Send(type);
+    public static void Send(short type) => Instance.world.Events.Send(type);
 
-    public static void Send<T>(short type, T msgData) => Instance.eventDispatcher.Send(type, msgData);
+    public static void Send<T>(short type, T msgData) => Instance.world.Events.Send(type, msgData);
 
     public static void AddHandler(short type, BattleEventHandler handler) =>
-        Instance.eventDispatcher.AddHandler(type, handler);
+        Instance.world.Events.AddHandler(type, handler);
 
     public static void AddHandler<T>(short type, BattleEventHandler<T> handler) =>
-        Instance.eventDispatcher.AddHandler(type, handler);
+        Instance.world.Events.AddHandler(type, handler);
 
     public static void RemoveHandler(short type, BattleEventHandler handler) =>
-        Instance.eventDispatcher.RemoveHandler(type, handler);
+        Instance.world.Events.RemoveHandler(type, handler);
 
     public static void RemoveHandler<T>(short type, BattleEventHandler<T> handler) =>
-        Instance.eventDispatcher.RemoveHandler(type, handler);
+        Instance.world.Events.RemoveHandler(type, handler);
 
     public void ReStart()
     {
@@ -93,14 +91,13 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         helecopter = null;
 
         // One last pass lets every view hear of its entity's end and go back to its pool.
-        foreach (var entity in contexts.Game.GetEntities())
+        foreach (var entity in world.Contexts.Game.GetEntities())
             entity.IsDestroyFlag = true;
         RunSystems();
-        contexts.Game.Reset();
+        world.Contexts.Game.Reset();
 
         AudioMgr.Instance.StopAllAudio();
-        playerUnits.ResetSearchBlockList();
-        enemyUnits.ResetSearchBlockList();
+        world.ClearBoards();
         IsPrepared = false;
         ListenerType.EndBattle.Fire();
     }
@@ -116,7 +113,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         stats[(int)StatFlag.DmgUpRate] = 1;
         stats[(int)StatFlag.DmgDownRate] = 1;
 
-        var helecopter = contexts.Game.CreateEntity();
+        var helecopter = world.Contexts.Game.CreateEntity();
         helecopter.AddStatsComp(stats, null);
         helecopter.AddRotComp(Vec.Forward);
         helecopter.AddTargetComp([]);
@@ -128,27 +125,23 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        contexts.SubscribeId();
-        Systems = new GameSystems(contexts);
-        entityGroups =
-        [
-            .. BothSides(GameMatcher.StatsComp, GameMatcher.PosComp),
-            .. BothSides(GameMatcher.StatsComp, GameMatcher.HeroTag),
-            .. BothSides(GameMatcher.StatsComp, GameMatcher.SoldierTag),
-            .. BothSides(GameMatcher.VehicalComp),
-            .. BothSides(GameMatcher.CarComp),
-            .. BothSides(GameMatcher.MoveFlyComp, GameMatcher.SoldierTag),
-            .. BothSides(GameMatcher.MoveFlyComp, GameMatcher.HeroTag),
-        ];
+        Systems = new GameSystems(world.Contexts);
         BuildCaches();
-        WarmUp();
         ReStart();
     }
 
+    /// <summary>
+    /// One step of the fight a frame, while scaled time runs. While it stands still (the pause, a lesson that waits for
+    /// a tap) the fight takes no step, so that how long the player looked at it changes nothing; only taps are read.
+    /// </summary>
     protected override void Update()
     {
-        if (StageManager.IsRunning)
+        if (!StageManager.IsRunning)
+            return;
+        if (Time.Delta > 0)
             RunSystems();
+        else
+            Log.Guard(Systems.Input.Execute);
     }
 
     protected override void OnDestroy()
@@ -161,19 +154,5 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     {
         Systems.Execute();
         Systems.Cleanup();
-    }
-
-    /// <summary>The player's group, then the enemy's, as <see cref="ActorType"/> pairs them.</summary>
-    private Group<GameEntity>[] BothSides(params ReadOnlySpan<Matcher> kinds) =>
-        [
-            contexts.Game.AllOf(GameMatcher.PlayerTag, GameMatcher.AllOf(kinds)),
-            contexts.Game.AllOf(GameMatcher.EnemyTag, GameMatcher.AllOf(kinds)),
-        ];
-
-    /// <summary>Stocks the context with reusable entities and its groups with room for them, so that a battle allocates none.</summary>
-    private void WarmUp()
-    {
-        contexts.Game.Reserve(WarmUpEntities);
-        contexts.Reset();
     }
 }

@@ -11,43 +11,52 @@ namespace RacketRoad.Game.Battle.Ecs.Host;
 /// One frame of a battle, in order. What a system asks of a reactive one further down is done in
 /// the same frame; what it asks of one further up, in the next.
 /// </summary>
-public sealed class GameSystems(Contexts contexts)
-    : SystemList(
-        new PrepareSystem(contexts),
-        new SyncPosSystem(contexts),
-        new InputSystem(contexts),
-        new UpdateTimerSystem(contexts),
-        new UpdateBuffSystem(contexts),
-        new DropCashRateSystem(contexts),
-        new FollowTargetSystem(contexts),
-        new ParabolicFollowTargetSystem(contexts),
-        new BeForceMoveSystem(contexts),
-        new RotationSystem(contexts),
-        new LerpToDestSystem(contexts),
-        new RangerMoveSystem(contexts),
-        new NinjaBlinkMoveSystem(contexts),
-        new NinjaDashMoveSystem(contexts),
-        new DirectMoveSystem(contexts),
-        new JumpMoveSystem(contexts),
-        new FlyMoveSystem(contexts),
-        new CatchCarMoveSystem(contexts),
-        new MeleeMoveSystem(contexts),
-        new DragMoveSystem(contexts),
-        new FlySkillSystem(contexts),
-        new JumpSkillSystem(contexts),
-        new DanceSystem(contexts),
-        new ParentViewSystem(contexts),
-        new RouteMoveSystem(contexts),
-        new CarSystem(contexts),
-        new VehicalSystem(contexts),
-        new SkillSystem(contexts),
-        new DmgSystem(contexts),
-        new DotSystem(contexts),
-        new HpSystem(contexts),
-        new AnimationSystem(contexts),
-        new SkillCleanUpSystem(contexts),
-        new DeadCleanUpSystem(contexts),
-        new HadesSystem(contexts),
-        new GameEventSystems(contexts),
-        new DestroySystem(contexts)
-    );
+public sealed class GameSystems : SystemList
+{
+    public GameSystems(Contexts contexts)
+        : this(contexts, new InputSystem(contexts)) { }
+
+    private GameSystems(Contexts contexts, InputSystem input)
+        : base(
+            new PrepareSystem(contexts),
+            new SyncPosSystem(contexts),
+            input,
+            new UpdateTimerSystem(contexts),
+            new UpdateBuffSystem(contexts),
+            new DropCashRateSystem(contexts),
+            new FollowTargetSystem(contexts),
+            new ParabolicFollowTargetSystem(contexts),
+            new BeForceMoveSystem(contexts),
+            new RotationSystem(contexts),
+            new LerpToDestSystem(contexts),
+            new RangerMoveSystem(contexts),
+            new NinjaBlinkMoveSystem(contexts),
+            new NinjaDashMoveSystem(contexts),
+            new DirectMoveSystem(contexts),
+            new JumpMoveSystem(contexts),
+            new FlyMoveSystem(contexts),
+            new CatchCarMoveSystem(contexts),
+            new MeleeMoveSystem(contexts),
+            new DragMoveSystem(contexts),
+            new FlySkillSystem(contexts),
+            new JumpSkillSystem(contexts),
+            new DanceSystem(contexts),
+            new ParentViewSystem(contexts),
+            new RouteMoveSystem(contexts),
+            new CarSystem(contexts),
+            new VehicalSystem(contexts),
+            new SkillSystem(contexts),
+            new DmgSystem(contexts),
+            new DotSystem(contexts),
+            new HpSystem(contexts),
+            new AnimationSystem(contexts),
+            new SkillCleanUpSystem(contexts),
+            new DeadCleanUpSystem(contexts),
+            new HadesSystem(contexts),
+            new GameEventSystems(contexts),
+            new DestroySystem(contexts)
+        ) => Input = input;
+
+    /// <summary>The player's taps and drags, which are read while time stands still too.</summary>
+    public InputSystem Input { get; }
+}

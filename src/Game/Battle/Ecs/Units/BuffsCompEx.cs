@@ -1,7 +1,8 @@
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Ecs.Systems.Combat;
 using RacketRoad.Game.Battle.Views.Effects;
 
@@ -20,7 +21,7 @@ public static class BuffsCompEx
             return unit;
 
         var buff = EntityData_BuffCfgMgr.Instance[buffId];
-        if (buff.Chance < Rng.Value || !EntityUtil.IsTriggerTarget(buff.ExtValue, unit))
+        if (buff.Chance < FightRng.Value || !EntityUtil.IsTriggerTarget(buff.ExtValue, unit))
             return unit;
 
         ref var slot = ref unit.BuffsComp.Buffs[index];
@@ -107,8 +108,8 @@ public static class BuffsCompEx
             var resistance = buffs[slot.BuffID];
             if (
                 resistance.RistBuffTypes.Contains(buffs[buffId].BuffType)
-                && Rng.Value <= resistance.Chance
-                && 1 - resistance.SkillOutput > Rng.Value
+                && FightRng.Value <= resistance.Chance
+                && 1 - resistance.SkillOutput > FightRng.Value
             )
                 return true;
         }

@@ -1,5 +1,6 @@
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

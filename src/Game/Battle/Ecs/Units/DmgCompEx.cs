@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Skills;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

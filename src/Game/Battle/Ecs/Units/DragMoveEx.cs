@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Views.Variants;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

@@ -1,4 +1,5 @@
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

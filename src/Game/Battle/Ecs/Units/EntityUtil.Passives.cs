@@ -21,7 +21,7 @@ public static partial class EntityUtil
             if (
                 passive.SkillType == (int)skillType
                 && IsMet(passive.ExtValue, skillId, target)
-                && passive.Chance > Rng.Value
+                && passive.Chance > FightRng.Value
             )
                 TriggerPassive(passive, unit, target);
         }

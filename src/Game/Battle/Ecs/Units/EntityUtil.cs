@@ -1,7 +1,8 @@
+using RacketRoad.Fight.Ecs.Messaging;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Messaging;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

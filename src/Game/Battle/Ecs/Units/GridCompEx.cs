@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Components.Target;
+using RacketRoad.Fight.Ecs.Components.Target;
 using RacketRoad.Game.Battle.Ecs.Host;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

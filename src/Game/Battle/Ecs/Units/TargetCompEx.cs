@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Records;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 

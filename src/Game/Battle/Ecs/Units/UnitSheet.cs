@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;

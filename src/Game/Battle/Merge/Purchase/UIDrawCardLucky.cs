@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Draws;

@@ -3,7 +3,6 @@ using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;

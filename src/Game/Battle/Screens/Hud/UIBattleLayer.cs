@@ -5,7 +5,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills;
@@ -124,6 +123,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
         ProgressBarSkill.OnInit(skillData);
         OnUpdateUnlockFunction();
         UpVipButton();
+        UpdateSpeedUpCount();
         UpdateAutoBattleStatus();
         ShowDuellists();
         UpdateSkillContent();
@@ -133,7 +133,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     protected override void OnHide()
     {
-        Time.Scale = ConstValue.TimeScale;
+        (Time.Scale, Time.Pace) = (ConstValue.TimeScale, ConstValue.TimeScale);
         (lesson, isLessonHidden) = (null, false);
         Guide.CloseFinger();
     }
@@ -199,11 +199,13 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
         ImgVipTips.SetActive(false);
         if (!isVip && Switches.IsSpeedUpBattle)
             Switches.IsSpeedUpBattle = false;
-        UpdateSpeedUpCount();
+        // A HUD kept hidden after its battle hears a subscription bought at home, where time must stay at its pace.
+        if (IsShowing)
+            UpdateSpeedUpCount();
     }
 
     private void UpdateSpeedUpCount() =>
-        (Time.Scale, TextMultiple.Text) = (BattleSpeed, Switches.IsSpeedUpBattle ? "x2" : "x1");
+        (Time.Pace, TextMultiple.Text) = (BattleSpeed, Switches.IsSpeedUpBattle ? "x2" : "x1");
 
     private void OnSpeedUp()
     {
@@ -222,7 +224,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private void OnVipBuy()
     {
-        Unbuilt.Panel("UIVipSubscribeDialog");
+        Offered.Get<IVipSubscription>().ShowOffer();
         EndLesson();
     }
 

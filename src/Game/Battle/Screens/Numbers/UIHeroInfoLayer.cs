@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Views.Props;

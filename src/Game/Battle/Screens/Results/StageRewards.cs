@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Storage;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.UI;
 using static RacketRoad.Game.Battle.Screens.Results.ItemReward;

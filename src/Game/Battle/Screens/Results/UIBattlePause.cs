@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -31,7 +30,7 @@ public sealed class UIBattlePause : UIPanel
 
     private void OnBattleContinue()
     {
-        Time.Scale = UIBattleLayer.BattleSpeed;
+        Time.Scale = ConstValue.TimeScale;
         CloseSelf();
         AudioMgr.Instance.ResumeBgm();
         AudioMgr.Instance.PlaySound(Sounds.BgmBattleAttack);

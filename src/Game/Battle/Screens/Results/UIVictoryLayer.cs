@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Shop;

@@ -1,5 +1,3 @@
-using RacketRoad.Game.Battle.Ecs;
-
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A blast around the first unit found.</summary>

@@ -1,5 +1,3 @@
-using RacketRoad.Game.Battle.Ecs;
-
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A blink onto an enemy soldier's truck. With no soldier to go to, the ninja takes up its second weapon.</summary>

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views;

@@ -1,5 +1,4 @@
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views.Effects;
 

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;

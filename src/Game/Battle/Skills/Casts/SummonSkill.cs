@@ -1,10 +1,9 @@
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 

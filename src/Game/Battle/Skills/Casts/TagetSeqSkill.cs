@@ -1,5 +1,3 @@
-using RacketRoad.Game.Battle.Ecs;
-
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A run of blows, which moves on to new targets as the old ones fall.</summary>

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Skills.Casts;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;

@@ -1,8 +1,7 @@
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;

@@ -2,7 +2,6 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Skills.Motion;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;

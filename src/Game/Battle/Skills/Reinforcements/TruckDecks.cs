@@ -1,7 +1,6 @@
 using System.Globalization;
-using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Skills.Targeting;
 
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;

@@ -1,8 +1,7 @@
 using System.Runtime.InteropServices;
-using RacketRoad.Game.Battle.Ecs;
-using RacketRoad.Game.Battle.Ecs.Components.Target;
+using RacketRoad.Fight.Ecs.Components.Target;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using static RacketRoad.Game.Battle.Skills.Targeting.SortType;
 using static RacketRoad.Game.Battle.Skills.Targeting.TargetConst;
 

@@ -1,8 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
-using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
 using static RacketRoad.Game.Battle.Skills.Targeting.SortType;
 using static RacketRoad.Game.Battle.Skills.Targeting.TargetConst;
 
@@ -188,11 +187,11 @@ internal sealed partial class TargetSearch
     {
         var isSmall = pool.Count <= RandTH;
         if (isSmall && count < pool.Count)
-            Rng.Shuffle(pool);
+            FightRng.Shuffle(pool);
 
         for (var i = 0; i < (isSmall ? pool.Count : count); i++)
         {
-            var unit = isSmall ? pool[i] : Rng.Pick(pool);
+            var unit = isSmall ? pool[i] : FightRng.Pick(pool);
             if (Accepts(unit))
                 targets.Add(unit);
         }

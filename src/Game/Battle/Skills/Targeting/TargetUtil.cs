@@ -1,8 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Skills.Targeting;

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;

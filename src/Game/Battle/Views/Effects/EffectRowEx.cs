@@ -1,5 +1,3 @@
-using RacketRoad.Game.Battle.Ecs;
-
 namespace RacketRoad.Game.Battle.Views.Effects;
 
 /// <summary>What everyone who shows an effect reads from its row.</summary>

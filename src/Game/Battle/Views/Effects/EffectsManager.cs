@@ -1,11 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Views.Gpu;
 
 using AnimState = GPUAnimator.AnimState;
@@ -24,8 +26,11 @@ public sealed class AnimationTree(GPUAnimator animator) : Component
 
     protected override void OnDisable() => playing = AnimState.None;
 
+    // Moves with the fight's time, as the animator's tree does.
     protected override void Update()
     {
+        if (Time.Delta <= 0)
+            return;
         if (playing == AnimState.Skill && Wanted == AnimState.Skill && frameEnd)
             ContinueSkill();
         if (Wanted != playing)

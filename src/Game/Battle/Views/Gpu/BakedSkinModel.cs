@@ -5,12 +5,13 @@ using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Views.Gpu;
 
-/// <summary>Drives the player of a baked skin: every frame, or every few while the frame rate is poor.</summary>
+/// <summary>
+/// Drives the player of a baked skin every frame; while the frame rate is poor, it draws a pose only every few frames.
+/// </summary>
 public sealed class BakedSkinModel(SkinnedRenderer skin) : Component
 {
     private int frameIndex;
     private int frameGap;
-    private float skippedSeconds;
 
     public BakedSkinPlayer Player { get; } = new(skin);
 
@@ -25,11 +26,13 @@ public sealed class BakedSkinModel(SkinnedRenderer skin) : Component
 
     protected override void Animate()
     {
-        skippedSeconds += Time.Delta;
-        if (++frameIndex < frameGap)
+        // A clip that stood still would still reach its end and call back, and the fight must not move meanwhile.
+        if (Time.Delta <= 0)
             return;
-        Player.Update(skippedSeconds);
-        (frameIndex, frameGap, skippedSeconds) = (0, DrawFrameGap(), 0);
+        var poses = ++frameIndex >= frameGap;
+        Player.Update(Time.Delta, poses);
+        if (poses)
+            (frameIndex, frameGap) = (0, DrawFrameGap());
     }
 
     private static int DrawFrameGap() =>

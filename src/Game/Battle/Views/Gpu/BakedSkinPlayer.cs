@@ -23,6 +23,7 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
     private float crossFadeTime;
     private float crossFadeProgress;
     private (BakedSkinClip? Clip, int Frame) shown;
+    private (BakedSkinClip? Clip, int Frame) posed;
     private Action? callback;
     private bool isCallbackDue;
 
@@ -99,7 +100,11 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
 
     public void DropCallback() => callback = null;
 
-    public void Update(float timeDelta)
+    /// <summary>
+    /// Moves the clip on by <paramref name="timeDelta"/> scaled seconds. Its events and its root motion keep to the
+    /// step whether or not the pose is drawn: a machine that skips poses to keep its frame rate fights the same.
+    /// </summary>
+    public void Update(float timeDelta, bool poses = true)
     {
         if (!IsPlaying || PlayingClip is not { } clip)
             return;
@@ -109,8 +114,13 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
         lastPlayedTime += seconds;
         crossFadeProgress += seconds;
         if (shown != (clip, frame))
-            Show(clip, frame);
-        else if (isCallbackDue && (!PlaysOnce || frame == clip.Frames.Length - 1))
+        {
+            Show(clip, frame, poses);
+            return;
+        }
+        if (poses && posed != shown)
+            Pose(clip, frame);
+        if (isCallbackDue && (!PlaysOnce || frame == clip.Frames.Length - 1))
             CallBack();
     }
 
@@ -130,18 +140,24 @@ public sealed class BakedSkinPlayer(SkinnedRenderer skin)
         return true;
     }
 
-    private void Show(BakedSkinClip clip, int frame)
+    private void Show(BakedSkinClip clip, int frame, bool poses)
     {
         shown = (clip, frame);
-        var movesRoot = RootMotionEnabled && clip.RootMotionEnabled;
-        skin.Show(clip, frame, movesRoot);
+        if (poses)
+            Pose(clip, frame);
+        if (RootMotionEnabled && clip.RootMotionEnabled)
+            MoveRoot(clip.Frames[frame]);
+        FireEvents(clip, frame);
+    }
+
+    private void Pose(BakedSkinClip clip, int frame)
+    {
+        posed = (clip, frame);
+        skin.Show(clip, frame, RootMotionEnabled && clip.RootMotionEnabled);
         if (lastPlayedClip is { } faded && crossFadeProgress < crossFadeTime)
             skin.FadeFrom(faded, faded.FrameAt(lastPlayedTime), crossFadeProgress / crossFadeTime);
-        if (movesRoot)
-            MoveRoot(clip.Frames[frame]);
         if (animation.LodMeshes.Length > 0)
             skin.Mesh = MeshForDistance();
-        FireEvents(clip, frame);
     }
 
     /// <summary>A loop's time within one turn, never negative; its very end stays its end.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+
 namespace RacketRoad.Game.Battle.Views.Gpu;
 
 /// <summary>
@@ -117,7 +119,15 @@ public class GPUAnimator : Component
         Player.AnimAction = AnimEvent;
     }
 
-    protected override void Update() => CurrentState = NextState();
+    /// <summary>
+    /// One move of the tree a frame, while scaled time runs: a move starts a clip, and the clips time the blows, so a
+    /// pause that went on moving it would have the fight go on differently.
+    /// </summary>
+    protected override void Update()
+    {
+        if (Time.Delta > 0)
+            CurrentState = NextState();
+    }
 
     protected override void OnDisable()
     {

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Messaging;
+using RacketRoad.Fight.Ecs.Messaging;
 
 namespace RacketRoad.Game.Battle.Views.Variants;
 

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Data;
 

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Features.Arena.Cards;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using static System.FormattableString;
@@ -34,6 +35,7 @@ public sealed class ArenaRankItem : Widget
         PlayerFrame2 = new RectNode[Podium],
         itemBgs = new RectNode[Podium];
     private ArenaRank playerInfo = new();
+    private bool _isSelf;
 
     public static ArenaRankItem Create()
     {
@@ -46,6 +48,7 @@ public sealed class ArenaRankItem : Widget
     public void InitItem(ArenaRank p, bool master, bool self)
     {
         playerInfo = p;
+        _isSelf = self;
         Bg_Master.SetActive(master);
         RankNumText.Text = Invariant($"{p.RankNum}");
         BattlePowerText.Text = Invariant($"{p.BattlePower}");
@@ -67,6 +70,12 @@ public sealed class ArenaRankItem : Widget
         }
         RankLevelIcon.SpriteName = ArenaData.Instance.GetRankLvCfgByCup(p.CupNum)?.Icon ?? Sprites.RankLevelIcon1;
     }
+
+    /// <summary>Opens the row's player card, the own one with its rename.</summary>
+    private void OnClickRankItem() =>
+        UILoadManager.Instance.OpenPanel(
+            new UIArenaPlayerInfoDialogData { isSelf = _isSelf, PlayerId = playerInfo.PlayerID }
+        );
 
     public void SetBattlePower(int battlePower) => BattlePowerText.Text = Invariant($"{battlePower}");
 
@@ -139,7 +148,7 @@ public sealed class ArenaRankItem : Widget
                     .ToArray()
             )
             .Tappable(out var button, "Item");
-        UIHelp.OnBtnClick(button, () => Unbuilt.Panel("UIArenaPlayerInfoDialog"));
+        UIHelp.OnBtnClick(button, OnClickRankItem);
         return row;
     }
 

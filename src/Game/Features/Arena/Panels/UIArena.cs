@@ -4,6 +4,8 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Records;
+using RacketRoad.Game.Features.Arena.Seasons;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
@@ -53,18 +55,18 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             BtnDefence,
             () => Online(() => BattleModes.Instance.Get<ArenaDefenseMode>().Enter(), "enterFormation")
         );
-        UIHelp.OnBtnClick(BtnHistory, () => Online(() => Unbuilt.Panel("UIArenaRecord"), "historyDetails"));
+        UIHelp.OnBtnClick(BtnHistory, () => Online(() => Panels.OpenPanel<UIArenaRecord>(), "historyDetails"));
         RankScroll.OnRightOrBottomLoad = AddList;
         UIHelp.OnBtnClick(BtnMenu, OnClickMenu);
         UIHelp.OnBtnClick(BtnMenuClose, () => MenuPanel.SetActive(false));
         UIHelp.OnBtnClick(BtnMenuBack, () => MenuPanel.SetActive(false));
-        UIHelp.OnBtnClick(BtnRewards, () => FromMenu("UIArenaRewards", 1));
-        UIHelp.OnBtnClick(BtnMaster, () => FromMenu("UIArenaMasterRank", 2));
-        UIHelp.OnBtnClick(BtnElites, () => FromMenu("UIArenaMasterRank", 2));
-        UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu("UIArenaLastSeason", 3));
-        UIHelp.OnBtnClick(BtnDesc, () => FromMenu("UIArenaDesc", 4));
+        UIHelp.OnBtnClick(BtnRewards, () => FromMenu(() => Panels.OpenPanel<UIArenaRewards>(), 1));
+        UIHelp.OnBtnClick(BtnMaster, () => FromMenu(() => Panels.OpenPanel<UIArenaMasterRank>(), 2));
+        UIHelp.OnBtnClick(BtnElites, () => FromMenu(() => Panels.OpenPanel<UIArenaMasterRank>(), 2));
+        UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu(() => Panels.OpenPanel<UIArenaLastSeason>(), 3));
+        UIHelp.OnBtnClick(BtnDesc, () => FromMenu(() => Panels.OpenPanel<UIArenaDesc>(), 4));
         UIHelp.OnBtnClick(BtnLvUpClose, () => LevelUpPanel.SetActive(false));
-        UIHelp.OnBtnClick(PanelBattlePass, () => Unbuilt.Panel("UIBattlePass"));
+        UIHelp.OnBtnClick(PanelBattlePass, () => Offered.Get<IBattlePass>().OpenPass());
     }
 
     protected override void OnShow()
@@ -176,6 +178,10 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             TitleText.Bind(Texts.UiArena.Title);
             Arena.SendGetArenaRankList(0, PageRows, InitRankList);
         }
+        // A season that closed while the game ran has dropped the rewards held; its new row marks the menu. The
+        // records are looked at again too: the look on showing may have gone out before the sign-in.
+        CheckRewardRedDot();
+        CheckRecordRedDot();
     }
 
     public void SendSaveTeam(int battlePower)
@@ -389,6 +395,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     private IEnumerable<Wait> ShowPassAddEffectIE()
     {
         var pass = Offered.Get<IBattlePass>();
+        pass.CloseGainReplay();
         if (pass.MaxLevel == 0)
             yield break;
         var (level, exp) = (pass.Level, pass.Exp);
@@ -446,16 +453,19 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         MenuPanel.SetActive(true);
     }
 
-    private void FromMenu(string panel, int id) =>
+    private void FromMenu(Action open, int id) =>
         Online(
             () =>
             {
                 MenuPanel.SetActive(false);
                 ZetSdk.LogEvent("SecondLevelManu", ("id", id));
-                Unbuilt.Panel(panel);
+                open();
             },
             null
         );
+
+    /// <summary>The records button's dot, which the records switch off when they open.</summary>
+    public void ShowHistoryDot(bool show) => HistoryDot.SetActive(show);
 
     private void OnChangeName() => MyRankItem.SetPlayerName(Arena.SelfPlayerInfo.PlayerName);
 

@@ -40,7 +40,7 @@ public sealed partial class UIArenaDareDialog : UIPanel<UIArenaDareDialogData>
             () =>
             {
                 AddTimesPanel.SetActive(false);
-                Unbuilt.Panel("BuyBrontaPassPanel");
+                Offered.Get<IBattlePass>().OpenPremiumOffer();
             }
         );
         ListenerType.OnBuyBattlePassVip.Listen(this, upRefreshNum);

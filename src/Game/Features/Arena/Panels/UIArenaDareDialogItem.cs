@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Cards;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -45,7 +46,7 @@ public sealed class UIArenaDareDialogItem : Widget
     /// </summary>
     public void ShowTicketsLeft(int tickets) => ChallengeBtn.Node.Grey = tickets < 1;
 
-    private void OnClickItem() => Unbuilt.Panel("UIArenaPlayerInfoDialog");
+    private void OnClickItem() => Panels.OpenPanel(new UIArenaPlayerInfoDialogData { PlayerId = PlayerInfo.PlayerID });
 
     private void OnDareClick()
     {

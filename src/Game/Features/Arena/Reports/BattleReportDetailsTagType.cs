@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Fight.Records;
 
 namespace RacketRoad.Game.Features.Arena.Reports;
 

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Records;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.UI;
 using static System.FormattableString;
 

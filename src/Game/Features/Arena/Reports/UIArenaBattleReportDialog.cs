@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Platform;

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Fusion.Wishes;
 using RacketRoad.Game.Features.Recruiting.Draws;

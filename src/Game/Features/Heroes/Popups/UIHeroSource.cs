@@ -6,6 +6,7 @@ using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -49,7 +50,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
         UIHelp.OnBtnClick(Frame.Backdrop!, CloseSelf);
         UIHelp.OnBtnClick(BtnCardGo, GoToTavern);
-        UIHelp.OnBtnClick(BtnCapoGo, () => JumpIf(IsOnOffer(), NotRunning, () => Unbuilt.Panel("UIHeroGiftDialog")));
+        UIHelp.OnBtnClick(BtnCapoGo, () => JumpIf(IsOnOffer(), NotRunning, () => Panels.OpenPanel<UIHeroGiftDialog>()));
         UIHelp.OnBtnClick(BtnPurchaseGo, () => Jump(() => Panels.OpenPanel<UIFristRecharge>(), goTo: 3));
         UIHelp.OnBtnClick(
             BtnLuckyWheel,
@@ -78,7 +79,7 @@ public sealed partial class UIHeroSource : UIPanel<UIHeroSourceData>
         UIHelp.OnBtnClick(BtnArena, () => ListenerType.OnChangeMainTab.Fire(TabToggles.TabArena));
         UIHelp.OnBtnClick(
             BtnRoyalBundles,
-            () => JumpIf(HasFirstPurchase, NotRunning, () => Unbuilt.Panel("UIRoyalPackage"))
+            () => JumpIf(HasFirstPurchase, NotRunning, () => Panels.OpenPanel<UIRoyalPackage>())
         );
         UIHelp.OnBtnClick(BtnClanCompetition, GoToUnion);
     }

@@ -7,6 +7,7 @@ using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -62,12 +63,12 @@ public sealed class GirlTips : Widget
             "bar" => UIMainRightBtn.ShowTavern,
             "CardMaster" => UIMainRightBtn.ShowMasterCard,
             "SHOP" => () => ListenerType.OnChangeMainTab.Fire(TabToggles.TabShop),
-            "DailyPack" => () => Unbuilt.Panel("UIDailyPack"),
+            "DailyPack" => () => Panels.OpenPanel<UIDailyPack>(),
             "capo" => () => ListenerType.OnChangeMainTab.Fire(TabToggles.TabHero),
             "UndergroundBase" => UIMainRightBtn.ShowFusion,
             "idle" => () => Panels.OpenPanel<UIOfflineLayer>(),
             "firstPurchase" => () => Panels.OpenPanel<UIFristRecharge>(),
-            "Livinlegend" => () => Unbuilt.Panel("UIHeroGiftDialog"),
+            "Livinlegend" => () => Panels.OpenPanel<UIHeroGiftDialog>(),
             "task" => () => Panels.OpenPanel<UIMainQuestLayer>(),
             "VIP" => () => ShopManager.Instance.MoveToItem((ShopSection)4, 0, false),
             _ => null,

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -35,7 +36,11 @@ public sealed class UIMainLeftBtn : Widget
         return column.Layout().Add(column);
     }
 
-    public static void ShowRoyalPackage() => Open("UIRoyalPackage", activity: 4);
+    public static void ShowRoyalPackage()
+    {
+        ReportActivity(4);
+        UILoadManager.Instance.OpenPanel<UIRoyalPackage>();
+    }
 
     protected override void OnCreate()
     {
@@ -51,15 +56,23 @@ public sealed class UIMainLeftBtn : Widget
             }
         );
         UIHelp.OnBtnClick(BtnRoyalPkg, ShowRoyalPackage);
-        UIHelp.OnBtnClick(BtnVipPkg, () => Unbuilt.Panel("UIVipAwardDialog"));
-        UIHelp.OnBtnClick(BtnNovicePkg, () => Open("UISoldierBox", activity: 3));
-        UIHelp.OnBtnClick(BtnHeroGift, () => Unbuilt.Panel("UIHeroGiftDialog"));
-        UIHelp.OnBtnClick(BtnGrowthFund, () => Unbuilt.Panel("UIGrowthFund"));
+        UIHelp.OnBtnClick(BtnVipPkg, () => UILoadManager.Instance.OpenPanel<UIVipAwardDialog>());
+        UIHelp.OnBtnClick(
+            BtnNovicePkg,
+            () =>
+            {
+                ReportActivity(3);
+                UILoadManager.Instance.OpenPanel<UISoldierBox>();
+            }
+        );
+        UIHelp.OnBtnClick(BtnHeroGift, () => UILoadManager.Instance.OpenPanel<UIHeroGiftDialog>());
+        UIHelp.OnBtnClick(BtnGrowthFund, () => UILoadManager.Instance.OpenPanel<UIGrowthFund>());
         UIHelp.OnBtnClick(
             BtnDailyPkg,
             () =>
             {
-                Open("UIDailyPack", activity: 2);
+                ReportActivity(2);
+                UILoadManager.Instance.OpenPanel<UIDailyPack>();
                 Entrance.DailyPack.Report();
             }
         );
@@ -77,12 +90,6 @@ public sealed class UIMainLeftBtn : Widget
 
     private static void ReportActivity(int activity) =>
         ZetSdk.LogEventWithTime("e_activity_click", ("interface", $"{activity}"), ("level", Hub.PlayerData.Stage));
-
-    private static void Open(string panel, int activity)
-    {
-        ReportActivity(activity);
-        Unbuilt.Panel(panel);
-    }
 
     private RectNode Layout() =>
         Kit.Column(
@@ -130,7 +137,10 @@ public sealed class UIMainLeftBtn : Widget
                     )
                     .Tappable(out var button, "BtnTimeLimitGift")
             );
-            UIHelp.OnBtnClick(button, () => Unbuilt.Panel("UILimitTimeGift"));
+            UIHelp.OnBtnClick(
+                button,
+                () => UILoadManager.Instance.OpenPanel(new UILimitTimeGiftData { ItemData = gift })
+            );
             gifts.Add((gift.EndTime, cell, countdown));
         }
         InvokeRepeating(TimeCountDown, delay: 0, interval: 1);

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Game.Features.Events.Pass;
 using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.UI;
 
@@ -17,8 +18,7 @@ public sealed partial class UIMainMap
     private Button BtnSetting = null!,
         BtnTask = null!,
         BtnSafeBox = null!,
-        BtnMap = null!,
-        BtnPass = null!;
+        BtnMap = null!;
     private Label TxtMailTips = null!,
         TxtTaskTips = null!,
         TextProgress = null!,
@@ -33,19 +33,22 @@ public sealed partial class UIMainMap
 
     public ItemBoxSlot BtnBoxSlot { get; private set; } = null!;
 
+    /// <summary>The season's pass, at the top left.</summary>
+    public UIMainBattlePass PassWidget { get; private set; } = null!;
+
     protected override Node Layout()
     {
         var (left, right) = (UIMainLeftBtn.Create(), UIMainRightBtn.Create());
         GirlTips = GirlTips.Create();
         BtnBoxSlot = ItemBoxSlot.Create();
+        PassWidget = UIMainBattlePass.Create();
         Controls = Kit.Overlay(
             Kit.Box(280, 300).Astride(Anchor.Center).Tappable(out BtnSafeBox),
             AreaBanner().At(Anchor.Top, y: -Kit.TopBarHeight - 16),
             Kit.IconButton(Sprites.IconGear, out BtnSetting)
                 .With(Kit.Badge(out TxtMailTips))
                 .At(Anchor.TopRight, -Kit.Margin, -Kit.TopBarHeight - 32),
-            Kit.FeatureButton(Sprites.ItemIconBattlePass, Texts.UIMainMap.Pass, out BtnPass, size: 112)
-                .At(Anchor.TopLeft, 16, -Kit.TopBarHeight - 24),
+            PassWidget.Node.At(Anchor.TopLeft, 16, -Kit.TopBarHeight - 24),
             Kit.Row(gap: 0, points.Select(point => point.Node))
                 .On(Surface.Glass, new Insets(16, 4))
                 .Wide(Kit.PageContentWidth)

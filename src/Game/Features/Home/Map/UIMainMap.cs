@@ -57,7 +57,6 @@ public sealed partial class UIMainMap : UIPanel
         UIHelp.OnBtnClick(BtnBoxSlot.Button, () => Enter<UITreasureBox>(Entrance.Boxes));
         UIHelp.OnBtnClick(BtnSafeBox, SafeBoxItem.OnClick);
         UIHelp.OnBtnClick(BtnMap, () => Panels.OpenPanel<UITableMap>());
-        UIHelp.OnBtnClick(BtnPass, () => Unbuilt.Panel("UIBattlePass"));
         ListenerType.OnUpdateUnlockFunction.Listen(this, OnUpdateUnlockFunction);
         ListenerType.OnChangeMainMapState.Listen(this, ShowBoxItemAnim);
         ListenerType.OnMailRedDot.Listen(this, UpdateBadges);
@@ -133,7 +132,7 @@ public sealed partial class UIMainMap : UIPanel
     private void OnUpdateUnlockFunction()
     {
         BtnTask.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Task));
-        BtnPass.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Task));
+        PassWidget.Node.SetActive(Hub.IsFunctionUnlock(UnlockFunKey.Task));
         foreach (var (feature, flag) in TerritoryFeatures)
         {
             if (!Hub.IsFunctionUnlock(feature) || !Guide.IsDue(flag))

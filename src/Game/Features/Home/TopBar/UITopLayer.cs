@@ -2,6 +2,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Events.Pass;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -190,6 +191,7 @@ public sealed partial class UITopLayer : UIPanel<UITopLayerData>
         ItemCollectEffect
             .Create(CollectType.Pass, IconOf(ConstValue.ItemPass), Node)
             .ShowCollectAnim(gained, PassTarget, isShowBao: false);
+        Panels.OpenPanel(new UIMainBattlePassEffectData { AddNum = (int)Math.Min(gained, int.MaxValue) });
         AudioMgr.Instance.PlaySound(Sounds.BattlePassAppear);
     }
 

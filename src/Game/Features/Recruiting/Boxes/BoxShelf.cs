@@ -46,7 +46,7 @@ public sealed partial class BoxShelf(BoxKind kind) : Widget
         UIHelp.OnBtnClick(BtnGet, AddBox);
         UIHelp.OnBtnClick(BtnTips, ShowOdds);
         UIHelp.OnBtnClick(BtnVipTips, () => ImgVipTips.SetActive(true));
-        UIHelp.OnBtnClick(BtnVipBuy, () => Unbuilt.Panel("UIVipSubscribeDialog"));
+        UIHelp.OnBtnClick(BtnVipBuy, () => Offered.Get<IVipSubscription>().ShowOffer());
     }
 
     protected override void Update()

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Services;

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Recruiting.Draws;
 using RacketRoad.Game.Features.Recruiting.Results;

@@ -9,6 +9,9 @@ public sealed class CashBoostData
 {
     public const int DailyUses = 40;
 
+    /// <summary>The store products that sell a period, shortest first, and the days that each adds.</summary>
+    public static readonly IReadOnlyList<(int ProductId, int Days)> Periods = [(30001, 1), (30002, 7), (30003, 30)];
+
     private readonly ShopSave record;
     private CashBoost boost;
 
@@ -22,15 +25,12 @@ public sealed class CashBoostData
 
     public long GetEndTimeStamp() => boost.StartTime + (long)boost.BuyDays * TimeTool.Day;
 
-    public int GetTodayLeftTimes()
-    {
-        StartDayIfNew();
-        return ClearIfOver() ? 0 : DailyUses - boost.TodayUseTimes;
-    }
+    public static int DaysOf(int productId) => Periods.First(period => period.ProductId == productId).Days;
+
+    public int GetTodayLeftTimes() => ClearIfOver() ? 0 : DailyUses - boost.TodayUseTimes;
 
     public void UseTodayLeftTimes()
     {
-        StartDayIfNew();
         boost.TodayUseTimes++;
         SaveData();
     }
@@ -49,7 +49,7 @@ public sealed class CashBoostData
         GameDataMgr.Instance.SaveData();
     }
 
-    // Counted for the day on which they are spent, also when the game was left running past midnight.
+    // A game left running past midnight keeps the day's count until the model is made again, at the next start.
     private bool StartDayIfNew()
     {
         if (TimeTool.IsToday(boost.TodayTimeStamp))

@@ -34,12 +34,18 @@ public sealed class DailyPackData
     /// <summary>Every row of the sheet by id, in sheet order.</summary>
     public Dictionary<int, DailyPackItemData> DailyItem { get; }
 
-    /// <summary>Renews the packs when their time has come; true when it did.</summary>
-    public bool IsNextDay()
+    /// <summary>When the packs renew next: the coming midnight UTC on a first start.</summary>
+    public long GetDailyPackUpdateStamp()
     {
         if (record.DailypackUpdateStamp == 0)
             record.DailypackUpdateStamp = TimeTool.GetGameRefreshTime();
-        if (TimeTool.GetTimeStamp() < record.DailypackUpdateStamp)
+        return record.DailypackUpdateStamp;
+    }
+
+    /// <summary>Renews the packs when their time has come; true when it did.</summary>
+    public bool IsNextDay()
+    {
+        if (TimeTool.GetTimeStamp() < GetDailyPackUpdateStamp())
             return false;
         record.DailypackUpdateStamp = TimeTool.GetGameRefreshTime();
         foreach (var pack in DailyItem.Values)

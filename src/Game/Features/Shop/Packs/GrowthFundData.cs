@@ -14,6 +14,13 @@ public enum FundType
 /// <summary>The growth funds: each is bought once, then pays at certain player levels.</summary>
 public sealed class GrowthFundData(ShopSave record)
 {
+    /// <summary>The store product of the gems fund; the cash and medal funds follow it.</summary>
+    private const int FirstProduct = 20001;
+
+    public static int ProductOf(FundType type) => FirstProduct - 1 + (int)type;
+
+    public static FundType FundOf(int productId) => (FundType)(productId - FirstProduct + 1);
+
     /// <summary>The settings key that holds 1 once the player has seen that fund with a tier reached.</summary>
     public static string FirstViewKey(FundType type) => $"guide_growth_fund_{type.ToString().ToLowerInvariant()}";
 

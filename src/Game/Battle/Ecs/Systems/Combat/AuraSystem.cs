@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Systems.Core;
 using RacketRoad.Game.Battle.Ecs.Units;
 

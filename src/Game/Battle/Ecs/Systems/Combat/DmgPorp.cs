@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 

@@ -1,6 +1,7 @@
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;

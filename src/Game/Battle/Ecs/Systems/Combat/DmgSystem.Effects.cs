@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Animation;
-using RacketRoad.Game.Battle.Ecs.Components.Battle;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Fight.Ecs.Components.Battle;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Views.Effects;
 

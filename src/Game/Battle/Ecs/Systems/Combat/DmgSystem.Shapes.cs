@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Components.Battle;
+using RacketRoad.Fight.Ecs.Components.Battle;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;

@@ -1,8 +1,9 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Components.Battle;
+using RacketRoad.Fight.Ecs.Components.Battle;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Effects;
@@ -51,7 +52,7 @@ public sealed partial class DmgSystem(Contexts contexts)
         var offence = StatsWithFeatures(attacker);
         var defence = StatsWithFeatures(victim);
         var canMiss = dmg is { Category: SkillCategory.NormalAtk, IsDamage: true };
-        if (canMiss && Rng.Value <= defence.Get(StatFlag.Doge) - offence.Get(StatFlag.Accurate))
+        if (canMiss && FightRng.Value <= defence.Get(StatFlag.Doge) - offence.Get(StatFlag.Accurate))
             return;
 
         var skill = EntityData_SkillCfgMgr.Instance[dmg.SkillID];
@@ -121,7 +122,7 @@ public sealed partial class DmgSystem(Contexts contexts)
     {
         attacker.CheckPassive(SkillTypes.DmgPsv, skill.Id, victim);
         victim.CheckPassive(SkillTypes.HitPsv, skill.Id, attacker);
-        var isCrit = Rng.Value <= offence.Get(StatFlag.Crit) - defence.Get(StatFlag.AnitCrit);
+        var isCrit = FightRng.Value <= offence.Get(StatFlag.Crit) - defence.Get(StatFlag.AnitCrit);
         if (isCrit)
             attacker.CheckPassive(SkillTypes.CritPsv, skill.Id, victim);
 

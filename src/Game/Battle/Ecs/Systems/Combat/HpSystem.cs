@@ -1,9 +1,10 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Records;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views;
 
@@ -65,7 +66,11 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
             return;
 
         var isLethal = hp + change.Hp < 0;
-        if (!isLethal && unit.HasRevengeComp && Rng.Range(0, Percent) <= (int)(unit.RevengeComp.Probability * Percent))
+        if (
+            !isLethal
+            && unit.HasRevengeComp
+            && FightRng.Range(0, Percent) <= (int)(unit.RevengeComp.Probability * Percent)
+        )
             unit.RevengeComp.TargetID = change.SrcID;
 
         var dealt = isLethal ? Math.Max(hp, 0) : -change.Hp;

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Shell;

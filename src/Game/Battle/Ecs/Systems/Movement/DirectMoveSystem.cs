@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 

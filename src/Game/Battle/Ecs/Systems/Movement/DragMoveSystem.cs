@@ -1,8 +1,9 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Components.Transform;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Ecs.Components.Transform;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Battle.Views.Variants;

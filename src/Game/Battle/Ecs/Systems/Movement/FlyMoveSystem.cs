@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;

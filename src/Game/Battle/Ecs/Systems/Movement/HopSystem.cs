@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Kinds;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Views;
 

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Components.Transform;
+using RacketRoad.Fight.Ecs.Components.Transform;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 

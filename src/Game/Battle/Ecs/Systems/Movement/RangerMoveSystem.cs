@@ -1,9 +1,10 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Views;
@@ -64,7 +65,7 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
         else
         {
             Attack(ranger, mother, EntityData_SkillCfgMgr.Instance[mother.AtkComp.SkillID]);
-            if (Rng.Range(0, 2) == 0)
+            if (FightRng.Range(0, 2) == 0)
                 orbit.Angle = -orbit.Angle;
         }
     }

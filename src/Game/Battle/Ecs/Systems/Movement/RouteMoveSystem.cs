@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Components.Transform;
+using RacketRoad.Fight.Ecs.Components.Transform;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
@@ -113,5 +113,5 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
         walker.IsInvisibleFlag = false;
     }
 
-    private static float RandomSidestep() => Rng.Range(-Sidestep, Sidestep);
+    private static float RandomSidestep() => FightRng.Range(-Sidestep, Sidestep);
 }

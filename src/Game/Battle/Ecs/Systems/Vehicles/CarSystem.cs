@@ -69,5 +69,5 @@ public sealed class CarSystem(Contexts contexts) : ISystem
     }
 
     /// <summary>One of the two ways a car can go up, at random.</summary>
-    public int GetAnimIDByEntity(GameEntity car) => Rng.Value <= 0.5f ? pos2Boom : pos3Boom;
+    public int GetAnimIDByEntity(GameEntity car) => FightRng.Value <= 0.5f ? pos2Boom : pos3Boom;
 }

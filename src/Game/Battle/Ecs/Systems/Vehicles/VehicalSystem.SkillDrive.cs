@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Animation;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Effects;
 

@@ -1,9 +1,10 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Net;
@@ -211,8 +212,8 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
 
         var (position, anchor) = (block.Node.Position, AnchorOf(block));
         var goesAhead = anchor.Z >= position.Z;
-        var lead = goesAhead ? Rng.Range(0.5f, 1f) : 0;
-        block.AddLerpDestComp(position, anchor + lead * Vec.Forward, Rng.Range(0.3f, 0.8f));
-        block.ResetTimer(TimerFlag.Drift, Rng.Range(0f, goesAhead ? LongestPauseAhead : LongestPauseBack));
+        var lead = goesAhead ? FightRng.Range(0.5f, 1f) : 0;
+        block.AddLerpDestComp(position, anchor + lead * Vec.Forward, FightRng.Range(0.3f, 0.8f));
+        block.ResetTimer(TimerFlag.Drift, FightRng.Range(0f, goesAhead ? LongestPauseAhead : LongestPauseBack));
     }
 }

@@ -1,0 +1,73 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Ecs.Messaging;
+using RacketRoad.Fight.Kinds;
+
+namespace RacketRoad.Fight.Ecs;
+
+/// <summary>
+/// The state of the current game's fight that needs no scene: its entities and their groups by side and kind, who
+/// stands where on each convoy, the fight's messages and its random source.
+/// </summary>
+public sealed class FightWorld
+{
+    // The largest battle, both boards full, has some 2,250 entities at its peak, effects included.
+    private const int WarmUpEntities = 2500;
+
+    private readonly BoardSide playerUnits = new();
+    private readonly BoardSide enemyUnits = new();
+    private readonly Group<GameEntity>[] entityGroups;
+
+    public FightWorld()
+    {
+        Contexts = Contexts.SharedInstance;
+        Contexts.SubscribeId();
+        entityGroups =
+        [
+            .. BothSides(GameMatcher.StatsComp, GameMatcher.PosComp),
+            .. BothSides(GameMatcher.StatsComp, GameMatcher.HeroTag),
+            .. BothSides(GameMatcher.StatsComp, GameMatcher.SoldierTag),
+            .. BothSides(GameMatcher.VehicalComp),
+            .. BothSides(GameMatcher.CarComp),
+            .. BothSides(GameMatcher.MoveFlyComp, GameMatcher.SoldierTag),
+            .. BothSides(GameMatcher.MoveFlyComp, GameMatcher.HeroTag),
+        ];
+        // Stocks the context with reusable entities and its groups with room for them, so that a battle allocates none.
+        Contexts.Game.Reserve(WarmUpEntities);
+        Contexts.Reset();
+    }
+
+    /// <summary>The current game's fight.</summary>
+    public static FightWorld Current => Runtime.Get<FightWorld>();
+
+    public Contexts Contexts { get; }
+
+    public EventDispatcher Events { get; } = new();
+
+    /// <summary>
+    /// The fight's own random numbers, dealt anew from the fight's seed as the convoys set off. Until then a fixed
+    /// seed, so that making the world draws nothing from the game's own source.
+    /// </summary>
+    public RandomStream Random { get; } = new(0);
+
+    public GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
+
+    /// <summary>A live group, corpses included. <see cref="ActorType.None"/> has none.</summary>
+    public Group<GameEntity> GetGroup(ActorType type) => entityGroups[(int)type];
+
+    public BoardSide Board(bool isPlayer) => isPlayer ? playerUnits : enemyUnits;
+
+    /// <summary>Forgets who stood where, as a fight ends.</summary>
+    public void ClearBoards()
+    {
+        playerUnits.ResetSearchBlockList();
+        enemyUnits.ResetSearchBlockList();
+    }
+
+    /// <summary>The player's group, then the enemy's, as <see cref="ActorType"/> pairs them.</summary>
+    private Group<GameEntity>[] BothSides(params ReadOnlySpan<Matcher> kinds) =>
+        [
+            Contexts.Game.AllOf(GameMatcher.PlayerTag, GameMatcher.AllOf(kinds)),
+            Contexts.Game.AllOf(GameMatcher.EnemyTag, GameMatcher.AllOf(kinds)),
+        ];
+}

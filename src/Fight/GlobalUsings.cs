@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using RacketRoad.Engine.Mathematics;
+global using RacketRoad.Engine.Scene;
+global using RacketRoad.Tables;

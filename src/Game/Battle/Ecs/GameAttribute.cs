@@ -1,6 +1,0 @@
-using RacketRoad.Engine.Entities;
-
-namespace RacketRoad.Game.Battle.Ecs;
-
-/// <summary>Puts a component class into the context that holds everything in a battle.</summary>
-public sealed class GameAttribute(int index) : ContextAttribute("Game", index);

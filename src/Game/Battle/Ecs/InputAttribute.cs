@@ -1,6 +1,0 @@
-using RacketRoad.Engine.Entities;
-
-namespace RacketRoad.Game.Battle.Ecs;
-
-/// <summary>Puts a component class into the input context.</summary>
-public sealed class InputAttribute(int index) : ContextAttribute("Input", index);

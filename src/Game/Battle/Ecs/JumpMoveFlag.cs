@@ -1,7 +1,0 @@
-using RacketRoad.Engine.Entities;
-
-namespace RacketRoad.Game.Battle.Ecs;
-
-/// <summary>A jump skill's leap has left the ground.</summary>
-[Game(90)]
-public sealed class JumpMoveFlag : IComponentData;

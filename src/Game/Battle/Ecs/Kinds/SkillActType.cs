@@ -1,9 +1,0 @@
-namespace RacketRoad.Game.Battle.Ecs.Kinds;
-
-/// <summary>How a hero's vehicle drives out before a skill.</summary>
-public enum SkillActType
-{
-    None,
-    Direct,
-    Route,
-}

@@ -1,4 +1,0 @@
-namespace RacketRoad.Game.Battle.Ecs.Records;
-
-/// <summary>Damage or healing over time; the value is the amount of one tick.</summary>
-public readonly record struct DotDataStruct(int SrcID, int BuffID, int DotCurCnt, int DotMaxCnt, float Value);

@@ -1,4 +1,0 @@
-namespace RacketRoad.Game.Battle.Ecs.Records;
-
-/// <summary>A shield, what it can still absorb, and who cast it.</summary>
-public readonly record struct ShieldBuff(int BuffID, float ShieldValue, int SrcID);

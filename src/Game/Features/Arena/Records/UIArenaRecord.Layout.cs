@@ -1,0 +1,25 @@
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.Arena.Records;
+
+public sealed partial class UIArenaRecord
+{
+    private Button BtnClose = null!,
+        Bg = null!;
+    private ScrollView ScrollPanel = null!;
+    private RectNode LoadingMark = null!,
+        EmptyMark = null!;
+
+    protected override Node Layout() =>
+        Kit.Dialog(
+                Texts.UIArenaRecord.Title,
+                out BtnClose,
+                Kit.Panel(Surface.Well, Kit.ScrollColumn(out ScrollPanel, gap: 12).Tall(1240))
+                    .With(
+                        Kit.Empty(Texts.UIArenaRecord.Empty).As(out EmptyMark),
+                        Kit.Spinner(degreesPerSecond: UIArena.WaitingTurn).Astride(Anchor.Center).As(out LoadingMark)
+                    )
+            )
+            .Change(dialog => Bg = dialog.Find("Backdrop")!.Get<Button>()!);
+}

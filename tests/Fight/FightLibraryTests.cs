@@ -1,0 +1,17 @@
+namespace RacketRoad.Tests.Fight;
+
+public sealed class FightLibraryTests
+{
+    /// <summary>The server replays fights and the bench times them without a game: the rules may need no more.</summary>
+    [Fact]
+    public void The_fight_needs_only_the_engine_and_the_tables()
+    {
+        var ours = typeof(ActorType)
+            .Assembly.GetReferencedAssemblies()
+            .Select(reference => reference.Name!)
+            .Where(name => name.StartsWith("RacketRoad.", StringComparison.Ordinal))
+            .Order();
+        Assert.Subset(new HashSet<string> { "RacketRoad.Engine", "RacketRoad.Tables" }, ours.ToHashSet());
+        Assert.Equal("RacketRoad.Fight", typeof(ActorType).Assembly.GetName().Name);
+    }
+}

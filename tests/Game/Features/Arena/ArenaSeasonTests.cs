@@ -1,0 +1,189 @@
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Arena.Cards;
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Arena.Records;
+using RacketRoad.Game.Features.Arena.Seasons;
+using RacketRoad.Game.Shell;
+using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Net;
+
+namespace RacketRoad.Tests.Game.Features.Arena;
+
+/// <summary>Seasons, records and the player card against the game's own server, whose clock the test moves.</summary>
+public sealed class ArenaSeasonTests : IDisposable
+{
+    private const int SeasonDays = 14;
+    private const int RaidHours = 6;
+
+    private readonly TestGame game = TestGame.AtHome(stage: 30);
+
+    private static ArenaData Arena => ArenaData.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_closed_season_lights_the_menu_and_pays_its_tier_once_even_when_the_panel_closes_first()
+    {
+        var hub = ShowHub();
+        BeRaided();
+        NextSeason(hub);
+        Assert.True(hub.Node.FindDeep("MenuDot")!.ActiveSelf);
+
+        var gems = game.Hub.ItemListData.GetGemNum();
+        game.Tap("UIArena/BtnMenu");
+        game.Tap("UIArena/BtnRewards");
+        var panel = game.WaitFor<UIArenaRewards>();
+        game.WaitUntil(() => panel.Rows.Count == 1);
+        var row = Arena.SeasonRewardsDic![1];
+        var tierGems = Arena.GetRankLvCfgByCup(row.CupNum)!.Rewards[ConstValue.ItemGem];
+        // Closed before the server's yes: the reward is paid all the same, once.
+        panel.OnBtnClaimReward(1);
+        panel.OnBtnClose();
+        game.WaitUntil(() => game.Hub.ItemListData.GetGemNum() > gems);
+        game.Wait(1);
+        Assert.Equal(gems + tierGems, game.Hub.ItemListData.GetGemNum());
+        Assert.False(hub.Node.FindDeep("MenuDot")!.ActiveSelf);
+
+        // A season that closes while the game runs drops the rows held: its own row lights the menu anew, and the
+        // last season's panel names it by the number the arena entered.
+        BeRaided();
+        NextSeason(hub);
+        Assert.True(hub.Node.FindDeep("MenuDot")!.ActiveSelf);
+        game.Tap("UIArena/BtnMenu");
+        game.Tap("UIArena/BtnLastSeason");
+        game.WaitFor<UIArenaLastSeason>();
+        game.ExpectText("Season 2 Results");
+
+        game.Restart();
+        game.Open<UIArenaRewards>();
+        var rows = game.WaitFor<UIArenaRewards>();
+        game.WaitUntil(() => rows.Rows.Count == 2);
+        Assert.Equal(
+            (false, true),
+            (rows.Rows[1].ClaimButton.Node.ActiveSelf, rows.Rows[2].ClaimButton.Node.ActiveSelf)
+        );
+        Assert.Equal(gems + tierGems, game.Hub.ItemListData.GetGemNum());
+    }
+
+    [Fact]
+    public void A_raid_lights_history_until_opened_and_its_loss_offers_revenge_until_a_later_win()
+    {
+        var hub = ShowHub();
+        var raids = BeRaided();
+        var raid = raids.First(record => record.IsBeFight);
+        Reshow(hub);
+        Assert.True(hub.Node.FindDeep("HistoryDot")!.ActiveSelf);
+
+        game.Tap("UIArena/BtnHistory");
+        var records = game.WaitFor<UIArenaRecord>();
+        game.WaitUntil(() => records.Rows.Count > 0);
+        Assert.False(hub.Node.FindDeep("HistoryDot")!.ActiveSelf);
+        Assert.Equal(!raid.IsWin, records.Rows[0].CanRevenge);
+        game.Tap("UIArenaRecord/BtnClose");
+        Reshow(hub);
+        Assert.False(hub.Node.FindDeep("HistoryDot")!.ActiveSelf);
+
+        var later = new ArenaRecord
+        {
+            PlayerID = raid.PlayerID,
+            IsWin = true,
+            Time = raid.Time + 1,
+        };
+        var loss = raid.Clone();
+        loss.IsWin = false;
+        game.Open<UIArenaRecord>().UpdateList([loss, later]);
+        Assert.False(game.WaitFor<UIArenaRecord>().Rows[1].CanRevenge);
+    }
+
+    [Fact]
+    public void A_rename_keeps_the_name_sent_on_the_card_the_hub_and_the_sign_in_and_starts_the_next_from_it()
+    {
+        var hub = ShowHub();
+        game.Tap("UIArena/MyRankItem");
+        var card = game.WaitFor<UIArenaPlayerInfoDialog>();
+        game.WaitUntil(() => card.playerInfo is not null);
+        game.Tap("UIArenaPlayerInfoDialog/BtnRename");
+        var dialog = game.WaitFor<UIArenaRenameDialog>();
+        var name = $"Boss_{Environment.ProcessId % 100_000:00000}";
+        var field = game.Find("UIArenaRenameDialog/InputField")!.Get<TextInput>()!;
+        field.Text = name;
+        var wire = new Wiretap();
+        var reply = wire.Hold(RouterMap.ArenaSaveName);
+        dialog.OnOkClick();
+        // What the field shows once the request is out is not what was sent.
+        field.Text = name + "zz";
+        reply.SetResult(Wiretap.Reply(new ArenaSaveNameResponse()));
+        game.WaitUntil(() => !game.IsShowing<UIArenaRenameDialog>());
+
+        Assert.Equal(name, game.TextOf("UIArenaPlayerInfoDialog/PlayerName"));
+        Assert.Equal(name, hub.Node.FindDeep("MyRankItem")!.FindDeep("PlayerNameText")!.Get<Label>()!.Text);
+        Assert.Equal(name, game.Hub.LoginData.PlayerInfo.PlayerName);
+        game.Tap("UIArenaPlayerInfoDialog/BtnRename");
+        game.WaitFor<UIArenaRenameDialog>();
+        Assert.Equal(name, game.Find("UIArenaRenameDialog/InputField")!.Get<TextInput>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("two words", "UIArena/nameTips")]
+    [InlineData("Four", "UIArena/renameTips")]
+    [InlineData("Seventeen_letters", "UIArena/renameTips")]
+    public void A_name_with_a_blank_or_of_the_wrong_length_is_refused_without_asking(string name, string tip)
+    {
+        var wire = new Wiretap();
+        var dialog = game.Open(new UIArenaRenameDialogData { playerName = name });
+        dialog.OnOkClick();
+        game.ExpectText(Loc.Get(tip));
+        Assert.Equal(0, wire.Count(RouterMap.ArenaSaveName));
+    }
+
+    private UIArena ShowHub()
+    {
+        game.Tap("UIMainTab/TabArena");
+        var hub = game.WaitFor<UIArena>();
+        game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+        var power = game.Hub.GetBattlePower();
+        Arena.SaveDefTeamInfo(
+            power,
+            new ArenaTeamInfo(
+                game.Hub.PlatformData.MakeWithEnemy(SoldierType.Hero),
+                game.Hub.PlatformData.MakeWithEnemy(SoldierType.Soldier)
+            ),
+            null
+        );
+        game.Wait(0.5f);
+        return hub;
+    }
+
+    /// <summary>Lets the raid hours pass twice: the first look starts the count, the second brings the raid.</summary>
+    private List<ArenaRecord> BeRaided()
+    {
+        List<ArenaRecord>? seen = null;
+        Arena.GetArenaRecord(_ => { });
+        game.Wait(0.3f);
+        game.Clock.Advance(TimeSpan.FromHours(RaidHours + 1));
+        Arena.GetArenaRecord(records => seen = records);
+        game.WaitUntil(() => seen is not null);
+        Assert.Contains(seen!, record => record.IsBeFight);
+        return seen!;
+    }
+
+    private void NextSeason(UIArena hub)
+    {
+        var season = Arena.SeasonId;
+        game.Clock.Advance(TimeSpan.FromDays(SeasonDays));
+        Reshow(hub);
+        game.WaitUntil(() => Arena.SeasonId == season + 1);
+        game.Wait(1);
+    }
+
+    private void Reshow(UIArena _)
+    {
+        game.Tap("UIMainTab/TabMap");
+        game.Wait(0.5f);
+        game.Tap("UIMainTab/TabArena");
+        game.WaitFor<UIArena>();
+        game.Wait(1.5f);
+    }
+}

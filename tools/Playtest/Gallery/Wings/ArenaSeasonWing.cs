@@ -1,0 +1,179 @@
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Arena.Cards;
+using RacketRoad.Game.Features.Arena.Records;
+using RacketRoad.Game.Features.Arena.Seasons;
+using RacketRoad.Protocol;
+
+namespace RacketRoad.Playtest.Gallery.Wings;
+
+/// <summary>The arena's seasons, records and player card, each fed once the server's own answer has landed.</summary>
+public sealed class ArenaSeasonWing : IWing
+{
+    private const long Day = 86_400;
+
+    private static readonly string[] Names =
+    [
+        "Knuckles Moran",
+        "Velvet Sal",
+        "Big Tony",
+        "Rosa Vex",
+        "Ike the Knife",
+        "Dutch Malloy",
+        "Tess Greco",
+        "Moe Rook",
+        "Lefty Pike",
+        "June Hatch",
+        "Otto Quill",
+        "Dot Vance",
+    ];
+
+    public IEnumerable<Exhibit> Exhibits =>
+        [
+            new(nameof(UIArenaRewards), ShowRewards),
+            new(nameof(UIArenaMasterRank), ShowMasters),
+            new(nameof(UIArenaLastSeason), ShowLastSeason) { Settle = 1.5f },
+            new($"{nameof(UIArenaLastSeason)}-none", game => game.Open<UIArenaLastSeason>()),
+            new(nameof(UIArenaDesc), game => game.Open<UIArenaDesc>()),
+            new($"{nameof(UIArenaDesc)}-tiers", ShowTiers),
+            new(nameof(UIArenaRecord), ShowRecords),
+            new(
+                nameof(UIArenaRenameDialog),
+                game => game.Open(new UIArenaRenameDialogData { playerName = "Lucky Lou" })
+            ),
+            new(nameof(UIArenaPlayerInfoDialog), game => ShowCard(game, union: false)),
+            new($"{nameof(UIArenaPlayerInfoDialog)}-tip", ShowCardTip),
+            new($"{nameof(UIArenaPlayerInfoDialog)}-union", game => ShowCard(game, union: true)),
+        ];
+
+    /// <summary>Whether a panel's waiting mark still turns, which the server's answer stops.</summary>
+    private static bool Waiting(TestGame game, string mark) => game.Find(mark) is { ActiveInHierarchy: true };
+
+    private static long Now => Game.Shell.TimeTool.GetTimeStamp();
+
+    private static void ShowRewards(TestGame game)
+    {
+        var panel = game.Open<UIArenaRewards>();
+        game.WaitUntil(() => !Waiting(game, "UIArenaRewards/LoadingMark"));
+        var end = Now - Now % Day;
+        panel.InitRewardList([
+            Season(1, cups: 1080, rank: 0, claimed: false, end - 3 * 14 * Day),
+            Season(2, cups: 2260, rank: 4, claimed: true, end - 2 * 14 * Day),
+            Season(3, cups: 1460, rank: 37, claimed: false, end - 14 * Day),
+        ]);
+    }
+
+    private static ArenaReward Season(int id, int cups, int rank, bool claimed, long start) =>
+        new()
+        {
+            SeasonID = id,
+            CupNum = cups,
+            RankNum = rank,
+            IsClaimed = claimed,
+            StartTime = start,
+            EndTime = start + 14 * Day,
+        };
+
+    private static List<ArenaRank> Rows(int top) =>
+        [
+            .. Names.Select(
+                (name, i) =>
+                    new ArenaRank
+                    {
+                        PlayerID = $"{10000100 + i}",
+                        PlayerName = name,
+                        RankNum = i + 1,
+                        CupNum = top - 37 * i,
+                        BattlePower = 64_000 - 2_300 * i,
+                    }
+            ),
+        ];
+
+    private static void ShowMasters(TestGame game)
+    {
+        var panel = game.Open<UIArenaMasterRank>();
+        game.WaitUntil(() => !Waiting(game, "UIArenaMasterRank/LoadingMark"));
+        panel.InitRankList(Rows(2640));
+    }
+
+    private static void ShowLastSeason(TestGame game)
+    {
+        GameDataMgr.Instance.LoginData.SeasonID = 4;
+        var panel = game.Open<UIArenaLastSeason>();
+        game.Wait(0.3f);
+        game.WaitUntil(() => !Waiting(game, "UIArenaLastSeason/LoadingMark"));
+        panel.InitRankList(Rows(2710));
+    }
+
+    private static void ShowTiers(TestGame game)
+    {
+        ArenaData.Instance.SelfPlayerInfo = new ArenaRank { CupNum = 1460 };
+        game.Open<UIArenaDesc>();
+        game.Tap("UIArenaDesc/BtnTab_2");
+    }
+
+    private static void ShowRecords(TestGame game)
+    {
+        var panel = game.Open<UIArenaRecord>();
+        game.WaitUntil(() => !Waiting(game, "UIArenaRecord/LoadingMark"));
+        panel.UpdateList([
+            Record(Names[3], isWin: false, change: 14, ago: 2_400, defence: true),
+            Record(Names[0], isWin: true, change: 22, ago: 9_000, defence: false),
+            Record(Names[1], isWin: false, change: 12, ago: 30_000, defence: false),
+            Record(Names[0], isWin: false, change: 11, ago: 80_000, defence: true),
+            Record(Names[5], isWin: true, change: 9, ago: 200_000, defence: true),
+        ]);
+    }
+
+    private static ArenaRecord Record(string name, bool isWin, int change, long ago, bool defence) =>
+        new()
+        {
+            PlayerID = $"{10000100 + Array.IndexOf(Names, name)}",
+            PlayerName = name,
+            CupNum = 1300 + name.Length * 9,
+            BattlePower = 30_000,
+            IsWin = isWin,
+            CupChange = change,
+            Time = Now - ago,
+            IsBeFight = defence,
+        };
+
+    private static UIArenaPlayerInfoDialog ShowCard(TestGame game, bool union)
+    {
+        var uid = GameDataMgr.Instance.LoginData.PlayerInfo.Uid;
+        var card = game.Open(new UIArenaPlayerInfoDialogData { isSelf = !union, Uid = uid });
+        game.WaitUntil(() => !Waiting(game, "UIArenaPlayerInfoDialog/LoadingMark"), what: "the card's badges");
+        var reply = new GetPlayerPersonInfoResponse
+        {
+            Info = new PersonInfo
+            {
+                PlayerName = union ? "Rosa Vex" : "Lucky Lou",
+                PlayerId = "10000412",
+                BattlePower = 48_250,
+                CupNum = 1460,
+                RankNum = 37,
+                GuildName = union ? "Harbour Kings" : "",
+                GuildAbbr = union ? "HBK" : "",
+                GuildJob = union ? GuildJob.Presbyter : GuildJob.None,
+                GuildIcon = 2,
+            },
+            BadgeList =
+            {
+                new ArenaBadge { BadgeID = BadgeType.Arenarank, BadgeNum = 37 },
+                new ArenaBadge { BadgeID = BadgeType.Arenawin, BadgeNum = 64 },
+                new ArenaBadge { BadgeID = BadgeType.Passid, BadgeNum = 46 },
+                new ArenaBadge { BadgeID = BadgeType.Fullstarnum, BadgeNum = 0 },
+                new ArenaBadge { BadgeID = BadgeType.Arenalevel, BadgeNum = 4 },
+                new ArenaBadge { BadgeID = BadgeType.Arenamaster, BadgeNum = 0 },
+            },
+        };
+        card.ShowReply(reply);
+        return card;
+    }
+
+    private static void ShowCardTip(TestGame game)
+    {
+        ShowCard(game, union: false);
+        game.Tap("UIArenaPlayerInfoDialog/BadgeItem_2");
+    }
+}
