@@ -188,6 +188,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var me = server.Join();
         var version = Version();
+        server.Stored("DROP TABLE chat_messages");
         server.Stored("DROP TABLE arena_season_ranks");
         server.Stored("DROP TABLE arena_rewards");
         server.Stored("DROP TABLE guild_scores");
@@ -205,7 +206,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         // Before the accounts were numbered by a sequence, PostgreSQL's stood at its start.
         if (engine == Engine.Postgres)
             server.Stored("SELECT setval(pg_get_serial_sequence('players', 'num_id'), 1)");
-        SetVersion(version - 9);
+        SetVersion(version - 10);
 
         server.Restart();
 

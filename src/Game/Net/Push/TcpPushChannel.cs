@@ -11,7 +11,9 @@ namespace RacketRoad.Game.Net.Push;
 /// <param name="address">The server's host, read at each attempt: an address in dotted form, or a name such as
 /// "localhost" that resolves to one.</param>
 /// <param name="port">The server's port, read at each attempt.</param>
-public sealed class TcpPushChannel(Func<string> address, Func<int> port) : IPushChannel
+/// <param name="arrays">Gives the array of each received message, such as from a pool; new arrays when none is given.</param>
+public sealed class TcpPushChannel(Func<string> address, Func<int> port, Func<int, byte[]>? arrays = null)
+    : IPushChannel
 {
     public TcpPushChannel(Func<string> address, int port)
         : this(address, () => port) { }
@@ -125,7 +127,7 @@ public sealed class TcpPushChannel(Func<string> address, Func<int> port) : IPush
     private void Receive(Socket from)
     {
         var buffer = new byte[ReceiveBufferBytes];
-        var frames = new PushFrames();
+        var frames = new PushFrames(arrays);
         try
         {
             int count;

@@ -28,10 +28,15 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
 
     private IPushChannel channel = null!;
 
-    /// <summary>An attempt that failed, told on the connecting thread and logged on the main one.</summary>
+    /// <summary>Attempts that succeeded and that failed, told on the connecting thread and logged on the main one.</summary>
+    private int connections;
+
     private int failedAttempts;
 
     public bool IsConnected => channel.IsConnected;
+
+    /// <summary>The arrays that received frames travel in, given back once read.</summary>
+    public static StreamBufferPool Pool => Runtime.Get<StreamBufferPool>();
 
     protected override void OnCreate()
     {
@@ -40,7 +45,7 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
             return;
         channel =
             Runtime.Find<ChatChannelSource>()?.Open()
-            ?? new TcpPushChannel(() => ServerUtil.ChatServerIp, () => ServerUtil.ChatServerPort);
+            ?? new TcpPushChannel(() => ServerUtil.ChatServerIp, () => ServerUtil.ChatServerPort, Pool.GetBuffer);
     }
 
     /// <summary>
@@ -52,10 +57,12 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
         if (channel.IsConnected)
             return;
         // Built here: the connecting thread belongs to no game and reads neither the profile nor the settings.
-        var signIn = Pack(PackageType.PtSignIn, SignInBody());
+        var signIn = SendLogin();
         channel.Connect(connected =>
         {
-            if (!connected || signIn is null || !channel.Send(signIn))
+            if (connected)
+                Interlocked.Increment(ref connections);
+            if (!connected || !signIn())
                 Interlocked.Increment(ref failedAttempts);
         });
     }
@@ -108,6 +115,8 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
 
     protected override void Update()
     {
+        if (Interlocked.Exchange(ref connections, 0) > 0)
+            Log.Info("连接成功");
         if (Interlocked.Exchange(ref failedAttempts, 0) > 0)
             Log.Info("连接失败");
         if (channel.TryTake(out var frame))
@@ -124,7 +133,9 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
     {
         try
         {
-            Dispatch(Output.Parser.ParseFrom(frame));
+            var output = Output.Parser.ParseFrom(frame);
+            Pool.RecycleBuffer(frame);
+            Dispatch(output);
         }
         catch (InvalidProtocolBufferException failure)
         {
@@ -165,15 +176,23 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
         }
     }
 
-    private static SignInInput SignInBody()
+    /// <summary>
+    /// The sign-in with the player's chat ids and session secret, packed now, and its sending, for the connecting
+    /// thread; false when it did not go out.
+    /// </summary>
+    private Func<bool> SendLogin()
     {
         var player = GameDataMgr.Instance.LoginData.PlayerInfo;
-        return new SignInInput
-        {
-            DeviceId = player.ChatDeviceId,
-            UserId = player.ChatUserId,
-            Token = SessionSecret.Get() ?? "",
-        };
+        var packet = Pack(
+            PackageType.PtSignIn,
+            new SignInInput
+            {
+                DeviceId = player.ChatDeviceId,
+                UserId = player.ChatUserId,
+                Token = SessionSecret.Get() ?? "",
+            }
+        );
+        return () => packet is not null && channel.Send(packet);
     }
 
     /// <summary>The packet's envelope, serialised; none when it is too long for a frame.</summary>
