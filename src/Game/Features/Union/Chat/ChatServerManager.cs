@@ -33,6 +33,11 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
 
     private int failedAttempts;
 
+    /// <summary>Where the next attempt dials, as the settings said when it was asked for.</summary>
+    private string host = "";
+
+    private int port;
+
     public bool IsConnected => channel.IsConnected;
 
     /// <summary>The arrays that received frames travel in, given back once read.</summary>
@@ -45,7 +50,7 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
             return;
         channel =
             Runtime.Find<ChatChannelSource>()?.Open()
-            ?? new TcpPushChannel(() => ServerUtil.ChatServerIp, () => ServerUtil.ChatServerPort, Pool.GetBuffer);
+            ?? new TcpPushChannel(() => Volatile.Read(ref host), () => Volatile.Read(ref port), Pool.GetBuffer);
     }
 
     /// <summary>
@@ -56,7 +61,9 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
     {
         if (channel.IsConnected)
             return;
-        // Built here: the connecting thread belongs to no game and reads neither the profile nor the settings.
+        // Read here: the connecting thread belongs to no game and reads neither the profile nor the settings.
+        Volatile.Write(ref host, ServerUtil.ChatServerIp);
+        Volatile.Write(ref port, ServerUtil.ChatServerPort);
         var signIn = SendLogin();
         channel.Connect(connected =>
         {
