@@ -27,6 +27,11 @@ internal static class Program
             )
                 given.AddError("--server takes an address such as http://127.0.0.1:8020.");
         });
+        var chatPort = new Option<int?>("--chat-port")
+        {
+            Description = "The port of the chat of the server named by --server, when it is not 8080.",
+            HelpName = "N",
+        };
         var seed = new Option<int?>("--seed") { Description = "Fixes the game's random numbers.", HelpName = "N" };
 
         var command = new RootCommand("Racket Road: merge your gang and run the rivals off the road.")
@@ -34,6 +39,7 @@ internal static class Program
             data,
             dev,
             server,
+            chatPort,
             seed,
         };
         command.SetAction(given =>
@@ -42,6 +48,7 @@ internal static class Program
                     given.GetRequiredValue(data),
                     given.GetValue(dev),
                     given.GetValue(server),
+                    given.GetValue(chatPort),
                     given.GetValue(seed)
                 )
             )

@@ -12,7 +12,7 @@ using RacketRoad.Tables;
 namespace RacketRoad.Desktop;
 
 /// <summary>One sitting of a player: the game, its server, a window and speakers, from launch to quit.</summary>
-internal sealed class Session(string dataFolder, bool devMode, string? serverAddress, int? seed)
+internal sealed class Session(string dataFolder, bool devMode, string? serverAddress, int? chatPort, int? seed)
 {
     public void Play()
     {
@@ -44,6 +44,8 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
         runtime.Start.Mark("server up", serverUp);
         if ((serverAddress ?? server?.Address) is { } address)
             ServerUtil.Connect(address);
+        if ((server?.ChatPort ?? chatPort) is { } chat)
+            ServerUtil.ConnectChat(null, chat);
         FeatureSet.Launch();
 
         using var stop = new CancellationTokenSource();

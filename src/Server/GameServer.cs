@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 using RacketRoad.Server.Accounts;
 using RacketRoad.Server.Arena;
 using RacketRoad.Server.Boss;
+using RacketRoad.Server.Chat;
 using RacketRoad.Server.Events;
 using RacketRoad.Server.Hosting;
 using RacketRoad.Server.Journal;
@@ -20,6 +21,7 @@ public sealed class GameServer : IDisposable
     private readonly Database database;
     private readonly HttpHost host;
     private readonly HttpHost? monitoring;
+    private readonly ChatServer chat;
 
     private GameServer(ServerOptions options, Database database)
     {
@@ -47,6 +49,15 @@ public sealed class GameServer : IDisposable
         );
         try
         {
+            chat = ListenForChat(options, database);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+        try
+        {
             monitoring = options.MonitoringPort is { } port
                 ? new HttpHost(
                     new IPEndPoint(options.Listen, port),
@@ -57,6 +68,7 @@ public sealed class GameServer : IDisposable
         }
         catch
         {
+            chat.Dispose();
             host.Dispose();
             throw;
         }
@@ -69,6 +81,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The base address that games connect to, such as "http://127.0.0.1:8020", or "https://" with a certificate.</summary>
     public string Address => host.Address;
+
+    /// <summary>The port of the unions' chat, on the same address as the game's.</summary>
+    public int ChatPort => chat.Port;
 
     /// <summary>The base address of the health check and the counts; none when they are not served.</summary>
     public string? MonitoringAddress => monitoring?.Address;
@@ -121,8 +136,23 @@ public sealed class GameServer : IDisposable
     public void Dispose()
     {
         monitoring?.Dispose();
+        chat.Dispose();
         host.Dispose();
         database.Dispose();
+    }
+
+    private static ChatServer ListenForChat(ServerOptions options, Database database)
+    {
+        ChatServer At(int port) =>
+            new(new IPEndPoint(options.Listen, port), database, options.Clock, options.OnFault, options.ChatIdleLimit);
+        try
+        {
+            return At(options.ChatPort);
+        }
+        catch (IOException) when (options.AnyPortIfTaken)
+        {
+            return At(0);
+        }
     }
 
     private static HttpHost Listen(ServerOptions options, Endpoints endpoints)

@@ -38,6 +38,12 @@ internal static class Program
             DefaultValueFactory = _ => Wire.DefaultPort,
         };
 
+        var chatPort = new Option<ushort>("--chat-port")
+        {
+            Description = "The port of the unions' chat, on the same address; 0 takes any free one.",
+            DefaultValueFactory = _ => ServerOptions.DefaultChatPort,
+        };
+
         var proxy = new Option<string[]>("--proxy")
         {
             Description =
@@ -75,6 +81,7 @@ internal static class Program
             database,
             listen,
             port,
+            chatPort,
             proxy,
             clockFile,
             monitoring,
@@ -113,6 +120,7 @@ internal static class Program
                     Database = given.GetValue(database),
                     Listen = address,
                     Port = given.GetValue(port),
+                    ChatPort = given.GetValue(chatPort),
                     Proxies = proxies,
                     LimitsPerAddress = true,
                     MonitoringPort = given.GetValue(monitoring),
@@ -132,6 +140,7 @@ internal static class Program
             Console.WriteLine(
                 $"Serving at {server.Address}. {server.DatabaseName} keeps the players. Press Ctrl+C to stop."
             );
+            Console.WriteLine($"Chat on port {server.ChatPort}.");
             if (server.MonitoringAddress is { } monitoring)
                 Console.WriteLine($"Health at {monitoring}/health, counts at {monitoring}/metrics.");
             WaitForStopSignal();

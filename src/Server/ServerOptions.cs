@@ -39,13 +39,21 @@ public sealed record ServerOptions
     /// <summary>Zero takes any free port.</summary>
     public int Port { get; init; } = Wire.DefaultPort;
 
+    /// <summary>The port of the unions' chat. Zero takes any free port.</summary>
+    public int ChatPort { get; init; } = DefaultChatPort;
+
+    public const int DefaultChatPort = 8080;
+
+    /// <summary>How long a chat connection may say nothing, not even a heartbeat, before it is closed.</summary>
+    public TimeSpan ChatIdleLimit { get; init; } = Chat.ChatServer.DefaultIdleLimit;
+
     /// <summary>
     /// The port of the health check and the counts, for a balancer and an operator's scraper; none serves neither.
     /// Zero takes any free port. They are on a port of their own so that it need not be open to the players.
     /// </summary>
     public int? MonitoringPort { get; init; }
 
-    /// <summary>Takes any free port, instead of failing, when <see cref="Port"/> is in use.</summary>
+    /// <summary>Takes any free port, instead of failing, when <see cref="Port"/> or <see cref="ChatPort"/> is in use.</summary>
     public bool AnyPortIfTaken { get; init; }
 
     /// <summary>Sets a damaged database aside, instead of failing. For one player, whose progress is in the game's own save.</summary>

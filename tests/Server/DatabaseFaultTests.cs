@@ -48,7 +48,15 @@ public sealed class DatabaseFaultTests
         List<string> faults = [];
         using (var database = Database.Open(folder.FullName))
         {
-            var router = new Router(database, new ServerOptions { DataFolder = folder.FullName, OnFault = faults.Add });
+            var router = new Router(
+                database,
+                new ServerOptions
+                {
+                    DataFolder = folder.FullName,
+                    OnFault = faults.Add,
+                    ChatPort = 0,
+                }
+            );
             router.MapOpen(Routes.Login, (_, _) => throw fault);
             var request = new LoginRequest { CommonRequest = new(), LocalId = "device" }.ToByteArray();
             var reply = (
@@ -84,6 +92,7 @@ public sealed class DatabaseFaultTests
             DataFolder = folder.FullName,
             Database = setting.Replace("{closed}", closed),
             Port = 0,
+            ChatPort = 0,
         };
         var clock = Stopwatch.StartNew();
         var failure = Assert.Throws<IOException>(() => GameServer.Start(options));
@@ -135,7 +144,12 @@ public sealed class DatabaseFaultTests
     {
         using var server = new TestServer();
         var folder = Directory.CreateTempSubdirectory("racket-road-server-");
-        var options = new ServerOptions { DataFolder = folder.FullName, Port = server.Address.Port };
+        var options = new ServerOptions
+        {
+            DataFolder = folder.FullName,
+            Port = server.Address.Port,
+            ChatPort = 0,
+        };
         Assert.Throws<IOException>(() => GameServer.Start(options));
         using (var second = GameServer.Start(options with { AnyPortIfTaken = true }))
             Assert.NotEqual(server.Address.Port, new Uri(second.Address).Port);
@@ -152,6 +166,7 @@ public sealed class DatabaseFaultTests
         {
             DataFolder = folder.FullName,
             Port = 0,
+            ChatPort = 0,
             OnFault = _ => { },
         };
         GameServer.Start(options).Dispose();

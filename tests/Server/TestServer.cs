@@ -77,6 +77,7 @@ public sealed class TestServer : TimeProvider, IDisposable
                 DataFolder = folder.FullName,
                 Database = ConnectionString,
                 Port = 0,
+                ChatPort = 0,
                 Clock = this,
                 OnFault = faults.Enqueue,
                 Proxies = proxies,

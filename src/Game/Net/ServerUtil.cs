@@ -10,7 +10,9 @@ namespace RacketRoad.Game.Net;
 public static partial class ServerUtil
 {
     public const string AppId = "2021";
-    public const int ChatServerPort = 8080;
+
+    /// <summary>The chat's port unless the settings name another.</summary>
+    public const int DefaultChatServerPort = 8080;
 
     private const string StoreChannelId = "1";
 
@@ -23,7 +25,17 @@ public static partial class ServerUtil
     /// <summary>Where every game request is posted.</summary>
     public static string CommUrl => Host + Wire.RequestPath;
 
-    public static string ChatServerIp => new Uri(Host).Host;
+    /// <summary>The chat server's host: a dotted address, or a name such as "localhost"; the game server's unless set.</summary>
+    public static string ChatServerIp => Current.ChatHost ?? new Uri(Host).Host;
+
+    public static int ChatServerPort => Current.ChatPort;
+
+    /// <summary>Points this game's chat at a server: the host, none for the game server's, and its port.</summary>
+    public static void ConnectChat(string? host, int port)
+    {
+        Current.ChatHost = host;
+        Current.ChatPort = port;
+    }
 
     public static AES Cipher => Current.Cipher;
 
@@ -72,6 +84,10 @@ public static partial class ServerUtil
         public string Host { get; set; } = $"http://127.0.0.1:{Wire.DefaultPort}";
 
         public AES Cipher { get; } = new(new CipherSettings());
+
+        public string? ChatHost { get; set; }
+
+        public int ChatPort { get; set; } = DefaultChatServerPort;
 
         public string UserId { get; set; } = "";
 

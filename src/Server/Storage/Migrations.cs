@@ -292,6 +292,16 @@ internal static class Migrations
                 PRIMARY KEY (uid, round, exchange_id)
             ) STRICT;
             """,
+        // The unions' chat: each group's history, numbered from 1, each message as the members receive it.
+        """
+            CREATE TABLE chat_messages (
+                group_id INTEGER NOT NULL,
+                seq INTEGER NOT NULL,
+                sent_at INTEGER NOT NULL,
+                body BLOB NOT NULL,
+                PRIMARY KEY (group_id, seq)
+            ) STRICT;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using Pb;
 using RacketRoad.Server.Arena;
+using RacketRoad.Server.Chat;
 using RacketRoad.Server.Events;
 using Permit = RacketRoad.Server.Unions.UnionRules.UnionPermit;
 
@@ -114,6 +116,7 @@ internal static partial class UnionRoutes
         if (union.Condition == GuildCondition.None)
         {
             call.Db.AddMember(call.Uid, arena.Own(call).Id, guildId, GuildJob.Member, call.Now);
+            call.Db.WriteTips(guildId, TipsType.TtJoin, call.Db.MemberName(call.Uid), "", call.Now);
             return new JoinGuildResponse { IsJoin = true };
         }
         Refusal.Unless(!call.Db.HasApplied(guildId, call.Uid), ErrorCode.ErrorGuildApplyExist);
@@ -176,6 +179,13 @@ internal static partial class UnionRoutes
             }
             var record = call.Db.FindFighter(uid) ?? call.Db.Enrol(uid, arena.Rules, call.Now);
             call.Db.AddMember(uid, record.Id, guildId, GuildJob.Member, call.Now);
+            call.Db.WriteTips(
+                guildId,
+                TipsType.TtPermit,
+                call.Db.MemberName(uid),
+                call.Db.MemberName(call.Uid),
+                call.Now
+            );
         }
         return new HandleGuildApplyResponse { PlayerId = request.PlayerId };
     }
@@ -189,9 +199,15 @@ internal static partial class UnionRoutes
         var own = call.Db.MembershipOf(call.Uid) ?? throw new Refusal(ErrorCode.ErrorGuildNot);
         var alone = call.Db.MemberCount(own.GuildId) == 1;
         Refusal.Unless(own.Job != GuildJob.Chairman || alone, ErrorCode.ErrorGuildNotQuit);
+        var name = call.Db.MemberName(call.Uid);
         call.Db.RemoveMember(call.Uid, leftAt: call.Now);
         if (alone)
+        {
+            call.Db.ForgetGroup(call.Db.FindUnion(own.GuildId)!.GroupId);
             call.Db.DissolveUnion(own.GuildId);
+        }
+        else
+            call.Db.WriteTips(own.GuildId, TipsType.TtQuit, name, "", call.Now);
         return new QuitGuildResponse();
     }
 
@@ -204,7 +220,9 @@ internal static partial class UnionRoutes
         var own = Permitted(call, rules, Permit.Applications);
         var target = Fellow(call, own, uid);
         Refusal.Unless(target.Job == GuildJob.Member && own.Job < target.Job, ErrorCode.ErrorGuildNotKick);
+        var name = call.Db.MemberName(uid);
         call.Db.RemoveMember(uid, leftAt: null);
+        call.Db.WriteTips(own.GuildId, TipsType.TtKick, name, call.Db.MemberName(call.Uid), call.Now);
         return new KickGuildResponse();
     }
 
@@ -230,6 +248,14 @@ internal static partial class UnionRoutes
         else
             Refusal.Unless(job > own.Job, ErrorCode.ErrorGuildJobNot);
         call.Db.SetJob(target.Uid, job);
+        // A smaller number is a higher job.
+        call.Db.WriteTips(
+            own.GuildId,
+            job < target.Job ? TipsType.TtUpgrade : TipsType.TtDemote,
+            call.Db.MemberName(target.Uid),
+            call.Db.MemberName(call.Uid),
+            call.Now
+        );
         return new UpdateGuildJobResponse();
     }
 

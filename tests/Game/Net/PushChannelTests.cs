@@ -124,6 +124,24 @@ public sealed class PushChannelTests : IDisposable
         Assert.False(slow.Send([1]));
     }
 
+    /// <summary>The host and port come from the settings at each attempt, and a name serves as well as an address.</summary>
+    [Theory]
+    [InlineData("localhost", true)]
+    [InlineData("127.0.0.1", true)]
+    [InlineData("no-such-host.invalid", false)]
+    [InlineData("::1", false)]
+    public async Task The_host_may_be_a_name_and_the_port_is_read_when_dialling(string host, bool reached)
+    {
+        var port = 0;
+        using var named = new TcpPushChannel(() => host, () => port);
+        port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var told = new TaskCompletionSource<bool>();
+        named.Connect(told.SetResult);
+
+        Assert.Equal(reached, await told.Task.WaitAsync(Patience));
+        Assert.Equal(reached, named.IsConnected);
+    }
+
     private async Task<NetworkStream> Open(Task<TcpClient>? accepted = null)
     {
         var connected = new TaskCompletionSource<bool>();

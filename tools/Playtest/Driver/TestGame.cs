@@ -76,6 +76,9 @@ public sealed partial class TestGame : IDisposable
 
     public string ServerAddress { get; private set; } = "";
 
+    /// <summary>The chat port of the game's own server; none for a shared server, whose chat is on its default port.</summary>
+    public int? ChatPort { get; private set; }
+
     /// <summary>Over all restarts.</summary>
     public int Frames { get; private set; }
 
@@ -179,12 +182,14 @@ public sealed partial class TestGame : IDisposable
             {
                 DataFolder = DataFolder,
                 Port = port,
+                ChatPort = 0,
                 Clock = Clock,
                 OnFault = serverFaults.Enqueue,
             }
         );
         ReleasePort();
         ServerAddress = server.Address;
+        ChatPort = server.ChatPort;
         port = new Uri(server.Address).Port;
     }
 
@@ -285,6 +290,8 @@ public sealed partial class TestGame : IDisposable
     private void Launch()
     {
         ServerUtil.Connect(ServerAddress);
+        if (ChatPort is { } chat)
+            ServerUtil.ConnectChat(null, chat);
         FeatureSet.Launch();
     }
 

@@ -104,6 +104,7 @@ public sealed partial class LoadClient : IDisposable
         if (uid.Length > 0 && player.Uid != uid)
             tally.Lose("the account");
         uid = player.Uid;
+        chatId = player.ChatUserId;
         if (player.Level < level || player.PassId < stage)
             tally.Lose("progress");
         CheckSignedArena(player);

@@ -18,6 +18,11 @@ public sealed class LoadTally
 
     public int Lost => lost;
 
+    /// <summary>Chat lines said in the run, and pushes heard, over all talkers.</summary>
+    public int ChatLines { get; set; }
+
+    public int ChatHeard { get; set; }
+
     /// <summary>The processor time that the servers spent in the measured time.</summary>
     public TimeSpan ServerTime { get; set; }
 

@@ -44,6 +44,20 @@ public sealed class ServeLoadCommand : Command
         DefaultValueFactory = _ => 0,
     };
 
+    private readonly Option<int> chatting = new("--chat")
+    {
+        Description =
+            "Players besides, who join open unions before the run and chat on the instances in turn; each must hear every line of its union, in order, once.",
+        HelpName = "N",
+        DefaultValueFactory = _ => 0,
+    };
+
+    /// <summary>A talker's pace: a line a second, much faster than people type, so that many meet in a group.</summary>
+    private static readonly TimeSpan BetweenLines = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long the pushes may take to arrive after the run.</summary>
+    private static readonly TimeSpan ChatPatience = TimeSpan.FromSeconds(20);
+
     /// <summary>The players filling the arena who sign in at once before the run.</summary>
     private const int EnlistingAtOnce = 16;
 
@@ -56,6 +70,7 @@ public sealed class ServeLoadCommand : Command
         Add(database);
         Add(killOne);
         Add(arena);
+        Add(chatting);
         SetAction(Execute);
     }
 
@@ -63,10 +78,11 @@ public sealed class ServeLoadCommand : Command
     {
         var (count, duration, servers) = (given.GetValue(clients), given.GetValue(seconds), given.GetValue(instances));
         var (connection, kills, filling) = (given.GetValue(database), given.GetValue(killOne), given.GetValue(arena));
+        var talkers = given.GetValue(chatting);
         if (count < 1 || duration < 1 || servers < 1)
             return Refuse("--clients, --seconds and --instances take numbers from 1.");
-        if (filling < 0)
-            return Refuse("--arena takes a number from 0.");
+        if (filling < 0 || talkers < 0)
+            return Refuse("--arena and --chat take numbers from 0.");
         if (servers > 1 && connection is null)
             return Refuse("Several instances share a database: give it with --database.");
         if (kills && servers < 2)
@@ -80,6 +96,7 @@ public sealed class ServeLoadCommand : Command
                 new ServerFleet(servers, connection, tally.Error),
                 count,
                 filling,
+                talkers,
                 TimeSpan.FromSeconds(duration),
                 kills,
                 tally,
@@ -108,6 +125,8 @@ public sealed class ServeLoadCommand : Command
                         tally.Requests > 0 ? Math.Round(tally.ServerTime.TotalMicroseconds / tally.Requests) : 0,
                     ["errors"] = tally.Errors,
                     ["lost"] = tally.Lost,
+                    ["chat_lines"] = tally.ChatLines,
+                    ["chat_heard"] = tally.ChatHeard,
                 }
             )
         );
@@ -118,6 +137,7 @@ public sealed class ServeLoadCommand : Command
         ServerFleet fleet,
         int count,
         int filling,
+        int talkers,
         TimeSpan duration,
         bool kills,
         LoadTally tally,
@@ -127,6 +147,7 @@ public sealed class ServeLoadCommand : Command
         using var _ = fleet;
         var run = Guid.NewGuid().ToString("N")[..8];
         Enlist(fleet, count, filling, run, tally);
+        var chatters = JoinChats(fleet, count + filling, talkers, run, tally);
         var spentBefore = fleet.ProcessorTime();
         elapsed.Start();
         var players = Enumerable
@@ -134,7 +155,10 @@ public sealed class ServeLoadCommand : Command
             .Select(index => new LoadClient(index, run, fleet, tally, ConfigManager.Shipped))
             .ToList();
         using var stop = new CancellationTokenSource(duration);
-        var playing = players.Select(player => Task.Run(() => player.Play(stop.Token))).ToArray();
+        var playing = players
+            .Select(player => Task.Run(() => player.Play(stop.Token)))
+            .Concat(chatters.Select(talker => Task.Run(() => talker.Chat(BetweenLines, stop.Token))))
+            .ToArray();
         if (kills)
         {
             stop.Token.WaitHandle.WaitOne(duration / 2);
@@ -144,8 +168,76 @@ public sealed class ServeLoadCommand : Command
         tally.ServerTime = fleet.ProcessorTime() - spentBefore;
 
         tally.IsMeasuring = false;
+        CheckChats(chatters, tally);
         Task.WaitAll([.. players.Select(player => Task.Run(player.Check))]);
         players.ForEach(player => player.Dispose());
+    }
+
+    /// <summary>Players past the others who join the open unions of the house and sign in to the chat.</summary>
+    private static List<LoadClient> JoinChats(ServerFleet fleet, int first, int count, string run, LoadTally tally)
+    {
+        if (count == 0)
+            return [];
+        tally.IsMeasuring = false;
+        var talkers = Enumerable
+            .Range(first, count)
+            .Select(index => new LoadClient(index, run, fleet, tally, ConfigManager.Shipped))
+            .ToList();
+        var unions = talkers[0].OpenUnions().GetAwaiter().GetResult();
+        // Each tries the unions in the same order, so that they fill in turn and each holds a crowd.
+        Parallel
+            .ForEachAsync(
+                Enumerable.Range(0, talkers.Count),
+                new ParallelOptions { MaxDegreeOfParallelism = EnlistingAtOnce },
+                async (index, _) => await talkers[index].JoinChat(unions, fleet.ChatOf(index))
+            )
+            .GetAwaiter()
+            .GetResult();
+        tally.IsMeasuring = true;
+        return talkers;
+    }
+
+    /// <summary>
+    /// Waits for the pushes to arrive, then holds each talker to having heard every line of its union once, numbered
+    /// in turn, and each speaker's lines in the order said.
+    /// </summary>
+    private static void CheckChats(List<LoadClient> talkers, LoadTally tally)
+    {
+        if (talkers.Count == 0)
+            return;
+        var groups = talkers
+            .GroupBy(talker => talker.GroupId)
+            .ToDictionary(group => group.Key, group => group.ToList());
+        int Expected(LoadClient talker) => groups[talker.GroupId].Sum(member => member.Said.Count);
+        int TextsHeard(LoadClient talker) => talker.Heard.Count(line => line.MessageType == Pb.MessageType.MtText);
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < ChatPatience && talkers.Any(talker => TextsHeard(talker) < Expected(talker)))
+            Thread.Sleep(100);
+        foreach (var talker in talkers)
+        {
+            var heard = talker.Heard;
+            tally.ChatLines += talker.Said.Count;
+            tally.ChatHeard += heard.Count;
+            for (var at = 1; at < heard.Count; at++)
+                if (heard[at].Seq != heard[at - 1].Seq + 1)
+                    tally.Error($"chat: heard {heard[at - 1].Seq} then {heard[at].Seq}");
+            var texts = heard
+                .Where(line => line.MessageType == Pb.MessageType.MtText)
+                .Select(line => Pb.Text.Parser.ParseFrom(line.MessageContent).Text_)
+                .ToList();
+            if (texts.Count != texts.Distinct().Count())
+                tally.Error("chat: a line heard twice");
+            foreach (var speaker in groups[talker.GroupId])
+            {
+                var own = texts.Where(speaker.Said.Contains).ToList();
+                if (!own.SequenceEqual(speaker.Said.Take(own.Count)))
+                    tally.Error("chat: a speaker's lines out of order");
+                for (var missing = speaker.Said.Count - own.Count; missing > 0; missing--)
+                    tally.Lose("a chat line");
+            }
+            talker.CloseChat();
+            talker.Dispose();
+        }
     }
 
     /// <summary>Players past the playing ones, who sign in and save a defence before the measured time.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Net;
 
 namespace RacketRoad.Playtest.Load;
 
@@ -9,6 +11,7 @@ namespace RacketRoad.Playtest.Load;
 public sealed class ServerFleet : IDisposable
 {
     private const string ServingLine = "Serving at ";
+    private const string ChatLine = "Chat on port ";
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
 
     private readonly List<Instance> instances = [];
@@ -44,6 +47,9 @@ public sealed class ServerFleet : IDisposable
         }
         throw new InvalidOperationException("No instance is running.");
     }
+
+    /// <summary>The chat of an instance, the players' spread over them in turn.</summary>
+    public IPEndPoint ChatOf(int player) => new(IPAddress.Loopback, instances[player % instances.Count].ChatPort);
 
     /// <summary>Whether this address is that of an instance that was killed, whose requests a balancer sends elsewhere.</summary>
     public bool IsKilled(Uri address) => instances.Any(instance => instance.IsKilled && instance.Address == address);
@@ -96,6 +102,8 @@ public sealed class ServerFleet : IDisposable
                 "127.0.0.1",
                 "--port",
                 "0",
+                "--chat-port",
+                "0",
             },
         };
         if (database is not null)
@@ -114,9 +122,15 @@ public sealed class ServerFleet : IDisposable
 
         var serving = Task.Run(() =>
         {
+            string? address = null;
             while (process.StandardOutput.ReadLine() is { } line)
                 if (line.StartsWith(ServingLine, StringComparison.Ordinal))
-                    return line[ServingLine.Length..].Split(' ')[0];
+                    address = line[ServingLine.Length..].Split(' ')[0];
+                else if (line.StartsWith(ChatLine, StringComparison.Ordinal) && address is not null)
+                {
+                    instance.ChatPort = int.Parse(line[ChatLine.Length..].TrimEnd('.'), CultureInfo.InvariantCulture);
+                    return address;
+                }
             return null;
         });
         if (!serving.Wait(StartPatience) || serving.Result is not { } address)
@@ -143,6 +157,8 @@ public sealed class ServerFleet : IDisposable
         public Process Process => process;
 
         public Uri Address { get; set; } = null!;
+
+        public int ChatPort { get; set; }
 
         public volatile bool IsKilled;
     }

@@ -6,7 +6,8 @@ namespace RacketRoad.Game.Net.Push;
 /// The frames of a push channel: each message behind its length in two bytes, high byte first, with no other header
 /// and no terminator.
 /// </summary>
-public sealed class PushFrames
+/// <param name="arrays">Gives the array of each message, of exactly its length; new arrays when none is given.</param>
+public sealed class PushFrames(Func<int, byte[]>? arrays = null)
 {
     public const int LengthSize = sizeof(ushort);
 
@@ -44,7 +45,9 @@ public sealed class PushFrames
             var length = BinaryPrimitives.ReadUInt16BigEndian(pending.AsSpan(start));
             if (pendingCount - start - LengthSize < length)
                 break;
-            message(pending.AsSpan(start + LengthSize, length).ToArray());
+            var whole = length == 0 ? [] : arrays?.Invoke(length) ?? new byte[length];
+            pending.AsSpan(start + LengthSize, length).CopyTo(whole);
+            message(whole);
             start += LengthSize + length;
         }
         pending.AsSpan(start, pendingCount - start).CopyTo(pending);

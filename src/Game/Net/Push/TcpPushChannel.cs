@@ -8,9 +8,16 @@ namespace RacketRoad.Game.Net.Push;
 /// receives, and keeps the messages for whoever takes them, in the order in which they arrived. Neither thread writes
 /// to a game's log, which belongs to the game's own thread: failures reach the caller as false.
 /// </summary>
-/// <param name="address">The server's address in dotted form, read at each attempt.</param>
-public sealed class TcpPushChannel(Func<string> address, int port) : IPushChannel
+/// <param name="address">The server's host, read at each attempt: an address in dotted form, or a name such as
+/// "localhost" that resolves to one.</param>
+/// <param name="port">The server's port, read at each attempt.</param>
+/// <param name="arrays">Gives the array of each received message, such as from a pool; new arrays when none is given.</param>
+public sealed class TcpPushChannel(Func<string> address, Func<int> port, Func<int, byte[]>? arrays = null)
+    : IPushChannel
 {
+    public TcpPushChannel(Func<string> address, int port)
+        : this(address, () => port) { }
+
     /// <summary>One receive buffer per connection, of this size.</summary>
     public const int ReceiveBufferBytes = 1 << 20;
 
@@ -82,7 +89,7 @@ public sealed class TcpPushChannel(Func<string> address, int port) : IPushChanne
         try
         {
             opened = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-            opened.Connect(new IPEndPoint(IPAddress.Parse(address()), port));
+            opened.Connect(new IPEndPoint(Resolve(address()), port()));
             lock (turn)
             {
                 // Closed while dialling: the owner no longer wants it, and a connection kept now would never close.
@@ -93,7 +100,7 @@ public sealed class TcpPushChannel(Func<string> address, int port) : IPushChanne
             if (kept)
                 new Thread(() => Receive(opened)) { IsBackground = true, Name = "Push receive" }.Start();
         }
-        catch (Exception failure) when (failure is SocketException or FormatException)
+        catch (Exception failure) when (failure is SocketException or ArgumentException)
         {
             // No log here: these threads belong to no game. The caller hears of it, and says so on its own thread.
         }
@@ -103,11 +110,24 @@ public sealed class TcpPushChannel(Func<string> address, int port) : IPushChanne
         connected?.Invoke(kept);
     }
 
+    /// <summary>The IPv4 address of a host, given as one or by a name.</summary>
+    /// <exception cref="SocketException">The name does not resolve to an IPv4 address.</exception>
+    private static IPAddress Resolve(string host)
+    {
+        if (IPAddress.TryParse(host, out var given))
+            return given.AddressFamily == AddressFamily.InterNetwork
+                ? given
+                : throw new SocketException((int)SocketError.AddressFamilyNotSupported);
+        return Dns.GetHostAddresses(host, AddressFamily.InterNetwork) is [var first, ..]
+            ? first
+            : throw new SocketException((int)SocketError.HostNotFound);
+    }
+
     /// <summary>Receives on one connection until it closes, whichever side closes it.</summary>
     private void Receive(Socket from)
     {
         var buffer = new byte[ReceiveBufferBytes];
-        var frames = new PushFrames();
+        var frames = new PushFrames(arrays);
         try
         {
             int count;

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Google.Protobuf;
+using Pb;
+
+namespace RacketRoad.Tests.Server.Chat;
+
+/// <summary>A chat connection lives while it beats and is closed once it has gone quiet for too long.</summary>
+public sealed class ChatIdleTests
+{
+    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(1);
+
+    [Fact]
+    public void A_signed_in_connection_that_beats_is_kept_and_one_gone_quiet_is_closed()
+    {
+        using var server = new TestServer(Engine.Sqlite, options => options with { ChatIdleLimit = Idle });
+        var (reply, secret) = server.SignIn("talker");
+        var chatId = reply.CommonUpdate.Player.ChatUserId;
+        using var beating = Connect(server);
+        using var quiet = Connect(server);
+        foreach (var socket in (Socket[])[beating, quiet])
+        {
+            Write(
+                socket,
+                PackageType.PtSignIn,
+                new SignInInput
+                {
+                    DeviceId = chatId,
+                    UserId = chatId,
+                    Token = secret!,
+                }
+            );
+            Assert.Equal(0, Read(socket)!.Code);
+        }
+
+        var quietSince = Stopwatch.StartNew();
+        var beats = 0;
+        while (quietSince.Elapsed < Idle * 3)
+        {
+            Write(beating, PackageType.PtHeartbeat);
+            beats += Read(beating) is { Type: PackageType.PtHeartbeat, Code: 0 } ? 1 : 0;
+            Thread.Sleep(Idle / 4);
+        }
+        Assert.InRange(beats, 8, 20);
+        // The quiet one was closed after its second of silence, with nothing more said to it.
+        Assert.Null(Read(quiet));
+    }
+
+    private static Socket Connect(TestServer server)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
+        {
+            ReceiveTimeout = 5000,
+        };
+        socket.Connect(new IPEndPoint(IPAddress.Loopback, server.Server.ChatPort));
+        return socket;
+    }
+
+    private static void Write(Socket socket, PackageType type, IMessage? body = null)
+    {
+        var input = new Input { Type = type, Data = body?.ToByteString() ?? ByteString.Empty }.ToByteArray();
+        socket.Send([(byte)(input.Length >> 8), (byte)input.Length, .. input]);
+    }
+
+    /// <summary>The next frame, or none once the server has closed the connection.</summary>
+    private static Output? Read(Socket socket)
+    {
+        var length = new byte[2];
+        if (socket.Receive(length) < 2)
+            return null;
+        var body = new byte[(length[0] << 8) | length[1]];
+        for (var at = 0; at < body.Length; )
+            at += socket.Receive(body, at, body.Length - at, SocketFlags.None);
+        return Output.Parser.ParseFrom(body);
+    }
+}
