@@ -328,6 +328,34 @@ public sealed class ShopOfferTests
     }
 
     [Fact]
+    public void More_from_a_shortage_met_on_the_shop_page_scrolls_there_and_marks_the_covering_pack()
+    {
+        using var game = TestGame.AtHome(stage: 40, Veteran);
+        game.Tap("UIMainTab/TabShop");
+        var shop = game.WaitFor<UIMainShop>();
+        game.WaitUntil(() => !shop.Initing);
+        game.Hub.ItemListData.SetItemNum(ConstValue.ItemGem, 450);
+        game.Open(new UIBuyDiamondTipsData { LackNum = 150 });
+        game.Tap("UIBuyDiamondTips/BtnMore");
+
+        var list = game.Find("UIMainShop/List")!.GetInChildren<ScrollView>()!;
+        var packs = list.Content.Children.OfType<RectNode>().First(row => row.Name == nameof(Activity2));
+        var largest = new float[6];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Wait(1 / 60f);
+            var cells = packs.GetAllInChildren<ActivityRewardItem>().Select(cell => cell.Node).ToList();
+            for (var i = 0; i < cells.Count && i < largest.Length; i++)
+                largest[i] = MathF.Max(largest[i], cells[i].LocalScale.X);
+        }
+        Assert.True(shop.IsShowing);
+        Assert.Null(ShopManager.Instance.PendingJump);
+        Assert.True(((RectNode)list.Content).AnchoredPosition.Y > 0);
+        // The 500 pack covers the 150 lacking; only it is marked.
+        Assert.Equal([1f, 1.2f, 1f, 1f, 1f, 1f], largest.Select(scale => MathF.Round(scale, 1)));
+    }
+
+    [Fact]
     public void A_card_box_opens_into_a_hero_and_soldiers_from_its_pools()
     {
         using var game = TestGame.AtHome(stage: 40, Veteran);
