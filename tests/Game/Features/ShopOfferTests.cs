@@ -327,6 +327,37 @@ public sealed class ShopOfferTests
         Assert.Equal((ShopSection.GemPacks, 1), (jump.Section, jump.Index));
     }
 
+    [Theory]
+    [InlineData("home tip", 1)]
+    [InlineData("hero source", 2)]
+    [InlineData("top bar", 2)]
+    public void A_jump_from_the_map_opens_the_shop_with_its_sections_header_at_the_top(string from, int header)
+    {
+        using var game = TestGame.AtHome(stage: 40, Veteran);
+        switch (from)
+        {
+            case "home tip":
+                ShopManager.Instance.MoveToItem(ShopSection.TimeLimitedGifts, 0, animal: false);
+                break;
+            case "hero source":
+                UIHelp.JumpUI(JumpDes.Shop);
+                break;
+            default:
+                game.Tap("UITopLayer/ContentGem");
+                break;
+        }
+        var shop = game.WaitFor<UIMainShop>();
+        game.WaitUntil(() => !shop.Initing);
+        game.Wait(1);
+
+        var list = game.Find("UIMainShop/List")!.GetInChildren<ScrollView>()!;
+        var headers = list.Content.Children.OfType<RectNode>().Where(row => row.Name == nameof(ActivityType)).ToList();
+        // Bundles, privileges, gems, cash.
+        Assert.Equal(4, headers.Count);
+        Assert.InRange(list.Node.ScreenRect.Max.Y - headers[header].ScreenRect.Max.Y, -2, 2);
+        Assert.Null(ShopManager.Instance.PendingJump);
+    }
+
     [Fact]
     public void More_from_a_shortage_met_on_the_shop_page_scrolls_there_and_marks_the_covering_pack()
     {
