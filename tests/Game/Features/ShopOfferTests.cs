@@ -327,6 +327,65 @@ public sealed class ShopOfferTests
         Assert.Equal((ShopSection.GemPacks, 1), (jump.Section, jump.Index));
     }
 
+    [Theory]
+    [InlineData("home tip", 1)]
+    [InlineData("hero source", 2)]
+    [InlineData("top bar", 2)]
+    public void A_jump_from_the_map_opens_the_shop_with_its_sections_header_at_the_top(string from, int header)
+    {
+        using var game = TestGame.AtHome(stage: 40, Veteran);
+        switch (from)
+        {
+            case "home tip":
+                ShopManager.Instance.MoveToItem(ShopSection.TimeLimitedGifts, 0, animal: false);
+                break;
+            case "hero source":
+                UIHelp.JumpUI(JumpDes.Shop);
+                break;
+            default:
+                game.Tap("UITopLayer/ContentGem");
+                break;
+        }
+        var shop = game.WaitFor<UIMainShop>();
+        game.WaitUntil(() => !shop.Initing);
+        game.Wait(1);
+
+        var list = game.Find("UIMainShop/List")!.GetInChildren<ScrollView>()!;
+        var headers = list.Content.Children.OfType<RectNode>().Where(row => row.Name == nameof(ActivityType)).ToList();
+        // Bundles, privileges, gems, cash.
+        Assert.Equal(4, headers.Count);
+        Assert.InRange(list.Node.ScreenRect.Max.Y - headers[header].ScreenRect.Max.Y, -2, 2);
+        Assert.Null(ShopManager.Instance.PendingJump);
+    }
+
+    [Fact]
+    public void More_from_a_shortage_met_on_the_shop_page_scrolls_there_and_marks_the_covering_pack()
+    {
+        using var game = TestGame.AtHome(stage: 40, Veteran);
+        game.Tap("UIMainTab/TabShop");
+        var shop = game.WaitFor<UIMainShop>();
+        game.WaitUntil(() => !shop.Initing);
+        game.Hub.ItemListData.SetItemNum(ConstValue.ItemGem, 450);
+        game.Open(new UIBuyDiamondTipsData { LackNum = 150 });
+        game.Tap("UIBuyDiamondTips/BtnMore");
+
+        var list = game.Find("UIMainShop/List")!.GetInChildren<ScrollView>()!;
+        var packs = list.Content.Children.OfType<RectNode>().First(row => row.Name == nameof(Activity2));
+        var largest = new float[6];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Wait(1 / 60f);
+            var cells = packs.GetAllInChildren<ActivityRewardItem>().Select(cell => cell.Node).ToList();
+            for (var i = 0; i < cells.Count && i < largest.Length; i++)
+                largest[i] = MathF.Max(largest[i], cells[i].LocalScale.X);
+        }
+        Assert.True(shop.IsShowing);
+        Assert.Null(ShopManager.Instance.PendingJump);
+        Assert.True(((RectNode)list.Content).AnchoredPosition.Y > 0);
+        // The 500 pack covers the 150 lacking; only it is marked.
+        Assert.Equal([1f, 1.2f, 1f, 1f, 1f, 1f], largest.Select(scale => MathF.Round(scale, 1)));
+    }
+
     [Fact]
     public void A_card_box_opens_into_a_hero_and_soldiers_from_its_pools()
     {

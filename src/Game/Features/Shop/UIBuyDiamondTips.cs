@@ -77,8 +77,9 @@ public sealed partial class UIBuyDiamondTips : UIPanel<UIBuyDiamondTipsData>
         Data.CloseListener?.Invoke();
         CloseSelf();
         GameMain.Instance.ChangeToHome(TabToggles.TabMap);
-        // The jump counts what is held on its own, so it is told the whole price.
+        // The jump counts what is held on its own, so it is told the whole price. The home stays on the shop tab
+        // when the shortage was met there, and the pack that covers the price is marked all the same.
         var held = isCash ? Hub.ItemListData.GetMoneyNum() : Hub.ItemListData.GetGemNum();
-        ShopManager.Instance.MoveToItem(Data.Type, Data.LackNum + held, animal: false);
+        ShopManager.Instance.MoveToItem(Data.Type, Data.LackNum + held, animal: true);
     }
 }
