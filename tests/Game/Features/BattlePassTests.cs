@@ -1,5 +1,7 @@
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Events.Pass;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Data;
@@ -89,6 +91,52 @@ public sealed class BattlePassTests : PlayerFixture
 
         Assert.Equal((Season + 3, end + 3 * 14 * TimeTool.Day), (Pass.CurSeasonID, Hub.LoginData.EndTime));
         Assert.Equal(4, Pass.Exp);
+    }
+
+    [Theory]
+    [InlineData(5, 25)]
+    [InlineData(0, 10)]
+    [InlineData(3, 4)]
+    [InlineData(12, 20)]
+    public void The_gain_overlay_rewinds_to_where_the_pass_stood_before_the_medals(int before, int gained)
+    {
+        Pass.AddExp(before, playEffect: false);
+        var start = (Pass.Exp, Pass.Level);
+        Pass.AddExp(gained, playEffect: false);
+
+        Assert.Equal(start, UIMainBattlePassEffect.Rewind(Pass.Exp, Pass.Level, gained));
+    }
+
+    [Fact]
+    public void A_save_without_its_levels_takes_the_claims_back_from_the_stored_reward_states()
+    {
+        var record = Hub.GetSaveData().Part<EventsSave>();
+        Pass.ItemDictionary.Clear();
+        record.BrontaPassReward = new() { [2] = new RewardSaveState(2, 0) };
+
+        Pass.ReadLocalData();
+
+        Assert.Equal(3, Pass.MaxLevel);
+        Assert.Equal((true, false), (Pass.ItemDictionary[2].IsReceive1, Pass.ItemDictionary[2].IsReceive2));
+        Assert.False(Pass.ItemDictionary[1].IsReceive1);
+        Assert.Equal((2, 0), (record.BrontaPassReward[2].Claim1, record.BrontaPassReward[1].Claim1));
+    }
+
+    [Fact]
+    public void A_claim_grants_at_most_two_pairs_of_its_reward()
+    {
+        var level = Level(1, exp: 10);
+        level.Award1.Add(new AwardData { Id = ConstValue.ItemMoney, Num = 100 });
+        level.Award1.Add(new AwardData { Id = ConstValue.ItemGem, Num = 7 });
+        Hub.ActivityData.SetRemoteConfig(ActivityConfigType.BattlePass, new() { BattlePassLevelCfgs = { level } });
+        Pass.ItemDictionary.Clear();
+        Pass.ReadLocalData();
+        Pass.AddExp(10, playEffect: false);
+        var (gems, cash) = (Inventory.GetGemNum(), Inventory.GetItemNum(ConstValue.ItemMoney));
+
+        Pass.ReceiveAward(1, PassTrack.Free);
+
+        Assert.Equal((gems + 5, cash + 100), (Inventory.GetGemNum(), Inventory.GetItemNum(ConstValue.ItemMoney)));
     }
 
     private static BattlePassLevel Level(int level, int exp) =>

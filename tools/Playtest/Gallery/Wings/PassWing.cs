@@ -20,7 +20,7 @@ public sealed class PassWing : IWing
                 }
             )
             {
-                Settle = 3,
+                Settle = 4.5f,
             },
             new(
                 $"{nameof(UIBattlePass)}-bubble",
