@@ -4,8 +4,7 @@ namespace RacketRoad.Server.Arena;
 
 /// <summary>
 /// The shop's offer that honours the winner of the last closed arena season, for as long as the season after it
-/// runs: two cards of the soldiers that carried the winner's convoy. The offer names the soldiers, and the game finds
-/// their cards.
+/// runs: two cards of the soldiers that carried the winner's convoy.
 /// </summary>
 internal sealed class ChampionGift(TableSet tables)
 {
@@ -40,8 +39,8 @@ internal sealed class ChampionGift(TableSet tables)
         if (arena.Closing.Champion(call.Db, call.Now, out var season) is not { } id)
             return none;
         var winner = call.Db.FindFighter(id)!;
-        var units = Units(winner.Team);
-        if (units.Count < 2)
+        var cards = Cards(winner.Team);
+        if (cards.Count < 2)
             return none;
         return new GetChampionGiftResponse
         {
@@ -51,15 +50,15 @@ internal sealed class ChampionGift(TableSet tables)
             Name = winner.Name,
             SeasonId = season.Id,
             GuildIcon = NoGuildIcon,
-            SoldierID = string.Create(CultureInfo.InvariantCulture, $"{units[0]};{units[1]}"),
+            SoldierID = string.Create(CultureInfo.InvariantCulture, $"{cards[0]};{cards[1]}"),
         };
     }
 
     /// <summary>
-    /// The winner's two strongest kinds of soldier that have a card: the rarest first, then the one it fielded most,
-    /// then the one first in the sheet. A convoy of a single kind is made up with the soldier of the next card.
+    /// The cards of the winner's two strongest kinds of soldier: the rarest first, then the one it fielded most,
+    /// then the one first in the sheet. A convoy of a single kind is made up with the next card of the sheet.
     /// </summary>
-    private List<int> Units(ArenaGetTeamInfoResponse? team)
+    private List<int> Cards(ArenaGetTeamInfoResponse? team)
     {
         var fielded = (team?.SoldierList ?? [])
             .Where(soldier => cardOf.ContainsKey(soldier.Id))
@@ -67,7 +66,7 @@ internal sealed class ChampionGift(TableSet tables)
             .OrderByDescending(kind => tables.Soldier[kind.Key].Quality)
             .ThenByDescending(kind => kind.Count())
             .ThenBy(kind => kind.Key)
-            .Select(kind => kind.Key);
-        return [.. fielded.Concat(cardOf.Keys).Distinct().Take(2)];
+            .Select(kind => cardOf[kind.Key]);
+        return [.. fielded.Concat(cardOf.Values).Distinct().Take(2)];
     }
 }

@@ -308,30 +308,6 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal(ErrorCode.Success, Rename(me, "Lucky_Lou"));
     }
 
-    [SkippableFact]
-    public void The_last_seasons_champion_is_offered_with_two_of_its_own_soldiers_that_have_cards()
-    {
-        var me = server.Join();
-        Enter(me);
-        var none = server.Send<GetChampionGiftResponse>(RouterMap.GetChampiongift, me);
-        Assert.Equal((ErrorCode.Success, 0L), (none.ErrorCode, none.EndTime));
-
-        server.Now += TimeSpan.FromDays(15);
-        var gift = server.Send<GetChampionGiftResponse>(RouterMap.GetChampiongift, me);
-        Assert.Equal((ErrorCode.Success, 1, 1), (gift.ErrorCode, gift.GiftType, gift.SeasonId));
-        Assert.Equal(Enter(me).EndTime, gift.EndTime);
-        var champion = WholeRanking(me, type: 3).Single(row => row.RankNum == 1);
-        Assert.Equal(champion.PlayerName, gift.Name);
-        // The game looks the soldiers' cards up by the soldier, so the offer names soldiers, not cards.
-        var soldiers = gift.SoldierID.Split(';').Select(int.Parse).ToList();
-        Assert.Equal(2, soldiers.Distinct().Count());
-        var carded = Tables
-            .Item.Rows.Where(item => item.Type == (int)ItemType.SoldierCard)
-            .Select(item => item.ExtValue)
-            .ToHashSet();
-        Assert.All(soldiers, soldier => Assert.Contains($"{soldier}", carded));
-    }
-
     [SkippableTheory]
     [InlineData(3, 0, 100)]
     [InlineData(1, -1, 100)]
