@@ -31,7 +31,7 @@ public sealed class ShopOfferTests
         using var game = TestGame.AtHome(stage: 40, Veteran);
         var wire = new Wiretap();
         var before = Delivered(game);
-        game.Hub.ChampionGiftData.PrepareBuy([ChampionSoldier, SecondChampionSoldier]);
+        game.Hub.ChampionGiftData.PrepareBuy([CardOf(ChampionSoldier), CardOf(SecondChampionSoldier)]);
         game.Runtime.Lockstep = false;
         var check = wire.Hold(RouterMap.FinishStoreOrder);
         try
@@ -60,7 +60,7 @@ public sealed class ShopOfferTests
         TableSet.Current = ConfigManager.Shipped;
         var pack = ChampionGiftData.PackItems(
             ChampionGiftData.FirstPack + 2,
-            [ChampionSoldier, SecondChampionSoldier]
+            [CardOf(ChampionSoldier), CardOf(SecondChampionSoldier)]
         )!;
         Assert.Equal(
             [
@@ -73,8 +73,11 @@ public sealed class ShopOfferTests
         );
         Assert.DoesNotContain(pack.Keys, ChampionGiftData.Placeholders.Contains);
 
-        // One unit named: the packs that hold a second soldier are not offered.
-        var single = ChampionGiftData.ParseSoldiers("1016");
+        // An item that is no soldier card names no soldier.
+        Assert.Null(ChampionGiftData.PackItems(ChampionGiftData.FirstPack, [ConstValue.ItemGem]));
+
+        // One card named: the packs that hold a second soldier are not offered.
+        var single = ChampionGiftData.ParseSoldiers($"{CardOf(ChampionSoldier)}");
         Assert.NotNull(ChampionGiftData.PackItems(ChampionGiftData.FirstPack, single));
         Assert.Null(ChampionGiftData.PackItems(ChampionGiftData.FirstPack + 2, single));
         Assert.Equal([1016, 1019, 1020, 1017], ChampionGiftData.ParseSoldiers("1016；1019:1020：1017"));
@@ -228,7 +231,7 @@ public sealed class ShopOfferTests
                 EndTime = TimeTool.GetTimeStamp() + TimeTool.Day,
                 Name = "Sal",
                 GiftType = 1,
-                SoldierID = "1016;1019",
+                SoldierID = $"{CardOf(ChampionSoldier)};{CardOf(SecondChampionSoldier)}",
             }
         );
         game.Tap("UIMainTab/TabShop");

@@ -24,13 +24,13 @@ public sealed class ChampionGiftData(ShopSave record)
         GameDataMgr.Instance.SaveData();
     }
 
-    /// <summary>The champion's units as the announcement lists them; an empty list reads as the single unit 0.</summary>
+    /// <summary>The champion's soldier cards, by item, as the announcement lists them; an empty list reads as the single 0.</summary>
     public static int[] ParseSoldiers(string soldierIds) =>
         [.. soldierIds.Split(SoldierSeparators).Select(part => int.TryParse(part.Trim(), out var id) ? id : 0)];
 
     /// <summary>
     /// A pack's rewards with the champion's soldier cards in place of the stand-ins, counts and order kept; null when the
-    /// pack names a soldier that the champion does not have, so that it is not offered.
+    /// pack names a card that the announcement lacks, or an item that is no soldier card, so that it is not offered.
     /// </summary>
     public static Dictionary<int, int>? PackItems(int productId, IReadOnlyList<int> soldiers)
     {
@@ -43,7 +43,11 @@ public sealed class ChampionGiftData(ShopSave record)
                 items[itemId] = items.GetValueOrDefault(itemId) + count;
                 continue;
             }
-            if (place >= soldiers.Count || ItemRows.FindCard(ItemType.SoldierCard, soldiers[place]) is not { } card)
+            if (
+                place >= soldiers.Count
+                || EntityData_ItemCfgMgr.Instance.GetDataById(soldiers[place])
+                    is not { Kind: ItemType.SoldierCard } card
+            )
                 return null;
             items[card.Id] = items.GetValueOrDefault(card.Id) + count;
         }
