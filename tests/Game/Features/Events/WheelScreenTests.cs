@@ -179,6 +179,25 @@ public sealed class WheelScreenTests
         Assert.False(game.IsShowing<UISoldierGet>());
     }
 
+    [Fact]
+    public void The_odds_list_leaves_out_an_index_that_names_no_slot()
+    {
+        using var game = AtWheel();
+        var activity = game.Hub.ActivityData;
+        activity.SetCurLuckyWheelCfg(activity.GetCurrentLWCfg()! with { Probsorting = [99, 2, 0] });
+        OpenWheel(game);
+        game.Tap("UITurnplate/img_tips");
+        var tips = game.WaitFor<UITurnplateTips>();
+        var slots = game.Hub.LuckyWheelData.WheelRewards;
+        string[] expected =
+        [
+            UITurnplateTips.OddsTexts(slots[2].Id, slots[2].Num, slots[2].Chance).Left,
+            UITurnplateTips.OddsTexts(slots[0].Id, slots[0].Num, slots[0].Chance).Left,
+        ];
+        var rows = tips.Node.Descendants().Where(node => node.Name == "item_left").ToList();
+        Assert.Equal(expected, rows.Select(row => row.Require<Label>().Text));
+    }
+
     private static void Skip(TestGame game)
     {
         game.Wait(0.3f);
