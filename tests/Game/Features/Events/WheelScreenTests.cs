@@ -198,6 +198,25 @@ public sealed class WheelScreenTests
         Assert.Equal(expected, rows.Select(row => row.Require<Label>().Text));
     }
 
+    [Fact]
+    public void A_spin_again_that_waits_for_a_pack_is_dropped_when_the_wheel_is_left_meanwhile()
+    {
+        using var game = AtWheel(slots: "710002;1;100");
+        OpenWheel(game);
+        game.Tap("UITurnplate/img_Lottery");
+        game.WaitFor<UITurnplateWindow>();
+        game.Wait(1);
+        game.Tap("UITurnplateWindow/img_draw");
+        game.Wait(0.2f);
+        var (gems, spins) = (game.Hub.ItemListData.GetGemNum(), game.Hub.LuckyWheelData.GetDrawCount());
+
+        ListenerType.OnTopLayerChangeTo.Fire();
+        Dismiss(game);
+        game.Wait(1);
+        Assert.False(game.IsShowing<UITurnplate>());
+        Assert.Equal((gems, spins), (game.Hub.ItemListData.GetGemNum(), game.Hub.LuckyWheelData.GetDrawCount()));
+    }
+
     private static void Skip(TestGame game)
     {
         game.Wait(0.3f);

@@ -315,6 +315,15 @@ public sealed partial class UITurnplate : UIPanel<UITurnplateData>
     {
         EnterState(TurnplateState.normal);
         txt_drawticket_num.Text = $"{wheelData.GetCurrentDrawTicket()}";
-        heldReveals.Show(spinAgain);
+        // The wheel may have been left while the presentations were up: then there is no spin to make.
+        heldReveals.Show(
+            spinAgain is null
+                ? null
+                : () =>
+                {
+                    if (IsShowing)
+                        spinAgain();
+                }
+        );
     }
 }
