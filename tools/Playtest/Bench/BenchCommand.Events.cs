@@ -13,8 +13,6 @@ public sealed partial class BenchCommand
     /// <summary>The longest a five-spin may take to reach its prize window.</summary>
     private const float FiveSpinPatience = 25;
 
-    private const string BoxReveal = "UISoldierGet/BtnConfirm";
-
     /// <summary>
     /// Every frame of the nine-card deal and of a five-spin, drawn as they run, each in a game that has been at home
     /// for a moment: the median and the slowest frame of each, in milliseconds.
@@ -41,18 +39,8 @@ public sealed partial class BenchCommand
             game,
             window,
             () => game.Tap("UITurnplate/img_Lottery_five"),
-            () =>
-                game.WaitUntil(
-                    () =>
-                    {
-                        // A box won opens as the wheel starts to turn; the player closes its reveal to watch the wheel.
-                        if (game.CanTap(BoxReveal))
-                            game.Tap(BoxReveal);
-                        return game.IsShowing<UITurnplateWindow>();
-                    },
-                    FiveSpinPatience,
-                    "the prize window"
-                )
+            // Packs won open only after the prize window, so nothing covers the wheel while it turns.
+            () => game.WaitUntil(() => game.IsShowing<UITurnplateWindow>(), FiveSpinPatience, "the prize window")
         );
         Report("five_spin", spins);
 

@@ -1,6 +1,7 @@
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Events.CardFlip;
 using RacketRoad.Game.Features.Events.Wheel;
+using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -155,6 +156,67 @@ public sealed class WheelScreenTests
         Assert.Contains(10L, experience);
     }
 
+    [Fact]
+    public void A_soldier_pack_opens_after_the_prize_window_and_spinning_again_waits_for_it()
+    {
+        const int Pack = 710002;
+        using var game = AtWheel(slots: $"{Pack};1;100");
+        var wheel = OpenWheel(game);
+
+        game.Tap("UITurnplate/img_Lottery");
+        game.Wait(1);
+        Assert.False(game.IsShowing<UISoldierGet>());
+        game.WaitFor<UITurnplateWindow>();
+        game.Wait(1);
+        Assert.False(game.IsShowing<UISoldierGet>());
+
+        game.Tap("UITurnplateWindow/img_draw");
+        game.Wait(0.2f);
+        Assert.True(game.IsShowing<UISoldierGet>());
+        Assert.Equal(TurnplateState.normal, wheel.State);
+        Dismiss(game);
+        game.WaitUntil(() => wheel.State != TurnplateState.normal, 2, "the second spin");
+        Assert.False(game.IsShowing<UISoldierGet>());
+    }
+
+    [Fact]
+    public void The_odds_list_leaves_out_an_index_that_names_no_slot()
+    {
+        using var game = AtWheel();
+        var activity = game.Hub.ActivityData;
+        activity.SetCurLuckyWheelCfg(activity.GetCurrentLWCfg()! with { Probsorting = [99, 2, 0] });
+        OpenWheel(game);
+        game.Tap("UITurnplate/img_tips");
+        var tips = game.WaitFor<UITurnplateTips>();
+        var slots = game.Hub.LuckyWheelData.WheelRewards;
+        string[] expected =
+        [
+            UITurnplateTips.OddsTexts(slots[2].Id, slots[2].Num, slots[2].Chance).Left,
+            UITurnplateTips.OddsTexts(slots[0].Id, slots[0].Num, slots[0].Chance).Left,
+        ];
+        var rows = tips.Node.Descendants().Where(node => node.Name == "item_left").ToList();
+        Assert.Equal(expected, rows.Select(row => row.Require<Label>().Text));
+    }
+
+    [Fact]
+    public void A_spin_again_that_waits_for_a_pack_is_dropped_when_the_wheel_is_left_meanwhile()
+    {
+        using var game = AtWheel(slots: "710002;1;100");
+        OpenWheel(game);
+        game.Tap("UITurnplate/img_Lottery");
+        game.WaitFor<UITurnplateWindow>();
+        game.Wait(1);
+        game.Tap("UITurnplateWindow/img_draw");
+        game.Wait(0.2f);
+        var (gems, spins) = (game.Hub.ItemListData.GetGemNum(), game.Hub.LuckyWheelData.GetDrawCount());
+
+        ListenerType.OnTopLayerChangeTo.Fire();
+        Dismiss(game);
+        game.Wait(1);
+        Assert.False(game.IsShowing<UITurnplate>());
+        Assert.Equal((gems, spins), (game.Hub.ItemListData.GetGemNum(), game.Hub.LuckyWheelData.GetDrawCount()));
+    }
+
     private static void Skip(TestGame game)
     {
         game.Wait(0.3f);
@@ -167,6 +229,8 @@ public sealed class WheelScreenTests
         game.Wait(2);
         Dismiss(game);
         game.Tap("UITurnplateWindow/img_OK");
+        // Soldier packs among the prizes open once the window has gone.
+        Dismiss(game);
     }
 
     private static void AssertUnderPointer(float plate, int slot, int slots)
@@ -197,7 +261,7 @@ public sealed class WheelScreenTests
     }
 
     /// <summary>A player at home while a wheel runs, with gems; the wheel's daily limit and spins made are set here.</summary>
-    private static TestGame AtWheel(int tickets = 0, int spinsMade = 0, int dailyLimit = 0)
+    private static TestGame AtWheel(int tickets = 0, int spinsMade = 0, int dailyLimit = 0, string? slots = null)
     {
         var game = TestGame.AtHome(
             stage: 46,
@@ -211,6 +275,8 @@ public sealed class WheelScreenTests
         var wheel = game.Hub.ActivityData.GetCurrentLWCfg()!;
         if (dailyLimit > 0)
             game.Hub.ActivityData.SetCurLuckyWheelCfg(wheel with { Rewardtimelimit = dailyLimit });
+        if (slots is not null)
+            game.Hub.ActivityData.SetCurLuckyWheelCfg(wheel with { Rewards = slots });
         if (spinsMade > 0)
             game.Hub.GetSaveData().Part<EventsSave>().LuckyDrawCount[(int)(wheel.StartTime - wheel.StartTime % 86400)] =
                 spinsMade;
@@ -220,7 +286,13 @@ public sealed class WheelScreenTests
     /// <summary>Closes the presentations of units won, which may take a moment to arrive, as a player does.</summary>
     private static void Dismiss(TestGame game)
     {
-        string[] reveals = ["UITavernHero/BtnConfirm", "UISoldierGet/BtnConfirm", "UITavernGetCardTips/BtnConfirm"];
+        string[] reveals =
+        [
+            "UITavernHero/BtnConfirm",
+            "UISoldierGet/BtnConfirm",
+            "UITavernGetCardTips/BtnConfirm",
+            "UIPlayerLevelUp/BtnConfirm",
+        ];
         for (var look = 0; look < 20; look++)
         {
             if (reveals.FirstOrDefault(game.CanTap) is { } button)

@@ -101,7 +101,8 @@ public sealed class EventsWing : IWing
         game.Wait(2.5f);
         Dismiss(game);
         game.Tap("UITurnplateWindow/img_OK");
-        game.Wait(0.5f);
+        // Packs among the prizes open once the window has gone.
+        Dismiss(game);
         game.Tap("UITurnplate/img_Lottery_five");
         Dismiss(game);
         var wheel = game.WaitFor<UITurnplate>();

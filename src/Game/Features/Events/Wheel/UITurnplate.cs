@@ -25,6 +25,7 @@ public sealed partial class UITurnplate : UIPanel<UITurnplateData>
 
     private readonly List<TreasureItem_Lucky> treasureItems = [];
     private readonly Dictionary<int, TurnplateRewardItem> slotCells = [];
+    private readonly HeldReveals heldReveals = new();
     private LuckyWheelData wheelData = null!;
     private bool initFinish;
     private int infoIndex = -1;
@@ -89,6 +90,8 @@ public sealed partial class UITurnplate : UIPanel<UITurnplateData>
         // A turn cut short by a return home leaves no state that would enable the bar again.
         TopBarSlot.Instance.SetButtonStatus(true);
         HeroViewRootController.Instance.CloseHeroModel();
+        // Left mid-turn: the units are the player's already, so their presentation still comes.
+        heldReveals.Show();
         EventBus.Forget(this);
         ListenerType.OnRefreshLuckyWheelIcon.Fire();
     }
@@ -148,7 +151,7 @@ public sealed partial class UITurnplate : UIPanel<UITurnplateData>
         awards = [.. result];
         foreach (var slot in awards)
             awardQueue.Enqueue(slot);
-        wheelData.SendAward(awards);
+        heldReveals.During(() => wheelData.SendAward(awards));
         InitSlider();
         var (reward, rewardNum) = wheelData.GetRewardStr(awards);
         ZetSdk.LogEvent(
@@ -301,22 +304,26 @@ public sealed partial class UITurnplate : UIPanel<UITurnplateData>
                 won,
                 cost,
                 useTicket,
-                AfterWindow,
-                () =>
-                {
-                    AfterWindow();
-                    if (won.Count == 1)
-                        OneDraw();
-                    else
-                        FiveDraw();
-                }
+                () => AfterWindow(),
+                () => AfterWindow(won.Count == 1 ? OneDraw : FiveDraw)
             )
         );
     }
 
-    private void AfterWindow()
+    /// <summary>Back to rest; the units that boxes opened are presented now, and spinning again waits for them.</summary>
+    private void AfterWindow(Action? spinAgain = null)
     {
         EnterState(TurnplateState.normal);
         txt_drawticket_num.Text = $"{wheelData.GetCurrentDrawTicket()}";
+        // The wheel may have been left while the presentations were up: then there is no spin to make.
+        heldReveals.Show(
+            spinAgain is null
+                ? null
+                : () =>
+                {
+                    if (IsShowing)
+                        spinAgain();
+                }
+        );
     }
 }

@@ -39,10 +39,10 @@ public sealed partial class UITurnplateTips : UIPanel<UITurnplateTipsData>
     private void InitProbability()
     {
         var order = GameDataMgr.Instance.ActivityData.CurLuckyWheelCfg?.Probsorting ?? [];
-        foreach (var (i, slotIndex) in order.Index())
+        // An index that names no slot of the wheel is left out, and the rows after it close up.
+        var onWheel = order.Where(slotIndex => slotIndex >= 0 && slotIndex < wheelData.WheelRewards.Count);
+        foreach (var (i, slotIndex) in onWheel.Index())
         {
-            if (slotIndex < 0 || slotIndex >= wheelData.WheelRewards.Count)
-                continue;
             var slot = wheelData.WheelRewards[slotIndex];
             if (i >= itemList.Count)
             {
