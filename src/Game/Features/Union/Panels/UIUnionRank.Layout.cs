@@ -82,9 +82,7 @@ public sealed partial class UIUnionRank
                     Kit.FeatureButton(Sprites.IconUnionMembers, Texts.UIUnion.Members, out BtnMember)
                         .With(Kit.RedDot(out ApprovalDot))
                         .Change(node => node.Add(new RedDotItem(ApprovalDot, RedDotType.HasApproval))),
-                    // There is no chat server yet: the button says so when tapped, and looks switched off.
                     Kit.FeatureButton(Sprites.IconUnionChat, Texts.UIUnion.Chat, out BtnChat)
-                        .Change(node => node.Grey = true)
                         .With(Kit.Badge(out UnreadNum).As(out ChatRedPoint)),
                     Feature(Texts.UIUnion.IdleBox, out ChestImg, out _, out BtnIdleBox).Bobbing(),
                     Feature(Texts.UIUnion.Quests, out var quests, out BtnQuestsLabel, out BtnQuests)

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
@@ -51,7 +52,7 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
         UIHelp.OnBtnClick(BtnMenuClose, () => MenuPanel.SetActive(false));
         UIHelp.OnBtnClick(BtnMenuBack, () => MenuPanel.SetActive(false));
         UIHelp.OnBtnClick(BtnShop, () => Unbuilt.Panel("UIUnionShop"));
-        UIHelp.OnBtnClick(BtnChat, () => UIHelp.Toast(Texts.UIUnion.ChatUnavailable));
+        UIHelp.OnBtnClick(BtnChat, () => Panels.OpenPanel<UIUnionChat>());
         UIHelp.OnBtnClick(BtnMember, () => Panels.OpenPanel<UIUnionMembers>());
         UIHelp.OnBtnClick(
             BtnQuests,
@@ -126,7 +127,15 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
         CancelInvoke(TimeCountDown);
         InvokeRepeating(TimeCountDown, 1, 1);
         Model.SendGetMyUnionRank(RecevieGetMyUnionRank);
-        Model.SendGetMyUnionInfo(null);
+        Model.SendGetMyUnionInfo(GetMyUnionInfo);
+        _ = ChatServerManager.Instance;
+    }
+
+    /// <summary>A union with a chat group connects the chat; it stays connected when the hub closes.</summary>
+    private void GetMyUnionInfo(GetGuildInfoResponse unionInfo)
+    {
+        if (unionInfo.Info is { GroupId: not 0 })
+            ChatServerManager.Instance.ConnectServer();
     }
 
     private void ShowLeftTime() =>
@@ -271,5 +280,9 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
     private void ShowLoading(bool isShow) => LoadingMark.SetActive(isShow);
 
     /// <summary>The union's pages go with the hub.</summary>
-    private void Leave() => Panels.ClosePanel<UIUnionRank>(forceDestroy: true);
+    private void Leave()
+    {
+        Panels.ClosePanel<UIUnionChat>(forceDestroy: true);
+        Panels.ClosePanel<UIUnionRank>(forceDestroy: true);
+    }
 }
