@@ -191,6 +191,12 @@ public sealed partial class TestGame : IDisposable
         ServerAddress = server.Address;
         ChatPort = server.ChatPort;
         port = new Uri(server.Address).Port;
+        // A server started again takes another chat port, which a running game must dial from now on.
+        if (Runtime is not null)
+        {
+            Runtime.Activate();
+            ServerUtil.ConnectChat(null, server.ChatPort);
+        }
     }
 
     /// <summary>

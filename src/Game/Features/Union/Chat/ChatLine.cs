@@ -40,7 +40,7 @@ public sealed class ChatLine : Widget
 
     private const float AvatarSize = 104,
         FaceSize = 168,
-        LineWidth = 1000;
+        WidestTip = 860;
 
     private static readonly Color ChairmanColor = Color.Bytes(243, 164, 28),
         ViceChairmanColor = Color.Bytes(164, 97, 211),
@@ -149,8 +149,9 @@ public sealed class ChatLine : Widget
     private void FillTip(Tips tips)
     {
         text.Text = TipText(tips);
-        tipBack.Wide(Math.Min(text.PreferredWidth, LineWidth - 2 * TipMargin) + TipMargin);
-        text.Node.Wide(Math.Min(text.PreferredWidth, LineWidth - 2 * TipMargin));
+        var width = Math.Min(text.PreferredWidth, WidestTip);
+        text.Node.Wide(width);
+        tipBack.Wide(width + TipMargin);
     }
 
     private void InitNameTitle(Sender? sender)
@@ -215,13 +216,13 @@ public sealed class ChatLine : Widget
                     .Named("Bg")
                     .As(out tipBack)
             )
-            .Wide(LineWidth)
+            .FillWidth()
             .Padded(0, 8);
 
     /// <summary>The head on the outer side, the words beside it; the rest of the width stays empty.</summary>
     private static RectNode Side(bool mine, RectNode head, RectNode words)
     {
         RectNode[] parts = mine ? [Kit.Spacer(), words, head] : [head, words, Kit.Spacer()];
-        return Kit.Row(gap: 16, parts).Wide(LineWidth).Aligned(Anchor.Top);
+        return Kit.Row(gap: 16, parts).FillWidth().Aligned(Anchor.Top);
     }
 }
