@@ -175,6 +175,7 @@ public sealed partial class TestGame : IDisposable
         if (Options.ServerAddress is { } shared)
         {
             ServerAddress = shared;
+            ChatPort = Options.ChatPort;
             return;
         }
         server ??= GameServer.Start(

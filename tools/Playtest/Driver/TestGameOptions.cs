@@ -16,6 +16,9 @@ public sealed record TestGameOptions
     /// <summary>Another game's server, which this game plays against rather than starting one of its own.</summary>
     public string? ServerAddress { get; init; }
 
+    /// <summary>The chat port of that server; by default the one that the game's settings name.</summary>
+    public int? ChatPort { get; init; }
+
     /// <summary>Takes logged errors, so that play goes on. Without it, the first one throws.</summary>
     public Action<LogEntry>? OnError { get; init; }
 

@@ -15,6 +15,12 @@ public sealed class RunCommand : PlaytestCommand
         HelpName = "ADDRESS",
     };
 
+    private readonly Option<int?> chatPort = new("--chat-port")
+    {
+        Description = "The chat port of the server named by --server, when it is not 8080.",
+        HelpName = "N",
+    };
+
     public RunCommand()
         : base("run", "Plays a script of one step a line.")
     {
@@ -22,6 +28,7 @@ public sealed class RunCommand : PlaytestCommand
         Add(drawn);
         Add(dev);
         Add(server);
+        Add(chatPort);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -38,6 +45,7 @@ public sealed class RunCommand : PlaytestCommand
                 Window = window,
                 DevMode = given.GetValue(dev),
                 ServerAddress = given.GetValue(server),
+                ChatPort = given.GetValue(chatPort),
             }
         );
         if (given.GetValue(drawn))

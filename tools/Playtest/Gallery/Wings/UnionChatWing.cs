@@ -1,6 +1,6 @@
+using Pb;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.Union.Chat;
-using Pb;
 using RacketRoad.Protocol;
 using static RacketRoad.Playtest.Driver.ChatSeed;
 
@@ -20,7 +20,7 @@ public sealed class UnionChatWing : IWing
     public static UIUnionChat Talk(TestGame game)
     {
         game.JoinOpenUnion();
-        LoadMembers(game);
+        game.SeedChat();
         var members = UnionData.Instance.MyUnionMember;
         var boss = members.Find(member => member.PlayerJob != GuildJob.Member)?.PlayerName ?? members[0].PlayerName;
         // Members the house's list does not show wear no badge, as a sender who has left.
@@ -36,11 +36,11 @@ public sealed class UnionChatWing : IWing
         var chat = OpenChat(game);
         game.TypeInto("UIUnionChat/ChatInputField", "Not me. I was guarding the garage all night.");
         game.Tap("UIUnionChat/BtnSend");
-        game.WaitUntil(() => chat.Lines.Any(line => line.Kind == ChatLineKind.ChatItemMy), what: "the own line");
+        game.WaitForChat(() => chat.Lines.Any(line => line.Kind == ChatLineKind.ChatItemMy));
         game.Tap("UIUnionChat/BtnEmoticon");
         game.Wait(0.4f);
         game.Tap("UIUnionChat/EmotTemplate#3");
-        game.WaitUntil(() => chat.Lines.Any(line => line.Kind == ChatLineKind.ChatEmoticonMy), what: "the own face");
+        game.WaitForChat(() => chat.Lines.Any(line => line.Kind == ChatLineKind.ChatEmoticonMy));
         return chat;
     }
 
@@ -50,7 +50,7 @@ public sealed class UnionChatWing : IWing
         UnionWing.OpenHub(game);
         game.Tap("UIUnionRank/BtnChat");
         var chat = game.WaitFor<UIUnionChat>();
-        game.WaitUntil(() => !chat.IsLoading, what: "the chat's newest lines");
+        game.WaitForChat(() => !chat.IsLoading);
         return chat;
     }
 
@@ -64,12 +64,5 @@ public sealed class UnionChatWing : IWing
     {
         game.FoundUnion("Night Shift", badge: 17);
         OpenChat(game);
-    }
-
-    private static void LoadMembers(TestGame game)
-    {
-        var loaded = false;
-        UnionData.Instance.SendGetMyUnionInfo(_ => loaded = true);
-        game.WaitUntil(() => loaded, what: "the union's members");
     }
 }

@@ -1,0 +1,141 @@
+using Pb;
+using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Features.Union.Chat;
+using RacketRoad.Playtest.Gallery.Wings;
+using RacketRoad.Tests.Game.Data;
+using static RacketRoad.Playtest.Driver.ChatSeed;
+
+namespace RacketRoad.Tests.Game.Features.Union;
+
+/// <summary>The chat page as a member taps it, on the game's own server.</summary>
+public sealed class UnionChatPageTests : IDisposable
+{
+    private readonly TestGame game = TestGame.AtHome(stage: 46, TestGame.Veteran);
+
+    public void Dispose() => game.Dispose();
+
+    private Vector2 ListCentre => game.Find("UIUnionChat/ContentView")!.ScreenRect.Center;
+
+    /// <summary>Drags the list down by that many screen pixels and lets go.</summary>
+    private void Pull(float pixels) => game.Drag(ListCentre, ListCentre - new Vector2(0, pixels));
+
+    /// <summary>A member of a house union whose history holds its join line and that many lines of others after it.</summary>
+    private int Joined(int lines)
+    {
+        game.JoinOpenUnion();
+        game.SeedChat([
+            .. Enumerable.Range(1, lines).Select(n => Said("Lou", TimeSpan.FromMinutes(lines - n), $"line {n}")),
+        ]);
+        return lines + 1;
+    }
+
+    [Fact]
+    public void The_newest_page_shows_oldest_at_the_top_and_a_long_pull_loads_the_older_lines_above()
+    {
+        var newest = Joined(lines: 45);
+        var chat = UnionChatWing.OpenChat(game);
+        var page = ChatServerPageSize;
+        Assert.Equal(Enumerable.Range(newest - page + 1, page), chat.Shown);
+        Assert.Equal(chat.Shown, chat.Lines.Select(line => (int)line.Seq));
+        Assert.Equal($"line {newest - 1}", chat.Lines.Last().Shown);
+
+        Pull(30);
+        game.Wait(0.5f);
+        Assert.False(chat.IsLoading);
+        Assert.Equal(page, chat.Shown.Count);
+
+        game.Wheel(ListCentre, 200);
+        game.Wait(1.5f);
+        Pull(900);
+        Assert.True(chat.IsLoading);
+        game.WaitForChat(() => !chat.IsLoading);
+        Assert.Equal(Enumerable.Range(1, newest), chat.Shown);
+        Assert.Equal(chat.Shown, chat.Lines.Select(line => (int)line.Seq));
+        Assert.Equal(ChatLineKind.EventText, chat.Lines.First().Kind);
+
+        // Nothing is older than the first line: a pull asks for nothing.
+        game.Wait(1);
+        Pull(900);
+        Assert.False(chat.IsLoading);
+    }
+
+    [Fact]
+    public void A_text_sent_while_the_chat_is_down_stays_in_the_field_and_goes_once_it_is_back()
+    {
+        Joined(lines: 0);
+        var chat = UnionChatWing.OpenChat(game);
+        ChatServerManager.Instance.Close();
+        game.TypeInto("UIUnionChat/ChatInputField", "anyone up?");
+        game.Tap("UIUnionChat/BtnSend");
+        Assert.Equal("anyone up?", Field.Text);
+        game.ExpectText("Not sent");
+
+        ChatServerManager.Instance.ConnectServer();
+        game.WaitForChat(() => ChatServerManager.Instance.IsConnected);
+        game.Wait(0.5f);
+        game.Tap("UIUnionChat/BtnSend");
+        game.WaitForChat(() => chat.Lines.Any(line => line.Kind == ChatLineKind.ChatItemMy));
+        Assert.Equal("anyone up?", chat.Lines.Last().Shown);
+        Assert.Equal("", Field.Text);
+    }
+
+    [Fact]
+    public void Closing_the_page_clears_the_hub_s_count_and_keeps_the_newest_line_as_read()
+    {
+        var newest = Joined(lines: 3);
+        var hub = UnionWing.OpenHub(game);
+        game.WaitForChat(() => game.IsActive("UIUnionRank/ChatRedPoint"));
+        Assert.Equal($"{newest}", game.TextOf("UIUnionRank/UnreadNum"));
+
+        game.Tap("UIUnionRank/BtnChat");
+        var chat = game.WaitFor<UIUnionChat>();
+        game.WaitForChat(() => !chat.IsLoading);
+        game.Tap("UIUnionChat/BtnClose");
+        game.Wait(0.5f);
+        Assert.False(game.IsActive("UIUnionRank/ChatRedPoint"));
+        Assert.Equal((0, newest), (UnionData.Instance.UnreadMsgNum, UnionData.Instance.ReadChatMaxIndex));
+        Assert.True(hub.Exists());
+
+        game.Restart();
+        Assert.Equal(newest, UnionData.Instance.ReadChatMaxIndex);
+    }
+
+    private TextInput Field => game.Find("UIUnionChat/ChatInputField")!.Get<TextInput>()!;
+
+    private static int ChatServerPageSize => RacketRoad.Server.Chat.ChatServer.PageSize;
+}
+
+/// <summary>The chat's own words: its clock and its union's news.</summary>
+public sealed class UnionChatWordsTests : PlayerFixture
+{
+    [Theory]
+    [InlineData(59, "")]
+    [InlineData(60, "1 min ago")]
+    [InlineData(3599, "59 min ago")]
+    [InlineData(3600, "1 h 0 min ago")]
+    [InlineData(90061, "1 d 1 h ago")]
+    [InlineData(-30, "")]
+    public void A_line_s_time_counts_minutes_hours_and_days_and_nothing_in_its_first_minute(int ago, string shown) =>
+        Assert.Equal(shown, UIUnionChat.FormatChatTime(Now - ago));
+
+    [Theory]
+    [InlineData(TipsType.TtUpgrade, "Lou was promoted by Sal.")]
+    [InlineData(TipsType.TtDemote, "Lou was demoted by Sal.")]
+    [InlineData(TipsType.TtJoin, "Lou joined the union. Welcome!")]
+    [InlineData(TipsType.TtPermit, "Sal let Lou into the union.")]
+    [InlineData(TipsType.TtQuit, "Lou left the union.")]
+    [InlineData(TipsType.TtKick, "Lou was removed from the union by Sal.")]
+    [InlineData(TipsType.TtUnknown, "")]
+    public void A_tip_names_its_member_and_who_did_it(TipsType type, string shown) =>
+        Assert.Equal(
+            shown,
+            ChatLine.TipText(
+                new Tips
+                {
+                    TipsType = type,
+                    Name1 = "Lou",
+                    Name2 = "Sal",
+                }
+            )
+        );
+}
