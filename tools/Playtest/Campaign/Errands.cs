@@ -12,6 +12,7 @@ using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.MainShop;
 using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Platform.StandIn;
 
@@ -58,6 +59,23 @@ internal sealed class Errands(TestGame game, Navigator way)
         Visit(["UIMainTab/TabShop"], Shop);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Union) && UnionData.Instance.UnionIdRecord == 0)
             Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnJoin"], JoinUnion);
+        else if (UnionData.Instance.UnionIdRecord != 0 && !Done.Counts.ContainsKey(ChatLines))
+            Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnChat"], SayHello);
+    }
+
+    private const string ChatLines = "chat_lines";
+
+    /// <summary>Says one line in the union's chat, once it has joined one, and sees it come back.</summary>
+    private void SayHello()
+    {
+        var chat = game.WaitFor<UIUnionChat>();
+        game.WaitForChat(() => !chat.IsLoading);
+        var said = chat.Lines.Count(line => line.Kind == ChatLineKind.ChatItemMy);
+        game.TypeInto("UIUnionChat/ChatInputField", "Evening, crew. Who needs a driver?");
+        if (!way.TryTap("UIUnionChat/BtnSend"))
+            return;
+        game.WaitForChat(() => chat.Lines.Count(line => line.Kind == ChatLineKind.ChatItemMy) > said);
+        Done.Add(ChatLines);
     }
 
     /// <summary>Joins the first recommended union that admits at once; one that asks for approval is passed by.</summary>

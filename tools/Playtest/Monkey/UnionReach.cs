@@ -1,3 +1,4 @@
+using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Features.Union.Panels;
 
 namespace RacketRoad.Playtest.Monkey;
@@ -17,6 +18,7 @@ public static class UnionReach
         nameof(UIUnionChangeNotice),
         nameof(UIUnionSettingDialog),
         nameof(UIUnionCommonTip),
+        nameof(UIUnionChat),
     ];
 
     /// <summary>
@@ -37,15 +39,18 @@ public static class UnionReach
             "UIUnionMembers/BtnInitiationApplyfor",
             "UIUnionMembers/BtnUnionSetting",
             "UIUnionMembers/BtnChangeNotice",
+            "UIUnionChat/ChatInputField",
+            "UIUnionChat/BtnSend",
+            "UIUnionChat/EmotTemplate",
         ],
-        ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin"],
+        ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin", "UIUnionChat/BtnEmoticon"],
         [
             "UIUnionMembers/BtnManage",
             "UIUnionSearch/UIUnionItem",
             "UIUnionSearch/BtnUnionCreate",
             "UIUnionSearch/BtnTip",
         ],
-        ["UIUnionRank/BtnMember", "UIUnionRank/BtnJoin", "UIUnionRank/UIUnionRankItem"],
+        ["UIUnionRank/BtnMember", "UIUnionRank/BtnChat", "UIUnionRank/BtnJoin", "UIUnionRank/UIUnionRankItem"],
         ["UIMainTerritory/BtnUnion"],
         ["UIMainTab/TabResour"],
     ];
