@@ -167,6 +167,12 @@ public sealed class RandomHand(
             if (next is null)
                 return;
             Tap(Pick(next));
+            // A field that the walk comes to, such as the chat's, gets a few words to send.
+            if (TextInput.IsTyping && Pick(Words) is var words)
+            {
+                announce($"type {words}");
+                game.Type(words);
+            }
             game.Step(ArenaStepFrames);
             look?.Invoke();
         }
