@@ -23,7 +23,7 @@ public enum ChatLineKind
 /// </summary>
 public sealed class ChatLine : Widget
 {
-    /// <summary>A bubble grows with its text up to this width; a longer text wraps inside the widest bubble.</summary>
+    /// <summary>A bubble grows with a text narrower than this; a wider text wraps inside the widest bubble.</summary>
     public const float NarrowText = 615,
         WideBubble = 670;
 
@@ -120,35 +120,43 @@ public sealed class ChatLine : Widget
         switch (Kind)
         {
             case ChatLineKind.EventText:
-                FillTip(Tips.Parser.ParseFrom(message.MessageContent));
+                InitItemTips(message);
                 break;
             case ChatLineKind.ChatEmoticon or ChatLineKind.ChatEmoticonMy:
-                InitNameTitle(message.Sender);
-                icon.SpriteName = UnionData.GetEmoticonName((int)Face.Parser.ParseFrom(message.MessageContent).FaceId);
+                InitItemEmoticon(message);
                 break;
             default:
-                InitNameTitle(message.Sender);
-                time!.Text = UIUnionChat.FormatChatTime(message.SendTime);
-                FillText(Text.Parser.ParseFrom(message.MessageContent).Text_);
+                InitItemChat(message);
                 break;
         }
     }
 
-    /// <summary>Sizes the bubble to its text: it grows to the narrow width, and a longer text wraps in the widest.</summary>
-    private void FillText(string words)
+    /// <summary>
+    /// The sender, the time and the text, in a bubble that grows with the text up to the narrow width; a longer text
+    /// wraps in the widest bubble.
+    /// </summary>
+    private void InitItemChat(Message message)
     {
-        text.Text = words;
+        InitNameTitle(message.Sender);
+        time!.Text = UIUnionChat.FormatChatTime(message.SendTime);
+        text.Text = Text.Parser.ParseFrom(message.MessageContent).Text_;
         var natural = text.PreferredWidth;
-        var bubbleWidth = natural + BubbleWidthMargin < NarrowText ? natural + BubbleWidthMargin : WideBubble;
+        var bubbleWidth = natural < NarrowText ? natural + BubbleWidthMargin : WideBubble;
         text.Node.Wide(bubbleWidth - BubbleWidthMargin);
         var height = text.PreferredHeight;
         content.Sized(bubbleWidth, height + BubbleHeightMargin);
         ((RectNode)Node).Tall(height + TextLineMargin);
     }
 
-    private void FillTip(Tips tips)
+    private void InitItemEmoticon(Message message)
     {
-        text.Text = TipText(tips);
+        InitNameTitle(message.Sender);
+        icon.SpriteName = UnionData.GetEmoticonName((int)Face.Parser.ParseFrom(message.MessageContent).FaceId);
+    }
+
+    private void InitItemTips(Message message)
+    {
+        text.Text = TipText(Tips.Parser.ParseFrom(message.MessageContent));
         var width = Math.Min(text.PreferredWidth, WidestTip);
         text.Node.Wide(width);
         tipBack.Wide(width + TipMargin);
