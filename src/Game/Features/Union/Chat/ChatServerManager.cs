@@ -116,9 +116,12 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
         Log.Info("Close chat server connect!");
     }
 
-    /// <summary>Milliseconds since 1970 by the device's clock, uncorrected by the server: each packet's request id.</summary>
+    /// <summary>
+    /// Each packet's request id: the milliseconds from 1970 to the device's local date and time, read as if it were
+    /// universal time and uncorrected by the server. Nobody reads it back.
+    /// </summary>
     public static long GetTimeStamp() =>
-        (long)Math.Round((Time.UtcNow.UtcDateTime - DateTime.UnixEpoch).TotalMilliseconds, MidpointRounding.ToEven);
+        (long)Math.Round((Time.UtcNow.LocalDateTime - DateTime.UnixEpoch).TotalMilliseconds, MidpointRounding.ToEven);
 
     protected override void Update()
     {
