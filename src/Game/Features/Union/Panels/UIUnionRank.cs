@@ -260,6 +260,7 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
     private void ShowMenu()
     {
         MenuPanel.SetActive(true);
+        UITweenAnim.PanelPopup(MenuPanel.Require<PanelFrame>().Root);
     }
 
     private void FromMenu(string unbuilt)
