@@ -52,6 +52,12 @@ public sealed class UnionSettingsTests : IDisposable
             () => UnionData.Instance.MyUnionInfo?.Condition == GuildCondition.Require,
             what: "the union to ask for approval"
         );
+        game.Wait(1);
+
+        // The hub, told of the change, has asked for the members again: the founder still runs the union.
+        game.Tap("UIUnionMembers/BtnManage");
+        Assert.True(game.IsActive("UIUnionMembers/BtnInitiationApplyfor"));
+        Assert.True(game.IsActive("UIUnionMembers/BtnChangeNotice"));
     }
 
     private string Toast() =>
