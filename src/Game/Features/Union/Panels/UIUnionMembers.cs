@@ -167,7 +167,7 @@ public sealed partial class UIUnionMembers : UIPanel<UIUnionMembersData>
         BtnUnionSetting.Node.SetActive(UnionData.IsHavePermit(job, UnionPermit.Setting));
         BtnChangeNotice.Node.SetActive(UnionData.IsHavePermit(job, UnionPermit.Setting));
         BtnHideAllTip.Node.SetActive(true);
-        UITweenAnim.PanelPopup(ImgManageSelect);
+        ImgManageSelect.SetActive(true);
     }
 
     private void ShowPlayerInfoMenu(Node row, GuildMemberInfo member)
@@ -179,7 +179,7 @@ public sealed partial class UIUnionMembers : UIPanel<UIUnionMembersData>
             return;
         }
         BtnHideAllTip.Node.SetActive(true);
-        UITweenAnim.PanelPopup(ImgPlayerMenu);
+        ImgPlayerMenu.SetActive(true);
         PlaceAt(ImgPlayerMenu, (RectNode)row, MenuRaise);
     }
 
@@ -196,14 +196,14 @@ public sealed partial class UIUnionMembers : UIPanel<UIUnionMembersData>
 
     private void ShowUnionRankTips()
     {
-        UITweenAnim.PanelPopup(ImgRankTips);
+        ImgRankTips.SetActive(true);
         TextRankTips.Bind(Texts.UIUnion.UnionRankTips, cupNum);
     }
 
     private void ShowPlayerRankInfo(Node cup, GuildMemberInfo member)
     {
         tagInfo = member;
-        UITweenAnim.PanelPopup(ImgPlayerRankTips);
+        ImgPlayerRankTips.SetActive(true);
         PlaceAt(ImgPlayerRankTips, (RectNode)cup, MenuRaise);
         TextPlayerRankTips.Bind(Texts.UIUnion.UnionPlayerTips, member.CupNum);
     }

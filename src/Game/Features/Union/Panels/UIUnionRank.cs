@@ -260,7 +260,6 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
     private void ShowMenu()
     {
         MenuPanel.SetActive(true);
-        UITweenAnim.PanelPopup(MenuPanel.Require<PanelFrame>().Root);
     }
 
     private void FromMenu(string unbuilt)
