@@ -94,19 +94,28 @@ public sealed partial class UnionData : Singleton<UnionData>
     }
 
     /// <summary>Whether the player's own job grants the permit; false while the player is not among the members.</summary>
-    public bool IsHavePermit(UnionPermit permit)
+    public bool IsHavePermit(UnionPermit permit) => MyJob is { } job && IsHavePermit(job, permit);
+
+    /// <summary>
+    /// The player's own job, from the row of the last member list; none while the player is not among the members.
+    /// Any page that asks for the members forgets the row, so it is looked up again here rather than read as kept.
+    /// </summary>
+    public GuildJob? MyJob
     {
-        if (MyMemberInfo is null)
+        get
         {
-            foreach (var member in MyUnionMember)
+            if (MyMemberInfo is null)
             {
-                if (member.PlayerId != Profile.Uid)
-                    continue;
-                MyMemberInfo = member;
-                Profile.PlayerName = member.PlayerName;
+                foreach (var member in MyUnionMember)
+                {
+                    if (member.PlayerId != Profile.Uid)
+                        continue;
+                    MyMemberInfo = member;
+                    Profile.PlayerName = member.PlayerName;
+                }
             }
+            return MyMemberInfo?.PlayerJob;
         }
-        return MyMemberInfo is { } me && IsHavePermit(me.PlayerJob, permit);
     }
 
     public static bool IsHavePermit(GuildJob job, UnionPermit permit) =>

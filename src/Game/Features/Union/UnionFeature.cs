@@ -44,7 +44,7 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers, IUnionOffice, IU
 
     public void OpenHub() => UILoadManager.Instance.OpenPanel<UIUnionRank>();
 
-    public GuildJob? OwnJob => UnionData.Instance.MyMemberInfo?.PlayerJob;
+    public GuildJob? OwnJob => UnionData.Instance.MyJob;
 
     public string JobTitle(GuildJob job, bool withMembers) => UnionData.GetUnionJobStr(job, withMembers);
 

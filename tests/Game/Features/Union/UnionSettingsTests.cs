@@ -2,6 +2,7 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Playtest.Gallery.Wings;
+using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Game.Features.Union;
 
@@ -13,7 +14,7 @@ public sealed class UnionSettingsTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_tag_of_three_or_four_letters_or_digits_is_kept_and_an_emptied_notice_keeps_the_old_one()
+    public void A_tag_of_three_or_four_letters_or_digits_is_kept_an_emptied_notice_keeps_the_old_one_and_joining_is_chosen()
     {
         game.FoundUnion("Night Shift");
         game.ChangeUnion(record => (record.Abbr, record.Notice) = ("NSH", "Fight at nine."));
@@ -37,6 +38,9 @@ public sealed class UnionSettingsTests : IDisposable
 
         game.Retype("UIUnionSettingDialog/InputFieldUnionNameAbbrev", "N5h");
         game.Retype("UIUnionSettingDialog/InputFieldUnionDesc", "");
+        game.Tap("UIUnionSettingDialog/BtnMemberSelect");
+        game.Tap("UIUnionSettingDialog/BtnVerificationRequired");
+        Assert.Equal(Loc.Get(Texts.UIUnion.VerificationRequired), game.TextOf("UIUnionSettingDialog/TextMember"));
         game.Tap("UIUnionSettingDialog/BtnConfirm");
         game.WaitUntil(() => !game.IsShowing<UIUnionSettingDialog>(), what: "the saved settings");
         Assert.Equal(("N5h", "Fight at nine."), (settings.Edited.Abbr, settings.Edited.Notice));
@@ -44,6 +48,16 @@ public sealed class UnionSettingsTests : IDisposable
         game.WaitUntil(() => game.TextOf("UIUnionMembers/TextUnionName") == "[N5h] Night Shift", what: "the new tag");
         Assert.Equal("Fight at nine.", game.TextOf("UIUnionMembers/TextUnionDesc"));
         Assert.Single(members.Members);
+        game.WaitUntil(
+            () => UnionData.Instance.MyUnionInfo?.Condition == GuildCondition.Require,
+            what: "the union to ask for approval"
+        );
+        game.Wait(1);
+
+        // The hub, told of the change, has asked for the members again: the founder still runs the union.
+        game.Tap("UIUnionMembers/BtnManage");
+        Assert.True(game.IsActive("UIUnionMembers/BtnInitiationApplyfor"));
+        Assert.True(game.IsActive("UIUnionMembers/BtnChangeNotice"));
     }
 
     private string Toast() =>

@@ -162,7 +162,7 @@ public sealed partial class UIUnionMembers : UIPanel<UIUnionMembersData>
 
     private void OnShowUnionManage()
     {
-        var job = Model.MyMemberInfo?.PlayerJob ?? GuildJob.None;
+        var job = Model.MyJob ?? GuildJob.None;
         BtnInitiationApplyfor.Node.SetActive(UnionData.IsHavePermit(job, UnionPermit.Applications));
         BtnUnionSetting.Node.SetActive(UnionData.IsHavePermit(job, UnionPermit.Setting));
         BtnChangeNotice.Node.SetActive(UnionData.IsHavePermit(job, UnionPermit.Setting));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Union.Panels;
@@ -6,6 +7,11 @@ public sealed partial class UIUnionSettingDialog
 {
     private const float ChoiceWidth = 300,
         CaptionWidth = 220;
+
+    /// <summary>
+    /// An open list of choices is drawn, and touched, in front of the rows below it and of the catcher that closes it.
+    /// </summary>
+    private const int ChoicesOrder = 1;
 
     private Image ImgUnionIcon = null!;
     private TextInput InputFieldUnionName = null!,
@@ -64,6 +70,7 @@ public sealed partial class UIUnionSettingDialog
                             .On(Surface.Navy, 16)
                             .FitWidth()
                             .At(Anchor.BottomRight, 0, -560)
+                            .Change(list => list.SortOrder = ChoicesOrder)
                             .As(out ImgLevelSelect)
                     ),
                 Choice(Texts.UIUnion.MemberRequirement, out TextMember, out BtnMemberSelect)
@@ -91,6 +98,7 @@ public sealed partial class UIUnionSettingDialog
                             .On(Surface.Navy, 16)
                             .FitWidth()
                             .At(Anchor.BottomRight, 0, -330)
+                            .Change(list => list.SortOrder = ChoicesOrder)
                             .As(out ImgMemberRequirement)
                     ),
                 Kit.Button(ButtonStyle.Main, Texts.UIUnion.Save, out BtnConfirm)
@@ -100,14 +108,20 @@ public sealed partial class UIUnionSettingDialog
     private static RectNode Labelled(string key, RectNode field) =>
         Kit.Row(gap: 12, Kit.Text(key, TextStyles.Caption).Wide(120), field.FillWidth());
 
-    /// <summary>A setting's name, its value and the button that opens its choices.</summary>
-    private static RectNode Choice(string key, out Label value, out Button button) =>
+    /// <summary>A setting's name, its value and the button that opens its choices, named as the caller's fields.</summary>
+    private static RectNode Choice(
+        string key,
+        out Label value,
+        out Button button,
+        [CallerArgumentExpression(nameof(value))] string valueName = "",
+        [CallerArgumentExpression(nameof(button))] string buttonName = ""
+    ) =>
         Kit.Row(
                 gap: 16,
                 Kit.Text(key, TextStyles.Strong).Wide(CaptionWidth).Aligned(Anchor.Left),
-                Kit.Text(out value, TextStyles.Strong).FillWidth(),
+                Kit.Text(out value, TextStyles.Strong, valueName).FillWidth(),
                 Kit.Icon(Sprites.IconArrowDown, 56)
             )
             .On(Surface.Card, new Insets(24, 12, 24, 12))
-            .Tappable(out button);
+            .Tappable(out button, buttonName);
 }
