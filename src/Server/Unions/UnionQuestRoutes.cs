@@ -61,31 +61,30 @@ internal static class UnionQuestRoutes
     {
         var own = Member(call);
         var row = quests.Quest(request.QuestId) ?? throw new Refusal(ErrorCode.ErrorGuildQuestIdNot);
-        var type = (GuildSubType)row.Questtype;
-        Refusal.Unless(request.Num >= 1 && request.Num <= quests.MostOfOneReport(type), ErrorCode.ErrorParamValue);
         var week = UnionQuestRules.WeekOf(call.Now);
         var held =
             HeldNow(call, own.GuildId, quests).Find(quest => quest.QuestId == row.ID)
             ?? throw new Refusal(ErrorCode.ErrorGuildQuestIdNot);
+        var type = (GuildSubType)row.Questtype;
+        var witness = UnionQuestRules.WitnessOf(type);
+        if (witness is Witness.Server or Witness.None)
+            return new NotifyGuildQuestResponse();
+        Refusal.Unless(request.Num >= 1 && request.Num <= quests.MostOfOneReport(type), ErrorCode.ErrorParamValue);
         if (held.Progress >= row.TargetNum)
             return new NotifyGuildQuestResponse();
-        var taken = UnionQuestRules.WitnessOf(type) switch
-        {
-            Witness.Fight => call.Db.TakeFightReport(own.GuildId, week, row.ID, own),
-            Witness.Device => call.Db.TakeDeviceReport(
-                own.GuildId,
-                week,
-                row.ID,
-                own.Uid,
-                call.Now / TimeSpan.SecondsPerDay,
-                UnionQuestRules.DeviceReportsPerDay
-            ),
-            _ => false,
-        };
-        if (UnionQuestRules.WitnessOf(type) is Witness.Fight or Witness.Device)
-            Refusal.Unless(taken, ErrorCode.ErrorGuildQuestNot);
-        if (taken)
-            call.Db.Advance(own.GuildId, week, row.ID, request.Num, row.TargetNum);
+        var taken =
+            witness == Witness.Fight
+                ? call.Db.TakeFightReport(own.GuildId, week, row.ID, own)
+                : call.Db.TakeDeviceReport(
+                    own.GuildId,
+                    week,
+                    row.ID,
+                    own.Uid,
+                    call.Now / TimeSpan.SecondsPerDay,
+                    UnionQuestRules.DeviceReportsPerDay
+                );
+        Refusal.Unless(taken, ErrorCode.ErrorGuildQuestNot);
+        call.Db.Advance(own.GuildId, week, row.ID, request.Num, row.TargetNum);
         return new NotifyGuildQuestResponse();
     }
 
@@ -142,9 +141,15 @@ internal static class UnionQuestRoutes
     {
         var own = Member(call);
         var union = call.Db.FindUnion(own.GuildId)!;
-        Refusal.Unless(level >= 1 && level <= union.Level && quests.Level(level) is not null, ErrorCode.ErrorGuildLevelNot);
+        Refusal.Unless(
+            level >= 1 && level <= union.Level && quests.Level(level) is not null,
+            ErrorCode.ErrorGuildLevelNot
+        );
         Refusal.Unless(call.Db.TakeLevelChest(own.Uid, level, call.Now), ErrorCode.ErrorGuildLevelClaimed);
-        return new ClaimGuildLevelResponse { Reward = new GuildLevelReward { Level = level, IsClaimed = true } };
+        return new ClaimGuildLevelResponse
+        {
+            Reward = new GuildLevelReward { Level = level, IsClaimed = true },
+        };
     }
 
     /// <summary>An arena win advances its winner's union's quests of wins, union points and arena levels.</summary>
