@@ -72,4 +72,36 @@ public sealed class UnionQuestTests : PlayerFixture
             wire.Sent<NotifyGuildQuestRequest>(RouterMap.GuildNotifyGuildQuest).Select(sent => (sent.QuestId, sent.Num))
         );
     }
+
+    [Theory]
+    [InlineData(5 * 3600, 500, 5, 50)] // gems capped from 10
+    [InlineData(-60, 0, 0, 0)] // a claim ahead of the clock
+    public void The_idle_chest_gathers_by_the_hour_up_to_its_caps(long elapsed, long cash, long gems, long coins)
+    {
+        var tier = new EntityData_UnionIdleBoxCfg
+        {
+            Cash = 100,
+            Gem = 2,
+            UnionCoin = 10,
+            CashMax = 1000,
+            GemMax = 5,
+            UnionCoinMax = 100,
+        };
+        Assert.Equal(new IdleChestFill(cash, gems, coins), IdleChestFill.Of(tier, 1000, 1000 + elapsed).CappedBy(tier));
+    }
+
+    [Theory]
+    [InlineData(10 * 3600, false)] // 1000 cash: full to the cap, not past it
+    [InlineData(10 * 3600 + 360, true)] // 1010
+    public void The_idle_chest_counts_as_full_once_it_stops_filling(long elapsed, bool full)
+    {
+        var tier = new EntityData_UnionIdleBoxCfg
+        {
+            Cash = 100,
+            CashMax = 1000,
+            GemMax = 5,
+            UnionCoinMax = 100,
+        };
+        Assert.Equal(full, IdleChestFill.Of(tier, 0, elapsed).IsFull(tier));
+    }
 }

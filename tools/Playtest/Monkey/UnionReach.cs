@@ -17,6 +17,8 @@ public static class UnionReach
         nameof(UIUnionChangeNotice),
         nameof(UIUnionSettingDialog),
         nameof(UIUnionCommonTip),
+        nameof(UIUnionQuest),
+        nameof(UIUnionIdleReward),
     ];
 
     /// <summary>
@@ -26,6 +28,10 @@ public static class UnionReach
     public static readonly string[][] Road =
     [
         [
+            "UIUnionQuest/btn_yellow",
+            "UIUnionQuest/chest_icon",
+            "UIUnionIdleReward/BtnInfo",
+            "UIUnionIdleReward/BtnCollect",
             "UIUnionSettingDialog/BtnSelect",
             "UIUnionSettingDialog/BtnMemberSelect",
             "UIUnionSettingDialog/BtnConfirm",
@@ -45,7 +51,13 @@ public static class UnionReach
             "UIUnionSearch/BtnUnionCreate",
             "UIUnionSearch/BtnTip",
         ],
-        ["UIUnionRank/BtnMember", "UIUnionRank/BtnJoin", "UIUnionRank/UIUnionRankItem"],
+        [
+            "UIUnionRank/BtnMember",
+            "UIUnionRank/BtnQuests",
+            "UIUnionRank/BtnIdleBox",
+            "UIUnionRank/BtnJoin",
+            "UIUnionRank/UIUnionRankItem",
+        ],
         ["UIMainTerritory/BtnUnion"],
         ["UIMainTab/TabResour"],
     ];
