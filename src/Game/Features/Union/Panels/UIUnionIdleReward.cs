@@ -60,7 +60,7 @@ public sealed partial class UIUnionIdleReward : UIPanel<UIUnionIdleRewardData>
         var tier = idleCfg;
         RankNum.Bind(() => Loc.Get(Texts.UIArenaRewards.Rank, "Rank") + ": " + (tier?.RankShow ?? "-"));
         ChestAnimIcon.SpriteName = tier?.Icon ?? Sprites.UnionChest3;
-        ChestIcon.SpriteName = SmallChest(ChestAnimIcon.SpriteName);
+        ChestIcon.SpriteName = ChestAnimIcon.SpriteName;
         // The chest shines in its tier's colour: gold at the top, then purple, then blue.
         var shine = TierShines[Math.Clamp(tier?.Level ?? TierShines.Count, 1, TierShines.Count) - 1];
         foreach (var image in ChestRays.GetAllInChildren<Image>(includeInactive: true))
@@ -128,14 +128,6 @@ public sealed partial class UIUnionIdleReward : UIPanel<UIUnionIdleRewardData>
         foreach (var row in EntityData_UnionIdleBoxCfgMgr.Instance.Rows)
             UIHelp.InstantItem(UnionIdleTierItem.Create(), ScrollRankLevel.Content).Show(row, isCurrent: row == tier);
     }
-
-    private static string SmallChest(string chest) =>
-        chest switch
-        {
-            Sprites.UnionChest1 => Sprites.UnionChest1S,
-            Sprites.UnionChest2 => Sprites.UnionChest2S,
-            _ => Sprites.UnionChest3S,
-        };
 
     private void ShowChest()
     {
