@@ -60,13 +60,16 @@ internal static class UnionQuestStore
             .SingleOrDefault();
 
     /// <summary>
-    /// Takes one report of a fight's quest against the member's newest settled arena fight: true once per fight and
-    /// quest, false when that fight was reported already or the member has settled none.
+    /// Takes one report of a fight's quest against the member's newest arena fight settled since it joined: true once
+    /// per fight and quest, false when that fight was reported already or the member has settled none in the union.
     /// </summary>
     public static bool TakeFightReport(this Transaction db, int guildId, long week, int questId, Membership member)
     {
         var newest = db.Query(
-                $"SELECT max(id) FROM arena_fights WHERE attacker = {member.ArenaId} AND ended_at IS NOT NULL",
+                $"""
+                SELECT max(f.id) FROM arena_fights f JOIN guild_members m ON m.arena_id = f.attacker
+                WHERE f.attacker = {member.ArenaId} AND f.ended_at > m.joined_at
+                """,
                 row => row.IsDBNull(0) ? 0L : row.GetInt64(0)
             )
             .Single();
