@@ -9,19 +9,13 @@ namespace RacketRoad.Tests.Protocol;
 
 public sealed class SentRouteTests
 {
-    /// <summary>Routes of features whose server side is still to come: the unions' seasons, idle chest, shop, quests and levels.</summary>
+    /// <summary>Routes of features whose server side is still to come: the unions' seasons and shop.</summary>
     private static readonly RouterMap[] NotServedYet =
     [
         RouterMap.GuildGetGuildSeasonRewardList,
         RouterMap.GuildClaimGuildSeasonReward,
-        RouterMap.GuildClaimGuildOfflineBox,
         RouterMap.GuildGetGuildShopData,
         RouterMap.GuildExchangeGuildShop,
-        RouterMap.GuildGetGuildQuestList,
-        RouterMap.GuildClaimGuildQuest,
-        RouterMap.GuildNotifyGuildQuest,
-        RouterMap.GuildGetGuildLevelExp,
-        RouterMap.GuildClaimGuildLevel,
     ];
 
     [Fact]

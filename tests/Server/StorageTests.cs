@@ -188,6 +188,9 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var me = server.Join();
         var version = Version();
+        server.Stored("DROP TABLE guild_level_chests");
+        server.Stored("DROP TABLE guild_quest_reports");
+        server.Stored("DROP TABLE guild_quests");
         server.Stored("DROP TABLE chat_messages");
         server.Stored("DROP TABLE boss_exchanges");
         server.Stored("DROP TABLE boss_fights");
@@ -210,7 +213,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         // Before the accounts were numbered by a sequence, PostgreSQL's stood at its start.
         if (engine == Engine.Postgres)
             server.Stored("SELECT setval(pg_get_serial_sequence('players', 'num_id'), 1)");
-        SetVersion(version - 11);
+        SetVersion(version - 12);
 
         server.Restart();
 

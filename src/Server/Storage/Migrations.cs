@@ -302,6 +302,36 @@ internal static class Migrations
                 PRIMARY KEY (group_id, seq)
             ) STRICT;
             """,
+        // The unions' quests of each week with what each member reported of them, and the level chests that each
+        // player took, once for an account whatever union it is in.
+        """
+            CREATE TABLE guild_quests (
+                guild_id INTEGER NOT NULL REFERENCES guilds (id),
+                week INTEGER NOT NULL,
+                quest_id INTEGER NOT NULL,
+                progress INTEGER NOT NULL,
+                claimed INTEGER NOT NULL,
+                PRIMARY KEY (guild_id, week, quest_id)
+            ) STRICT;
+
+            CREATE TABLE guild_quest_reports (
+                guild_id INTEGER NOT NULL REFERENCES guilds (id),
+                week INTEGER NOT NULL,
+                quest_id INTEGER NOT NULL,
+                uid TEXT NOT NULL,
+                last_fight INTEGER NOT NULL,
+                day INTEGER NOT NULL,
+                day_count INTEGER NOT NULL,
+                PRIMARY KEY (guild_id, week, quest_id, uid)
+            ) STRICT;
+
+            CREATE TABLE guild_level_chests (
+                uid TEXT NOT NULL,
+                level INTEGER NOT NULL,
+                claimed_at INTEGER NOT NULL,
+                PRIMARY KEY (uid, level)
+            ) STRICT;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

@@ -37,6 +37,7 @@ internal static partial class UnionRoutes
         router.Map(Routes.GuildUpdateGuildJob, (call, request) => SetJob(call, request, rules));
         router.Map(Routes.GuildGetMyGuildRankInfo, (call, _) => MyRank(call, arena.Seasons));
         router.Map(Routes.GuildGetGuildRankList, (call, request) => Ranking(call, request, arena.Seasons));
+        UnionQuestRoutes.Map(router, tables, rules, arena);
     }
 
     /// <summary>The player's union, its members and its score; an empty answer without one.</summary>
@@ -204,6 +205,7 @@ internal static partial class UnionRoutes
         if (alone)
         {
             call.Db.ForgetGroup(call.Db.FindUnion(own.GuildId)!.GroupId);
+            call.Db.ForgetQuests(own.GuildId);
             call.Db.DissolveUnion(own.GuildId);
         }
         else

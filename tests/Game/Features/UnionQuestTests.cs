@@ -48,27 +48,60 @@ public sealed class UnionQuestTests : PlayerFixture
     }
 
     [Fact]
-    public void A_gained_hero_is_reported_to_the_quests_it_advances_and_only_while_the_player_has_a_union()
+    public void A_gained_hero_is_reported_once_to_the_quests_it_advances_and_only_while_the_player_has_a_union()
     {
         StartFrom(With<UnionSave>(union => union.UnionQuestId = [5, 10])); // of quality 3: hero gain, and fusion
         Assert.Equal([5, 10], Hub.GetSaveData().Part<UnionSave>().UnionQuestId);
         var union = UnionData.Instance;
         Assert.Equal([5, 10], union.MyQuestId);
         var wire = new Wiretap();
-        wire.Answer(RouterMap.GuildNotifyGuildQuest, Enumerable.Repeat(Wiretap.Code(ErrorCode.Success), 3));
+        wire.Answer(RouterMap.GuildNotifyGuildQuest, Enumerable.Repeat(Wiretap.Code(ErrorCode.Success), 2));
         var hero = Tables.Hero.Rows.First(row => row.Quality == 3).ID;
         var weaker = Tables.Hero.Rows.First(row => row.Quality != 3).ID;
 
         union.UnionQuestAnalysis(hero, SoldierType.Hero, isFusion: false);
         Hub.LoginData.PlayerInfo.UnionId = 4;
         union.UnionQuestAnalysis(weaker, SoldierType.Hero, isFusion: true);
+        // A fused hero arrives as a gained hero, then as the fusion's result: the gain quest counts it once.
         union.UnionQuestAnalysis(hero, SoldierType.Hero, isFusion: false);
         union.UnionQuestAnalysis(hero, SoldierType.Hero, isFusion: true);
         Play(0.5f);
 
         Assert.Equal(
-            [(5, 1), (5, 1), (10, 1)],
+            [(5, 1), (10, 1)],
             wire.Sent<NotifyGuildQuestRequest>(RouterMap.GuildNotifyGuildQuest).Select(sent => (sent.QuestId, sent.Num))
         );
+    }
+
+    [Theory]
+    [InlineData(5 * 3600, 500, 5, 50)] // gems capped from 10
+    [InlineData(-60, 0, 0, 0)] // a claim ahead of the clock
+    public void The_idle_chest_gathers_by_the_hour_up_to_its_caps(long elapsed, long cash, long gems, long coins)
+    {
+        var tier = new EntityData_UnionIdleBoxCfg
+        {
+            Cash = 100,
+            Gem = 2,
+            UnionCoin = 10,
+            CashMax = 1000,
+            GemMax = 5,
+            UnionCoinMax = 100,
+        };
+        Assert.Equal(new IdleChestFill(cash, gems, coins), IdleChestFill.Of(tier, 1000, 1000 + elapsed).CappedBy(tier));
+    }
+
+    [Theory]
+    [InlineData(10 * 3600, false)] // 1000 cash: full to the cap, not past it
+    [InlineData(10 * 3600 + 360, true)] // 1010
+    public void The_idle_chest_counts_as_full_once_it_stops_filling(long elapsed, bool full)
+    {
+        var tier = new EntityData_UnionIdleBoxCfg
+        {
+            Cash = 100,
+            CashMax = 1000,
+            GemMax = 5,
+            UnionCoinMax = 100,
+        };
+        Assert.Equal(full, IdleChestFill.Of(tier, 0, elapsed).IsFull(tier));
     }
 }

@@ -59,8 +59,53 @@ internal sealed class Errands(TestGame game, Navigator way)
         Visit(["UIMainTab/TabShop"], Shop);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Union) && UnionData.Instance.UnionIdRecord == 0)
             Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnJoin"], JoinUnion);
-        else if (UnionData.Instance.UnionIdRecord != 0 && !Done.Counts.ContainsKey(ChatLines))
-            Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnChat"], SayHello);
+        else if (Hub.IsFunctionUnlock(UnlockFunKey.Union))
+        {
+            Visit(
+                ["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnIdleBox"],
+                () => Once("UIUnionIdleReward/BtnCollect", "union_idle_chest")
+            );
+            Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnQuests"], ClaimUnionWorks);
+            if (!Done.Counts.ContainsKey(ChatLines))
+                Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnChat"], SayHello);
+        }
+    }
+
+    /// <summary>
+    /// On the union's quest page: the quests reached, when the bot's job may claim them, and every level chest waiting.
+    /// </summary>
+    private void ClaimUnionWorks()
+    {
+        if (
+            game.WaitFor<UIUnionQuest>() is not { } page
+            || !game.TryWaitUntil(() => page.Quests.Count > 0 && page.LevelAnswer is not null, 5)
+        )
+            return;
+        if (UnionData.Instance.IsHavePermit(UnionPermit.ExpGet))
+        {
+            for (var taps = 0; taps < MostTaps && page.Quests.Any(IsReached); taps++)
+            {
+                var claimed = page.Quests.Count(IsClaimed);
+                var row = page.Quests.ToList().FindIndex(IsReached);
+                if (!way.TryTap($"UIUnionQuest/UnionQuestItem#{row}/btn_yellow"))
+                    break;
+                if (game.TryWaitUntil(() => page.Quests.Count(IsClaimed) > claimed, 5))
+                    Done.Add("union_quests");
+            }
+        }
+        for (var taps = 0; taps < MostTaps && page.LevelAnswer!.RewardList.Any(chest => !chest.IsClaimed); taps++)
+        {
+            var before = Holdings();
+            if (!way.TryTap("UIUnionQuest/chest_icon") || !game.TryWaitUntil(() => Holdings() != before, 5))
+                break;
+            Done.Add("union_level_chests");
+            way.TryTap("UIMailItemsGetDialog/BtnConfirm");
+            way.BackTo("UIUnionQuest/chest_icon");
+        }
+
+        static bool IsReached(Protocol.GuildQuestInfo quest) => quest.Status == Protocol.GuildQuestStatus.Reach;
+
+        static bool IsClaimed(Protocol.GuildQuestInfo quest) => quest.Status == Protocol.GuildQuestStatus.Claimed;
     }
 
     private const string ChatLines = "chat_lines";

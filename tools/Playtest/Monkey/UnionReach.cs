@@ -19,6 +19,8 @@ public static class UnionReach
         nameof(UIUnionSettingDialog),
         nameof(UIUnionCommonTip),
         nameof(UIUnionChat),
+        nameof(UIUnionQuest),
+        nameof(UIUnionIdleReward),
     ];
 
     /// <summary>
@@ -28,6 +30,10 @@ public static class UnionReach
     public static readonly string[][] Road =
     [
         [
+            "UIUnionQuest/btn_yellow",
+            "UIUnionQuest/chest_icon",
+            "UIUnionIdleReward/BtnInfo",
+            "UIUnionIdleReward/BtnCollect",
             "UIUnionSettingDialog/BtnSelect",
             "UIUnionSettingDialog/BtnMemberSelect",
             "UIUnionSettingDialog/BtnConfirm",
@@ -50,7 +56,14 @@ public static class UnionReach
             "UIUnionSearch/BtnUnionCreate",
             "UIUnionSearch/BtnTip",
         ],
-        ["UIUnionRank/BtnMember", "UIUnionRank/BtnChat", "UIUnionRank/BtnJoin", "UIUnionRank/UIUnionRankItem"],
+        [
+            "UIUnionRank/BtnMember",
+            "UIUnionRank/BtnChat",
+            "UIUnionRank/BtnQuests",
+            "UIUnionRank/BtnIdleBox",
+            "UIUnionRank/BtnJoin",
+            "UIUnionRank/UIUnionRankItem",
+        ],
         ["UIMainTerritory/BtnUnion"],
         ["UIMainTab/TabResour"],
     ];

@@ -17,7 +17,8 @@ public sealed partial class UnionData
             var counts = (GuildSubType)quest.Questtype switch
             {
                 GuildSubType.SmeltGet => isFusion,
-                GuildSubType.GetQualityHero => kind.IsHero,
+                // A fused hero also arrives through the gain of a hero, which has counted it already.
+                GuildSubType.GetQualityHero => kind.IsHero && !isFusion,
                 _ => false,
             };
             return counts && GameDataMgr.GetUnitQuality(addSoldierId, kind) == (UnitQuality)quest.QuestParam ? 1 : 0;

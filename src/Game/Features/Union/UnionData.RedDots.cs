@@ -54,15 +54,8 @@ public sealed partial class UnionData
             SendGetUnionLevelExp(reply => callBack(reply.RewardList.Any(reward => !reward.IsClaimed)), isForce: false);
     }
 
-    private bool IsIdleChestFull()
-    {
-        if (MyUnionRankInfo is null || GetUnionIdleLevel(MyUnionRankInfo.RankNum) is not { } tier)
-            return false;
-        var hours = (TimeTool.GetTimeStamp() - RewardClaimTime) / (float)TimeTool.Hour;
-        return Overflows(tier.Cash, tier.CashMax)
-            || Overflows(tier.Gem, tier.GemMax)
-            || Overflows(tier.UnionCoin, tier.UnionCoinMax);
-
-        bool Overflows(int perHour, int cap) => MathF.Floor(hours * perHour) > cap;
-    }
+    private bool IsIdleChestFull() =>
+        MyUnionRankInfo is not null
+        && GetUnionIdleLevel(MyUnionRankInfo.RankNum) is { } tier
+        && IdleChestFill.Of(tier, RewardClaimTime, TimeTool.GetTimeStamp()).IsFull(tier);
 }

@@ -49,7 +49,8 @@ public sealed partial class UnionData
         );
     }
 
-    public void SendClaimUnionQuest(int questId, Action<GuildQuestInfo?>? callback) =>
+    /// <param name="failed">Runs when the server refuses the claim, after its error is shown.</param>
+    public void SendClaimUnionQuest(int questId, Action<GuildQuestInfo?>? callback, Action? failed = null) =>
         NetworkManager.Instance.Post(
             Routes.GuildClaimGuildQuest,
             new ClaimGuildQuestRequest { CommonRequest = ServerUtil.GetCommon(), QuestId = questId },
@@ -57,6 +58,8 @@ public sealed partial class UnionData
             {
                 if (ServerUtil.CheckErrorCode(reply.ErrorCode))
                     callback?.Invoke(reply.Info);
+                else
+                    failed?.Invoke();
             }
         );
 

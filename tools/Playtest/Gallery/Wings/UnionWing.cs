@@ -24,6 +24,10 @@ public sealed class UnionWing : IWing
             new(nameof(UIUnionApprovalDialog), game => Over(Founder(game), () => game.Open<UIUnionApprovalDialog>())),
             new(nameof(UIUnionChangeNotice), game => Over(Founder(game), () => game.Open<UIUnionChangeNotice>())),
             new(nameof(UIUnionSettingDialog), game => Over(Founder(game), () => game.Open<UIUnionSettingDialog>())),
+            new(nameof(UIUnionQuest), game => OpenQuests(game)),
+            new($"{nameof(UIUnionQuest)}-claimed", ClaimQuestAndChest),
+            new(nameof(UIUnionIdleReward), game => OpenIdleChest(game)),
+            new($"{nameof(UIUnionIdleReward)}-tiers", ShowTiers),
             new(
                 nameof(UIUnionCommonTip),
                 game => game.Open(new UIUnionCommonTipData { Type = UnionCommonTipType.UnionMember })
@@ -117,6 +121,49 @@ public sealed class UnionWing : IWing
     {
         OpenMembers(game);
         open();
+        game.Wait(0.5f);
+    }
+
+    /// <summary>The quest page of a union well on in its week: one quest reached, others on the way.</summary>
+    private static UIUnionQuest OpenQuests(TestGame game)
+    {
+        Founder(game);
+        game.AdvanceUnionQuests(new Dictionary<int, int> { [1] = 2000, [2] = 1 });
+        OpenHub(game);
+        game.Tap("UIUnionRank/BtnQuests");
+        var page = game.WaitFor<UIUnionQuest>();
+        game.WaitUntil(() => page.Quests.Count > 0 && page.LevelAnswer is not null, what: "the union's quests");
+        return page;
+    }
+
+    /// <summary>The reached quest claimed for the union, then the first level's chest opened.</summary>
+    private static void ClaimQuestAndChest(TestGame game)
+    {
+        var page = OpenQuests(game);
+        game.Tap("UIUnionQuest/task_scroll/UnionQuestItem/btn_yellow");
+        game.WaitUntil(
+            () => page.Quests.Any(quest => quest.Status == GuildQuestStatus.Claimed),
+            what: "the claimed quest"
+        );
+        game.Tap("UIUnionQuest/chest_icon");
+        game.WaitFor<Game.Features.Mailbox.UIMailItemsGetDialog>();
+        game.Wait(1.5f);
+    }
+
+    /// <summary>The idle chest of a member who last emptied it five hours ago.</summary>
+    private static UIUnionIdleReward OpenIdleChest(TestGame game)
+    {
+        Joined(game);
+        game.Clock.Advance(TimeSpan.FromHours(5));
+        OpenHub(game);
+        game.Tap("UIUnionRank/BtnIdleBox");
+        return game.WaitFor<UIUnionIdleReward>();
+    }
+
+    private static void ShowTiers(TestGame game)
+    {
+        OpenIdleChest(game);
+        game.Tap("UIUnionIdleReward/BtnInfo");
         game.Wait(0.5f);
     }
 

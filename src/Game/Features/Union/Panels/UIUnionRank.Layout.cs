@@ -34,7 +34,9 @@ public sealed partial class UIUnionRank
         MenuPanel = null!,
         ChatRedPoint = null!,
         LoadingMark = null!,
-        ApprovalDot = null!;
+        ApprovalDot = null!,
+        IdleDot = null!,
+        LevelDot = null!;
 
     protected override Node Layout() =>
         Kit.Page(
@@ -84,9 +86,14 @@ public sealed partial class UIUnionRank
                         .Change(node => node.Add(new RedDotItem(ApprovalDot, RedDotType.HasApproval))),
                     Kit.FeatureButton(Sprites.IconUnionChat, Texts.UIUnion.Chat, out BtnChat)
                         .With(Kit.Badge(out UnreadNum).As(out ChatRedPoint)),
-                    Feature(Texts.UIUnion.IdleBox, out ChestImg, out _, out BtnIdleBox).Bobbing(),
+                    Feature(Texts.UIUnion.IdleBox, out ChestImg, out _, out BtnIdleBox)
+                        .Bobbing()
+                        .With(Kit.RedDot(out IdleDot))
+                        .Change(node => node.Add(new RedDotItem(IdleDot, RedDotType.IdleReward))),
                     Feature(Texts.UIUnion.Quests, out var quests, out BtnQuestsLabel, out BtnQuests)
-                        .Change(_ => quests.SpriteName = Sprites.IconScroll),
+                        .Change(_ => quests.SpriteName = Sprites.IconScroll)
+                        .With(Kit.RedDot(out LevelDot))
+                        .Change(node => node.Add(new RedDotItem(LevelDot, RedDotType.LevelReward))),
                     Kit.FeatureButton(Sprites.ShopBag, Texts.UIUnion.Shop, out BtnShop)
                 )
             )

@@ -59,12 +59,12 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
             () =>
             {
                 if (hasUnion)
-                    Unbuilt.Panel("UIUnionQuest");
+                    Panels.OpenPanel<UIUnionQuest>();
                 else
                     Panels.OpenPanel<UIUnionSearch>();
             }
         );
-        UIHelp.OnBtnClick(BtnIdleBox, () => Unbuilt.Panel("UIUnionIdleReward"));
+        UIHelp.OnBtnClick(BtnIdleBox, () => Panels.OpenPanel<UIUnionIdleReward>());
         UIHelp.OnBtnClick(BtnRewards, () => FromMenu("UIArenaRewards"));
         UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu("UIUnionLastSeason"));
         UIHelp.OnBtnClick(BtnDesc, () => FromMenu("UIUnionRule"));
