@@ -188,6 +188,10 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var me = server.Join();
         var version = Version();
+        server.Stored("DROP TABLE guild_shop_goods");
+        server.Stored("DROP TABLE guild_shops");
+        server.Stored("DROP TABLE guild_season_rewards");
+        server.Stored("DROP TABLE guild_season_ranks");
         server.Stored("DROP TABLE chat_messages");
         server.Stored("DROP TABLE boss_exchanges");
         server.Stored("DROP TABLE boss_fights");
@@ -210,7 +214,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         // Before the accounts were numbered by a sequence, PostgreSQL's stood at its start.
         if (engine == Engine.Postgres)
             server.Stored("SELECT setval(pg_get_serial_sequence('players', 'num_id'), 1)");
-        SetVersion(version - 11);
+        SetVersion(version - 12);
 
         server.Restart();
 
