@@ -58,6 +58,7 @@ internal sealed class Errands(TestGame game, Navigator way)
         Visit(["UIMainTab/TabShop"], Shop);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Union) && UnionData.Instance.UnionIdRecord == 0)
             Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnJoin"], JoinUnion);
+        new UnionErrands(game, way).RunAll();
     }
 
     /// <summary>Joins the first recommended union that admits at once; one that asks for approval is passed by.</summary>

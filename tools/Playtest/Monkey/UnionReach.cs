@@ -1,4 +1,7 @@
+using RacketRoad.Game.Features.Arena.Seasons;
 using RacketRoad.Game.Features.Union.Panels;
+using RacketRoad.Game.Features.Union.Seasons;
+using RacketRoad.Game.Features.Union.Shop;
 
 namespace RacketRoad.Playtest.Monkey;
 
@@ -17,6 +20,10 @@ public static class UnionReach
         nameof(UIUnionChangeNotice),
         nameof(UIUnionSettingDialog),
         nameof(UIUnionCommonTip),
+        nameof(UIUnionShop),
+        nameof(UIUnionRule),
+        nameof(UIUnionLastSeason),
+        nameof(UIArenaRewards),
     ];
 
     /// <summary>
@@ -37,6 +44,11 @@ public static class UnionReach
             "UIUnionMembers/BtnInitiationApplyfor",
             "UIUnionMembers/BtnUnionSetting",
             "UIUnionMembers/BtnChangeNotice",
+            "UIUnionShop/UIUnionShopItem",
+            "UIUnionShop/BtnUp",
+            "UIUnionRule/BtnTab_2",
+            "UIUnionRule/Item_0",
+            "UIArenaRewards/BtnClaim",
         ],
         ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin"],
         [
@@ -45,7 +57,14 @@ public static class UnionReach
             "UIUnionSearch/BtnUnionCreate",
             "UIUnionSearch/BtnTip",
         ],
-        ["UIUnionRank/BtnMember", "UIUnionRank/BtnJoin", "UIUnionRank/UIUnionRankItem"],
+        ["UIUnionRank/BtnRewards", "UIUnionRank/BtnLastSeason", "UIUnionRank/BtnDesc"],
+        [
+            "UIUnionRank/BtnMember",
+            "UIUnionRank/BtnJoin",
+            "UIUnionRank/UIUnionRankItem",
+            "UIUnionRank/BtnShop",
+            "UIUnionRank/BtnMenu",
+        ],
         ["UIMainTerritory/BtnUnion"],
         ["UIMainTab/TabResour"],
     ];

@@ -33,7 +33,6 @@ public sealed partial class UIUnionLastSeason : UIPanel<UIUnionLastSeasonData>
     protected override void OnInit()
     {
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
-        UIHelp.OnBtnClick(Bg, CloseSelf);
         RankScroll.OnRightOrBottomLoad = AddList;
     }
 

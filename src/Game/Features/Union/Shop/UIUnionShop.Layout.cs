@@ -79,7 +79,7 @@ public sealed partial class UIUnionShop
     {
         for (var i = 0; i < CellCount; i++)
         {
-            cells[i] = UIUnionShopItem.Create(i);
+            cells[i] = UIUnionShopItem.Create();
             yield return cells[i].Node;
         }
     }

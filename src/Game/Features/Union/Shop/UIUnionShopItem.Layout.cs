@@ -19,7 +19,7 @@ public sealed partial class UIUnionShopItem
         ImgPriceBg = null!;
     private Button itemBg = null!;
 
-    private RectNode Layout(int index) =>
+    private RectNode Layout() =>
         Kit.Column(
                 gap: 8,
                 Kit.Icon(out Frame, Picture, "ImgItemBg")
@@ -48,5 +48,5 @@ public sealed partial class UIUnionShopItem
             .On(Surface.Card)
             .Sized(Width, Height)
             .Tappable(out itemBg, "ImgItemBg")
-            .Named($"UIUnionShopItem{index}");
+            .Named(nameof(UIUnionShopItem));
 }

@@ -12,10 +12,10 @@ public sealed partial class UIUnionShopItem : Widget
     /// <summary>Digits of a price or a count before it is shortened.</summary>
     public const int PriceDigits = 5;
 
-    public static UIUnionShopItem Create(int index)
+    public static UIUnionShopItem Create()
     {
         var cell = new UIUnionShopItem();
-        return cell.Layout(index).Add(cell);
+        return cell.Layout().Add(cell);
     }
 
     /// <summary>Whether the good shows as bought.</summary>
