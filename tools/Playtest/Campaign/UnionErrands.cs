@@ -56,7 +56,7 @@ internal sealed class UnionErrands(TestGame game, Navigator way)
             if (!game.TryWaitUntil(() => shop.Goods[cell].IsExchange, 5))
                 return;
             way.Done.Add("union_shop");
-            way.BackTo("UIUnionShop/BtnBack");
+            way.BackTo("UIUnionShop/BtnClose");
         }
     }
 
