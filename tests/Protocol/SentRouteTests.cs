@@ -9,14 +9,10 @@ namespace RacketRoad.Tests.Protocol;
 
 public sealed class SentRouteTests
 {
-    /// <summary>Routes of features whose server side is still to come: the unions' seasons, idle chest, shop, quests and levels.</summary>
+    /// <summary>Routes of features whose server side is still to come: the unions' idle chest, quests and levels.</summary>
     private static readonly RouterMap[] NotServedYet =
     [
-        RouterMap.GuildGetGuildSeasonRewardList,
-        RouterMap.GuildClaimGuildSeasonReward,
         RouterMap.GuildClaimGuildOfflineBox,
-        RouterMap.GuildGetGuildShopData,
-        RouterMap.GuildExchangeGuildShop,
         RouterMap.GuildGetGuildQuestList,
         RouterMap.GuildClaimGuildQuest,
         RouterMap.GuildNotifyGuildQuest,
