@@ -49,7 +49,7 @@ public sealed partial class UIUnionLastSeason : UIPanel<UIUnionLastSeasonData>
         if (season <= 1)
         {
             SeasonNum.Bind(Texts.UIUnionLastSeason.NoneYet);
-            RankScroll.Clear();
+            RankScroll.Init(InitRankItem, 0);
             LoadingMark.SetActive(false);
             return;
         }
