@@ -1,4 +1,6 @@
+using RacketRoad.Game.Features.Union;
 using RacketRoad.Playtest.Campaign;
+using RacketRoad.Playtest.Gallery.Wings;
 
 namespace RacketRoad.Tests.Playtest;
 
@@ -15,5 +17,20 @@ public sealed class CampaignTests
 
         Assert.InRange(bot.Stage, 2, 14);
         Assert.Equal(CampaignBot.MostTries, bot.Battles.Count(battle => battle.Stage == bot.Stage));
+    }
+
+    /// <summary>A member whose union's season has closed takes its reward and spends the coins in the union shop.</summary>
+    [Fact]
+    public void A_member_claims_the_closed_season_and_buys_in_the_union_shop()
+    {
+        using var game = TestGame.AtHome(stage: 46, TestGame.Veteran);
+        UnionSeasonWing.SeasonOver(game);
+        var bot = new CampaignBot(game);
+
+        bot.RunErrands();
+
+        Assert.Equal(1, bot.Done.GetValueOrDefault("union_season_rewards"));
+        Assert.InRange(bot.Done.GetValueOrDefault("union_shop"), 1, 8);
+        Assert.All(UnionData.Instance.SeasonRewardsDic.Values, reward => Assert.True(reward.IsClaimed));
     }
 }

@@ -9,17 +9,8 @@ namespace RacketRoad.Tests.Protocol;
 
 public sealed class SentRouteTests
 {
-    /// <summary>Routes of features whose server side is still to come: the unions' seasons and shop.</summary>
-    private static readonly RouterMap[] NotServedYet =
-    [
-        RouterMap.GuildGetGuildSeasonRewardList,
-        RouterMap.GuildClaimGuildSeasonReward,
-        RouterMap.GuildGetGuildShopData,
-        RouterMap.GuildExchangeGuildShop,
-    ];
-
     [Fact]
-    public void The_server_serves_every_route_that_the_game_sends_but_those_of_features_still_to_come()
+    public void The_server_serves_every_route_that_the_game_sends()
     {
         var sent = RoutesNamedIn(typeof(NetworkManager).Assembly);
         Assert.Contains(RouterMap.Login, sent);
@@ -28,7 +19,7 @@ public sealed class SentRouteTests
         // An empty header is refused by a route that exists for its missing sender; only an unknown route says so.
         var unserved = sent.Where(route => server.CodeOf(route, new CommonRequest()) == ErrorCode.ErrorRouterValue)
             .Order();
-        Assert.Equal(NotServedYet.Order(), unserved);
+        Assert.Empty(unserved);
     }
 
     /// <summary>The routes whose declarations the code of an assembly reads, which are those that it sends.</summary>

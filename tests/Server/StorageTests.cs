@@ -188,6 +188,10 @@ public abstract class StorageTests(Engine engine) : IDisposable
     {
         var me = server.Join();
         var version = Version();
+        server.Stored("DROP TABLE guild_shop_goods");
+        server.Stored("DROP TABLE guild_shops");
+        server.Stored("DROP TABLE guild_season_rewards");
+        server.Stored("DROP TABLE guild_season_ranks");
         server.Stored("DROP TABLE guild_level_chests");
         server.Stored("DROP TABLE guild_quest_reports");
         server.Stored("DROP TABLE guild_quests");
@@ -213,7 +217,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         // Before the accounts were numbered by a sequence, PostgreSQL's stood at its start.
         if (engine == Engine.Postgres)
             server.Stored("SELECT setval(pg_get_serial_sequence('players', 'num_id'), 1)");
-        SetVersion(version - 12);
+        SetVersion(version - 13);
 
         server.Restart();
 

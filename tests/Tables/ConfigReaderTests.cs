@@ -11,7 +11,7 @@ public sealed class ConfigReaderTests : IDisposable
     [Fact]
     public void A_block_laid_out_by_hand_is_read_cell_by_cell()
     {
-        // Test is the 71st of the 86 blocks.
+        // Test is the 71st of the 87 blocks.
         using var body = new MemoryStream();
         using var writer = new BinaryWriter(body);
         writer.Write(new byte[70 * sizeof(int)]);
@@ -38,7 +38,7 @@ public sealed class ConfigReaderTests : IDisposable
             writer.Write(text.Length);
             writer.Write(text);
         }
-        writer.Write(new byte[17 * sizeof(int)]);
+        writer.Write(new byte[18 * sizeof(int)]);
 
         var row = ConfigManager.DeserializeData(body.ToArray()).Test[7];
 

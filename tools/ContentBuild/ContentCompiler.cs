@@ -34,6 +34,7 @@ public static class ContentCompiler
         EconomyChecks.Run(checker, tables);
         ArenaChecks.Run(checker, tables);
         WorldBossChecks.Run(checker, tables);
+        UnionShopChecks.Run(checker, tables);
         NameChecks.Run(workbook, contentFolder, tables.Blocks.Select(sheet => sheet.RowType));
         workbook.ThrowIfFaulty();
         return workbook;

@@ -332,6 +332,47 @@ internal static class Migrations
                 PRIMARY KEY (uid, level)
             ) STRICT;
             """,
+        // The unions' seasons and shop: each closed season's ranking as it ended, each member's reward row of it with
+        // whether it was taken, and each player's union shop offer with the day it renews and what was bought of it.
+        """
+            CREATE TABLE guild_season_ranks (
+                season INTEGER NOT NULL,
+                place INTEGER NOT NULL,
+                guild_id INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                abbr TEXT NOT NULL,
+                icon INTEGER NOT NULL,
+                level INTEGER NOT NULL,
+                members INTEGER NOT NULL,
+                score INTEGER NOT NULL,
+                PRIMARY KEY (season, place)
+            ) STRICT;
+
+            CREATE TABLE guild_season_rewards (
+                uid TEXT NOT NULL REFERENCES players (uid),
+                season INTEGER NOT NULL,
+                guild_id INTEGER NOT NULL,
+                rank_num INTEGER NOT NULL,
+                score INTEGER NOT NULL,
+                claimed INTEGER NOT NULL DEFAULT 0,
+                started_at INTEGER NOT NULL,
+                ended_at INTEGER NOT NULL,
+                PRIMARY KEY (uid, season)
+            ) STRICT;
+
+            CREATE TABLE guild_shops (
+                uid TEXT PRIMARY KEY REFERENCES players (uid),
+                refreshes_at INTEGER NOT NULL
+            ) STRICT;
+
+            CREATE TABLE guild_shop_goods (
+                uid TEXT NOT NULL REFERENCES players (uid),
+                exchange_id INTEGER NOT NULL,
+                place INTEGER NOT NULL,
+                bought INTEGER NOT NULL DEFAULT 0,
+                PRIMARY KEY (uid, exchange_id)
+            ) STRICT;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

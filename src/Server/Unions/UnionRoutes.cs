@@ -17,6 +17,8 @@ internal static partial class UnionRoutes
     public static void Map(Router router, TableSet tables, ArenaHouse arena)
     {
         var rules = new UnionRules(tables);
+        var seasons = new UnionSeasons(arena.Seasons);
+        var shop = new UnionShop(tables);
         arena.WinCounted = (call, winner, gain) =>
             call.Db.AddScore(
                 winner.Id,
@@ -27,16 +29,40 @@ internal static partial class UnionRoutes
         router.Map(Routes.GuildGetMyGuildInfo, (call, _) => MyUnion(call, arena.Seasons));
         router.Map(Routes.GuildGetGuildInfo, (call, request) => OneUnion(call, request.GuildId, arena.Seasons));
         router.Map(Routes.GuildGetGuildList, (call, request) => Search(call, request.Param, arena.Seasons));
-        router.Map(Routes.GuildCreateGuild, (call, request) => Found(call, request, arena));
-        router.Map(Routes.GuildJoinGuild, (call, request) => Join(call, request.GuildId, arena));
+        router.Map(Routes.GuildCreateGuild, (call, request) => Found(seasons.Closed(call), request, arena));
+        router.Map(Routes.GuildJoinGuild, (call, request) => Join(seasons.Closed(call), request.GuildId, arena));
         router.Map(Routes.GuildGetGuildApplyList, (call, request) => Applications(call, request, rules));
-        router.Map(Routes.GuildHandleGuildApply, (call, request) => Handle(call, request, rules, arena));
-        router.Map(Routes.GuildQuitGuild, (call, _) => Quit(call));
-        router.Map(Routes.GuildKickGuild, (call, request) => Kick(call, request.PlayerId, rules));
+        router.Map(
+            Routes.GuildHandleGuildApply,
+            (call, request) => Handle(seasons.Closed(call), request, rules, arena)
+        );
+        router.Map(Routes.GuildQuitGuild, (call, _) => Quit(seasons.Closed(call)));
+        router.Map(Routes.GuildKickGuild, (call, request) => Kick(seasons.Closed(call), request.PlayerId, rules));
         router.Map(Routes.GuildModifyGuildInfo, (call, request) => Edit(call, request.Info, rules));
         router.Map(Routes.GuildUpdateGuildJob, (call, request) => SetJob(call, request, rules));
         router.Map(Routes.GuildGetMyGuildRankInfo, (call, _) => MyRank(call, arena.Seasons));
-        router.Map(Routes.GuildGetGuildRankList, (call, request) => Ranking(call, request, arena.Seasons));
+        router.Map(
+            Routes.GuildGetGuildRankList,
+            (call, request) => Ranking(seasons.Closed(call), request, arena.Seasons, seasons)
+        );
+        router.Map(
+            Routes.GuildGetGuildSeasonRewardList,
+            (call, _) =>
+                new GetGuildSeasonRewardListResponse
+                {
+                    RewardList = { UnionSeasons.Rewards(seasons.Closed(call).Db, call.Uid) },
+                }
+        );
+        router.Map(
+            Routes.GuildClaimGuildSeasonReward,
+            (call, request) =>
+                new ClaimGuildSeasonRewardResponse
+                {
+                    SeasonId = UnionSeasons.Claim(seasons.Closed(call).Db, call.Uid, request.SeasonId),
+                }
+        );
+        router.Map(Routes.GuildGetGuildShopData, (call, request) => shop.Offer(call, request.IsHandRefresh));
+        router.Map(Routes.GuildExchangeGuildShop, (call, request) => shop.Buy(call, request.ExchangeId));
         UnionQuestRoutes.Map(router, tables, rules, arena);
     }
 
@@ -326,7 +352,12 @@ internal static partial class UnionRoutes
     }
 
     /// <summary>A page of this season's ranking as it stands, or of the last season's as it ended.</summary>
-    private static GetGuildRankListResponse Ranking(Call call, GetGuildRankListRequest request, SeasonCalendar seasons)
+    private static GetGuildRankListResponse Ranking(
+        Call call,
+        GetGuildRankListRequest request,
+        SeasonCalendar seasons,
+        UnionSeasons closed
+    )
     {
         Refusal.Unless(
             request.Index >= 0 && request.Length is > 0 and <= UnionRules.MaxPage,
@@ -337,14 +368,7 @@ internal static partial class UnionRoutes
         var rows = (GuildRankType)request.Type switch
         {
             GuildRankType.Current => call.Db.Ranking(season.Id, call.Now - season.Start, request.Index, length),
-            GuildRankType.Last when season.Id > 1 => call.Db.Ranking(
-                season.Id - 1,
-                season.End - season.Start,
-                request.Index,
-                length,
-                all: false
-            ),
-            GuildRankType.Last => [],
+            GuildRankType.Last => closed.LastRanking(call.Db, call.Now, request.Index, length),
             _ => throw new Refusal(ErrorCode.ErrorParamValue),
         };
         return new GetGuildRankListResponse { InfoList = { rows } };

@@ -33,6 +33,13 @@ public sealed class CampaignBot(TestGame game)
 
     public TimeSpan Elapsed => game.Clock.GetUtcNow() - began;
 
+    /// <summary>Goes about the errands at home once, as between two battles.</summary>
+    public void RunErrands()
+    {
+        way.Home();
+        new Errands(game, way).RunAll();
+    }
+
     public void PlayTo(int lastStage)
     {
         way.Led += RecordLed;

@@ -69,6 +69,7 @@ internal sealed class Errands(TestGame game, Navigator way)
             if (!Done.Counts.ContainsKey(ChatLines))
                 Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnChat"], SayHello);
         }
+        new UnionErrands(game, way).RunAll();
     }
 
     /// <summary>

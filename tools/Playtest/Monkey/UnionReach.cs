@@ -1,5 +1,8 @@
 using RacketRoad.Game.Features.Union.Chat;
+using RacketRoad.Game.Features.Arena.Seasons;
 using RacketRoad.Game.Features.Union.Panels;
+using RacketRoad.Game.Features.Union.Seasons;
+using RacketRoad.Game.Features.Union.Shop;
 
 namespace RacketRoad.Playtest.Monkey;
 
@@ -21,6 +24,10 @@ public static class UnionReach
         nameof(UIUnionChat),
         nameof(UIUnionQuest),
         nameof(UIUnionIdleReward),
+        nameof(UIUnionShop),
+        nameof(UIUnionRule),
+        nameof(UIUnionLastSeason),
+        nameof(UIArenaRewards),
     ];
 
     /// <summary>
@@ -48,6 +55,11 @@ public static class UnionReach
             "UIUnionChat/ChatInputField",
             "UIUnionChat/BtnSend",
             "UIUnionChat/EmotTemplate",
+            "UIUnionShop/UIUnionShopItem",
+            "UIUnionShop/BtnUp",
+            "UIUnionRule/BtnTab_2",
+            "UIUnionRule/Item_0",
+            "UIArenaRewards/BtnClaim",
         ],
         ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin", "UIUnionChat/BtnEmoticon"],
         [
@@ -56,6 +68,7 @@ public static class UnionReach
             "UIUnionSearch/BtnUnionCreate",
             "UIUnionSearch/BtnTip",
         ],
+        ["UIUnionRank/BtnRewards", "UIUnionRank/BtnLastSeason", "UIUnionRank/BtnDesc"],
         [
             "UIUnionRank/BtnMember",
             "UIUnionRank/BtnChat",
@@ -63,6 +76,8 @@ public static class UnionReach
             "UIUnionRank/BtnIdleBox",
             "UIUnionRank/BtnJoin",
             "UIUnionRank/UIUnionRankItem",
+            "UIUnionRank/BtnShop",
+            "UIUnionRank/BtnMenu",
         ],
         ["UIMainTerritory/BtnUnion"],
         ["UIMainTab/TabResour"],

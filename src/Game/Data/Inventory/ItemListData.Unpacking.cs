@@ -115,7 +115,7 @@ public sealed partial class ItemListData
     }
 
     /// <summary>A group by its real weight, then a card of it by its own; a pool of hero rows yields a hero.</summary>
-    private static (bool IsHero, int Id, int Level) DrawFromPool(int poolId)
+    public static (bool IsHero, int Id, int Level) DrawFromPool(int poolId)
     {
         const int HeroPoolType = 2;
         var groups = EntityData_NewDrawPoolCfgMgr.Instance.Rows.Where(row => row.PoolID == poolId).ToList();

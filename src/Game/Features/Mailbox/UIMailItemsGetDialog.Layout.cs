@@ -29,7 +29,13 @@ public sealed partial class UIMailItemsGetDialog
         if (IsCard(item))
         {
             var card = ItemSoldier.Create();
-            card.Init(CardOf(item).IsHero ? SoldierData.Hero(item.Row!.UnitId) : SoldierData.Soldier(item.Row!.UnitId));
+            // A hero's card is drawn from the hero's row: the soldier's way knows no hero.
+            var isHero = CardOf(item).IsHero;
+            card.OnInit(
+                isHero ? SoldierData.Hero(item.Row!.UnitId) : SoldierData.Soldier(item.Row!.UnitId),
+                isSoldier: !isHero,
+                isLongIcon: true
+            );
             return Kit.Column(gap: 4, card.Node, count).FitWidth();
         }
 

@@ -16,6 +16,12 @@ public sealed partial class RewarsItem : Widget
 
     public Button ClaimButton => BtnClaim;
 
+    /// <summary>What the row says when its season paid nothing.</summary>
+    public string NoRewardsKey
+    {
+        set => NoRewards.GetInChildren<Label>(includeInactive: true)!.Bind(value);
+    }
+
     /// <summary>
     /// Fills the row. With no place (<paramref name="rankNum"/> below 1) or no rewards the row shows "-" and offers
     /// no claim; otherwise an unclaimed row's claim runs <paramref name="onClaim"/>.

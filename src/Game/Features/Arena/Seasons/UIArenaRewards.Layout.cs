@@ -10,12 +10,14 @@ public sealed partial class UIArenaRewards
     private ScrollView ScrollPanel = null!;
     private RectNode LoadingMark = null!,
         EmptyMark = null!;
+    private Label Title = null!;
+    private Image Banner = null!;
 
     protected override Node Layout() =>
         Kit.Dialog(
-                Texts.UIArenaRewards.Title,
+                out Title,
                 out BtnClose,
-                Kit.Picture(Sprites.ArenaBanner, height: 200),
+                Kit.Picture(Sprites.ArenaBanner, out Banner, height: 200),
                 Kit.Panel(Surface.Well, Kit.ScrollColumn(out ScrollPanel, gap: 16).Tall(1040))
                     .With(
                         Kit.Empty(Texts.UIArenaRewards.Empty).As(out EmptyMark),

@@ -33,6 +33,12 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
         ScrollPanel.Content.DestroyChildren();
         rewardItemDic = [];
         EmptyMark.SetActive(false);
+        // The union's seasons wear the union's banner and words; the rows are the same.
+        Title.Bind(Data.isUnion ? Texts.UIArenaRewards.UnionTitle : Texts.UIArenaRewards.Title);
+        Banner.SpriteName = Data.isUnion ? Sprites.UnionSeasonBanner : Sprites.ArenaBanner;
+        EmptyMark
+            .GetInChildren<Label>(includeInactive: true)!
+            .Bind(Data.isUnion ? Texts.UIArenaRewards.UnionEmpty : Texts.UIArenaRewards.Empty);
         InitPanel();
     }
 
@@ -63,6 +69,7 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
         foreach (var reward in list)
         {
             var row = RewarsItem.Create();
+            row.NoRewardsKey = Data.isUnion ? Texts.UIArenaRewards.UnionNoRewards : Texts.UIArenaRewards.NoRewards;
             ScrollPanel.Content.AddChild(row.Node);
             row.Node.SetAsFirstSibling();
             initItem(row, reward);

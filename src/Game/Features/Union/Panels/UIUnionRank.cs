@@ -2,6 +2,9 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Union.Chat;
+using RacketRoad.Game.Features.Arena.Seasons;
+using RacketRoad.Game.Features.Union.Seasons;
+using RacketRoad.Game.Features.Union.Shop;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
@@ -51,7 +54,7 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
         UIHelp.OnBtnClick(BtnMenu, ShowMenu);
         UIHelp.OnBtnClick(BtnMenuClose, () => MenuPanel.SetActive(false));
         UIHelp.OnBtnClick(BtnMenuBack, () => MenuPanel.SetActive(false));
-        UIHelp.OnBtnClick(BtnShop, () => Unbuilt.Panel("UIUnionShop"));
+        UIHelp.OnBtnClick(BtnShop, () => Panels.OpenPanel<UIUnionShop>());
         UIHelp.OnBtnClick(BtnChat, () => Panels.OpenPanel<UIUnionChat>());
         UIHelp.OnBtnClick(BtnMember, () => Panels.OpenPanel<UIUnionMembers>());
         UIHelp.OnBtnClick(
@@ -65,9 +68,12 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
             }
         );
         UIHelp.OnBtnClick(BtnIdleBox, () => Panels.OpenPanel<UIUnionIdleReward>());
-        UIHelp.OnBtnClick(BtnRewards, () => FromMenu("UIArenaRewards"));
-        UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu("UIUnionLastSeason"));
-        UIHelp.OnBtnClick(BtnDesc, () => FromMenu("UIUnionRule"));
+        UIHelp.OnBtnClick(
+            BtnRewards,
+            () => FromMenu(() => Panels.OpenPanel(new UIArenaRewardsData { isUnion = true }))
+        );
+        UIHelp.OnBtnClick(BtnLastSeason, () => FromMenu(() => Panels.OpenPanel(new UIUnionLastSeasonData())));
+        UIHelp.OnBtnClick(BtnDesc, () => FromMenu(() => Panels.OpenPanel(new UIUnionRuleData())));
         UIHelp.OnBtnClick(BtnBack, Leave);
         RankScroll.OnRightOrBottomLoad = AddList;
         ZetSdk.LogEvent("enterClan", ("level", Hub.PlayerData.Stage));
@@ -271,10 +277,10 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
         MenuPanel.SetActive(true);
     }
 
-    private void FromMenu(string unbuilt)
+    private void FromMenu(Action open)
     {
         MenuPanel.SetActive(false);
-        Unbuilt.Panel(unbuilt);
+        open();
     }
 
     private void ShowLoading(bool isShow) => LoadingMark.SetActive(isShow);

@@ -57,7 +57,7 @@ public sealed partial class UIUnionRankItem : Widget
                 Kit.Icon(out UnionIconImg, 100),
                 Kit.Column(
                         gap: 4,
-                        Kit.Text(out UnionNameText, TextStyles.Strong).FitWidth(380),
+                        Kit.Text(out UnionNameText, TextStyles.Strong).FitWidth(300),
                         Kit.Row(Kit.Icon(Sprites.Head, 40), Kit.Text(out UnionMumberText, TextStyles.Small))
                     )
                     .FillWidth()
