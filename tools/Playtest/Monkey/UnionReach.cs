@@ -1,5 +1,5 @@
-using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Features.Arena.Seasons;
+using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Features.Union.Seasons;
 using RacketRoad.Game.Features.Union.Shop;

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Features.Arena.Seasons;
+using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Features.Union.Seasons;
 using RacketRoad.Game.Features.Union.Shop;
 using RacketRoad.Game.Net;
