@@ -32,6 +32,9 @@ public sealed class MonkeySession(
     private const int MovesPerRestart = 250;
     private const int MovesRemembered = 8;
 
+    /// <summary>The seeds, by their remainder of five, that start from a late save.</summary>
+    private const int LatePlay = 4;
+
     private readonly Random dice = new(options.Seed);
     private readonly Queue<string> lastMoves = [];
     private readonly HashSet<string> logged = [];
@@ -78,6 +81,8 @@ public sealed class MonkeySession(
             game.FoundUnion(FoundersUnion);
         if (isArenaRegular && options.DataFolder is null)
             game.SpendArenaTickets();
+        if (IsLatePlay)
+            PassASeasonsEnd(game);
         var nextWalkHome = FramesBetweenWalksHome;
         Invariants.CheckLoaded(game);
         while (Frames < frames)
@@ -137,6 +142,22 @@ public sealed class MonkeySession(
                 setUp
             ),
         };
+
+    /// <summary>The save of late play, which is played just after an arena season has closed.</summary>
+    private bool IsLatePlay =>
+        options.DataFolder is null && !isArenaRegular && !isUnionRegular && options.Seed % 5 == LatePlay;
+
+    /// <summary>
+    /// Comes back once an arena season has closed, so that the shop sells the champion's packs and the arena pays the
+    /// season, which no shorter absence reaches.
+    /// </summary>
+    private void PassASeasonsEnd(TestGame game)
+    {
+        var days = ConfigManager.Shipped.ArenaRule[(int)ArenaRuleKey.SeasonDays].Value;
+        var away = TimeSpan.FromDays(days) + TimeSpan.FromHours(1);
+        NoteMove($"restart after a season, {away}");
+        Invariants.CheckRestart(game, away);
+    }
 
     /// <summary>Late play has reached the arena's master rank, whose pack the shop then sells.</summary>
     private static void MasterOfTheArena(GameDataMgr hub) =>
