@@ -3,6 +3,7 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Monkey;
@@ -127,7 +128,11 @@ public sealed class MonkeySession(
             ),
             0 => TestGame.NewPlayer(setUp),
             1 => TestGame.AtHome(dice.Next(2, 20), options: setUp),
-            2 => TestGame.AtHome(dice.Next(20, 90), TestGame.Veteran, setUp),
+            2 => TestGame.AtHome(
+                dice.Next(20, 90),
+                TestGame.Veteran + (Action<GameDataMgr>)TimedGiftJustUnlocked,
+                setUp
+            ),
             3 => TestGame.AtHome(
                 dice.Next(2, 45),
                 TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
@@ -157,6 +162,21 @@ public sealed class MonkeySession(
         var away = TimeSpan.FromDays(days) + TimeSpan.FromHours(1);
         NoteMove($"restart after a season, {away}");
         Invariants.CheckRestart(game, away);
+    }
+
+    /// <summary>
+    /// Middle play has just won a stage that unlocks a timed gift, whose hour a player would otherwise meet only
+    /// by winning that very stage: the last such gift below the stage is on offer, for its whole hour.
+    /// </summary>
+    private static void TimedGiftJustUnlocked(GameDataMgr hub)
+    {
+        var gift = EntityData_ShopCfgMgr
+            .Instance.Rows.Where(row =>
+                row.EventID == (int)ShopSection.TimeLimitedGifts && row.IsOnline && row.Level < hub.PlayerData.Stage
+            )
+            .MaxBy(row => row.Level);
+        if (gift is not null)
+            hub.ShopData.AddTimeLimitGift(gift, TimeTool.GetTimeStamp() + gift.TimeLimit, isSaveData: true);
     }
 
     /// <summary>Late play has reached the arena's master rank, whose pack the shop then sells.</summary>
