@@ -71,6 +71,9 @@ public sealed class RandomHand(
         "UIMainMap/BtnTimeLimitGift",
     ];
 
+    /// <summary>One in this many shop visits from home goes through a door there rather than the tab.</summary>
+    private const int DoorShare = 3;
+
     /// <summary>Frames in which the shop's list builds, a row a frame.</summary>
     private const int ShopBuildFrames = 20;
     private const int ArenaStepFrames = 40;
@@ -220,13 +223,13 @@ public sealed class RandomHand(
     /// <summary>
     /// Opens the shop, turns its long list to some place and taps something there: random taps seldom find a row
     /// that lies far down the list. What it opens, a store payment among them, the next moves deal with. On the home
-    /// map, every other visit goes through one of the shop's doors there instead, among them offers that last an hour.
+    /// map, one visit in three goes through one of the shop's doors there instead, among them offers that last an hour.
     /// </summary>
     private void VisitShop()
     {
         var doors = Targets()
             .FindAll(target => ShopDoors.Any(door => target.Name.EndsWith(door, StringComparison.Ordinal)));
-        if (doors.Count > 0 && dice.Next(2) == 0)
+        if (doors.Count > 0 && dice.Next(DoorShare) == 0)
         {
             Tap(Pick(doors));
             return;
