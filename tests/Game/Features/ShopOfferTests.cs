@@ -279,6 +279,13 @@ public sealed class ShopOfferTests
         game.WaitUntil(() => !shop.Initing);
 
         Assert.Equal(160, BuyFromShop(game, "BtnBuy"));
+        // The list was rebuilt for the doubling that ended, and comes back to the gem packs that the player saw.
+        var content = (RectNode)game.Find("UIMainShop/List")!.GetInChildren<ScrollView>()!.Content;
+        var atGems = content.AnchoredPosition.Y;
+        ShopManager.Instance.MoveToItem(ShopSection.GemPacks, 0, animal: false);
+        game.Wait(1);
+        Assert.True(atGems > 0);
+        Assert.Equal(content.AnchoredPosition.Y, atGems, tolerance: 1);
         Assert.Equal(
             FirstRechargeState.Granted,
             (FirstRechargeState)game.Hub.GetSaveData().Part<ShopSave>().FirstPurchase

@@ -3,6 +3,7 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Monkey;
@@ -31,6 +32,9 @@ public sealed class MonkeySession(
     private const int FramesBetweenWalksHome = 2500;
     private const int MovesPerRestart = 250;
     private const int MovesRemembered = 8;
+
+    /// <summary>The seeds, by their remainder of five, that start from a late save.</summary>
+    private const int LatePlay = 4;
 
     private readonly Random dice = new(options.Seed);
     private readonly Queue<string> lastMoves = [];
@@ -78,6 +82,8 @@ public sealed class MonkeySession(
             game.FoundUnion(FoundersUnion);
         if (isArenaRegular && options.DataFolder is null)
             game.SpendArenaTickets();
+        if (IsLatePlay)
+            PassASeasonsEnd(game);
         var nextWalkHome = FramesBetweenWalksHome;
         Invariants.CheckLoaded(game);
         while (Frames < frames)
@@ -122,7 +128,11 @@ public sealed class MonkeySession(
             ),
             0 => TestGame.NewPlayer(setUp),
             1 => TestGame.AtHome(dice.Next(2, 20), options: setUp),
-            2 => TestGame.AtHome(dice.Next(20, 90), TestGame.Veteran, setUp),
+            2 => TestGame.AtHome(
+                dice.Next(20, 90),
+                TestGame.Veteran + (Action<GameDataMgr>)TimedGiftJustUnlocked,
+                setUp
+            ),
             3 => TestGame.AtHome(
                 dice.Next(2, 45),
                 TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
@@ -137,6 +147,37 @@ public sealed class MonkeySession(
                 setUp
             ),
         };
+
+    /// <summary>The save of late play, which is played just after an arena season has closed.</summary>
+    private bool IsLatePlay =>
+        options.DataFolder is null && !isArenaRegular && !isUnionRegular && options.Seed % 5 == LatePlay;
+
+    /// <summary>
+    /// Comes back once an arena season has closed, so that the shop sells the champion's packs and the arena pays the
+    /// season, which no shorter absence reaches.
+    /// </summary>
+    private void PassASeasonsEnd(TestGame game)
+    {
+        var days = ConfigManager.Shipped.ArenaRule[(int)ArenaRuleKey.SeasonDays].Value;
+        var away = TimeSpan.FromDays(days) + TimeSpan.FromHours(1);
+        NoteMove($"restart after a season, {away}");
+        Invariants.CheckRestart(game, away);
+    }
+
+    /// <summary>
+    /// Middle play has just won a stage that unlocks a timed gift, whose hour a player would otherwise meet only
+    /// by winning that very stage: the last such gift below the stage is on offer, for its whole hour.
+    /// </summary>
+    private static void TimedGiftJustUnlocked(GameDataMgr hub)
+    {
+        var gift = EntityData_ShopCfgMgr
+            .Instance.Rows.Where(row =>
+                row.EventID == (int)ShopSection.TimeLimitedGifts && row.IsOnline && row.Level < hub.PlayerData.Stage
+            )
+            .MaxBy(row => row.Level);
+        if (gift is not null)
+            hub.ShopData.AddTimeLimitGift(gift, TimeTool.GetTimeStamp() + gift.TimeLimit, isSaveData: true);
+    }
 
     /// <summary>Late play has reached the arena's master rank, whose pack the shop then sells.</summary>
     private static void MasterOfTheArena(GameDataMgr hub) =>

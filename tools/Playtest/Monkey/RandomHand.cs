@@ -58,6 +58,22 @@ public sealed class RandomHand(
     ];
     private const int ArenaWalkSteps = 6;
 
+    /// <summary>The buttons of the home map that open the shop's packs and privileges.</summary>
+    private static readonly string[] ShopDoors =
+    [
+        "UIMainMap/BtnFirstPkg",
+        "UIMainMap/BtnRoyalPkg",
+        "UIMainMap/BtnDailyPkg",
+        "UIMainMap/BtnVipPkg",
+        "UIMainMap/BtnNovicePkg",
+        "UIMainMap/BtnHeroGift",
+        "UIMainMap/BtnGrowthFund",
+        "UIMainMap/BtnTimeLimitGift",
+    ];
+
+    /// <summary>One in this many shop visits from home goes through a door there rather than the tab.</summary>
+    private const int DoorShare = 3;
+
     /// <summary>Frames in which the shop's list builds, a row a frame.</summary>
     private const int ShopBuildFrames = 20;
     private const int ArenaStepFrames = 40;
@@ -212,10 +228,18 @@ public sealed class RandomHand(
 
     /// <summary>
     /// Opens the shop, turns its long list to some place and taps something there: random taps seldom find a row
-    /// that lies far down the list. What it opens, a store payment among them, the next moves deal with.
+    /// that lies far down the list. What it opens, a store payment among them, the next moves deal with. On the home
+    /// map, one visit in three goes through one of the shop's doors there instead, among them offers that last an hour.
     /// </summary>
     private void VisitShop()
     {
+        var doors = Targets()
+            .FindAll(target => ShopDoors.Any(door => target.Name.EndsWith(door, StringComparison.Ordinal)));
+        if (doors.Count > 0 && dice.Next(DoorShare) == 0)
+        {
+            Tap(Pick(doors));
+            return;
+        }
         if (
             Targets().FindAll(target => target.Name.EndsWith("UIMainTab/TabShop", StringComparison.Ordinal))
             is not [var tab, ..]

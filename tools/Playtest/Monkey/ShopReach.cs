@@ -1,5 +1,6 @@
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.MainShop;
+using RacketRoad.Game.Features.Shop.Privileges;
 
 namespace RacketRoad.Playtest.Monkey;
 
@@ -14,6 +15,17 @@ public static class ShopReach
         nameof(UIChampionGiftPack),
         nameof(UIBuyDiamondTips),
         nameof(UIBuyLoading),
+        nameof(UIFristRecharge),
+        nameof(UIShopMonthCard),
+        nameof(UIGrowthFund),
+        nameof(UICashBoost),
+        nameof(UIVipSubscribeDialog),
+        nameof(UIVipSubscribeBuyTips),
+        nameof(UIVipAwardDialog),
+        nameof(UIDailyPack),
+        nameof(UIRoyalPackage),
+        nameof(UIHeroGiftDialog),
+        nameof(UILimitTimeGift),
         "UIStoreSheet",
     ];
 }

@@ -62,21 +62,25 @@ public sealed partial class UIMainShop : UIPanel
         HideTips();
     }
 
-    /// <summary>Rebuilds the list from the shop's offers, stopping a build under way.</summary>
+    /// <summary>
+    /// Rebuilds the list from the shop's offers, stopping a build under way. A list rebuilt while it shows, as after a
+    /// purchase, comes back to where the player had turned it.
+    /// </summary>
     public void InitShopItem()
     {
         if (!Node.ActiveInHierarchy)
             return;
+        var turnedTo = List.Content.ChildCount > 0 ? List.Content.AnchoredPosition.Y : 0;
         initItem?.Stop();
         types.Clear();
         itemobject.Clear();
         (gemsparent, cashparent, treasure) = (null, null, null);
         List.Content.DestroyChildren();
         Manager.InitShopData();
-        initItem = StartRoutine(Build(Manager.Sections));
+        initItem = StartRoutine(Build(Manager.Sections, turnedTo));
     }
 
-    private IEnumerable<Wait> Build(Dictionary<ShopSection, List<ShopItemData>> sections)
+    private IEnumerable<Wait> Build(Dictionary<ShopSection, List<ShopItemData>> sections, float turnedTo)
     {
         Initing = true;
         // The page shows first with its header; the rows follow, one a frame, so that no frame draws them all.
@@ -129,6 +133,13 @@ public sealed partial class UIMainShop : UIPanel
         {
             Manager.PendingJump = null;
             ContentMoveToPos(jump.Section, jump.Index, jump.NeedNum);
+        }
+        else if (turnedTo > 0)
+        {
+            var content = List.Content;
+            content.RebuildLayout();
+            var spare = MathF.Max(0, content.Height - List.Node.Height);
+            content.AnchoredPosition = content.AnchoredPosition with { Y = MathF.Min(turnedTo, spare) };
         }
     }
 
