@@ -50,6 +50,12 @@ public sealed class FightWorld
     /// </summary>
     public RandomStream Random { get; } = new(0);
 
+    /// <summary>
+    /// The root of the fight's places: every entity's body hangs below it. It is in no scene and draws nothing; the
+    /// views copy from it.
+    /// </summary>
+    public Node Stage { get; } = new(nameof(Stage));
+
     public GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 
     /// <summary>A live group, corpses included. <see cref="ActorType.None"/> has none.</summary>

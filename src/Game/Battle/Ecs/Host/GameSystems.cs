@@ -54,7 +54,8 @@ public sealed class GameSystems : SystemList
             new DeadCleanUpSystem(contexts),
             new HadesSystem(contexts),
             new GameEventSystems(contexts),
-            new DestroySystem(contexts)
+            new DestroySystem(contexts),
+            new ShowPlaceSystem(contexts)
         ) => Input = input;
 
     /// <summary>The player's taps and drags, which are read while time stands still too.</summary>

@@ -27,7 +27,7 @@ public sealed class JumpSkillSystem(Contexts contexts) : ISystem
 
     private static void Leap(GameEntity unit, JumpComp leap)
     {
-        var node = unit.Node;
+        var node = unit.Body;
         if (leap.DuringTime < 1)
             leap.StartPos = node.LocalPosition;
         leap.DuringTime++;

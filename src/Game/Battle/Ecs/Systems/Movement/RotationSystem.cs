@@ -2,18 +2,18 @@ using RacketRoad.Engine.Entities;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
-/// <summary>Turns views to their look direction, always upright.</summary>
+/// <summary>Turns units to their look direction, always upright.</summary>
 public sealed class RotationSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> facing = contexts.Game.AllOf(GameMatcher.RotComp, GameMatcher.ViewComp);
+    private readonly Group<GameEntity> facing = contexts.Game.AllOf(GameMatcher.RotComp, GameMatcher.PosComp);
 
     public void Execute()
     {
         foreach (var entity in facing)
         {
             var level = entity.RotComp.LookDir with { Y = 0 };
-            if (!level.IsNear(Vector3.Zero) && entity.UnitView is not { IsOnVehical: true })
-                entity.Node.Rotation = entity.View.TurnToward(level);
+            if (entity.IsPlaced && !level.IsNear(Vector3.Zero))
+                entity.Body.Rotation = Rotations.Look(level);
         }
     }
 }

@@ -57,7 +57,7 @@ public sealed class CarSystem(Contexts contexts) : ISystem
 
     private void BlowUp(GameEntity car)
     {
-        var position = car.Node.Position;
+        var position = car.Position;
         EffectsManager.Instance.CreateEffects(
             BoomEffect,
             position + CameraUtil.ToCamDir(position) * BoomTowardCamera,
