@@ -56,6 +56,9 @@ public sealed class FightWorld
     /// </summary>
     public Node Stage { get; } = new(nameof(Stage));
 
+    /// <summary>The fight's lasting work, which its every step carries on.</summary>
+    public StepRoutines Routines { get; } = new();
+
     public GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 
     /// <summary>A live group, corpses included. <see cref="ActorType.None"/> has none.</summary>

@@ -16,7 +16,7 @@ public sealed class MovementTests : BattleFixture
     {
         var (walker, foe) = Chase(MoveType.Melee);
         foe.ChangeToTargetGrid(walker);
-        foe.Node.Position = PlaceOf(true, 0) + new Vector3(-9, 5, 20);
+        foe.Body.Position = PlaceOf(true, 0) + new Vector3(-9, 5, 20);
         Play(5);
         Assert.Equal(0, Vector3.Distance(new Vector3(-4, 0, 15), walker.Node.LocalPosition), 0.001);
     }
@@ -170,7 +170,7 @@ public sealed class MovementTests : BattleFixture
     }
 
     [Fact]
-    public void A_ranger_waits_for_its_model_attacks_faster_with_haste_and_goes_with_its_summoner()
+    public void A_ranger_needs_no_model_attacks_faster_with_haste_and_goes_with_its_summoner()
     {
         Begin(PlainShot with { AtkSpeed = 3, TargetCount = 0 }, Dummy with { ID = Mover, AttackSkill = [Shot] });
         var (mother, foe) = (Ally(id: Mover), Foe());
@@ -180,12 +180,8 @@ public sealed class MovementTests : BattleFixture
         ranger.AddRangerChildComp(GameEntity.NoId, newRange: 5, newAngle: 90, mother.Id);
         ranger.AddCastingSkillComp(0, false);
         ranger.AddTargetComp([]);
-        Step(2);
-
-        var view = NewNode().Add<PlayerView>();
-        view.Node.Position = foe.Position + Vec.Up;
-        ranger.AddViewComp(view);
-        view.Link(ranger);
+        ranger.Place(FightWorld.Current.Stage, foe.Position + Vec.Up, Quaternion.Identity, Vector3.One);
+        ranger.AddPosComp(foe.Position + Vec.Up);
         Step();
         Assert.Equal((2, 0.5f), (ranger.GetTimer(TimerFlag.AtkCD), ranger.AnimIdComp.Speed));
 

@@ -98,6 +98,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
         AudioMgr.Instance.StopAllAudio();
         world.ClearBoards();
+        world.Routines.Clear();
         IsPrepared = false;
         ListenerType.EndBattle.Fire();
     }

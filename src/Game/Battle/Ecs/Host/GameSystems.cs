@@ -21,6 +21,7 @@ public sealed class GameSystems : SystemList
             new PrepareSystem(contexts),
             new SyncPosSystem(contexts),
             input,
+            new RoutineSystem(),
             new UpdateTimerSystem(contexts),
             new UpdateBuffSystem(contexts),
             new DropCashRateSystem(contexts),
