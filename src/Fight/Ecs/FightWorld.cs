@@ -56,8 +56,11 @@ public sealed class FightWorld
     /// </summary>
     public Node Stage { get; } = new(nameof(Stage));
 
-    /// <summary>The fight's lasting work, which its every step carries on.</summary>
+    /// <summary>The fight's lasting work, which its every step carries on before anyone moves.</summary>
     public StepRoutines Routines { get; } = new();
+
+    /// <summary>Lasting work that has the last word on where something stands: it runs after the step's movement.</summary>
+    public StepRoutines LateRoutines { get; } = new();
 
     public GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 

@@ -13,7 +13,8 @@ public enum TeamAnimState
 
 /// <summary>
 /// Moves a block up or down the road and back to where it was, leg by leg in the fight's steps: where a truck is
-/// decides who reaches whom, so no tween may move it.
+/// decides who reaches whom, so no tween may move it. The surge has the last word on how far along the road the
+/// block is, over any drift of its own.
 /// </summary>
 public sealed class ChasingTrain(GameEntity block)
 {
@@ -55,7 +56,7 @@ public sealed class ChasingTrain(GameEntity block)
         );
         (leg, elapsed) = (0, 0);
         start = legFrom = block.Body.Position.Z;
-        FightWorld.Current.Routines.Start(Step);
+        FightWorld.Current.LateRoutines.Start(Step);
         return true;
     }
 

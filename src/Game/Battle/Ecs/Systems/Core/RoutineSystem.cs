@@ -2,8 +2,12 @@ using RacketRoad.Engine.Entities;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
-/// <summary>Carries the fight's lasting work (a vehicle's trip, a run to a truck) one step on.</summary>
-public sealed class RoutineSystem : ISystem
+/// <summary>Carries the fight's lasting work (a vehicle's trip, a run to a truck, a convoy's surge) one step on.</summary>
+public sealed class RoutineSystem(bool isLate) : ISystem
 {
-    public void Execute() => FightWorld.Current.Routines.Step();
+    public void Execute()
+    {
+        var world = FightWorld.Current;
+        (isLate ? world.LateRoutines : world.Routines).Step();
+    }
 }
