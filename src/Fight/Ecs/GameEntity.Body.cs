@@ -9,6 +9,9 @@ public sealed partial class GameEntity
     private Node? body;
     private Node? deck;
 
+    // The turn that the last level look direction gave. Most units face the same way step after step.
+    private (Vector3 Level, Quaternion Turn)? facing;
+
     /// <summary>Whether the rules move this entity's <see cref="Body"/>, and its view follows it.</summary>
     public bool IsPlaced { get; private set; }
 
@@ -42,6 +45,20 @@ public sealed partial class GameEntity
         place.Rotation = rotation;
         var carScale = Body.WorldScale;
         place.LocalScale = new Vector3(scale.X / carScale.X, scale.Y / carScale.Y, scale.Z / carScale.Z);
+    }
+
+    /// <summary>Turns the body upright to look along <paramref name="level"/>, worked out again only when it changes.</summary>
+    public void Face(Vector3 level)
+    {
+        if (facing is not { } known || !SameBits(level, known.Level))
+            facing = known = (level, Rotations.Look(level));
+        Body.Rotation = known.Turn;
+
+        // Bit for bit: a signed zero turns the other way round.
+        static bool SameBits(Vector3 a, Vector3 b) =>
+            BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+            && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+            && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
     }
 
     /// <summary>Hangs the body on another's, keeping where it stands in the world.</summary>

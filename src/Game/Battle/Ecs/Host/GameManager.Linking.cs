@@ -148,6 +148,25 @@ public sealed partial class GameManager
         return unit;
     }
 
+    /// <summary>
+    /// Gives a unit that was linked without a view the view whose model has come meanwhile: drawn where its body
+    /// stands, hung where a linked one hangs. False for a unit that has gone meanwhile; its view is not taken.
+    /// </summary>
+    public static bool Embody(GameEntity unit, View view)
+    {
+        if (!unit.IsValid() || unit.HasViewComp || !unit.IsPlaced || IsTaken(view))
+            return false;
+        unit.AddViewComp(view);
+        view.Link(unit);
+        view.Node.Rotation = unit.Body.Rotation;
+        if (unit.Car is { CarView: { } car } rides && unit.Body.Parent == rides.Deck)
+            car.AddSoldier(view);
+        else if (unit.ViewParent is { HasViewComp: true } parent && unit.Body.Parent == parent.Body)
+            view.Node.SetParent(parent.Node, keepWorld: true);
+        unit.UnitView?.PlayAnim(AnimView.ParamBattle);
+        return true;
+    }
+
     /// <summary>Links a view and lets go of it at once, to try out a new view's link step.</summary>
     public void LinkTest(View view)
     {

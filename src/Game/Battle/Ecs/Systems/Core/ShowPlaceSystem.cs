@@ -24,7 +24,8 @@ public sealed class ShowPlaceSystem(Contexts contexts) : ISystem
     private static void Show(GameEntity entity, Node node, Node body, Node stage)
     {
         var turns = entity.HasRotComp;
-        if (body.Parent == stage)
+        // A view that hangs on nothing yet, such as a model that came before its unit was hung, takes the world pose.
+        if (body.Parent == stage || node.Parent is null)
         {
             node.Position = body.Position;
             if (turns)

@@ -13,7 +13,7 @@ public sealed class RotationSystem(Contexts contexts) : ISystem
         {
             var level = entity.RotComp.LookDir with { Y = 0 };
             if (entity.IsPlaced && !level.IsNear(Vector3.Zero))
-                entity.Body.Rotation = Rotations.Look(level);
+                entity.Face(level);
         }
     }
 }
