@@ -1,4 +1,6 @@
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Ecs.Systems;
+using RacketRoad.Fight.Ecs.Systems.Movement;
 using RacketRoad.Game.Battle.Ecs.Systems.Combat;
 using RacketRoad.Game.Battle.Ecs.Systems.Core;
 using RacketRoad.Game.Battle.Ecs.Systems.Movement;

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+namespace RacketRoad.Fight.Ecs.Systems.Movement;
 
 /// <summary>Pulls dragged units to their spot on the dragger's car.</summary>
 public sealed class BeForceMoveSystem(Contexts contexts) : ISystem

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+namespace RacketRoad.Fight.Ecs.Systems.Movement;
 
 /// <summary>Turns units to their look direction, always upright.</summary>
 public sealed class RotationSystem(Contexts contexts) : ISystem

@@ -2,7 +2,7 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Components.Transform;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+namespace RacketRoad.Fight.Ecs.Systems.Movement;
 
 /// <summary>Flies units along a path, and ends their skill at its last point.</summary>
 public sealed class FlySkillSystem(Contexts contexts) : ISystem

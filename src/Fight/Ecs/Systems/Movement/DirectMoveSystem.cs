@@ -3,7 +3,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+namespace RacketRoad.Fight.Ecs.Systems.Movement;
 
 /// <summary>Runs units straight ahead, whether or not they have a target.</summary>
 public sealed class DirectMoveSystem(Contexts contexts) : ISystem
