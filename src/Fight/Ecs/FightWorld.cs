@@ -50,6 +50,18 @@ public sealed class FightWorld
     /// </summary>
     public RandomStream Random { get; } = new(0);
 
+    /// <summary>
+    /// The root of the fight's places: every entity's body hangs below it. It is in no scene and draws nothing; the
+    /// views copy from it.
+    /// </summary>
+    public Node Stage { get; } = new(nameof(Stage));
+
+    /// <summary>The fight's lasting work, which its every step carries on before anyone moves.</summary>
+    public StepRoutines Routines { get; } = new();
+
+    /// <summary>Lasting work that has the last word on where something stands: it runs after the step's movement.</summary>
+    public StepRoutines LateRoutines { get; } = new();
+
     public GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 
     /// <summary>A live group, corpses included. <see cref="ActorType.None"/> has none.</summary>

@@ -30,10 +30,10 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
     /// <summary>Whether the unit has damage or healing over time to tick; kept as <see cref="RunsBuffs"/> is.</summary>
     public bool RunsOverTime { get; set; }
 
-    /// <summary>Where the view stood at the start of the frame.</summary>
+    /// <summary>Where the entity stood at the start of the step.</summary>
     public Vector3 Position => PosComp.Value;
 
-    /// <summary>The view's node, which movement acts on.</summary>
+    /// <summary>The view's node: what is drawn, which the fight's rules neither read nor move.</summary>
     public Node Node => ViewComp.View.Node;
 
     public void AddComponentsBaseDestroyFlagListener(IComponentsBaseDestroyFlagListener value)

@@ -59,7 +59,7 @@ public sealed class BoardingTests
                 var route = zombie.HasMoveRouteComp ? zombie.MoveRouteComp : null;
                 if (immunity.See(zombie, zombie.IsInvincibleFlag) is true && route is not null)
                     exposedAt.Add(route.Idx);
-                climbs.See(zombie, route is { Idx: < 0 }, zombie.Node.LocalPosition.Y.ToString("F1"));
+                climbs.See(zombie, route is { Idx: < 0 }, zombie.Body.LocalPosition.Y.ToString("F1"));
             }
         };
         game.Wait(16);

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
@@ -16,9 +17,44 @@ public sealed class MovementTests : BattleFixture
     {
         var (walker, foe) = Chase(MoveType.Melee);
         foe.ChangeToTargetGrid(walker);
-        foe.Node.Position = PlaceOf(true, 0) + new Vector3(-9, 5, 20);
+        foe.Body.Position = PlaceOf(true, 0) + new Vector3(-9, 5, 20);
         Play(5);
         Assert.Equal(0, Vector3.Distance(new Vector3(-4, 0, 15), walker.Node.LocalPosition), 0.001);
+    }
+
+    [Fact]
+    public void A_unit_that_no_view_shows_walks_the_deck_as_a_drawn_one_does_and_is_hit()
+    {
+        Begin(PlainShot, Dummy with { ID = Mover, MoveType = (int)MoveType.Melee });
+        var car = Car(isPlayer: true);
+        var drawn = Ally(id: Mover);
+        var unseen = GameManager.Instance.LinkUnit(
+            car.Position,
+            new CfgData(1, 0, UnitType.Soldier, Mover, 1, 0),
+            Radio.One,
+            isPlayer: true,
+            car.ViewParent!.Id,
+            car.Id
+        );
+        var foe = Foe();
+        GameManager.Instance.Systems.Execute();
+        foe.ChangeToTargetGrid(drawn);
+        foe.Body.Position = PlaceOf(true, 0) + new Vector3(-9, 5, 20);
+        foreach (var walker in (GameEntity[])[drawn, unseen])
+        {
+            walker.Aim(foe);
+            walker.StartMove();
+        }
+
+        Play(5);
+        Assert.False(unseen.HasViewComp);
+        Assert.Equal(0, Vector3.Distance(new Vector3(-4, 0, 15), unseen.Body.LocalPosition), 0.001);
+        Assert.Equal(0, Vector3.Distance(drawn.Position, unseen.Position), 0.001);
+
+        var hp = unseen.Hp();
+        foe.Hit(unseen, Shot);
+        Play(0.1f);
+        Assert.True(unseen.Hp() < hp, "the shot at the unit that no view shows did no harm");
     }
 
     [Theory]
@@ -170,7 +206,7 @@ public sealed class MovementTests : BattleFixture
     }
 
     [Fact]
-    public void A_ranger_waits_for_its_model_attacks_faster_with_haste_and_goes_with_its_summoner()
+    public void A_ranger_needs_no_model_attacks_faster_with_haste_and_goes_with_its_summoner()
     {
         Begin(PlainShot with { AtkSpeed = 3, TargetCount = 0 }, Dummy with { ID = Mover, AttackSkill = [Shot] });
         var (mother, foe) = (Ally(id: Mover), Foe());
@@ -180,12 +216,8 @@ public sealed class MovementTests : BattleFixture
         ranger.AddRangerChildComp(GameEntity.NoId, newRange: 5, newAngle: 90, mother.Id);
         ranger.AddCastingSkillComp(0, false);
         ranger.AddTargetComp([]);
-        Step(2);
-
-        var view = NewNode().Add<PlayerView>();
-        view.Node.Position = foe.Position + Vec.Up;
-        ranger.AddViewComp(view);
-        view.Link(ranger);
+        ranger.Place(FightWorld.Current.Stage, foe.Position + Vec.Up, Quaternion.Identity, Vector3.One);
+        ranger.AddPosComp(foe.Position + Vec.Up);
         Step();
         Assert.Equal((2, 0.5f), (ranger.GetTimer(TimerFlag.AtkCD), ranger.AnimIdComp.Speed));
 

@@ -23,6 +23,9 @@ public sealed partial class TeamController
     private const float CatchUpSeconds = 1.9f;
     private const int FormationReportInterval = 10;
 
+    // A block's surge, kept so that a second one waits for the first.
+    private readonly Dictionary<GameEntity, ChasingTrain> chases = [];
+
     public CutScene CutScene => Node.GetOrAdd<CutScene>();
 
     /// <summary>Every unit of both sides has its entity.</summary>
@@ -54,6 +57,7 @@ public sealed partial class TeamController
     public IEnumerable<Wait> StartFight()
     {
         LinkFinish = false;
+        chases.Clear();
         yield return Wait.For(Link(TeamDic, TeamHeroDic, Radio.One));
         yield return Wait.For(Link(EnemyTeamDic, EnemyHeroDic, SpawTeam.Instance.GetStageRatio()));
         LinkFinish = true;
@@ -62,8 +66,13 @@ public sealed partial class TeamController
     /// <summary>Sends the player's whole convoy up or down the road and back.</summary>
     public static void PlayCarCash(TeamAnimState move)
     {
+        var chases = Instance.chases;
         foreach (var block in GameManager.GetGroup(ActorType.PlayerBlock))
-            block.Node.GetOrAdd<ChasingTrain>().StartChase(move);
+        {
+            if (!chases.TryGetValue(block, out var chase))
+                chases[block] = chase = new ChasingTrain(block);
+            chase.StartChase(move);
+        }
     }
 
     /// <summary>

@@ -28,23 +28,24 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
         for (var left = count; left > 0; left--)
         {
             yield return Wait.Seconds(FightRng.Range(MinDelay, MaxDelay));
-            var arrived = false;
-            PoolManager.Instance.AsyncSpawn(
-                zombie.EnemyModel,
-                view =>
-                {
-                    arrived = true;
-                    Link(view, new CfgData(0, 0, UnitType.Soldier, zombie.ID, level, 0));
-                }
-            );
-
-            // Counted only once it stands, or the battle could be won while the last one is loading.
-            yield return Wait.Until(() => arrived);
+            // It stands and walks at once; its model is drawn once it has come.
+            if (Link(new CfgData(0, 0, UnitType.Soldier, zombie.ID, level, 0)) is { } unit)
+            {
+                unit.Retain();
+                PoolManager.Instance.AsyncSpawn(zombie.EnemyModel, view => Embody(unit, view));
+            }
             ListenerType.FinishOneSpawn.Fire();
         }
     }
 
-    private void Link(View view, CfgData placement)
+    private static void Embody(GameEntity unit, View view)
+    {
+        if (!StageManager.IsFighting || !GameManager.Embody(unit, view))
+            PoolManager.Instance.Recycle(view);
+        unit.Release();
+    }
+
+    private GameEntity? Link(CfgData placement)
     {
         var block = GameManager
             .GetEntities(ActorType.PlayerBlock)
@@ -54,27 +55,24 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
             || block is null
             || TargetUtil.GetCarEntityByStruct(isPlayerSide: true, TargetBlock) is not { } car
         )
-        {
-            PoolManager.Instance.Recycle(view);
-            return;
-        }
-        view.Node.SetParent(null);
-        view.Node.ResetLocalPose();
-        view.Node.Position = Position;
+            return null;
 
         var unit = GameManager.Instance.LinkUnit(
-            view,
+            Position,
             placement,
             SpawTeam.Instance.GetStageRatio(),
             isPlayer: false,
             block.Id,
             car.Id
         );
+        if (!unit.IsValid())
+            return null;
         unit.MoveRouteComp.Routes.AddRange(Route);
         unit.MoveRouteComp.ValidIdx = ValidIdx;
         unit.ChangeToTarget(isPlayerSide: true, TargetBlock, TargetGrid, TargetPoint);
         unit.IsInvincibleFlag = unit.IsBlindTag = true;
         unit.SetInvisible(true, TimerCompEx.Forever);
         unit.StartMove();
+        return unit;
     }
 }

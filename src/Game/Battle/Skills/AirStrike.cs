@@ -68,7 +68,7 @@ public sealed class AirStrike(Contexts contexts)
             if (missile.HasLerpDestComp)
                 continue;
             if (StageManager.IsFighting)
-                BoomTargets(missile.Node.Position);
+                BoomTargets(missile.Body.Position);
             missile.IsDestroyFlag = true;
         }
     }
@@ -76,11 +76,15 @@ public sealed class AirStrike(Contexts contexts)
     private static void Send(GameEntity missile, Vector3 destination)
     {
         var start = Camera.Main?.ScreenToWorldPoint(LaunchOnScreen) ?? destination;
+        var heading = destination - start;
+        var turn = heading.IsNear(Vector3.Zero) ? Quaternion.Identity : Rotations.Look(heading);
+        missile.Place(FightWorld.Current.Stage, start, turn, Vector3.One);
         missile.AddPosComp(start);
         missile.AddLerpDestComp(start, destination, Skill.MissileSpeed);
-        missile.Node.Position = start;
-        missile.Node.LookAt(destination);
         missile.IsMissileTag = true;
+        // The missile keeps its heading, which its view takes from it once now.
+        missile.Node.Position = start;
+        missile.Node.Rotation = turn;
     }
 
     private static void BoomTargets(Vector3 centre)

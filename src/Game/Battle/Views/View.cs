@@ -22,9 +22,6 @@ public class View : Component, IComponentsBaseDestroyFlagListener, IEntityView
     /// <summary>The linked entity. Null outside a battle, since the last one may be someone else by now.</summary>
     public GameEntity? SelfEntity => (GameEntity?)link?.Entity;
 
-    // The turn that the last level look direction gave. Most units face the same way frame after frame.
-    private (Vector3 Level, Quaternion Turn)? facing;
-
     public bool IsLinked => SelfEntity is not null;
 
     /// <summary>Whether the view has been linked at any time.</summary>
@@ -42,20 +39,6 @@ public class View : Component, IComponentsBaseDestroyFlagListener, IEntityView
     }
 
     public void Unlink() => link?.Unlink();
-
-    /// <summary>The upright turn that looks along <paramref name="level"/>, worked out again only when it changes.</summary>
-    public Quaternion TurnToward(Vector3 level)
-    {
-        if (facing is not { } known || !SameBits(level, known.Level))
-            facing = known = (level, Rotations.Look(level));
-        return known.Turn;
-
-        // Bit for bit: a signed zero turns the other way round.
-        static bool SameBits(Vector3 a, Vector3 b) =>
-            BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-            && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-            && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
-    }
 
     public void OnComponentsBaseDestroyFlag(GameEntity entity)
     {

@@ -154,7 +154,7 @@ public sealed class SkillLoopTests : RoadFixture
         hero.ResetTimer(TimerFlag.PrimSkillCD, 0);
         if (!hasCar)
             hero.RemoveAttachCarComp();
-        // The models are still loading when the cast is announced, and the battle is decided then.
+        // The ring stands as the cast is announced, and the battle is decided then, while the models still load.
         var cast = false;
         ListenerType.OnCastHeroSkill.Listen(
             this,
@@ -169,7 +169,7 @@ public sealed class SkillLoopTests : RoadFixture
         Play(2);
         EventBus.Forget(this);
 
-        Assert.Empty(Summons(true));
+        Assert.Equal(hasCar ? 3 : 0, Summons(true).Count);
         Assert.DoesNotContain(
             SceneTree.Current.Root.GetAllInChildren<View>(),
             view => view.ABName == model && view.Node.ActiveInHierarchy

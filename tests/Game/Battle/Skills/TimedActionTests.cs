@@ -3,17 +3,20 @@ using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;
 
-/// <summary>The two components that time and throw things on the fixed steps, whose length is 0.02 s.</summary>
+/// <summary>
+/// What times things in the fight's steps, which come once a frame, 1/30 s apart; and what throws things on the
+/// fixed steps, whose length is 0.02 s.
+/// </summary>
 public sealed class TimedActionTests : RuntimeFixture
 {
     [Theory]
-    // After two steps the timer equals the time, which is not yet past it.
-    [InlineData(0.04f, 3)]
-    [InlineData(0.05f, 3)]
+    // After a step and a half the time is past; after three steps 0.1 s are not yet past 0.1 s.
+    [InlineData(0.05f, 2)]
+    [InlineData(0.07f, 3)]
     [InlineData(0, 1)]
     public void An_action_runs_on_every_step_until_its_time_is_past_and_then_ends_once(float seconds, int steps)
     {
-        var action = NewNode().Add<MoveLerpMethed>();
+        var action = FightSteps();
         var (runs, endedAfter, ends) = (0, -1, 0);
         action.InitState(seconds, () => runs++, () => (endedAfter, ends) = (runs, ends + 1));
         Step(10);
@@ -24,7 +27,7 @@ public sealed class TimedActionTests : RuntimeFixture
     [Fact]
     public void Stopping_ends_even_an_idle_action_while_clearing_or_replacing_one_ends_nothing()
     {
-        var action = NewNode().Add<MoveLerpMethed>();
+        var action = FightSteps();
         var (runs, ends) = (0, 0);
         action.InitState(1, null, () => ends++);
         action.StopMethed();
@@ -39,6 +42,19 @@ public sealed class TimedActionTests : RuntimeFixture
         Step(90);
         Assert.Equal((before, 2), (runs, ends));
         Assert.True(before > 0);
+    }
+
+    [Fact]
+    public void An_action_stands_still_while_the_fight_takes_no_step()
+    {
+        var routines = new StepRoutines();
+        var action = new TimedAction(routines);
+        var runs = 0;
+        action.InitState(1, () => runs++, null);
+        Step(10);
+        Assert.Equal(0, runs);
+        routines.Step();
+        Assert.Equal(1, runs);
     }
 
     [Fact]
@@ -63,5 +79,19 @@ public sealed class TimedActionTests : RuntimeFixture
         // The step that passes the time still moves it, and each step falls a little short of the true arc.
         Assert.Equal(10.2f, jumper.Node.Position.X, 0.01f);
         Assert.InRange(jumper.Node.Position.Y, -0.7f, 0);
+    }
+
+    /// <summary>An action on routines that take a step of the fight in every frame, as a battle's host does.</summary>
+    private static TimedAction FightSteps()
+    {
+        var host = NewNode().Add<FightHost>();
+        return new TimedAction(host.Routines);
+    }
+
+    private sealed class FightHost : Component
+    {
+        public StepRoutines Routines { get; } = new();
+
+        protected override void Update() => Routines.Step();
     }
 }

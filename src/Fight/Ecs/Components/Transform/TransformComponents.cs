@@ -78,7 +78,7 @@ public sealed class ParabolicFollowTargetComp : IComponentData
     public Vector3 Lead;
 }
 
-/// <summary>The world position, copied from the view at the start of every frame.</summary>
+/// <summary>The world position, copied from the body at the start of every step.</summary>
 [Game(86)]
 public sealed class PosComp : IComponentData
 {

@@ -124,7 +124,7 @@ public sealed class ResourceCopyController : Singleton<ResourceCopyController>
         GameManager.GetEntities(ActorType.Player, units);
         foreach (var unit in units.Where(IsBoarder))
         {
-            unit.Node.Position = landing;
+            unit.Body.Position = landing;
             unit.ReplaceViewParentComp(carId, false);
             unit.ReplaceAttachCarComp(carId);
         }

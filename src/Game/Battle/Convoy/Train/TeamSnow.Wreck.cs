@@ -104,7 +104,7 @@ public partial class TeamSnow
     {
         for (var elapsed = 0f; elapsed < RollBackSeconds; elapsed += Time.Delta)
         {
-            Node.Position -= Node.Forward * RollBackStep;
+            Shift(-Node.Forward * RollBackStep);
             yield return Wait.FixedStep;
         }
     }

@@ -192,7 +192,7 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
         foreach (var carriage in Carriages)
         {
             if (carriage.Exists())
-                carriage.Node.Position += Vec.Back * distance;
+                carriage.Shift(Vec.Back * distance);
         }
     }
 

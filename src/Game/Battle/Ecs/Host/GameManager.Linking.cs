@@ -39,7 +39,8 @@ public sealed partial class GameManager
         block.AddViewComp(view);
         block.AddTimer().ResetTimer(TimerFlag.Drift, FightRng.Range(0f, LongestFirstDrift));
         view.Link(block);
-        block.AddPosComp(view.Node.Position);
+        PlaceAsShown(block, view.Node);
+        block.AddPosComp(block.Body.Position);
         if (!unLinkCar)
             block.AddVehicalComp(BlockOfPosition(posIdx));
         return block;
@@ -53,7 +54,10 @@ public sealed partial class GameManager
 
         car.AddCarComp(view.Node.LocalPosition, 0, 0);
         car.AddViewComp(view);
-        car.AddPosComp(view.Node.Position);
+        PlaceAsShown(car, view.Node);
+        if (view is CarView { SoldierParent: { } deck })
+            car.LayDeck(deck.Position, deck.Rotation, deck.WorldScale);
+        car.AddPosComp(car.Body.Position);
         TagSide(car, isPlayer);
         car.IsHeroTag = GetEntity(parentEntityID) is { IsHeroTag: true };
         view.Link(car);
@@ -73,13 +77,49 @@ public sealed partial class GameManager
         bool isBattleUnit = true
     )
     {
+        if (view.Exists())
+            return LinkUnit(
+                view,
+                view.Node.Position,
+                view.Node.Rotation,
+                configData,
+                ratio,
+                isPlayer,
+                parentEntityID,
+                carId,
+                isBattleUnit
+            );
+        ServerUtil.LogErrorEvent(Describe(configData, isPlayer), "LinkUnit View is Null");
+        return world.Contexts.Game.CreateEntity();
+    }
+
+    /// <summary>
+    /// Links a unit that no view shows, standing at a point of the world and facing along the road: it moves and
+    /// fights as one that is drawn does.
+    /// </summary>
+    public GameEntity LinkUnit(
+        Vector3 position,
+        CfgData configData,
+        Radio ratio,
+        bool isPlayer,
+        int parentEntityID,
+        int carId
+    ) => LinkUnit(null, position, Quaternion.Identity, configData, ratio, isPlayer, parentEntityID, carId, true);
+
+    private GameEntity LinkUnit(
+        View? view,
+        Vector3 position,
+        Quaternion rotation,
+        CfgData configData,
+        Radio ratio,
+        bool isPlayer,
+        int parentEntityID,
+        int carId,
+        bool isBattleUnit
+    )
+    {
         var unit = world.Contexts.Game.CreateEntity();
-        if (!view.Exists())
-        {
-            ServerUtil.LogErrorEvent(Describe(configData, isPlayer), "LinkUnit View is Null");
-            return unit;
-        }
-        if (IsTaken(view))
+        if (view is not null && IsTaken(view))
             return unit;
         if (GetEntity(parentEntityID) is not { HasVehicalComp: true } block)
         {
@@ -90,18 +130,41 @@ public sealed partial class GameManager
 
         if (isBattleUnit)
             TagSide(unit, isPlayer);
-        AddUnitComponents(unit, view, configData.Type);
+        var scale = view?.Node.WorldScale ?? Vector3.One;
+        unit.Place(world.Stage, position, rotation, scale);
+        AddUnitComponents(unit, configData.Type);
+        if (view is not null)
+            unit.AddViewComp(view);
         PutOnBoard(unit, isPlayer, block.VehicalComp.PosIdx, configData);
         unit.UnitView?.PlayAnim(AnimView.ParamBattle);
         unit.AddStats(configData, ratio, carId);
         unit.AddBuffSlots([.. freshBuffSlots]);
-        view.Link(unit);
+        view?.Link(unit);
 
         if (isBattleUnit)
             CheckStatistic(configData, unit.Id, isPlayer);
         else
             unit.SetInvisible(true, TimerCompEx.Forever);
         return unit;
+    }
+
+    /// <summary>
+    /// Gives a unit that was linked without a view the view whose model has come meanwhile: drawn where its body
+    /// stands, hung where a linked one hangs. False for a unit that has gone meanwhile; its view is not taken.
+    /// </summary>
+    public static bool Embody(GameEntity unit, View view)
+    {
+        if (!unit.IsValid() || unit.HasViewComp || !unit.IsPlaced || IsTaken(view))
+            return false;
+        unit.AddViewComp(view);
+        view.Link(unit);
+        view.Node.Rotation = unit.Body.Rotation;
+        if (unit.Car is { CarView: { } car } rides && unit.Body.Parent == rides.Deck)
+            car.AddSoldier(view);
+        else if (unit.ViewParent is { HasViewComp: true } parent && unit.Body.Parent == parent.Body)
+            view.Node.SetParent(parent.Node, keepWorld: true);
+        unit.UnitView?.PlayAnim(AnimView.ParamBattle);
+        return true;
     }
 
     /// <summary>Links a view and lets go of it at once, to try out a new view's link step.</summary>
@@ -131,12 +194,16 @@ public sealed partial class GameManager
         entity.IsEnemyTag = !isPlayer;
     }
 
-    private static void AddUnitComponents(GameEntity unit, View view, UnitType type)
+    /// <summary>Puts the entity's body on the stage where its view stands, as the convoy set it out.</summary>
+    private void PlaceAsShown(GameEntity entity, Node shown) =>
+        entity.Place(world.Stage, shown.Position, shown.Rotation, shown.WorldScale);
+
+    private static void AddUnitComponents(GameEntity unit, UnitType type)
     {
         unit.IsHeroTag = type == UnitType.Hero;
         unit.IsSoldierTag = type == UnitType.Soldier;
-        unit.AddPosComp(view.Node.Position);
-        unit.AddRotComp(view.Node.Forward);
+        unit.AddPosComp(unit.Body.Position);
+        unit.AddRotComp(unit.Body.Forward);
         unit.AddShieldComp([]);
         // Room for the first entries now, so that the unit's first dot, heal and target allocate nothing mid-fight.
         unit.AddDotComp(new(capacity: 1));
@@ -144,7 +211,6 @@ public sealed partial class GameManager
         unit.NoteOverTime();
         unit.AddCastingSkillComp(0, false);
         unit.AddTargetComp(new(FirstTargets));
-        unit.AddViewComp(view);
     }
 
     private static void PutOnBoard(GameEntity unit, bool isPlayer, int block, CfgData configData)

@@ -98,6 +98,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
         AudioMgr.Instance.StopAllAudio();
         world.ClearBoards();
+        world.Routines.Clear();
+        world.LateRoutines.Clear();
         IsPrepared = false;
         ListenerType.EndBattle.Fire();
     }

@@ -1,4 +1,6 @@
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Ecs.Systems;
+using RacketRoad.Fight.Ecs.Systems.Movement;
 using RacketRoad.Game.Battle.Ecs.Systems.Combat;
 using RacketRoad.Game.Battle.Ecs.Systems.Core;
 using RacketRoad.Game.Battle.Ecs.Systems.Movement;
@@ -21,6 +23,7 @@ public sealed class GameSystems : SystemList
             new PrepareSystem(contexts),
             new SyncPosSystem(contexts),
             input,
+            new RoutineSystem(isLate: false),
             new UpdateTimerSystem(contexts),
             new UpdateBuffSystem(contexts),
             new DropCashRateSystem(contexts),
@@ -45,6 +48,7 @@ public sealed class GameSystems : SystemList
             new RouteMoveSystem(contexts),
             new CarSystem(contexts),
             new VehicalSystem(contexts),
+            new RoutineSystem(isLate: true),
             new SkillSystem(contexts),
             new DmgSystem(contexts),
             new DotSystem(contexts),
@@ -54,7 +58,8 @@ public sealed class GameSystems : SystemList
             new DeadCleanUpSystem(contexts),
             new HadesSystem(contexts),
             new GameEventSystems(contexts),
-            new DestroySystem(contexts)
+            new DestroySystem(contexts),
+            new ShowPlaceSystem(contexts)
         ) => Input = input;
 
     /// <summary>The player's taps and drags, which are read while time stands still too.</summary>

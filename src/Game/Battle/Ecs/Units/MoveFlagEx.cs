@@ -47,7 +47,7 @@ public static class MoveFlagEx
 
         unit.ReplaceRotComp(to - from);
         var next = Vec.MoveTowards(from, to with { Y = from.Y }, velocity * Time.Delta);
-        unit.Node.Position = next;
+        unit.Body.Position = next;
         unit.ReplacePosComp(next);
     }
 
@@ -65,14 +65,14 @@ public static class MoveFlagEx
             return;
 
         var halfWidth = unit.GridComp.IsPlayerSide ? StageManager.TruckWidth : StageManager.Instance.EnemyTruckWidth;
-        var local = unit.Node.LocalPosition;
+        var local = unit.Body.LocalPosition;
         var kept = new Vector3(
             Math.Clamp(local.X, -halfWidth, halfWidth),
             local.Y,
             Math.Clamp(local.Z, DeckRear, DeckFront)
         );
         if (kept != local)
-            unit.Node.LocalPosition = kept;
+            unit.Body.LocalPosition = kept;
     }
 
     private static void EndHop(GameEntity unit, ref HopStep step)

@@ -14,7 +14,7 @@ internal static class JumpSkill
         unit.AimAt(target);
         unit.Perform(skill);
         unit.ChangeToTargetCar(target);
-        unit.ReplaceJumpComp(target.Node.LocalPosition, Vector3.Zero, 0);
+        unit.ReplaceJumpComp(target.Body.LocalPosition, Vector3.Zero, 0);
         unit.Vanish();
         return true;
     }

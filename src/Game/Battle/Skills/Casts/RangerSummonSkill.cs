@@ -25,6 +25,7 @@ internal static class RangerSummonSkill
     {
         var ranger = GameManager.Contexts.Game.CreateEntity().AddTimer();
         ranger.AddRangerChildComp(GameEntity.NoId, extra["AtkRange"], extra["Rad"], mother.Id);
+        ranger.Place(FightWorld.Current.Stage, mother.Position, Quaternion.Identity, Vector3.One);
         ranger.AddPosComp(mother.Position);
         ranger.AddRotComp(Vector3.Zero);
         ranger.AddCastingSkillComp(0, true);

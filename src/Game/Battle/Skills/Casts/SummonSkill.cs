@@ -46,35 +46,39 @@ internal static class SummonSkill
         return true;
     }
 
+    /// <summary>The ring stands and fights at once; each of its models is drawn once it has come.</summary>
     private static void SpawnRing(EntityData_SummonCfg summon, SummonUnitParam order, Vector3 centre, int count)
     {
+        // A cast that decides the battle calls nobody up.
+        if (!StageManager.IsFighting)
+            return;
         var model = order.IsPlayer ? summon.PlayerSummonModel : summon.EnemySummonModel;
         for (var i = 0; i < count; i++)
         {
             var spawnPos = centre + Vec.Forward.TurnedAboutUp(FullCircle / count * i) * summon.ExtValue["AppearRadius"];
-            PoolManager.Instance.AsyncSpawn(model, view => Arrive(view, order, spawnPos));
+            var unit = GameManager.Instance.LinkUnit(
+                spawnPos,
+                order.Data,
+                order.Ratio,
+                order.IsPlayer,
+                order.ParentEntityID,
+                order.CarId
+            );
+            if (!unit.IsValid())
+                continue;
+            unit.SummonChildComp.MotherID = order.MotherID;
+            unit.ReplaceRotComp(order.Dir);
+            unit.Retain();
+            PoolManager.Instance.AsyncSpawn(model, view => Arrive(unit, view));
         }
     }
 
-    private static void Arrive(View view, SummonUnitParam order, Vector3 spawnPos)
+    /// <summary>While the model loaded, the summon may have fallen or the battle ended: then it is not drawn.</summary>
+    private static void Arrive(GameEntity unit, View view)
     {
-        // While the model loaded, the battle may have ended or the car may have gone.
-        if (!StageManager.IsFighting || !GameManager.GetEntity(order.CarId).IsValid())
-        {
+        if (!StageManager.IsFighting || !GameManager.Embody(unit, view))
             PoolManager.Instance.Recycle(view);
-            return;
-        }
-        view.Node.Position = spawnPos;
-        var unit = GameManager.Instance.LinkUnit(
-            view,
-            order.Data,
-            order.Ratio,
-            order.IsPlayer,
-            order.ParentEntityID,
-            order.CarId
-        );
-        unit.SummonChildComp.MotherID = order.MotherID;
-        unit.ReplaceRotComp(order.Dir);
+        unit.Release();
     }
 
     private sealed record SummonUnitParam(

@@ -1,12 +1,10 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Skills.Motion;
-using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
 /// <summary>A reinforcement's way from its vehicle to its place on a truck: a run to the rear, a crouch and a jump.</summary>
-/// <param name="place">Under the truck's soldier anchor.</param>
-internal sealed class BoardingRun(PlayerView unit, CarView truck, Vector3 place)
+/// <param name="place">On the truck's deck.</param>
+internal sealed class BoardingRun(GameEntity unit, Vector3 place)
 {
     private const float RunAnimation = 0.5f;
     private const float RunSpeed = 20;
@@ -15,51 +13,68 @@ internal sealed class BoardingRun(PlayerView unit, CarView truck, Vector3 place)
     private const float LongestRun = 5;
     private const float CrouchSeconds = 0.5f;
     private const float JumpSeconds = 0.5f;
-    private const float ShareOfTheWayPerStep = 0.1f;
     private const float NearEnough = 0.1f;
 
-    private readonly MoveLerpMethed action = unit.Node.GetOrAdd<MoveLerpMethed>();
+    /// <summary>What is left of the way after a second of an eased approach: a tenth of it goes in every 0.02 s.</summary>
+    private const float LeftAfterASecond = 0.0051537752f;
 
-    /// <summary>One fixed step of an eased approach; true when there was no way left to go.</summary>
+    private readonly TimedAction action = new(FightWorld.Current.Routines);
+
+    /// <summary>One step of the fight of an eased approach; true when there was no way left to go.</summary>
     public static bool Settle(Vector3 from, Vector3 to, out Vector3 next)
     {
         var hasArrived = Vector3.Distance(from, to) <= NearEnough;
-        next = hasArrived ? from : Vec.Lerp(from, to, ShareOfTheWayPerStep);
+        next = hasArrived ? from : Vec.Lerp(from, to, 1 - MathF.Pow(LeftAfterASecond, Time.Delta));
         return hasArrived;
     }
 
     public void Start()
     {
-        unit.SetRun(RunAnimation);
+        unit.UnitView?.SetRun(RunAnimation);
         action.InitState(LongestRun, Run, Crouch);
+    }
+
+    /// <summary>A reinforcement that falls on the way goes no further.</summary>
+    private bool IsGone()
+    {
+        if (unit.IsValid())
+            return false;
+        action.ClearMethed();
+        return true;
     }
 
     private void Run()
     {
-        if (unit.Node.Position.Z > TakeOffZ)
-            unit.Node.Position += Vec.Back * (RunSpeed * Time.Delta);
+        if (IsGone())
+            return;
+        if (unit.Body.Position.Z > TakeOffZ)
+            unit.Body.Position += Vec.Back * (RunSpeed * Time.Delta);
         else if (action.ActionTimer > ShortestRun)
             action.StopMethed();
     }
 
     private void Crouch()
     {
-        unit.SetRun(0);
-        unit.PlayAnim("Jump_Start");
+        if (IsGone())
+            return;
+        unit.UnitView?.SetRun(0);
+        unit.UnitView?.PlayAnim("Jump_Start");
         action.InitState(CrouchSeconds, null, () => action.InitState(JumpSeconds, Jump, Land));
     }
 
     private void Jump()
     {
-        if (Settle(unit.Node.LocalPosition, place, out var next))
+        if (IsGone())
+            return;
+        if (Settle(unit.Body.LocalPosition, place, out var next))
             action.StopMethed();
         else
-            unit.Node.LocalPosition = next;
+            unit.Body.LocalPosition = next;
     }
 
     private void Land()
     {
-        truck.AddSoldier(unit);
-        unit.Node.LocalPosition = place;
+        if (!IsGone())
+            unit.Body.LocalPosition = place;
     }
 }

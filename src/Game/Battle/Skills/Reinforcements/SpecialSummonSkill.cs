@@ -1,6 +1,4 @@
 using RacketRoad.Game.Battle.Skills.Casts;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
@@ -17,7 +15,7 @@ internal static class SpecialSummonSkill
             (int)skill.ExtValue["SummonLv"]
         );
         unit.Perform(skill);
-        PoolManager.Instance.AsyncSpawn(order.CarModel, view => new SummonVehicle(order, (CarView)view).SetOff());
+        new SummonVehicle(order).SetOff();
         return true;
     }
 }

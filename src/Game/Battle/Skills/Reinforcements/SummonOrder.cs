@@ -16,17 +16,32 @@ internal sealed record SummonOrder(bool IsPlayer, EntityData_SummonCfg Summon, i
     public int GroupSize =>
         GameManager.Instance.TryGetSummonStarData(Summon.ID, Level, out var star) ? star.Number : Summon.Number;
 
-    /// <summary>Makes a passenger a fighter in that formation slot of the car's block.</summary>
-    public GameEntity Link(SummonGrid passenger, int slot, GameEntity car) =>
-        GameManager.Instance.LinkUnit(
-            passenger.View,
-            new CfgData(slot, passenger.PosId, UnitType.Summon, Summon.ID, Level, 0),
-            Radio.One,
-            IsPlayer,
-            car.ViewParentComp.TargetId,
-            car.Id
-        );
+    /// <summary>Makes a passenger a fighter in that formation slot of the car's block, where it stands now.</summary>
+    public GameEntity Link(SummonGrid passenger, Vector3 standing, int slot, GameEntity car)
+    {
+        var placement = new CfgData(slot, passenger.PosId, UnitType.Summon, Summon.ID, Level, 0);
+        var block = car.ViewParentComp.TargetId;
+        return passenger.View is { } view
+            ? GameManager.Instance.LinkUnit(view, placement, Radio.One, IsPlayer, block, car.Id)
+            : GameManager.Instance.LinkUnit(standing, placement, Radio.One, IsPlayer, block, car.Id);
+    }
 }
 
-/// <summary>One unit aboard a summoned vehicle: its group, and its point and offset in that group's formation.</summary>
-internal readonly record struct SummonGrid(int Grid, int PosId, Vector3 FormPos, View View);
+/// <summary>
+/// One unit aboard a summoned vehicle: its group, its point in that group's formation and its seat on the deck; its
+/// view once its model has come.
+/// </summary>
+internal sealed class SummonGrid(int grid, int posId, Vector3 formPos, Vector3 anchor)
+{
+    public int Grid => grid;
+
+    public int PosId => posId;
+
+    /// <summary>From the anchor of its group.</summary>
+    public Vector3 FormPos => formPos;
+
+    /// <summary>On the vehicle's deck.</summary>
+    public Vector3 Seat => anchor + formPos;
+
+    public View? View { get; set; }
+}

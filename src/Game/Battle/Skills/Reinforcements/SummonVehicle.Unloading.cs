@@ -23,8 +23,6 @@ internal sealed partial class SummonVehicle
         if (hasTriedToUnload || !StageManager.IsFighting)
             return;
         hasTriedToUnload = true;
-        if (loadingCount > 0)
-            return;
         Log.Info("===生成完成===");
         if (!LinkSummonToBattle() && !TruckDecks.HasBaseCar(order.IsPlayer))
             VehiclseInfo();
@@ -41,9 +39,9 @@ internal sealed partial class SummonVehicle
             foreach (var passenger in group)
             {
                 passengers.Remove(passenger);
-                var unit = order.Link(passenger, slot, cell.Car);
+                var unit = order.Link(passenger, WhereIs(passenger), slot, cell.Car);
                 unit.ReplaceRotComp(Vec.Back);
-                new BoardingRun((PlayerView)passenger.View, cell.Car.CarView!, place + passenger.FormPos).Start();
+                new BoardingRun(unit, place + passenger.FormPos).Start();
             }
         }
         return cells.Count > 0;
@@ -60,13 +58,15 @@ internal sealed partial class SummonVehicle
         ChangePos(JoinBlockHeroSeat, JoinBlock);
         heroBlock.VehicalComp.PosIdx = JoinBlockHeroSeat;
 
-        var heroPiece = heroBlock.Node;
+        var heroPiece = heroBlock.Body;
         Run(
             LongestJoin,
             () =>
             {
-                if (Approach(heroPiece, JoinBlockHeroSeat) && Approach(car.Node, JoinBlock))
+                if (Approach(heroPiece, JoinBlockHeroSeat) && Approach(body, JoinBlock))
                     drive.StopMethed();
+                if (car is not null)
+                    car.Node.Position = body.Position;
             },
             JoinConvoy
         );
@@ -95,16 +95,23 @@ internal sealed partial class SummonVehicle
     private Vector3 AnchorOf(int block) =>
         TeamPos.Instance.GetTeamBattlePosByTeamId(block, isHero: false, order.IsPlayer);
 
-    /// <summary>One step toward a block's anchor; true once the node is there.</summary>
-    private bool Approach(Node node, int block)
+    /// <summary>One step toward a block's anchor; true once the place is there.</summary>
+    private bool Approach(Node place, int block)
     {
-        var hasArrived = BoardingRun.Settle(node.Position, AnchorOf(block), out var next);
-        node.Position = next;
+        var hasArrived = BoardingRun.Settle(place.Position, AnchorOf(block), out var next);
+        place.Position = next;
         return hasArrived;
     }
 
+    /// <summary>Takes the lost truck's place in the convoy, as a truck of the convoy's own, if its model has come.</summary>
     private void JoinConvoy()
     {
+        if (car is null)
+        {
+            Log.Warning("A summoned vehicle without its model cannot join the convoy; it drives off.");
+            DriveOff();
+            return;
+        }
         var team = TeamController.CreateTeamBlock(order.IsPlayer);
         team.Node.Position = AnchorOf(JoinBlock);
         car.Node.SetParent(team.Node);
@@ -120,8 +127,12 @@ internal sealed partial class SummonVehicle
         var truck = host.LinkCar(car, block.Id, order.IsPlayer);
         // A group stays on the seat it came on, and an enemy's slots are drawn mirrored.
         foreach (var passenger in passengers)
-            order.Link(passenger, order.IsPlayer ? passenger.Grid : TruckDecks.MergeSodToPos(passenger.Grid), truck);
+        {
+            var slot = order.IsPlayer ? passenger.Grid : TruckDecks.MergeSodToPos(passenger.Grid);
+            order.Link(passenger, WhereIs(passenger), slot, truck);
+        }
         passengers.Clear();
         ReleaseConvoys();
+        body.Destroy();
     }
 }

@@ -2,7 +2,6 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Skills.Motion;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 
@@ -10,9 +9,10 @@ namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
 /// <summary>
 /// One trip of a summoned vehicle: it drives up beside the convoy, unloads onto the trucks' free cells and
-/// drives off. If the convoy has no soldier truck left, it joins the convoy instead.
+/// drives off. If the convoy has no soldier truck left, it joins the convoy instead. The trip is the fight's: it
+/// keeps the fight's steps, and its vehicle and passengers are drawn once their models are there.
 /// </summary>
-internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
+internal sealed partial class SummonVehicle
 {
     // Distances from the middle of the road, on the summoner's side.
     private const float OuterLane = 40;
@@ -30,20 +30,32 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
     /// <summary>How far behind a vehicle's origin the anchor of its soldiers lies.</summary>
     private const float AnchorSetBack = 8.676f;
 
+    private readonly SummonOrder order;
     private readonly List<SummonGrid> passengers = [];
-    private readonly MoveLerpMethed drive = car.Node.GetOrAdd<MoveLerpMethed>();
-    private int loadingCount;
+    private readonly TimedAction drive = new(FightWorld.Current.Routines);
+
+    // Where the vehicle is, and its deck, where the passengers ride: the fight's own places, which the views copy.
+    private readonly Node body = new("SummonVehicle");
+    private readonly Node deck;
+    private CarView? car;
     private bool hasTriedToUnload;
     private bool isHoldingConvoys;
     private bool isGone;
 
+    public SummonVehicle(SummonOrder order)
+    {
+        this.order = order;
+        body.SetParent(FightWorld.Current.Stage);
+        deck = body.AddChild("Deck");
+    }
+
     private Vector3 Outward => order.IsPlayer ? Vec.Left : Vec.Right;
-    private float Lane => Vector3.Dot(car.Node.Position, Outward);
+    private float Lane => Vector3.Dot(body.Position, Outward);
 
     public void SetOff()
     {
-        car.Node.Position = Outward * OuterLane + Vec.Forward * BornZ;
-        car.ShowTail(true);
+        body.Position = Outward * OuterLane + Vec.Forward * BornZ;
+        PoolManager.Instance.AsyncSpawn(order.CarModel, view => Show((CarView)view));
         // A vehicle whose row does not list all its seats carries nobody.
         for (var group = 0; group < order.Groups; group++)
         {
@@ -53,7 +65,27 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
             )
                 Load(group, seat + Vec.Forward * AnchorSetBack);
         }
-        Drive(Vec.Forward * ForwardSpeed, () => car.Node.Position.Z >= StopZ, PullAlongside);
+        Drive(Vec.Forward * ForwardSpeed, () => body.Position.Z >= StopZ, PullAlongside);
+    }
+
+    /// <summary>The vehicle's model has come: it is drawn where the trip has got to, with its deck as the model has it.</summary>
+    private void Show(CarView view)
+    {
+        if (isGone)
+        {
+            PoolManager.Instance.Recycle(view);
+            return;
+        }
+        car = view;
+        view.Node.Position = body.Position;
+        view.ShowTail(true);
+        if (view.SoldierParent is { } soldiers)
+        {
+            deck.Position = soldiers.Position;
+            deck.Rotation = soldiers.Rotation;
+        }
+        foreach (var passenger in passengers)
+            Seat(passenger);
     }
 
     private void Load(int group, Vector3 seat)
@@ -63,28 +95,36 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
         for (var member = 0; member < size; member++)
         {
             var (point, offset) = ((int)points[member], TeamPos.GetFormPos(size, member));
-            loadingCount++;
-            PoolManager.Instance.AsyncSpawn(
-                order.UnitModel,
-                view => Seat(new SummonGrid(group, point, offset, view), seat)
-            );
+            var passenger = new SummonGrid(group, point, offset, seat);
+            passengers.Add(passenger);
+            PoolManager.Instance.AsyncSpawn(order.UnitModel, view => Embody(passenger, view));
         }
     }
 
-    private void Seat(SummonGrid passenger, Vector3 seat)
+    /// <summary>A passenger's model has come; one who has left the vehicle meanwhile, or whose trip is over, needs none.</summary>
+    private void Embody(SummonGrid passenger, View view)
     {
-        loadingCount--;
-        if (isGone)
+        if (isGone || !passengers.Contains(passenger))
         {
-            PoolManager.Instance.Recycle(passenger.View);
+            PoolManager.Instance.Recycle(view);
             return;
         }
-        var node = passenger.View.Node;
-        node.SetParent(car.SoldierParent);
-        node.ResetLocalPose();
-        node.LocalPosition = seat + passenger.FormPos;
-        passengers.Add(passenger);
+        passenger.View = view;
+        Seat(passenger);
     }
+
+    private void Seat(SummonGrid passenger)
+    {
+        if (passenger.View is not { } view || car?.SoldierParent is not { } soldiers)
+            return;
+        var node = view.Node;
+        node.SetParent(soldiers);
+        node.ResetLocalPose();
+        node.LocalPosition = passenger.Seat;
+    }
+
+    /// <summary>Where a passenger stands in the world now.</summary>
+    private Vector3 WhereIs(SummonGrid passenger) => deck.TransformPoint(passenger.Seat);
 
     private void PullAlongside() => Drive(-Outward * DriftSpeed, () => Lane <= UnloadingLane, StandBy);
 
@@ -101,14 +141,16 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
         Drive(Outward * DriftSpeed, () => Lane >= OuterLane, DriveOff);
     }
 
-    private void DriveOff() => Drive(Vec.Forward * ForwardSpeed, () => car.Node.Position.Z >= DieZ, RecyclView);
+    private void DriveOff() => Drive(Vec.Forward * ForwardSpeed, () => body.Position.Z >= DieZ, RecyclView);
 
     private void Drive(Vector3 velocity, Func<bool> hasArrived, Action next) =>
         Run(
             LongestLeg,
             () =>
             {
-                car.Node.Position += velocity * Time.Delta;
+                body.Position += velocity * Time.Delta;
+                if (car is not null)
+                    car.Node.Position = body.Position;
                 if (hasArrived())
                     drive.StopMethed();
             },
@@ -143,8 +185,13 @@ internal sealed partial class SummonVehicle(SummonOrder order, CarView car)
         drive.ClearMethed();
         ReleaseConvoys();
         foreach (var passenger in passengers)
-            PoolManager.Instance.Recycle(passenger.View);
+        {
+            if (passenger.View is { } view)
+                PoolManager.Instance.Recycle(view);
+        }
         passengers.Clear();
-        PoolManager.Instance.Recycle(car);
+        if (car is not null)
+            PoolManager.Instance.Recycle(car);
+        body.Destroy();
     }
 }

@@ -13,6 +13,7 @@ public sealed class DestroySystem(Contexts contexts) : ISystem
 
     public void Cleanup()
     {
+        var stage = FightWorld.Current.Stage;
         foreach (var entity in flagged)
         {
             if (entity is { IsHeroTag: true, HasStatsComp: true, IsEnemyTag: false })
@@ -21,6 +22,7 @@ public sealed class DestroySystem(Contexts contexts) : ISystem
                 entity.GridComp.Standing()?.Remove(entity);
 
             var wasBlock = entity.HasVehicalComp;
+            entity.ReleaseBody(stage);
             entity.Destroy();
             if (wasBlock)
                 VehicalSystem.FrameBlocks();

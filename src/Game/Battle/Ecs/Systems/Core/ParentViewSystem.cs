@@ -2,11 +2,15 @@ using RacketRoad.Engine.Entities;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
-/// <summary>Hangs cars under their blocks and units onto their cars, where they stand in the world.</summary>
+/// <summary>
+/// Hangs cars under their blocks and units onto their cars' decks, where they stand in the world: their bodies in the
+/// fight, and their views alike, so that a view copies its body's place on the same parent.
+/// </summary>
 public sealed class ParentViewSystem(Contexts contexts)
     : ReactiveSystem<GameEntity>(contexts.Game, GameMatcher.ViewParentComp)
 {
-    protected override bool Filter(GameEntity entity) => entity.HasViewComp && !entity.ViewParentComp.Executed;
+    protected override bool Filter(GameEntity entity) =>
+        (entity.IsPlaced || entity.HasViewComp) && !entity.ViewParentComp.Executed;
 
     protected override void Execute(List<GameEntity> entities)
     {
@@ -19,19 +23,34 @@ public sealed class ParentViewSystem(Contexts contexts)
 
     private static void Hang(GameEntity entity)
     {
+        var shown = entity.HasViewComp;
         if (entity.ViewParentComp.TargetId < 0)
         {
-            entity.Node.SetParent(null, keepWorld: true);
+            if (shown)
+                entity.Node.SetParent(null, keepWorld: true);
+            if (entity.IsPlaced)
+                entity.HangBody(FightWorld.Current.Stage);
             return;
         }
 
         var parent = entity.ViewParent;
-        if (!parent.IsValid() || !parent.HasViewComp)
+        if (!parent.IsValid() || !(parent.IsPlaced || parent.HasViewComp))
             return;
 
         if (entity.HasAttachCarComp)
-            entity.Car?.CarView?.AddSoldier(entity.View);
+        {
+            var car = entity.Car;
+            if (shown)
+                car?.CarView?.AddSoldier(entity.View);
+            if (entity.IsPlaced && car is { IsPlaced: true })
+                entity.HangBody(car.Deck);
+        }
         else
-            entity.Node.SetParent(parent.Node, keepWorld: true);
+        {
+            if (shown && parent.HasViewComp)
+                entity.Node.SetParent(parent.Node, keepWorld: true);
+            if (entity.IsPlaced && parent.IsPlaced)
+                entity.HangBody(parent.Body);
+        }
     }
 }

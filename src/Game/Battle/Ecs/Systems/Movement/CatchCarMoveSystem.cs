@@ -18,5 +18,5 @@ public sealed class CatchCarMoveSystem(Contexts contexts) : HopSystem(contexts, 
         Move(unit, ref unit.MoveCatchComp.Step, ref unit.MoveCatchComp.LocalOffset);
 
     protected override Vector3 LandingPoint(GameEntity unit, GameEntity target, float gap) =>
-        IsOnlyOneCar ? target.Node.LocalPosition with { X = 2 * gap } : base.LandingPoint(unit, target, gap);
+        IsOnlyOneCar ? target.Body.LocalPosition with { X = 2 * gap } : base.LandingPoint(unit, target, gap);
 }

@@ -22,7 +22,7 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
     private readonly int drag = Animator.Hash("drag");
     private readonly Group<GameEntity> draggers = contexts.Game.AllOf(
         GameMatcher.MoveDragComp,
-        GameMatcher.ViewComp,
+        GameMatcher.PosComp,
         GameMatcher.MovingFlag,
         GameMatcher.TargetComp,
         GameMatcher.StatsComp,
@@ -104,7 +104,7 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
         dragger.ResetTimer(TimerFlag.Drift, HoldSeconds);
 
         // A target that rides no car hangs under the scene root, where local means world.
-        target.AddBeForceMoveComp(target.HasAttachCarComp ? dragger.Node.LocalPosition : dragger.Position, PullSpeed);
+        target.AddBeForceMoveComp(target.HasAttachCarComp ? dragger.Body.LocalPosition : dragger.Position, PullSpeed);
     }
 
     private static void Hold(GameEntity dragger, GameEntity target)

@@ -10,7 +10,7 @@ public sealed class FlyMoveSystem(Contexts contexts) : ISystem
 {
     private readonly Group<GameEntity> flyers = contexts.Game.AllOf(
         GameMatcher.MoveFlyComp,
-        GameMatcher.ViewComp,
+        GameMatcher.PosComp,
         GameMatcher.MovingFlag,
         GameMatcher.TargetComp,
         GameMatcher.StatsComp,

@@ -17,7 +17,7 @@ public abstract class HopSystem(Contexts contexts, Matcher moveKind) : ISystem
 
     private readonly Group<GameEntity> walkers = contexts.Game.AllOf(
         moveKind,
-        GameMatcher.ViewComp,
+        GameMatcher.PosComp,
         GameMatcher.MovingFlag
     );
 
@@ -38,7 +38,7 @@ public abstract class HopSystem(Contexts contexts, Matcher moveKind) : ISystem
 
     /// <summary>In the new car's space: the gap short of the target, or beyond it when negative.</summary>
     protected virtual Vector3 LandingPoint(GameEntity unit, GameEntity target, float gap) =>
-        target.Node.LocalPosition - gap * (target.Position - unit.Position).Normalized();
+        target.Body.LocalPosition - gap * (target.Position - unit.Position).Normalized();
 
     protected void Move(GameEntity unit, ref HopStep step, ref Vector3 landing)
     {
@@ -80,13 +80,13 @@ public abstract class HopSystem(Contexts contexts, Matcher moveKind) : ISystem
     private Vector3 Leap(GameEntity unit, GameEntity target)
     {
         unit.ChangeToTargetCar(target);
-        var landsShort = target.Node.LocalPosition.X < 0 && unit.GridComp.IsPlayerSide;
+        var landsShort = target.Body.LocalPosition.X < 0 && unit.GridComp.IsPlayerSide;
         return LandingPoint(unit, target, landsShort ? LandingGap : -LandingGap);
     }
 
     private static void Land(GameEntity unit, Vector3 landing)
     {
-        var node = unit.Node;
+        var node = unit.Body;
         if (Vector3.DistanceSquared(node.LocalPosition, landing) < LandedDistanceSquared)
             unit.StopMove();
         else

@@ -10,7 +10,7 @@ public sealed class LerpToDestSystem(Contexts contexts) : ISystem
     private readonly Group<GameEntity> gliders = contexts.Game.AllOf(
         GameMatcher.PosComp,
         GameMatcher.LerpDestComp,
-        GameMatcher.ViewComp
+        GameMatcher.PosComp
     );
 
     public void Execute()
@@ -22,7 +22,7 @@ public sealed class LerpToDestSystem(Contexts contexts) : ISystem
         {
             var glide = entity.LerpDestComp;
             var next = Vec.MoveTowards(entity.Position, glide.Dest, glide.Speed * Time.Delta);
-            entity.Node.Position = next;
+            entity.Body.Position = next;
 
             // Not the node's position read back: under a parent that is rounded, and may never match.
             if (next.IsNear(glide.Dest))

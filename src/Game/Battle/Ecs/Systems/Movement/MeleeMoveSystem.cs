@@ -10,7 +10,7 @@ public sealed class MeleeMoveSystem(Contexts contexts) : ISystem
     private readonly Group<GameEntity> walkers = contexts.Game.AllOf(
         GameMatcher.MoveMeleeComp,
         GameMatcher.TargetComp,
-        GameMatcher.ViewComp,
+        GameMatcher.PosComp,
         GameMatcher.MovingFlag,
         GameMatcher.StatsComp
     );

@@ -26,9 +26,9 @@ public sealed class NinjaBlinkMoveSystem(Contexts contexts)
     private static void Blink(GameEntity ninja, GameEntity ownCar, GameEntity target, GameEntity targetCar)
     {
         ninja.ChangeToTargetGrid(target);
-        ninja.Node.Position = ninja.Position + (targetCar.Position - ownCar.Position) + ForwardShift * Vec.Forward;
+        ninja.Body.Position = ninja.Position + (targetCar.Position - ownCar.Position) + ForwardShift * Vec.Forward;
         if (ninja.GetCastingSkill() is { } skill)
-            EffectsManager.Instance.CreateEffects(skill.CastEffect, ninja.Node.Position, out _, SmokeSeconds);
+            EffectsManager.Instance.CreateEffects(skill.CastEffect, ninja.Body.Position, out _, SmokeSeconds);
 
         ninja.ReplaceViewParentComp(targetCar.Id, false);
         ninja.ReplaceAttachCarComp(targetCar.Id);

@@ -28,7 +28,7 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
             var mother = GameManager.GetEntity(ranger.RangerChildComp.MotherId);
             if (!mother.IsValid())
                 ranger.IsDestroyFlag = true;
-            else if (ranger.HasViewComp) // Its model may still be loading.
+            else
                 Serve(ranger, mother);
         }
     }
@@ -44,7 +44,7 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
             mother.IsFinishSkillTag = true;
 
         if (ranger.IsTargetValid(out var target))
-            ranger.ReplaceRotComp(target.Position - ranger.Node.Position);
+            ranger.ReplaceRotComp(target.Position - ranger.Body.Position);
     }
 
     private static void Hunt(GameEntity ranger, GameEntity mother, GameEntity prey, bool isBusy)
@@ -52,7 +52,7 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
         ranger.ResetTarget();
         ranger.AddTarget(prey.Id);
 
-        var (node, orbit) = (ranger.Node, ranger.RangerChildComp);
+        var (node, orbit) = (ranger.Body, ranger.RangerChildComp);
         var offset = node.Position - prey.Position;
         if (offset.LengthSquared() >= orbit.Range * orbit.Range)
         {

@@ -17,7 +17,7 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
 
     private readonly Group<GameEntity> walkers = contexts.Game.AllOf(
         GameMatcher.MoveRouteComp,
-        GameMatcher.ViewComp,
+        GameMatcher.PosComp,
         GameMatcher.RotComp,
         GameMatcher.MovingFlag
     );
@@ -57,24 +57,24 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
     }
 
     private static bool IsAtTruck(GameEntity walker) =>
-        Math.Abs(walker.Node.LocalPosition.X) <= StageManager.TruckWidth;
+        Math.Abs(walker.Body.LocalPosition.X) <= StageManager.TruckWidth;
 
     private static float Stride(GameEntity walker) => walker.GetStat(StatFlag.Velocity) * Time.Delta;
 
     private static void WalkToPoint(GameEntity walker, MoveRouteComp route)
     {
         var point = route.Routes[route.Idx];
-        walker.RotComp.LookDir = point.IsNear(walker.Position) ? walker.Node.Forward : point - walker.Position;
+        walker.RotComp.LookDir = point.IsNear(walker.Position) ? walker.Body.Forward : point - walker.Position;
         var next = Vec.MoveTowards(walker.Position, point, Stride(walker));
-        walker.Node.Position = next;
+        walker.Body.Position = next;
         if (Vector3.DistanceSquared(next, point) < 1 && ++route.Idx == route.ValidIdx)
             Expose(walker);
     }
 
     private static void WalkToTruck(GameEntity walker, MoveRouteComp route)
     {
-        var local = walker.Node.LocalPosition;
-        walker.Node.LocalPosition = Vec.MoveTowards(local, new Vector3(0, local.Y, 0), Stride(walker));
+        var local = walker.Body.LocalPosition;
+        walker.Body.LocalPosition = Vec.MoveTowards(local, new Vector3(0, local.Y, 0), Stride(walker));
         if (IsAtTruck(walker))
             ChangeMode(walker, route);
     }
@@ -87,7 +87,7 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
             return;
         }
 
-        walker.Node.LocalPosition = walker.Node.LocalPosition with { Y = DeckHeight };
+        walker.Body.LocalPosition = walker.Body.LocalPosition with { Y = DeckHeight };
         walker.RotComp.LookDir = Vec.Left;
         walker.UnitView?.PlayAnim("Climb");
         walker.ResetTimer(TimerFlag.Drift, ClimbSeconds);

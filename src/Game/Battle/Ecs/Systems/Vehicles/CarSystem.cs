@@ -28,15 +28,23 @@ public sealed class CarSystem(Contexts contexts) : ISystem
 
         foreach (var car in cars)
         {
-            if (!car.IsValid() || car.CarView is not { IsEmpty: true } view || HoldsToken(car) || IsPushedAlong(car))
+            if (!car.IsValid() || !IsEmpty(car) || HoldsToken(car) || IsPushedAlong(car))
                 continue;
 
-            if (car.ViewParent is { Node.ActiveSelf: false } || !view.HasAnimator())
+            // A car with nothing to show its end goes at once; one that is drawn blows up first.
+            if (
+                car.CarView is not { } view
+                || car.ViewParent is { HasViewComp: true, Node.ActiveSelf: false }
+                || !view.HasAnimator()
+            )
                 car.IsDestroyFlag = true;
             else if (!car.IsEnemyTag || TeamController.Instance.EnemyConvoy.VehiclesBlowUp)
                 BlowUp(car);
         }
     }
+
+    /// <summary>Whether nobody, dead or alive, stands on the car's deck any more.</summary>
+    private static bool IsEmpty(GameEntity car) => car.IsPlaced && car.Deck.ChildCount == 0;
 
     private bool HoldsToken(GameEntity car)
     {
@@ -57,7 +65,7 @@ public sealed class CarSystem(Contexts contexts) : ISystem
 
     private void BlowUp(GameEntity car)
     {
-        var position = car.Node.Position;
+        var position = car.Position;
         EffectsManager.Instance.CreateEffects(
             BoomEffect,
             position + CameraUtil.ToCamDir(position) * BoomTowardCamera,

@@ -207,10 +207,10 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
     /// <summary>An idle block creeps a little ahead of its anchor and falls back to it, by turns.</summary>
     private static void ToNewPos(GameEntity block)
     {
-        if (block.HasLerpDestComp || !block.HasViewComp || block.HasActSkillComp || !block.CheckTimer(TimerFlag.Drift))
+        if (block.HasLerpDestComp || !block.IsPlaced || block.HasActSkillComp || !block.CheckTimer(TimerFlag.Drift))
             return;
 
-        var (position, anchor) = (block.Node.Position, AnchorOf(block));
+        var (position, anchor) = (block.Body.Position, AnchorOf(block));
         var goesAhead = anchor.Z >= position.Z;
         var lead = goesAhead ? FightRng.Range(0.5f, 1f) : 0;
         block.AddLerpDestComp(position, anchor + lead * Vec.Forward, FightRng.Range(0.3f, 0.8f));

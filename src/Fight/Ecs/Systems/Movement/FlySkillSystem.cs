@@ -2,14 +2,14 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Components.Transform;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+namespace RacketRoad.Fight.Ecs.Systems.Movement;
 
 /// <summary>Flies units along a path, and ends their skill at its last point.</summary>
 public sealed class FlySkillSystem(Contexts contexts) : ISystem
 {
     private readonly Group<GameEntity> flyers = contexts.Game.AllOf(
         GameMatcher.FlyComp,
-        GameMatcher.ViewComp,
+        GameMatcher.PosComp,
         GameMatcher.RotComp
     );
 
@@ -32,11 +32,11 @@ public sealed class FlySkillSystem(Contexts contexts) : ISystem
             return;
         }
 
-        var remaining = flight.TransPath[flight.Step] - unit.Node.Position;
+        var remaining = flight.TransPath[flight.Step] - unit.Body.Position;
         var direction = remaining.Normalized();
         var stride = flight.Vel * Time.Delta;
         unit.ReplaceRotComp(direction);
-        unit.Node.Position += direction * stride;
+        unit.Body.Position += direction * stride;
         if (remaining.Length() <= stride)
             flight.Step++;
     }

@@ -3,7 +3,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+namespace RacketRoad.Fight.Ecs.Systems.Movement;
 
 /// <summary>Runs units straight ahead, whether or not they have a target.</summary>
 public sealed class DirectMoveSystem(Contexts contexts) : ISystem
@@ -12,7 +12,7 @@ public sealed class DirectMoveSystem(Contexts contexts) : ISystem
 
     private readonly Group<GameEntity> runners = contexts.Game.AllOf(
         GameMatcher.MoveDirComp,
-        GameMatcher.ViewComp,
+        GameMatcher.PosComp,
         GameMatcher.RotComp
     );
 
@@ -25,9 +25,9 @@ public sealed class DirectMoveSystem(Contexts contexts) : ISystem
 
             var facing = unit.RotComp;
             if (facing.LookDir.IsNear(Vector3.Zero))
-                facing.LookDir = unit.Node.Forward;
+                facing.LookDir = unit.Body.Forward;
             var far = unit.Position + Horizon * facing.LookDir;
-            unit.Node.Position = Vec.MoveTowards(unit.Position, far, unit.GetStat(StatFlag.Velocity) * Time.Delta);
+            unit.Body.Position = Vec.MoveTowards(unit.Position, far, unit.GetStat(StatFlag.Velocity) * Time.Delta);
         }
     }
 }

@@ -2,7 +2,7 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Components.Transform;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
+namespace RacketRoad.Fight.Ecs.Systems.Movement;
 
 /// <summary>Carries a jump skill's leap, which lasts a number of frames.</summary>
 public sealed class JumpSkillSystem(Contexts contexts) : ISystem
@@ -27,7 +27,7 @@ public sealed class JumpSkillSystem(Contexts contexts) : ISystem
 
     private static void Leap(GameEntity unit, JumpComp leap)
     {
-        var node = unit.Node;
+        var node = unit.Body;
         if (leap.DuringTime < 1)
             leap.StartPos = node.LocalPosition;
         leap.DuringTime++;
