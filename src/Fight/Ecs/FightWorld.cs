@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
 
@@ -49,6 +50,9 @@ public sealed class FightWorld
     /// seed, so that making the world draws nothing from the game's own source.
     /// </summary>
     public RandomStream Random { get; } = new(0);
+
+    /// <summary>The clip timings that casts and deaths keep to; the shipped table unless a test brings its own models.</summary>
+    public ClipTable Clips { get; set; } = ClipTable.Shipped;
 
     public GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 

@@ -1,3 +1,4 @@
+using RacketRoad.Fight.Clips;
 using RacketRoad.Art.Figures.Units;
 using RacketRoad.Engine.Animation;
 using RacketRoad.Game.Battle;
@@ -103,6 +104,8 @@ public static class Battlefield
             PosArr = [.. Enumerable.Range(0, AttachPoints).Select(index => model.AddChild($"Point{index}"))],
         };
         Place(node, car.Position + at, view);
+        if (!FightWorld.Current.Clips.Has(view.ABName) && FightWorld.Current.Clips != ClipTable.Shipped)
+            ClipTaker.Take([(view.ABName, node)], FightWorld.Current.Clips);
         return GameManager.Instance.LinkUnit(view, unit, Radio.One, isPlayer, car.ViewParent!.Id, car.Id);
     }
 

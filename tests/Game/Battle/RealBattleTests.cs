@@ -1,10 +1,8 @@
-using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Views.Gpu;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -70,35 +68,6 @@ public sealed class RealBattleTests
         game.WaitUntil(() => game.IsShowing<UIDefeatLayer>());
         Assert.InRange(Seconds(game.Frames - decidedAt), 1, 1.1f);
         Assert.Equal(60, game.Hub.PlayerData.Stage);
-    }
-
-    [Fact]
-    public void Blows_land_only_when_the_clips_reach_them()
-    {
-        using var game = InFight(PlainStage, slots: 8, level: 8);
-        void Animate(bool on)
-        {
-            foreach (var unit in Fighters())
-            {
-                foreach (var animator in unit.Node.GetAllInChildren<Animator>(includeInactive: true))
-                    animator.Enabled = on;
-                foreach (var animator in unit.Node.GetAllInChildren<GPUAnimator>(includeInactive: true))
-                    animator.Enabled = on;
-            }
-        }
-        float TotalHp() => Fighters().Sum(unit => unit.GetStat(StatFlag.Hp));
-
-        var frozen = () => Animate(false);
-        frozen();
-        game.Stepped += frozen;
-        var before = TotalHp();
-        game.Wait(10);
-        Assert.Equal(before, TotalHp());
-
-        game.Stepped -= frozen;
-        Animate(true);
-        game.Wait(3);
-        Assert.True(TotalHp() < before);
     }
 
     [Fact]

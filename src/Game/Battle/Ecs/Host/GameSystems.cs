@@ -45,6 +45,7 @@ public sealed class GameSystems : SystemList
             new RouteMoveSystem(contexts),
             new CarSystem(contexts),
             new VehicalSystem(contexts),
+            new ClipCueSystem(contexts),
             new SkillSystem(contexts),
             new DmgSystem(contexts),
             new DotSystem(contexts),
