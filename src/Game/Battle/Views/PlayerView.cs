@@ -261,12 +261,11 @@ public partial class PlayerView : AnimView
 
     protected override void OnHandleAnimEnd()
     {
-        SetSpeed(1);
+        // The fight ends what it times and lowers the flag itself: a clip that ends late here must not lower the flag
+        // of the cast that the fight has begun since.
         if (!TimesItsCasts && SelfEntity is not null)
-        {
-            base.OnHandleAnimEnd();
             return;
-        }
+        SetSpeed(1);
         FinishSkill();
         if (CurParamId == ParamDie && StageManager.IsFighting && SelfEntity is { } corpse)
         {

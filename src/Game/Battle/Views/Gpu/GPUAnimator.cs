@@ -181,6 +181,7 @@ public class GPUAnimator : Component
             AnimState.IdleBattle when runSpeed > Walking => AnimState.Run,
             AnimState.NormalAttack when !IsRaised(AnimParamEnum.ParamAtkNormal) => AnimState.Idle,
             AnimState.NormalAttack2 when !IsRaised(AnimParamEnum.ParamAtkNormal2) => AnimState.Idle,
+            AnimState.Skill when !IsRaised(AnimParamEnum.ParamAtkSkill) => AnimState.Idle,
             AnimState.Run when runSpeed < Walking => AnimState.Idle,
             _ => CurrentState,
         };
