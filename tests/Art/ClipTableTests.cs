@@ -33,7 +33,10 @@ public sealed class ClipTableTests : RuntimeFixture
             model =>
             {
                 var marks = table.Of(model, "attack1").SelectMany(clip => clip.Marks).ToList();
-                var (hit, end) = (marks.FindIndex(m => m.Cue == ClipCue.Dmg), marks.FindIndex(m => m.Cue == ClipCue.End));
+                var (hit, end) = (
+                    marks.FindIndex(m => m.Cue == ClipCue.Dmg),
+                    marks.FindIndex(m => m.Cue == ClipCue.End)
+                );
                 Assert.True(hit >= 0 && end > hit, $"{model} has no blow before its attack ends.");
                 if (model.StartsWith("player_") || model.StartsWith("enemy_") || model.EndsWith("_enemy"))
                     Assert.True(table.Of(model, "die") is [{ Length: > 0 }], $"{model} does not fall.");
@@ -45,8 +48,12 @@ public sealed class ClipTableTests : RuntimeFixture
     public void A_table_reads_back_as_it_was_written_and_names_a_broken_row()
     {
         var table = new ClipTable()
-            .Set("runner", "skill1", new ClipTiming("leap", 0.4f, false, [new(0.1f, ClipCue.Start)]),
-                new ClipTiming("land", 0.7f, false, [new(0.13333f, ClipCue.Dmg), new(0.6f, ClipCue.End)]))
+            .Set(
+                "runner",
+                "skill1",
+                new ClipTiming("leap", 0.4f, false, [new(0.1f, ClipCue.Start)]),
+                new ClipTiming("land", 0.7f, false, [new(0.13333f, ClipCue.Dmg), new(0.6f, ClipCue.End)])
+            )
             .Set("runner", "die", new ClipTiming("fall", 1.1f, true, []));
         var text = table.Format();
         var read = ClipTable.Parse(text);

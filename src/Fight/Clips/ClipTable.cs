@@ -36,6 +36,7 @@ public sealed class ClipTable
     private readonly SortedDictionary<string, SortedDictionary<string, ClipTiming[]>> models = new(
         StringComparer.OrdinalIgnoreCase
     );
+
     // Asset names are looked up without regard to case, as the catalog does.
     private readonly Dictionary<(string Model, int Action), ClipTiming[]> byHash = new(new ModelActionComparer());
 

@@ -1,7 +1,7 @@
-using RacketRoad.Fight.Clips;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Engine;

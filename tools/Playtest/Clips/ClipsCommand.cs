@@ -8,7 +8,10 @@ namespace RacketRoad.Playtest.Clips;
 /// <summary>The subcommand "clips": writes the fight's clip table from the art.</summary>
 public sealed class ClipsCommand : Command
 {
-    private readonly Argument<string> file = new("FILE") { Description = "The table to write: content/clips/clips.csv." };
+    private readonly Argument<string> file = new("FILE")
+    {
+        Description = "The table to write: content/clips/clips.csv.",
+    };
 
     public ClipsCommand()
         : base("clips", "Writes the clip timings that the fight keeps to, as the art has them.")

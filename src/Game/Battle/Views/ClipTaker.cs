@@ -44,7 +44,13 @@ public static class ClipTaker
             clip.Name,
             clip.Length / speed,
             clip.Loop,
-            [.. clip.Events.Select(cue => CueOf(cue.Name) is { } kind ? new ClipMark(cue.Time / speed, kind) : (ClipMark?)null).OfType<ClipMark>()]
+            [
+                .. clip
+                    .Events.Select(cue =>
+                        CueOf(cue.Name) is { } kind ? new ClipMark(cue.Time / speed, kind) : (ClipMark?)null
+                    )
+                    .OfType<ClipMark>(),
+            ]
         );
 
     private static ClipCue? CueOf(string eventName) =>
@@ -59,9 +65,10 @@ public static class ClipTaker
         if (GPUAnimator.StateOf(Animator.Hash(action)) is not { } state)
             return [];
         var skillClips = gpu.Node.Get<AnimationTree>()?.SkillClips ?? [];
-        string[] names = state == GPUAnimator.AnimState.Skill && skillClips.Length > 0
-            ? skillClips
-            : [gpu.GetAnimName(state, onMoto: false)];
+        string[] names =
+            state == GPUAnimator.AnimState.Skill && skillClips.Length > 0
+                ? skillClips
+                : [gpu.GetAnimName(state, onMoto: false)];
         var animation = gpu.Node.Require<SkinnedRenderer>().Animation;
         return names.Select(name => animation?.FindClip(name)).OfType<BakedSkinClip>().Select(Timing);
     }
@@ -73,8 +80,12 @@ public static class ClipTaker
             clip.Length,
             clip.WrapMode == BakedSkinWrapMode.Loop,
             [
-                .. clip.Events.Where(cue => (uint)(cue.EventId - FirstBakedCue) <= (uint)ClipCue.Keep)
-                    .Select(cue => new ClipMark(cue.FrameIndex / (float)clip.Fps, (ClipCue)(cue.EventId - FirstBakedCue)))
+                .. clip
+                    .Events.Where(cue => (uint)(cue.EventId - FirstBakedCue) <= (uint)ClipCue.Keep)
+                    .Select(cue => new ClipMark(
+                        cue.FrameIndex / (float)clip.Fps,
+                        (ClipCue)(cue.EventId - FirstBakedCue)
+                    ))
                     .OrderBy(mark => mark.Time),
             ]
         );
