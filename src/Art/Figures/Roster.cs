@@ -37,7 +37,7 @@ public static class Roster
         catalog.GpuSoldier(1017, "shadow", Soldiers.Shadow, "Shadow_Jump_falsh_Start", "Shadow_Jump_falsh_End");
         catalog.GpuSoldier(1019, "tanksoldier", Soldiers.Juggernaut);
         catalog.GpuSoldier(1020, "nun", Soldiers.SisterMercy);
-        catalog.Soldier<SuisideView>(5001, "pumpkin", Monsters.PumpkinBomb);
+        catalog.Soldier<PlayerView>(5001, "pumpkin", Monsters.PumpkinBomb);
     }
 
     private static void AddHeroes(AssetCatalog catalog)

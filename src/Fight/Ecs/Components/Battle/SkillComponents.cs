@@ -151,7 +151,7 @@ public sealed class ClipPlayComp : IComponentData
 
 /// <summary>
 /// A unit whose view still times its casts from the clips it plays; the fight leaves them to it. Its view's kind
-/// has rules of its own between the cues (a blink, a dash, a summoner's shots, a bomb, duplicates).
+/// has rules of its own between the cues (a blink, a dash, a summoner's shots, duplicates).
 /// </summary>
 [Game(101)]
 public sealed class ViewTimedTag : IComponentData;

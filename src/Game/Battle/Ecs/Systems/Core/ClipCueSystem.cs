@@ -77,6 +77,12 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
 
     private static void End(GameEntity unit, int action)
     {
+        // A walking bomb is spent with its blast.
+        if (unit.IsValid() && unit.GetCastingSkill() is { SkillType: (int)SkillTypes.SuisideBomb })
+        {
+            unit.IsDestroyFlag = true;
+            return;
+        }
         if (unit.IsValid())
             unit.IsFinishSkillTag = true;
         if (action == AnimView.ParamDie && StageManager.IsFighting && unit.IsDeadFlag && !unit.IsDestroyFlag)
