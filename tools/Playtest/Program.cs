@@ -2,6 +2,7 @@ using System.CommandLine;
 using RacketRoad.Playtest.Balance;
 using RacketRoad.Playtest.Bench;
 using RacketRoad.Playtest.Campaign;
+using RacketRoad.Playtest.Clips;
 using RacketRoad.Playtest.Gallery;
 using RacketRoad.Playtest.Listening;
 using RacketRoad.Playtest.Load;
@@ -21,5 +22,6 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new EconomyCommand(),
     new SoundsCommand(),
     new ServeLoadCommand(),
+    new ClipsCommand(),
 };
 return playtest.Parse(args).Invoke();

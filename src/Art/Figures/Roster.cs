@@ -37,18 +37,18 @@ public static class Roster
         catalog.GpuSoldier(1017, "shadow", Soldiers.Shadow, "Shadow_Jump_falsh_Start", "Shadow_Jump_falsh_End");
         catalog.GpuSoldier(1019, "tanksoldier", Soldiers.Juggernaut);
         catalog.GpuSoldier(1020, "nun", Soldiers.SisterMercy);
-        catalog.Soldier<SuisideView>(5001, "pumpkin", Monsters.PumpkinBomb);
+        catalog.Soldier<PlayerView>(5001, "pumpkin", Monsters.PumpkinBomb);
     }
 
     private static void AddHeroes(AssetCatalog catalog)
     {
         catalog.Hero<PlayerView>(10001, "medic", Heroes.DocHolloway);
-        catalog.Hero<JumperView>(10002, "wrecker", Heroes.Wrecker);
+        catalog.Hero<PlayerView>(10002, "wrecker", Heroes.Wrecker);
         catalog.Hero<PlayerView>(10301, "dealer", Heroes.Dealer);
         catalog.Hero<PlayerView>(10401, "don", Heroes.Don);
         catalog.Hero<CarHeroView>(10402, "viper", Heroes.Viper);
         catalog.Hero<NinjaHeroView>(10403, "zero", Heroes.Zero);
-        catalog.Hero<TargetSeqView>(10404, "darkness", Heroes.Darkness);
+        catalog.Hero<PlayerView>(10404, "darkness", Heroes.Darkness);
         catalog.Hero<TheBeardView>(10405, "thebeard", Heroes.TheBeard);
         catalog.Hero<PlayerView>(10406, "halloween", Heroes.JackLantern);
         catalog.Hero<DupView>(10407, "tinker", Heroes.Tinker);

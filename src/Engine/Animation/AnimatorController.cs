@@ -52,6 +52,10 @@ public sealed class AnimatorController
     public AnimatorController FromAny(string to, params Condition[] conditions) =>
         Connect(AnyState, to, conditions, atEnd: false);
 
+    /// <summary>The clip of the state of that name and the speed that it plays at, if there is one.</summary>
+    public (AnimationClip Clip, float Speed)? ClipOf(string state) =>
+        Find(Animator.Hash(state)) is { } found ? (found.Clip, found.Speed) : null;
+
     internal AnimatorState? Find(int hash)
     {
         foreach (var state in States)

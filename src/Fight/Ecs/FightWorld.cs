@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
 
@@ -61,6 +62,9 @@ public sealed class FightWorld
 
     /// <summary>Lasting work that has the last word on where something stands: it runs after the step's movement.</summary>
     public StepRoutines LateRoutines { get; } = new();
+
+    /// <summary>The clip timings that casts and deaths keep to; the shipped table unless a test brings its own models.</summary>
+    public ClipTable Clips { get; set; } = ClipTable.Shipped;
 
     public GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 using RacketRoad.Tests.Engine;
@@ -75,6 +76,8 @@ public abstract class BattleFixture : RuntimeFixture
         var stage = StageManager.Instance;
         (stage.Enabled, stage.State, stage.VehicalLock) = (false, StageState.Battle, true);
         GameManager.Instance.ReStart();
+        // The fight times the dummies' casts from their own clips, which a test's link adds.
+        FightWorld.Current.Clips = ClipTable.Shipped.Copy();
     }
 
     protected void Play(float seconds) => Step((int)MathF.Round(seconds * Time.FramesPerSecond));

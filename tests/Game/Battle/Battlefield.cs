@@ -1,5 +1,6 @@
 using RacketRoad.Art.Figures.Units;
 using RacketRoad.Engine.Animation;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Skills.Targeting;
@@ -103,6 +104,8 @@ public static class Battlefield
             PosArr = [.. Enumerable.Range(0, AttachPoints).Select(index => model.AddChild($"Point{index}"))],
         };
         Place(node, car.Position + at, view);
+        if (!FightWorld.Current.Clips.Has(view.ABName) && FightWorld.Current.Clips != ClipTable.Shipped)
+            ClipTaker.Take([(view.ABName, node)], FightWorld.Current.Clips);
         return GameManager.Instance.LinkUnit(view, unit, Radio.One, isPlayer, car.ViewParent!.Id, car.Id);
     }
 

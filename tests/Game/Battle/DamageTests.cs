@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Ecs.Systems.Combat;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
@@ -26,23 +28,37 @@ public sealed class DamageTests : BattleFixture
         Assert.Equal(expected, DmgSystem.CalculateFinalDmg(attacker, defender, isCrit, type), 0.001);
     }
 
-    [Fact]
-    public void A_hit_lands_on_the_clips_damage_event_and_the_cast_ends_with_the_clip()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hit_lands_at_the_clips_damage_cue_and_the_cast_ends_at_its_end_cue_with_or_without_a_view(bool shown)
     {
         Begin();
         var (ally, foe) = (Ally(), Foe());
+        if (!shown)
+        {
+            // The fight knows the model by name alone: nothing is left to play a clip or hear its cues.
+            ((View)ally.View!).Unlink();
+            ally.RemoveViewComp();
+        }
         ally.Aim(foe);
+        var firstCue = (int)MathF.Ceiling(DamageAt * Time.FramesPerSecond);
         for (var round = 1; round <= 2; round++)
         {
             var before = foe.Hp();
             ally.CastSkill(Shot, isSkill: false).PlaySkill(Shot);
-            Play(DamageAt - 0.05f);
-            Assert.Equal(before, foe.Hp());
-            Play(0.2f);
+            var (hitAt, endAt) = (0, 0);
+            for (var step = 1; step <= Time.FramesPerSecond && endAt == 0; step++)
+            {
+                Step();
+                if (hitAt == 0 && foe.Hp() < before)
+                    hitAt = step;
+                if (!ally.IsCastingSkill())
+                    endAt = step;
+            }
             Assert.Equal(before - 100, foe.Hp());
-            Assert.True(ally.IsCastingSkill());
-            Play(0.4f);
-            Assert.False(ally.IsCastingSkill());
+            Assert.InRange(hitAt, firstCue, firstCue + 1);
+            Assert.InRange(endAt, hitAt + 1, Time.FramesPerSecond);
         }
     }
 

@@ -1,4 +1,7 @@
+using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle;
+using RacketRoad.Game.Battle.Views.Gpu;
 using RacketRoad.Game.Features.Shop;
 
 namespace RacketRoad.Tests.Game.Battle;
@@ -17,15 +20,19 @@ public sealed class FightStepTests
         Pause,
         SpeedUp,
         DrawsForShow,
+
+        /// <summary>No model plays a clip or fires a cue any more: the fight keeps to the clip table alone.</summary>
+        ViewsStandStill,
     }
 
     [Theory]
     [InlineData(Meddling.Pause)]
     [InlineData(Meddling.SpeedUp)]
     [InlineData(Meddling.DrawsForShow)]
+    [InlineData(Meddling.ViewsStandStill)]
     public void A_fight_comes_out_the_same_whatever_the_player_or_the_views_do_meanwhile(Meddling meddling)
     {
-        var plain = Fight(Meddling.None);
+        var plain = Fight(Meddling.None, includesEffects: meddling != Meddling.ViewsStandStill);
         var meddled = Fight(meddling);
         Assert.Equal(plain, meddled);
     }
@@ -50,7 +57,10 @@ public sealed class FightStepTests
     }
 
     /// <summary>Fights the stage to its decision and tells how it went: its length, what each side has left, its digest.</summary>
-    private static (float Seconds, int Own, int Enemies, float Hp, ulong Digest) Fight(Meddling meddling)
+    private static (float Seconds, int Own, int Enemies, float Hp, ulong Digest) Fight(
+        Meddling meddling,
+        bool includesEffects = true
+    )
     {
         using var game = TestGame.AtHome(Stage, hub => TestGame.FillBoard(hub, slots: 6, level: 6));
         if (meddling == Meddling.SpeedUp)
@@ -59,7 +69,8 @@ public sealed class FightStepTests
         game.StartFight();
         game.WaitUntil(() => StageManager.IsFighting);
         // Step for step, not only in the end: the digest takes in every step that the fight took.
-        var digest = new FightDigest();
+        // Frozen models hold their muzzles elsewhere, so their shots for show start elsewhere: only the fighters count.
+        var digest = new FightDigest { IncludesEffects = includesEffects && meddling != Meddling.ViewsStandStill };
         game.Stepped += () =>
         {
             if (Time.Delta > 0 && StageManager.IsFighting)
@@ -80,6 +91,10 @@ public sealed class FightStepTests
             case Meddling.DrawsForShow:
                 game.Stepped += () => Rng.Range(0, 100);
                 break;
+            case Meddling.ViewsStandStill:
+                StandStill();
+                game.Stepped += StandStill;
+                break;
         }
         game.WaitUntil(() => StageManager.Instance.State != StageState.Battle, seconds: 120);
         return (
@@ -89,6 +104,25 @@ public sealed class FightStepTests
             Hp(),
             digest.Value
         );
+    }
+
+    /// <summary>Stops every animator of every unit on the field, newcomers too.</summary>
+    private static void StandStill()
+    {
+        foreach (var side in (ActorType[])[ActorType.Player, ActorType.Enemy])
+        {
+            foreach (var unit in GameManager.GetEntities(side)!)
+            {
+                if (unit.UnitView is not { } view)
+                    continue;
+                foreach (var animator in view.Node.GetAllInChildren<Animator>(includeInactive: true))
+                    animator.Enabled = false;
+                foreach (var baked in view.Node.GetAllInChildren<BakedSkinModel>(includeInactive: true))
+                    baked.Enabled = false;
+                foreach (var animator in view.Node.GetAllInChildren<GPUAnimator>(includeInactive: true))
+                    animator.Enabled = false;
+            }
+        }
     }
 
     private static float Hp() =>

@@ -1,10 +1,10 @@
-using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Clips;
+using RacketRoad.Fight.Ecs.Components.Battle;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Views.Gpu;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
@@ -72,33 +72,65 @@ public sealed class RealBattleTests
         Assert.Equal(60, game.Hub.PlayerData.Stage);
     }
 
+    /// <summary>
+    /// The fight times the blows by the clip table and the models play the clips for show: each blow is seen with
+    /// its swing, the model's own damage cue within a frame or two of it.
+    /// </summary>
     [Fact]
-    public void Blows_land_only_when_the_clips_reach_them()
+    public void Blows_land_with_the_swings_that_the_models_show()
     {
-        using var game = InFight(PlainStage, slots: 8, level: 8);
-        void Animate(bool on)
+        using var game = InFight(PlainStage, slots: 8, level: 6);
+        game.WaitUntil(() => StageManager.IsFighting);
+        var (frame, blows, shown) = (0, new List<(int Unit, int Frame)>(), new HashSet<(int Unit, int Frame)>());
+        var heard = new HashSet<AnimationHandler>();
+        var watched = new Dictionary<int, (ClipPlayComp Play, int Part, int Mark)>();
+        game.Stepped += () =>
         {
+            frame++;
             foreach (var unit in Fighters())
             {
-                foreach (var animator in unit.Node.GetAllInChildren<Animator>(includeInactive: true))
-                    animator.Enabled = on;
-                foreach (var animator in unit.Node.GetAllInChildren<GPUAnimator>(includeInactive: true))
-                    animator.Enabled = on;
+                foreach (
+                    var handler in unit.UnitView?.Node.GetAllInChildren<AnimationHandler>(includeInactive: true) ?? []
+                )
+                {
+                    if (!heard.Add(handler))
+                        continue;
+                    var (id, own) = (unit.Id, handler.HandleAnimationDmg);
+                    handler.HandleAnimationDmg = () =>
+                    {
+                        shown.Add((id, frame));
+                        own?.Invoke();
+                    };
+                }
+                if (unit.HasClipPlayComp)
+                    blows.AddRange(NewBlows(unit, watched).Select(_ => (unit.Id, frame)));
+            }
+        };
+        game.WaitUntil(() => Flow.State != StageState.Battle, seconds: 120);
+
+        var unseen = blows.Count(blow =>
+            !Enumerable.Range(-2, 3).Any(lead => shown.Contains((blow.Unit, blow.Frame + lead)))
+        );
+        Assert.True(blows.Count > 300, $"Only {blows.Count} blows.");
+        Assert.True(unseen * 100 < blows.Count, $"{unseen} of {blows.Count} blows had no swing.");
+    }
+
+    /// <summary>The damage cues that the fight's copy of the unit's clips has passed since the last look.</summary>
+    private static IEnumerable<ClipMark> NewBlows(GameEntity unit, Dictionary<int, (ClipPlayComp, int, int)> watched)
+    {
+        var play = unit.ClipPlayComp;
+        var (part, mark) =
+            watched.TryGetValue(unit.Id, out var last) && last.Item1 == play ? (last.Item2, last.Item3) : (0, 0);
+        watched[unit.Id] = (play, play.Part, play.NextMark);
+        for (; part <= play.Part; (part, mark) = (part + 1, 0))
+        {
+            var marks = play.Clips[part].Marks;
+            for (; mark < (part == play.Part ? play.NextMark : marks.Length); mark++)
+            {
+                if (marks[mark].Cue == ClipCue.Dmg)
+                    yield return marks[mark];
             }
         }
-        float TotalHp() => Fighters().Sum(unit => unit.GetStat(StatFlag.Hp));
-
-        var frozen = () => Animate(false);
-        frozen();
-        game.Stepped += frozen;
-        var before = TotalHp();
-        game.Wait(10);
-        Assert.Equal(before, TotalHp());
-
-        game.Stepped -= frozen;
-        Animate(true);
-        game.Wait(3);
-        Assert.True(TotalHp() < before);
     }
 
     [Fact]

@@ -58,6 +58,12 @@ public partial class PlayerView : AnimView
     /// </summary>
     public float FightGrowth { get; set; } = 1;
 
+    /// <summary>
+    /// Whether this kind of view still times its unit's casts from the cues of the clips it plays. Otherwise the
+    /// fight times them from the clip table, and the clips here are for show.
+    /// </summary>
+    protected virtual bool TimesItsCasts => false;
+
     /// <summary>A unit on a vehicle of its own is not turned toward its target.</summary>
     public virtual bool IsOnVehical => false;
 
@@ -202,15 +208,22 @@ public partial class PlayerView : AnimView
 
     protected override void OnStart() => ShowVehicle(OriShow);
 
+    protected override void OnLinkEntityHandler()
+    {
+        base.OnLinkEntityHandler();
+        if (TimesItsCasts && SelfEntity is { } unit)
+            unit.IsViewTimedTag = true;
+    }
+
     protected override void OnHandleAnimStart()
     {
-        if (StageManager.IsFighting && CurParamId == ParamAtkSkill)
+        if (TimesItsCasts && StageManager.IsFighting && CurParamId == ParamAtkSkill)
             StartSkill();
     }
 
     protected override void OnHandleAnimDmg()
     {
-        if (StageManager.IsFighting)
+        if (TimesItsCasts && StageManager.IsFighting)
             ApplyDmg();
     }
 
@@ -248,6 +261,10 @@ public partial class PlayerView : AnimView
 
     protected override void OnHandleAnimEnd()
     {
+        // The fight ends what it times and lowers the flag itself: a clip that ends late here must not lower the flag
+        // of the cast that the fight has begun since.
+        if (!TimesItsCasts && SelfEntity is not null)
+            return;
         SetSpeed(1);
         FinishSkill();
         if (CurParamId == ParamDie && StageManager.IsFighting && SelfEntity is { } corpse)

@@ -109,7 +109,9 @@ public abstract class RoadFixture : IDisposable
 
     private static View Spawn(string model, Vector3 place)
     {
+        // Named as the game's pools name their copies: the fight finds the model's clips by it.
         var node = ArtCatalog.Shared.Find<Node>(model)!;
+        node.Name = model;
         node.LocalPosition = place;
         node.SetParent(null);
         return node.Require<View>();

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 
@@ -124,3 +125,33 @@ public sealed class TargetSeqComp : IComponentData
 {
     public int CaromTimes;
 }
+
+/// <summary>
+/// The clips that the fight times for the unit's current cast or death, from the clip table, and how far they have
+/// come. The view plays the same clips for show.
+/// </summary>
+[Game(100)]
+public sealed class ClipPlayComp : IComponentData
+{
+    public required ClipTiming[] Clips;
+
+    /// <summary>The animator parameter that started them.</summary>
+    public int Action;
+
+    /// <summary>Clip seconds per second of the fight.</summary>
+    public float Speed;
+
+    /// <summary>The clip playing now, and its seconds played.</summary>
+    public int Part;
+    public float Elapsed;
+
+    /// <summary>The next cue of that clip to come.</summary>
+    public int NextMark;
+}
+
+/// <summary>
+/// A unit whose view still times its casts from the clips it plays; the fight leaves them to it. Its view's kind
+/// has rules of its own between the cues (a blink, a dash, a summoner's shots, duplicates).
+/// </summary>
+[Game(101)]
+public sealed class ViewTimedTag : IComponentData;

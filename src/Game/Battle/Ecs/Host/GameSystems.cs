@@ -49,6 +49,7 @@ public sealed class GameSystems : SystemList
             new CarSystem(contexts),
             new VehicalSystem(contexts),
             new RoutineSystem(isLate: true),
+            new ClipCueSystem(contexts),
             new SkillSystem(contexts),
             new DmgSystem(contexts),
             new DotSystem(contexts),

@@ -30,6 +30,7 @@ public static class DestroyEx
         // It may have been in the middle of a slow or a hasty attack.
         unit.UnitView?.SetSpeed(1);
         unit.UnitView?.PlayAnim(deathAnimation);
+        unit.TimeClips(deathAnimation, 1);
         unit.IsDeadFlag = true;
         unit.ResetTimer(TimerFlag.KeepAlive, CorpseSeconds);
     }

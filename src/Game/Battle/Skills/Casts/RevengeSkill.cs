@@ -16,6 +16,10 @@ internal static class RevengeSkill
             unit.AddRevengeComp(GameEntity.NoId, skill.ExtValue["CounterChance"]);
             return false;
         }
+        // Until a hit marks someone it goes on lying in wait: taken away at every look, it could be provoked only by
+        // a hit in the one step between two looks.
+        if (unit.RevengeComp.TargetID == GameEntity.NoId)
+            return false;
         var attacker = GameManager.GetEntity(unit.RevengeComp.TargetID);
         unit.RemoveRevengeComp();
         // The air strike's helicopter provokes too, but stands nowhere.

@@ -42,7 +42,7 @@ public class GPUAnimator : Component
         Surrender,
     }
 
-    /// <summary>The clips on foot. Of several for one state, one is picked at random.</summary>
+    /// <summary>The clips on foot, by state.</summary>
     public StateAnimName[] StateAnimNameList { get; init; } = [];
 
     /// <summary>The clips while the unit rides its vehicle.</summary>
@@ -59,17 +59,35 @@ public class GPUAnimator : Component
 
     public bool IsRaised(AnimParamEnum param) => raised[(int)param];
 
-    /// <summary>Empty when the state has no clip.</summary>
-    public string GetAnimName(AnimState state)
+    /// <summary>
+    /// The first clip listed for the state; empty when it has none. The fight times its casts by this clip, so the
+    /// choice is fixed.
+    /// </summary>
+    public string GetAnimName(AnimState state) => GetAnimName(state, isOnMoto);
+
+    public string GetAnimName(AnimState state, bool onMoto)
     {
-        var (name, seen) = ("", 0);
-        foreach (var entry in isOnMoto ? MotoStateAnimNameList : StateAnimNameList)
+        foreach (var entry in onMoto ? MotoStateAnimNameList : StateAnimNameList)
         {
-            if (entry.State == state && (++seen == 1 || Rng.Range(0, seen) == 0))
-                name = entry.AnimName;
+            if (entry.State == state)
+                return entry.AnimName;
         }
-        return name;
+        return "";
     }
+
+    /// <summary>The state that a parameter raises, if this animator knows it.</summary>
+    public static AnimState? StateOf(int param) =>
+        ParamOf(param) switch
+        {
+            AnimParamEnum.ParamAtkNormal => AnimState.NormalAttack,
+            AnimParamEnum.ParamAtkNormal2 => AnimState.NormalAttack2,
+            AnimParamEnum.ParamAtkSkill => AnimState.Skill,
+            AnimParamEnum.ParamDie => AnimState.Die,
+            AnimParamEnum.ParamWin => AnimState.Win,
+            AnimParamEnum.ParamRun => AnimState.Run,
+            AnimParamEnum.ParamBattle => AnimState.IdleBattle,
+            _ => null,
+        };
 
     public void SwitchAnimName(bool toMoto)
     {
@@ -163,6 +181,7 @@ public class GPUAnimator : Component
             AnimState.IdleBattle when runSpeed > Walking => AnimState.Run,
             AnimState.NormalAttack when !IsRaised(AnimParamEnum.ParamAtkNormal) => AnimState.Idle,
             AnimState.NormalAttack2 when !IsRaised(AnimParamEnum.ParamAtkNormal2) => AnimState.Idle,
+            AnimState.Skill when !IsRaised(AnimParamEnum.ParamAtkSkill) => AnimState.Idle,
             AnimState.Run when runSpeed < Walking => AnimState.Idle,
             _ => CurrentState,
         };

@@ -10,6 +10,8 @@ namespace RacketRoad.Game.Battle.Views.Variants;
 /// <summary>A unit that can call up duplicates of itself, which copy its attacks.</summary>
 public sealed class DupView : PlayerView
 {
+    protected override bool TimesItsCasts => true;
+
     private const float UntilNextSkill = 999;
 
     /// <summary>Row n - 1 holds the local positions of n duplicates.</summary>

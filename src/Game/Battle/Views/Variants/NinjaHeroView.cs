@@ -9,6 +9,8 @@ namespace RacketRoad.Game.Battle.Views.Variants;
 /// <summary>A hero who dashes through its target between the two end events of its skill.</summary>
 public sealed class NinjaHeroView : PlayerView
 {
+    protected override bool TimesItsCasts => true;
+
     protected override void OnHandleAnimDmg()
     {
         if (StageManager.IsFighting && SelfEntity?.GetCastingSkill() is { } skill)

@@ -5,6 +5,8 @@ namespace RacketRoad.Game.Battle.Views.Variants;
 /// <summary>A ninja who blinks at the first of its skill's two end events, and stays unseen until it has struck.</summary>
 public sealed class NinjaView : PlayerView
 {
+    protected override bool TimesItsCasts => true;
+
     private bool hasBlinked;
 
     protected override void OnEnable()

@@ -9,6 +9,8 @@ namespace RacketRoad.Game.Battle.Views.Variants;
 /// <summary>A summoned ranger. It shows the shots; the damage is its summoner's.</summary>
 public sealed class RangerView : PlayerView
 {
+    protected override bool TimesItsCasts => true;
+
     private GameEntity? Mother =>
         SelfEntity is { HasRangerChildComp: true } ranger
             ? GameManager.GetEntity(ranger.RangerChildComp.MotherId)
