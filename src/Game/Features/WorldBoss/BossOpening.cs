@@ -3,6 +3,7 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Features.WorldBoss.Fight;
 
 namespace RacketRoad.Game.Features.WorldBoss;
 
@@ -16,6 +17,7 @@ public sealed class BossOpening : BattleOpening
             boss.FormTaken += cameras.ShowFirstSkillView;
         yield return Wait.For(DriveOut(blend: 2));
         yield return Wait.For(boss.StartFightForHeader());
+        BossFight.Begin(boss);
         Stage.StartClock();
         Stage.OpenHud(StageManager.GetEnemyUnit());
         StageManager.StartSystems();

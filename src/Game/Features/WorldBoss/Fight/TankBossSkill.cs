@@ -1,0 +1,251 @@
+using RacketRoad.Engine.Animation;
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Kinds;
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
+
+namespace RacketRoad.Game.Features.WorldBoss.Fight;
+
+/// <summary>
+/// The weapons of one form of the boss's tank. The fight's tactics choose the weapon; this fires it and steps its
+/// firing through its timing on the fight's fixed clock, while the model's clip, raised by the weapon's flag, plays
+/// the same firing for the eye.
+/// </summary>
+public sealed class TankBossSkill : Component
+{
+    public const string GrenadeFire = "FireGrenade";
+    public const string GunFire = "FireGun";
+    public const string CannonFire = "FireCannon";
+    public const string LaserFire = "FireLaser";
+
+    /// <summary>Each weapon's ten versions take ten ids from its first.</summary>
+    private const int Versions = 10;
+    private const int GrenadeIds = 1010000;
+    private const int GunIds = 1020000;
+    private const int CannonIds = 1030000;
+    private const int LaserIds = 1040000;
+    private const int CannonView = 1;
+    private const float PercentPerRate = 100;
+
+    /// <summary>The share of the way that a drive or a turn makes in each second, as a lerp factor.</summary>
+    private const float Approach = 5;
+
+    private readonly List<Node> firePos = [];
+    private readonly List<Node> machineGunFirePos = [];
+    private readonly List<Node> cannonFirePos = [];
+    private readonly List<Node> laserGunFirePos = [];
+    private readonly List<Node> sweeping = [];
+    private WeaponCast? cast;
+    private Animator? animator;
+    private Drive? drive;
+    private (Node Turret, Vector3 Target)? aim;
+    private (Node Turret, float Done, float Delay, Action Step)? sweep;
+
+    /// <summary>That of the form being fought.</summary>
+    public static TankBossSkill Instance
+    {
+        get => Runtime.Find<TankBossSkill>() ?? throw new InvalidOperationException("No boss is being fought.");
+        set => Runtime.Set(value);
+    }
+
+    public EntityData_WorldBossPropertyCfg? bosscfg { get; private set; }
+
+    /// <summary>Damage total → percent more attack, from this form's row.</summary>
+    public IReadOnlyDictionary<int, int> AttackPhase { get; private set; } = new Dictionary<int, int>();
+
+    /// <summary>The highest threshold of <see cref="AttackPhase"/> reached so far.</summary>
+    public int AtkPhase { get; private set; }
+
+    public GameEntity? skillentity { get; private set; }
+
+    /// <summary>The weapon that fires now, or last fired.</summary>
+    public WorldBossSkill? Current => cast?.Weapon;
+
+    /// <summary>Whether a weapon is firing.</summary>
+    public bool IsFiring => cast is { IsOver: false };
+
+    /// <summary>Raised as a weapon hits hard enough to shake the screen.</summary>
+    public event Action? HitHard;
+
+    public GameManager Fight => GameManager.Instance;
+
+    public int CasterId => skillentity?.Id ?? GameEntity.NoId;
+
+    public void ResetSkill(EntityData_WorldBossPropertyCfg cfg, GameEntity entity)
+    {
+        (bosscfg, skillentity) = (cfg, entity);
+        AttackPhase = cfg.AttackPhase;
+        AtkPhase = 0;
+        cast = null;
+    }
+
+    /// <summary>Fires the weapon of that skill; an id of no weapon only updates the attack bonus.</summary>
+    public void UseSkill(int skillId)
+    {
+        SetAttackRhase();
+        WorldBossSkill? weapon = (skillId - skillId % Versions) switch
+        {
+            >= GrenadeIds and < GrenadeIds + Versions => new BossSkillLiuDanPao(),
+            >= GunIds and < GunIds + Versions => new BossSkillJiGuanQiang(),
+            >= CannonIds and < CannonIds + Versions => new BossSkillJiaNongPao(),
+            >= LaserIds and < LaserIds + Versions => new BossSkillJiGuangPao(),
+            _ => null,
+        };
+        if (weapon is null || skillentity is null)
+            return;
+        FindFirePoints();
+        var points = weapon switch
+        {
+            BossSkillLiuDanPao => firePos,
+            BossSkillJiGuanQiang => machineGunFirePos,
+            BossSkillJiaNongPao => cannonFirePos,
+            _ => laserGunFirePos,
+        };
+        weapon.InitSkill(new WeaponMount(skillentity, points, this), skillId);
+        SetFlag(weapon.Flag, true);
+        cast = new WeaponCast(weapon);
+    }
+
+    /// <summary>The attack bonus of the highest threshold that the fight's damage has reached; 0 below all.</summary>
+    public void SetAttackRhase()
+    {
+        var damage = StageManager.GetDamage();
+        var percent = 0;
+        foreach (var (threshold, bonus) in AttackPhase)
+        {
+            if (threshold <= damage && threshold >= AtkPhase)
+                (AtkPhase, percent) = (threshold, bonus);
+        }
+        if (AtkPhase > 0 && AttackPhase.TryGetValue(AtkPhase, out var reached))
+            percent = reached;
+        if (skillentity.IsValid())
+            skillentity.SetStat(StatFlag.AtkUpRate, percent / PercentPerRate);
+    }
+
+    /// <summary>The main gun has its own view; the laser's depends on where it fires from; the rest share the first.</summary>
+    public void WorldBossSkillCam(int id, int index)
+    {
+        var view = (id - id % Versions) switch
+        {
+            CannonIds => CannonView,
+            LaserIds => index,
+            _ => 0,
+        };
+        if (VirtualCamController.Instance.FightCameras is BossCameras cameras)
+            cameras.ShowSkillView(view);
+    }
+
+    public void SetFlag(string flag, bool on) => (animator ??= Node.GetInChildren<Animator>())?.SetBool(flag, on);
+
+    /// <summary>A point on the ground for the views to frame, in the space of the tank's side.</summary>
+    public Node Marker(string name, Vector3 point)
+    {
+        var marker = new Node(name);
+        (Node.Parent ?? Node).AddChild(marker);
+        marker.Position = ToWorld(point);
+        return marker;
+    }
+
+    /// <summary>Where a point of the boss's sheet lies in the battle: its sheet is laid out around the tank.</summary>
+    public Vector3 ToWorld(Vector3 point) => Team.TransformPoint(point);
+
+    public void FrameAlso(IEnumerable<Node> markers) => VirtualCamController.Instance.AddCacheTargetPositions(markers);
+
+    public void StopFraming(IEnumerable<Node> markers) =>
+        VirtualCamController.Instance.RemoveTargetPositions([.. markers]);
+
+    /// <summary>Drives the tank's body toward a place on its car, easing in, for that long; then runs the action.</summary>
+    public void Drive(Vector3 place, float seconds, Action? arrived) => drive = new Drive(place, seconds, arrived);
+
+    public void Aim(Node turret, Vector3 point) => aim = (turret, ToWorld(point));
+
+    /// <summary>Sweeps the turret down after the sweep's delay, running the step after every turn.</summary>
+    public void Sweep(Node turret, Action step) => sweep = (turret, 0, 0, step);
+
+    /// <summary>Where a beam from that origin meets the ground, or the given point when it points up.</summary>
+    public Vector3 BeamEnd(Node origin, Vector3 fallback)
+    {
+        var direction = origin.Forward;
+        if (direction.Y >= -0.01f)
+            return fallback;
+        var reach = -origin.Position.Y / direction.Y;
+        return origin.Position + direction * reach;
+    }
+
+    public void BigHit() => HitHard?.Invoke();
+
+    private Node Team => BossFight.Current?.Node ?? Node;
+
+    protected override void FixedUpdate()
+    {
+        if (!StageManager.IsRunning)
+            return;
+        var step = Time.Delta;
+        cast?.Step(step);
+        StepDrive(step);
+        StepAim(step);
+        StepSweep(step);
+    }
+
+    private void StepDrive(float step)
+    {
+        if (drive is not { } driving)
+            return;
+        Node.LocalPosition = Vec.Lerp(Node.LocalPosition, driving.Place, step * Approach);
+        driving.Left -= step;
+        if (driving.Left > 0)
+            return;
+        drive = null;
+        driving.Arrived?.Invoke();
+    }
+
+    private void StepAim(float step)
+    {
+        if (aim is not var (turret, target) || !turret.Exists())
+            return;
+        var facing = Rotations.Look(target - turret.Position);
+        turret.Rotation = Rotations.Slerp(turret.Rotation, facing, step * Approach);
+    }
+
+    private void StepSweep(float step)
+    {
+        if (sweep is not var (turret, done, delay, act) || !turret.Exists())
+            return;
+        delay += step;
+        if (delay >= BossTimings.LaserSweepDelay && done <= BossTimings.LaserSweep)
+        {
+            aim = null;
+            done += BossTimings.LaserSweepStep;
+            turret.LocalEulerAngles -= new Vector3(BossTimings.LaserSweepStep, 0, 0);
+            act();
+        }
+        sweep = (turret, done, delay, act);
+    }
+
+    private void FindFirePoints()
+    {
+        if (firePos.Count + machineGunFirePos.Count + cannonFirePos.Count + laserGunFirePos.Count > 0)
+            return;
+        Collect(GrenadeFire, firePos);
+        Collect(GunFire, machineGunFirePos);
+        Collect(CannonFire, cannonFirePos);
+        Collect(LaserFire, laserGunFirePos);
+
+        void Collect(string name, List<Node> points)
+        {
+            for (var i = 0; Node.FindDeep($"{name}{i}") is { } point; i++)
+                points.Add(point);
+        }
+    }
+}
+
+/// <summary>A drive of the tank's body, with the time left.</summary>
+internal sealed class Drive(Vector3 place, float seconds, Action? arrived)
+{
+    public Vector3 Place => place;
+    public float Left { get; set; } = seconds;
+    public Action? Arrived => arrived;
+}
