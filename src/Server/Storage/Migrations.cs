@@ -302,6 +302,10 @@ internal static class Migrations
                 PRIMARY KEY (group_id, seq)
             ) STRICT;
             """,
+        // A boss challenge keeps the player's evades with its report, for its replay.
+        """
+            ALTER TABLE boss_fights ADD COLUMN evades BLOB;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

@@ -40,6 +40,7 @@ public sealed class TankBossSkill : Component
     private readonly List<Node> sweeping = [];
     private WeaponCast? cast;
     private Animator? animator;
+    private TankBossAnimationHandler? animationHandler;
     private Drive? drive;
     private (Node Turret, Vector3 Target)? aim;
     private (Node Turret, float Done, float Delay, Action Step)? sweep;
@@ -69,6 +70,9 @@ public sealed class TankBossSkill : Component
 
     /// <summary>Raised as a weapon hits hard enough to shake the screen.</summary>
     public event Action? HitHard;
+
+    /// <summary>Raised as a round lands in the tank's clip, for a rumble.</summary>
+    public event Action? RoundLanded;
 
     public GameManager Fight => GameManager.Instance;
 
@@ -138,7 +142,12 @@ public sealed class TankBossSkill : Component
             cameras.ShowSkillView(view);
     }
 
-    public void SetFlag(string flag, bool on) => (animator ??= Node.GetInChildren<Animator>())?.SetBool(flag, on);
+    public void SetFlag(string flag, bool on) => (animator ??= FiringClips)?.SetBool(flag, on);
+
+    /// <summary>The animator of the firing clips: the one below the model, not the car's own.</summary>
+    private Animator? FiringClips => Node.FindDeep(ClipsNode)?.Get<Animator>();
+
+    private const string ClipsNode = "Weapons";
 
     /// <summary>A point on the ground for the views to frame, in the space of the tank's side.</summary>
     public Node Marker(string name, Vector3 point)
@@ -227,6 +236,11 @@ public sealed class TankBossSkill : Component
 
     private void FindFirePoints()
     {
+        if (animationHandler is null && FiringClips is { } clips)
+        {
+            animationHandler = clips.Node.GetOrAdd<TankBossAnimationHandler>();
+            animationHandler.BossSkillHandleDmg = () => RoundLanded?.Invoke();
+        }
         if (firePos.Count + machineGunFirePos.Count + cannonFirePos.Count + laserGunFirePos.Count > 0)
             return;
         Collect(GrenadeFire, firePos);

@@ -31,6 +31,9 @@ public abstract class WorldBossSkill
 
     public int attackDmgTimes { get; protected set; }
 
+    /// <summary>Casts that made damage in this firing, which its end does not reset.</summary>
+    public int Hits { get; private set; }
+
     /// <summary>When its events fall.</summary>
     public abstract WeaponTiming Timing { get; }
 
@@ -67,6 +70,7 @@ public abstract class WorldBossSkill
     {
         skillentity.CastSkill(skillId, false);
         skillentity.CreateDmg();
+        Hits++;
     }
 
     protected void FindTargets(List<GameEntity> targets)
