@@ -31,7 +31,7 @@ internal static class BossDamage
         for (var i = 0; i < evades.Moments.Count; i++)
         {
             var (moment, direction) = (evades.Moments[i], evades.Directions[i]);
-            if (direction is not (1 or 2) || !float.IsFinite(moment) || moment < 0 || moment > FightSeconds)
+            if (direction is not (1 or 2) || !float.IsFinite(moment) || moment < 0 || moment > FightSeconds + LastFrame)
                 return false;
             if (moment - last < EvadeSeconds)
                 return false;
@@ -41,6 +41,9 @@ internal static class BossDamage
     }
 
     private const float FightSeconds = 300;
+
+    /// <summary>The fight is judged once a frame, so its clock may pass 300 s by a frame before it ends.</summary>
+    private const float LastFrame = 0.1f;
 
     /// <summary>An evade lasts 5 s, and none may begin while another runs; a little slack covers the frame's step.</summary>
     private const float EvadeSeconds = 4.9f;

@@ -79,7 +79,7 @@ internal static class BossRoutes
     {
         var fight = call.Db.OpenFight(call.Uid);
         Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
-        Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorBossLefttimesNull);
+        Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
         var round = boss.Rounds.At(fight!.StartedAt);
         var replayed = BossDamage.Of(fight, request);
         if (replayed != request.Damage)

@@ -1,6 +1,10 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss;
+using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Features.WorldBoss.Results;
 using RacketRoad.Game.Shell;
@@ -22,6 +26,14 @@ public sealed class BossWing : IWing
             new(nameof(UIBossLog), ShowLog),
             new(nameof(UIBossRank), ShowRank),
             Board(nameof(UIBattleArrangeHeader), _ => { }),
+            Board(nameof(UIBattleHeader), game => Fight(game, seconds: 8)) with
+            {
+                Settle = 0.2f,
+            },
+            Board($"{nameof(UIBattleHeader)}-second-form", ShowSecondForm) with
+            {
+                Settle = 0.2f,
+            },
             Board($"{nameof(UIVictoryHeaderLayer)}-practice", ShowPracticeResult),
             Board(nameof(UIVictoryHeaderLayer), ShowChallengeResult) with
             {
@@ -127,6 +139,29 @@ public sealed class BossWing : IWing
         UILoadManager.Instance.OpenPanel(new UIVictoryHeaderLayerData { damage = 2_315_000, ryz = 212 });
         game.WaitFor<UIVictoryHeaderLayer>();
         game.WaitUntil(() => WorldBossData.Instance.ShowAddMedal > 0, what: "the server's count");
+    }
+
+    /// <summary>A challenge that has been fought for that long.</summary>
+    private static void Fight(TestGame game, float seconds)
+    {
+        WorldBossData.Instance.BossBattleType = BossBattleType.Challenge;
+        game.StartFight();
+        game.WaitFor<UIBattleHeader>();
+        game.WaitUntil(() => StageManager.GetBattleTime() >= seconds, seconds: seconds + 10, what: "the fight");
+    }
+
+    /// <summary>The tank in its second form, called out as its damage passes the mark, while an evade runs.</summary>
+    private static void ShowSecondForm(TestGame game)
+    {
+        Fight(game, seconds: 6);
+        StageManager.AddDamage(EntityData_WorldBossCfgMgr.Instance[1].HP[1], isPlayer: true);
+        game.WaitUntil(
+            () => TeamController.Instance.EnemyConvoy is BossConvoy { CurrentEnemy: 1, CutState: false },
+            seconds: 10,
+            what: "the second form"
+        );
+        game.Tap("UIBattleHeader/ForwardToAvoid");
+        game.Wait(0.5f);
     }
 
     private static Exhibit Board(string name, Action<TestGame> then) =>
