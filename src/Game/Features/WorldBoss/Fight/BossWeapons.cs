@@ -234,7 +234,7 @@ public sealed class BossSkillJiGuangPao : WorldBossSkill
         targets.Clear();
         r = Tank.Fight.Random.Range(0, 2);
         var place = Vec.Parse(ConstKey.TankLaserPos.Row().StrValues[r]);
-        Tank.Drive(place, BossTimings.LaserDrive, Ready);
+        Tank.Drive(Fire(2), place, BossTimings.LaserDrive, Ready);
     }
 
     private void Ready()
@@ -243,7 +243,7 @@ public sealed class BossSkillJiGuangPao : WorldBossSkill
         objects.Add(Tank.Marker(BossSkillJiaNongPao.MarkerName, targetpos));
         Tank.FrameAlso(objects);
         Tank.WorldBossSkillCam(skillId, r + 2);
-        Tank.Aim(Fire(1), targetpos);
+        Tank.Aim(Fire(1), Fire(0), targetpos);
         EffectsManager.Instance.CreateEffects(Eff_Ready, Fire(0), out _, ChargeSeconds);
     }
 
@@ -258,7 +258,7 @@ public sealed class BossSkillJiGuangPao : WorldBossSkill
             HitSeconds,
             view => hitpoint = view.Node
         );
-        Tank.Sweep(Fire(1), () => hitpoint?.Position = Tank.BeamEnd(origin, hitpoint.Position));
+        Tank.Sweep(Fire(1), origin, () => hitpoint?.Position = Tank.BeamEnd(origin, hitpoint.Position));
         attackEffTimes++;
     }
 
@@ -277,7 +277,7 @@ public sealed class BossSkillJiGuangPao : WorldBossSkill
     {
         (attackEffTimes, attackDmgTimes) = (0, 0);
         var home = Vec.Parse(ConstKey.TankIntialPos.Row().StrValues[0]);
-        Tank.Drive(home, BossTimings.LaserDriveHome, null);
+        Tank.Drive(Fire(2), home, BossTimings.LaserDriveHome, null);
         Tank.StopFraming(objects);
         objects.Clear();
         Tank.WorldBossSkillCam(skillId, 0);

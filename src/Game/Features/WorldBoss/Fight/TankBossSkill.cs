@@ -6,6 +6,7 @@ using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Skills.Motion;
 
 namespace RacketRoad.Game.Features.WorldBoss.Fight;
 
@@ -30,7 +31,7 @@ public sealed class TankBossSkill : Component
     private const int CannonView = 1;
     private const float PercentPerRate = 100;
 
-    /// <summary>The share of the way that a drive or a turn makes in each second, as a lerp factor.</summary>
+    /// <summary>The share of the way that a drive makes in each second, as a lerp factor.</summary>
     private const float Approach = 5;
 
     private readonly List<Node> firePos = [];
@@ -41,9 +42,6 @@ public sealed class TankBossSkill : Component
     private WeaponCast? cast;
     private Animator? animator;
     private TankBossAnimationHandler? animationHandler;
-    private Drive? drive;
-    private (Node Turret, Vector3 Target)? aim;
-    private (Node Turret, float Done, float Delay, Action Step)? sweep;
 
     /// <summary>That of the form being fought.</summary>
     public static TankBossSkill Instance
@@ -166,13 +164,28 @@ public sealed class TankBossSkill : Component
     public void StopFraming(IEnumerable<Node> markers) =>
         VirtualCamController.Instance.RemoveTargetPositions([.. markers]);
 
-    /// <summary>Drives the tank's body toward a place on its car, easing in, for that long; then runs the action.</summary>
-    public void Drive(Vector3 place, float seconds, Action? arrived) => drive = new Drive(place, seconds, arrived);
+    /// <summary>
+    /// Drives the tank's body toward a place on its car, easing in, for that long, then runs the action: the drive
+    /// runs on the laser's third fire point, which rides on the body.
+    /// </summary>
+    public void Drive(Node mount, Vector3 place, float seconds, Action? arrived) =>
+        mount
+            .GetOrAdd<MoveLerpMethed>()
+            .InitState(
+                seconds,
+                () => Node.LocalPosition = Vec.Lerp(Node.LocalPosition, place, Time.FixedDelta * Approach),
+                arrived
+            );
 
-    public void Aim(Node turret, Vector3 point) => aim = (turret, ToWorld(point));
+    /// <summary>Turns the turret toward a point of the boss's sheet, from the lens's place.</summary>
+    public void Aim(Node turret, Node lens, Vector3 point) =>
+        turret.GetOrAdd<RotationMethed>().InitRotaStart(lens, ToWorld(point));
 
     /// <summary>Sweeps the turret down after the sweep's delay, running the step after every turn.</summary>
-    public void Sweep(Node turret, Action step) => sweep = (turret, 0, 0, step);
+    public void Sweep(Node turret, Node lens, Action step) =>
+        turret
+            .GetOrAdd<RotationMethed>()
+            .InitRotaStart(lens, BossTimings.LaserSweep, BossTimings.LaserSweepDelay, step);
 
     /// <summary>Where a beam from that origin meets the ground, or the given point when it points up.</summary>
     public Vector3 BeamEnd(Node origin, Vector3 fallback)
@@ -190,48 +203,8 @@ public sealed class TankBossSkill : Component
 
     protected override void FixedUpdate()
     {
-        if (!StageManager.IsRunning)
-            return;
-        var step = Time.Delta;
-        cast?.Step(step);
-        StepDrive(step);
-        StepAim(step);
-        StepSweep(step);
-    }
-
-    private void StepDrive(float step)
-    {
-        if (drive is not { } driving)
-            return;
-        Node.LocalPosition = Vec.Lerp(Node.LocalPosition, driving.Place, step * Approach);
-        driving.Left -= step;
-        if (driving.Left > 0)
-            return;
-        drive = null;
-        driving.Arrived?.Invoke();
-    }
-
-    private void StepAim(float step)
-    {
-        if (aim is not var (turret, target) || !turret.Exists())
-            return;
-        var facing = Rotations.Look(target - turret.Position);
-        turret.Rotation = Rotations.Slerp(turret.Rotation, facing, step * Approach);
-    }
-
-    private void StepSweep(float step)
-    {
-        if (sweep is not var (turret, done, delay, act) || !turret.Exists())
-            return;
-        delay += step;
-        if (delay >= BossTimings.LaserSweepDelay && done <= BossTimings.LaserSweep)
-        {
-            aim = null;
-            done += BossTimings.LaserSweepStep;
-            turret.LocalEulerAngles -= new Vector3(BossTimings.LaserSweepStep, 0, 0);
-            act();
-        }
-        sweep = (turret, done, delay, act);
+        if (StageManager.IsRunning)
+            cast?.Step(Time.Delta);
     }
 
     private void FindFirePoints()
@@ -254,12 +227,4 @@ public sealed class TankBossSkill : Component
                 points.Add(point);
         }
     }
-}
-
-/// <summary>A drive of the tank's body, with the time left.</summary>
-internal sealed class Drive(Vector3 place, float seconds, Action? arrived)
-{
-    public Vector3 Place => place;
-    public float Left { get; set; } = seconds;
-    public Action? Arrived => arrived;
 }
