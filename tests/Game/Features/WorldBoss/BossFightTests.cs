@@ -88,6 +88,28 @@ public sealed class BossFightTests : IDisposable
             + GameManager.Instance.GetHeroStatisticDict(true).Values.Sum(unit => unit.BearDamage);
     }
 
+    [Fact]
+    public void The_boss_hits_harder_past_each_damage_mark_and_an_id_of_no_weapon_fires_nothing()
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        var weapons = TankBossSkill.Instance;
+        var (first, second) = (weapons.AttackPhase.Keys.Min(), weapons.AttackPhase.Keys.Order().ElementAt(1));
+
+        // Between two steps of the game nothing else deals damage, so the total is what the test makes it.
+        StageManager.ResetDamage();
+        weapons.UseSkill(1020010);
+        Assert.Equal(0, weapons.skillentity!.GetStat(StatFlag.AtkUpRate));
+        StageManager.AddDamage(second - 1, isPlayer: true);
+        weapons.UseSkill(1020010);
+        Assert.Equal(weapons.AttackPhase[first] / 100f, weapons.skillentity!.GetStat(StatFlag.AtkUpRate));
+        StageManager.AddDamage(1, isPlayer: true);
+        weapons.UseSkill(1020010);
+        Assert.Equal(weapons.AttackPhase[second] / 100f, weapons.skillentity!.GetStat(StatFlag.AtkUpRate));
+        Assert.Null(weapons.Current);
+    }
+
     private void BeginChallenge()
     {
         Offered.Get<IWorldBoss>().OpenMain();

@@ -7,7 +7,11 @@ namespace RacketRoad.Game.Features.WorldBoss.Hud;
 /// <summary>Each rise of the fight's damage, as a number that rises from the boss and fades.</summary>
 public sealed class UIBattleDamge : UIPanel
 {
+    /// <summary>Numbers that follow each other rise a little apart, so that each can be read.</summary>
+    private static readonly float[] Stagger = [0, -70, 60, -30, 90];
+
     private readonly Queue<(BattleDamageItem Motion, Label Text)> damagesTxt = [];
+    private int shown;
     private RectNode txt_pool = null!;
 
     /// <summary>Floats "-n" over the boss; gives the label used.</summary>
@@ -18,8 +22,9 @@ public sealed class UIBattleDamge : UIPanel
         label.Text.Text = $"-{damagetxt}";
         node.SetActive(true);
         node.SetAsLastSibling();
+        shown++;
         label.Motion.PlayAnimForHeader(
-            BossHud.TankOnScreen(),
+            BossHud.TankOnScreen() + Vector3.UnitX * Stagger[shown % Stagger.Length],
             () =>
             {
                 node.SetActive(false);
@@ -33,7 +38,7 @@ public sealed class UIBattleDamge : UIPanel
 
     private (BattleDamageItem Motion, Label Text) NewLabel()
     {
-        var text = Kit.Text(out var label, TextStyles.Yield).Astride(Anchor.Center);
+        var text = Kit.Text(out var label, TextStyles.Launch).Astride(Anchor.Center);
         txt_pool.With(text);
         return (text.Add(new BattleDamageItem(label)), label);
     }
