@@ -110,6 +110,19 @@ public sealed class BossFightTests : IDisposable
         Assert.Null(weapons.Current);
     }
 
+    [Fact]
+    public void Support_lands_two_and_a_half_seconds_after_its_call_and_is_not_called_again_while_it_stands()
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        Assert.True(Boss.Tank!.SpawnSupportSoldier());
+        var called = StageManager.GetBattleTime();
+        game.WaitUntil(() => TeamTankBoss.CheckSupportUnit() > 0, seconds: 5, what: "the support");
+        Assert.InRange(StageManager.GetBattleTime() - called, 2.5f, 3.2f);
+        Assert.False(Boss.Tank.SpawnSupportSoldier());
+    }
+
     private void BeginChallenge()
     {
         Offered.Get<IWorldBoss>().OpenMain();
