@@ -14,7 +14,7 @@ public sealed class BossCameras(VirtualCamController rig) : FightCameras(rig)
     /// The boss's views frame the fight closer than the road's: the tank and the convoy fill the screen edge to edge,
     /// as the season's last fight should look.
     /// </summary>
-    private static readonly Vector2 Finale = new(1.3f, 1.05f);
+    private static readonly Vector2 Finale = new(1.18f, 1f);
 
     private static readonly Shot[] Views = [.. Shots.Boss.Select(shot => shot with { Fill = Finale })];
 

@@ -16,7 +16,7 @@ public sealed record UIBattleHeaderDropData : IOpenData<UIBattleHeaderDrop>
 /// </summary>
 public sealed class UIBattleHeaderDrop : UIPanel<UIBattleHeaderDropData>
 {
-    private const float DropSize = 110;
+    private const float DropSize = 84;
 
     /// <summary>Where drops land, in turn, and how high their arc rises on the way.</summary>
     private static readonly (Vector3 v3, float height)[] EndPoses =
