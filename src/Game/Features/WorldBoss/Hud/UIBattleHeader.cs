@@ -32,6 +32,7 @@ public sealed partial class UIBattleHeader : UIPanel
     private float comboWordIn;
     private string comboWord = "";
     private int shownRespect = -1;
+    private (int Seconds, int Units, int Damage) shown;
 
     private static FightData Switches => GameDataMgr.Instance.FightData;
 
@@ -79,6 +80,7 @@ public sealed partial class UIBattleHeader : UIPanel
     {
         fight = BossFight.Current;
         shownRespect = -1;
+        shown = (-1, -1, -1);
         txt_count_reward.Text = "0";
         txt_count_damage.Text = "0";
         if (fight is { } on)
@@ -136,13 +138,26 @@ public sealed partial class UIBattleHeader : UIPanel
             bossSkillList[j].Show(null);
     }
 
+    /// <summary>The texts change only when what they show does, so that a frame makes no new text for nothing.</summary>
     private void Tick()
     {
-        txt_count_time.Text = TimeText(BossFight.SecondsLeft);
-        txt_count_people.Text = $"{StageManager.GetPlayerUnit()}";
+        if ((int)BossFight.SecondsLeft != shown.Seconds)
+        {
+            shown.Seconds = (int)BossFight.SecondsLeft;
+            txt_count_time.Text = TimeText(shown.Seconds);
+        }
+        if (StageManager.GetPlayerUnit() != shown.Units)
+        {
+            shown.Units = StageManager.GetPlayerUnit();
+            txt_count_people.Text = $"{shown.Units}";
+        }
         if (fight is not { } on)
             return;
-        txt_count_damage.Text = NumberUtil.UnitFormat(on.Tally.currentDamage, 5);
+        if (on.Tally.currentDamage != shown.Damage)
+        {
+            shown.Damage = on.Tally.currentDamage;
+            txt_count_damage.Text = NumberUtil.UnitFormat(shown.Damage, 5);
+        }
         if (on.Tally.ShowRespect != shownRespect)
         {
             shownRespect = on.Tally.ShowRespect;
