@@ -4,6 +4,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss;
+using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Features.WorldBoss.Results;
@@ -34,6 +35,10 @@ public sealed class BossWing : IWing
             {
                 Settle = 0.2f,
             },
+            Fire("grenades", 1010000, BossTimings.Grenade),
+            Fire("machine-guns", 1020000, BossTimings.MachineGun),
+            Fire("main-gun", 1030000, BossTimings.Cannon),
+            Fire("laser", 1040000, BossTimings.Laser),
             Board($"{nameof(UIVictoryHeaderLayer)}-practice", ShowPracticeResult),
             Board(nameof(UIVictoryHeaderLayer), ShowChallengeResult) with
             {
@@ -149,6 +154,31 @@ public sealed class BossWing : IWing
         game.WaitFor<UIBattleHeader>();
         game.WaitUntil(() => StageManager.GetBattleTime() >= seconds, seconds: seconds + 10, what: "the fight");
     }
+
+    /// <summary>One weapon of the tank as its first round lands, alone: the boss's own schedule is cleared.</summary>
+    private static void Fire(TestGame game, int skill, WeaponTiming timing)
+    {
+        Fight(game, seconds: 2);
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        TankBossSkill.Instance.UseSkill(skill);
+        game.Wait(timing.Damages[0] + 0.05f);
+    }
+
+    /// <summary>One weapon of the tank as its first round lands, alone: the boss's own schedule is cleared.</summary>
+    private static Exhibit Fire(string weapon, int skill, WeaponTiming timing) =>
+        Board(
+            $"{nameof(UIBattleHeader)}-{weapon}",
+            game =>
+            {
+                Fight(game, seconds: 2);
+                BossFight.Current!.Tactics.ShowBossSkills([]);
+                TankBossSkill.Instance.UseSkill(skill);
+                game.Wait(timing.Damages[0] + 0.05f);
+            }
+        ) with
+        {
+            Settle = 0,
+        };
 
     /// <summary>The tank in its second form, called out as its damage passes the mark, while an evade runs.</summary>
     private static void ShowSecondForm(TestGame game)

@@ -215,10 +215,17 @@ public sealed class BossSkillJiGuangPao : WorldBossSkill
     private const float BeamSeconds = 3;
     private const float HitSeconds = 3;
 
+    /// <summary>How thick the boss's beam is, against a hero's.</summary>
+    private const float BeamThickness = 4;
+
+    /// <summary>The beam's model is stretched to this share of the distance, its tip reaching the rest of the way.</summary>
+    private const float BeamLengthPerUnit = 0.77f;
+
     private readonly List<GameEntity> targets = [];
     private readonly List<Node> objects = [];
     private Vector3 targetpos;
     private Node? hitpoint;
+    private Node? beam;
     private int r;
 
     public override WeaponTiming Timing => BossTimings.Laser;
@@ -250,7 +257,17 @@ public sealed class BossSkillJiGuangPao : WorldBossSkill
     protected override void Eff()
     {
         var origin = Fire(0);
-        EffectsManager.Instance.CreateEffects(Eff_Track, origin, out _, BeamSeconds);
+        EffectsManager.Instance.CreateEffects(
+            Eff_Track,
+            origin.Position,
+            Fire(1),
+            BeamSeconds,
+            view =>
+            {
+                beam = view.Node;
+                Stretch(origin);
+            }
+        );
         EffectsManager.Instance.CreateEffects(
             Eff_Hit,
             targetpos,
@@ -258,8 +275,33 @@ public sealed class BossSkillJiGuangPao : WorldBossSkill
             HitSeconds,
             view => hitpoint = view.Node
         );
-        Tank.Sweep(Fire(1), origin, () => hitpoint?.Position = Tank.BeamEnd(origin, hitpoint.Position));
+        Tank.Sweep(
+            Fire(1),
+            origin,
+            () =>
+            {
+                if (hitpoint.Exists())
+                    hitpoint.Position = Tank.BeamEnd(origin, hitpoint.Position);
+                Stretch(origin);
+            }
+        );
         attackEffTimes++;
+    }
+
+    /// <summary>Lays the beam from the lens to where it burns the ground.</summary>
+    private void Stretch(Node origin)
+    {
+        if (!beam.Exists())
+            return;
+        var end = hitpoint.Exists() ? hitpoint.Position : targetpos;
+        beam.Position = origin.Position;
+        beam.Rotation = Rotations.Look(end - origin.Position);
+        if (beam.FindDeep("Beam") is { } blade)
+            blade.LocalScale = new Vector3(
+                BeamThickness,
+                BeamThickness,
+                Vector3.Distance(origin.Position, end) * BeamLengthPerUnit
+            );
     }
 
     protected override void Dmg()

@@ -147,17 +147,14 @@ public sealed class TankBossSkill : Component
 
     private const string ClipsNode = "Weapons";
 
-    /// <summary>A point on the ground for the views to frame, in the space of the tank's side.</summary>
+    /// <summary>A point on the ground for the views to frame; the sheet's points are the battle's own.</summary>
     public Node Marker(string name, Vector3 point)
     {
         var marker = new Node(name);
         (Node.Parent ?? Node).AddChild(marker);
-        marker.Position = ToWorld(point);
+        marker.Position = point;
         return marker;
     }
-
-    /// <summary>Where a point of the boss's sheet lies in the battle: its sheet is laid out around the tank.</summary>
-    public Vector3 ToWorld(Vector3 point) => Team.TransformPoint(point);
 
     public void FrameAlso(IEnumerable<Node> markers) => VirtualCamController.Instance.AddCacheTargetPositions(markers);
 
@@ -179,7 +176,7 @@ public sealed class TankBossSkill : Component
 
     /// <summary>Turns the turret toward a point of the boss's sheet, from the lens's place.</summary>
     public void Aim(Node turret, Node lens, Vector3 point) =>
-        turret.GetOrAdd<RotationMethed>().InitRotaStart(lens, ToWorld(point));
+        turret.GetOrAdd<RotationMethed>().InitRotaStart(lens, point);
 
     /// <summary>Sweeps the turret down after the sweep's delay, running the step after every turn.</summary>
     public void Sweep(Node turret, Node lens, Action step) =>
@@ -198,8 +195,6 @@ public sealed class TankBossSkill : Component
     }
 
     public void BigHit() => HitHard?.Invoke();
-
-    private Node Team => BossFight.Current?.Node ?? Node;
 
     protected override void FixedUpdate()
     {
