@@ -52,8 +52,13 @@ internal sealed class BossVisits(TestGame game, Navigator way, TextWriter diary)
     private bool Challenge()
     {
         var tickets = Boss.BossInfo!.LeftTimes;
+        // The page plays the honour of the last fight as it shows, over its buttons for a moment.
+        game.TryWaitUntil(() => game.CanTap("UiBossMain/BtnChallenge"), 10);
         if (!way.TryTap("UiBossMain/BtnChallenge"))
+        {
+            diary.WriteLine($"boss: the challenge button could not be tapped with {tickets} tickets");
             return false;
+        }
         game.WaitFor<UIBattleArrangeHeader>();
         game.WaitForBoard();
         game.Tap("BtnFight");
@@ -74,7 +79,10 @@ internal sealed class BossVisits(TestGame game, Navigator way, TextWriter diary)
         var entry = Boss.BossInfo;
         game.Tap("UIVictoryHeaderLayer/BtnBack");
         // The page asks the server afresh as it shows: the next ticket is read from that answer.
-        return game.TryWaitUntil(() => game.IsShowing<UiBossMain>() && Boss.BossInfo != entry, 10);
+        if (game.TryWaitUntil(() => game.IsShowing<UiBossMain>() && Boss.BossInfo != entry, 10))
+            return true;
+        diary.WriteLine("boss: the page did not come back with a fresh entry");
+        return false;
     }
 
     private const float BossTimingsSeconds = Game.Features.WorldBoss.Fight.BossTimings.FightSeconds;
