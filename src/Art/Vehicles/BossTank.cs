@@ -1,3 +1,4 @@
+using RacketRoad.Game.Features.WorldBoss.Fight;
 using static RacketRoad.Art.Modelling.Palette;
 using static RacketRoad.Art.Modelling.Solids;
 using static RacketRoad.Art.Vehicles.Fittings;
@@ -12,11 +13,59 @@ internal sealed class BossTank(Color paint, Color trim, int barrels)
     public static IReadOnlyList<BossTank> Forms { get; } =
     [new(Rust, Charcoal, 1), new(Gunmetal, Red, 2), new(Gold, Plum, 3)];
 
-    public Vehicle Vehicle =>
-        field ??= new(
-            () => Tracks() + Hull() + Turret().Turned(y: -60).At(0, 8, 2),
-            new Wheels(trim, 2.2f, 22.6f, 1.2f, -11, 11)
-        );
+    /// <summary>Where the turret turns, on the hull, and how it rests: trained ahead and to the left.</summary>
+    private static readonly Vector3 TurretPivot = new(0, 8, 2);
+
+    private const float TurretRest = -60;
+
+    private Lazy<Mesh> TurretMesh => field ??= new(() => Turret().ToMesh());
+
+    /// <summary>The hull and tracks; the turret and the fire points are fitted by <see cref="Create"/>.</summary>
+    public Vehicle Vehicle => field ??= new(() => Tracks() + Hull(), new Wheels(trim, 2.2f, 22.6f, 1.2f, -11, 11));
+
+    /// <summary>A copy for the fight: it turns its turret and fires its four weapons from their named points.</summary>
+    public Node Create()
+    {
+        var car = Vehicle.Create();
+        Arm(car.FindDeep(VehicleClips.Chassis)!, firing: true);
+        return car;
+    }
+
+    /// <summary>A copy for the boss's page, at rest.</summary>
+    public Node CreateShow()
+    {
+        var show = Vehicle.CreateScenery(rolling: false);
+        Arm(show, firing: false);
+        return show;
+    }
+
+    public void Prepare()
+    {
+        Vehicle.Prepare();
+        MeshesAhead.Ready(TurretMesh.Value);
+    }
+
+    /// <summary>
+    /// The turret on its pivot, which the laser turns, with the main gun's muzzle and the laser's lens on it; the
+    /// grenade tubes and the machine guns on the hull; and the clips that fire each weapon.
+    /// </summary>
+    private void Arm(Node chassis, bool firing)
+    {
+        var weapons = chassis.AddChild(BossClips.Weapons);
+        var pivot = weapons.AddChild(BossClips.Pivot, TurretPivot);
+        pivot.LocalEulerAngles = new Vector3(0, TurretRest, 0);
+        var turret = pivot.AddPart(BossClips.Turret, TurretMesh.Value);
+        turret.AddChild($"{TankBossSkill.CannonFire}0", new Vector3(0, 2.4f, 17.5f));
+        turret.AddChild($"{TankBossSkill.LaserFire}0", new Vector3(0, 6.1f, 0.4f));
+        pivot.Name = $"{TankBossSkill.LaserFire}1";
+        weapons.AddChild($"{TankBossSkill.LaserFire}2", new Vector3(0, 4, 0));
+        for (var tube = 0; tube < 3; tube++)
+            weapons.AddChild($"{TankBossSkill.GrenadeFire}{tube}", new Vector3(-2.4f, 10.8f, -12.3f + tube * 1.8f));
+        weapons.AddChild($"{TankBossSkill.GunFire}0", new Vector3(-13.2f, 7.1f, -9));
+        weapons.AddChild($"{TankBossSkill.GunFire}1", new Vector3(-13.2f, 7.1f, 11));
+        if (firing)
+            weapons.Add(new Animator { Controller = BossClips.Firing });
+    }
 
     private Solid Tracks() =>
         (

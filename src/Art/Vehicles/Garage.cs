@@ -44,11 +44,12 @@ internal static class Garage
 
         void AddBoss(int form)
         {
-            Add($"boss_tank{form + 1}", () => BossTank.Forms[form].Vehicle);
             catalog.AddTemplate(
-                $"boss_tank{form + 1}_Show",
-                () => BossTank.Forms[form].Vehicle.CreateScenery(rolling: false)
+                $"boss_tank{form + 1}",
+                () => BossTank.Forms[form].Create(),
+                BossTank.Forms[form].Prepare
             );
+            catalog.AddTemplate($"boss_tank{form + 1}_Show", () => BossTank.Forms[form].CreateShow());
         }
     }
 }

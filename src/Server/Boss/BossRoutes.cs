@@ -13,7 +13,7 @@ internal static class BossRoutes
     {
         router.Map(Routes.BossEnter, (call, _) => Enter(call, boss));
         router.Map(Routes.BossBeginChallenge, (call, request) => Begin(call, request, boss));
-        router.Map(Routes.BossEndChallenge, (call, request) => End(call, request, boss));
+        router.Map(Routes.BossEndChallenge, (call, request) => End(call, request, boss, router.Metrics));
         router.Map(Routes.BossRankInfo, (call, _) => Ranking(call, boss));
         router.Map(Routes.BossRewardInfo, (call, _) => Log(call, boss));
         router.Map(Routes.BossGetReward, (call, request) => Claim(call, request, boss));
@@ -50,7 +50,7 @@ internal static class BossRoutes
         boss.Teams.Check(request.HeroList, request.SoldierList);
         var round = boss.Rounds.At(call.Now);
         if (call.Db.OpenFight(call.Uid) is { } left)
-            call.Db.SettleFight(left, reported: 0, counted: 0, call.Now);
+            call.Db.SettleFight(left, reported: 0, counted: 0, new BossEvades(), call.Now);
         Refusal.Unless(boss.HpLeft(call.Db, round, call.Now) > 0, ErrorCode.ErrorBossHpNull);
         var tickets = call.Db.Tickets(call.Uid).On(call.Now);
         Refusal.Unless(tickets.Left(boss.Rules) > 0, ErrorCode.ErrorBossLefttimesNull);
@@ -70,13 +70,26 @@ internal static class BossRoutes
     /// The report of the player's open challenge, named by its id: its damage counts towards the round that it began
     /// in, up to the hit points left, so the pool never goes below nothing. A report that no ticket began is refused.
     /// </summary>
-    private static BossEndChallengeResponse End(Call call, BossEndChallengeRequest request, BossHouse boss)
+    private static BossEndChallengeResponse End(
+        Call call,
+        BossEndChallengeRequest request,
+        BossHouse boss,
+        ServerMetrics? metrics
+    )
     {
         var fight = call.Db.OpenFight(call.Uid);
         Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
+        Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
         var round = boss.Rounds.At(fight!.StartedAt);
-        var counted = Math.Min(BossDamage.Of(fight, request.Damage), boss.HpLeft(call.Db, round, call.Now));
-        Refusal.Unless(call.Db.SettleFight(fight, request.Damage, counted, call.Now), ErrorCode.ErrorBossLefttimesNull);
+        var replayed = BossDamage.Of(fight, request);
+        if (replayed != request.Damage)
+            metrics?.BossDamageMismatches.Inc();
+        var counted = Math.Min(replayed, boss.HpLeft(call.Db, round, call.Now));
+        var evades = request.Evades ?? new BossEvades();
+        Refusal.Unless(
+            call.Db.SettleFight(fight, request.Damage, counted, evades, call.Now),
+            ErrorCode.ErrorBossLefttimesNull
+        );
         if (counted > 0)
             call.Db.AddDamage(call.Uid, round.Id, counted, request.HeroId, request.HeroLevel);
         return new BossEndChallengeResponse();

@@ -126,13 +126,29 @@ internal static class BossStore
             .FirstOrDefault();
 
     /// <summary>Settles a challenge once, with the damage reported and the damage counted: false when it was settled.</summary>
-    public static bool SettleFight(this Transaction db, BossFight fight, long reported, long counted, long now) =>
+    public static bool SettleFight(
+        this Transaction db,
+        BossFight fight,
+        long reported,
+        long counted,
+        BossEvades evades,
+        long now
+    ) =>
         db.Execute(
             $"""
-            UPDATE boss_fights SET ended_at = {now}, reported_damage = {reported}, damage = {counted}
+            UPDATE boss_fights
+            SET ended_at = {now}, reported_damage = {reported}, damage = {counted}, evades = {evades.ToByteArray()}
             WHERE id = {fight.Id} AND ended_at IS NULL
             """
         ) == 1;
+
+    /// <summary>The evades that a settled challenge was reported with; none for one that is open.</summary>
+    public static BossEvades? EvadesOf(this Transaction db, long fightId) =>
+        db.Query(
+                $"SELECT evades FROM boss_fights WHERE id = {fightId} AND evades IS NOT NULL",
+                row => BossEvades.Parser.ParseFrom((byte[])row[0])
+            )
+            .FirstOrDefault();
 
     /// <summary>The settled fights whose reported damage is not what the server counted.</summary>
     public static long Disagreements(this Transaction db) =>

@@ -17,6 +17,9 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// </summary>
     public const ErrorCode UnknownSender = ErrorCode.ErrorStorageGetPlayer;
 
+    /// <summary>The counters that routes add to, when the server keeps any.</summary>
+    public ServerMetrics? Metrics => metrics;
+
     private const int HeaderField = 1;
     private const int ReplyCodeField = 1;
 

@@ -42,6 +42,10 @@ internal sealed class ServerMetrics
             "racketroad_replay_mismatches_total",
             "Arena fights whose result, as the server replayed them, differs from the result the game reported."
         );
+        BossDamageMismatches = metrics.CreateCounter(
+            "racketroad_boss_damage_mismatches_total",
+            "Boss challenges whose damage, as the server counted it, differs from the damage the game reported."
+        );
         Registry.AddBeforeCollectCallback(() => retries.IncTo(database.Retries));
     }
 
@@ -49,6 +53,9 @@ internal sealed class ServerMetrics
 
     /// <summary>Counted by whoever replays a fight and finds that the game's result differs.</summary>
     public Counter ReplayMismatches { get; }
+
+    /// <summary>Counted as a boss challenge's report differs from the damage that the server counts for it.</summary>
+    public Counter BossDamageMismatches { get; }
 
     /// <summary>Starts timing a request of a route; disposing the result records the time.</summary>
     public IDisposable Time(RouterMap route) => latency.WithLabels(Label(route)).NewTimer();

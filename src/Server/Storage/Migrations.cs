@@ -373,6 +373,10 @@ internal static class Migrations
                 PRIMARY KEY (uid, exchange_id)
             ) STRICT;
             """,
+        // A boss challenge keeps the player's evades with its report, for its replay.
+        """
+            ALTER TABLE boss_fights ADD COLUMN evades BLOB;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

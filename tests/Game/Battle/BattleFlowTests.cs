@@ -111,10 +111,10 @@ public sealed class BattleFlowTests : IDisposable
         Assert.True(game.IsShowing(nameof(UIVictoryLayer)));
     }
 
-    /// <param name="hud">The boss's own HUD is not built, and shows the notice that says so.</param>
+    /// <param name="hud">The HUD that the kind opens.</param>
     [Theory]
     [InlineData(BATTLE_TYPE.ZOMBIE, StageState.Result, "UIBattleLayer")]
-    [InlineData(BATTLE_TYPE.HEADER, StageState.Cheer, "UICommonToast")]
+    [InlineData(BATTLE_TYPE.HEADER, StageState.Cheer, "UIBattleHeader")]
     [InlineData(BATTLE_TYPE.LEVEL, StageState.Battle, "UIBattleLayer")]
     public void Only_zombie_and_boss_battles_run_out_of_time_and_a_pause_stops_the_clock(
         BATTLE_TYPE type,

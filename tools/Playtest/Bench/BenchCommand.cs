@@ -10,6 +10,7 @@ using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Viewing;
 
@@ -146,6 +147,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["arena_frame_ms"] = Round(arena.Percentile(0.5));
         figures["arena_frame_p99_ms"] = Round(arena.Percentile(0.99));
         Console.WriteLine($"the floor drew {floorTriangles} triangles in {floorCalls} draw calls");
+        BossBattle(options, window, figures);
         if (given.GetValue(drawnOnly))
             return;
 
@@ -276,6 +278,36 @@ public sealed partial class BenchCommand : PlaytestCommand
             .Enter(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier));
         game.WaitForBoard();
         game.StartFight();
+    }
+
+    /// <summary>
+    /// The world boss's fight, drawn, against the floor of a bare scene of as many triangles in as many draw calls:
+    /// it holds the same goals as the level's battle.
+    /// </summary>
+    private void BossBattle(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
+    {
+        var boss = Sample(options, FullBoard, window, fight: FightBoss);
+        var (floorMs, _, _) = FloorScene.Time(window, boss.Triangles, boss.DrawCalls, size.FloorFrames);
+        figures["boss_frame_ms"] = Round(boss.Percentile(0.5));
+        figures["boss_frame_p99_ms"] = Round(boss.Percentile(0.99));
+        figures["boss_draw_calls"] = boss.DrawCalls;
+        figures["boss_triangles"] = boss.Triangles;
+        figures["boss_floor_ms"] = Round(floorMs);
+        figures["boss_frame_over_floor"] = Round(boss.Percentile(0.5) / floorMs);
+        foreach (var line in boss.Frames.Slowest(size.ListedFrames))
+            Console.WriteLine($"boss: {line}");
+    }
+
+    /// <summary>A practice against the world boss, which the board enters as a player's does; it asks no server.</summary>
+    private static void FightBoss(TestGame game)
+    {
+        UILoadManager.Instance.HidePanel<UIMainTab>();
+        UITopLayer.ShowPlayerLevel(false);
+        WorldBossData.Instance.BossBattleType = BossBattleType.Practice;
+        BattleModes.Instance.Get<HeaderMode>().Enter();
+        game.WaitForBoard();
+        game.StartFight();
+        game.WaitUntil(() => StageManager.IsFighting, what: "the boss fight");
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ public sealed class CampaignBot(TestGame game)
     private readonly DateTimeOffset began = game.Clock.GetUtcNow();
     private readonly Navigator way = new(game);
     private ArenaVisits? arena;
+    private BossVisits? boss;
 
     public bool IsIdle { get; init; }
 
@@ -25,6 +26,9 @@ public sealed class CampaignBot(TestGame game)
 
     /// <summary>The arena's challenges fought, and the cups that its hub showed last.</summary>
     public (int Fights, int Cups) Arena => (arena?.Fights ?? 0, arena?.Cups ?? 0);
+
+    /// <summary>The world boss's challenges fought to their result.</summary>
+    public int BossFights => boss?.Fights ?? 0;
 
     /// <summary>The seconds that each of the arena's challenges lasted.</summary>
     public IReadOnlyList<float> ArenaSeconds => arena?.Seconds ?? [];
@@ -73,6 +77,8 @@ public sealed class CampaignBot(TestGame game)
                 new Errands(game, way).RunAll();
             if (!IsIdle)
                 (arena ??= new ArenaVisits(game, way, Diary)).Visit();
+            if (!IsIdle)
+                (boss ??= new BossVisits(game, way, Diary)).Visit();
 
             way.Board("UIMainMap/BtnBattle");
             if (!IsIdle)

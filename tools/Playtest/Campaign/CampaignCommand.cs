@@ -73,6 +73,7 @@ public sealed class CampaignCommand : PlaytestCommand
             figures["done"] = bot.Done;
             (figures["arena_fights"], figures["arena_cups"]) = bot.Arena;
             figures["arena_median_s"] = Median(bot.ArenaSeconds);
+            figures["boss_fights"] = bot.BossFights;
             if (photographer is not null)
                 figures["pictures"] = photographer.Pictures;
             // The bot plays as a player who never pays.

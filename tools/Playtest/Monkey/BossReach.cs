@@ -1,3 +1,4 @@
+using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Features.WorldBoss.Results;
 
@@ -14,6 +15,9 @@ public static class BossReach
         nameof(UIBossLog),
         nameof(UIBossRank),
         nameof(UIBattleArrangeHeader),
+        nameof(UIBattleHeader),
+        nameof(UIBattleDamge),
+        nameof(UIBattleHeaderDrop),
         nameof(UIVictoryHeaderLayer),
     ];
 }

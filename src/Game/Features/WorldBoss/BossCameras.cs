@@ -10,7 +10,15 @@ public sealed class BossCameras(VirtualCamController rig) : FightCameras(rig)
     /// <summary>The enemy's anchors of the tank.</summary>
     private const int FirstTankAnchor = 12;
 
-    private readonly VirtualCamera[] views = rig.ShotsOf(Shots.Boss, fitted: false);
+    /// <summary>
+    /// The boss's views frame the fight closer than the road's: the tank and the convoy fill the screen edge to edge,
+    /// as the season's last fight should look.
+    /// </summary>
+    private static readonly Vector2 Finale = new(1.18f, 1f);
+
+    private static readonly Shot[] Views = [.. Shots.Boss.Select(shot => shot with { Fill = Finale })];
+
+    private readonly VirtualCamera[] views = rig.ShotsOf(Views, fitted: false);
     private int skillView;
 
     /// <summary>The tank is seen from low at its side.</summary>

@@ -15,6 +15,9 @@ public sealed class SupportUnitMethed : Component
     private const float UnpackSeconds = 0.5f;
     private const float LandingEffectSeconds = 1;
 
+    /// <summary>The dust of a landing rises this far to the crate's left.</summary>
+    private const float FlashShift = 2;
+
     /// <summary>One drop per position; the action of the same index runs when it has landed.</summary>
     public void InitState(IReadOnlyList<Vector3> poses, IReadOnlyList<Action> actions)
     {
@@ -30,13 +33,22 @@ public sealed class SupportUnitMethed : Component
         }
     }
 
+    /// <summary>A drop lands only while the fight goes on, or pauses for the boss's change of form.</summary>
+    private static bool IsOn => StageManager.Instance.State is StageState.Battle or StageState.Formation;
+
+    /// <summary>Once a crate has begun to fall, its soldier lands whatever follows.</summary>
     private static IEnumerable<Wait> Fall(Node crate, Vector3 ground, Action landed)
     {
-        if (!StageManager.IsFighting)
+        if (!IsOn)
             yield break;
         crate.TweenMove(ground, FallSeconds);
         yield return Wait.Seconds(FallSeconds);
-        EffectsManager.Instance.CreateEffects(LandingEffect, ground, out _, LandingEffectSeconds);
+        EffectsManager.Instance.CreateEffects(
+            LandingEffect,
+            ground + Vec.Left * FlashShift,
+            out _,
+            LandingEffectSeconds
+        );
         yield return Wait.Seconds(UnpackSeconds);
         landed();
     }

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
@@ -184,7 +185,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     }
 
     /// <summary>Reports a challenge with the hero who dealt the most damage. A practice never calls back.</summary>
-    public void SendEndBattle(int damage, int heroId, int heroLv, Action? callback)
+    public void SendEndBattle(int damage, int heroId, int heroLv, IReadOnlyList<Evade> evades, Action? callback)
     {
         if (BossBattleType == BossBattleType.Practice)
             return;
@@ -197,6 +198,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                 HeroId = heroId,
                 HeroLevel = heroLv,
                 FightId = FightId,
+                Evades = Logged(evades),
             },
             reply =>
             {
@@ -204,6 +206,17 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                     callback?.Invoke();
             }
         );
+    }
+
+    private static BossEvades Logged(IReadOnlyList<Evade> evades)
+    {
+        var log = new BossEvades();
+        foreach (var (moment, direction) in evades)
+        {
+            log.Moments.Add(moment);
+            log.Directions.Add((int)direction);
+        }
+        return log;
     }
 
     /// <summary>Grants the reward of the first band, "7" or "4;10", that reaches down to the round's rank.</summary>

@@ -75,14 +75,14 @@ public sealed class WorldBossTests : PlayerFixture
         var calls = 0;
         Boss.BossBattleType = BossBattleType.Practice;
         Boss.SendStartBattle(() => calls++);
-        Call(() => Boss.SendEndBattle(5000, 10401, 3, () => calls++));
+        Call(() => Boss.SendEndBattle(5000, 10401, 3, [], () => calls++));
         Assert.Equal((0, 0), (calls, wire.Requests.Count));
 
         Boss.BossBattleType = BossBattleType.Challenge;
         Boss.SendStartBattle(() => calls++);
         Assert.Equal(1, calls);
         wire.Answer(RouterMap.BossEndChallenge, Wiretap.Code(ErrorCode.Success));
-        Call(() => Boss.SendEndBattle(5000, 10401, 3, () => calls++));
+        Call(() => Boss.SendEndBattle(5000, 10401, 3, [], () => calls++));
 
         Assert.Equal(2, calls);
         var report = Assert.Single(wire.Sent<BossEndChallengeRequest>(RouterMap.BossEndChallenge));

@@ -1,6 +1,11 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss;
+using RacketRoad.Game.Features.WorldBoss.Fight;
+using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Features.WorldBoss.Results;
 using RacketRoad.Game.Shell;
@@ -22,6 +27,18 @@ public sealed class BossWing : IWing
             new(nameof(UIBossLog), ShowLog),
             new(nameof(UIBossRank), ShowRank),
             Board(nameof(UIBattleArrangeHeader), _ => { }),
+            Board(nameof(UIBattleHeader), game => Fight(game, seconds: 8)) with
+            {
+                Settle = 0.2f,
+            },
+            Board($"{nameof(UIBattleHeader)}-second-form", ShowSecondForm) with
+            {
+                Settle = 0.2f,
+            },
+            Fire("grenades", 1010000, BossTimings.Grenade),
+            Fire("machine-guns", 1020000, BossTimings.MachineGun),
+            Fire("main-gun", 1030000, BossTimings.Cannon),
+            Fire("laser", 1040000, BossTimings.Laser),
             Board($"{nameof(UIVictoryHeaderLayer)}-practice", ShowPracticeResult),
             Board(nameof(UIVictoryHeaderLayer), ShowChallengeResult) with
             {
@@ -127,6 +144,54 @@ public sealed class BossWing : IWing
         UILoadManager.Instance.OpenPanel(new UIVictoryHeaderLayerData { damage = 2_315_000, ryz = 212 });
         game.WaitFor<UIVictoryHeaderLayer>();
         game.WaitUntil(() => WorldBossData.Instance.ShowAddMedal > 0, what: "the server's count");
+    }
+
+    /// <summary>A challenge that has been fought for that long.</summary>
+    private static void Fight(TestGame game, float seconds)
+    {
+        WorldBossData.Instance.BossBattleType = BossBattleType.Challenge;
+        game.StartFight();
+        game.WaitFor<UIBattleHeader>();
+        game.WaitUntil(() => StageManager.GetBattleTime() >= seconds, seconds: seconds + 10, what: "the fight");
+    }
+
+    /// <summary>One weapon of the tank as its first round lands, alone: the boss's own schedule is cleared.</summary>
+    private static void Fire(TestGame game, int skill, WeaponTiming timing)
+    {
+        Fight(game, seconds: 2);
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        TankBossSkill.Instance.UseSkill(skill);
+        game.Wait(timing.Damages[0] + 0.05f);
+    }
+
+    /// <summary>One weapon of the tank as its first round lands, alone: the boss's own schedule is cleared.</summary>
+    private static Exhibit Fire(string weapon, int skill, WeaponTiming timing) =>
+        Board(
+            $"{nameof(UIBattleHeader)}-{weapon}",
+            game =>
+            {
+                Fight(game, seconds: 2);
+                BossFight.Current!.Tactics.ShowBossSkills([]);
+                TankBossSkill.Instance.UseSkill(skill);
+                game.Wait(timing.Damages[0] + 0.05f);
+            }
+        ) with
+        {
+            Settle = 0,
+        };
+
+    /// <summary>The tank in its second form, called out as its damage passes the mark, while an evade runs.</summary>
+    private static void ShowSecondForm(TestGame game)
+    {
+        Fight(game, seconds: 6);
+        StageManager.AddDamage(EntityData_WorldBossCfgMgr.Instance[1].HP[1], isPlayer: true);
+        game.WaitUntil(
+            () => TeamController.Instance.EnemyConvoy is BossConvoy { CurrentEnemy: 1, CutState: false },
+            seconds: 10,
+            what: "the second form"
+        );
+        game.Tap("UIBattleHeader/ForwardToAvoid");
+        game.Wait(0.5f);
     }
 
     private static Exhibit Board(string name, Action<TestGame> then) =>

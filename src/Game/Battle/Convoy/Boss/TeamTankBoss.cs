@@ -4,6 +4,7 @@ using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss;
+using RacketRoad.Game.Features.WorldBoss.Fight;
 
 namespace RacketRoad.Game.Battle.Convoy.Boss;
 

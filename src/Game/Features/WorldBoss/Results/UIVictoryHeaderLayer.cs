@@ -3,6 +3,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
@@ -22,6 +23,9 @@ public sealed record UIVictoryHeaderLayerData : IOpenData<UIVictoryHeaderLayer>
 
     /// <summary>The honour that the damage earns, a whole number.</summary>
     public float ryz { get; init; }
+
+    /// <summary>The player's evades in the fight, which the report carries for the server's replay.</summary>
+    public IReadOnlyList<Evade> evades { get; init; } = [];
 }
 
 /// <summary>
@@ -46,6 +50,7 @@ public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerD
                 damage = StageManager.GetDamage(),
                 time = StageManager.GetBattleTime(),
                 ryz = BossConvoy.GetCurrentRespect(),
+                evades = [.. BossFight.Current?.Evades.Log ?? []],
             }
         );
 
@@ -90,7 +95,7 @@ public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerD
         Loading.SetActive(true);
         ContentReward.SetActive(false);
         var damage = (int)Math.Min(Data.damage, int.MaxValue);
-        Boss.SendEndBattle(damage, heroId, heroLevel, Accepted);
+        Boss.SendEndBattle(damage, heroId, heroLevel, Data.evades, Accepted);
     }
 
     /// <summary>The server has counted the fight: now its honour is the player's, once.</summary>

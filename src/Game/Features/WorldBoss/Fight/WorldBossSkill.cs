@@ -1,0 +1,85 @@
+using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Game.Battle.Skills.Targeting;
+
+namespace RacketRoad.Game.Features.WorldBoss.Fight;
+
+/// <summary>What a weapon of the boss needs of the tank that fires it.</summary>
+/// <param name="Caster">The unit that casts the weapon's skill.</param>
+/// <param name="FirePos">Where this weapon's rounds leave the tank.</param>
+/// <param name="Tank">The stage model that carries the weapon.</param>
+public sealed record WeaponMount(GameEntity Caster, IReadOnlyList<Node> FirePos, TankBossSkill Tank);
+
+/// <summary>
+/// One firing of one of the boss's weapons: its start, its shots seen, its hits and its end, as its timing has them.
+/// The hurt is an ordinary cast of the weapon's skill by the tank's caster, so the skill's row decides who is hit and
+/// how hard.
+/// </summary>
+public abstract class WorldBossSkill
+{
+    public int skillId { get; private set; }
+
+    public EntityData_SkillCfg skillCfg { get; private set; } = null!;
+
+    protected GameEntity skillentity { get; private set; } = null!;
+
+    protected IReadOnlyList<Node> firePos { get; private set; } = [];
+
+    protected TankBossSkill Tank { get; private set; } = null!;
+
+    public int attackEffTimes { get; protected set; }
+
+    public int attackDmgTimes { get; protected set; }
+
+    /// <summary>Casts that made damage in this firing, which its end does not reset.</summary>
+    public int Hits { get; private set; }
+
+    /// <summary>When its events fall.</summary>
+    public abstract WeaponTiming Timing { get; }
+
+    /// <summary>The animation flag that plays its firing on the tank.</summary>
+    public abstract string Flag { get; }
+
+    public void InitSkill(WeaponMount mount, int id)
+    {
+        skillId = id;
+        skillCfg = EntityData_SkillCfgMgr.Instance[id];
+        (skillentity, firePos, Tank) = (mount.Caster, mount.FirePos, mount.Tank);
+    }
+
+    public void BossSkillStart() => Star();
+
+    public void BossSkillEffect() => Eff();
+
+    public void BossSkillDmg() => Dmg();
+
+    public void BossSkillEnd() => End();
+
+    protected abstract void Star();
+
+    protected abstract void Eff();
+
+    protected abstract void Dmg();
+
+    protected abstract void End();
+
+    /// <summary>Whether the caster is still in the battle, which a change of form ends.</summary>
+    protected bool CanHurt => skillentity.IsValid() && skillentity.HasTargetComp;
+
+    protected void Cast()
+    {
+        skillentity.CastSkill(skillId, false);
+        skillentity.CreateDmg();
+        Hits++;
+    }
+
+    protected void FindTargets(List<GameEntity> targets)
+    {
+        targets.Clear();
+        if (skillentity.IsValid())
+            TargetUtil.FindTargets(skillentity, skillCfg, targets);
+    }
+
+    /// <summary>A fire point, or the tank itself for a model that lacks it.</summary>
+    protected Node Fire(int index) => index < firePos.Count ? firePos[index] : Tank.Node;
+}

@@ -1,0 +1,78 @@
+using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Features.WorldBoss.Fight;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Game.Features.WorldBoss.Hud;
+
+/// <summary>
+/// The boss's own HUD, which counts the damage rather than the enemies, with its two layers: the damage numbers
+/// and the honour drops. All three open with the fight and close with it.
+/// </summary>
+public sealed class BossHud() : BattleHud(new UIBattleLayerData())
+{
+    private UIBattleHeader? header;
+    private UIBattleDamge? numbers;
+    private UIBattleHeaderDrop? drops;
+    private BossFight? fight;
+
+    private static UILoadManager Panels => UILoadManager.Instance;
+
+    /// <summary>Where the tank stands on the screen, for what the HUD points at it.</summary>
+    public static Vector3 TankOnScreen() =>
+        CameraUtil.WorldToScreenPoint(
+            UiRoot.Instance.Node,
+            ((BossConvoy)TeamController.Instance.EnemyConvoy).Tank!.Node.Position
+        );
+
+    public override void Open(int own, int enemies)
+    {
+        fight = BossFight.Current;
+        if (fight is not null)
+        {
+            fight.Tally.DamageRose += ShowDamage;
+            fight.Tally.DropsReleased += ShowDrops;
+        }
+        Panels.OpenPanel<UIBattleHeader>(null, opened => header = opened);
+        Panels.OpenPanel<UIBattleDamge>(null, opened => numbers = opened);
+        Panels.OpenPanel(
+            new UIBattleHeaderDropData { AddRespect = () => header?.AddRespect() },
+            opened => drops = opened
+        );
+    }
+
+    public override void Update(int own, int enemies, int cash) { }
+
+    /// <summary>The HUD and both its layers go as the fight ends, so that no number or drop hangs over the result.</summary>
+    public override void Close()
+    {
+        if (fight is not null)
+        {
+            fight.Tally.DamageRose -= ShowDamage;
+            fight.Tally.DropsReleased -= ShowDrops;
+        }
+        Panels.ClosePanel<UIBattleHeaderDrop>();
+        Panels.ClosePanel<UIBattleDamge>();
+        Panels.ClosePanel<UIBattleHeader>();
+        (header, numbers, drops) = (null, null, null);
+    }
+
+    protected override int? EnemiesShown(int linked) => null;
+
+    private void ShowDamage(int rise)
+    {
+        if (numbers.Exists())
+            numbers.GreateDamage(rise);
+    }
+
+    private void ShowDrops(int count)
+    {
+        if (!drops.Exists())
+            return;
+        drops.Header ??= header?.Node as RectNode;
+        for (var i = 0; i < count; i++)
+            drops.GreateDrop();
+    }
+}

@@ -1,0 +1,136 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Features.WorldBoss.Fight;
+using RacketRoad.Game.Features.WorldBoss.Hud;
+using RacketRoad.Game.Features.WorldBoss.Panels;
+using RacketRoad.Game.Features.WorldBoss.Results;
+using RacketRoad.Game.Services;
+using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Net;
+
+namespace RacketRoad.Tests.Game.Features.WorldBoss;
+
+/// <summary>A boss fight as a player fights it, from Fight to the result.</summary>
+public sealed class BossFightTests : IDisposable
+{
+    private readonly TestGame game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 4));
+    private readonly Wiretap wire = new();
+
+    private static BossConvoy Boss => (BossConvoy)TeamController.Instance.EnemyConvoy;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_clock_runs_from_five_minutes_the_form_changes_at_its_mark_and_the_result_follows_the_time()
+    {
+        BeginChallenge();
+        var hud = game.WaitFor<UIBattleHeader>();
+        Assert.Matches("^(5:00|4:5[89])$", game.TextOf("UIBattleHeader/txt_count_time"));
+        Assert.Equal(2, BossFight.Current!.Tactics.Slots.Count(slot => slot.IsShown));
+        Assert.True(game.IsShowing<UIBattleDamge>() && game.IsShowing<UIBattleHeaderDrop>());
+
+        // The first form gives way at HP[1] of the boss's row: the model changes and a third weapon joins.
+        StageManager.AddDamage(EntityData_WorldBossCfgMgr.Instance[1].HP[1], isPlayer: true);
+        game.WaitUntil(() => Boss is { CurrentEnemy: 1, CutState: false }, seconds: 10, what: "the second form");
+        Assert.Equal(1, Boss.Tank!.StateId);
+        Assert.True(Boss.Tank.StageModel.ActiveSelf);
+        Assert.Equal(3, BossFight.Current!.Tactics.Slots.Count(slot => slot.IsShown));
+
+        // The evades cool down for their first 5 s; then one runs, and the other waits for it.
+        game.WaitUntil(() => StageManager.GetBattleTime() > BossTimings.EvadeSeconds + 0.5f, what: "the evades");
+        game.Tap("UIBattleHeader/ForwardToAvoid");
+        game.Tap("UIBattleHeader/BackwardsToAvoid");
+        Assert.Single(BossFight.Current.Evades.Log);
+
+        // Whatever is left standing, the fight ends at 300 s; the HUD and its overlays go, and 2 s later the result.
+        game.WaitUntil(() => StageManager.Instance.State != StageState.Battle, seconds: 320, what: "the end");
+        var ended = StageManager.GetBattleTime();
+        Assert.False(
+            game.IsShowing<UIBattleHeader>() || game.IsShowing<UIBattleDamge>() || game.IsShowing<UIBattleHeaderDrop>()
+        );
+        game.WaitFor<UIVictoryHeaderLayer>(seconds: 3);
+        Assert.True(ended >= BossTimings.FightSeconds || StageManager.GetPlayerUnit() == 0);
+        var report = Assert.Single(wire.Sent<BossEndChallengeRequest>(RouterMap.BossEndChallenge));
+        Assert.Equal([(int)EvadeDirection.Forward], report.Evades.Directions);
+        Assert.Single(report.Evades.Moments);
+    }
+
+    [Fact]
+    public void Each_of_the_four_weapons_lands_its_hits_on_the_convoy()
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        var weapons = TankBossSkill.Instance;
+
+        // The boss's own schedule is cleared, so that each weapon fires alone.
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        foreach (
+            var (id, timing) in (ReadOnlySpan<(int, WeaponTiming)>)
+                [
+                    (1010000, BossTimings.Grenade),
+                    (1020000, BossTimings.MachineGun),
+                    (1030000, BossTimings.Cannon),
+                    (1040000, BossTimings.Laser),
+                ]
+        )
+        {
+            var borne = Borne();
+            weapons.UseSkill(id);
+            var firing = weapons.Current!;
+            game.Wait(timing.End + 0.2f);
+            Assert.False(weapons.IsFiring, $"weapon {id} is still firing");
+            Assert.True(firing.Hits > 0, $"weapon {id} hit nothing");
+            Assert.True(Borne() > borne, $"weapon {id} hurt nobody");
+        }
+
+        static float Borne() =>
+            GameManager.Instance.GetSoldierStatisticDict(true).Values.Sum(unit => unit.BearDamage)
+            + GameManager.Instance.GetHeroStatisticDict(true).Values.Sum(unit => unit.BearDamage);
+    }
+
+    [Fact]
+    public void The_boss_hits_harder_past_each_damage_mark_and_an_id_of_no_weapon_fires_nothing()
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        var weapons = TankBossSkill.Instance;
+        var (first, second) = (weapons.AttackPhase.Keys.Min(), weapons.AttackPhase.Keys.Order().ElementAt(1));
+
+        // Between two steps of the game nothing else deals damage, so the total is what the test makes it.
+        StageManager.ResetDamage();
+        weapons.UseSkill(1020010);
+        Assert.Equal(0, weapons.skillentity!.GetStat(StatFlag.AtkUpRate));
+        StageManager.AddDamage(second - 1, isPlayer: true);
+        weapons.UseSkill(1020010);
+        Assert.Equal(weapons.AttackPhase[first] / 100f, weapons.skillentity!.GetStat(StatFlag.AtkUpRate));
+        StageManager.AddDamage(1, isPlayer: true);
+        weapons.UseSkill(1020010);
+        Assert.Equal(weapons.AttackPhase[second] / 100f, weapons.skillentity!.GetStat(StatFlag.AtkUpRate));
+        Assert.Null(weapons.Current);
+    }
+
+    [Fact]
+    public void Support_lands_two_and_a_half_seconds_after_its_call_and_is_not_called_again_while_it_stands()
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        Assert.True(Boss.Tank!.SpawnSupportSoldier());
+        var called = StageManager.GetBattleTime();
+        game.WaitUntil(() => TeamTankBoss.CheckSupportUnit() > 0, seconds: 5, what: "the support");
+        Assert.InRange(StageManager.GetBattleTime() - called, 2.5f, 3.2f);
+        Assert.False(Boss.Tank.SpawnSupportSoldier());
+    }
+
+    private void BeginChallenge()
+    {
+        Offered.Get<IWorldBoss>().OpenMain();
+        game.WaitFor<UiBossMain>();
+        game.WaitUntil(() => game.Find("UiBossMain/NetRoot") is not null, what: "the boss's entry");
+        game.Tap("UiBossMain/BtnChallenge");
+        game.WaitFor<UIBattleArrangeHeader>();
+        game.WaitForBoard();
+        game.StartFight();
+    }
+}
