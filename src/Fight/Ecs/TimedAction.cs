@@ -15,6 +15,9 @@ public sealed class TimedAction(StepRoutines steps)
 
     public bool IsSwitch { get; private set; }
 
+    /// <summary>The fight steps that carry the action.</summary>
+    public StepRoutines Steps => steps;
+
     /// <summary>Seconds of the fight since the action began.</summary>
     public float ActionTimer { get; private set; }
 

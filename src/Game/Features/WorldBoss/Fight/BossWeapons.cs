@@ -241,7 +241,7 @@ public sealed class BossSkillJiGuangPao : WorldBossSkill
         targets.Clear();
         r = Tank.Fight.Random.Range(0, 2);
         var place = Vec.Parse(ConstKey.TankLaserPos.Row().StrValues[r]);
-        Tank.Drive(Fire(2), place, BossTimings.LaserDrive, Ready);
+        Tank.Drive(place, BossTimings.LaserDrive, Ready);
     }
 
     private void Ready()
@@ -319,7 +319,7 @@ public sealed class BossSkillJiGuangPao : WorldBossSkill
     {
         (attackEffTimes, attackDmgTimes) = (0, 0);
         var home = Vec.Parse(ConstKey.TankIntialPos.Row().StrValues[0]);
-        Tank.Drive(Fire(2), home, BossTimings.LaserDriveHome, null);
+        Tank.Drive(home, BossTimings.LaserDriveHome, null);
         Tank.StopFraming(objects);
         objects.Clear();
         Tank.WorldBossSkillCam(skillId, 0);

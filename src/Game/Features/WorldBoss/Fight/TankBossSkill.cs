@@ -6,7 +6,6 @@ using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Skills.Motion;
 
 namespace RacketRoad.Game.Features.WorldBoss.Fight;
 
@@ -165,14 +164,19 @@ public sealed class TankBossSkill : Component
     /// Drives the tank's body toward a place on its car, easing in, for that long, then runs the action: the drive
     /// runs on the laser's third fire point, which rides on the body.
     /// </summary>
-    public void Drive(Node mount, Vector3 place, float seconds, Action? arrived) =>
-        mount
-            .GetOrAdd<MoveLerpMethed>()
-            .InitState(
-                seconds,
-                () => Node.LocalPosition = Vec.Lerp(Node.LocalPosition, place, Time.FixedDelta * Approach),
-                arrived
-            );
+    public void Drive(Vector3 place, float seconds, Action? arrived)
+    {
+        // A drive belongs to the fight that began it: the next fight steps its own.
+        if (drive is null || drive.Steps != FightWorld.Current.Routines)
+            drive = new TimedAction(FightWorld.Current.Routines);
+        drive.InitState(
+            seconds,
+            () => Node.LocalPosition = Vec.Lerp(Node.LocalPosition, place, Time.Delta * Approach),
+            arrived
+        );
+    }
+
+    private TimedAction? drive;
 
     /// <summary>Turns the turret toward a point of the boss's sheet, from the lens's place.</summary>
     public void Aim(Node turret, Node lens, Vector3 point) =>
