@@ -6,7 +6,7 @@ namespace RacketRoad.Game.Features.Union.Battles;
 public abstract partial class UnionBattleResultDialog<TData>
 {
     private const float BodyWidth = 900;
-    private const float SideWidth = 360;
+    private const float SideWidth = 320;
     private const float FaceSize = 96;
     private const float VsHeight = 120;
     private const float ButtonWidth = 520;
