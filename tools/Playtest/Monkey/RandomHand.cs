@@ -167,6 +167,9 @@ public sealed class RandomHand(
             if (next is null)
                 return;
             Tap(Pick(next));
+            // A friendly battle that the walk began is watched to its result.
+            if (StageManager.IsFighting)
+                game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 60);
             // A field that the walk comes to, such as the chat's, gets a few words to send.
             if (TextInput.IsTyping && Pick(Words) is var words)
             {

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Features.Union.Battles;
 using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Features.Union.Panels;
 
@@ -19,15 +20,20 @@ public static class UnionReach
         nameof(UIUnionSettingDialog),
         nameof(UIUnionCommonTip),
         nameof(UIUnionChat),
+        nameof(UIUnionBattleVictoryDialog),
+        nameof(UIUnionBattleFailDialog),
     ];
 
     /// <summary>
-    /// The ways through the union's pages, deepest first: a dialog's own controls, the members page's menu and the
-    /// search's rows and founding, the hub's ways in, the territory's building and its tab.
+    /// The ways through the union's pages, deepest first: a dialog's own controls, a friendly battle from the members
+    /// page's menu, the search's rows and founding, the hub's ways in, the territory's building and its tab.
     /// </summary>
     public static readonly string[][] Road =
     [
         [
+            "UIUnionBattleVictoryDialog/nextBtn",
+            "UIUnionBattleFailDialog/nextBtn",
+            "UIBattleArrangeArena/BtnFight",
             "UIUnionSettingDialog/BtnSelect",
             "UIUnionSettingDialog/BtnMemberSelect",
             "UIUnionSettingDialog/BtnConfirm",
@@ -43,9 +49,11 @@ public static class UnionReach
             "UIUnionChat/BtnSend",
             "UIUnionChat/EmotTemplate",
         ],
-        ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin", "UIUnionChat/BtnEmoticon"],
+        ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin", "UIUnionChat/BtnEmoticon", "UICommonTips/BtnTipsOk"],
+        ["UIUnionMembers/BtnFight"],
         [
             "UIUnionMembers/BtnManage",
+            "UnionMemberPlayerItem",
             "UIUnionSearch/UIUnionItem",
             "UIUnionSearch/BtnUnionCreate",
             "UIUnionSearch/BtnTip",
