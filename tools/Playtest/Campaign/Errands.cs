@@ -1,7 +1,9 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Events.CardFlip;
 using RacketRoad.Game.Features.Heroes.Army;
@@ -12,9 +14,11 @@ using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.MainShop;
 using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Features.Union.Battles;
 using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Platform.StandIn;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Campaign;
 
@@ -68,6 +72,8 @@ internal sealed class Errands(TestGame game, Navigator way)
             Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnQuests"], ClaimUnionWorks);
             if (!Done.Counts.ContainsKey(ChatLines))
                 Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnChat"], SayHello);
+            if (TimeTool.GetTimeStamp() / TimeSpan.SecondsPerDay != memberBattleDay)
+                Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnMember"], FightMember);
         }
         new UnionErrands(game, way).RunAll();
     }
@@ -107,6 +113,43 @@ internal sealed class Errands(TestGame game, Navigator way)
         static bool IsReached(Protocol.GuildQuestInfo quest) => quest.Status == Protocol.GuildQuestStatus.Reach;
 
         static bool IsClaimed(Protocol.GuildQuestInfo quest) => quest.Status == Protocol.GuildQuestStatus.Claimed;
+    }
+
+    /// <summary>The game day of the last friendly battle: one a day is enough for the bot.</summary>
+    private long memberBattleDay = -1;
+
+    /// <summary>A friendly battle against the member with the fewest cups, back to the members page after it.</summary>
+    private void FightMember()
+    {
+        memberBattleDay = TimeTool.GetTimeStamp() / TimeSpan.SecondsPerDay;
+        var page = game.WaitFor<UIUnionMembers>();
+        if (!game.TryWaitUntil(() => page.Members.Count > 1, 5))
+            return;
+        var own = Hub.LoginData.PlayerInfo.Uid;
+        var row = page.Members.Index().Where(row => row.Item.PlayerId != own).MinBy(row => row.Item.CupNum).Index;
+        if (
+            !way.TryTap($"UIUnionMembers/PlayerScroll/{row}")
+            || !way.TryTap("UIUnionMembers/BtnFight")
+            || !way.TryTap("UICommonTips/BtnTipsOk")
+            || !game.TryWaitUntil(() => game.IsShowing<UIBattleArrangeArena>(), 10)
+        )
+            return;
+        game.WaitForBoard();
+        game.Tap("UIBattleArrangeArena/BtnFight");
+        if (
+            !game.TryWaitUntil(
+                () => game.IsShowing<UIUnionBattleVictoryDialog>() || game.IsShowing<UIUnionBattleFailDialog>(),
+                2 * StageManager.TimeLimit
+            )
+        )
+            throw game.Failure("The friendly battle does not end.");
+        var dialog = game.IsShowing<UIUnionBattleVictoryDialog>()
+            ? nameof(UIUnionBattleVictoryDialog)
+            : nameof(UIUnionBattleFailDialog);
+        way.BackTo($"{dialog}/nextBtn");
+        game.Tap($"{dialog}/nextBtn");
+        if (game.TryWaitUntil(() => game.IsShowing<UIUnionMembers>(), 10))
+            Done.Add("member_battles");
     }
 
     private const string ChatLines = "chat_lines";

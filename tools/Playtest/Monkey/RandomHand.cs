@@ -5,6 +5,8 @@ using RacketRoad.Engine.Widgets.Pointers;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Union.Battles;
 
 namespace RacketRoad.Playtest.Monkey;
 
@@ -183,6 +185,17 @@ public sealed class RandomHand(
             if (next is null)
                 return;
             Tap(Pick(next));
+            // A friendly battle that the walk began is fetched, and once fought is watched to its result.
+            game.TryWaitUntil(() => !game.IsShowing(nameof(UIArenaMatchingDialog)), 5);
+            if (StageManager.IsFighting)
+            {
+                announce("watch the friendly battle");
+                game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 60);
+                game.TryWaitUntil(
+                    () => game.IsShowing<UIUnionBattleVictoryDialog>() || game.IsShowing<UIUnionBattleFailDialog>(),
+                    5
+                );
+            }
             // A field that the walk comes to, such as the chat's, gets a few words to send.
             if (TextInput.IsTyping && Pick(Words) is var words)
             {

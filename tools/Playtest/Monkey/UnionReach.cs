@@ -1,4 +1,5 @@
 using RacketRoad.Game.Features.Arena.Seasons;
+using RacketRoad.Game.Features.Union.Battles;
 using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Features.Union.Seasons;
@@ -28,11 +29,13 @@ public static class UnionReach
         nameof(UIUnionRule),
         nameof(UIUnionLastSeason),
         nameof(UIArenaRewards),
+        nameof(UIUnionBattleVictoryDialog),
+        nameof(UIUnionBattleFailDialog),
     ];
 
     /// <summary>
-    /// The ways through the union's pages, deepest first: a dialog's own controls, the members page's menu and the
-    /// search's rows and founding, the hub's ways in, the territory's building and its tab.
+    /// The ways through the union's pages, deepest first: a dialog's own controls, a friendly battle from the members
+    /// page's menu, the search's rows and founding, the hub's ways in, the territory's building and its tab.
     /// </summary>
     public static readonly string[][] Road =
     [
@@ -41,6 +44,9 @@ public static class UnionReach
             "UIUnionQuest/chest_icon",
             "UIUnionIdleReward/BtnInfo",
             "UIUnionIdleReward/BtnCollect",
+            "UIUnionBattleVictoryDialog/nextBtn",
+            "UIUnionBattleFailDialog/nextBtn",
+            "UIBattleArrangeArena/BtnFight",
             "UIUnionSettingDialog/BtnSelect",
             "UIUnionSettingDialog/BtnMemberSelect",
             "UIUnionSettingDialog/BtnConfirm",
@@ -61,9 +67,11 @@ public static class UnionReach
             "UIUnionRule/Item_0",
             "UIArenaRewards/BtnClaim",
         ],
-        ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin", "UIUnionChat/BtnEmoticon"],
+        ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin", "UIUnionChat/BtnEmoticon", "UICommonTips/BtnTipsOk"],
+        ["UIUnionMembers/BtnFight"],
         [
             "UIUnionMembers/BtnManage",
+            "UnionMemberPlayerItem",
             "UIUnionSearch/UIUnionItem",
             "UIUnionSearch/BtnUnionCreate",
             "UIUnionSearch/BtnTip",

@@ -4,13 +4,14 @@ using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Union.Battles;
 using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Union;
 
-/// <summary>A friendly challenge against a member of the union, which counts for the union's ranking.</summary>
+/// <summary>A friendly battle against a member's saved team: up to twenty a day, for nothing but the honour.</summary>
 public sealed class UnionChallengeMode : DuelMode
 {
     public override BATTLE_TYPE Type => BATTLE_TYPE.UNION_CHALLENGE;
@@ -41,9 +42,9 @@ public sealed class UnionChallengeMode : DuelMode
     private sealed class Ending : BattleEnding
     {
         public override IEnumerable<Wait> Won(StageManager stage) =>
-            stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleVictoryDialog"));
+            stage.EndFriendly(() => UILoadManager.Instance.OpenPanel<UIUnionBattleVictoryDialog>());
 
         public override IEnumerable<Wait> Lost(StageManager stage) =>
-            stage.EndFriendly(() => Unbuilt.Panel("UIUnionBattleFailDialog"));
+            stage.EndFriendly(() => UILoadManager.Instance.OpenPanel<UIUnionBattleFailDialog>());
     }
 }

@@ -86,11 +86,15 @@ public sealed partial class UnionData : Singleton<UnionData>
         return unionMemberBattleNum;
     }
 
-    public void SubtractMemberBattleNum()
+    /// <summary>Spends one of the day's friendly battles; with none left it spends nothing and says no.</summary>
+    public bool SubtractMemberBattleNum()
     {
+        if (GetMemberBattleNum() < 1)
+            return false;
         unionMemberBattleNum--;
         unionMemberBattleLastTime = TimeTool.GetTimeStamp();
         SaveLocalData();
+        return true;
     }
 
     /// <summary>Whether the player's own job grants the permit; false while the player is not among the members.</summary>

@@ -38,7 +38,13 @@ public sealed class UnionFeature : IUnionQuests, IUnionMembers, IUnionOffice, IU
     public void CountUnitGained(int soldierId, SoldierType kind, bool isFusion) =>
         UnionData.Instance.UnionQuestAnalysis(soldierId, kind, isFusion);
 
-    public void SpendFriendlyFight() => UnionData.Instance.SubtractMemberBattleNum();
+    public bool SpendFriendlyFight()
+    {
+        if (UnionData.Instance.SubtractMemberBattleNum())
+            return true;
+        UIHelp.Toast(Texts.UIUnionBattle.NoneLeft);
+        return false;
+    }
 
     public void OpenMembers() => UnionChallengeMode.OpenMembers();
 

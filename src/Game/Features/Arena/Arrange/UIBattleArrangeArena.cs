@@ -45,7 +45,8 @@ public sealed partial class UIBattleArrangeArena : UIBattleArrangeDuel
             BattleModes.Instance.Get<ArenaMode>().Challenge(EnemyInfo, depart: DriveOff);
             return;
         }
-        Offered.Get<IUnionMembers>().SpendFriendlyFight();
+        if (!Offered.Get<IUnionMembers>().SpendFriendlyFight())
+            return;
         Arena.SelfPlayerInfo.BattlePower = Hub.GetBattlePower();
         DriveOff();
     }

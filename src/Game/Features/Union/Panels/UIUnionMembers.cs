@@ -1,8 +1,13 @@
 using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Cards;
+using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Platform;
+using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -244,10 +249,66 @@ public sealed partial class UIUnionMembers : UIPanel<UIUnionMembersData>
         ZetSdk.LogEvent("quitClan", ("level", Hub.PlayerData.Stage));
     }
 
-    /// <summary>A friendly battle against the member whose menu is open: the battle itself is still to come.</summary>
+    /// <summary>
+    /// A friendly battle against the member whose menu is open: the player sees the battles left today and confirms;
+    /// with none left the confirm is refused.
+    /// </summary>
     private void OnBattleCall()
     {
         HideAllTips();
-        Unbuilt.Panel("UIUnionBattleVictoryDialog");
+        if (tagInfo is not { } member)
+            return;
+        ArenaData.Instance.EnemyPlayerInfo = new ArenaRank { PlayerName = member.PlayerName, BattlePower = 0 };
+        var left = Invariant($"{Model.GetMemberBattleNum()}/{ConstValue.MaxUnionMemberBattleNum}");
+        Panels.OpenPanel(
+            new UICommonTipsData
+            {
+                BtnText = Loc.Get(Texts.UIMainMap.Battle, "Battle"),
+                Title = Loc.Get(Texts.UIUnion.MembersBattleTitle, "Clan Members battle"),
+                Tips = Loc.Format(Texts.UIUnion.MembersBattleTips1, member.PlayerName),
+                Tips2 = Loc.Format(Texts.UIUnion.MembersBattleTips2, left),
+                IsTwoBtn = true,
+                Call = () => Challenge(member),
+            }
+        );
+    }
+
+    /// <summary>The VS screen plays, then the member's saved team is fetched.</summary>
+    private void Challenge(GuildMemberInfo member)
+    {
+        if (Model.GetMemberBattleNum() < 1)
+        {
+            UIHelp.Toast(Texts.UIUnionBattle.NoneLeft);
+            return;
+        }
+        Panels.OpenPanel(
+            new UIArenaMatchingDialogData
+            {
+                closeCall = () => ArenaData.Instance.GetEnemyTeamInfo("", 1, OnTeam, member.PlayerId),
+            }
+        );
+    }
+
+    /// <summary>
+    /// The member's team came: the battle is set up against it, and the union's pages give way to the board. The day's
+    /// battle is spent only when the player presses Fight there.
+    /// </summary>
+    private void OnTeam(ArenaTeamInfo team, PlatFormData? robot)
+    {
+        if (!this.Exists())
+            return;
+        try
+        {
+            ArenaData.Instance.EnemyPlayerInfo.BattlePower = Hub.GetOtherPlayerBattlePower(team.Heroes, team.Soldier);
+            BattleModes.Instance.Get<UnionChallengeMode>().Enter(team.Heroes, team.Soldier, robot);
+            CloseSelf();
+            Panels.ClosePanel<UIUnionRank>();
+            Offered.Get<IHomeScreen>().Hide();
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The friendly battle could not be set up: {failure}");
+            Panels.ClosePanel<UIArenaMatchingDialog>();
+        }
     }
 }
