@@ -37,25 +37,31 @@ internal static class Highway
                 + plot.Flank(Pebble(RedRock), 10, Edge + 1, 55)
                 + plot.Flank(Pebble(Stone), 6, Edge + 1, 40),
             plot =>
-                Row(TelegraphPole(), 2, Edge + 5)
-                + Row(Fence(Wood, Length / 10), 10, -Edge - 3)
+                Row(Fence(Wood, Length / 10), 10, -Edge - 3)
                 + Row(MarkerPost(), 7, Edge + 1.5f).Mirrored()
-                + plot.Flank(Cactus(), 4, Edge + 5, 52)
                 + plot.Flank(Tuft(Olive), 12, Edge + 2, 50)
                 + plot.Flank(Tuft(Sand.Darker(0.2f)).Scaled(0.8f), 8, Edge + 2, 45)
                 + plot.Flank(Boulders(RedRock), 3, Edge + 9, 56)
-                + plot.Flank(Mesa(RedRock, Sand), 2, 62, 80)
-                + plot.Flank(Mesa(RedRock, Sand).Scaled(2.2f), 2, 105, 180)
-                + plot.OneOf(
-                    Cabin(Cream, Red, Glass).At(Edge + 14, 0, 0),
-                    Drums(Teal).At(-Edge - 7, 0, 4),
-                    WaterTower().At(-Edge - 11, 0, 0)
-                )
-                + plot.OneOf(
-                    Billboard(Cream, Red, Gold).Turned(y: 25).At(-Edge - 13, 0, 22),
-                    Billboard(Sky, Navy, Gold).Turned(y: -25).At(Edge + 13, 0, -18),
-                    Billboard(Gold, Crimson, White).Turned(y: 25).At(-Edge - 13, 0, -24)
-                )
+                + plot.Flank(Mesa(RedRock, Sand).Scaled(2.2f), 2, 105, 180),
+            plot =>
+                [
+                    .. Standing.Each("pole", RowEach(TelegraphPole(), 2, Edge + 5)),
+                    .. Standing.Each("cactus", plot.FlankEach(Cactus(), 4, Edge + 5, 52)),
+                    .. Standing.Each("mesa", plot.FlankEach(Mesa(RedRock, Sand), 2, 62, 80)),
+                    plot.OneOf(
+                        new Standing("cabin", Cabin(Cream, Red, Glass).At(Edge + 14, 0, 0)),
+                        new Standing("drums", Drums(Teal).At(-Edge - 7, 0, 4)),
+                        new Standing("water tower", WaterTower().At(-Edge - 11, 0, 0))
+                    ),
+                    new Standing(
+                        "billboard",
+                        plot.OneOf(
+                            Billboard(Cream, Red, Gold).Turned(y: 25).At(-Edge - 13, 0, 22),
+                            Billboard(Sky, Navy, Gold).Turned(y: -25).At(Edge + 13, 0, -18),
+                            Billboard(Gold, Crimson, White).Turned(y: 25).At(-Edge - 13, 0, -24)
+                        )
+                    ),
+                ]
         );
 
     private static Solid Markings() =>

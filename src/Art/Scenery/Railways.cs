@@ -28,20 +28,23 @@ internal static class Railways
             plot => Ground(plot, Clay, road: Color.Hex(0xCFA26C), ballast: Color.Hex(0x86736E)),
             plot =>
                 (
-                    Row(TelegraphPole(), 2, Line + 10)
-                    + Row(Fence(Wood, Length / 10), 10, RoadLeft - 2)
-                    + plot.Flank(Mesa(RedRock, Sand), 2, 54, 70)
+                    Row(Fence(Wood, Length / 10), 10, RoadLeft - 2)
                     + plot.Flank(Mesa(RedRock, Clay).Scaled(2.2f), 2, 95, 170)
                     + plot.Flank(Boulders(RedRock), 3, 37, 48)
-                    + plot.Flank(Cactus(), 3, 35, 46)
                     + plot.Strew(Tuft(Olive), 8, Line + 8, 42)
                     + plot.Strew(Tuft(Olive), 4, RoadRight + 0.5f, RoadRight + 2)
-                    + plot.OneOf(
-                        WaterTower().At(33, 0, 0),
-                        Signal().At(Line + 8, 0, 0) + Drums(Red).At(29, 0, 6),
-                        Cabin(Cream, Teal, Glass).At(35, 0, 0)
-                    )
-                ).At(0, Land, 0)
+                ).At(0, Land, 0),
+            plot =>
+                Lowered([
+                    .. Standing.Each("pole", RowEach(TelegraphPole(), 2, Line + 10)),
+                    .. Standing.Each("mesa", plot.FlankEach(Mesa(RedRock, Sand), 2, 54, 70)),
+                    .. Standing.Each("cactus", plot.FlankEach(Cactus(), 3, 35, 46)),
+                    .. plot.OneOf<Standing[]>(
+                        [new("water tower", WaterTower().At(33, 0, 0))],
+                        [new("signal", Signal().At(Line + 8, 0, 0)), new("drums", Drums(Red).At(29, 0, 6))],
+                        [new("cabin", Cabin(Cream, Teal, Glass).At(35, 0, 0))]
+                    ),
+                ])
         );
 
     public static Landscape Snowfield { get; } =
@@ -58,23 +61,29 @@ internal static class Railways
                 + plot.Strew(Patch(Ice, 3, 6, coats: 4), 3, RoadLeft + 4, RoadRight - 4, turn: 40).At(0, Land, 0),
             plot =>
                 (
-                    Row(Lamp(Yellow), 2, Line + 9)
-                    + Row(Fence(Crimson, Length / 10), 10, RoadLeft - 2)
-                    + plot.Flank(SnowyPine(), 8, 37, 62)
-                    + plot.Flank(SnowyPine().Scaled(1.6f), 4, 62, 100)
+                    Row(Fence(Crimson, Length / 10), 10, RoadLeft - 2)
                     + plot.Flank(Mesa(Slate, Snow).Scaled(2.2f), 2, 110, 170)
                     + plot.Flank(Boulders(Slate).Faded(Snow, 1.4f, 2.4f), 2, 36, 46)
                     + plot.Strew(Drift(), 4, Line + 10, 36, turn: 30)
                     + plot.Strew(Drift().Scaled(0.6f), 4, RoadRight + 1, RoadRight + 2, turn: 10)
                     + plot.Strew(Drift().Scaled(0.7f), 6, RoadLeft - 6, RoadLeft - 3, turn: 10)
                     + plot.Strew(Boulders(Slate).Faded(Snow, 0.8f, 1.6f).Scaled(0.5f), 3, RoadLeft - 14, RoadLeft - 5)
-                    + plot.OneOf(
-                        Cabin(Wood, Snow, Yellow).At(34, 0, 0),
-                        Signal().At(Line + 8, 0, 0) + SnowyPine().At(31, 0, 8),
-                        Snowman().At(28, 0, 0) + SnowyPine().At(32, 0, -9)
-                    )
-                ).At(0, Land, 0)
+                ).At(0, Land, 0),
+            plot =>
+                Lowered([
+                    .. Standing.Each("lamp", RowEach(Lamp(Yellow), 2, Line + 9)),
+                    .. Standing.Each("pine", plot.FlankEach(SnowyPine(), 8, 37, 62)),
+                    .. Standing.Each("pine", plot.FlankEach(SnowyPine().Scaled(1.6f), 4, 62, 100)),
+                    .. plot.OneOf<Standing[]>(
+                        [new("cabin", Cabin(Wood, Snow, Yellow).At(34, 0, 0))],
+                        [new("signal", Signal().At(Line + 8, 0, 0)), new("pine", SnowyPine().At(31, 0, 8))],
+                        [new("snowman", Snowman().At(28, 0, 0)), new("pine", SnowyPine().At(32, 0, -9))]
+                    ),
+                ])
         );
+
+    private static IEnumerable<Standing> Lowered(IEnumerable<Standing> standing) =>
+        standing.Select(item => item.At(0, Land, 0));
 
     private static Solid Ground(Plot plot, Color soil, Color road, Color ballast) =>
         (
