@@ -16,6 +16,20 @@ internal static class Highway
     private static readonly Color Dune = Color.Hex(0xDDB067);
     private static readonly Color RedRock = Color.Hex(0xCB6A43);
 
+    private static readonly Lazy<Mesh> Pole = TelegraphPole().ToSharedMesh();
+    private static readonly Lazy<Mesh> Cacti = Cactus().ToSharedMesh();
+    private static readonly Lazy<Mesh> Mesas = Mesa(RedRock, Sand).ToSharedMesh();
+    private static readonly Lazy<Mesh> House = Cabin(Cream, Red, Glass).ToSharedMesh();
+    private static readonly Lazy<Mesh> Barrels = Drums(Teal).ToSharedMesh();
+    private static readonly Lazy<Mesh> Tower = WaterTower().ToSharedMesh();
+
+    private static readonly Lazy<Mesh>[] Billboards =
+    [
+        Billboard(Cream, Red, Gold).ToSharedMesh(),
+        Billboard(Sky, Navy, Gold).ToSharedMesh(),
+        Billboard(Gold, Crimson, White).ToSharedMesh(),
+    ];
+
     public static Landscape Desert { get; } =
         new(
             new Lighting
@@ -45,21 +59,18 @@ internal static class Highway
                 + plot.Flank(Mesa(RedRock, Sand).Scaled(2.2f), 2, 105, 180),
             plot =>
                 [
-                    .. Standing.Each("pole", RowEach(TelegraphPole(), 2, Edge + 5)),
-                    .. Standing.Each("cactus", plot.FlankEach(Cactus(), 4, Edge + 5, 52)),
-                    .. Standing.Each("mesa", plot.FlankEach(Mesa(RedRock, Sand), 2, 62, 80)),
+                    .. Standing.Each("pole", Pole, RowPlaces(2, Edge + 5)),
+                    .. Standing.Each("cactus", Cacti, plot.FlankPlaces(4, Edge + 5, 52)),
+                    .. Standing.Each("mesa", Mesas, plot.FlankPlaces(2, 62, 80)),
                     plot.OneOf(
-                        new Standing("cabin", Cabin(Cream, Red, Glass).At(Edge + 14, 0, 0)),
-                        new Standing("drums", Drums(Teal).At(-Edge - 7, 0, 4)),
-                        new Standing("water tower", WaterTower().At(-Edge - 11, 0, 0))
+                        new Standing("cabin", House, Edge + 14),
+                        new Standing("drums", Barrels, -Edge - 7, z: 4),
+                        new Standing("water tower", Tower, -Edge - 11)
                     ),
-                    new Standing(
-                        "billboard",
-                        plot.OneOf(
-                            Billboard(Cream, Red, Gold).Turned(y: 25).At(-Edge - 13, 0, 22),
-                            Billboard(Sky, Navy, Gold).Turned(y: -25).At(Edge + 13, 0, -18),
-                            Billboard(Gold, Crimson, White).Turned(y: 25).At(-Edge - 13, 0, -24)
-                        )
+                    plot.OneOf(
+                        new Standing("billboard", Billboards[0], -Edge - 13, z: 22, turn: 25),
+                        new Standing("billboard", Billboards[1], Edge + 13, z: -18, turn: -25),
+                        new Standing("billboard", Billboards[2], -Edge - 13, z: -24, turn: 25)
                     ),
                 ]
         );

@@ -27,23 +27,25 @@ internal sealed class Plot(int variant)
     public static Solid Row(Solid item, int count, float x) =>
         item.Repeated(count, 0, 0, Length / count).At(x, 0, (Length / count - Length) / 2);
 
-    /// <summary>The copies of <see cref="Row"/>, each apart.</summary>
-    public static IEnumerable<Solid> RowEach(Solid item, int count, float x) =>
-        Enumerable.Range(0, count).Select(i => item.At(x, 0, (i + 0.5f) * Length / count - Length / 2));
+    /// <summary>Where each copy of <see cref="Row"/> stands.</summary>
+    public static IEnumerable<Matrix4x4> RowPlaces(int count, float x) =>
+        Enumerable
+            .Range(0, count)
+            .Select(i => Matrix4x4.CreateTranslation(x, 0, (i + 0.5f) * Length / count - Length / 2));
 
     /// <summary>This plot's own one of several choices.</summary>
     public T OneOf<T>(params T[] choices) => choices[variant % choices.Length];
 
     /// <summary>Copies of differing size and heading, scattered between two values of x.</summary>
     public Solid Strew(Solid item, int count, float left, float right, float turn = 360) =>
-        Group(StrewEach(item, count, left, right, turn));
+        Group(StrewPlaces(count, left, right, turn).Select(item.Transformed));
 
-    /// <summary>As <see cref="Flank"/>, on both sides of the road.</summary>
+    /// <summary>As <see cref="Strew"/>, on both sides of the road.</summary>
     public Solid Flank(Solid item, int count, float near, float far, float turn = 360) =>
         Strew(item, count, near, far, turn) + Strew(item, count, -near, -far, turn);
 
-    /// <summary>The copies of <see cref="Strew"/>, each apart.</summary>
-    public IReadOnlyList<Solid> StrewEach(Solid item, int count, float left, float right, float turn = 360) =>
+    /// <summary>Where each copy of <see cref="Strew"/> stands, at what size and heading.</summary>
+    public IReadOnlyList<Matrix4x4> StrewPlaces(int count, float left, float right, float turn = 360) =>
         [
             .. Enumerable
                 .Range(0, count)
@@ -51,13 +53,13 @@ internal sealed class Plot(int variant)
                 {
                     var steps = Stride * ++strewn;
                     var share = steps - Vector4.Truncate(steps);
-                    return item.Scaled(float.Lerp(0.7f, 1.25f, share.Z))
-                        .Turned(y: (share.W - 0.5f) * turn)
-                        .At(float.Lerp(left, right, share.X), 0, (share.Y - 0.5f) * Length);
+                    return Matrix4x4.CreateScale(float.Lerp(0.7f, 1.25f, share.Z))
+                        * Matrix4x4.CreateRotationY(float.DegreesToRadians((share.W - 0.5f) * turn))
+                        * Matrix4x4.CreateTranslation(float.Lerp(left, right, share.X), 0, (share.Y - 0.5f) * Length);
                 }),
         ];
 
-    /// <summary>The copies of <see cref="Flank"/>, each apart.</summary>
-    public IEnumerable<Solid> FlankEach(Solid item, int count, float near, float far, float turn = 360) =>
-        [.. StrewEach(item, count, near, far, turn), .. StrewEach(item, count, -near, -far, turn)];
+    /// <summary>Where each copy of <see cref="Flank"/> stands.</summary>
+    public IEnumerable<Matrix4x4> FlankPlaces(int count, float near, float far, float turn = 360) =>
+        [.. StrewPlaces(count, near, far, turn), .. StrewPlaces(count, -near, -far, turn)];
 }

@@ -22,6 +22,19 @@ internal static class Railways
     private static readonly Color Slate = Color.Hex(0x7D8CAB);
     private static readonly Color Ice = Color.Hex(0xBBD5EE);
 
+    private static readonly Lazy<Mesh> Pole = TelegraphPole().ToSharedMesh();
+    private static readonly Lazy<Mesh> CanyonMesa = Mesa(RedRock, Sand).ToSharedMesh();
+    private static readonly Lazy<Mesh> Cacti = Cactus().ToSharedMesh();
+    private static readonly Lazy<Mesh> Tower = WaterTower().ToSharedMesh();
+    private static readonly Lazy<Mesh> Signals = Signal().ToSharedMesh();
+    private static readonly Lazy<Mesh> Barrels = Drums(Red).ToSharedMesh();
+    private static readonly Lazy<Mesh> CanyonHouse = Cabin(Cream, Teal, Glass).ToSharedMesh();
+    private static readonly Lazy<Mesh> Lamps = Lamp(Yellow).ToSharedMesh();
+    private static readonly Lazy<Mesh> Pine = SnowyPine().ToSharedMesh();
+    private static readonly Lazy<Mesh> TallPine = SnowyPine().Scaled(1.6f).ToSharedMesh();
+    private static readonly Lazy<Mesh> SnowHouse = Cabin(Wood, Snow, Yellow).ToSharedMesh();
+    private static readonly Lazy<Mesh> Snowmen = Snowman().ToSharedMesh();
+
     public static Landscape Canyon { get; } =
         new(
             new Lighting { Haze = Color.Hex(0xFFCF9E), Sun = new(0.64f, 0.5f, 0.32f) },
@@ -36,13 +49,13 @@ internal static class Railways
                 ).At(0, Land, 0),
             plot =>
                 Lowered([
-                    .. Standing.Each("pole", RowEach(TelegraphPole(), 2, Line + 10)),
-                    .. Standing.Each("mesa", plot.FlankEach(Mesa(RedRock, Sand), 2, 54, 70)),
-                    .. Standing.Each("cactus", plot.FlankEach(Cactus(), 3, 35, 46)),
+                    .. Standing.Each("pole", Pole, RowPlaces(2, Line + 10)),
+                    .. Standing.Each("mesa", CanyonMesa, plot.FlankPlaces(2, 54, 70)),
+                    .. Standing.Each("cactus", Cacti, plot.FlankPlaces(3, 35, 46)),
                     .. plot.OneOf<Standing[]>(
-                        [new("water tower", WaterTower().At(33, 0, 0))],
-                        [new("signal", Signal().At(Line + 8, 0, 0)), new("drums", Drums(Red).At(29, 0, 6))],
-                        [new("cabin", Cabin(Cream, Teal, Glass).At(35, 0, 0))]
+                        [new("water tower", Tower, 33)],
+                        [new("signal", Signals, Line + 8), new("drums", Barrels, 29, z: 6)],
+                        [new("cabin", CanyonHouse, 35)]
                     ),
                 ])
         );
@@ -71,13 +84,13 @@ internal static class Railways
                 ).At(0, Land, 0),
             plot =>
                 Lowered([
-                    .. Standing.Each("lamp", RowEach(Lamp(Yellow), 2, Line + 9)),
-                    .. Standing.Each("pine", plot.FlankEach(SnowyPine(), 8, 37, 62)),
-                    .. Standing.Each("pine", plot.FlankEach(SnowyPine().Scaled(1.6f), 4, 62, 100)),
+                    .. Standing.Each("lamp", Lamps, RowPlaces(2, Line + 9)),
+                    .. Standing.Each("pine", Pine, plot.FlankPlaces(8, 37, 62)),
+                    .. Standing.Each("pine", TallPine, plot.FlankPlaces(4, 62, 100)),
                     .. plot.OneOf<Standing[]>(
-                        [new("cabin", Cabin(Wood, Snow, Yellow).At(34, 0, 0))],
-                        [new("signal", Signal().At(Line + 8, 0, 0)), new("pine", SnowyPine().At(31, 0, 8))],
-                        [new("snowman", Snowman().At(28, 0, 0)), new("pine", SnowyPine().At(32, 0, -9))]
+                        [new("cabin", SnowHouse, 34)],
+                        [new("signal", Signals, Line + 8), new("pine", Pine, 31, z: 8)],
+                        [new("snowman", Snowmen, 28), new("pine", Pine, 32, z: -9)]
                     ),
                 ])
         );

@@ -25,6 +25,27 @@ internal static class Wastes
     private static readonly Color Moss = Color.Hex(0x56935F);
     private static readonly Color Mud = Color.Hex(0x7C7391);
 
+    private static readonly Lazy<Mesh>[] RightDepots =
+    [
+        Depot(Teal, Rust).ToSharedMesh(),
+        Depot(Red, Gold).ToSharedMesh(),
+        Depot(Blue, Olive).ToSharedMesh(),
+    ];
+
+    private static readonly Lazy<Mesh>[] LeftDepots =
+    [
+        Depot(Gold, Blue).Flipped().ToSharedMesh(),
+        Depot(Olive, Teal).Flipped().ToSharedMesh(),
+        Depot(Rust, Red).Flipped().ToSharedMesh(),
+    ];
+
+    private static readonly Lazy<Mesh> Lookout = Watchtower().ToSharedMesh();
+    private static readonly Lazy<Mesh> GraveLamp = Lamp(Lime).ToSharedMesh();
+    private static readonly Lazy<Mesh> Tree = DeadTree().Scaled(1.3f).ToSharedMesh();
+    private static readonly Lazy<Mesh> Crypt = Cabin(Steel, Plum, Lime).ToSharedMesh();
+    private static readonly Lazy<Mesh> Rocks = Boulders(Mud).Scaled(2).ToSharedMesh();
+    private static readonly Lazy<Mesh> Hut = Cabin(Stone, Charcoal, Orange).ToSharedMesh();
+
     public static Landscape Airstrip { get; } =
         new(
             new Lighting
@@ -43,20 +64,10 @@ internal static class Wastes
                 + plot.Flank(Mesa(Scrub, Scrub).Scaled(2.4f, 1.6f, 2.4f), 2, 90, 170),
             plot =>
                 [
-                    new(
-                        "depot",
-                        plot.OneOf(Depot(Teal, Rust), Depot(Red, Gold), Depot(Blue, Olive)).At(Verge + 15, 0, 12)
-                    ),
-                    new(
-                        "depot",
-                        plot.OneOf(Depot(Gold, Blue), Depot(Olive, Teal), Depot(Rust, Red))
-                            .Flipped()
-                            .At(-Verge - 15, 0, -12)
-                    ),
-                    .. Standing.Each(
-                        "watchtower",
-                        [Watchtower().At(Verge + 10, 0, -20), Watchtower().At(Verge + 10, 0, -20).Turned(y: 180)]
-                    ),
+                    new("depot", plot.OneOf(RightDepots), Verge + 15, z: 12),
+                    new("depot", plot.OneOf(LeftDepots), -Verge - 15, z: -12),
+                    new("watchtower", Lookout, Verge + 10, z: -20),
+                    new("watchtower", Lookout, -Verge - 10, z: 20, turn: 180),
                 ]
         );
 
@@ -149,13 +160,13 @@ internal static class Wastes
 
     private static IEnumerable<Standing> Tall(Plot plot) =>
         [
-            .. Standing.Each("lamp", RowEach(Lamp(Lime), 2, LaneEdge + 1)),
-            .. Standing.Each("lamp", RowEach(Lamp(Lime), 2, -LaneEdge - 1)),
-            .. Standing.Each("dead tree", plot.FlankEach(DeadTree().Scaled(1.3f), 5, LaneEdge + 8, 70)),
+            .. Standing.Each("lamp", GraveLamp, RowPlaces(2, LaneEdge + 1)),
+            .. Standing.Each("lamp", GraveLamp, RowPlaces(2, -LaneEdge - 1)),
+            .. Standing.Each("dead tree", Tree, plot.FlankPlaces(5, LaneEdge + 8, 70)),
             plot.OneOf<Standing>(
-                new("cabin", Cabin(Steel, Plum, Lime).At(LaneEdge + 30, 0, 0)),
-                new("boulders", Boulders(Mud).Scaled(2).At(LaneEdge + 28, 0, 0)),
-                new("cabin", Cabin(Stone, Charcoal, Orange).At(-LaneEdge - 30, 0, 0))
+                new("cabin", Crypt, LaneEdge + 30),
+                new("boulders", Rocks, LaneEdge + 28),
+                new("cabin", Hut, -LaneEdge - 30)
             ),
         ];
 

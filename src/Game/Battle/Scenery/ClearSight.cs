@@ -77,7 +77,7 @@ public sealed class ClearSight : Component
     /// <summary>Whether a box of the world stands, on the screen, over some fighter and nearer than him.</summary>
     private bool InTheWay(in Bounds bounds, in ViewPoint view)
     {
-        if (bounds.IsEmpty || fighters.Count == 0)
+        if (bounds.IsEmpty || fighters.Count == 0 || !view.Sees(bounds.Center, bounds.Radius))
             return false;
         var (box, near) = OnScreen(bounds, view);
         if (box.X >= 1 || box.Z <= 0 || box.Y >= 1 || box.W <= 0)
