@@ -34,7 +34,10 @@ public sealed class ClearSight : Component
         var screens = Screenings.Instance.All;
         if (screens.Count == 0)
             return;
-        var fighting = StageManager.Instance.ShowsFight && Camera.Main is not null;
+        // Not in the films that follow some fights: they bring their own ground and camera.
+        var fighting =
+            StageManager.Instance.State is StageState.CutScene or StageState.Battle or StageState.Cheer
+            && Camera.Main is not null;
         if (fighting)
             Gather(Camera.Main!.View);
         var view = fighting ? Camera.Main!.View : default;
