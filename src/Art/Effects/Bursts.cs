@@ -29,7 +29,7 @@ internal static class Bursts
         effects.Add(
             "car_blast",
             [
-                .. Blast(7.5f, puffs: 13),
+                .. Blast(7.5f, puffs: 13, soot: TruckSoot),
                 GroundRing(Hot, 12),
                 Debris(Wood, 14, 36) with
                 {
@@ -153,11 +153,19 @@ internal static class Bursts
         );
     }
 
-    public static ParticleRecipe[] Blast(float radius, int puffs) =>
+    /// <summary>
+    /// How thick the smoke of a truck's blast hangs. A truck goes up beside the fighters, and on the camera's side of
+    /// its wreck so that its body hides no fire; its smoke thins enough that the fight reads through it.
+    /// </summary>
+    private const float TruckSoot = 0.5f;
+
+    /// <param name="soot">How thick its smoke is at first, from 0 to 1.</param>
+    public static ParticleRecipe[] Blast(float radius, int puffs, float soot = 0.85f) =>
         [
             Smoke(Soot, radius, puffs) with
             {
                 Delay = 0.08f,
+                Color = Soot.WithAlpha(soot),
             },
             Fireball(radius, puffs),
             Flash(Hot, radius * 2.4f) with

@@ -2,6 +2,7 @@ using RacketRoad.Art.Effects;
 using RacketRoad.Art.Scenery.Props;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Scenery;
 using RacketRoad.Game.Features.Home.Yard;
 using static RacketRoad.Game.Battle.Cameras.EnemyBackward;
 
@@ -36,6 +37,7 @@ internal static class BattleScenes
         var world = new Node("battle_world");
         world.AddChild(nameof(TeamController)).Add<TeamController>();
         world.AddChild(nameof(VirtualCamController)).Add<VirtualCamController>();
+        world.AddChild(nameof(ClearSight)).Add<ClearSight>();
         var streaks = world.AddChild(nameof(SpeedLine));
         streaks.Add<SpeedLine>().SpeedEff = SpeedStreaks(streaks);
         return world;

@@ -16,6 +16,20 @@ internal static class Highway
     private static readonly Color Dune = Color.Hex(0xDDB067);
     private static readonly Color RedRock = Color.Hex(0xCB6A43);
 
+    private static readonly Lazy<Mesh> Pole = TelegraphPole().ToSharedMesh();
+    private static readonly Lazy<Mesh> Cacti = Cactus().ToSharedMesh();
+    private static readonly Lazy<Mesh> Mesas = Mesa(RedRock, Sand).ToSharedMesh();
+    private static readonly Lazy<Mesh> House = Cabin(Cream, Red, Glass).ToSharedMesh();
+    private static readonly Lazy<Mesh> Barrels = Drums(Teal).ToSharedMesh();
+    private static readonly Lazy<Mesh> Tower = WaterTower().ToSharedMesh();
+
+    private static readonly Lazy<Mesh>[] Billboards =
+    [
+        Billboard(Cream, Red, Gold).ToSharedMesh(),
+        Billboard(Sky, Navy, Gold).ToSharedMesh(),
+        Billboard(Gold, Crimson, White).ToSharedMesh(),
+    ];
+
     public static Landscape Desert { get; } =
         new(
             new Lighting
@@ -37,25 +51,28 @@ internal static class Highway
                 + plot.Flank(Pebble(RedRock), 10, Edge + 1, 55)
                 + plot.Flank(Pebble(Stone), 6, Edge + 1, 40),
             plot =>
-                Row(TelegraphPole(), 2, Edge + 5)
-                + Row(Fence(Wood, Length / 10), 10, -Edge - 3)
+                Row(Fence(Wood, Length / 10), 10, -Edge - 3)
                 + Row(MarkerPost(), 7, Edge + 1.5f).Mirrored()
-                + plot.Flank(Cactus(), 4, Edge + 5, 52)
                 + plot.Flank(Tuft(Olive), 12, Edge + 2, 50)
                 + plot.Flank(Tuft(Sand.Darker(0.2f)).Scaled(0.8f), 8, Edge + 2, 45)
                 + plot.Flank(Boulders(RedRock), 3, Edge + 9, 56)
-                + plot.Flank(Mesa(RedRock, Sand), 2, 62, 80)
-                + plot.Flank(Mesa(RedRock, Sand).Scaled(2.2f), 2, 105, 180)
-                + plot.OneOf(
-                    Cabin(Cream, Red, Glass).At(Edge + 14, 0, 0),
-                    Drums(Teal).At(-Edge - 7, 0, 4),
-                    WaterTower().At(-Edge - 11, 0, 0)
-                )
-                + plot.OneOf(
-                    Billboard(Cream, Red, Gold).Turned(y: 25).At(-Edge - 13, 0, 22),
-                    Billboard(Sky, Navy, Gold).Turned(y: -25).At(Edge + 13, 0, -18),
-                    Billboard(Gold, Crimson, White).Turned(y: 25).At(-Edge - 13, 0, -24)
-                )
+                + plot.Flank(Mesa(RedRock, Sand).Scaled(2.2f), 2, 105, 180),
+            plot =>
+                [
+                    .. Standing.Each("pole", Pole, RowPlaces(2, Edge + 5)),
+                    .. Standing.Each("cactus", Cacti, plot.FlankPlaces(4, Edge + 5, 52)),
+                    .. Standing.Each("mesa", Mesas, plot.FlankPlaces(2, 62, 80)),
+                    plot.OneOf(
+                        new Standing("cabin", House, Edge + 14),
+                        new Standing("drums", Barrels, -Edge - 7, z: 4),
+                        new Standing("water tower", Tower, -Edge - 11)
+                    ),
+                    plot.OneOf(
+                        new Standing("billboard", Billboards[0], -Edge - 13, z: 22, turn: 25),
+                        new Standing("billboard", Billboards[1], Edge + 13, z: -18, turn: -25),
+                        new Standing("billboard", Billboards[2], -Edge - 13, z: -24, turn: 25)
+                    ),
+                ]
         );
 
     private static Solid Markings() =>

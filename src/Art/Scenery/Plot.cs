@@ -27,24 +27,39 @@ internal sealed class Plot(int variant)
     public static Solid Row(Solid item, int count, float x) =>
         item.Repeated(count, 0, 0, Length / count).At(x, 0, (Length / count - Length) / 2);
 
+    /// <summary>Where each copy of <see cref="Row"/> stands.</summary>
+    public static IEnumerable<Matrix4x4> RowPlaces(int count, float x) =>
+        Enumerable
+            .Range(0, count)
+            .Select(i => Matrix4x4.CreateTranslation(x, 0, (i + 0.5f) * Length / count - Length / 2));
+
     /// <summary>This plot's own one of several choices.</summary>
-    public Solid OneOf(params Solid[] choices) => choices[variant % choices.Length];
+    public T OneOf<T>(params T[] choices) => choices[variant % choices.Length];
 
     /// <summary>Copies of differing size and heading, scattered between two values of x.</summary>
     public Solid Strew(Solid item, int count, float left, float right, float turn = 360) =>
-        Many(
-            count,
-            _ =>
-            {
-                var steps = Stride * ++strewn;
-                var share = steps - Vector4.Truncate(steps);
-                return item.Scaled(float.Lerp(0.7f, 1.25f, share.Z))
-                    .Turned(y: (share.W - 0.5f) * turn)
-                    .At(float.Lerp(left, right, share.X), 0, (share.Y - 0.5f) * Length);
-            }
-        );
+        Group(StrewPlaces(count, left, right, turn).Select(item.Transformed));
 
     /// <summary>As <see cref="Strew"/>, on both sides of the road.</summary>
     public Solid Flank(Solid item, int count, float near, float far, float turn = 360) =>
         Strew(item, count, near, far, turn) + Strew(item, count, -near, -far, turn);
+
+    /// <summary>Where each copy of <see cref="Strew"/> stands, at what size and heading.</summary>
+    public IReadOnlyList<Matrix4x4> StrewPlaces(int count, float left, float right, float turn = 360) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(_ =>
+                {
+                    var steps = Stride * ++strewn;
+                    var share = steps - Vector4.Truncate(steps);
+                    return Matrix4x4.CreateScale(float.Lerp(0.7f, 1.25f, share.Z))
+                        * Matrix4x4.CreateRotationY(float.DegreesToRadians((share.W - 0.5f) * turn))
+                        * Matrix4x4.CreateTranslation(float.Lerp(left, right, share.X), 0, (share.Y - 0.5f) * Length);
+                }),
+        ];
+
+    /// <summary>Where each copy of <see cref="Flank"/> stands.</summary>
+    public IEnumerable<Matrix4x4> FlankPlaces(int count, float near, float far, float turn = 360) =>
+        [.. StrewPlaces(count, near, far, turn), .. StrewPlaces(count, -near, -far, turn)];
 }

@@ -22,26 +22,42 @@ internal static class Railways
     private static readonly Color Slate = Color.Hex(0x7D8CAB);
     private static readonly Color Ice = Color.Hex(0xBBD5EE);
 
+    private static readonly Lazy<Mesh> Pole = TelegraphPole().ToSharedMesh();
+    private static readonly Lazy<Mesh> CanyonMesa = Mesa(RedRock, Sand).ToSharedMesh();
+    private static readonly Lazy<Mesh> Cacti = Cactus().ToSharedMesh();
+    private static readonly Lazy<Mesh> Tower = WaterTower().ToSharedMesh();
+    private static readonly Lazy<Mesh> Signals = Signal().ToSharedMesh();
+    private static readonly Lazy<Mesh> Barrels = Drums(Red).ToSharedMesh();
+    private static readonly Lazy<Mesh> CanyonHouse = Cabin(Cream, Teal, Glass).ToSharedMesh();
+    private static readonly Lazy<Mesh> Lamps = Lamp(Yellow).ToSharedMesh();
+    private static readonly Lazy<Mesh> Pine = SnowyPine().ToSharedMesh();
+    private static readonly Lazy<Mesh> TallPine = SnowyPine().Scaled(1.6f).ToSharedMesh();
+    private static readonly Lazy<Mesh> SnowHouse = Cabin(Wood, Snow, Yellow).ToSharedMesh();
+    private static readonly Lazy<Mesh> Snowmen = Snowman().ToSharedMesh();
+
     public static Landscape Canyon { get; } =
         new(
             new Lighting { Haze = Color.Hex(0xFFCF9E), Sun = new(0.64f, 0.5f, 0.32f) },
             plot => Ground(plot, Clay, road: Color.Hex(0xCFA26C), ballast: Color.Hex(0x86736E)),
             plot =>
                 (
-                    Row(TelegraphPole(), 2, Line + 10)
-                    + Row(Fence(Wood, Length / 10), 10, RoadLeft - 2)
-                    + plot.Flank(Mesa(RedRock, Sand), 2, 54, 70)
+                    Row(Fence(Wood, Length / 10), 10, RoadLeft - 2)
                     + plot.Flank(Mesa(RedRock, Clay).Scaled(2.2f), 2, 95, 170)
                     + plot.Flank(Boulders(RedRock), 3, 37, 48)
-                    + plot.Flank(Cactus(), 3, 35, 46)
                     + plot.Strew(Tuft(Olive), 8, Line + 8, 42)
                     + plot.Strew(Tuft(Olive), 4, RoadRight + 0.5f, RoadRight + 2)
-                    + plot.OneOf(
-                        WaterTower().At(33, 0, 0),
-                        Signal().At(Line + 8, 0, 0) + Drums(Red).At(29, 0, 6),
-                        Cabin(Cream, Teal, Glass).At(35, 0, 0)
-                    )
-                ).At(0, Land, 0)
+                ).At(0, Land, 0),
+            plot =>
+                Lowered([
+                    .. Standing.Each("pole", Pole, RowPlaces(2, Line + 10)),
+                    .. Standing.Each("mesa", CanyonMesa, plot.FlankPlaces(2, 54, 70)),
+                    .. Standing.Each("cactus", Cacti, plot.FlankPlaces(3, 35, 46)),
+                    .. plot.OneOf<Standing[]>(
+                        [new("water tower", Tower, 33)],
+                        [new("signal", Signals, Line + 8), new("drums", Barrels, 29, z: 6)],
+                        [new("cabin", CanyonHouse, 35)]
+                    ),
+                ])
         );
 
     public static Landscape Snowfield { get; } =
@@ -58,23 +74,29 @@ internal static class Railways
                 + plot.Strew(Patch(Ice, 3, 6, coats: 4), 3, RoadLeft + 4, RoadRight - 4, turn: 40).At(0, Land, 0),
             plot =>
                 (
-                    Row(Lamp(Yellow), 2, Line + 9)
-                    + Row(Fence(Crimson, Length / 10), 10, RoadLeft - 2)
-                    + plot.Flank(SnowyPine(), 8, 37, 62)
-                    + plot.Flank(SnowyPine().Scaled(1.6f), 4, 62, 100)
+                    Row(Fence(Crimson, Length / 10), 10, RoadLeft - 2)
                     + plot.Flank(Mesa(Slate, Snow).Scaled(2.2f), 2, 110, 170)
                     + plot.Flank(Boulders(Slate).Faded(Snow, 1.4f, 2.4f), 2, 36, 46)
                     + plot.Strew(Drift(), 4, Line + 10, 36, turn: 30)
                     + plot.Strew(Drift().Scaled(0.6f), 4, RoadRight + 1, RoadRight + 2, turn: 10)
                     + plot.Strew(Drift().Scaled(0.7f), 6, RoadLeft - 6, RoadLeft - 3, turn: 10)
                     + plot.Strew(Boulders(Slate).Faded(Snow, 0.8f, 1.6f).Scaled(0.5f), 3, RoadLeft - 14, RoadLeft - 5)
-                    + plot.OneOf(
-                        Cabin(Wood, Snow, Yellow).At(34, 0, 0),
-                        Signal().At(Line + 8, 0, 0) + SnowyPine().At(31, 0, 8),
-                        Snowman().At(28, 0, 0) + SnowyPine().At(32, 0, -9)
-                    )
-                ).At(0, Land, 0)
+                ).At(0, Land, 0),
+            plot =>
+                Lowered([
+                    .. Standing.Each("lamp", Lamps, RowPlaces(2, Line + 9)),
+                    .. Standing.Each("pine", Pine, plot.FlankPlaces(8, 37, 62)),
+                    .. Standing.Each("pine", TallPine, plot.FlankPlaces(4, 62, 100)),
+                    .. plot.OneOf<Standing[]>(
+                        [new("cabin", SnowHouse, 34)],
+                        [new("signal", Signals, Line + 8), new("pine", Pine, 31, z: 8)],
+                        [new("snowman", Snowmen, 28), new("pine", Pine, 32, z: -9)]
+                    ),
+                ])
         );
+
+    private static IEnumerable<Standing> Lowered(IEnumerable<Standing> standing) =>
+        standing.Select(item => item.At(0, Land, 0));
 
     private static Solid Ground(Plot plot, Color soil, Color road, Color ballast) =>
         (

@@ -25,6 +25,27 @@ internal static class Wastes
     private static readonly Color Moss = Color.Hex(0x56935F);
     private static readonly Color Mud = Color.Hex(0x7C7391);
 
+    private static readonly Lazy<Mesh>[] RightDepots =
+    [
+        Depot(Teal, Rust).ToSharedMesh(),
+        Depot(Red, Gold).ToSharedMesh(),
+        Depot(Blue, Olive).ToSharedMesh(),
+    ];
+
+    private static readonly Lazy<Mesh>[] LeftDepots =
+    [
+        Depot(Gold, Blue).Flipped().ToSharedMesh(),
+        Depot(Olive, Teal).Flipped().ToSharedMesh(),
+        Depot(Rust, Red).Flipped().ToSharedMesh(),
+    ];
+
+    private static readonly Lazy<Mesh> Lookout = Watchtower().ToSharedMesh();
+    private static readonly Lazy<Mesh> GraveLamp = Lamp(Lime).ToSharedMesh();
+    private static readonly Lazy<Mesh> Tree = DeadTree().Scaled(1.3f).ToSharedMesh();
+    private static readonly Lazy<Mesh> Crypt = Cabin(Steel, Plum, Lime).ToSharedMesh();
+    private static readonly Lazy<Mesh> Rocks = Boulders(Mud).Scaled(2).ToSharedMesh();
+    private static readonly Lazy<Mesh> Hut = Cabin(Stone, Charcoal, Orange).ToSharedMesh();
+
     public static Landscape Airstrip { get; } =
         new(
             new Lighting
@@ -40,10 +61,14 @@ internal static class Wastes
                 Row(Barrier(Gold) + Barrier(Charcoal).At(0, 0, Length / 10), 5, Verge + 1.5f).Mirrored()
                 + plot.Flank(TankTrap(), 3, Verge + 5, Verge + 8)
                 + plot.Flank(Drums(Red), 2, Verge + 5, Verge + 9)
-                + plot.Flank(Mesa(Scrub, Scrub).Scaled(2.4f, 1.6f, 2.4f), 2, 90, 170)
-                + plot.OneOf(Depot(Teal, Rust), Depot(Red, Gold), Depot(Blue, Olive)).At(Verge + 15, 0, 12)
-                + plot.OneOf(Depot(Gold, Blue), Depot(Olive, Teal), Depot(Rust, Red)).Flipped().At(-Verge - 15, 0, -12)
-                + Watchtower().At(Verge + 10, 0, -20).Around(2)
+                + plot.Flank(Mesa(Scrub, Scrub).Scaled(2.4f, 1.6f, 2.4f), 2, 90, 170),
+            plot =>
+                [
+                    new("depot", plot.OneOf(RightDepots), Verge + 15, z: 12),
+                    new("depot", plot.OneOf(LeftDepots), -Verge - 15, z: -12),
+                    new("watchtower", Lookout, Verge + 10, z: -20),
+                    new("watchtower", Lookout, -Verge - 10, z: 20, turn: 180),
+                ]
         );
 
     public static Landscape Graveyard { get; } =
@@ -61,7 +86,8 @@ internal static class Wastes
                 HazeEnd = 340,
             },
             plot => Lane(plot).At(LaneMiddle, 0, 0),
-            plot => Graves(plot).At(LaneMiddle, 0, 0)
+            plot => Graves(plot).At(LaneMiddle, 0, 0),
+            plot => Tall(plot).Select(item => item.At(LaneMiddle, 0, 0))
         );
 
     private static Solid Runway(Plot plot) =>
@@ -128,16 +154,21 @@ internal static class Wastes
 
     private static Solid Graves(Plot plot) =>
         Row(Railings(Length / 8), 8, LaneEdge + 20).Mirrored()
-        + Row(Lamp(Lime), 2, LaneEdge + 1).Mirrored()
         + plot.Flank(Headstone(), 6, LaneEdge + 3, LaneEdge + 17, turn: 40)
         + plot.Flank(GraveCross(), 4, LaneEdge + 3, LaneEdge + 18, turn: 50)
-        + plot.Flank(Pumpkin(), 3, LaneEdge - 1, LaneEdge + 10)
-        + plot.Flank(DeadTree().Scaled(1.3f), 5, LaneEdge + 8, 70)
-        + plot.OneOf(
-            Cabin(Steel, Plum, Lime).At(LaneEdge + 30, 0, 0),
-            Boulders(Mud).Scaled(2).At(LaneEdge + 28, 0, 0),
-            Cabin(Stone, Charcoal, Orange).At(-LaneEdge - 30, 0, 0)
-        );
+        + plot.Flank(Pumpkin(), 3, LaneEdge - 1, LaneEdge + 10);
+
+    private static IEnumerable<Standing> Tall(Plot plot) =>
+        [
+            .. Standing.Each("lamp", GraveLamp, RowPlaces(2, LaneEdge + 1)),
+            .. Standing.Each("lamp", GraveLamp, RowPlaces(2, -LaneEdge - 1)),
+            .. Standing.Each("dead tree", Tree, plot.FlankPlaces(5, LaneEdge + 8, 70)),
+            plot.OneOf<Standing>(
+                new("cabin", Crypt, LaneEdge + 30),
+                new("boulders", Rocks, LaneEdge + 28),
+                new("cabin", Hut, -LaneEdge - 30)
+            ),
+        ];
 
     private static Solid Slime() =>
         Patch(Forest, 5, 6.4f, coats: 4)

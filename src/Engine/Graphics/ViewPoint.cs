@@ -65,5 +65,6 @@ public readonly record struct ViewPoint(Vector3 Position, Quaternion Rotation, f
         return this with { Position = Position + Vector3.Transform(offset, Rotation) };
     }
 
-    private Vector3 ToLocal(Vector3 world) => Vector3.Transform(world - Position, Quaternion.Conjugate(Rotation));
+    /// <summary>In the camera's own axes: x right, y up, z the distance ahead.</summary>
+    public Vector3 ToLocal(Vector3 world) => Vector3.Transform(world - Position, Quaternion.Conjugate(Rotation));
 }
