@@ -181,6 +181,9 @@ internal sealed class ChatServer : IDisposable
         switch (input.Type)
         {
             case PackageType.PtHeartbeat:
+                // The game never signs in again: a player who moved to another union is followed into its group at
+                // the next beat, so that its lines are pushed here even while no other member is connected here.
+                await Watch(await GroupOf(uid));
                 Reply(connection, new Output { Type = PackageType.PtHeartbeat });
                 break;
             case PackageType.PtSync:
@@ -229,6 +232,10 @@ internal sealed class ChatServer : IDisposable
         Reply(connection, new Output { Type = PackageType.PtSignIn });
         return true;
     }
+
+    /// <summary>The group of the player's union as it stands now; 0 outside any union.</summary>
+    private Task<long> GroupOf(string uid) =>
+        database.Offload(() => database.Transact(db => db.ChatMemberOf(uid)?.GroupId ?? 0));
 
     private async Task<Output> Sync(string uid, SyncInput input)
     {
