@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Threading.Channels;
 using Google.Protobuf;
 using Pb;
+using RacketRoad.Protocol;
 using RacketRoad.Server.Sessions;
 
 namespace RacketRoad.Server.Chat;
@@ -22,12 +23,6 @@ internal sealed class ChatServer : IDisposable
 
     /// <summary>Games beat every minute; a connection that has said nothing for three beats and a little is gone.</summary>
     public static readonly TimeSpan DefaultIdleLimit = TimeSpan.FromSeconds(3 * 60 + 10);
-
-    /// <summary>
-    /// The longest content a member may send: a pushed message, its sender and envelope must fit the 65,535 bytes that
-    /// a frame can announce.
-    /// </summary>
-    public const int MaxContentBytes = 60_000;
 
     private const int MaxFrameBody = ushort.MaxValue;
 
@@ -181,6 +176,9 @@ internal sealed class ChatServer : IDisposable
         switch (input.Type)
         {
             case PackageType.PtHeartbeat:
+                // The game never signs in again: a player who moved to another union is followed into its group at
+                // the next beat, so that its lines are pushed here even while no other member is connected here.
+                await Watch(await GroupOf(uid));
                 Reply(connection, new Output { Type = PackageType.PtHeartbeat });
                 break;
             case PackageType.PtSync:
@@ -229,6 +227,10 @@ internal sealed class ChatServer : IDisposable
         Reply(connection, new Output { Type = PackageType.PtSignIn });
         return true;
     }
+
+    /// <summary>The group of the player's union as it stands now; 0 outside any union.</summary>
+    private Task<long> GroupOf(string uid) =>
+        database.Offload(() => database.Transact(db => db.ChatMemberOf(uid)?.GroupId ?? 0));
 
     private async Task<Output> Sync(string uid, SyncInput input)
     {
@@ -305,7 +307,7 @@ internal sealed class ChatServer : IDisposable
     /// </summary>
     private static ByteString? ContentOf(Message sent)
     {
-        if (sent.ReceiverType != ReceiverType.RtGroup || sent.MessageContent.Length > MaxContentBytes)
+        if (sent.ReceiverType != ReceiverType.RtGroup || sent.MessageContent.Length > ChatWire.MaxContentBytes)
             return null;
         return sent.MessageType switch
         {

@@ -2,6 +2,7 @@ using Pb;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Playtest.Gallery.Wings;
+using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Data;
 using static RacketRoad.Playtest.Driver.ChatSeed;
 
@@ -77,6 +78,22 @@ public sealed class UnionChatPageTests : IDisposable
         game.WaitForChat(() => chat.Lines.Any(line => line.Kind == ChatLineKind.ChatItemMy));
         Assert.Equal("anyone up?", chat.Lines.Last().Shown);
         Assert.Equal("", Field.Text);
+    }
+
+    [Fact]
+    public void A_text_longer_than_the_chat_takes_stays_in_the_field_and_is_not_sent()
+    {
+        Joined(lines: 0);
+        var chat = UnionChatWing.OpenChat(game);
+        var shown = chat.Shown.Count;
+        // Pasted, not typed: short enough for a frame, too long for the chat's own bound.
+        var pasted = new string('z', ChatWire.MaxContentBytes);
+        Field.Text = pasted;
+        game.Tap("UIUnionChat/BtnSend");
+        Assert.Equal(pasted, Field.Text);
+        game.ExpectText("Not sent");
+        game.Wait(1);
+        Assert.Equal(shown, chat.Shown.Count);
     }
 
     [Fact]

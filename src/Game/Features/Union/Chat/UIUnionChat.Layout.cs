@@ -9,7 +9,11 @@ public sealed partial class UIUnionChat
 
     private const float BadgeSize = 128,
         FaceCell = 196,
+        FaceGap = 24,
         PickerRest = 250;
+
+    /// <summary>The card's sides around its faces, so that the row of faces fills it from edge to edge.</summary>
+    private const float CardSides = 2 * 24;
 
     private Image UnionIcon = null!;
     private Label UnionName = null!,
@@ -68,9 +72,9 @@ public sealed partial class UIUnionChat
                 Kit.Panel(
                         Surface.Card,
                         Kit.Text(Texts.UIChat.Faces, TextStyles.Strong),
-                        Kit.ScrollRow(out EmotScroll, FaceCell, gap: 24)
+                        Kit.ScrollRow(out EmotScroll, FaceCell, gap: FaceGap)
                     )
-                    .Wide(960)
+                    .Wide(EmoticonCount * FaceCell + (EmoticonCount - 1) * FaceGap + CardSides)
                     .At(Anchor.Bottom, y: PickerRest)
                     .As(out EmotCard)
             )

@@ -199,7 +199,7 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
 
     /// <summary>
     /// Sends the masked text. The field is cleared only once the line went out: a text typed while the chat is not
-    /// connected stays to be sent again.
+    /// connected, or one longer than the chat takes, stays to be sent again.
     /// </summary>
     private void SendChatMsg()
     {
@@ -207,8 +207,14 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
         var typed = ChatInputField.Text;
         if (groupId == 0 || typed.Length == 0)
             return;
-        var masked = StringExt.ReplaceSensitiveWord(typed, '*').Text;
-        var message = NewMessage(groupId, MessageType.MtText, new Text { Text_ = masked });
+        var content = new Text { Text_ = StringExt.ReplaceSensitiveWord(typed, '*').Text };
+        // The chat refuses a longer one after the frame went out, by which time the field would be empty.
+        if (content.CalculateSize() > ChatWire.MaxContentBytes)
+        {
+            UIHelp.Toast(Texts.UIChat.NotSent);
+            return;
+        }
+        var message = NewMessage(groupId, MessageType.MtText, content);
         message.Status = MessageStatus.MsNormal;
         Send(
             message,
