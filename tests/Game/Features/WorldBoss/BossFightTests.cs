@@ -123,6 +123,24 @@ public sealed class BossFightTests : IDisposable
         Assert.False(Boss.Tank.SpawnSupportSoldier());
     }
 
+    [Fact]
+    public void Damage_numbers_that_come_fast_stand_apart_each_in_its_own_place()
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        var numbers = game.WaitFor<UIBattleDamge>();
+        var labels = Enumerable.Range(1, 13).Select(numbers.GreateDamage).ToList();
+
+        var shown = labels.Distinct().Where(label => label.Node.ActiveSelf).Select(label => label.Node).ToList();
+        Assert.Equal(6, shown.Count);
+        Assert.Equal("-13", labels[^1].Text);
+        foreach (var (a, b) in shown.SelectMany((a, i) => shown.Skip(i + 1).Select(b => (a, b))))
+            Assert.True(
+                Vector3.Distance(a.LocalPosition, b.LocalPosition) > 60,
+                "two numbers rise on top of each other"
+            );
+    }
+
     private void BeginChallenge()
     {
         Offered.Get<IWorldBoss>().OpenMain();

@@ -3,6 +3,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.WorldBoss;
+using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Features.WorldBoss.Results;
 using RacketRoad.Game.Net.Http;
@@ -113,6 +114,36 @@ public sealed class BossScreenTests : IDisposable
         Assert.Equal("Tickets: 2/3", game.TextOf("UiBossMain/TimesLeft"));
         Assert.NotEqual("-", game.TextOf("UiBossMain/RankNum"));
         Assert.Equal(0, Boss.ShowAddMedal);
+    }
+
+    [Fact]
+    public void Back_waits_while_the_server_begins_the_challenge_so_that_the_fight_paid_for_is_fought()
+    {
+        OpenPage();
+        game.Tap("UiBossMain/BtnChallenge");
+        game.WaitFor<UIBattleArrangeHeader>();
+        game.WaitForBoard();
+        game.Runtime.Lockstep = false;
+        var begun = wire.Hold(RouterMap.BossBeginChallenge);
+        game.Tap("UIBattleArrangeHeader/BtnFight");
+        game.Tap("UIBattleArrangeHeader/btnBack");
+        game.Wait(0.5f);
+        Assert.True(game.IsShowing<UIBattleArrangeHeader>());
+        Assert.False(game.IsShowing<UiBossMain>());
+
+        begun.SetResult(
+            Wiretap.Reply(
+                new BossBeginChallengeResponse
+                {
+                    FightId = 7,
+                    Seed = 11,
+                    LeftTimes = 2,
+                }
+            )
+        );
+        game.Runtime.Lockstep = true;
+        game.WaitFor<UIBattleHeader>();
+        Assert.False(game.IsShowing<UiBossMain>());
     }
 
     [Fact]

@@ -7,10 +7,22 @@ namespace RacketRoad.Game.Features.WorldBoss.Hud;
 /// <summary>Each rise of the fight's damage, as a number that rises from the boss and fades.</summary>
 public sealed class UIBattleDamge : UIPanel
 {
-    /// <summary>Numbers that follow each other rise a little apart, so that each can be read.</summary>
-    private static readonly float[] Stagger = [0, -70, 60, -30, 90];
+    /// <summary>
+    /// Where the numbers rise from, beside the boss, in turn: a number takes the place of the one that rose there
+    /// before it, so that those on screen stand apart and each can be read however fast the damage comes.
+    /// </summary>
+    private static readonly Vector3[] Places =
+    [
+        new(0, 0, 0),
+        new(-230, 70, 0),
+        new(210, 120, 0),
+        new(-110, 190, 0),
+        new(250, 260, 0),
+        new(-260, 300, 0),
+    ];
 
     private readonly Queue<(BattleDamageItem Motion, Label Text)> damagesTxt = [];
+    private readonly Node?[] risingAt = new Node?[Places.Length];
     private int shown;
     private RectNode txt_pool = null!;
 
@@ -19,15 +31,20 @@ public sealed class UIBattleDamge : UIPanel
     {
         var label = damagesTxt.TryDequeue(out var used) ? used : NewLabel();
         var node = label.Motion.Node;
+        var place = shown++ % Places.Length;
+        if (risingAt[place] is { } before && before.ActiveSelf)
+            before.SetActive(false);
+        risingAt[place] = node;
         label.Text.Text = $"-{damagetxt}";
         node.SetActive(true);
         node.SetAsLastSibling();
-        shown++;
         label.Motion.PlayAnimForHeader(
-            BossHud.TankOnScreen() + Vector3.UnitX * Stagger[shown % Stagger.Length],
+            BossHud.TankOnScreen() + Places[place],
             () =>
             {
                 node.SetActive(false);
+                if (risingAt[place] == node)
+                    risingAt[place] = null;
                 damagesTxt.Enqueue(label);
             }
         );

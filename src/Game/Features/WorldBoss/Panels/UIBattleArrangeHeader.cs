@@ -38,6 +38,9 @@ public sealed partial class UIBattleArrangeHeader : UIBattleArrange
 
     protected override void OnBackClick()
     {
+        // The server is spending the ticket on this fight: leaving now would lose it and start the fight elsewhere.
+        if (Boss.IsBeginning)
+            return;
         Panels.OpenPanel<UiBossMain>();
         CloseSelf();
         Teams.Restart();

@@ -6,8 +6,7 @@ namespace RacketRoad.Game.Features.WorldBoss.Panels;
 public sealed partial class UiBossMain
 {
     private const float StageSize = 760,
-        SkillRowWidth = 846,
-        SkillListHeight = 900;
+        SkillRowWidth = 846;
 
     private Label RoundNum = null!,
         EventTime = null!,
@@ -32,7 +31,7 @@ public sealed partial class UiBossMain
         Disable = null!,
         RedPoint = null!,
         BossSkillPanel = null!;
-    private ScrollView SkillScrollView = null!;
+    private RectNode SkillList = null!;
 
     protected override Node Layout() =>
         Kit.Page(
@@ -135,7 +134,7 @@ public sealed partial class UiBossMain
                 Texts.UIBoss.WeaponsTitle,
                 out BtnCloseSkill,
                 Kit.Text(Texts.UIBoss.WeaponsNote, TextStyles.Note),
-                Kit.ScrollColumn(out SkillScrollView, gap: 16).Wide(SkillRowWidth).Tall(SkillListHeight)
+                Kit.Column(gap: 16).Wide(SkillRowWidth).As(out SkillList)
             )
             .Hidden()
             .As(out BossSkillPanel, "BossSkillPanel");

@@ -30,6 +30,9 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
     private long eventEndTime;
     private string leftTimeTranslationText = "";
     private EntityData_WorldBossCfg? bossCfg;
+
+    /// <summary>The entry answer that the page shows, the latest.</summary>
+    private BossEnterResponse? shownInfo;
     private EntityData_WorldBossPropertyCfg? bossHeroCfg;
 
     /// <summary>The player's own row for the ranking, from the last entry answer.</summary>
@@ -80,6 +83,7 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
             return;
         NetRoot.SetActive(true);
         LoadingMark.SetActive(false);
+        shownInfo = info;
         bossCfg = EntityData_WorldBossCfgMgr.Instance.GetDataByID(info.BossId);
         bossHeroCfg = bossCfg is null
             ? null
@@ -191,10 +195,10 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
     /// <summary>The guns of the boss's second form, each with its three versions and the one firing now in bold.</summary>
     private void ShowSkills()
     {
-        if (Boss.BossInfo is not { } info || bossCfg is null)
+        if (shownInfo is not { } info || bossCfg is null)
             return;
         BossSkillPanel.SetActive(true);
-        if (SkillScrollView.Content.ChildCount > 0)
+        if (SkillList.ChildCount > 0)
             return;
         var form = EntityData_WorldBossPropertyCfgMgr.Instance.GetDataByID(
             bossCfg.HeroID[Math.Min(1, bossCfg.HeroID.Count - 1)]
@@ -210,9 +214,7 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
             if (versions[0] is not { } first || versions.Any(version => version is null))
                 continue;
             var outputs = BossTiers.Outputs([.. versions.Select(version => version!.SkillOutput)], info.HpPercent);
-            SkillScrollView.Content.AddChild(
-                SkillItem(first.Icon, Loc.Get(first.NameId), Loc.Format(first.Desc, outputs))
-            );
+            SkillList.AddChild(SkillItem(first.Icon, Loc.Get(first.NameId), Loc.Format(first.Desc, outputs)));
         }
     }
 
