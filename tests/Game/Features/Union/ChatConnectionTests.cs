@@ -90,6 +90,41 @@ public sealed class ChatConnectionTests : PlayerFixture
     }
 
     [Fact]
+    public void Until_the_sign_in_is_answered_only_the_sign_in_goes_out_and_its_reply_brings_the_page()
+    {
+        // Connected, the sign-in not yet answered: the server would close a connection whose first packet is a page.
+        Chat.ConnectServer();
+        List<bool> results = [];
+        Chat.SendSyncMsg(GroupId, 0);
+        Chat.Send(PackageType.PtHeartbeat, result: results.Add);
+        Assert.Equal([false], results);
+        Assert.Equal([PackageType.PtSignIn], Sent.Select(input => input.Type));
+        Assert.False(Chat.IsSignedIn);
+
+        // A refusal keeps it out; an accepted sign-in asks for the newest page, and what follows goes out.
+        channel.Push(Reply(PackageType.PtSignIn, code: 4));
+        Play(0.05f);
+        Chat.Send(PackageType.PtHeartbeat, result: results.Add);
+        Assert.Equal([false, false], results);
+        channel.Push(Reply(PackageType.PtSignIn));
+        Play(0.05f);
+        Chat.Send(PackageType.PtHeartbeat, result: results.Add);
+        Assert.Equal([false, false, true], results);
+        Assert.Equal(
+            [PackageType.PtSignIn, PackageType.PtSync, PackageType.PtHeartbeat],
+            Sent.Select(input => input.Type)
+        );
+        Assert.True(Chat.IsSignedIn);
+
+        // A new connection signs in afresh.
+        channel.Close();
+        Chat.ConnectServer();
+        Assert.False(Chat.IsSignedIn);
+        Chat.SendSyncMsg(GroupId, 0);
+        Assert.Equal(PackageType.PtSignIn, Sent[^1].Type);
+    }
+
+    [Fact]
     public void Beats_come_ten_seconds_after_the_sign_in_then_every_minute_and_a_new_sign_in_restarts_them()
     {
         SignedIn();

@@ -72,7 +72,7 @@ public sealed class UnionChatPageTests : IDisposable
         game.ExpectText("Not sent");
 
         ChatServerManager.Instance.ConnectServer();
-        game.WaitForChat(() => ChatServerManager.Instance.IsConnected);
+        game.WaitForChat(() => ChatServerManager.Instance.IsSignedIn);
         game.Wait(0.5f);
         game.Tap("UIUnionChat/BtnSend");
         game.WaitForChat(() => chat.Lines.Any(line => line.Kind == ChatLineKind.ChatItemMy));
@@ -94,6 +94,21 @@ public sealed class UnionChatPageTests : IDisposable
         game.ExpectText("Not sent");
         game.Wait(1);
         Assert.Equal(shown, chat.Shown.Count);
+    }
+
+    [Fact]
+    public void A_page_opened_while_the_chat_is_down_connects_it_and_shows_the_newest_lines()
+    {
+        var newest = Joined(lines: 3);
+        UnionWing.OpenHub(game);
+        game.WaitForChat(() => ChatServerManager.Instance.IsSignedIn);
+        ChatServerManager.Instance.Close();
+
+        game.Tap("UIUnionRank/BtnChat");
+        var chat = game.WaitFor<UIUnionChat>();
+        game.WaitForChat(() => !chat.IsLoading);
+        Assert.Equal(Enumerable.Range(1, newest), chat.Shown);
+        Assert.True(ChatServerManager.Instance.IsSignedIn);
     }
 
     [Fact]

@@ -16,8 +16,10 @@ public sealed record ChatChannelSource(Func<IPushChannel> Open);
 /// <summary>
 /// The union chat's one connection: it signs in with the player's chat ids and session secret, beats every minute,
 /// asks for pages of the group's history and sends what the chat page builds. Every packet from the server becomes an
-/// event on the main thread, one packet per frame. It is opened only by the union hub and closed only when it is
-/// destroyed; leaving the union does not close it, and nothing reconnects it by itself.
+/// event on the main thread, one packet per frame. Nothing but the sign-in goes out before the server has answered
+/// it: the server closes a connection whose first packet is anything else. It is opened by the union hub, and by the
+/// chat page when that finds it down, and closed only when it is destroyed; leaving the union does not close it, and
+/// nothing reconnects it by itself.
 /// </summary>
 public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
 {
@@ -27,6 +29,9 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
     public const float HeartBeatInterval = 60;
 
     private IPushChannel channel = null!;
+
+    /// <summary>The server has accepted the sign-in of the connection that is open now.</summary>
+    private bool signedIn;
 
     /// <summary>Attempts that succeeded and that failed, told on the connecting thread and logged on the main one.</summary>
     private int connections;
@@ -39,6 +44,9 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
     private int port;
 
     public bool IsConnected => channel.IsConnected;
+
+    /// <summary>Connected, and the sign-in accepted: what is sent now is answered.</summary>
+    public bool IsSignedIn => signedIn && channel.IsConnected;
 
     /// <summary>The arrays that received frames travel in, given back once read.</summary>
     public static StreamBufferPool Pool => Runtime.Get<StreamBufferPool>();
@@ -61,6 +69,7 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
     {
         if (channel.IsConnected)
             return;
+        signedIn = false;
         // Read here: the connecting thread belongs to no game and reads neither the profile nor the settings.
         Volatile.Write(ref host, ServerUtil.ChatServerIp);
         Volatile.Write(ref port, ServerUtil.ChatServerPort);
@@ -84,12 +93,12 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
 
     /// <summary>
     /// Sends one packet in one frame. The result is told true once the frame went to the connection; false when it is
-    /// not connected, when the packet is too long for a frame's two-byte length (which would otherwise wrap and
+    /// not connected or not yet signed in, when the packet is too long for a frame's two-byte length (which would otherwise wrap and
     /// corrupt every frame after it), or when the sending failed.
     /// </summary>
     public void Send(PackageType pkgType, IMessage? data = null, Action<bool>? result = null)
     {
-        if (!channel.IsConnected)
+        if (!IsSignedIn)
         {
             result?.Invoke(false);
             return;
@@ -165,6 +174,7 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
         switch (output.Type)
         {
             case PackageType.PtSignIn:
+                signedIn = true;
                 ListenerType.ChatServerLogin.Fire();
                 SendSyncMsg(union.MyUnionInfo?.GroupId ?? 0, 0);
                 CancelInvoke();

@@ -105,7 +105,13 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
             return;
         }
         timeTextDic.Clear();
-        ChatServerManager.Instance.SendSyncMsg(Model.MyUnionInfo?.GroupId ?? 0, 0);
+        // Before the sign-in has landed the ask goes nowhere: the sign-in's reply brings the newest page, and a chat
+        // found down is connected again, so that the page does not wait on a connection that is gone.
+        var chat = ChatServerManager.Instance;
+        if (chat.IsSignedIn)
+            chat.SendSyncMsg(Model.MyUnionInfo?.GroupId ?? 0, 0);
+        else if (!chat.IsConnected)
+            chat.ConnectServer();
         ShowLoading(true);
         ShowEmpty();
     }
