@@ -68,6 +68,24 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
+    public void The_season_rewards_dialog_is_as_tall_as_its_seasons_until_its_list_scrolls()
+    {
+        var panel = game.Open<UIArenaRewards>();
+        game.WaitUntil(() => !game.IsActive("UIArenaRewards/LoadingMark"));
+
+        float ListHeight(int seasons)
+        {
+            panel.InitRewardList([.. Enumerable.Range(1, seasons).Select(id => new ArenaReward { SeasonID = id })]);
+            game.Step();
+            return ((RectNode)game.Find("UIArenaRewards/ScrollPanel")!).Size.Y;
+        }
+
+        var (one, three, many) = (ListHeight(1), ListHeight(3), ListHeight(12));
+        Assert.True(one < three && three < many, $"lists of {one}, {three} and {many} for 1, 3 and 12 seasons");
+        Assert.Equal(ListHeight(20), many);
+    }
+
+    [Fact]
     public void A_raid_lights_history_until_opened_and_its_loss_offers_revenge_until_a_later_win()
     {
         var hub = ShowHub();

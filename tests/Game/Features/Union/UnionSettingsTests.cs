@@ -60,6 +60,38 @@ public sealed class UnionSettingsTests : IDisposable
         Assert.True(game.IsActive("UIUnionMembers/BtnChangeNotice"));
     }
 
+    [Theory]
+    [InlineData(
+        "UIUnionMembers/BtnChangeNotice",
+        "UIUnionChangeNotice/InputFieldUnionDesc",
+        "UIUnionChangeNotice/btn_tips_ok"
+    )]
+    [InlineData(
+        "UIUnionMembers/BtnUnionSetting",
+        "UIUnionSettingDialog/InputFieldUnionDesc",
+        "UIUnionSettingDialog/BtnConfirm"
+    )]
+    public void A_union_without_a_notice_gets_just_the_words_typed(string opener, string field, string save)
+    {
+        game.FoundUnion("Night Shift");
+        UnionWing.OpenHub(game);
+        game.Tap("UIUnionRank/BtnMember");
+        game.WaitFor<UIUnionMembers>();
+        Assert.Equal(Loc.Get(Texts.UIUnion.UnionDefaultDesc), game.TextOf("UIUnionMembers/TextUnionDesc"));
+        game.Tap("UIUnionMembers/BtnManage");
+        game.Tap(opener);
+
+        Assert.Equal("", game.Find(field)!.Get<TextInput>()!.Text);
+        game.TypeInto(field, "Meet at nine.");
+        game.Tap(save);
+
+        game.WaitUntil(
+            () => game.TextOf("UIUnionMembers/TextUnionDesc") == "Meet at nine.",
+            what: "the members page to show the new notice"
+        );
+        Assert.Equal("Meet at nine.", UnionData.Instance.MyUnionInfo!.Notice);
+    }
+
     private string Toast() =>
         game.Find("UICommonToast/Tips") is { ActiveInHierarchy: true } ? game.TextOf("UICommonToast/Tips") : "";
 }

@@ -33,6 +33,7 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
         ScrollPanel.Content.DestroyChildren();
         rewardItemDic = [];
         EmptyMark.SetActive(false);
+        ListBox.Tall(ShortList);
         // The union's seasons wear the union's banner and words; the rows are the same.
         Title.Bind(Data.isUnion ? Texts.UIArenaRewards.UnionTitle : Texts.UIArenaRewards.Title);
         Banner.SpriteName = Data.isUnion ? Sprites.UnionSeasonBanner : Sprites.ArenaBanner;
@@ -76,6 +77,14 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
             rewardItemDic[SeasonOf(reward)] = row;
         }
         EmptyMark.SetActive(list.Count == 0);
+        FitList();
+    }
+
+    /// <summary>The dialog is as tall as its seasons, up to the height from which the list scrolls.</summary>
+    private void FitList()
+    {
+        ScrollPanel.Content.RebuildLayout();
+        ListBox.Tall(Math.Clamp(ScrollPanel.Content.Size.Y, ShortList, LongList));
     }
 
     private static int SeasonOf<T>(T reward) =>

@@ -28,8 +28,11 @@ public sealed partial class UIUnionChangeNotice : UIPanel<UIUnionChangeNoticeDat
         UIHelp.OnBtnClick(btn_tips_ok, OnSaveChangeCall);
     }
 
-    protected override void OnShow() =>
-        InputFieldUnionDesc.Text = UnionData.Instance.MyUnionInfo is { } info ? UnionLook.Notice(info.Notice) : "";
+    /// <summary>
+    /// The notice as the union holds it. An empty one leaves the box empty under its hint: were the words that the
+    /// members page shows for no notice put in the box, whatever the player typed would be saved after them.
+    /// </summary>
+    protected override void OnShow() => InputFieldUnionDesc.Text = UnionData.Instance.MyUnionInfo?.Notice ?? "";
 
     private void OnSaveChangeCall()
     {

@@ -69,7 +69,7 @@ public sealed partial class UIUnionSettingDialog : UIPanel<UIUnionSettingDialogD
         InputFieldUnionName.Text = shared.Name;
         InputFieldUnionNameAbbrev.Text =
             shared.Abbr.Length > 0 ? shared.Abbr : Loc.Get(Texts.UIUnion.EnterAbbr, "Abbr");
-        InputFieldUnionDesc.Text = UnionLook.Notice(shared.Notice);
+        InputFieldUnionDesc.Text = shared.Notice;
         if (shared.Lang == Lang.Unknown)
             shared.Lang = Lang.En;
         ShowLanguage(myUnionInfo.Lang);
