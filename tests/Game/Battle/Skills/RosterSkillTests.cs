@@ -49,23 +49,42 @@ public sealed class RosterSkillTests : RoadFixture
         ),
     };
 
+    /// <summary>What a view still decides.</summary>
+    private static readonly HashSet<string> NeedsAView =
+    [
+        "drag, then berserk",
+        "blink",
+        "dash",
+        "ranger and its fury",
+        "duplicates",
+    ];
+
+    /// <summary>Each promise on either side, and with the unit undrawn: the fight keeps it with no view at all.</summary>
     public static IEnumerable<object[]> Cases =>
         Promises.Keys.SelectMany(promise =>
             (object[][])
                 [
-                    [promise, true],
-                    [promise, false],
+                    [promise, true, true],
+                    [promise, false, true],
+                    .. NeedsAView.Contains(promise)
+                        ? (object[][])[]
+                        :
+                        [
+                            [promise, true, false],
+                        ],
                 ]
         );
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_unit_does_what_its_card_promises_and_never_freezes(string promise, bool isPlayer)
+    public void A_unit_does_what_its_card_promises_and_never_freezes(string promise, bool isPlayer, bool drawn)
     {
         var (id, sign) = Promises[promise];
         // A hero's later skills join at level 2 and work from its first star there.
         var isHero = EntityData_HeroCfgMgr.Instance.GetDataByID(id) is not null;
-        var unit = isHero ? Field(id, isPlayer, slot: 3, level: 2, star: 1) : Field(id, isPlayer, slot: 3);
+        var unit = isHero
+            ? Field(id, isPlayer, slot: 3, level: 2, star: 1, isDrawn: drawn)
+            : Field(id, isPlayer, slot: 3, isDrawn: drawn);
         var fight = new Fight(unit, Field(Gunslinger, isPlayer, slot: 0));
         foreach (var slot in (int[])[1, 2, 3, 5])
             fight.Foes.Add(Field(Gunslinger, !isPlayer, slot));
