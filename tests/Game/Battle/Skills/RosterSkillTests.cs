@@ -45,19 +45,15 @@ public sealed class RosterSkillTests : RoadFixture
         ["summoned bombs"] = (10406, f => f.Summons.Any(summon => summon.GetCastingSkillID() == 50010) && f.Lost > 0),
         ["duplicates"] = (
             10407,
-            f => f.Unit.View is DupView view && view.Dups.Count(dup => dup.IsLive) == 2 && f.Victims > 1
+            f =>
+                f.Unit is { HasDuplicatesComp: true, DuplicatesComp: { Shown: true, Count: 2 } }
+                && (f.Unit.UnitView is not DupView view || view.Dups.Count(dup => dup.IsLive) == 2)
+                && f.Victims > 1
         ),
     };
 
     /// <summary>What a view still decides.</summary>
-    private static readonly HashSet<string> NeedsAView =
-    [
-        "drag, then berserk",
-        "blink",
-        "dash",
-        "ranger and its fury",
-        "duplicates",
-    ];
+    private static readonly HashSet<string> NeedsAView = ["drag, then berserk"];
 
     /// <summary>Each promise on either side, and with the unit undrawn: the fight keeps it with no view at all.</summary>
     public static IEnumerable<object[]> Cases =>
