@@ -25,6 +25,7 @@ public sealed class ClipTable
         "die1",
         "die2",
         "die3",
+        "drag",
     ];
 
     private const string ResourceName = "clips.csv";

@@ -52,9 +52,6 @@ public sealed class RosterSkillTests : RoadFixture
         ),
     };
 
-    /// <summary>What a view still decides.</summary>
-    private static readonly HashSet<string> NeedsAView = ["drag, then berserk"];
-
     /// <summary>Each promise on either side, and with the unit undrawn: the fight keeps it with no view at all.</summary>
     public static IEnumerable<object[]> Cases =>
         Promises.Keys.SelectMany(promise =>
@@ -62,12 +59,7 @@ public sealed class RosterSkillTests : RoadFixture
                 [
                     [promise, true, true],
                     [promise, false, true],
-                    .. NeedsAView.Contains(promise)
-                        ? (object[][])[]
-                        :
-                        [
-                            [promise, true, false],
-                        ],
+                    [promise, true, false],
                 ]
         );
 
