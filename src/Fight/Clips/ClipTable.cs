@@ -28,6 +28,9 @@ public sealed class ClipTable
         "drag",
     ];
 
+    /// <summary>The ways a vehicle can blow up; its wreck goes at the clip's end.</summary>
+    public static readonly string[] WreckActions = ["Pose2Boom", "Pose3Boom"];
+
     private const string ResourceName = "clips.csv";
     private const string Header = "model,action,clip,length,loop,cues";
     private const string Number = "0.#####";

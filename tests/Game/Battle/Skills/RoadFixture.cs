@@ -68,7 +68,14 @@ public abstract class RoadFixture : IDisposable
         var model = isPlayer ? hero?.Model ?? soldier!.Model : hero?.EnemyModel ?? soldier!.EnemyModel;
         var data = new CfgData(slot, point, hero is null ? UnitType.Soldier : UnitType.Hero, id, level, star);
         if (!isDrawn)
-            return GameManager.Instance.LinkUnit(car.Position + place, data, Sturdy, isPlayer, car.ViewParent!.Id, car.Id);
+            return GameManager.Instance.LinkUnit(
+                car.Position + place,
+                data,
+                Sturdy,
+                isPlayer,
+                car.ViewParent!.Id,
+                car.Id
+            );
         return GameManager.Instance.LinkUnit(
             Spawn(model, car.Position + place),
             data,

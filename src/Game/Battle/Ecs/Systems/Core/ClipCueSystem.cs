@@ -138,6 +138,13 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
 
     private static void End(GameEntity unit, int action)
     {
+        // A wreck goes when it has blown up.
+        if (unit is { HasCarComp: true, IsDeadFlag: true })
+        {
+            if (StageManager.IsRunning)
+                unit.IsDestroyFlag = true;
+            return;
+        }
         // A walking bomb is spent with its blast.
         if (unit.IsValid() && unit.GetCastingSkill() is { SkillType: (int)SkillTypes.SuisideBomb })
         {
