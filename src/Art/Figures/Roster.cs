@@ -32,7 +32,7 @@ public static class Roster
         catalog.GpuSoldier(1012, "cheerleader", Soldiers.HypeGirl);
         catalog.Soldier<PlayerView>(1013, "handyman", Soldiers.Handyman);
         catalog.GpuSoldier(1014, "poisongas", Soldiers.Fumigator);
-        catalog.Soldier<NinjaView>(1015, "assassins", Soldiers.NightBlade);
+        catalog.Soldier<PlayerView>(1015, "assassins", Soldiers.NightBlade);
         catalog.GpuSoldier(1016, "elitesniper", Soldiers.Deadeye);
         catalog.GpuSoldier(1017, "shadow", Soldiers.Shadow, "Shadow_Jump_falsh_Start", "Shadow_Jump_falsh_End");
         catalog.GpuSoldier(1019, "tanksoldier", Soldiers.Juggernaut);

@@ -25,7 +25,11 @@ public sealed class ClipTable
         "die1",
         "die2",
         "die3",
+        "drag",
     ];
+
+    /// <summary>The ways a vehicle can blow up; its wreck goes at the clip's end.</summary>
+    public static readonly string[] WreckActions = ["Pose2Boom", "Pose3Boom"];
 
     private const string ResourceName = "clips.csv";
     private const string Header = "model,action,clip,length,loop,cues";

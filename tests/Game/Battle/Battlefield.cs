@@ -47,6 +47,9 @@ public static class Battlefield
             -RowLength * (block % 4 / 2)
         );
 
+    /// <summary>The model name of the cars here, whose wrecks last a second.</summary>
+    private const string TestCar = "test_car";
+
     /// <summary>The car on that block, linked on first use.</summary>
     public static GameEntity Car(bool isPlayer, int block = 0)
     {
@@ -62,7 +65,7 @@ public static class Battlefield
             isHero: block >= 4
         );
 
-        var node = new Node("Car");
+        var node = new Node(TestCar);
         var wreck = (string name) => new AnimationClip(name, 1).Event(1, AnimationHandler.AnimationEnd);
         var states = new AnimatorController(
             new AnimationClip("Drive", 1, loop: true),
@@ -74,7 +77,10 @@ public static class Battlefield
             SoldierParent = node.AddChild("Deck"),
             Animator = node.Add(new Animator { Controller = states }),
         };
-        return GameManager.Instance.LinkCar(Place(node, place, view), vehicle.Id, isPlayer);
+        Place(node, place, view);
+        if (!FightWorld.Current.Clips.Has(TestCar) && FightWorld.Current.Clips != ClipTable.Shipped)
+            ClipTaker.Take([(TestCar, node)], FightWorld.Current.Clips);
+        return GameManager.Instance.LinkCar(view, vehicle.Id, isPlayer);
     }
 
     public static GameEntity Ally(int block = 0, int slot = 0, Vector3 at = default, int id = DummyId) =>

@@ -7,12 +7,17 @@ namespace RacketRoad.Tests.Game.Battle;
 
 public sealed class VehicleTests : BattleFixture
 {
-    [Fact]
-    public void An_empty_front_truck_blows_up_only_after_the_truck_behind_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_empty_front_truck_blows_up_only_after_the_truck_behind_it(bool drawn)
     {
         Drive();
         var (front, rear) = (Ally(block: 0), Ally(block: 2));
         var (frontCar, rearCar) = (front.Car!, rear.Car!);
+        // Undrawn, the wreck lies as long as its clip plays all the same.
+        if (!drawn)
+            rearCar.RemoveViewComp();
         Foe(block: 1);
         Ally(block: 1);
         Ally(block: 3);

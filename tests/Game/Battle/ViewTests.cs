@@ -2,7 +2,6 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Views.Effects;
-using RacketRoad.Game.Battle.Views.Variants;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
@@ -19,35 +18,6 @@ public sealed class ViewTests : BattleFixture
         unit.UnitView!.Animator!.Node.Require<AnimationHandler>().Fire(AnimationHandler.AnimationEnd);
 
     private static int IdleEffects() => PoolManager.Instance.PoolHaveUnit(EffectAsset, out var idle) ? idle : 0;
-
-    [Fact]
-    public void A_ninja_taken_from_the_pool_blinks_at_the_first_end_of_its_next_skill()
-    {
-        Begin();
-        var ninja = Battlefield.Link<NinjaView>(
-            isPlayer: true,
-            0,
-            new CfgData(0, 0, UnitType.Soldier, Battlefield.DummyId, 1, 0)
-        );
-        var view = ninja.UnitView!;
-
-        // Cut off after the blink, before the return, as by a death or the battle's end.
-        view.PlayAnim(AnimView.ParamAtkSkill);
-        End(ninja);
-        Assert.True(ninja.IsNinjaBlinkMoveFlag);
-        view.Node.SetActive(false);
-        view.Node.SetActive(true);
-
-        ninja.IsNinjaBlinkMoveFlag = false;
-        view.PlayAnim(AnimView.ParamAtkSkill);
-        End(ninja);
-        Assert.True(ninja.IsNinjaBlinkMoveFlag);
-        Assert.Equal(AnimView.ParamAtkSkill, view.CurParamId);
-
-        ninja.IsNinjaBlinkMoveFlag = false;
-        End(ninja);
-        Assert.Equal((false, 0), (ninja.IsNinjaBlinkMoveFlag, view.CurParamId));
-    }
 
     [Theory]
     [InlineData(true, true)]

@@ -58,6 +58,7 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
     private void Act(GameEntity unit)
     {
         MorphSkill.EndIfDue(unit);
+        DuplicateSkill.Expire(unit);
         if (unit.IsCastingSkill())
             return;
         targets.Clear();

@@ -6,17 +6,9 @@ namespace RacketRoad.Game.Battle.Views;
 /// <summary>Plays skills on whatever shows a unit.</summary>
 public static class AnimViewEx
 {
-    /// <summary>
-    /// Starts the skill's clip: the fight times its cues from the clip table and the view plays it for show. A view
-    /// that still times the casts of its kind plays it its own way.
-    /// </summary>
+    /// <summary>Starts the skill's clip: the fight times its cues from the clip table and the view plays it for show.</summary>
     public static void PlaySkill(this GameEntity entity, int skillID, float speed = 1)
     {
-        if (entity.IsViewTimedTag)
-        {
-            entity.UnitView?.PlaySkill(skillID, speed);
-            return;
-        }
         entity.PlayAction(Animator.Hash(EntityData_SkillCfgMgr.Instance[skillID].AnimState), speed);
         entity.UnitView?.PlayEff(skillID);
     }

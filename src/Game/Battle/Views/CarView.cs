@@ -113,7 +113,6 @@ public class CarView : View, IAnimatorPlayer
 
         handler.HandleAnimationDmg = OnHandleAnimDmg;
         handler.HandleAnimationEff = OnHandleAnimEff;
-        handler.HandleAnimationEnd = OnHandleAnimEnd;
         handler.HandleAnimationLeft = OnHandleAnimLeft;
     }
 
@@ -138,12 +137,6 @@ public class CarView : View, IAnimatorPlayer
         var behind = Node.Position - Node.Forward * WreckEffectBehind;
         var place = behind + CameraUtil.ToCamDir(behind) * WreckEffectTowardCamera;
         EffectsManager.Instance.CreateEffects(WreckEffect, place, out _, WreckEffectSeconds);
-    }
-
-    private void OnHandleAnimEnd()
-    {
-        if (StageManager.IsRunning)
-            SelfEntity?.IsDestroyFlag = true;
     }
 
     private void OnHandleAnimLeft()

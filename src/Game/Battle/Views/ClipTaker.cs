@@ -20,6 +20,11 @@ public static class ClipTaker
         var table = into ?? new ClipTable();
         foreach (var (model, template) in models)
         {
+            if (template.Get<CarView>() is { Animator.Controller: { } wrecks })
+            {
+                foreach (var action in ClipTable.WreckActions)
+                    table.Set(model, action, wrecks.ClipOf(action) is var (clip, speed) ? [Timing(clip, speed)] : []);
+            }
             if (template.Get<PlayerView>() is not { } view || !Fights(view))
                 continue;
             foreach (var action in ClipTable.Actions)

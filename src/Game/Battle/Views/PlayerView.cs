@@ -58,12 +58,6 @@ public partial class PlayerView : AnimView
     /// </summary>
     public float FightGrowth { get; set; } = 1;
 
-    /// <summary>
-    /// Whether this kind of view still times its unit's casts from the cues of the clips it plays. Otherwise the
-    /// fight times them from the clip table, and the clips here are for show.
-    /// </summary>
-    protected virtual bool TimesItsCasts => false;
-
     /// <summary>A unit on a vehicle of its own is not turned toward its target.</summary>
     public virtual bool IsOnVehical => false;
 
@@ -179,17 +173,6 @@ public partial class PlayerView : AnimView
             SetRun(data.ChangeValue);
     }
 
-    public void StartSkill() => LivingEntity?.IsStartSkillTag = true;
-
-    public void FinishSkill() => LivingEntity?.IsFinishSkillTag = true;
-
-    public void ApplyDmg()
-    {
-        // A ranger's summoner may be told that its cast is over while its clip still plays.
-        if (LivingEntity is { } unit && unit.IsCastingSkill())
-            unit.CreateDmg();
-    }
-
     protected virtual bool IsMyEvent(ChangeVelData data) => data.Target == SelfEntity;
 
     protected override void OnCreate()
@@ -207,25 +190,6 @@ public partial class PlayerView : AnimView
     }
 
     protected override void OnStart() => ShowVehicle(OriShow);
-
-    protected override void OnLinkEntityHandler()
-    {
-        base.OnLinkEntityHandler();
-        if (TimesItsCasts && SelfEntity is { } unit)
-            unit.IsViewTimedTag = true;
-    }
-
-    protected override void OnHandleAnimStart()
-    {
-        if (TimesItsCasts && StageManager.IsFighting && CurParamId == ParamAtkSkill)
-            StartSkill();
-    }
-
-    protected override void OnHandleAnimDmg()
-    {
-        if (TimesItsCasts && StageManager.IsFighting)
-            ApplyDmg();
-    }
 
     protected override void OnHandleAnimEff()
     {
@@ -262,16 +226,10 @@ public partial class PlayerView : AnimView
     protected override void OnHandleAnimEnd()
     {
         // The fight ends what it times and lowers the flag itself: a clip that ends late here must not lower the flag
-        // of the cast that the fight has begun since.
-        if (!TimesItsCasts && SelfEntity is not null)
+        // of the cast that the fight has begun since. A view on its own only leaves the clip.
+        if (SelfEntity is not null)
             return;
         SetSpeed(1);
-        FinishSkill();
-        if (CurParamId == ParamDie && StageManager.IsFighting && SelfEntity is { } corpse)
-        {
-            corpse.DestroyToken();
-            corpse.IsDestroyFlag = true;
-        }
         base.OnHandleAnimEnd();
     }
 

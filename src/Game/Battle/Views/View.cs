@@ -32,7 +32,7 @@ public class View : Component, IComponentsBaseDestroyFlagListener, IEntityView
         (link ??= Node.GetOrAdd<EntityLink>()).Link(entity);
         wasEverLinked = true;
         entity.AddComponentsBaseDestroyFlagListener(this);
-        entity.AddViewNameComp(ABName);
+        entity.ReplaceViewNameComp(ABName);
         if (entity.HasPosComp)
             Node.Position = entity.Position;
         OnLinkEntityHandler();

@@ -53,7 +53,8 @@ public abstract class RoadFixture : IDisposable
         int? block = null,
         int point = 4,
         int level = 1,
-        int star = 0
+        int star = 0,
+        bool isDrawn = true
     )
     {
         var hero = id >= FirstHero ? EntityData_HeroCfgMgr.Instance[id] : null;
@@ -66,6 +67,15 @@ public abstract class RoadFixture : IDisposable
             : new([.. row.Heropos]);
         var model = isPlayer ? hero?.Model ?? soldier!.Model : hero?.EnemyModel ?? soldier!.EnemyModel;
         var data = new CfgData(slot, point, hero is null ? UnitType.Soldier : UnitType.Hero, id, level, star);
+        if (!isDrawn)
+            return GameManager.Instance.LinkUnit(
+                car.Position + place,
+                data,
+                Sturdy,
+                isPlayer,
+                car.ViewParent!.Id,
+                car.Id
+            );
         return GameManager.Instance.LinkUnit(
             Spawn(model, car.Position + place),
             data,

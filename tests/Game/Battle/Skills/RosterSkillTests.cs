@@ -45,27 +45,34 @@ public sealed class RosterSkillTests : RoadFixture
         ["summoned bombs"] = (10406, f => f.Summons.Any(summon => summon.GetCastingSkillID() == 50010) && f.Lost > 0),
         ["duplicates"] = (
             10407,
-            f => f.Unit.View is DupView view && view.Dups.Count(dup => dup.IsLive) == 2 && f.Victims > 1
+            f =>
+                f.Unit is { HasDuplicatesComp: true, DuplicatesComp: { Shown: true, Count: 2 } }
+                && (f.Unit.UnitView is not DupView view || view.Dups.Count(dup => dup.IsLive) == 2)
+                && f.Victims > 1
         ),
     };
 
+    /// <summary>Each promise on either side, and with the unit undrawn: the fight keeps it with no view at all.</summary>
     public static IEnumerable<object[]> Cases =>
         Promises.Keys.SelectMany(promise =>
             (object[][])
                 [
-                    [promise, true],
-                    [promise, false],
+                    [promise, true, true],
+                    [promise, false, true],
+                    [promise, true, false],
                 ]
         );
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_unit_does_what_its_card_promises_and_never_freezes(string promise, bool isPlayer)
+    public void A_unit_does_what_its_card_promises_and_never_freezes(string promise, bool isPlayer, bool drawn)
     {
         var (id, sign) = Promises[promise];
         // A hero's later skills join at level 2 and work from its first star there.
         var isHero = EntityData_HeroCfgMgr.Instance.GetDataByID(id) is not null;
-        var unit = isHero ? Field(id, isPlayer, slot: 3, level: 2, star: 1) : Field(id, isPlayer, slot: 3);
+        var unit = isHero
+            ? Field(id, isPlayer, slot: 3, level: 2, star: 1, isDrawn: drawn)
+            : Field(id, isPlayer, slot: 3, isDrawn: drawn);
         var fight = new Fight(unit, Field(Gunslinger, isPlayer, slot: 0));
         foreach (var slot in (int[])[1, 2, 3, 5])
             fight.Foes.Add(Field(Gunslinger, !isPlayer, slot));

@@ -149,9 +149,18 @@ public sealed class ClipPlayComp : IComponentData
     public int NextMark;
 }
 
-/// <summary>
-/// A unit whose view still times its casts from the clips it plays; the fight leaves them to it. Its view's kind
-/// has rules of its own between the cues (a blink, a dash, a summoner's shots, duplicates).
-/// </summary>
+/// <summary>A ninja who has blinked onto a truck and stays unseen until its first blow there ends.</summary>
 [Game(101)]
-public sealed class ViewTimedTag : IComponentData;
+public sealed class BlinkedTag : IComponentData;
+
+/// <summary>
+/// The duplicates that a unit calls up: how many stand beside it from its skill's keep cue, and the share of its
+/// damage that each deals at its own damage cues.
+/// </summary>
+[Game(102)]
+public sealed class DuplicatesComp : IComponentData
+{
+    public int Count;
+    public float Output;
+    public bool Shown;
+}

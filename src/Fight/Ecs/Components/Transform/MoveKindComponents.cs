@@ -44,6 +44,9 @@ public sealed class MoveDragComp : IComponentData
 {
     public int BuffID;
     public DragStep Step;
+
+    /// <summary>Seconds of the throw's clip until its keep cue, the catch; below zero when none is to come.</summary>
+    public float UntilCatch;
 }
 
 /// <summary>Flies straight at its target.</summary>

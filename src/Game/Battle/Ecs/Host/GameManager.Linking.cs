@@ -139,6 +139,9 @@ public sealed partial class GameManager
         unit.UnitView?.PlayAnim(AnimView.ParamBattle);
         unit.AddStats(configData, ratio, carId);
         unit.AddBuffSlots([.. freshBuffSlots]);
+        // The fight finds the unit's clips by its model's name, drawn or not; a view links its own.
+        if (view is null && UnitSheet.ModelOf(configData, isPlayer) is { Length: > 0 } model)
+            unit.AddViewNameComp(model);
         view?.Link(unit);
 
         if (isBattleUnit)

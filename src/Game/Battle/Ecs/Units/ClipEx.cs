@@ -16,7 +16,7 @@ public static class ClipEx
     /// </summary>
     public static void TimeClips(this GameEntity unit, int action, float speed)
     {
-        if (unit.IsViewTimedTag || !unit.HasViewNameComp)
+        if (!unit.HasViewNameComp)
             return;
         var clips = FightWorld.Current.Clips.Of(unit.ViewNameComp.Name, action);
         if (clips.Length == 0)

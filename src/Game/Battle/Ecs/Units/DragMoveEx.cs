@@ -12,6 +12,7 @@ public static class DragMoveEx
         dragger.IsSkipSkillFlag = false;
         dragger.IsDraggingFlag = false;
         dragger.MoveDragComp.Step = DragStep.Idle;
+        dragger.MoveDragComp.UntilCatch = -1;
         (dragger.UnitView as DraggerView)?.ResetFist();
     }
 }

@@ -63,7 +63,7 @@ public static partial class EntityUtil
                 unit.AddMoveMeleeComp(0, 0, 0);
                 break;
             case MoveType.Drag:
-                unit.AddMoveDragComp(ext.Int("EnforcedMoveBuff"), DragStep.Idle);
+                unit.AddMoveDragComp(ext.Int("EnforcedMoveBuff"), DragStep.Idle, -1);
                 break;
             case MoveType.Direct:
                 unit.AddMoveDirComp(Vector3.Zero);

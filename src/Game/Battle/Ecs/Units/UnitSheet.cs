@@ -39,6 +39,28 @@ internal sealed record UnitSheet
             _ => new UnitSheet(),
         };
 
+    /// <summary>The model that the tables give the unit on its side: the name its clips are found by.</summary>
+    public static string? ModelOf(CfgData unit, bool isPlayer) =>
+        unit.Type switch
+        {
+            UnitType.Soldier => EntityData_SoldierCfgMgr.Instance.GetDataByID(unit.ConfigID) is { } row
+                ? isPlayer
+                    ? row.Model
+                    : row.EnemyModel
+                : null,
+            UnitType.Hero => EntityData_HeroCfgMgr.Instance.GetDataByID(unit.ConfigID) is { } row
+                ? isPlayer
+                    ? row.Model
+                    : row.EnemyModel
+                : null,
+            UnitType.Summon => EntityData_SummonCfgMgr.Instance.GetDataByID(unit.ConfigID) is { } row
+                ? isPlayer
+                    ? row.PlayerSummonModel
+                    : row.EnemySummonModel
+                : null,
+            _ => null,
+        };
+
     private static UnitSheet OfSoldier(CfgData unit)
     {
         var row = EntityData_SoldierCfgMgr.Instance[unit.ConfigID];

@@ -1,9 +1,9 @@
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
 /// <summary>A blink onto an enemy soldier's truck. With no soldier to go to, the ninja takes up its second weapon.</summary>
-internal static class BlinkSkill
+public static class BlinkSkill
 {
-    public static bool CastBlinkSkill(GameEntity unit, EntityData_SkillCfg skill, List<GameEntity> targets)
+    internal static bool CastBlinkSkill(GameEntity unit, EntityData_SkillCfg skill, List<GameEntity> targets)
     {
         unit.Search(skill, targets);
         if (targets.Find(IsOnTruck) is { } target)
@@ -11,6 +11,7 @@ internal static class BlinkSkill
             unit.AimAt(target);
             unit.Perform(skill);
             unit.Vanish();
+            unit.IsBlinkedTag = true;
         }
         else
             unit.SwitchNinjaWeapon();
@@ -19,4 +20,22 @@ internal static class BlinkSkill
 
     private static bool IsOnTruck(GameEntity unit) =>
         unit.IsValid() && unit is { IsHeroTag: false, HasAttachCarComp: true, HasViewParentComp: true };
+
+    /// <summary>
+    /// At an end cue of the blink's clip: true at the first, which blinks the ninja; the last ends the cast as any
+    /// end cue does.
+    /// </summary>
+    public static bool BlinksAt(GameEntity ninja, bool endsLater)
+    {
+        if (endsLater)
+            ninja.IsNinjaBlinkMoveFlag = true;
+        return endsLater;
+    }
+
+    /// <summary>A ninja on a truck shows itself when the first blow after its blink ends.</summary>
+    public static void Reappear(GameEntity ninja)
+    {
+        ninja.IsInvisibleFlag = false;
+        ninja.IsBlinkedTag = false;
+    }
 }

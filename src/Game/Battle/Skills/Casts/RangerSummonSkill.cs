@@ -17,7 +17,10 @@ internal static class RangerSummonSkill
         ranger.AddTarget(targets[0].Id);
         unit.ReplaceRangerMotherComp(ranger.Id);
         var soldier = EntityData_SoldierCfgMgr.Instance[(int)skill.ExtValue["SummonId"]];
-        Embody(ranger, unit.IsPlayerTag ? soldier.Model : soldier.EnemyModel);
+        var model = unit.IsPlayerTag ? soldier.Model : soldier.EnemyModel;
+        // Its clips time its shots before its model comes, and without one.
+        ranger.AddViewNameComp(model);
+        Embody(ranger, model);
         return true;
     }
 

@@ -1,12 +1,16 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Views.Variants;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
-/// <summary>A dash through the target, which <see cref="NinjaHeroView"/> starts when the wind-up ends.</summary>
-internal static class SprintSlashSkill
+/// <summary>
+/// A dash through the target: the wind-up's first end cue starts it, and its last ends the cast and the hero's
+/// vanishing.
+/// </summary>
+public static class SprintSlashSkill
 {
-    public static bool CastDashSkill(GameEntity unit, EntityData_SkillCfg skill, List<GameEntity> targets)
+    internal static bool CastDashSkill(GameEntity unit, EntityData_SkillCfg skill, List<GameEntity> targets)
     {
         if (!unit.Search(skill, targets))
             return false;
@@ -16,4 +20,39 @@ internal static class SprintSlashSkill
         unit.Vanish();
         return true;
     }
+
+    /// <summary>At an end cue of the cast: true while the dash is yet to come, which this starts.</summary>
+    public static bool DashesAt(GameEntity hero)
+    {
+        if (!hero.IsNinjaDashMoveFlag)
+        {
+            Dash(hero);
+            return true;
+        }
+        hero.IsNinjaDashMoveFlag = hero.IsInvisibleFlag = false;
+        return false;
+    }
+
+    private static void Dash(GameEntity hero)
+    {
+        hero.IsNinjaDashMoveFlag = hero.IsNinjaSelfMoveFlag = true;
+        if (!hero.HasTarget() || hero.GetCastingSkill()?.ExtValue is not { } extra)
+        {
+            Log.Error("目标意外丢失");
+            return;
+        }
+        var aim = hero.TargetComp.Targets[0].CurrentPos();
+        var through = extra.Int("LockPoint") switch
+        {
+            1 => GetNearestPoint(ConstKey.BlockCoordinate1.Row(), aim),
+            2 => GetNearestPoint(ConstKey.BlockCoordinate2.Row(), aim),
+            _ => aim,
+        };
+        var start = hero.Position;
+        var end = through + (through - start).Normalized() * extra.GetValueOrDefault("sprintDistance", 1);
+        hero.ReplaceLerpDestComp(start, end, Vector3.Distance(start, end) / extra.GetValueOrDefault("sprintTime", 1));
+    }
+
+    private static Vector3 GetNearestPoint(EntityData_ConstantCfg points, Vector3 targetPos) =>
+        points.StrValues.Select(Vec.Parse).DefaultIfEmpty(targetPos).MinBy(point => Vector3.Distance(point, targetPos));
 }

@@ -1,6 +1,6 @@
 namespace RacketRoad.Game.Battle.Views.Variants;
 
-/// <summary>A unit that shoots a fist at its target and pulls it over.</summary>
+/// <summary>A unit that shoots a fist at its target and pulls it over; this holds the fist that the drag moves.</summary>
 public sealed class DraggerView : PlayerView
 {
     public const int FistAnchor = 6;
@@ -11,11 +11,5 @@ public sealed class DraggerView : PlayerView
     {
         ResetFist();
         base.OnEnable();
-    }
-
-    protected override void OnHandleAnimKeep()
-    {
-        SelfEntity?.IsDraggingFlag = true;
-        base.OnHandleAnimKeep();
     }
 }

@@ -1,7 +1,10 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Clips;
+using RacketRoad.Fight.Ecs.Components.Battle;
+using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Skills.Casts;
@@ -12,13 +15,16 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 /// <summary>
 /// The cues of the clips that the fight times, on the fight's own steps: a skill takes effect at its start, a blow
 /// lands at each damage cue, a cast ends at its end cue and a fallen unit's corpse goes at the end of its fall.
-/// A view plays the same clip for show, and its own cues change nothing here.
+/// A view plays the same clip for show, and its own cues change nothing here. Some kinds have rules of their own
+/// between the cues: a ninja blinks at its blink's first end cue and a dashing hero dashes at its first, a summoned
+/// ranger's blows and ends are its summoner's, and duplicates step out at the keep cue and strike at each blow.
 /// </summary>
 public sealed class ClipCueSystem(Contexts contexts) : ISystem
 {
     private readonly Group<GameEntity> playing = contexts.Game.AllOf(GameMatcher.ClipPlayComp);
     private readonly List<ClipCue> passed = [];
     private readonly List<GameEntity> found = [];
+    private readonly List<TargetStruct> dupAim = [default];
 
     public void Execute()
     {
@@ -33,31 +39,86 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
             {
                 if (!unit.HasClipPlayComp || unit.ClipPlayComp != play)
                     break;
-                Fire(unit, play.Action, cue);
+                Fire(unit, play, cue);
             }
             if (!goesOn && unit.HasClipPlayComp && unit.ClipPlayComp == play)
                 unit.RemoveClipPlayComp();
         }
     }
 
-    private void Fire(GameEntity unit, int action, ClipCue cue)
+    private void Fire(GameEntity unit, ClipPlayComp play, ClipCue cue)
     {
+        var action = play.Action;
         switch (cue)
         {
             case ClipCue.Start when StageManager.IsFighting && action == AnimView.ParamAtkSkill && unit.IsValid():
-                unit.IsStartSkillTag = true;
+                // A ninja's blink takes effect at its first end cue instead.
+                if (KindOfCast(unit) != SkillTypes.Blink)
+                    unit.IsStartSkillTag = true;
                 break;
             case ClipCue.Dmg when StageManager.IsFighting && unit.IsValid():
-                Strike(unit);
+                if (unit.HasRangerChildComp)
+                    StrikeForSummoner(unit);
+                else
+                {
+                    Strike(unit);
+                    DuplicateSkill.Strike(unit, dupAim);
+                }
                 break;
             case ClipCue.Left when unit is { HasJumpComp: true } && unit.IsValid():
                 // Other clips have the cue too, and only a leap would ever clear the flag.
                 unit.IsJumpMoveFlag = true;
                 break;
+            case ClipCue.Keep when unit.IsValid():
+                DuplicateSkill.Appear(unit);
+                break;
             case ClipCue.End:
-                End(unit, action);
+                if (!EndsBetween(unit, play))
+                    End(unit, action);
                 break;
         }
+    }
+
+    /// <summary>An end cue that moves the cast on rather than ending it: a blink's first, or a dash's.</summary>
+    private static bool EndsBetween(GameEntity unit, ClipPlayComp play)
+    {
+        if (!StageManager.IsFighting || !unit.IsValid())
+            return false;
+        if (play.Action != AnimView.ParamAtkSkill)
+        {
+            if (unit.IsBlinkedTag)
+                BlinkSkill.Reappear(unit);
+            return false;
+        }
+        return KindOfCast(unit) switch
+        {
+            SkillTypes.Blink => BlinkSkill.BlinksAt(unit, endsLater: EndsLater(play)),
+            SkillTypes.SprintSlash => SprintSlashSkill.DashesAt(unit),
+            _ => false,
+        };
+    }
+
+    private static SkillTypes KindOfCast(GameEntity unit) =>
+        unit.GetCastingSkill() is { } skill ? (SkillTypes)skill.SkillType : default;
+
+    /// <summary>Whether the clip playing has another end cue to come.</summary>
+    private static bool EndsLater(ClipPlayComp play)
+    {
+        var marks = play.Clips[play.Part].Marks;
+        for (var i = play.NextMark; i < marks.Length; i++)
+        {
+            if (marks[i].Cue == ClipCue.End)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A summoned ranger's blows are dealt by its summoner, while the summoner still casts.</summary>
+    private static void StrikeForSummoner(GameEntity ranger)
+    {
+        var mother = GameManager.GetEntity(ranger.RangerChildComp.MotherId);
+        if (mother.IsValid() && mother.IsCastingSkill())
+            mother.CreateDmg();
     }
 
     private void Strike(GameEntity unit)
@@ -77,6 +138,13 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
 
     private static void End(GameEntity unit, int action)
     {
+        // A wreck goes when it has blown up.
+        if (unit is { HasCarComp: true, IsDeadFlag: true })
+        {
+            if (StageManager.IsRunning)
+                unit.IsDestroyFlag = true;
+            return;
+        }
         // A walking bomb is spent with its blast.
         if (unit.IsValid() && unit.GetCastingSkill() is { SkillType: (int)SkillTypes.SuisideBomb })
         {
@@ -85,6 +153,14 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
         }
         if (unit.IsValid())
             unit.IsFinishSkillTag = true;
+        // A summoned ranger's cast is its summoner's too; after it, the ranger goes back to hunting.
+        if (unit.HasRangerChildComp)
+        {
+            var mother = GameManager.GetEntity(unit.RangerChildComp.MotherId);
+            if (mother.IsValid())
+                mother.IsFinishSkillTag = true;
+            unit.RangerChildComp.TargetId = GameEntity.NoId;
+        }
         if (action == AnimView.ParamDie && StageManager.IsFighting && unit.IsDeadFlag && !unit.IsDestroyFlag)
         {
             unit.DestroyToken();

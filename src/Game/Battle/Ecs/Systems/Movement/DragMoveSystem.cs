@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Components.Transform;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
@@ -19,7 +20,8 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
     private const float WindUpSeconds = 0.7f;
     private const float HoldSeconds = 1;
 
-    private readonly int drag = Animator.Hash("drag");
+    /// <summary>The dragger's throw, whose keep cue is the catch.</summary>
+    private static readonly int DragAction = Animator.Hash("drag");
     private readonly Group<GameEntity> draggers = contexts.Game.AllOf(
         GameMatcher.MoveDragComp,
         GameMatcher.PosComp,
@@ -48,6 +50,8 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
             return;
         }
 
+        if (drag.UntilCatch >= 0 && (drag.UntilCatch -= Time.Delta) < 0)
+            dragger.IsDraggingFlag = true;
         if (dragger.IsDraggingFlag)
             FistFollowMove(dragger, target);
         if (drag.Step == DragStep.Idle && !dragger.IsFinishSkillTag)
@@ -67,8 +71,29 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
         dragger.IsCantDragFlag = true;
         dragger.IsSkipSkillFlag = true;
         dragger.MoveDragComp.Step = DragStep.Shooting;
-        dragger.UnitView?.TriggerAnim(drag);
+        dragger.UnitView?.TriggerAnim(DragAction);
+        dragger.MoveDragComp.UntilCatch = CatchTime(dragger);
         dragger.ResetTimer(TimerFlag.Drift, WindUpSeconds);
+    }
+
+    /// <summary>
+    /// When the throw's clip reaches its keep cue, by the clip table: the fight times the catch whether or not the
+    /// throw is drawn, and beside whatever cast the dragger's clips time meanwhile. A model without the clip never
+    /// catches, as its animator would never throw.
+    /// </summary>
+    private static float CatchTime(GameEntity dragger)
+    {
+        if (!dragger.HasViewNameComp)
+            return -1;
+        foreach (var clip in FightWorld.Current.Clips.Of(dragger.ViewNameComp.Name, DragAction))
+        {
+            foreach (var mark in clip.Marks)
+            {
+                if (mark.Cue == ClipCue.Keep)
+                    return mark.Time;
+            }
+        }
+        return -1;
     }
 
     private static void Shoot(GameEntity dragger, GameEntity target)

@@ -79,14 +79,14 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
         var coolDown = stats.Get(StatFlag.AttackSpeed) / (1 + stats.Get(StatFlag.AtkSpdUp));
         ranger.ResetTimer(TimerFlag.AtkCD, coolDown);
         mother.ResetTimer(TimerFlag.AtkCD, coolDown);
-        ranger.ReplaceAnimIdComp(Animator.Hash(skill.AnimState), true, 1 / coolDown);
+        ranger.PlayAction(Animator.Hash(skill.AnimState), 1 / coolDown);
     }
 
     private static void TakeRevenge(GameEntity ranger, GameEntity mother)
     {
         ranger.ResetTarget();
         ranger.AddTarget(ranger.RangerChildComp.TargetId);
-        ranger.ReplaceAnimIdComp(AnimView.ParamAtkSkill, true, 1);
+        ranger.PlayAction(AnimView.ParamAtkSkill, 1);
         CastTogether(ranger, mother, EntityData_SkillCfgMgr.Instance[mother.SkillComp.SkillSlots[0]], isSkill: true);
         if (mother.HasRevengeComp)
             mother.RemoveRevengeComp();

@@ -3,6 +3,7 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
@@ -31,12 +32,9 @@ public sealed class CarSystem(Contexts contexts) : ISystem
             if (!car.IsValid() || !IsEmpty(car) || HoldsToken(car) || IsPushedAlong(car))
                 continue;
 
-            // A car with nothing to show its end goes at once; one that is drawn blows up first.
-            if (
-                car.CarView is not { } view
-                || car.ViewParent is { HasViewComp: true, Node.ActiveSelf: false }
-                || !view.HasAnimator()
-            )
+            // A vehicle whose model has no wreck goes at once; one that has blows up first, drawn or not, and goes
+            // at its clip's end.
+            if (car.ViewParent is { HasViewComp: true, Node.ActiveSelf: false } || !HasWrecks(car))
                 car.IsDestroyFlag = true;
             else if (!car.IsEnemyTag || TeamController.Instance.EnemyConvoy.VehiclesBlowUp)
                 BlowUp(car);
@@ -72,9 +70,16 @@ public sealed class CarSystem(Contexts contexts) : ISystem
             out _,
             BoomSeconds
         );
-        car.ReplaceAnimIdComp(GetAnimIDByEntity(car), true, 1);
+        var wreck = GetAnimIDByEntity(car);
+        car.ReplaceAnimIdComp(wreck, true, 1);
+        car.TimeClips(wreck, 1);
         car.IsDeadFlag = true;
     }
+
+    private bool HasWrecks(GameEntity car) =>
+        car.HasViewNameComp
+        && FightWorld.Current.Clips.Of(car.ViewNameComp.Name, pos2Boom).Length > 0
+        && FightWorld.Current.Clips.Of(car.ViewNameComp.Name, pos3Boom).Length > 0;
 
     /// <summary>One of the two ways a car can go up, at random.</summary>
     public int GetAnimIDByEntity(GameEntity car) => FightRng.Value <= 0.5f ? pos2Boom : pos3Boom;
