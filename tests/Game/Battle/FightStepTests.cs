@@ -1,7 +1,9 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Views.Gpu;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Shop;
 
 namespace RacketRoad.Tests.Game.Battle;
@@ -35,6 +37,37 @@ public sealed class FightStepTests
         var plain = Fight(Meddling.None, includesEffects: meddling != Meddling.ViewsStandStill);
         var meddled = Fight(meddling);
         Assert.Equal(plain, meddled);
+    }
+
+    [Fact]
+    public void The_enemy_starts_the_fight_where_its_catch_up_ends_though_it_was_linked_on_the_way()
+    {
+        using var game = TestGame.AtHome(Stage, hub => TestGame.FillBoard(hub, slots: 6, level: 6));
+        game.ToBoard();
+        var linkedOnTheWay = false;
+        game.Stepped += () =>
+            linkedOnTheWay |= GameManager.GetGroup(ActorType.EnemyBlock).Count > 0 && !StageManager.IsFighting;
+        game.StartFight();
+        Assert.True(linkedOnTheWay, "the enemy was only linked once it had arrived");
+
+        // The bodies lead from their linking on: none of them may still stand where the drive-in had got to then.
+        var blocks = GameManager.GetEntities(ActorType.EnemyBlock)!.Where(block => block.HasVehicalComp).ToList();
+        Assert.NotEmpty(blocks);
+        foreach (var block in blocks)
+        {
+            var place = GameManager.BlockOfPosition(block.VehicalComp.PosIdx);
+            var anchor =
+                place < GameDataMgr.TrunkCount
+                    ? TeamPos.Instance.GetTeamPosTransform(place, isPlayer: false)
+                    : TeamPos.Instance.GetTeamHeroTransform(place - GameDataMgr.TrunkCount, isPlayer: false);
+            Assert.Equal(anchor.Position.Z - ConvoyLayout.EnemyLead, block.Body.Position.Z, 0.001);
+        }
+        var enemies = GameManager.GetEntities(ActorType.Enemy)!;
+        Assert.NotEmpty(enemies);
+        Assert.All(
+            enemies,
+            unit => Assert.InRange(blocks.Min(block => Math.Abs(unit.Body.Position.Z - block.Body.Position.Z)), 0, 20)
+        );
     }
 
     [Fact]

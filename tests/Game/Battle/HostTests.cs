@@ -1,5 +1,6 @@
 using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Game.Battle;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
@@ -39,6 +40,35 @@ public sealed class HostTests : BattleFixture
         Assert.Equal((6, 0, 0), (hero.GridComp.BlockIdx, hero.GridComp.GridIdx, hero.GridComp.PointIdx));
         Assert.Same(hero, Assert.Single(GameManager.GetEntitiesInPoint(isPlayer: false, 6, 0, 0)!));
         Assert.Null(GameManager.GetEntitiesInPoint(isPlayer: false, 8, 0, 0));
+    }
+
+    [Fact]
+    public void A_block_its_car_and_a_rider_linked_without_any_view_hang_together_as_drawn_ones_do()
+    {
+        Begin();
+        var at = PlaceOf(true, 1);
+        var block = GameManager.Instance.LinkBlock(at, Quaternion.Identity, true, 0, isHero: false);
+        var deck = (at + new Vector3(0, 2, 1), Quaternion.Identity, Vector3.One);
+        var car = GameManager.Instance.LinkCar(at, Quaternion.Identity, deck, block.Id, isPlayer: true);
+        var rider = GameManager.Instance.LinkUnit(
+            at + new Vector3(1, 2, 3),
+            new CfgData(0, 0, UnitType.Soldier, DummyId, 1, 0),
+            Radio.One,
+            isPlayer: true,
+            block.Id,
+            car.Id
+        );
+        GameManager.Instance.Systems.Execute();
+
+        Assert.False(block.HasViewComp || car.HasViewComp || rider.HasViewComp);
+        Assert.Equal(1, block.VehicalComp.PosIdx);
+        Assert.Same(block.Body, car.Body.Parent);
+        Assert.Same(car.Deck, rider.Body.Parent);
+        Assert.Equal(new Vector3(1, 0, 2), rider.Body.LocalPosition);
+
+        // The block carries its car, and the car its rider.
+        block.Body.Position += new Vector3(0, 0, 10);
+        Assert.Equal(0, Vector3.Distance(at + new Vector3(1, 2, 13), rider.Body.Position), 0.001);
     }
 
     [Fact]

@@ -150,8 +150,12 @@ public sealed class RealBattleTests
         game.Tap("UIBattleLayer/BtnPause");
         game.WaitFor<UIBattlePause>();
         var paused = StageManager.GetBattleTime();
+        var zombies = GameManager.GetGroup(ActorType.Enemy).Count;
         game.Wait(5);
         Assert.Equal(paused, StageManager.GetBattleTime());
+        // The waves keep the fight's time: nobody comes out of the ground in a pause.
+        Assert.Equal(zombies, GameManager.GetGroup(ActorType.Enemy).Count);
+        Assert.False(StageManager.Instance.HasSpawnedAll);
         game.Tap("UIBattlePause/BtnContinue");
         game.Wait(1);
         Assert.True(StageManager.GetBattleTime() > paused);
@@ -169,6 +173,7 @@ public sealed class RealBattleTests
         game.WaitUntil(() => Flow.State != StageState.Battle, seconds: 400);
         game.Stepped -= Hold;
         Assert.InRange(StageManager.GetBattleTime(), 300, 300.1f);
+        Assert.True(StageManager.Instance.HasSpawnedAll, "the last wave was never told to be out");
         Assert.True(StageManager.GetPlayerUnit() > 0);
         game.WaitUntil(() => game.IsShowing<UIDefeatLayer>());
     }

@@ -26,6 +26,9 @@ public sealed partial class TeamController
     // A block's surge, kept so that a second one waits for the first.
     private readonly Dictionary<GameEntity, ChasingTrain> chases = [];
 
+    // Where each of the enemy's vehicles stops once it has been caught up, from the moment the catch-up starts.
+    private readonly Dictionary<Node, Vector3> caughtUp = [];
+
     public CutScene CutScene => Node.GetOrAdd<CutScene>();
 
     /// <summary>Every unit of both sides has its entity.</summary>
@@ -63,6 +66,23 @@ public sealed partial class TeamController
         LinkFinish = true;
     }
 
+    /// <summary>
+    /// How far the catch-up has still to carry what <paramref name="shown"/> stands on: the fight links each body
+    /// where the drive-in will leave it, whenever it is linked, so that it starts from there with or without a view.
+    /// </summary>
+    public static Vector3 CatchUpLeft(Node shown)
+    {
+        var ends = Instance.caughtUp;
+        if (ends.Count == 0)
+            return Vector3.Zero;
+        for (var node = shown; node is not null; node = node.Parent)
+        {
+            if (ends.TryGetValue(node, out var end))
+                return end - node.Position;
+        }
+        return Vector3.Zero;
+    }
+
     /// <summary>Sends the player's whole convoy up or down the road and back.</summary>
     public static void PlayCarCash(TeamAnimState move)
     {
@@ -83,6 +103,7 @@ public sealed partial class TeamController
     {
         foreach (var vehicle in Instance.enemyParent.Children)
             vehicle.KillTweens(complete: true);
+        Instance.caughtUp.Clear();
         if (!Mode.IsFoughtParked)
             return;
         foreach (
@@ -150,8 +171,12 @@ public sealed partial class TeamController
             truck.Node.KillTweens(complete: true);
             truck.CarView!.TriggerAnim(Animator.Hash("toRun"));
         }
+        caughtUp.Clear();
         foreach (var vehicle in enemyParent.Children)
+        {
+            caughtUp[vehicle] = vehicle.Position with { Z = vehicle.Position.Z - ConvoyLayout.EnemyLead };
             vehicle.TweenMoveZ(-ConvoyLayout.EnemyLead, CatchUpSeconds).SetRelative().SetEase(Ease.InOutSine);
+        }
         foreach (var seat in EnemyHeroDic.Values)
             seat.CutScene();
     }

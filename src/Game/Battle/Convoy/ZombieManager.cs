@@ -28,37 +28,40 @@ public sealed class ZombieManager(IReadOnlyList<(float Delay, ZombieSpawner[] Sp
             ? spawner.Position
             : null;
 
-    protected override void OnCreate()
-    {
+    protected override void OnCreate() =>
         ListenerType.StartBattle.Listen(
             this,
             () =>
             {
                 if (GameMain.Instance.Mode.FightsZombies)
-                    StartRoutine(RunWaves());
+                    RunWaves();
             }
         );
-        ListenerType.EndBattle.Listen(this, StopAllRoutines);
-    }
 
-    private IEnumerable<Wait> RunWaves()
+    /// <summary>
+    /// Starts each wave at its second of the fight, on the fight's own steps, and says so once every spawner of the
+    /// last wave has let out all of its zombies. The battle's end drops it with the fight's other routines.
+    /// </summary>
+    private void RunWaves()
     {
-        var (position, elapsed) = (0, 0f);
-        List<Routine> releasing = [];
-        foreach (var (wave, (delay, spawners)) in waves.Index())
+        var (wave, position, elapsed, releasing) = (0, 0, 0f, 0);
+        FightWorld.Current.Routines.Start(() =>
         {
-            yield return Wait.Seconds(delay - elapsed);
-            elapsed = delay;
-            foreach (var spawner in spawners)
+            elapsed += Time.Delta;
+            for (; wave < waves.Count && elapsed >= waves[wave].Delay; wave++)
             {
-                var zombie = EntityData_SoldierCfgMgr.Instance[cfg.SoldierId[wave == 0 ? 0 : position]];
-                releasing.Add(
-                    StartRoutine(spawner.Release(zombie, cfg.SoldierLevel[position], cfg.TeamformId[position]))
-                );
-                position++;
+                foreach (var spawner in waves[wave].Spawners)
+                {
+                    var zombie = EntityData_SoldierCfgMgr.Instance[cfg.SoldierId[wave == 0 ? 0 : position]];
+                    releasing++;
+                    spawner.Release(zombie, cfg.SoldierLevel[position], cfg.TeamformId[position], () => releasing--);
+                    position++;
+                }
             }
-        }
-        yield return Wait.Until(() => releasing.TrueForAll(routine => !routine.IsRunning));
-        ListenerType.FinishAllSpawn.Fire();
+            if (wave < waves.Count || releasing > 0)
+                return true;
+            ListenerType.FinishAllSpawn.Fire();
+            return false;
+        });
     }
 }

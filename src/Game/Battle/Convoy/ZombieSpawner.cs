@@ -23,11 +23,23 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
     /// <summary>Zombies cannot be hit until they reach this point of their route.</summary>
     private const int ValidIdx = 2;
 
-    public IEnumerable<Wait> Release(EntityData_SoldierCfg zombie, int level, int count)
+    /// <summary>
+    /// Lets <paramref name="count"/> zombies out one by one, each a random while after the last, on the fight's own
+    /// steps; <paramref name="released"/> is told once the last is out.
+    /// </summary>
+    public void Release(EntityData_SoldierCfg zombie, int level, int count, Action released)
     {
-        for (var left = count; left > 0; left--)
+        if (count <= 0)
         {
-            yield return Wait.Seconds(FightRng.Range(MinDelay, MaxDelay));
+            released();
+            return;
+        }
+        var (left, wait) = (count, FightRng.Range(MinDelay, MaxDelay));
+        FightWorld.Current.Routines.Start(() =>
+        {
+            wait -= Time.Delta;
+            if (wait > 0)
+                return true;
             // It stands and walks at once; its model is drawn once it has come.
             if (Link(new CfgData(0, 0, UnitType.Soldier, zombie.ID, level, 0)) is { } unit)
             {
@@ -35,7 +47,14 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
                 PoolManager.Instance.AsyncSpawn(zombie.EnemyModel, view => Embody(unit, view));
             }
             ListenerType.FinishOneSpawn.Fire();
-        }
+            if (--left > 0)
+            {
+                wait = FightRng.Range(MinDelay, MaxDelay);
+                return true;
+            }
+            released();
+            return false;
+        });
     }
 
     private static void Embody(GameEntity unit, View view)

@@ -181,7 +181,21 @@ public sealed class SoldierMerge : UnitPiece
                 SoldierData.Level,
                 0
             );
-            units.Add(GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId));
+            // A figure whose model is missing still fights, from where it would have stood.
+            units.Add(
+                figure is not null
+                    ? GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId)
+                    : GameManager.Instance.LinkUnit(
+                        Model,
+                        FormationPoint(index),
+                        Facing,
+                        placement,
+                        ratio,
+                        IsPlayer,
+                        blockId,
+                        carId
+                    )
+            );
         }
         figures.Release();
         return units;

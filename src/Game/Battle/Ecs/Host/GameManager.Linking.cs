@@ -27,44 +27,44 @@ public sealed partial class GameManager
     /// <summary>The grid cell of a formation slot: even slots fill the first row, odd ones the second.</summary>
     public static int GridOfSlot(int slot) => slot % 2 * (BoardSide.GridCount / 2) + slot % BoardSide.GridCount / 2;
 
+    /// <summary>Links a block where its view will stand once the drive-in has brought it alongside.</summary>
     public GameEntity LinkBlock(View? view, bool isPlayer, int posIdx, bool isHero, bool unLinkCar = false)
     {
-        var block = world.Contexts.Game.CreateEntity();
         if (!view.Exists() || IsTaken(view))
-            return block;
-
-        TagSide(block, isPlayer);
-        block.IsHeroTag = isHero;
-        block.IsSoldierTag = !isHero;
-        block.AddViewComp(view);
-        block.AddTimer().ResetTimer(TimerFlag.Drift, FightRng.Range(0f, LongestFirstDrift));
-        view.Link(block);
-        PlaceAsShown(block, view.Node);
-        block.AddPosComp(block.Body.Position);
-        if (!unLinkCar)
-            block.AddVehicalComp(BlockOfPosition(posIdx));
-        return block;
+            return world.Contexts.Game.CreateEntity();
+        var shown = view.Node;
+        return StartAhead(
+            LinkBlock(view, shown.Position, shown.Rotation, shown.WorldScale, isPlayer, posIdx, isHero, unLinkCar),
+            shown
+        );
     }
+
+    /// <summary>Links a block that no view shows, at a pose in the world.</summary>
+    public GameEntity LinkBlock(Vector3 position, Quaternion rotation, bool isPlayer, int posIdx, bool isHero) =>
+        LinkBlock(null, position, rotation, Vector3.One, isPlayer, posIdx, isHero, unLinkCar: false);
 
     public GameEntity LinkCar(View? view, int parentEntityID, bool isPlayer)
     {
-        var car = world.Contexts.Game.CreateEntity();
         if (!view.Exists() || IsTaken(view))
-            return car;
-
-        car.AddCarComp(view.Node.LocalPosition, 0, 0);
-        car.AddViewComp(view);
-        PlaceAsShown(car, view.Node);
-        if (view is CarView { SoldierParent: { } deck })
-            car.LayDeck(deck.Position, deck.Rotation, deck.WorldScale);
-        car.AddPosComp(car.Body.Position);
-        TagSide(car, isPlayer);
-        car.IsHeroTag = GetEntity(parentEntityID) is { IsHeroTag: true };
-        view.Link(car);
-        if (parentEntityID >= 0)
-            car.AddViewParentComp(parentEntityID, false);
-        return car;
+            return world.Contexts.Game.CreateEntity();
+        var shown = view.Node;
+        var deck = view is CarView { SoldierParent: { } laid }
+            ? (laid.Position, laid.Rotation, laid.WorldScale)
+            : ((Vector3, Quaternion, Vector3)?)null;
+        return StartAhead(
+            LinkCar(view, shown.Position, shown.Rotation, shown.WorldScale, deck, parentEntityID, isPlayer),
+            shown
+        );
     }
+
+    /// <summary>Links a car that no view shows under its block, at a pose in the world, its riders' deck laid on it.</summary>
+    public GameEntity LinkCar(
+        Vector3 position,
+        Quaternion rotation,
+        (Vector3 Position, Quaternion Rotation, Vector3 Scale) deck,
+        int parentEntityID,
+        bool isPlayer
+    ) => LinkCar(null, position, rotation, Vector3.One, deck, parentEntityID, isPlayer);
 
     /// <summary>Links a unit onto a block and its car. One that is only for show joins neither side.</summary>
     public GameEntity LinkUnit(
@@ -78,24 +78,27 @@ public sealed partial class GameManager
     )
     {
         if (view.Exists())
-            return LinkUnit(
-                view,
-                view.Node.Position,
-                view.Node.Rotation,
-                configData,
-                ratio,
-                isPlayer,
-                parentEntityID,
-                carId,
-                isBattleUnit
+            return StartAhead(
+                LinkUnit(
+                    view,
+                    view.Node.Position,
+                    view.Node.Rotation,
+                    configData,
+                    ratio,
+                    isPlayer,
+                    parentEntityID,
+                    carId,
+                    isBattleUnit
+                ),
+                view.Node
             );
         ServerUtil.LogErrorEvent(Describe(configData, isPlayer), "LinkUnit View is Null");
         return world.Contexts.Game.CreateEntity();
     }
 
     /// <summary>
-    /// Links a unit that no view shows, standing at a point of the world and facing along the road: it moves and
-    /// fights as one that is drawn does.
+    /// Links a unit that no view shows, standing at a point of the world and facing along the road, or as
+    /// <paramref name="rotation"/> turns it: it moves and fights as one that is drawn does.
     /// </summary>
     public GameEntity LinkUnit(
         Vector3 position,
@@ -103,8 +106,41 @@ public sealed partial class GameManager
         Radio ratio,
         bool isPlayer,
         int parentEntityID,
+        int carId,
+        Quaternion? rotation = null
+    ) =>
+        LinkUnit(
+            null,
+            position,
+            rotation ?? Quaternion.Identity,
+            configData,
+            ratio,
+            isPlayer,
+            parentEntityID,
+            carId,
+            true
+        );
+
+    /// <summary>Links a unit that no view shows yet, standing where <paramref name="shown"/> puts it as the fight starts.</summary>
+    public GameEntity LinkUnit(
+        Node shown,
+        Vector3 localPosition,
+        Quaternion localRotation,
+        CfgData configData,
+        Radio ratio,
+        bool isPlayer,
+        int parentEntityID,
         int carId
-    ) => LinkUnit(null, position, Quaternion.Identity, configData, ratio, isPlayer, parentEntityID, carId, true);
+    ) =>
+        LinkUnit(
+            shown.TransformPoint(localPosition) + TeamController.CatchUpLeft(shown),
+            configData,
+            ratio,
+            isPlayer,
+            parentEntityID,
+            carId,
+            shown.Rotation * localRotation
+        );
 
     private GameEntity LinkUnit(
         View? view,
@@ -179,6 +215,76 @@ public sealed partial class GameManager
         view.Unlink();
     }
 
+    private GameEntity LinkBlock(
+        View? view,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 scale,
+        bool isPlayer,
+        int posIdx,
+        bool isHero,
+        bool unLinkCar
+    )
+    {
+        var block = world.Contexts.Game.CreateEntity();
+        TagSide(block, isPlayer);
+        block.IsHeroTag = isHero;
+        block.IsSoldierTag = !isHero;
+        if (view is not null)
+            block.AddViewComp(view);
+        block.AddTimer().ResetTimer(TimerFlag.Drift, FightRng.Range(0f, LongestFirstDrift));
+        view?.Link(block);
+        block.Place(world.Stage, position, rotation, scale);
+        block.AddPosComp(block.Body.Position);
+        if (!unLinkCar)
+            block.AddVehicalComp(BlockOfPosition(posIdx));
+        return block;
+    }
+
+    private GameEntity LinkCar(
+        View? view,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 scale,
+        (Vector3 Position, Quaternion Rotation, Vector3 Scale)? deck,
+        int parentEntityID,
+        bool isPlayer
+    )
+    {
+        var car = world.Contexts.Game.CreateEntity();
+        var onBlock = GetEntity(parentEntityID) is { IsPlaced: true } block
+            ? block.Body.InverseTransformPoint(position)
+            : position;
+        car.AddCarComp(view?.Node.LocalPosition ?? onBlock, 0, 0);
+        if (view is not null)
+            car.AddViewComp(view);
+        car.Place(world.Stage, position, rotation, scale);
+        if (deck is { } laid)
+            car.LayDeck(laid.Position, laid.Rotation, laid.Scale);
+        car.AddPosComp(car.Body.Position);
+        TagSide(car, isPlayer);
+        car.IsHeroTag = GetEntity(parentEntityID) is { IsHeroTag: true };
+        view?.Link(car);
+        if (parentEntityID >= 0)
+            car.AddViewParentComp(parentEntityID, false);
+        return car;
+    }
+
+    /// <summary>
+    /// Carries the body of what <paramref name="shown"/> shows on by what is left of the enemy's catch-up, if it rides
+    /// in it, so that the fight starts from where the drive-in will leave it, with or without a view. The view stays
+    /// where the drive-in has it now.
+    /// </summary>
+    private static GameEntity StartAhead(GameEntity entity, Node shown)
+    {
+        var left = TeamController.CatchUpLeft(shown);
+        if (left == Vector3.Zero || !entity.IsPlaced)
+            return entity;
+        entity.Body.Position += left;
+        entity.PosComp.Value = entity.Body.Position;
+        return entity;
+    }
+
     private static bool IsTaken(View view)
     {
         if (view.IsLinked)
@@ -196,10 +302,6 @@ public sealed partial class GameManager
         entity.IsPlayerTag = isPlayer;
         entity.IsEnemyTag = !isPlayer;
     }
-
-    /// <summary>Puts the entity's body on the stage where its view stands, as the convoy set it out.</summary>
-    private void PlaceAsShown(GameEntity entity, Node shown) =>
-        entity.Place(world.Stage, shown.Position, shown.Rotation, shown.WorldScale);
 
     private static void AddUnitComponents(GameEntity unit, UnitType type)
     {

@@ -6,15 +6,14 @@ using RacketRoad.Game.Battle.Skills.Targeting;
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
 /// <summary>
-/// On a battle's first frame: takes over the places where the opening left everyone, binds heroes to their crews,
-/// applies auras and lets flyers take off.
+/// On a battle's first frame: binds heroes to their crews, applies auras and lets flyers take off. Everyone starts
+/// from where they were linked; the enemy was linked where its catch-up ends.
 /// </summary>
 public sealed class PrepareSystem(Contexts contexts) : ISystem
 {
     private readonly Group<GameEntity> heroes = contexts.Game.AllOf(GameMatcher.BindVehicalComp);
     private readonly Group<GameEntity> passiveHolders = contexts.Game.AllOf(GameMatcher.PassiveSkillComp);
     private readonly Group<GameEntity> flyers = contexts.Game.AllOf(GameMatcher.FlyerFlag);
-    private readonly Group<GameEntity> shown = contexts.Game.AllOf(GameMatcher.ViewComp, GameMatcher.PosComp);
     private readonly List<GameEntity> found = [];
 
     public void Execute()
@@ -24,32 +23,12 @@ public sealed class PrepareSystem(Contexts contexts) : ISystem
 
         // First, so that a failure below cannot stack the auras again on every frame.
         GameManager.Instance.IsPrepared = true;
-        TakeOpeningPlaces();
         foreach (var hero in heroes)
             BindCrew(hero);
         foreach (var unit in passiveHolders)
             ApplyAuras(unit);
         foreach (var flyer in flyers)
             TakeOff(flyer);
-    }
-
-    /// <summary>
-    /// The opening drives the convoys in for show, after they were linked; the fight starts from where it left them.
-    /// From here on the bodies lead and the views follow.
-    /// </summary>
-    private void TakeOpeningPlaces()
-    {
-        var stage = FightWorld.Current.Stage;
-        foreach (var entity in shown)
-        {
-            if (!entity.IsPlaced || !entity.View.Exists())
-                continue;
-            var (body, node) = (entity.Body, entity.Node);
-            if (body.Parent == stage)
-                (body.Position, body.Rotation) = (node.Position, node.Rotation);
-            else
-                (body.LocalPosition, body.LocalRotation) = (node.LocalPosition, node.LocalRotation);
-        }
     }
 
     private void BindCrew(GameEntity hero)
