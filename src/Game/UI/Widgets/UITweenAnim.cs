@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 
 namespace RacketRoad.Game.UI;
@@ -23,6 +24,19 @@ public static class UITweenAnim
             .Sequence(item)
             .Append(item.TweenScale(1.05f, 0.1f).SetEase(Ease.Linear))
             .Append(item.TweenScale(1, 0.1f).SetEase(Ease.Linear));
+    }
+
+    /// <summary>Hides the rows, then pops them in one after another, that far apart.</summary>
+    public static IEnumerable<Wait> ItemsPopOutInTurn(IReadOnlyList<Node> rows, float gap)
+    {
+        foreach (var row in rows)
+            row.SetActive(false);
+        foreach (var row in rows)
+        {
+            row.SetActive(true);
+            ItemPopOut(row);
+            yield return Wait.Seconds(gap);
+        }
     }
 
     public static void ItemFadeIn(RectNode item, float delay = 0)

@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
@@ -56,7 +55,7 @@ public abstract partial class ArenaRankingPanel<TData> : UIPanel<TData>
         arenaRankList.AddRange(list);
         currentCount = list.Count;
         RankScroll.Init(InitRankItem, currentCount);
-        StartRoutine(ItemPopOut());
+        StartRoutine(UITweenAnim.ItemsPopOutInTurn([.. RankScroll.Cells.Values.Select(cell => cell.Node)], PopOutGap));
     }
 
     /// <summary>The player reached the end of the list: the next hundred, until a thousand are loaded.</summary>
@@ -81,19 +80,6 @@ public abstract partial class ArenaRankingPanel<TData> : UIPanel<TData>
     }
 
     private void InitRankItem(ArenaRankItem row, int index) => row.InitItem(arenaRankList[index], MasterLook, false);
-
-    private IEnumerable<Wait> ItemPopOut()
-    {
-        var rows = RankScroll.Cells.Values.Select(cell => cell.Node).ToList();
-        foreach (var row in rows)
-            row.SetActive(false);
-        foreach (var row in rows)
-        {
-            row.SetActive(true);
-            UITweenAnim.ItemPopOut(row);
-            yield return Wait.Seconds(PopOutGap);
-        }
-    }
 
     public void ShowLoadingMark(bool isShow) => LoadingMark.SetActive(isShow);
 

@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Union.Panels;
@@ -75,7 +74,7 @@ public sealed partial class UIUnionLastSeason : UIPanel<UIUnionLastSeasonData>
         rankList.AddRange(rows);
         currentCount += rows.Count;
         RankScroll.Init(InitRankItem, rankList.Count);
-        StartRoutine(ItemPopOut());
+        StartRoutine(UITweenAnim.ItemsPopOutInTurn([.. RankScroll.Cells.Values.Select(cell => cell.Node)], PopOutGap));
     }
 
     /// <summary>The player reached the end of the list: the next hundred, until a thousand are held.</summary>
@@ -100,17 +99,4 @@ public sealed partial class UIUnionLastSeason : UIPanel<UIUnionLastSeasonData>
     }
 
     private void InitRankItem(UIUnionRankItem row, int index) => row.InitItem(true, rankList[index]);
-
-    private IEnumerable<Wait> ItemPopOut()
-    {
-        var rows = RankScroll.Cells.Values.Select(cell => cell.Node).ToList();
-        foreach (var row in rows)
-            row.SetActive(false);
-        foreach (var row in rows)
-        {
-            row.SetActive(true);
-            UITweenAnim.ItemPopOut(row);
-            yield return Wait.Seconds(PopOutGap);
-        }
-    }
 }
