@@ -3,6 +3,7 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Show;
 
 namespace RacketRoad.Fight.Ecs;
 
@@ -44,6 +45,9 @@ public sealed class FightWorld
     public Contexts Contexts { get; }
 
     public EventDispatcher Events { get; } = new();
+
+    /// <summary>Who watches the fight; nobody unless the game puts its views here.</summary>
+    public IFightShow Show { get; set; } = IFightShow.Unwatched;
 
     /// <summary>
     /// The fight's own random numbers, dealt anew from the fight's seed as the convoys set off. Until then a fixed

@@ -8,7 +8,7 @@ namespace RacketRoad.Game.Battle.Views;
 /// A view with an animated model. It keeps one bool parameter raised at a time, and turns the
 /// events of the clips into calls that its subclasses override.
 /// </summary>
-public class AnimView : View, IAnimatorPlayer
+public partial class AnimView : View, IAnimatorPlayer
 {
     public static readonly int ParamBattle = Animator.Hash("battle");
     public static readonly int ParamAtkNormal = Animator.Hash("attack1");

@@ -7,7 +7,7 @@ using RacketRoad.Game.Battle.Views.Effects;
 namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>The view of a truck. It plays whole states, and its wreck's clip ends its entity.</summary>
-public class CarView : View, IAnimatorPlayer
+public partial class CarView : View, IAnimatorPlayer
 {
     internal const int WreckEffect = 3001;
     private const float WreckEffectSeconds = 1;

@@ -11,7 +11,7 @@ namespace RacketRoad.Game.Battle.Views;
 /// The base of everything in the world that comes from a view pool. In a battle it is linked to one
 /// entity, holds that entity's true position, and goes back to its pool when the entity ends.
 /// </summary>
-public class View : Component, IComponentsBaseDestroyFlagListener, IEntityView
+public partial class View : Component, IComponentsBaseDestroyFlagListener, IEntityView
 {
     private EntityLink? link;
     private bool wasEverLinked;

@@ -6,6 +6,7 @@ using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 
@@ -127,6 +128,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     protected override void OnCreate()
     {
         base.OnCreate();
+        FightShow.Watch(world);
         Systems = new GameSystems(world.Contexts);
         BuildCaches();
         ReStart();

@@ -1,0 +1,15 @@
+namespace RacketRoad.Fight.Show;
+
+/// <summary>
+/// What the fight tells whoever draws it: effects, sounds, the camera, the HUD. The rules call it and never read
+/// anything back, so a fight that nobody watches (the server's replay, the bench) runs the same with
+/// <see cref="Unwatched"/>. Each area of the rules declares its own calls in a part of its own; every call has an
+/// empty body here, so the unwatched fight needs no code.
+/// </summary>
+public partial interface IFightShow
+{
+    /// <summary>The show of a fight that nobody watches.</summary>
+    public static IFightShow Unwatched { get; } = new UnwatchedShow();
+
+    private sealed class UnwatchedShow : IFightShow;
+}
