@@ -20,6 +20,12 @@ public sealed class FightWorld
     private readonly BoardSide enemyUnits = new();
     private readonly Group<GameEntity>[] entityGroups;
 
+    /// <summary>
+    /// The length of one step of the fight, whatever the player's speed: a faster game takes more steps a frame,
+    /// never longer ones, so the same teams and seed fight the same fight at any pace and in a replay.
+    /// </summary>
+    public const float StepSeconds = 1f / 30;
+
     public FightWorld()
     {
         Contexts = Contexts.SharedInstance;
