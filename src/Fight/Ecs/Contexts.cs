@@ -1,9 +1,8 @@
-using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
 
 namespace RacketRoad.Fight.Ecs;
 
-/// <summary>The game's entity contexts and their indices by id.</summary>
+/// <summary>One fight's entity contexts and their indices by id; each <see cref="FightWorld"/> has its own.</summary>
 public sealed class Contexts
 {
     /// <summary>The name of the index by id, in both contexts.</summary>
@@ -15,8 +14,6 @@ public sealed class Contexts
         Game.EntityCreated += static (context, entity) =>
             ((GameEntity)entity).HoldTimerRow(((GameContext)context).Timers);
     }
-
-    public static Contexts SharedInstance => Runtime.Get<Contexts>();
 
     public GameContext Game { get; } = new();
 

@@ -28,7 +28,7 @@ public sealed class FightWorld
 
     public FightWorld()
     {
-        Contexts = Contexts.SharedInstance;
+        Contexts = new Contexts();
         Contexts.SubscribeId();
         entityGroups =
         [
@@ -48,6 +48,7 @@ public sealed class FightWorld
     /// <summary>The current game's fight.</summary>
     public static FightWorld Current => Runtime.Get<FightWorld>();
 
+    /// <summary>This fight's own entities: two fights, on two threads or one, share none.</summary>
     public Contexts Contexts { get; }
 
     public EventDispatcher Events { get; } = new();

@@ -1,12 +1,11 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
-using RacketRoad.Game.Battle.Ecs.Flow;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
 // Per formation slot, what its units did. `isPlayer` always names the side whose record is meant.
-public sealed partial class GameManager
+public sealed partial class FightHost
 {
     private readonly Dictionary<int, StatisticsData> heroEStatiList = [];
     private readonly Dictionary<int, StatisticsData> soldierEStatiList = [];
@@ -65,7 +64,7 @@ public sealed partial class GameManager
     public void StatisticDmg(int entityId, float dmg, bool isPlayer)
     {
         CreditedRecord(entityId, isPlayer)?.DidDamage += dmg;
-        StageManager.AddDamage(dmg, isPlayer);
+        Flow.AddDamage(dmg, isPlayer);
     }
 
     public void StatisticHeal(int entityId, float heal, bool isPlayer) =>
@@ -90,7 +89,7 @@ public sealed partial class GameManager
         if (!NeedStatistic)
             return null;
 
-        var entity = GetEntity(entityId);
+        var entity = world.GetEntity(entityId);
         var credited = entity.IsValid() && entity.HasSummonChildComp ? entity.SummonChildComp.MotherID : entityId;
         return GetStatisticsByEntityID(credited, isPlayer);
     }

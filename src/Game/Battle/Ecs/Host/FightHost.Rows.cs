@@ -2,13 +2,11 @@ using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Data;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
 // Table rows indexed the way a battle asks for them.
-public sealed partial class GameManager
+public sealed partial class FightHost
 {
     private readonly Dictionary<(int Unit, int Level), EntityData_HeroStarUpCfg> heroStarUp = [];
     private readonly Dictionary<(int Unit, int Level), EntityData_SoldierLevelUpCfg> soldierLvUp = [];
@@ -29,15 +27,18 @@ public sealed partial class GameManager
     /// <summary>The slot that a buff has on every unit.</summary>
     public bool TryGetBuffIdx(int buffId, out int idx) => buffCvt.TryGetValue(buffId, out idx);
 
-    /// <summary>The skill that the HUD shows as a hero's main one, or 0 when it has none.</summary>
-    public int GetPrimarySkill(SoldierData bossData)
+    /// <summary>
+    /// The skill that the HUD shows as a hero's main one at a level, or 0 when it has none; against zombies, the one it
+    /// keeps for them.
+    /// </summary>
+    public int GetPrimarySkill(int heroId, int level, bool againstZombies)
     {
-        if (!TryGetHeroStarData(bossData.SoldierId, bossData.Level, out var row))
+        if (!TryGetHeroStarData(heroId, level, out var row))
             return 0;
 
         // A zombie skill counts even without a row, which sorts it last.
         var skills = EntityData_SkillCfgMgr.Instance;
-        var fightsZombies = GameMain.Instance.Mode.FightsZombies && row.ZombiesSkill.Count > 0;
+        var fightsZombies = againstZombies && row.ZombiesSkill.Count > 0;
         return (fightsZombies ? row.ZombiesSkill : row.Skill)
             .Where(id => id != 0 && (fightsZombies || skills.GetDataById(id) is { UI: true }))
             .OrderBy(id => skills.GetDataById(id)?.SkillNo ?? EntityUtil.EmptySlotOrder)

@@ -1,43 +1,67 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Show;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
-/// <summary>The battle host: owns the entities, and runs the systems while a battle is on.</summary>
-public sealed partial class GameManager : MonoSingleton<GameManager>
+/// <summary>
+/// The host of one fight: it owns the systems and their order, takes the fight's steps, links what the convoys bring
+/// into entities, keeps the tables' rows at hand and tallies who did what. It needs no scene: the game drives it once
+/// a frame while scaled time runs, a replay drives it in a loop until <see cref="IsDecided"/>.
+/// </summary>
+public sealed partial class FightHost
 {
-    private readonly FightWorld world = FightWorld.Current;
+    private readonly FightWorld world;
     private GameEntity? helecopter;
 
-    public static Contexts Contexts => Instance.world.Contexts;
+    /// <summary>The host of the current game's fight.</summary>
+    public FightHost()
+        : this(FightWorld.Current) { }
+
+    public FightHost(FightWorld world)
+    {
+        this.world = world;
+        Flow = new FightFlow(world);
+        Systems = new GameSystems(world.Contexts);
+        BuildCaches();
+        Restart();
+    }
+
+    /// <summary>The host of the current game's fight.</summary>
+    public static FightHost Current => Runtime.Get<FightHost>();
+
+    public static Contexts Contexts => Current.world.Contexts;
+
+    public FightWorld World => world;
+
+    /// <summary>The fight's state, clock and tallies, and the rule that decides it.</summary>
+    public FightFlow Flow { get; }
+
+    public GameSystems Systems { get; }
 
     /// <summary>Whether this battle's one-time preparation has run.</summary>
     public bool IsPrepared { get; set; }
 
-    public GameSystems Systems { get; private set; } = null!;
-
     /// <summary>The fight's own random source; see <see cref="FightRng"/>.</summary>
     public RandomStream Random => world.Random;
+
+    /// <summary>Whether the fight's rule has named a winner since its clock started.</summary>
+    public bool IsDecided => Flow.Outcome != FightOutcome.Open;
 
     public static GameEntity? GetEntity(int id) => Contexts.Game.GetEntityWithComponentsBaseIdComp(id);
 
     /// <summary>A live group, corpses included. <see cref="ActorType.None"/> has none.</summary>
-    public static Group<GameEntity> GetGroup(ActorType type) => Instance.world.GetGroup(type);
+    public static Group<GameEntity> GetGroup(ActorType type) => Current.world.GetGroup(type);
 
     /// <summary>Refills the list with a group's members; null for a type without a group.</summary>
     public static List<GameEntity>? GetEntities(ActorType type, List<GameEntity>? entities = null) =>
         type is >= ActorType.Player and < ActorType.None ? GetGroup(type).GetEntities(entities ?? []) : null;
 
-    public static BoardSide GetBlockList(bool isPlayer) => Instance.world.Board(isPlayer);
+    public static BoardSide GetBlockList(bool isPlayer) => Current.world.Board(isPlayer);
 
     /// <summary>The live list of one point, or null outside the board.</summary>
     public static List<GameEntity>? GetEntitiesInPoint(bool isPlayer, int blockIdx, int gridIdx, int pointIdx) =>
@@ -47,48 +71,62 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public static void GetEntitiesInGrid(bool isPlayerSide, int blockIdx, int gridIdx, List<GameEntity> entities) =>
         GetBlockList(isPlayerSide).CollectGrid(blockIdx, gridIdx, entities);
 
-    public static void Send(short type) => Instance.world.Events.Send(type);
+    public static void Send(short type) => Current.world.Events.Send(type);
 
-    public static void Send<T>(short type, T msgData) => Instance.world.Events.Send(type, msgData);
+    public static void Send<T>(short type, T msgData) => Current.world.Events.Send(type, msgData);
 
     public static void AddHandler(short type, BattleEventHandler handler) =>
-        Instance.world.Events.AddHandler(type, handler);
+        Current.world.Events.AddHandler(type, handler);
 
     public static void AddHandler<T>(short type, BattleEventHandler<T> handler) =>
-        Instance.world.Events.AddHandler(type, handler);
+        Current.world.Events.AddHandler(type, handler);
 
     public static void RemoveHandler(short type, BattleEventHandler handler) =>
-        Instance.world.Events.RemoveHandler(type, handler);
+        Current.world.Events.RemoveHandler(type, handler);
 
     public static void RemoveHandler<T>(short type, BattleEventHandler<T> handler) =>
-        Instance.world.Events.RemoveHandler(type, handler);
+        Current.world.Events.RemoveHandler(type, handler);
 
-    public void ReStart()
+    /// <summary>Readies the systems for a new fight.</summary>
+    public void Restart()
     {
         Systems.Initialize();
         Systems.ActivateReactiveSystems();
     }
 
-    /// <summary>Stops everyone on both sides and strikes the victory pose.</summary>
+    /// <summary>
+    /// One step of <see cref="FightWorld.StepSeconds"/>: the systems in their order (the routines among them), then
+    /// the battle's clock and its rule.
+    /// </summary>
+    public void Step()
+    {
+        RunSystems();
+        Flow.Tick();
+    }
+
+    /// <summary>Reads the player's taps and drags without a step, as while scaled time stands still.</summary>
+    public void ReadTaps() => Log.Guard(Systems.Input.Execute);
+
+    /// <summary>Stops everyone on both sides that is drawn and standing, and has them cheer.</summary>
     public void Cheer()
     {
         foreach (var side in (ReadOnlySpan<ActorType>)[ActorType.Player, ActorType.Enemy])
         {
-            foreach (var unit in GetGroup(side))
+            foreach (var unit in world.GetGroup(side))
             {
                 if (!unit.HasViewComp || unit.IsDeadFlag)
                     continue;
                 unit.StopMove();
-                (unit.View as IAnimatorPlayer)?.PlayAnim(AnimView.ParamWin);
+                world.Show.Cheered(unit);
             }
         }
     }
 
     /// <summary>Clears the field. Ids start from 0 again in the next battle.</summary>
-    public void End()
+    public void Clear()
     {
         NeedStatistic = false;
-        StageManager.Instance.State = StageState.None;
+        Flow.State = StageState.None;
         helecopter = null;
 
         // One last pass lets every view hear of its entity's end and go back to its pool.
@@ -97,13 +135,14 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         RunSystems();
         world.Contexts.Game.Reset();
 
-        AudioMgr.Instance.StopAllAudio();
         world.ClearBoards();
         world.Routines.Clear();
         world.LateRoutines.Clear();
         IsPrepared = false;
-        ListenerType.EndBattle.Fire();
     }
+
+    /// <summary>Lets the systems go, as the game that runs them closes.</summary>
+    public void TearDown() => Systems.TearDown();
 
     /// <summary>The source of the air strike's damage; it has no view and no position.</summary>
     public GameEntity GetHelecopter() => helecopter.IsValid() ? helecopter : helecopter = CreateHelecopter();
@@ -123,35 +162,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         helecopter.IsPlayerTag = true;
         helecopter.AddBuffSlots(new BuffData[freshBuffSlots.Length]);
         return helecopter;
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        FightShow.Watch(world);
-        Systems = new GameSystems(world.Contexts);
-        BuildCaches();
-        ReStart();
-    }
-
-    /// <summary>
-    /// One step of the fight a frame, while scaled time runs. While it stands still (the pause, a lesson that waits for
-    /// a tap) the fight takes no step, so that how long the player looked at it changes nothing; only taps are read.
-    /// </summary>
-    protected override void Update()
-    {
-        if (!StageManager.IsRunning)
-            return;
-        if (Time.Delta > 0)
-            RunSystems();
-        else
-            Log.Guard(Systems.Input.Execute);
-    }
-
-    protected override void OnDestroy()
-    {
-        Systems.TearDown();
-        base.OnDestroy();
     }
 
     private void RunSystems()

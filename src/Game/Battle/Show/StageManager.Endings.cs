@@ -27,10 +27,10 @@ public sealed partial class StageManager
     public static Wait DefeatPause => Wait.RealSeconds(1);
 
     /// <summary>The player has won: the kind plays its ending.</summary>
-    public void Victory() => StartRoutine(Mode.CreateEnding().Won(this));
+    public void Victory() => Flow.Win();
 
     /// <summary>The player has lost: the kind plays its ending.</summary>
-    public void Fail() => StartRoutine(Mode.CreateEnding().Lost(this));
+    public void Fail() => Flow.Lose();
 
     /// <summary>The light end of a friendly battle, with the result that the mode which owns it shows.</summary>
     public IEnumerable<Wait> EndFriendly(Action showResult)
@@ -64,8 +64,9 @@ public sealed partial class StageManager
 
     private void BattleEndQuset()
     {
-        Quests.UpdateState(QuestType.KillSoldier, questEnemy.Values.Sum());
-        DailyQuestData.KillSoldier(questEnemy);
+        var killed = Flow.KilledEnemies;
+        Quests.UpdateState(QuestType.KillSoldier, killed.Values.Sum());
+        DailyQuestData.KillSoldier(killed);
 
         var hub = GameDataMgr.Instance;
         var qualities = hub

@@ -1,0 +1,212 @@
+using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
+
+// The battle's scene half keeps the namespace that its many callers already name.
+namespace RacketRoad.Game.Battle.Ecs.Flow;
+
+/// <summary>
+/// The scene's half of a battle's flow: the music, the HUD and the kind's endings around the <see cref="FightFlow"/>,
+/// which holds the state, the clock, the tallies and the rule that decides the fight. The members here that only pass
+/// on to it are for the game's screens.
+/// </summary>
+public sealed partial class StageManager : MonoSingleton<StageManager>
+{
+    /// <inheritdoc cref="FightFlow.TruckWidth"/>
+    public const float TruckWidth = FightFlow.TruckWidth;
+
+    /// <inheritdoc cref="FightFlow.TimeLimit"/>
+    public const float TimeLimit = FightFlow.TimeLimit;
+
+    private const string BattleMusic = Sounds.BgmBattleAttack;
+    private const float BattleMusicSeconds = 4.2f;
+
+    private float musicTime;
+
+    /// <summary>The rules of the flow that this scene shows.</summary>
+    public static FightFlow Flow => FightFlow.Current;
+
+    /// <inheritdoc cref="FightFlow.IsFighting"/>
+    public static bool IsFighting => FightFlow.IsFighting;
+
+    /// <inheritdoc cref="FightFlow.IsRunning"/>
+    public static bool IsRunning => FightFlow.IsRunning;
+
+    /// <inheritdoc cref="FightFlow.State"/>
+    public StageState State
+    {
+        get => Flow.State;
+        set => Flow.State = value;
+    }
+
+    /// <inheritdoc cref="FightFlow.ShowsFight"/>
+    public bool ShowsFight => Flow.ShowsFight;
+
+    /// <inheritdoc cref="FightFlow.VehicalLock"/>
+    public bool VehicalLock
+    {
+        get => Flow.VehicalLock;
+        set => Flow.VehicalLock = value;
+    }
+
+    public float EnemyTruckWidth => Flow.EnemyTruckWidth;
+
+    /// <summary>The HUD of the battle being fought, or of the last one.</summary>
+    public BattleHud? Hud { get; private set; }
+
+    public int StartPlayerCnt => Flow.StartPlayerCnt;
+
+    public int StartEnemyCnt => Flow.StartEnemyCnt;
+
+    /// <inheritdoc cref="FightFlow.PlayerPrecent"/>
+    public float PlayerPrecent
+    {
+        get => Flow.PlayerPrecent;
+        internal set => Flow.PlayerPrecent = value;
+    }
+
+    /// <inheritdoc cref="FightFlow.EnemyPrecent"/>
+    public float EnemyPrecent
+    {
+        get => Flow.EnemyPrecent;
+        internal set => Flow.EnemyPrecent = value;
+    }
+
+    /// <inheritdoc cref="FightFlow.HasSpawnedAll"/>
+    public bool HasSpawnedAll => Flow.HasSpawnedAll;
+
+    private static BattleMode Mode => GameMain.Instance.Mode;
+
+    private static UILoadManager Panels => UILoadManager.Instance;
+
+    public static int GetPlayerUnit() => FightFlow.GetPlayerUnit();
+
+    /// <summary>The enemies in the battle; the fallen count until they are removed.</summary>
+    public static int GetEnemyUnit() => FightFlow.GetEnemyUnit();
+
+    public static float GetTruckWidth() => TeamController.Instance.EnemyConvoy.VehicleWidth;
+
+    public static float GetBattleTime() => FightFlow.GetBattleTime();
+
+    public static void ResetBattleTime() => FightFlow.ResetBattleTime();
+
+    /// <inheritdoc cref="FightFlow.GetDamage"/>
+    public static float GetDamage() => FightFlow.GetDamage();
+
+    public static void ResetDamage() => FightFlow.ResetDamage();
+
+    public static void AddDamage(float hit, bool isPlayer) => Flow.AddDamage(hit, isPlayer);
+
+    public static void ResetDeadEnemy() => FightFlow.ResetDeadEnemy();
+
+    /// <inheritdoc cref="FightFlow.AddDeadEnemy"/>
+    public static void AddDeadEnemy(int id, int count) => FightFlow.AddDeadEnemy(id, count);
+
+    /// <inheritdoc cref="FightFlow.UnloadingVehicles"/>
+    public static int GetAddSoldierCount() => FightFlow.GetAddSoldierCount();
+
+    public static void ResetAddSoldierCount() => FightFlow.ResetAddSoldierCount();
+
+    public static void StartAddSoldierCount() => FightFlow.StartAddSoldierCount();
+
+    public static void FinshAddSoldierCount() => FightFlow.FinshAddSoldierCount();
+
+    /// <summary>
+    /// Deals the fight's random numbers anew as the convoys set off, before any rule draws from them: from the seed
+    /// that the kind was dealt, or else from the game's own random source.
+    /// </summary>
+    public static void DealFightSeed() => Flow.DealSeed(Mode.FightSeed ?? Rng.Range(0, int.MaxValue));
+
+    /// <summary>Starts a battle between two linked convoys.</summary>
+    public void Battle()
+    {
+        ResetCashDropCount();
+        StartClock();
+        Flow.StartPlayerCnt = GetPlayerUnit();
+        OpenHud(GetEnemyUnit());
+        StartSystems();
+    }
+
+    /// <summary>Starts the battle's clock and its music's. Blows count from now unless <paramref name="fightsNow"/> is false.</summary>
+    public void StartClock(bool fightsNow = true)
+    {
+        musicTime = 0;
+        Flow.Judge = new ModeJudge(this);
+        Flow.StartClock(GetTruckWidth(), fightsNow);
+    }
+
+    /// <summary>Opens the HUD that the kind builds, on the enemies that the battle starts with.</summary>
+    public void OpenHud(int enemiesAtStart)
+    {
+        Flow.StartEnemyCnt = enemiesAtStart;
+        Hud = Mode.CreateHud();
+        Hud.Open(GetPlayerUnit(), StartEnemyCnt);
+    }
+
+    /// <summary>Closes the HUD of the battle's kind, or the plain one when none was opened.</summary>
+    public void CloseHud()
+    {
+        if (Hud is { } hud)
+            hud.Close();
+        else
+            Panels.ClosePanel<UIBattleLayer>();
+    }
+
+    /// <summary>Sets the simulation going, to the battle music.</summary>
+    public static void StartSystems()
+    {
+        GameManager.Instance.ReStart();
+        AudioMgr.Instance.PlaySound(BattleMusic);
+    }
+
+    public void ReStart()
+    {
+        State = StageState.Formation;
+        GameManager.Instance.ReStart();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Flow.Decided += OnDecided;
+        ListenerType.FinishAllSpawn.Listen(this, Flow.SpawnedAll);
+    }
+
+    protected override void OnDestroy()
+    {
+        Flow.Decided -= OnDecided;
+        base.OnDestroy();
+    }
+
+    /// <summary>The clock and the rule go on the fight's steps; the HUD and the music follow once a frame.</summary>
+    protected override void Update()
+    {
+        if (State != StageState.Battle)
+            return;
+
+        musicTime += Time.Delta;
+        Hud?.Update(GetPlayerUnit(), GetEnemyUnit(), CashDropCount);
+        if (musicTime > BattleMusicSeconds)
+            RepeatMusic();
+    }
+
+    private void OnDecided(bool won) => StartRoutine(won ? Mode.CreateEnding().Won(this) : Mode.CreateEnding().Lost(this));
+
+    private void RepeatMusic()
+    {
+        musicTime = 0;
+        AudioMgr.Instance.PlaySound(BattleMusic);
+        if (Mode.MusicCompanion is { } companion)
+            AudioMgr.Instance.PlaySound(companion);
+    }
+
+    /// <summary>Has the battle's kind decide the fight, and its ending follow.</summary>
+    private sealed class ModeJudge(StageManager stage) : IFightJudge
+    {
+        public void Judge(FightFlow flow, int own, int enemies) => Mode.Judge(stage, own, enemies);
+    }
+}
