@@ -61,6 +61,17 @@ public sealed partial class GameManager
         bool isPlayer
     ) => host.LinkCar(position, rotation, deck, parentEntityID, isPlayer);
 
+    /// <summary>Links a car at a pose and a size in the world, shown by <paramref name="view"/> if there is one.</summary>
+    private GameEntity LinkCar(
+        View? view,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 scale,
+        (Vector3 Position, Quaternion Rotation, Vector3 Scale)? deck,
+        int parentEntityID,
+        bool isPlayer
+    ) => host.LinkCar(view, position, rotation, scale, view?.Node.LocalPosition, deck, parentEntityID, isPlayer);
+
     /// <summary>Links a unit onto a block and its car where its view stands. One that is only for show joins neither side.</summary>
     public GameEntity LinkUnit(
         View? view,

@@ -23,6 +23,9 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 {
     private FightHost host = null!;
 
+    /// <summary>Scaled time that the fight has still to step through.</summary>
+    private float pendingSeconds;
+
     /// <summary>The rules of the fight that this scene shows.</summary>
     public FightHost Host => host;
 
@@ -141,17 +144,28 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     }
 
     /// <summary>
-    /// One step of the fight a frame, while scaled time runs. While it stands still (the pause, a lesson that waits for
-    /// a tap) the fight takes no step, so that how long the player looked at it changes nothing; only taps are read.
+    /// As many steps of the fight as the frame's scaled time holds: one a frame at the game's own speed. While it
+    /// stands still (the pause, a lesson that waits for a tap) the fight takes no step, so that how long the player
+    /// looked at it changes nothing; only taps are read.
     /// </summary>
     protected override void Update()
     {
         if (!FightFlow.IsRunning)
+        {
+            pendingSeconds = 0;
             return;
-        if (Time.Delta > 0)
-            host.Step();
-        else
+        }
+        pendingSeconds += Time.Delta;
+        if (pendingSeconds < FightWorld.StepSeconds)
+        {
             host.ReadTaps();
+            return;
+        }
+        while (pendingSeconds >= FightWorld.StepSeconds && FightFlow.IsRunning)
+        {
+            pendingSeconds -= FightWorld.StepSeconds;
+            host.Step();
+        }
     }
 
     protected override void OnDestroy()

@@ -194,7 +194,8 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
             RepeatMusic();
     }
 
-    private void OnDecided(bool won) => StartRoutine(won ? Mode.CreateEnding().Won(this) : Mode.CreateEnding().Lost(this));
+    private void OnDecided(bool won) =>
+        StartRoutine(won ? Mode.CreateEnding().Won(this) : Mode.CreateEnding().Lost(this));
 
     private void RepeatMusic()
     {

@@ -34,7 +34,9 @@ public sealed partial class FightFlow
         var (cash, index) = ((int)row.NumValue, 0);
         foreach (var piece in thresholds.Split(';'))
         {
-            var threshold = int.TryParse(thresholds[piece], CultureInfo.InvariantCulture, out var reached) ? reached : 0;
+            var threshold = int.TryParse(thresholds[piece], CultureInfo.InvariantCulture, out var reached)
+                ? reached
+                : 0;
             if (stage >= threshold && index < row.NumValues.Count)
                 cash = row.NumValues[index];
             index++;

@@ -63,8 +63,11 @@ public sealed partial class FightFlow(FightWorld world)
     /// <summary>The enemies fallen by soldier id, for the daily quests.</summary>
     public IReadOnlyDictionary<int, int> KilledEnemies => killedEnemies;
 
-    /// <summary>The rule that decides the fight; the plain one unless the kind brings its own.</summary>
-    public IFightJudge Judge { get; set; } = IFightJudge.Plain;
+    /// <summary>
+    /// The rule that decides the fight, which whoever starts it gives (<see cref="IFightJudge.Plain"/> or the kind's).
+    /// Without one the fight goes on until it is stopped.
+    /// </summary>
+    public IFightJudge? Judge { get; set; }
 
     /// <summary>What the rule last decided since the clock started.</summary>
     public FightOutcome Outcome { get; private set; }
@@ -140,7 +143,7 @@ public sealed partial class FightFlow(FightWorld world)
         if (State != StageState.Battle)
             return;
         BattleTime += FightWorld.StepSeconds;
-        Judge.Judge(this, PlayerUnits, EnemyUnits);
+        Judge?.Judge(this, PlayerUnits, EnemyUnits);
     }
 
     /// <summary>The player has won.</summary>

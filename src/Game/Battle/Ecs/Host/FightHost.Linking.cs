@@ -69,7 +69,17 @@ public sealed partial class FightHost
         (Vector3 Position, Quaternion Rotation, Vector3 Scale) deck,
         int parentEntityID,
         bool isPlayer
-    ) => LinkCar(null, position, rotation, Vector3.One, seat: null, deck, parentEntityID, isPlayer);
+    ) => LinkCar(position, rotation, Vector3.One, deck, parentEntityID, isPlayer);
+
+    /// <summary>Links a car that no view shows under its block, at a pose and a size in the world, its riders' deck laid on it.</summary>
+    public GameEntity LinkCar(
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 scale,
+        (Vector3 Position, Quaternion Rotation, Vector3 Scale) deck,
+        int parentEntityID,
+        bool isPlayer
+    ) => LinkCar(null, position, rotation, scale, seat: null, deck, parentEntityID, isPlayer);
 
     /// <summary>
     /// Links a car under its block at a pose in the world, shown by <paramref name="view"/> if there is one. It sits
@@ -155,7 +165,10 @@ public sealed partial class FightHost
             return unit;
         if (world.GetEntity(parentEntityID) is not { HasVehicalComp: true } block)
         {
-            world.Show.LinkFailed($"{Describe(configData, isPlayer)},vehicalID = {parentEntityID}", "vehicalEntity is Null");
+            world.Show.LinkFailed(
+                $"{Describe(configData, isPlayer)},vehicalID = {parentEntityID}",
+                "vehicalEntity is Null"
+            );
             return unit;
         }
 
