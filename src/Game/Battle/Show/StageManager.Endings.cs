@@ -27,10 +27,18 @@ public sealed partial class StageManager
     public static Wait DefeatPause => Wait.RealSeconds(1);
 
     /// <summary>The player has won: the kind plays its ending.</summary>
-    public void Victory() => Flow.Win();
+    public void Victory()
+    {
+        Flow.Win();
+        StartRoutine(Mode.CreateEnding().Won(this));
+    }
 
     /// <summary>The player has lost: the kind plays its ending.</summary>
-    public void Fail() => Flow.Lose();
+    public void Fail()
+    {
+        Flow.Lose();
+        StartRoutine(Mode.CreateEnding().Lost(this));
+    }
 
     /// <summary>The light end of a friendly battle, with the result that the mode which owns it shows.</summary>
     public IEnumerable<Wait> EndFriendly(Action showResult)

@@ -172,14 +172,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        Flow.Decided += OnDecided;
         ListenerType.FinishAllSpawn.Listen(this, Flow.SpawnedAll);
-    }
-
-    protected override void OnDestroy()
-    {
-        Flow.Decided -= OnDecided;
-        base.OnDestroy();
     }
 
     /// <summary>The clock and the rule go on the fight's steps; the HUD and the music follow once a frame.</summary>
@@ -193,9 +186,6 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         if (musicTime > BattleMusicSeconds)
             RepeatMusic();
     }
-
-    private void OnDecided(bool won) =>
-        StartRoutine(won ? Mode.CreateEnding().Won(this) : Mode.CreateEnding().Lost(this));
 
     private void RepeatMusic()
     {
