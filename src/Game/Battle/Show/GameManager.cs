@@ -140,7 +140,9 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         base.OnCreate();
         var world = FightWorld.Current;
         FightShow.Watch(world);
+        // The flow may have made the host before the tables were read; the scene's fights use them as they are now.
         host = Runtime.Find<FightHost>() ?? Runtime.Set(new FightHost(world));
+        host.IndexTables();
     }
 
     /// <summary>

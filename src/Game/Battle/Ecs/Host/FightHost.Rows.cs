@@ -45,9 +45,13 @@ public sealed partial class FightHost
             .FirstOrDefault();
     }
 
-    private void BuildCaches()
+    /// <summary>Indexes the current tables' rows anew, as the host does when it is made.</summary>
+    public void IndexTables()
     {
         var tables = TableSet.Current;
+        heroStarUp.Clear();
+        soldierLvUp.Clear();
+        summonStarUp.Clear();
         foreach (var hero in tables.Hero.Rows)
         foreach (var row in tables.HeroStarUp.Rows.Where(row => row.Code == hero.LevelUp))
             heroStarUp[(hero.ID, row.Level)] = row;

@@ -27,7 +27,7 @@ public sealed partial class FightHost
         this.world = world;
         Flow = new FightFlow(world);
         Systems = new GameSystems(world.Contexts);
-        BuildCaches();
+        IndexTables();
         Restart();
     }
 
