@@ -82,7 +82,7 @@ public sealed class TeamTankBoss : EnemyVehicle
 
     public void ResetWorldBossSkillState()
     {
-        TankBossSkill.Instance = StageModel.GetOrAdd<TankBossSkill>();
+        TankBossSkill.Instance = new TankBossSkill(FightWorld.Current);
         TankBossSkill.Instance.ResetSkill(RowOf(StateId), hitPoints[0]);
     }
 
