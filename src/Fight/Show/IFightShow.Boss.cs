@@ -42,6 +42,9 @@ public partial interface IFightShow
     /// <summary>The laser's beam cuts, starting at the target and sweeping on.</summary>
     void BossLaserBeam(Vector3 target) { }
 
+    /// <summary>The boss calls in support: a crate falls to each of these places, where its soldier lands.</summary>
+    void BossSupportDropped(IReadOnlyList<Vector3> places) { }
+
     /// <summary>The laser's firing is over; the tank drives home.</summary>
     void BossLaserDone(int skillId) { }
 }

@@ -38,4 +38,6 @@ public sealed partial class FightShow
     void IFightShow.BossLaserBeam(Vector3 target) => Boss?.BossLaserBeam(target);
 
     void IFightShow.BossLaserDone(int skillId) => Boss?.BossLaserDone(skillId);
+
+    void IFightShow.BossSupportDropped(IReadOnlyList<Vector3> places) => Boss?.BossSupportDropped(places);
 }

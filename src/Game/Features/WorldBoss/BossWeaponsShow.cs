@@ -9,7 +9,8 @@ namespace RacketRoad.Game.Features.WorldBoss;
 
 /// <summary>
 /// Draws what the boss's fight tells: each firing on the model of the form being fought, from its named fire points,
-/// with its rounds, marks and beams; the views that film each weapon; the shakes of heavy hits and of a new form.
+/// with its rounds, marks and beams; the views that film each weapon; the shakes of heavy hits and of a new form;
+/// the crates of its support.
 /// </summary>
 /// <param name="boss">The tank whose models fire.</param>
 public sealed class BossWeaponsShow(BossConvoy boss) : IFightShow
@@ -205,6 +206,12 @@ public sealed class BossWeaponsShow(BossConvoy boss) : IFightShow
     }
 
     void IFightShow.BossLaserDone(int skillId) => StopFraming(skillId);
+
+    void IFightShow.BossSupportDropped(IReadOnlyList<Vector3> places)
+    {
+        if (boss.Tank is { } tank && tank.Exists())
+            tank.Node.GetOrAdd<SupportUnitMethed>().InitState(places);
+    }
 
     /// <summary>The main gun has its own view; the laser's depends on where it fires from; the rest share the first.</summary>
     private static void ShowSkillView(int skillId, int index)

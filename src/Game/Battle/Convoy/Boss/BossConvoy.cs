@@ -53,10 +53,7 @@ public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyCon
     public static int GetCurrentRespect() => BossRules.Respect(CurrentBossCfg, (int)StageManager.GetDamage());
 
     public List<EntityData_SkillCfg> GetCurrentBossSkill() =>
-        BossRules.Skills(
-            EntityData_WorldBossPropertyCfgMgr.Instance[CurrentBossCfg.HeroID[CurrentEnemy]],
-            poolHealth
-        );
+        BossRules.Skills(EntityData_WorldBossPropertyCfgMgr.Instance[CurrentBossCfg.HeroID[CurrentEnemy]], poolHealth);
 
     public void SetBattlePlane(IBossBattlePanel panel) => battlePlane = panel;
 

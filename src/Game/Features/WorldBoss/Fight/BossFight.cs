@@ -72,13 +72,14 @@ public sealed class BossFight : IBossTank, IBossBattlePanel
     }
 
     /// <summary>
-    /// While the boss changes its form the fight takes no step, but its cool-downs and the evades' masks run on: they
-    /// are stepped here for that time, a fight step at a time.
+    /// While the boss changes its form the fight takes no step, but its cool-downs, the evades' masks and the falling
+    /// support run on: they are stepped here for that time, a fight step at a time.
     /// </summary>
     public void StandStill(float seconds)
     {
-        for (var left = seconds; left > FightWorld.StepSeconds / 2; left -= FightWorld.StepSeconds)
+        for (var steps = (int)MathF.Round(seconds / FightWorld.StepSeconds); steps > 0; steps--)
             StepClocks();
+        convoy.Tank?.StandStill(seconds);
     }
 
     /// <summary>One step of the fight; the fight's own steps run only while it is on or cheering.</summary>
