@@ -3,6 +3,7 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.WorldBoss.Fight;
 
 namespace RacketRoad.Game.Features.WorldBoss;
@@ -13,6 +14,8 @@ public sealed class BossOpening : BattleOpening
     public override IEnumerable<Wait> Play(CutScene cuts)
     {
         var boss = (BossConvoy)Teams.EnemyConvoy;
+        if (FightWorld.Current.Show is FightShow show)
+            show.Boss = new BossWeaponsShow(boss);
         yield return Wait.For(DriveOut(blend: 2));
         yield return Wait.For(boss.StartFightForHeader());
         BossFight.Begin(boss);

@@ -1,5 +1,7 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Show;
+using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
@@ -64,6 +66,8 @@ public sealed class BossFightTests : IDisposable
 
         // The boss's own schedule is cleared, so that each weapon fires alone.
         BossFight.Current!.Tactics.ShowBossSkills([]);
+        // The rules fire alike unwatched; what a player sees of them comes through the boss's show.
+        Assert.IsType<BossWeaponsShow>(Assert.IsType<FightShow>(FightWorld.Current.Show).Boss);
         foreach (var id in (ReadOnlySpan<int>)[1010000, 1020000, 1030000, 1040000])
         {
             var borne = Borne();
