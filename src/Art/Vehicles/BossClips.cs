@@ -1,14 +1,15 @@
-using RacketRoad.Game.Features.WorldBoss.Fight;
+using RacketRoad.Fight.Clips;
 
 namespace RacketRoad.Art.Vehicles;
 
 /// <summary>
-/// How the boss's tank fires: one clip per weapon, raised by its flag, whose events fall at the moments of the
-/// weapon's timing, so that what is seen and what the fight's rules do stay together.
+/// How the boss's tank fires: one clip per weapon, raised by its flag, whose events fall at the moments of its
+/// shots and hits. The fight keeps to the same moments through the clip table, so that what is seen and what the
+/// fight's rules do stay together.
 /// </summary>
 internal static class BossClips
 {
-    public const string Weapons = "Weapons";
+    public const string Weapons = ClipTable.WeaponsNode;
     public const string Pivot = "Pivot";
     public const string Turret = "TurretBody";
 
@@ -24,6 +25,18 @@ internal static class BossClips
     private const string Grenade = "skill4";
     private const string Play = "play";
 
+    /// <summary>The grenade launcher lobs three shells, each landing 0.5 s after it leaves.</summary>
+    private static readonly Moments GrenadeMoments = new([0.5f, 0.9f, 1.3f], [1.0f, 1.4f, 1.8f], 2.4f);
+
+    /// <summary>The machine guns fire one long burst that hurts five times.</summary>
+    private static readonly Moments GunMoments = new([0.4f], [0.8f, 1.4f, 2.0f, 2.6f, 3.2f], 3.6f);
+
+    /// <summary>The main gun shells each of its four marked points in turn.</summary>
+    private static readonly Moments CannonMoments = new([1.2f, 1.65f, 2.1f, 2.55f], [1.7f, 2.15f, 2.6f, 3.05f], 4.0f);
+
+    /// <summary>The laser: 1 s to drive to its place, then a charge, then a beam that cuts for three seconds.</summary>
+    private static readonly Moments LaserMoments = new([2.5f], [3.0f, 4.0f, 5.0f], 6.0f);
+
     /// <summary>How far the turret kicks back as the main gun fires.</summary>
     private const float Recoil = 1.6f;
 
@@ -33,10 +46,10 @@ internal static class BossClips
     {
         var controller = new AnimatorController(
             new AnimationClip(Idle, 2, loop: true).Turn(Turret, (0, 0, 0, 0), (1, 0, 2.5f, 0), (2, 0, 0, 0)),
-            Timed(Cannon, BossTimings.Cannon, Kick),
-            Timed(Gun, BossTimings.MachineGun, Rattle),
-            Timed(Laser, BossTimings.Laser, Glow),
-            Timed(Grenade, BossTimings.Grenade, Lob)
+            Timed(Cannon, CannonMoments, Kick),
+            Timed(Gun, GunMoments, Rattle),
+            Timed(Laser, LaserMoments, Glow),
+            Timed(Grenade, GrenadeMoments, Lob)
         )
         {
             Fade = 0.15f,
@@ -49,17 +62,20 @@ internal static class BossClips
         return controller;
     }
 
-    /// <summary>A firing clip: its events where the timing has them, and the weapon's own motion on its shots.</summary>
-    private static AnimationClip Timed(string name, WeaponTiming timing, Action<AnimationClip, float[]> shots)
+    /// <summary>A firing clip: its events at the moments of its shots and hits, and the weapon's own motion on its shots.</summary>
+    private static AnimationClip Timed(string name, Moments firing, Action<AnimationClip, float[]> shots)
     {
-        var clip = new AnimationClip(name, timing.End).Event(0, Start).Event(timing.End, End);
-        foreach (var moment in timing.Effects)
+        var clip = new AnimationClip(name, firing.End).Event(0, Start).Event(firing.End, End);
+        foreach (var moment in firing.Shots)
             clip.Event(moment, Effect);
-        foreach (var moment in timing.Damages)
+        foreach (var moment in firing.Hits)
             clip.Event(moment, Damage);
-        shots(clip, timing.Effects);
+        shots(clip, firing.Shots);
         return clip;
     }
+
+    /// <summary>The moments of one firing, in seconds from its start: the shots seen, the hits, the end.</summary>
+    private sealed record Moments(float[] Shots, float[] Hits, float End);
 
     /// <summary>Keys at rest at 0, then the same pulse at each moment, back at rest after it.</summary>
     private static Keyframe[] Pulses(float[] moments, float rise, float fall, float x, float y, float z)

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Features.WorldBoss.Fight;
+using RacketRoad.Game.Features.WorldBoss;
 using static RacketRoad.Art.Modelling.Palette;
 using static RacketRoad.Art.Modelling.Solids;
 using static RacketRoad.Art.Vehicles.Fittings;
@@ -55,14 +55,14 @@ internal sealed class BossTank(Color paint, Color trim, int barrels)
         var pivot = weapons.AddChild(BossClips.Pivot, TurretPivot);
         pivot.LocalEulerAngles = new Vector3(0, TurretRest, 0);
         var turret = pivot.AddPart(BossClips.Turret, TurretMesh.Value);
-        turret.AddChild($"{TankBossSkill.CannonFire}0", new Vector3(0, 2.4f, 17.5f));
-        turret.AddChild($"{TankBossSkill.LaserFire}0", new Vector3(0, 6.1f, 0.4f));
-        pivot.Name = $"{TankBossSkill.LaserFire}1";
-        weapons.AddChild($"{TankBossSkill.LaserFire}2", new Vector3(0, 4, 0));
+        turret.AddChild($"{BossWeaponsShow.CannonFire}0", new Vector3(0, 2.4f, 17.5f));
+        turret.AddChild($"{BossWeaponsShow.LaserFire}0", new Vector3(0, 6.1f, 0.4f));
+        pivot.Name = $"{BossWeaponsShow.LaserFire}1";
+        weapons.AddChild($"{BossWeaponsShow.LaserFire}2", new Vector3(0, 4, 0));
         for (var tube = 0; tube < 3; tube++)
-            weapons.AddChild($"{TankBossSkill.GrenadeFire}{tube}", new Vector3(-2.4f, 10.8f, -12.3f + tube * 1.8f));
-        weapons.AddChild($"{TankBossSkill.GunFire}0", new Vector3(-13.2f, 7.1f, -9));
-        weapons.AddChild($"{TankBossSkill.GunFire}1", new Vector3(-13.2f, 7.1f, 11));
+            weapons.AddChild($"{BossWeaponsShow.GrenadeFire}{tube}", new Vector3(-2.4f, 10.8f, -12.3f + tube * 1.8f));
+        weapons.AddChild($"{BossWeaponsShow.GunFire}0", new Vector3(-13.2f, 7.1f, -9));
+        weapons.AddChild($"{BossWeaponsShow.GunFire}1", new Vector3(-13.2f, 7.1f, 11));
         if (firing)
             weapons.Add(new Animator { Controller = BossClips.Firing });
     }

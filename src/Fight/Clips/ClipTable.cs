@@ -31,6 +31,15 @@ public sealed class ClipTable
     /// <summary>The ways a vehicle can blow up; its wreck goes at the clip's end.</summary>
     public static readonly string[] WreckActions = ["Pose2Boom", "Pose3Boom"];
 
+    /// <summary>
+    /// The firings of a vehicle that carries weapons of its own, played by the animator of its <see cref="WeaponsNode"/>:
+    /// each weapon's flag raises its clip, whose cues time the firing's shots, hits and end.
+    /// </summary>
+    public static readonly string[] FiringActions = ["skill1", "skill2", "skill3", "skill4"];
+
+    /// <summary>The part of such a vehicle whose animator fires its weapons.</summary>
+    public const string WeaponsNode = "Weapons";
+
     private const string ResourceName = "clips.csv";
     private const string Header = "model,action,clip,length,loop,cues";
     private const string Number = "0.#####";

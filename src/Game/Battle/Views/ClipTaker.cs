@@ -12,6 +12,9 @@ namespace RacketRoad.Game.Battle.Views;
 public static class ClipTaker
 {
     private const string CuePrefix = "Animation";
+
+    /// <summary>A vehicle's own weapons name their cues after the firing, as its clips are named.</summary>
+    private const string FiringCuePrefix = "BossSkill";
     private const int FirstBakedCue = 101;
 
     /// <summary>Adds the models among these that fight; a model on show, or one without an animator, fights nothing.</summary>
@@ -25,6 +28,17 @@ public static class ClipTaker
                 foreach (var action in ClipTable.WreckActions)
                     table.Set(model, action, wrecks.ClipOf(action) is var (clip, speed) ? [Timing(clip, speed)] : []);
             }
+            if (template.Get<CarView>() is not null && FiringClips(template) is { } firing)
+            {
+                foreach (var action in ClipTable.FiringActions)
+                {
+                    table.Set(
+                        model,
+                        action,
+                        firing.ClipOf(action) is var (clip, speed) ? [Timing(clip, speed, FiringCuePrefix)] : []
+                    );
+                }
+            }
             if (template.Get<PlayerView>() is not { } view || !Fights(view))
                 continue;
             foreach (var action in ClipTable.Actions)
@@ -32,6 +46,9 @@ public static class ClipTaker
         }
         return table;
     }
+
+    private static AnimatorController? FiringClips(Node template) =>
+        template.FindDeep(ClipTable.WeaponsNode)?.Get<Animator>()?.Controller;
 
     /// <summary>A fighter's animator is driven by parameters; a model on show only idles between what it is told.</summary>
     private static bool Fights(PlayerView view) =>
@@ -44,7 +61,7 @@ public static class ClipTaker
         return view.Animator?.Controller?.ClipOf(action) is var (clip, speed) ? [Timing(clip, speed)] : [];
     }
 
-    private static ClipTiming Timing(AnimationClip clip, float speed) =>
+    private static ClipTiming Timing(AnimationClip clip, float speed, string prefix = CuePrefix) =>
         new(
             clip.Name,
             clip.Length / speed,
@@ -52,15 +69,15 @@ public static class ClipTaker
             [
                 .. clip
                     .Events.Select(cue =>
-                        CueOf(cue.Name) is { } kind ? new ClipMark(cue.Time / speed, kind) : (ClipMark?)null
+                        CueOf(cue.Name, prefix) is { } kind ? new ClipMark(cue.Time / speed, kind) : (ClipMark?)null
                     )
                     .OfType<ClipMark>(),
             ]
         );
 
-    private static ClipCue? CueOf(string eventName) =>
-        eventName.StartsWith(CuePrefix, StringComparison.Ordinal)
-        && Enum.TryParse<ClipCue>(eventName[CuePrefix.Length..], out var cue)
+    private static ClipCue? CueOf(string eventName, string prefix) =>
+        eventName.StartsWith(prefix, StringComparison.Ordinal)
+        && Enum.TryParse<ClipCue>(eventName[prefix.Length..], out var cue)
             ? cue
             : null;
 

@@ -24,7 +24,8 @@ public sealed class HeaderMode : BattleMode
         GameMain.Instance.EnterBattle(this).SetUp(BossConvoy.Ground, enemy: null);
     }
 
-    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new BossConvoy(convoys).Build();
+    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) =>
+        new BossConvoy(convoys, WorldBossData.Instance.BossInfo?.HpPercent ?? 1).Build();
 
     public override BattleOpening CreateOpening() => new BossOpening();
 

@@ -5,30 +5,35 @@ using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Features.WorldBoss;
 
-/// <summary>Parachutes the crates that the boss's support soldiers come out of.</summary>
+/// <summary>
+/// Parachutes the crates that the boss's support soldiers come out of. The fight lands the soldiers on its own clock;
+/// the crates fall in the same time, to land as they step out.
+/// </summary>
 public sealed class SupportUnitMethed : Component
 {
     private const int CrateEffect = 20015;
     private const int LandingEffect = 20016;
     private const float DropHeight = 50;
     private const float FallSeconds = 2;
+
+    /// <summary>The crate stays open after landing while its soldier steps out.</summary>
     private const float UnpackSeconds = 0.5f;
     private const float LandingEffectSeconds = 1;
 
     /// <summary>The dust of a landing rises this far to the crate's left.</summary>
     private const float FlashShift = 2;
 
-    /// <summary>One drop per position; the action of the same index runs when it has landed.</summary>
-    public void InitState(IReadOnlyList<Vector3> poses, IReadOnlyList<Action> actions)
+    /// <summary>One drop per position.</summary>
+    public void InitState(IReadOnlyList<Vector3> poses)
     {
-        foreach (var (position, landed) in poses.Zip(actions))
+        foreach (var position in poses)
         {
             EffectsManager.Instance.CreateEffects(
                 CrateEffect,
                 position + Vec.Up * DropHeight,
                 father: null,
                 FallSeconds + UnpackSeconds,
-                crate => StartRoutine(Fall(crate.Node, position, landed))
+                crate => StartRoutine(Fall(crate.Node, position))
             );
         }
     }
@@ -36,8 +41,8 @@ public sealed class SupportUnitMethed : Component
     /// <summary>A drop lands only while the fight goes on, or pauses for the boss's change of form.</summary>
     private static bool IsOn => StageManager.Instance.State is StageState.Battle or StageState.Formation;
 
-    /// <summary>Once a crate has begun to fall, its soldier lands whatever follows.</summary>
-    private static IEnumerable<Wait> Fall(Node crate, Vector3 ground, Action landed)
+    /// <summary>A crate falls, and dust rises as it lands.</summary>
+    private static IEnumerable<Wait> Fall(Node crate, Vector3 ground)
     {
         if (!IsOn)
             yield break;
@@ -49,7 +54,5 @@ public sealed class SupportUnitMethed : Component
             out _,
             LandingEffectSeconds
         );
-        yield return Wait.Seconds(UnpackSeconds);
-        landed();
     }
 }

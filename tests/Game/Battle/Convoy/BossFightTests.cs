@@ -98,5 +98,7 @@ public sealed class BossFightTests
         public int Refreshes { get; private set; }
 
         public void ShowBossSkills() => Refreshes++;
+
+        public void StandStill(float seconds) { }
     }
 }

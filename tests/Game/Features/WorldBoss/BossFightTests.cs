@@ -1,5 +1,7 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Show;
+using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
@@ -64,20 +66,14 @@ public sealed class BossFightTests : IDisposable
 
         // The boss's own schedule is cleared, so that each weapon fires alone.
         BossFight.Current!.Tactics.ShowBossSkills([]);
-        foreach (
-            var (id, timing) in (ReadOnlySpan<(int, WeaponTiming)>)
-                [
-                    (1010000, BossTimings.Grenade),
-                    (1020000, BossTimings.MachineGun),
-                    (1030000, BossTimings.Cannon),
-                    (1040000, BossTimings.Laser),
-                ]
-        )
+        // The rules fire alike unwatched; what a player sees of them comes through the boss's show.
+        Assert.IsType<BossWeaponsShow>(Assert.IsType<FightShow>(FightWorld.Current.Show).Boss);
+        foreach (var id in (ReadOnlySpan<int>)[1010000, 1020000, 1030000, 1040000])
         {
             var borne = Borne();
             weapons.UseSkill(id);
             var firing = weapons.Current!;
-            game.Wait(timing.End + 0.2f);
+            game.Wait(firing.Timing.End + 0.2f);
             Assert.False(weapons.IsFiring, $"weapon {id} is still firing");
             Assert.True(firing.Hits > 0, $"weapon {id} hit nothing");
             Assert.True(Borne() > borne, $"weapon {id} hurt nobody");

@@ -1,3 +1,4 @@
+using RacketRoad.Fight.Clips;
 using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Hud;
 
@@ -6,7 +7,7 @@ namespace RacketRoad.Tests.Game.Features.WorldBoss;
 /// <summary>The boss's fight as its rules step it, without a game around them.</summary>
 public sealed class BossRulesTests
 {
-    private const float Step = 0.02f;
+    private const float Step = FightWorld.StepSeconds;
 
     private sealed class Tank : IBossTank
     {
@@ -217,4 +218,37 @@ public sealed class BossRulesTests
     [InlineData(1000, "<size=80>1000</size><size=76> </size>")]
     public void A_phase_is_called_out_in_its_unit(int threshold, string text) =>
         Assert.Equal(text, UIBattleHeader.ComboText(threshold));
+
+    [Fact]
+    public void A_firing_keeps_to_its_clips_cues_and_ends_at_its_end_cue_or_else_its_length()
+    {
+        var cued = WeaponTiming.Of([
+            new ClipTiming(
+                "skill4",
+                2.4f,
+                false,
+                [new(0, ClipCue.Start), new(0.5f, ClipCue.Eff), new(1, ClipCue.Dmg), new(2, ClipCue.End)]
+            ),
+        ])!;
+        Assert.Equal([0.5f], cued.Effects);
+        Assert.Equal([1f], cued.Damages);
+        Assert.Equal(2, cued.End);
+        Assert.Equal(3, WeaponTiming.Of([new ClipTiming("skill1", 3, false, [new(1, ClipCue.Dmg)])])!.End);
+        Assert.Null(WeaponTiming.Of([]));
+    }
+
+    /// <summary>A form whose model lacks a weapon's clip would hold its fire all fight long.</summary>
+    [Fact]
+    public void Every_form_of_the_boss_fires_each_of_its_weapons_and_each_hits_before_it_ends()
+    {
+        var rows = ConfigManager.LoadConfig(ConfigManager.ShippedPath).WorldBossProperty.Rows;
+        var models = rows.Select(row => row.BossModel).Distinct().ToList();
+        Assert.NotEmpty(models);
+        foreach (var (model, flag) in models.SelectMany(model => ClipTable.FiringActions.Select(flag => (model, flag))))
+        {
+            var timing = WeaponTiming.Of(ClipTable.Shipped.Of(model, flag));
+            Assert.True(timing is { Damages.Length: > 0 }, $"{model} has no hit in its \"{flag}\" clip");
+            Assert.True(timing.Damages.Max() < timing.End, $"{model}'s \"{flag}\" ends before its last hit");
+        }
+    }
 }

@@ -35,10 +35,10 @@ public sealed class BossWing : IWing
             {
                 Settle = 0.2f,
             },
-            Fire("grenades", 1010000, BossTimings.Grenade),
-            Fire("machine-guns", 1020000, BossTimings.MachineGun),
-            Fire("main-gun", 1030000, BossTimings.Cannon),
-            Fire("laser", 1040000, BossTimings.Laser),
+            Fire("grenades", 1010000),
+            Fire("machine-guns", 1020000),
+            Fire("main-gun", 1030000),
+            Fire("laser", 1040000),
             Board($"{nameof(UIVictoryHeaderLayer)}-practice", ShowPracticeResult),
             Board(nameof(UIVictoryHeaderLayer), ShowChallengeResult) with
             {
@@ -156,16 +156,7 @@ public sealed class BossWing : IWing
     }
 
     /// <summary>One weapon of the tank as its first round lands, alone: the boss's own schedule is cleared.</summary>
-    private static void Fire(TestGame game, int skill, WeaponTiming timing)
-    {
-        Fight(game, seconds: 2);
-        BossFight.Current!.Tactics.ShowBossSkills([]);
-        TankBossSkill.Instance.UseSkill(skill);
-        game.Wait(timing.Damages[0] + 0.05f);
-    }
-
-    /// <summary>One weapon of the tank as its first round lands, alone: the boss's own schedule is cleared.</summary>
-    private static Exhibit Fire(string weapon, int skill, WeaponTiming timing) =>
+    private static Exhibit Fire(string weapon, int skill) =>
         Board(
             $"{nameof(UIBattleHeader)}-{weapon}",
             game =>
@@ -173,7 +164,7 @@ public sealed class BossWing : IWing
                 Fight(game, seconds: 2);
                 BossFight.Current!.Tactics.ShowBossSkills([]);
                 TankBossSkill.Instance.UseSkill(skill);
-                game.Wait(timing.Damages[0] + 0.05f);
+                game.Wait(TankBossSkill.Instance.Current!.Timing.Damages[0] + 0.05f);
             }
         ) with
         {

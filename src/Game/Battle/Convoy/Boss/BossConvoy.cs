@@ -2,13 +2,16 @@ using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Features.WorldBoss;
 
 namespace RacketRoad.Game.Battle.Convoy.Boss;
 
 /// <summary>The world boss: one tank that takes its next form whenever the damage dealt passes a threshold.</summary>
 /// <param name="host">Holds the tank and runs its changes of form.</param>
-public sealed class BossConvoy(TeamController host) : EnemyConvoy
+/// <param name="poolHealth">
+/// The share of the boss's shared hit points left as the fight begins, from 0 to 1: a boss running out of health
+/// fires its stronger weapons.
+/// </param>
+public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyConvoy
 {
     /// <summary>The ground that the boss is fought on.</summary>
     public const int Ground = 3;
@@ -37,9 +40,6 @@ public sealed class BossConvoy(TeamController host) : EnemyConvoy
     /// <summary>The boss is changing its form.</summary>
     public bool CutState { get; private set; }
 
-    /// <summary>Raised whenever the tank takes a form, its first included: its skills start over.</summary>
-    public event Action? FormTaken;
-
     public override int UnitCount => Tank?.UnitCount ?? 0;
 
     public override IEnumerable<SoldierMerge> Soldiers => Tank?.Soldiers ?? [];
@@ -53,10 +53,7 @@ public sealed class BossConvoy(TeamController host) : EnemyConvoy
     public static int GetCurrentRespect() => BossRules.Respect(CurrentBossCfg, (int)StageManager.GetDamage());
 
     public List<EntityData_SkillCfg> GetCurrentBossSkill() =>
-        BossRules.Skills(
-            EntityData_WorldBossPropertyCfgMgr.Instance[CurrentBossCfg.HeroID[CurrentEnemy]],
-            WorldBossData.Instance.BossInfo?.HpPercent ?? 1
-        );
+        BossRules.Skills(EntityData_WorldBossPropertyCfgMgr.Instance[CurrentBossCfg.HeroID[CurrentEnemy]], poolHealth);
 
     public void SetBattlePlane(IBossBattlePanel panel) => battlePlane = panel;
 
@@ -76,7 +73,7 @@ public sealed class BossConvoy(TeamController host) : EnemyConvoy
     {
         battlePlane = null;
         EnterBossStage(0);
-        FormTaken?.Invoke();
+        FormTaken();
         StageManager.ResetDamage();
         CutState = false;
     }
@@ -85,7 +82,7 @@ public sealed class BossConvoy(TeamController host) : EnemyConvoy
     {
         Tank!.LinkUnitToBattle();
         Tank.ResetWorldBossSkillState();
-        FormTaken?.Invoke();
+        FormTaken();
         yield return Wait.FixedStep;
         StageManager.Instance.State = StageState.Battle;
     }
@@ -104,6 +101,9 @@ public sealed class BossConvoy(TeamController host) : EnemyConvoy
             Tank.RecycleTeam();
         Tank = null;
     }
+
+    /// <summary>Whenever the tank takes a form, its first included, its skills start over.</summary>
+    private void FormTaken() => FightWorld.Current.Show.BossFormTaken(Tank?.StateId ?? 0);
 
     private void EnterBossStage(int stage)
     {
@@ -127,6 +127,7 @@ public sealed class BossConvoy(TeamController host) : EnemyConvoy
             yield return Wait.Seconds(StageChangeBeat);
             if (flow.State != StageState.Formation || !tank.Exists())
                 yield break;
+            battlePlane?.StandStill(StageChangeBeat);
             step();
         }
 
@@ -140,7 +141,7 @@ public sealed class BossConvoy(TeamController host) : EnemyConvoy
         void ChangeForm()
         {
             if (tank.ChangeWorldBossState())
-                FormTaken?.Invoke();
+                FormTaken();
         }
 
         void Resume() => (flow.State, CutState) = (StageState.Battle, false);

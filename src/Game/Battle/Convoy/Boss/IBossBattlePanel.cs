@@ -7,4 +7,7 @@ public interface IBossBattlePanel
     bool BossUseingSkill { get; }
 
     void ShowBossSkills();
+
+    /// <summary>The fight stands still for that long while the form changes, but the boss's clocks run on.</summary>
+    void StandStill(float seconds);
 }

@@ -3,7 +3,6 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Features.WorldBoss.Fight;
 
 namespace RacketRoad.Game.Battle.Convoy.Boss;
@@ -20,6 +19,9 @@ public sealed class TeamTankBoss : EnemyVehicle
 
     private static readonly SoldierData Support = SoldierData.Soldier(1001, level: 5);
 
+    /// <summary>A drop falls this long from its call until its soldiers stand on the road.</summary>
+    public const float SupportLanding = 2.5f;
+
     /// <summary>The name of the stand-in that carries the tank's body into the battle.</summary>
     public const string BodyName = "TankBody";
 
@@ -27,6 +29,10 @@ public sealed class TeamTankBoss : EnemyVehicle
     private readonly List<SoldierMerge> supportSoldier = [];
     private EntityData_WorldBossCfg worldBossCfg = null!;
     private List<GameEntity> hitPoints = [];
+
+    /// <summary>The slots of drops still falling, with the fight steps left until each lands.</summary>
+    private readonly List<(SoldierMerge Slot, int Steps)> falling = [];
+    private bool dropsStep;
 
     /// <summary>The car that carries the stage models. It has no look of its own.</summary>
     public required CarView CarD { get; init; }
@@ -82,7 +88,7 @@ public sealed class TeamTankBoss : EnemyVehicle
 
     public void ResetWorldBossSkillState()
     {
-        TankBossSkill.Instance = StageModel.GetOrAdd<TankBossSkill>();
+        TankBossSkill.Instance = new TankBossSkill(FightWorld.Current);
         TankBossSkill.Instance.ResetSkill(RowOf(StateId), hitPoints[0]);
     }
 
@@ -106,7 +112,10 @@ public sealed class TeamTankBoss : EnemyVehicle
         return true;
     }
 
-    /// <summary>Drops soldiers beside the tank, unless one of the last drop is still alive.</summary>
+    /// <summary>
+    /// Drops soldiers beside the tank, unless one of the last drop is still alive. They land
+    /// <see cref="SupportLanding"/> seconds of the fight later, counted on its steps and through a change of form.
+    /// </summary>
     public bool SpawnSupportSoldier()
     {
         if (CheckSupportUnit() > 0)
@@ -116,12 +125,23 @@ public sealed class TeamTankBoss : EnemyVehicle
         supportSoldier.AddRange(
             RowOf(StateId).CreatePointPos.Select((point, i) => CreateSlot(Vec.Parse(point), i, default))
         );
-        Node.GetOrAdd<SupportUnitMethed>()
-            .InitState(
-                [.. supportSoldier.Select(slot => slot.Node.Position)],
-                [.. supportSoldier.Select(slot => (Action)(() => StartRoutine(Land(slot))))]
-            );
+        var world = FightWorld.Current;
+        world.Show.BossSupportDropped([.. supportSoldier.Select(slot => slot.Node.Position)]);
+        var steps = (int)MathF.Round(SupportLanding / FightWorld.StepSeconds);
+        falling.AddRange(supportSoldier.Select(slot => (slot, steps)));
+        if (!dropsStep)
+        {
+            dropsStep = true;
+            world.Routines.Start(StepDrops);
+        }
         return true;
+    }
+
+    /// <summary>The fight stands still while the tank changes form, but the drops go on falling.</summary>
+    public void StandStill(float seconds)
+    {
+        for (var steps = (int)MathF.Round(seconds / FightWorld.StepSeconds); steps > 0; steps--)
+            FallOneStep();
     }
 
     /// <summary>Links the soldiers of the last drop as they stand, without binding them again.</summary>
@@ -164,6 +184,21 @@ public sealed class TeamTankBoss : EnemyVehicle
     {
         hitPoints = [.. Soldiers.SelectMany(slot => slot.LinkSoldierToBattle(EntityParentId, CarId, Radio.One))];
         hitPoints.ForEach(unit => unit.IsCantDragFlag = true);
+    }
+
+    private bool StepDrops()
+    {
+        FallOneStep();
+        return dropsStep = falling.Count > 0;
+    }
+
+    private void FallOneStep()
+    {
+        for (var i = falling.Count - 1; i >= 0; i--)
+            falling[i] = (falling[i].Slot, falling[i].Steps - 1);
+        foreach (var (slot, _) in falling.Where(drop => drop.Steps <= 0))
+            StartRoutine(Land(slot));
+        falling.RemoveAll(drop => drop.Steps <= 0);
     }
 
     private IEnumerable<Wait> Land(SoldierMerge slot)

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Flow;
@@ -7,12 +6,15 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 namespace RacketRoad.Game.Features.WorldBoss.Fight;
 
 /// <summary>
-/// The rules of one boss fight, stepped on the fight's fixed clock: the boss's tactics, the player's evades and the
+/// The rules of one boss fight, stepped on the fight's own steps: the boss's tactics, the player's evades and the
 /// honour that the damage sheds. The HUD only shows them and passes the player's evades on.
 /// </summary>
-public sealed class BossFight : Component, IBossTank, IBossBattlePanel
+public sealed class BossFight : IBossTank, IBossBattlePanel
 {
-    private BossConvoy convoy = null!;
+    private readonly BossConvoy convoy;
+    private readonly FightWorld world;
+
+    private BossFight(BossConvoy convoy, FightWorld world) => (this.convoy, this.world) = (convoy, world);
 
     public BossTactics Tactics { get; } = new();
 
@@ -20,8 +22,8 @@ public sealed class BossFight : Component, IBossTank, IBossBattlePanel
 
     public RespectTally Tally { get; } = RespectTally.FromTables();
 
-    /// <summary>The fight being fought, if any.</summary>
-    public static BossFight? Current => Runtime.Find<BossFight>() is { } fight && fight.Exists() ? fight : null;
+    /// <summary>The fight being fought, if any: until its tank leaves the battle.</summary>
+    public static BossFight? Current => Runtime.Find<BossFight>() is { IsOn: true } fight ? fight : null;
 
     /// <summary>Raised as the boss's weapons are scheduled afresh, at the start and at each change of form.</summary>
     public event Action? SkillsShown;
@@ -33,17 +35,18 @@ public sealed class BossFight : Component, IBossTank, IBossBattlePanel
 
     public bool IsChangingForm => convoy.CutState;
 
+    private bool IsOn => convoy.Tank is not null && Runtime.Find<BossFight>() == this;
+
     /// <summary>Sets the fight's rules going on the boss's tank, as the fight begins.</summary>
     public static BossFight Begin(BossConvoy boss)
     {
-        var fight = boss.Tank!.Node.GetOrAdd<BossFight>();
-        Runtime.Set(fight);
-        fight.convoy = boss;
+        var fight = Runtime.Set(new BossFight(boss, FightWorld.Current));
         boss.SetBattlePlane(fight);
         fight.Tactics.Begin();
         fight.Evades.Begin();
         fight.Tally.Begin();
         fight.ShowBossSkills();
+        fight.world.Routines.Start(fight.Step);
         return fight;
     }
 
@@ -68,15 +71,37 @@ public sealed class BossFight : Component, IBossTank, IBossBattlePanel
         return true;
     }
 
-    protected override void FixedUpdate()
+    /// <summary>
+    /// While the boss changes its form the fight takes no step, but its cool-downs, the evades' masks and the falling
+    /// support run on: they are stepped here for that time, a fight step at a time.
+    /// </summary>
+    public void StandStill(float seconds)
     {
-        var step = Time.Delta;
-        Tactics.StepCountDowns(step);
-        Evades.StepMasks(step);
-        if (!StageManager.IsFighting)
-            return;
-        Tally.Step(step, StageManager.GetDamage());
-        Tactics.Step(step, this);
-        Evades.Step(step);
+        for (var steps = (int)MathF.Round(seconds / FightWorld.StepSeconds); steps > 0; steps--)
+            StepClocks();
+        convoy.Tank?.StandStill(seconds);
+    }
+
+    /// <summary>One step of the fight; the fight's own steps run only while it is on or cheering.</summary>
+    private bool Step()
+    {
+        if (!IsOn)
+            return false;
+        StepClocks();
+        if (StageManager.IsFighting)
+        {
+            var step = FightWorld.StepSeconds;
+            Tally.Step(step, StageManager.GetDamage());
+            Tactics.Step(step, this);
+            Evades.Step(step);
+        }
+        TankBossSkill.Instance.Step();
+        return true;
+    }
+
+    private void StepClocks()
+    {
+        Tactics.StepCountDowns(FightWorld.StepSeconds);
+        Evades.StepMasks(FightWorld.StepSeconds);
     }
 }

@@ -1,7 +1,9 @@
+using RacketRoad.Fight.Show;
+
 namespace RacketRoad.Game.Features.WorldBoss.Fight;
 
 /// <summary>Steps one firing through its weapon's timing: start at once, then its shots and hits in time order, then its end.</summary>
-public sealed class WeaponCast(WorldBossSkill weapon)
+public sealed class WeaponCast(WorldBossSkill weapon, IFightShow show)
 {
     private float time;
     private int effects;
@@ -39,6 +41,7 @@ public sealed class WeaponCast(WorldBossSkill weapon)
             else
             {
                 damages++;
+                show.BossRoundLanded();
                 weapon.BossSkillDmg();
             }
         }

@@ -1,3 +1,4 @@
+using RacketRoad.Fight.Show;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Skills.Targeting;
@@ -6,9 +7,8 @@ namespace RacketRoad.Game.Features.WorldBoss.Fight;
 
 /// <summary>What a weapon of the boss needs of the tank that fires it.</summary>
 /// <param name="Caster">The unit that casts the weapon's skill.</param>
-/// <param name="FirePos">Where this weapon's rounds leave the tank.</param>
-/// <param name="Tank">The stage model that carries the weapon.</param>
-public sealed record WeaponMount(GameEntity Caster, IReadOnlyList<Node> FirePos, TankBossSkill Tank);
+/// <param name="Tank">The weapons of the form that carries it.</param>
+public sealed record WeaponMount(GameEntity Caster, TankBossSkill Tank);
 
 /// <summary>
 /// One firing of one of the boss's weapons: its start, its shots seen, its hits and its end, as its timing has them.
@@ -23,8 +23,6 @@ public abstract class WorldBossSkill
 
     protected GameEntity skillentity { get; private set; } = null!;
 
-    protected IReadOnlyList<Node> firePos { get; private set; } = [];
-
     protected TankBossSkill Tank { get; private set; } = null!;
 
     public int attackEffTimes { get; protected set; }
@@ -34,18 +32,21 @@ public abstract class WorldBossSkill
     /// <summary>Casts that made damage in this firing, which its end does not reset.</summary>
     public int Hits { get; private set; }
 
-    /// <summary>When its events fall.</summary>
-    public abstract WeaponTiming Timing { get; }
+    /// <summary>When its events fall: the moments of its model's firing clip.</summary>
+    public WeaponTiming Timing { get; private set; } = null!;
 
     /// <summary>The animation flag that plays its firing on the tank.</summary>
     public abstract string Flag { get; }
 
-    public void InitSkill(WeaponMount mount, int id)
+    public void InitSkill(WeaponMount mount, int id, WeaponTiming timing)
     {
-        skillId = id;
+        (skillId, Timing) = (id, timing);
         skillCfg = EntityData_SkillCfgMgr.Instance[id];
-        (skillentity, firePos, Tank) = (mount.Caster, mount.FirePos, mount.Tank);
+        (skillentity, Tank) = (mount.Caster, mount.Tank);
     }
+
+    /// <summary>Who watches the fight.</summary>
+    protected IFightShow Show => Tank.Show;
 
     public void BossSkillStart() => Star();
 
@@ -79,7 +80,4 @@ public abstract class WorldBossSkill
         if (skillentity.IsValid())
             TargetUtil.FindTargets(skillentity, skillCfg, targets);
     }
-
-    /// <summary>A fire point, or the tank itself for a model that lacks it.</summary>
-    protected Node Fire(int index) => index < firePos.Count ? firePos[index] : Tank.Node;
 }

@@ -1,16 +1,24 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 
-namespace RacketRoad.Game.Features.WorldBoss.Fight;
+namespace RacketRoad.Game.Features.WorldBoss;
 
 /// <summary>
 /// Turns its object once a fixed step: toward a point (mode 0), or in a slow sweep downward after a delay, acting
-/// after every turn (mode 2). Each start counts its delay afresh.
+/// after every turn (mode 2). Each start counts its delay afresh. It turns the laser's turret for the eye alone.
 /// </summary>
 public sealed class RotationMethed : Component
 {
     private const int FacePoint = 0;
     private const int SweepDown = 2;
+
+    /// <summary>Degrees that the laser's beam sweeps, in steps of <see cref="SweepStep"/> per fixed step.</summary>
+    public const float Sweep = 30;
+
+    public const float SweepStep = 0.06f;
+
+    /// <summary>The beam begins to sweep this long after it appears.</summary>
+    public const float SweepDelay = 2;
 
     /// <summary>The share of the way to its facing that it turns in each second, as a lerp factor.</summary>
     private const float Approach = 5;
@@ -60,8 +68,8 @@ public sealed class RotationMethed : Component
             case SweepDown:
                 if (AngleCounter > Angle)
                     break;
-                AngleCounter += BossTimings.LaserSweepStep;
-                Node.LocalEulerAngles -= new Vector3(BossTimings.LaserSweepStep, 0, 0);
+                AngleCounter += SweepStep;
+                Node.LocalEulerAngles -= new Vector3(SweepStep, 0, 0);
                 activeAction?.Invoke();
                 break;
             default:
