@@ -74,6 +74,8 @@ public sealed class BossFightTests : IDisposable
                 ]
         )
         {
+            // The convoy's own fire must not carry the boss to its next form, which deals out a schedule of its own.
+            StageManager.ResetDamage();
             var borne = Borne();
             weapons.UseSkill(id);
             var firing = weapons.Current!;
