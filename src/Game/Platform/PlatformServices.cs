@@ -31,4 +31,10 @@ public sealed class PlatformServices : Singleton<PlatformServices>
 
     /// <summary>The news page, where a build has one.</summary>
     public string? SocialPageUrl { get; set; }
+
+    /// <summary>Whether the device can vibrate; a desktop cannot, and the settings tell the player so.</summary>
+    public bool CanVibrate { get; set; }
+
+    /// <summary>Whether the device can show the game's notifications; a desktop cannot, and the settings say so.</summary>
+    public bool CanNotify { get; set; }
 }

@@ -10,11 +10,13 @@ public sealed class HomeTabsTests
         var fortune = new HomeTabId("TabFortune", 6, "");
         var tabs = new HomeTabs();
         foreach (var id in (HomeTabId[])[fortune, TabToggles.TabMap, TabToggles.TabShop, TabToggles.TabArena])
-            tabs.Add(new HomeTab(id, null, "icon"));
+            tabs.Add(new HomeTab(id, typeof(object), "icon"));
 
         Assert.Equal(["TabShop", "TabMap", "TabArena", "TabFortune"], tabs.All.Select(tab => tab.Tab.Name));
         Assert.Same(fortune, tabs.Find(fortune)?.Tab);
         Assert.Null(tabs.Find(TabToggles.TabHero));
-        Assert.Throws<ArgumentException>(() => tabs.Add(new HomeTab(new HomeTabId("TabRival", 3, ""), null, "icon")));
+        Assert.Throws<ArgumentException>(() =>
+            tabs.Add(new HomeTab(new HomeTabId("TabRival", 3, ""), typeof(object), "icon"))
+        );
     }
 }

@@ -24,6 +24,9 @@ public sealed class UnionRulesTests
     [InlineData(GuildJob.Presbyter, (int)Permit.Setting, false)]
     [InlineData(GuildJob.Member, (int)Permit.Applications, false)]
     [InlineData(GuildJob.None, (int)Permit.Applications, false)]
+    [InlineData(GuildJob.Member, (int)Permit.ExpGet, true)]
+    [InlineData(GuildJob.Presbyter, (int)Permit.ExpGet, true)]
+    [InlineData(GuildJob.None, (int)Permit.ExpGet, false)]
     public void A_job_holds_the_permits_of_its_row_in_the_sheet(GuildJob job, int permit, bool allowed) =>
         Assert.Equal(allowed, Rules.Allows(job, (Permit)permit));
 }

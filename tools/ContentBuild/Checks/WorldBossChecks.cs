@@ -38,6 +38,17 @@ public static class WorldBossChecks
             $"the house's crews may drain at most {MostBotShare} percent of the pool"
         );
 
+        check.Require<EntityData_WorldBossCfg>(
+            "HP",
+            row => row.HP.Count == row.HeroID.Count,
+            "must give the damage at which each form of HeroID begins"
+        );
+        check.Require<EntityData_WorldBossCfg>(
+            "HP",
+            row => row.HP.Zip(row.HP.Skip(1)).All(pair => pair.First < pair.Second),
+            "each form must begin at more damage than the one before"
+        );
+
         check.Require<EntityData_WorldBossExchangeCfg>("ItemNum", row => row.ItemNum > 0, "must be positive");
         check.Require<EntityData_WorldBossExchangeCfg>("Cost", row => row.Cost > 0, "must be positive");
         check.Require<EntityData_WorldBossExchangeCfg>("ExchangeMax", row => row.ExchangeMax > 0, "must be positive");

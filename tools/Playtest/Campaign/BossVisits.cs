@@ -64,7 +64,13 @@ internal sealed class BossVisits(TestGame game, Navigator way, TextWriter diary)
         game.Tap("BtnFight");
         game.WaitUntil(() => StageManager.IsFighting, what: "the boss fight to start");
         var start = game.Frames;
-        if (!game.TryWaitUntil(() => !StageManager.IsFighting, BossTimingsSeconds + 30))
+        // A change of form pauses the fight on the board's state for a few beats; the fight is over after neither.
+        if (
+            !game.TryWaitUntil(
+                () => StageManager.Instance.State is not (StageState.Battle or StageState.Formation),
+                BossTimingsSeconds + 30
+            )
+        )
             throw game.Failure("The boss fight does not end.");
         var seconds = (game.Frames - start) / (float)Time.FramesPerSecond;
         var result = game.WaitFor<UIVictoryHeaderLayer>(ResultPatience);

@@ -1,6 +1,5 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Localisation;
-using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -22,7 +21,7 @@ public sealed class ShellWing : IWing
                     IsTwoBtn = true,
                 }
             ),
-            new(nameof(UICommonToast), _ => Unbuilt.Panel(nameof(UIArena))),
+            new(nameof(UICommonToast), _ => UIHelp.Toast(Texts.UISetting.NoPage)),
             new(nameof(ItemSoldier), ShowCards) { Settle = 0.7f },
             new(nameof(GMDebug), OpenConsole),
         ];

@@ -16,7 +16,7 @@ public sealed class ItemTab(HomeTab tab, float unselectedWidth) : Widget
 
     public HomeTabId Tab => tab.Tab;
 
-    public Type? Page => tab.Page;
+    public Type Page => tab.Page;
 
     public Entrance? Entrance => tab.Entrance;
 

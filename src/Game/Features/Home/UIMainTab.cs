@@ -69,8 +69,7 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
     {
         foreach (var tab in tabs)
         {
-            if (tab.Page is { } page)
-                Panels.HidePanel(page);
+            Panels.HidePanel(tab.Page);
             tab.Toggle.IsOn = false;
         }
         // The badges point at tabs that are gone; their flags stay raised for the next return home.
@@ -94,12 +93,8 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
 
     private void ChangePage(ItemTab tab)
     {
-        if (tab.Page is not { } type)
-        {
-            Unbuilt.Panel(tab.Registered.Unbuilt);
-            Select(CurIndexTab);
-        }
-        else if (type != curPage)
+        var type = tab.Page;
+        if (type != curPage)
         {
             SetTabButtonEnable(false);
             var previous = curPage;
@@ -149,10 +144,9 @@ public sealed class UIMainTab : UIPanel<UIMainTabData>
             tab.Toggle.Interactable = enable;
     }
 
-    // A dot invites to a page, so a page not built yet has none.
     private static void RefreshRedDot(ItemTab tab)
     {
         if (tab.Registered.RedDot is { } isDue)
-            tab.RedPoint.SetActive(tab.Page is not null && isDue());
+            tab.RedPoint.SetActive(isDue());
     }
 }

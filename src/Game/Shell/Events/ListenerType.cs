@@ -226,6 +226,9 @@ public static class ListenerType
     public static readonly GameEvent<Node, object> OnUnionPlayerRankInfo = new(nameof(OnUnionPlayerRankInfo));
     public static readonly GameEvent OnUpdateUnion = new(nameof(OnUpdateUnion));
     public static readonly GameEvent ChatServerLogin = new(nameof(ChatServerLogin));
+
+    /// <summary>The chat's sign-in was refused, or its connection could not be made.</summary>
+    public static readonly GameEvent ChatServerDown = new(nameof(ChatServerDown));
     public static readonly GameEvent<object> ReceivedChatMsg = new(nameof(ReceivedChatMsg));
     public static readonly GameEvent<object> SyncChatMsg = new(nameof(SyncChatMsg));
 

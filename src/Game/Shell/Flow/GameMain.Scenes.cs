@@ -37,7 +37,7 @@ public sealed partial class GameMain
         if (StageManager.Instance.State is not (StageState.None or StageState.Formation))
             LeaveBattle();
         // A board left for home may still roll at a subscriber's doubled pace; home keeps the plain one.
-        Time.Scale = ConstValue.TimeScale;
+        (Time.Scale, Time.Pace) = (ConstValue.TimeScale, ConstValue.TimeScale);
         var cameras = VirtualCamController.Instance;
         cameras.Node.SetActive(true);
         Hub.PlatformData.SaveData();

@@ -1,13 +1,10 @@
 namespace RacketRoad.Game.Shell;
 
 /// <summary>A tab of the home screen's bar, as the feature that owns its page registers it.</summary>
-/// <param name="Page">The panel that the tab opens; none for a page not built yet, which leads to the unbuilt seam.</param>
+/// <param name="Page">The panel that the tab opens.</param>
 /// <param name="Icon">The sprite of the tab's cell.</param>
-public sealed record HomeTab(HomeTabId Tab, Type? Page, string Icon)
+public sealed record HomeTab(HomeTabId Tab, Type Page, string Icon)
 {
-    /// <summary>The page that nobody builds yet, named for the notice that the tab answers with.</summary>
-    public string Unbuilt { get; init; } = "";
-
     /// <summary>What analytics counts each time the player opens the tab; nothing for a tab without one.</summary>
     public Entrance? Entrance { get; init; }
 

@@ -17,9 +17,6 @@ public sealed class BattleEndingTests
     /// <summary>The fights are sped up, as the time limits of the boss and the zombies are five minutes long.</summary>
     private const float Speed = 20;
 
-    /// <summary>How the log ends the name of a screen that this version does not have.</summary>
-    private const string NotBuilt = " is not part of this version.";
-
     /// <summary>A kind that answers nothing but its tag.</summary>
     private sealed class BareMode : BattleMode
     {
@@ -101,12 +98,6 @@ public sealed class BattleEndingTests
     public void A_battle_of_each_kind_runs_from_the_departure_to_its_result(BATTLE_TYPE kind)
     {
         using var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 4));
-        List<string> unbuilt = [];
-        game.Runtime.Logs.Written += entry =>
-        {
-            if (entry.Message.EndsWith(NotBuilt, StringComparison.Ordinal))
-                unbuilt.Add(entry.Message[..^NotBuilt.Length]);
-        };
         var (enter, ends) = Kinds[kind];
         enter(game);
         Assert.Equal(kind, GameMain.Instance.BattleType);
@@ -120,11 +111,7 @@ public sealed class BattleEndingTests
 
         game.WaitUntil(() => !StageManager.IsFighting, seconds: 600, what: "the battle to be decided");
         game.Stepped -= SpeedUp;
-        game.WaitUntil(
-            () => ends.Any(end => game.IsShowing(end) || unbuilt.Contains(end)),
-            seconds: 30,
-            what: string.Join(" or ", ends)
-        );
+        game.WaitUntil(() => ends.Any(game.IsShowing), seconds: 30, what: string.Join(" or ", ends));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Features.Union.Panels;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
@@ -112,8 +113,8 @@ public sealed class ArenaArrangeTests : IDisposable
         game.Tap("UIBattleArrangeArena/BtnBack");
         game.WaitFor<UIArena>();
         Assert.Equal(TabToggles.TabArena, game.Find("UIMainTab")!.Get<UIMainTab>()!.CurIndexTab);
-        // The union's way back is not taken as well: it would raise the notice of a screen that is not there.
-        Assert.DoesNotContain(game.Texts, text => text.Contains(Loc.Get("Common/Unbuilt")));
+        // The union's way back, to its members, is not taken as well.
+        Assert.False(game.IsShowing<UIUnionMembers>());
         Assert.Equal(tickets, Arena.GetTicketNum());
         Assert.Equal(0, wire.Count(RouterMap.ArenaSaveTeamInfo));
     }

@@ -17,4 +17,27 @@ public sealed class SettingsTests
         game.Tap($"UISetting/{button}");
         game.ExpectText(Loc.Format(answer, PlatformServices.Instance.SupportAddress));
     }
+
+    [Theory]
+    [InlineData("Vibration", false)]
+    [InlineData("Notification", false)]
+    [InlineData("Vibration", true)]
+    [InlineData("Notification", true)]
+    public void A_switch_that_the_device_cannot_honour_is_kept_and_says_so(string name, bool deviceCan)
+    {
+        using var game = TestGame.AtHome();
+        var services = PlatformServices.Instance;
+        (services.CanVibrate, services.CanNotify) = (deviceCan, deviceCan);
+        var player = game.Hub.PlayerData;
+        Func<bool> stored = name == "Vibration" ? () => player.IsVibrateOn : () => player.IsNotificateOn;
+        var before = stored();
+        game.Tap("UIMainMap/BtnSetting");
+        game.Tap("UISettingPrepositionDialog/BtnSetting");
+
+        Assert.Equal(!deviceCan, game.IsActive($"UISetting/Note{name}"));
+        game.Tap($"UISetting/Btn{name}");
+        Assert.Equal(!before, stored());
+        var told = Loc.Get(name == "Vibration" ? "UISetting/NoVibration" : "UISetting/NoNotices");
+        Assert.Equal(!deviceCan, game.Texts.Contains(told));
+    }
 }

@@ -1,9 +1,11 @@
 using Pb;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Playtest.Gallery.Wings;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Data;
+using RacketRoad.Tests.Game.Net;
 using static RacketRoad.Playtest.Driver.ChatSeed;
 
 namespace RacketRoad.Tests.Game.Features.Union;
@@ -109,6 +111,31 @@ public sealed class UnionChatPageTests : IDisposable
         game.WaitForChat(() => !chat.IsLoading);
         Assert.Equal(Enumerable.Range(1, newest), chat.Shown);
         Assert.True(ChatServerManager.Instance.IsSignedIn);
+    }
+
+    [Fact]
+    public void A_refused_sign_in_says_so_in_place_of_the_spinner_and_retry_renews_the_secret_and_loads_the_lines()
+    {
+        var newest = Joined(lines: 2);
+        ChatServerManager.Instance.Close();
+        game.StopServer();
+        ServerDatabase.ChangeOne(game, $"DELETE FROM sessions WHERE uid = '{game.Hub.LoginData.PlayerInfo.Uid}'");
+        game.StartServer();
+
+        // Straight to the page: the hub's own requests would renew the secret before the chat asks.
+        var chat = game.Open<UIUnionChat>();
+        game.WaitForChat(() => game.IsActive("UIUnionChat/DownMark"));
+        Assert.False(chat.IsLoading);
+        Assert.False(game.IsActive("UIUnionChat/EmptyMark"));
+        game.ExpectText(Loc.Get("UIChat/Down"));
+
+        var wire = new Wiretap();
+        game.Tap("UIUnionChat/BtnRetry");
+        game.WaitForChat(() => chat.Shown.Count == newest);
+        Assert.Equal(Enumerable.Range(1, newest), chat.Shown);
+        Assert.False(game.IsActive("UIUnionChat/DownMark"));
+        Assert.True(ChatServerManager.Instance.IsSignedIn);
+        Assert.Equal(1, wire.Count(RouterMap.Login));
     }
 
     [Fact]

@@ -70,6 +70,8 @@ public sealed class BossFightTests : IDisposable
         Assert.IsType<BossWeaponsShow>(Assert.IsType<FightShow>(FightWorld.Current.Show).Boss);
         foreach (var id in (ReadOnlySpan<int>)[1010000, 1020000, 1030000, 1040000])
         {
+            // The convoy's own fire must not carry the boss to its next form, which deals out a schedule of its own.
+            StageManager.ResetDamage();
             var borne = Borne();
             weapons.UseSkill(id);
             var firing = weapons.Current!;

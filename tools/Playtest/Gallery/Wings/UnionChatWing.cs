@@ -1,4 +1,5 @@
 using Pb;
+using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.Union.Chat;
 using RacketRoad.Protocol;
@@ -14,6 +15,7 @@ public sealed class UnionChatWing : IWing
             new(nameof(UIUnionChat), game => Talk(game)),
             new($"{nameof(UIUnionChat)}-faces", ShowFaces),
             new($"{nameof(UIUnionChat)}-new", ShowNewUnion),
+            new($"{nameof(UIUnionChat)}-down", ShowRefused),
         ];
 
     /// <summary>The chat of a union that the player joined, with the others' lines, and one text and a face of its own.</summary>
@@ -52,6 +54,18 @@ public sealed class UnionChatWing : IWing
         var chat = game.WaitFor<UIUnionChat>();
         game.WaitForChat(() => !chat.IsLoading);
         return chat;
+    }
+
+    /// <summary>The page of a member whose secret the server no longer keeps, as it stands after the refused sign-in.</summary>
+    private static void ShowRefused(TestGame game)
+    {
+        game.JoinOpenUnion();
+        UnionWing.OpenHub(game);
+        game.WaitForChat(() => ChatServerManager.Instance.IsSignedIn);
+        ChatServerManager.Instance.Close();
+        SessionSecret.Set("expired");
+        game.Tap("UIUnionRank/BtnChat");
+        game.WaitForChat(() => game.IsActive("UIUnionChat/DownMark"));
     }
 
     private static void ShowFaces(TestGame game)

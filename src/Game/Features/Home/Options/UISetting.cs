@@ -26,8 +26,20 @@ public sealed class UISetting : UIPanel
                 Switch("Music", "music", () => Player.IsBgmOn, SetMusic),
                 Switch("Sfx", "sound", () => Player.IsSoundOn, on => Player.IsSoundOn = on),
                 Switch("Fx", "effect", () => Player.IsEffectOn, on => Player.IsEffectOn = on),
-                Switch("Notification", "notify", () => Player.IsNotificateOn, on => Player.IsNotificateOn = on),
-                Switch("Vibration", "vibrate", () => Player.IsVibrateOn, on => Player.IsVibrateOn = on)
+                Switch(
+                    "Notification",
+                    "notify",
+                    () => Player.IsNotificateOn,
+                    on => Player.IsNotificateOn = on,
+                    unheeded: PlatformServices.Instance.CanNotify ? null : Texts.UISetting.NoNotices
+                ),
+                Switch(
+                    "Vibration",
+                    "vibrate",
+                    () => Player.IsVibrateOn,
+                    on => Player.IsVibrateOn = on,
+                    unheeded: PlatformServices.Instance.CanVibrate ? null : Texts.UISetting.NoVibration
+                )
             ),
             Kit.Grid(
                 columns: 2,
@@ -78,11 +90,29 @@ public sealed class UISetting : UIPanel
         AudioMgr.Instance.SetBgmVolume(on);
     }
 
-    private static RectNode Switch(string name, string entrance, Func<bool> isOn, Action<bool> set)
+    /// <param name="unheeded">
+    /// For a switch that this device cannot honour, what the game tells on each change; the row then says that it
+    /// works on phones only. The switch is stored all the same, for the same account played on a phone.
+    /// </param>
+    private static RectNode Switch(
+        string name,
+        string entrance,
+        Func<bool> isOn,
+        Action<bool> set,
+        string? unheeded = null
+    )
     {
+        var title = Kit.Text($"UISetting/{name}", TextStyles.Strong);
         var row = Kit.ListRow(
             Kit.Icon($"setting_{entrance}", 72),
-            Kit.Text($"UISetting/{name}", TextStyles.Strong),
+            unheeded is null
+                ? title
+                : Kit.Column(
+                        gap: 2,
+                        title,
+                        Kit.Text(Texts.UISetting.PhonesOnly, TextStyles.Caption).Named($"Note{name}")
+                    )
+                    .Aligned(Anchor.Left),
             Kit.Spacer(),
             Kit.Text(out var state, TextStyles.Note, $"Text{name}").FitWidth(),
             Kit.Switch(out var toggle, $"Btn{name}")
@@ -94,6 +124,8 @@ public sealed class UISetting : UIPanel
             set(on);
             ShowState();
             AudioMgr.Instance.PlaySound(UIHelp.ClickSound);
+            if (unheeded is not null)
+                UIHelp.Toast(unheeded);
             Report($"{entrance}_{(on ? "On" : "Off")}");
         };
         return row;

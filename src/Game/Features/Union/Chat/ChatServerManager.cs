@@ -19,7 +19,8 @@ public sealed record ChatChannelSource(Func<IPushChannel> Open);
 /// event on the main thread, one packet per frame. Nothing but the sign-in goes out before the server has answered
 /// it: the server closes a connection whose first packet is anything else. It is opened by the union hub, and by the
 /// chat page when that finds it down, and closed only when it is destroyed; leaving the union does not close it, and
-/// nothing reconnects it by itself.
+/// nothing reconnects it by itself. A refused sign-in or a connection that could not be made is told to the page,
+/// which offers to try again.
 /// </summary>
 public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
 {
@@ -32,6 +33,9 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
 
     /// <summary>The server has accepted the sign-in of the connection that is open now.</summary>
     private bool signedIn;
+
+    /// <summary>The server turned the last sign-in down, which is what a secret that it no longer keeps comes to.</summary>
+    private bool refused;
 
     /// <summary>Attempts that succeeded and that failed, told on the connecting thread and logged on the main one.</summary>
     private int connections;
@@ -47,6 +51,9 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
 
     /// <summary>Connected, and the sign-in accepted: what is sent now is answered.</summary>
     public bool IsSignedIn => signedIn && channel.IsConnected;
+
+    /// <summary>The last attempt came to nothing: the sign-in was refused or the connection could not be made.</summary>
+    public bool IsDown { get; private set; }
 
     /// <summary>The arrays that received frames travel in, given back once read.</summary>
     public static StreamBufferPool Pool => Runtime.Get<StreamBufferPool>();
@@ -69,7 +76,7 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
     {
         if (channel.IsConnected)
             return;
-        signedIn = false;
+        (signedIn, refused, IsDown) = (false, false, false);
         // Read here: the connecting thread belongs to no game and reads neither the profile nor the settings.
         Volatile.Write(ref host, ServerUtil.ChatServerIp);
         Volatile.Write(ref port, ServerUtil.ChatServerPort);
@@ -80,6 +87,30 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
                 Interlocked.Increment(ref connections);
             if (!connected || !signIn())
                 Interlocked.Increment(ref failedAttempts);
+        });
+    }
+
+    /// <summary>
+    /// Tries again at the player's word. After a refused sign-in the game first signs in to its own server anew, which
+    /// renews the secret that the chat's sign-in carries.
+    /// </summary>
+    public void Retry()
+    {
+        if (IsSignedIn)
+            return;
+        if (!refused)
+        {
+            ConnectServer();
+            return;
+        }
+        // The server closes a refused connection; it may not have been seen to yet.
+        channel.Close();
+        ServerUtil.RenewSession(renewed =>
+        {
+            if (renewed)
+                ConnectServer();
+            else
+                GoneDown(refusal: true);
         });
     }
 
@@ -137,7 +168,10 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
         if (Interlocked.Exchange(ref connections, 0) > 0)
             Log.Info("连接成功");
         if (Interlocked.Exchange(ref failedAttempts, 0) > 0)
+        {
             Log.Info("连接失败");
+            GoneDown(refusal: false);
+        }
         if (channel.TryTake(out var frame))
             DoReceive(frame);
     }
@@ -168,6 +202,8 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
         if (output.Code != 0)
         {
             Log.Warning("error ==> " + output.Message);
+            if (output.Type == PackageType.PtSignIn)
+                GoneDown(refusal: true);
             return;
         }
         var union = UnionData.Instance;
@@ -194,6 +230,12 @@ public sealed class ChatServerManager : MonoSingleton<ChatServerManager>
                 ListenerType.ReceivedChatMsg.Fire(MessageSend.Parser.ParseFrom(output.Data));
                 break;
         }
+    }
+
+    private void GoneDown(bool refusal)
+    {
+        (refused, IsDown) = (refused || refusal, true);
+        ListenerType.ChatServerDown.Fire();
     }
 
     /// <summary>

@@ -24,9 +24,11 @@ public sealed partial class UIUnionChat
     private Button BtnBack = null!,
         BtnSend = null!,
         BtnEmoticon = null!,
-        BtnEmoticonClose = null!;
+        BtnEmoticonClose = null!,
+        BtnRetry = null!;
     private RectNode ScrollLoading = null!,
         EmptyMark = null!,
+        DownMark = null!,
         EmoticonPanel = null!,
         EmotCard = null!;
 
@@ -53,7 +55,8 @@ public sealed partial class UIUnionChat
                     .FillHeight()
                     .With(
                         Kit.Spinner(degreesPerSecond: 0).Astride(Anchor.Top, y: -72).As(out ScrollLoading),
-                        Kit.Empty(Texts.UIChat.Empty).As(out EmptyMark)
+                        Kit.Empty(Texts.UIChat.Empty).As(out EmptyMark),
+                        Down()
                     ),
                 Kit.Row(
                         gap: 16,
@@ -64,6 +67,17 @@ public sealed partial class UIUnionChat
                     .On(Surface.Navy, new Insets(20, 16))
             )
             .With(Picker());
+
+    /// <summary>What stands in the list while the chat cannot be reached, with the way to try again.</summary>
+    private RectNode Down() =>
+        Kit.Column(
+                gap: 28,
+                Kit.Picture(Sprites.ArenaNoSignal, height: 220),
+                Kit.Text(Texts.UIChat.Down, TextStyles.Note with { Size = 34 }).FitWidth(640),
+                Kit.Button(ButtonStyle.Main, Texts.UIChat.Retry, out BtnRetry).Compact()
+            )
+            .At(Anchor.Center)
+            .As(out DownMark);
 
     /// <summary>The faces, on a card that rises over the input; a tap beside it puts it away.</summary>
     private RectNode Picker() =>

@@ -81,11 +81,14 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
         UIHelp.OnBtnClick(BtnEmoticon, OnBtnEmoticon);
         UIHelp.OnBtnClick(BtnBack, OnBtnClose);
         UIHelp.OnBtnClick(BtnEmoticonClose, () => EmoticonPanel.SetActive(false));
+        UIHelp.OnBtnClick(BtnRetry, Retry);
         ContentView.ClearListeners();
         ContentView.Scrolled += OnPanelScroll;
         ListenerType.SyncChatMsg.Listen(this, page => OnSyncChatMsg((SyncOutput)page));
         ListenerType.ReceivedChatMsg.Listen(this, push => OnReceiveChatMsg((MessageSend)push));
+        ListenerType.ChatServerDown.Listen(this, ShowDown);
         EmoticonPanel.SetActive(false);
+        DownMark.SetActive(false);
         InitPanel();
     }
 
@@ -112,8 +115,38 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
             chat.SendSyncMsg(Model.MyUnionInfo?.GroupId ?? 0, 0);
         else if (!chat.IsConnected)
             chat.ConnectServer();
+        else if (chat.IsDown)
+        {
+            // Refused, and not yet closed by the server: nothing more will come of this connection.
+            ShowDown();
+            return;
+        }
         ShowLoading(true);
         ShowEmpty();
+    }
+
+    /// <summary>The chat cannot be reached: the spinner gives way to the notice and its button.</summary>
+    private void ShowDown()
+    {
+        if (seqList.Count > 0)
+        {
+            // The lines already shown stay; only a pull for older ones was waiting.
+            ShowLoading(false);
+            UIHelp.Toast(Texts.UIChat.Down);
+            return;
+        }
+        ShowLoading(false);
+        ScrollLoading.SetActive(false);
+        DownMark.SetActive(true);
+        ShowEmpty();
+    }
+
+    private void Retry()
+    {
+        DownMark.SetActive(false);
+        ShowLoading(true);
+        ShowEmpty();
+        ChatServerManager.Instance.Retry();
     }
 
     private void ShowLoading(bool show)
@@ -128,6 +161,7 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
     private void OnSyncChatMsg(SyncOutput page)
     {
         ShowLoading(false);
+        DownMark.SetActive(false);
         var firstPage = seqList.Count == 0;
         var content = ContentView.Content;
         content.RebuildLayout();
@@ -183,7 +217,7 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
         seqList.Insert(at >= 0 ? at : ~at, seq);
     }
 
-    private void ShowEmpty() => EmptyMark.SetActive(seqList.Count == 0 && !isLoading);
+    private void ShowEmpty() => EmptyMark.SetActive(seqList.Count == 0 && !isLoading && !DownMark.ActiveSelf);
 
     /// <summary>Pulled past the top, the spinner grows and turns; let go beyond the mark, older lines are asked for.</summary>
     private void OnPanelScroll(Vector2 position)
