@@ -6,7 +6,7 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Data;

@@ -5,7 +5,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Convoy.Developer;
+using RacketRoad.Game.Battle.Developer;
 using RacketRoad.Game.Battle.Convoy.Formations;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;

@@ -2,7 +2,8 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -185,7 +186,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     private void OnFinishAllSpawn() => isFinishAllSpawn = true;
 
-    private void ApplyEndRule(int own, int enemies) => Mode.Judge(this, own, enemies);
+    private void ApplyEndRule(int own, int enemies) => BattleRules.Current.Decide(this, own, enemies);
 
     private void UpdateHud(int own, int enemies) => Hud?.Update(own, enemies, CashDropCount);
 

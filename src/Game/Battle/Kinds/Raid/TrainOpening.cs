@@ -6,7 +6,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
 
-namespace RacketRoad.Game.Battle.Modes.Raid;
+namespace RacketRoad.Game.Battle.Kinds.Raid;
 
 /// <summary>
 /// The convoy drives out and closes on the train's first carriage. The clock runs from then on, but blows count only
