@@ -34,10 +34,21 @@ public sealed class TrainRaidTests
 
         game.StartFight();
         SortedSet<int> fought = [0];
-        game.Stepped += () => fought.Add(Run.Linking ? 0 : Run.CurrentTeam);
+        var drawnElsewhere = 0;
+        game.Stepped += () =>
+        {
+            fought.Add(Run.Linking ? 0 : Run.CurrentTeam);
+            // A carriage that the fight does not hold yet is drawn where the train's rules have it on the track.
+            drawnElsewhere += Carriages.Count(carriage =>
+                carriage.Exists()
+                && carriage.EntityParentId == GameEntity.NoId
+                && carriage.TrackZ != carriage.Node.Position.Z
+            );
+        };
         game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIVictoryResource>() is not null, seconds: 200);
 
         Assert.Equal(manned, fought);
+        Assert.Equal(0, drawnElsewhere);
         Assert.Equal(Run.MaxEnemy, Run.DeadCount);
         GameManager.Instance.End();
         game.Step(2);
@@ -122,7 +133,7 @@ public sealed class TrainRaidTests
         game.StartFight();
         Run.SetResourceCopyData(Run.StageCfg with { RewardHP = 100 }, 0);
         float? endedAt = null;
-        Carriages[0].Node.Add<DamageStatistical>().StartStatistical(() => endedAt = StageManager.GetBattleTime());
+        new DamageStatistical().StartStatistical(() => endedAt = StageManager.GetBattleTime());
         foreach (
             var unit in GameManager.GetEntities(ActorType.Player)!.Concat(GameManager.GetEntities(ActorType.Enemy)!)
         )
