@@ -49,11 +49,11 @@ internal static class EnemyVehicles
         var look = root.Add(
             new CarriageLook
             {
-                Coach = coach,
-                Locomotive = Car(root, Train.Snow.Locomotive),
-                Loot = coach.Node.AddPart("ContainerMoney", Loot.Value),
-                Freight = coach.Node.AddPart("TruckBox", Crates.Value, Deck),
-                Fires = Blasts(root),
+                TranisCoach = coach,
+                TranisTop = Car(root, Train.Snow.Locomotive),
+                ContainerMoney = coach.Node.AddPart("ContainerMoney", Loot.Value),
+                TruckBox = coach.Node.AddPart("TruckBox", Crates.Value, Deck),
+                EffectPrefabs = Blasts(root),
             }
         );
         root.Add(new TeamSnow { GridContainer = grid, Look = look });
@@ -67,12 +67,12 @@ internal static class EnemyVehicles
         var look = root.Add(
             new CarriageLook
             {
-                Coach = Car(root, Train.Armoured.Carriage),
+                TranisCoach = Car(root, Train.Armoured.Carriage),
                 FirstEmpty = Car(root, Train.Armoured.CrateWagon),
                 SecondEmpty = Car(root, Train.Armoured.Tanker),
                 Cargo = Car(root, Train.Armoured.Cargo),
-                Locomotive = Car(root, Train.Armoured.Locomotive),
-                Fires = Blasts(root),
+                TranisTop = Car(root, Train.Armoured.Locomotive),
+                EffectPrefabs = Blasts(root),
             }
         );
         root.Add(new TeamArmored { GridContainer = grid, Look = look });

@@ -13,12 +13,13 @@ public sealed class CarriageLook : Component, ICarriageLook
 {
     private const float BurnInterval = 1;
 
-    private CarView shown = null!;
     private Routine? fire;
 
-    public required CarView Coach { get; init; }
+    /// <summary>The carriage's model.</summary>
+    public required CarView TranisCoach { get; init; }
 
-    public required CarView Locomotive { get; init; }
+    /// <summary>The locomotive's model.</summary>
+    public required CarView TranisTop { get; init; }
 
     /// <summary>The train's own model for the loot, if it has one; else the coach carries it.</summary>
     public CarView? Cargo { get; init; }
@@ -29,37 +30,40 @@ public sealed class CarriageLook : Component, ICarriageLook
     public CarView? SecondEmpty { get; init; }
 
     /// <summary>The loot on the cargo carriage.</summary>
-    public Node? Loot { get; init; }
+    public Node? ContainerMoney { get; init; }
 
     /// <summary>The freight on a carriage without guards.</summary>
-    public Node? Freight { get; init; }
+    public Node? TruckBox { get; init; }
 
     /// <summary>In the order of <see cref="TeamSnow.EffectName"/>.</summary>
-    public required IReadOnlyList<Node> Fires { get; init; }
+    public required IReadOnlyList<Node> EffectPrefabs { get; init; }
 
-    public IEntityView Car => shown;
+    /// <summary>The model in use.</summary>
+    public CarView TrainCar { get; private set; } = null!;
+
+    IEntityView ICarriageLook.TrainCar => TrainCar;
 
     public void ShowModel(CarriageModel model)
     {
-        shown = model switch
+        TrainCar = model switch
         {
-            CarriageModel.Locomotive => Locomotive,
-            CarriageModel.Cargo => Cargo ?? Coach,
-            CarriageModel.FirstEmpty => FirstEmpty ?? Coach,
-            CarriageModel.SecondEmpty => SecondEmpty ?? Coach,
-            _ => Coach,
+            CarriageModel.Locomotive => TranisTop,
+            CarriageModel.Cargo => Cargo ?? TranisCoach,
+            CarriageModel.FirstEmpty => FirstEmpty ?? TranisCoach,
+            CarriageModel.SecondEmpty => SecondEmpty ?? TranisCoach,
+            _ => TranisCoach,
         };
         foreach (var car in Node.GetAllInChildren<CarView>(includeInactive: true))
-            car.Node.SetActive(car == shown);
+            car.Node.SetActive(car == TrainCar);
     }
 
-    public void ShowLoot(bool shown) => Loot?.SetActive(shown);
+    public void ShowLoot(bool shown) => ContainerMoney?.SetActive(shown);
 
-    public void ShowFreight(bool shown) => Freight?.SetActive(shown);
+    public void ShowFreight(bool shown) => TruckBox?.SetActive(shown);
 
     public void ResetFire()
     {
-        foreach (var effect in Fires)
+        foreach (var effect in EffectPrefabs)
             effect.SetActive(false);
     }
 
@@ -82,7 +86,7 @@ public sealed class CarriageLook : Component, ICarriageLook
     private IEnumerable<Wait> Blasts(float delay)
     {
         yield return Wait.Seconds(delay);
-        shown.PlayAnim("Shake_Small");
+        TrainCar.PlayAnim("Shake_Small");
         yield return Wait.For(Blast(EffectName.TrainDestroyAll, TeamSnow.FirstBlastSeconds));
         yield return Wait.For(Blast(EffectName.SecondBlast, TeamSnow.SecondBlastSeconds));
         yield return Wait.For(BurnAfter(EffectName.TrainExplodeAll, delay: 0));
@@ -104,8 +108,8 @@ public sealed class CarriageLook : Component, ICarriageLook
 
     private IEnumerable<Wait> Show(EffectName effect, float seconds)
     {
-        Fires[(int)effect].SetActive(true);
+        EffectPrefabs[(int)effect].SetActive(true);
         yield return Wait.Seconds(seconds);
-        Fires[(int)effect].SetActive(false);
+        EffectPrefabs[(int)effect].SetActive(false);
     }
 }

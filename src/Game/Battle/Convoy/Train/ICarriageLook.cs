@@ -7,7 +7,7 @@ namespace RacketRoad.Game.Battle.Convoy.Train;
 public interface ICarriageLook
 {
     /// <summary>The model in use, as the fight links it.</summary>
-    IEntityView Car { get; }
+    IEntityView TrainCar { get; }
 
     /// <summary>Shows that model alone.</summary>
     void ShowModel(CarriageModel model);

@@ -123,7 +123,7 @@ public sealed class ResourceCopyController
     /// <summary>Takes the player's boarders across to the carriage that has just been linked.</summary>
     public void GetAllPlayerCloseUnit()
     {
-        var (landing, carId) = (Current.LandingPlace, Current.CarId);
+        var (landing, carId) = (Current.ClosePos, Current.CarId);
         GameManager.GetEntities(ActorType.Player, units);
         foreach (var unit in units.Where(IsBoarder))
         {

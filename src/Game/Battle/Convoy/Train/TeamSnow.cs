@@ -14,7 +14,7 @@ public partial class TeamSnow : EnemyVehicle
     private const int CargoSoldierId = 3001;
 
     /// <summary>Where boarders land, from the carriage's middle: on the deck at the rear, on the convoy's side.</summary>
-    private static readonly Vector3 Landing = new(-3, DeckHeight, -10.5f);
+    private static readonly Vector3 ClosePosOffset = new(-3, DeckHeight, -10.5f);
 
     private readonly DamageStatistical cargoDamage = new();
     private bool haveSoldier;
@@ -27,7 +27,7 @@ public partial class TeamSnow : EnemyVehicle
     public float TrackZ { get; private set; }
 
     /// <summary>Where the player's boarders land on the carriage that the fight holds.</summary>
-    public Vector3 LandingPlace => GameManager.GetEntity(EntityParentId)!.Body.Position + Landing;
+    public Vector3 ClosePos => GameManager.GetEntity(EntityParentId)!.Body.Position + ClosePosOffset;
 
     protected virtual int CarRow => 40001;
 
@@ -76,7 +76,7 @@ public partial class TeamSnow : EnemyVehicle
 
     public void LinkUnitToBattle(Radio ratio)
     {
-        LinkVehicle((CarView)Look.Car);
+        LinkVehicle((CarView)Look.TrainCar);
         foreach (var slot in Soldiers)
             slot.LinkSoldierToBattle(EntityParentId, CarId, ratio);
         if (isCargo)

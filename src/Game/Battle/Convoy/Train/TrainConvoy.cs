@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Loading;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Data;
@@ -21,8 +22,12 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
     /// <summary>The world z at which a carriage is within reach.</summary>
     private const float PoszOffer = 30;
 
-    /// <summary>How fast the train is pulled back to bring a carriage within reach, in the fight.</summary>
-    private const float PullBackSpeed = 50;
+    /// <summary>How far the train drops back towards the convoy in each physics step of the cut-scene, and for how long.</summary>
+    private const float ApproachStep = 0.9f;
+    private const float ApproachSeconds = 1.5f;
+
+    /// <summary>How far the train is pulled back in each physics step while a carriage is brought into reach.</summary>
+    private const float PullBackStep = 1;
     private const float RecallSeconds = 0.5f;
 
     private static readonly Vector3 StartPos = new(16.5f, 0, 126);
@@ -100,15 +105,21 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
     /// <summary>Whether the carriage sent for is within reach of the convoy.</summary>
     public bool IsNextInReach => NextCarriage is not { } carriage || carriage.TrackZ <= PoszOffer;
 
-    /// <summary>
-    /// Brings the next manned carriage alongside in the fight's steps: the player's fliers come back over the convoy,
-    /// the convoy gives chase and the train is pulled back until the carriage is in reach; then its guards join the
-    /// fight and the boarders cross over, and <paramref name="linked"/> runs.
-    /// </summary>
+    /// <summary>The train gains on the convoy during the cut-scene, one move for each step of that many seconds.</summary>
+    public IEnumerable<bool> LinkFirstEnemy(float stepSeconds)
+    {
+        for (var elapsed = 0f; elapsed < ApproachSeconds; elapsed += stepSeconds)
+        {
+            PullTrainBack(ApproachStep);
+            yield return true;
+        }
+    }
+
+    /// <summary>Brings the next manned carriage alongside in the fight's steps, then runs <paramref name="linked"/>.</summary>
     public void StartLinkEnemy(Action linked)
     {
         var started = ++linking;
-        var steps = LinkEnemy(linked).GetEnumerator();
+        var steps = LinkEnemy(linked, FightWorld.StepSeconds).GetEnumerator();
         if (steps.MoveNext())
             FightWorld.Current.Routines.Start(() => started == linking && steps.MoveNext());
     }
@@ -151,29 +162,40 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
         return carriage;
     }
 
-    /// <summary>One step of the fight after another, until the carriage is alongside.</summary>
-    private IEnumerable<bool> LinkEnemy(Action linked)
+    /// <summary>
+    /// Brings the carriage that the run has current alongside, one move for each step of that many seconds, at the
+    /// pace of the physics steps: after the first, the player's fliers come back over the convoy and the convoy gives
+    /// chase; the train is pulled back until the carriage is in reach; then its guards join the fight, the boarders
+    /// cross over, and <paramref name="linked"/> runs.
+    /// </summary>
+    public IEnumerable<bool> LinkEnemy(Action? linked, float stepSeconds)
     {
-        Run.FlyUnitReturn();
-        for (var waited = 0f; waited < RecallSeconds; waited += FightWorld.StepSeconds)
+        var isFirst = Run.CurrentTeam == 0;
+        if (!isFirst)
+        {
+            Run.FlyUnitReturn();
+            for (var waited = 0f; waited < RecallSeconds; waited += stepSeconds)
+                yield return true;
+            TeamController.PlayCarCash(TeamAnimState.ChaseTrain);
             yield return true;
-        TeamController.PlayCarCash(TeamAnimState.ChaseTrain);
-        yield return true;
+        }
 
         if (NextCarriage is not null)
         {
+            var pull = PullBackStep * (stepSeconds / Time.FixedDelta);
             while (!IsNextInReach)
             {
-                PullTrainBack(PullBackSpeed * FightWorld.StepSeconds);
+                PullTrainBack(pull);
                 yield return true;
             }
             yield return true;
 
             Run.LinkEnemyToBattle();
-            Run.GetAllPlayerCloseUnit();
+            if (!isFirst)
+                Run.GetAllPlayerCloseUnit();
             yield return true;
         }
-        linked();
+        linked?.Invoke();
     }
 
     /// <summary>Moves every carriage left back along the track.</summary>
