@@ -69,6 +69,27 @@ public sealed class TrainRaidTests
     }
 
     [Fact]
+    public void The_next_carriage_is_pulled_in_only_while_the_fight_runs()
+    {
+        using var game = AtRaid(type: 0, TestGame.FullConvoy(level: 6));
+        game.StartFight();
+        game.WaitUntil(() => Run.Linking && !Train.IsNextInReach, seconds: 100);
+        var next = Train.NextCarriage!;
+
+        game.Tap("UIBattleLayer/BtnPause");
+        game.WaitFor<UIBattlePause>();
+        var standing = next.TrackZ;
+        game.Wait(3);
+        Assert.Equal(standing, next.TrackZ);
+        Assert.Equal(GameEntity.NoId, next.EntityParentId);
+
+        game.Tap("UIBattlePause/BtnContinue");
+        game.WaitUntil(() => !Run.Linking, seconds: 20);
+        Assert.True(next.TrackZ <= 30, $"the carriage stopped out of reach, at {next.TrackZ}");
+        Assert.NotEqual(GameEntity.NoId, next.EntityParentId);
+    }
+
+    [Fact]
     public void Leaving_while_a_carriage_is_pulled_in_links_nothing_more()
     {
         using var game = AtRaid(type: 0, TestGame.FullConvoy(level: 6));
