@@ -13,7 +13,7 @@ public sealed class CarriageLook : Component, ICarriageLook
 {
     private const float BurnInterval = 1;
 
-    private Routine? fire;
+    private Routine? playExplode;
 
     /// <summary>The carriage's model.</summary>
     public required CarView TranisCoach { get; init; }
@@ -61,7 +61,7 @@ public sealed class CarriageLook : Component, ICarriageLook
 
     public void ShowFreight(bool shown) => TruckBox?.SetActive(shown);
 
-    public void ResetFire()
+    public void ResetEffect()
     {
         foreach (var effect in EffectPrefabs)
             effect.SetActive(false);
@@ -73,14 +73,14 @@ public sealed class CarriageLook : Component, ICarriageLook
 
     public void PutOut()
     {
-        fire?.Stop();
-        fire = null;
+        playExplode?.Stop();
+        playExplode = null;
     }
 
     private void Light(IEnumerable<Wait> burning)
     {
         PutOut();
-        fire = StartRoutine(burning);
+        playExplode = StartRoutine(burning);
     }
 
     private IEnumerable<Wait> Blasts(float delay)

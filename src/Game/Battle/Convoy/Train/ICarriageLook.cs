@@ -19,7 +19,7 @@ public interface ICarriageLook
     void ShowFreight(bool shown);
 
     /// <summary>Puts every fire out and hides it.</summary>
-    void ResetFire();
+    void ResetEffect();
 
     /// <summary>After <paramref name="delay"/> seconds, shows that fire again and again until it is put out.</summary>
     void Burn(TeamSnow.EffectName fire, float delay);

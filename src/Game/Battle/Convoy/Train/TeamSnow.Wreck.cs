@@ -18,7 +18,7 @@ public partial class TeamSnow
 
     /// <summary>Counts the wrecks begun and the roll-backs started, so that a step of one that was stopped ends it.</summary>
     private int wreck;
-    private int rollBack;
+    private int trainMove;
 
     /// <summary>The fires of a carriage, in the order that its look keeps them.</summary>
     public enum EffectName
@@ -61,7 +61,7 @@ public partial class TeamSnow
     public void CloseAllCor()
     {
         ClearExplode();
-        rollBack++;
+        trainMove++;
     }
 
     /// <summary>After <paramref name="delay"/> seconds of the fight, the carriage rolls back along the track.</summary>
@@ -78,21 +78,22 @@ public partial class TeamSnow
                 waited += FightWorld.StepSeconds;
                 return true;
             }
-            RollBack();
+            PlayTrainMove();
             return false;
         });
     }
 
-    private void RollBack()
+    /// <summary>Rolls the carriage back, in place of any roll-back before.</summary>
+    private void PlayTrainMove()
     {
-        var started = ++rollBack;
+        var started = ++trainMove;
         var elapsed = 0f;
-        Roll();
-        FightWorld.Current.Routines.Start(Roll);
+        TeamSnowMove();
+        FightWorld.Current.Routines.Start(TeamSnowMove);
 
-        bool Roll()
+        bool TeamSnowMove()
         {
-            if (started != rollBack || !this.Exists() || elapsed >= RollBackSeconds)
+            if (started != trainMove || !this.Exists() || elapsed >= RollBackSeconds)
                 return false;
             Shift(Vec.Back * (RollBackSpeed * FightWorld.StepSeconds));
             elapsed += FightWorld.StepSeconds;

@@ -98,7 +98,7 @@ public partial class TeamSnow : EnemyVehicle
     {
         effectName = effect;
         haveSoldier = isCargo = false;
-        Look.ResetFire();
+        Look.ResetEffect();
         Look.ShowModel(model);
         Look.ShowLoot(false);
         Look.ShowFreight(false);
