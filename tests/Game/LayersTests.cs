@@ -1,7 +1,7 @@
 using ArchUnitNET.Domain;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
-using RacketRoad.Game.Battle.Convoy.Developer;
+using RacketRoad.Game.Battle.Developer;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Recruiting;

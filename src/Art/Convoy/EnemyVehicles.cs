@@ -45,37 +45,37 @@ internal static class EnemyVehicles
     {
         var root = Block();
         var coach = Car(root, Train.Snow.Carriage);
-        root.Add(
-            new TeamSnow
+        var grid = root.AddChild("gridContainer");
+        var look = root.Add(
+            new CarriageLook
             {
-                GridContainer = root.AddChild("gridContainer"),
                 TranisCoach = coach,
                 TranisTop = Car(root, Train.Snow.Locomotive),
                 ContainerMoney = coach.Node.AddPart("ContainerMoney", Loot.Value),
                 TruckBox = coach.Node.AddPart("TruckBox", Crates.Value, Deck),
-                ClosePos = ClosePos(root),
                 EffectPrefabs = Blasts(root),
             }
         );
+        root.Add(new TeamSnow { GridContainer = grid, Look = look });
         return root;
     }
 
     private static Node ArmouredCarriage()
     {
         var root = Block();
-        root.Add(
-            new TeamArmored
+        var grid = root.AddChild("gridContainer");
+        var look = root.Add(
+            new CarriageLook
             {
-                GridContainer = root.AddChild("gridContainer"),
                 TranisCoach = Car(root, Train.Armoured.Carriage),
                 FirstEmpty = Car(root, Train.Armoured.CrateWagon),
                 SecondEmpty = Car(root, Train.Armoured.Tanker),
                 Cargo = Car(root, Train.Armoured.Cargo),
                 TranisTop = Car(root, Train.Armoured.Locomotive),
-                ClosePos = ClosePos(root),
                 EffectPrefabs = Blasts(root),
             }
         );
+        root.Add(new TeamArmored { GridContainer = grid, Look = look });
         return root;
     }
 
@@ -103,9 +103,6 @@ internal static class EnemyVehicles
     }
 
     private static CarView Car(Node root, Vehicle look) => root.AddChild(look.Create()).Require<CarView>();
-
-    /// <summary>At the rear, on the convoy's side.</summary>
-    private static Node ClosePos(Node root) => root.AddChild("ClosePos", Deck + new Vector3(-3, 0, -10.5f));
 
     /// <summary>In the order of <see cref="TeamSnow.EffectName"/>.</summary>
     private static Node[] Blasts(Node root)

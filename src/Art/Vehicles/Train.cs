@@ -8,7 +8,9 @@ namespace RacketRoad.Art.Vehicles;
 internal sealed class Train(Color paint, Color trim, Color cap)
 {
     public const float Gauge = 7;
-    public const float DeckHeight = 3.45f;
+
+    /// <summary>The deck on which the guards stand, as the fight has it.</summary>
+    public const float DeckHeight = Game.Battle.Convoy.Train.TeamSnow.DeckHeight;
 
     private const float Width = 10.6f;
     private const float Length = 41;

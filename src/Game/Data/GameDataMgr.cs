@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy.Developer;
+using RacketRoad.Game.Battle.Developer;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Shell;
 

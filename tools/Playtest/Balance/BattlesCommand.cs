@@ -1,5 +1,5 @@
 using System.CommandLine;
-using RacketRoad.Game.Battle.Convoy.Developer;
+using RacketRoad.Game.Battle.Developer;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Shell;
 

@@ -4,7 +4,7 @@ using System.Runtime;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Audio;
-using RacketRoad.Game.Battle.Modes.Stages;
+using RacketRoad.Game.Battle.Kinds.Stages;
 using RacketRoad.Game.Data;
 
 namespace RacketRoad.Game.Battle.Cameras;

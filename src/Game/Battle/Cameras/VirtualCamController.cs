@@ -3,7 +3,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

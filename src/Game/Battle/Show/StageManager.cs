@@ -1,7 +1,8 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -198,6 +199,6 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>Has the battle's kind decide the fight, and its ending follow.</summary>
     private sealed class ModeJudge(StageManager stage) : IFightJudge
     {
-        public void Judge(FightFlow flow, int own, int enemies) => Mode.Judge(stage, own, enemies);
+        public void Judge(FightFlow flow, int own, int enemies) => BattleRules.Current.Decide(stage, own, enemies);
     }
 }

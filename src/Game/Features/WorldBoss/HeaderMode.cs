@@ -1,8 +1,8 @@
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Features.WorldBoss.Hud;
@@ -24,8 +24,7 @@ public sealed class HeaderMode : BattleMode
         GameMain.Instance.EnterBattle(this).SetUp(BossConvoy.Ground, enemy: null);
     }
 
-    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) =>
-        new BossConvoy(convoys, WorldBossData.Instance.BossInfo?.HpPercent ?? 1).Build();
+    protected override BattleRules CreateRules() => new WorldBossRules(WorldBossData.Instance.BossInfo?.HpPercent ?? 1);
 
     public override BattleOpening CreateOpening() => new BossOpening();
 
@@ -35,24 +34,9 @@ public sealed class HeaderMode : BattleMode
 
     public override BattleEnding CreateEnding() => new BossEnding();
 
-    public override bool TalliesDamage => true;
-
     public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeHeader>();
 
     public override int? FightSeed => WorldBossData.Instance.ChallengeSeed;
-
-    public override float TimeLimit => StageManager.TimeLimit;
-
-    /// <summary>The boss is never beaten: the battle ends on the damage dealt when the time runs out.</summary>
-    public override void Judge(StageManager stage, int own, int enemies)
-    {
-        if (own < 1)
-            stage.Fail();
-        else if (StageManager.GetBattleTime() > TimeLimit)
-            stage.Victory();
-        else
-            (TeamController.Instance.EnemyConvoy as BossConvoy)?.LinkNextBoss((int)StageManager.GetDamage());
-    }
 
     public override void LeaveFromPause(Action closePause)
     {
@@ -60,6 +44,4 @@ public sealed class HeaderMode : BattleMode
         BattleExit.ToTab(TabToggles.TabMap);
         UILoadManager.Instance.OpenPanel<UiBossMain>();
     }
-
-    public override bool LendsStrikes => false;
 }

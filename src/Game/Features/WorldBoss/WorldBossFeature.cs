@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;

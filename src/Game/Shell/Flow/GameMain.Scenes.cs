@@ -2,10 +2,11 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Battle.Modes.Raid;
-using RacketRoad.Game.Battle.Modes.Stages;
-using RacketRoad.Game.Battle.Modes.Zombies;
+using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Kinds.Raid;
+using RacketRoad.Game.Battle.Kinds.Stages;
+using RacketRoad.Game.Battle.Kinds.Zombies;
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Services;
@@ -24,11 +25,27 @@ public sealed partial class GameMain
     public BATTLE_TYPE BattleType
     {
         get => battleType;
-        set => (battleType, mode) = (value, null);
+        set
+        {
+            (battleType, mode) = (value, null);
+            if (Modes.Find(value) is not null)
+                _ = Mode;
+        }
     }
 
-    /// <summary>The mode of that kind, which answers for everything that differs between kinds.</summary>
-    public BattleMode Mode => mode ??= BattleModes.Instance[battleType];
+    /// <summary>The mode of that kind, which answers for everything that differs between kinds; its rules are the fight's.</summary>
+    public BattleMode Mode
+    {
+        get
+        {
+            if (mode is null)
+            {
+                mode = Modes[battleType];
+                BattleRules.Use(mode.Rules);
+            }
+            return mode;
+        }
+    }
 
     private static BattleModes Modes => BattleModes.Instance;
 

@@ -69,6 +69,8 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
         // The data tells; the toast shows what it tells.
         ListenerType.OnNotice.Listen(this, textKey => UIHelp.Toast(textKey));
         Time.Scale = ConstValue.TimeScale;
+        // The home screen's board is a stage's until a battle of another kind is entered.
+        _ = Mode;
         ZetSdk.LogEventWithTime("entryvorla");
         UiRoot.Instance.Node.Add<ScreenFitter>();
         saveNotices = new SaveNotices(this);

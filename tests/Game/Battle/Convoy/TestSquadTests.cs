@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Convoy.Developer;
 using RacketRoad.Game.Battle.Convoy.Formations;
+using RacketRoad.Game.Battle.Developer;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 

@@ -34,10 +34,21 @@ public sealed class TrainRaidTests
 
         game.StartFight();
         SortedSet<int> fought = [0];
-        game.Stepped += () => fought.Add(Run.Linking ? 0 : Run.CurrentTeam);
+        var drawnElsewhere = 0;
+        game.Stepped += () =>
+        {
+            fought.Add(Run.Linking ? 0 : Run.CurrentTeam);
+            // A carriage that the fight does not hold yet is drawn where the train's rules have it on the track.
+            drawnElsewhere += Carriages.Count(carriage =>
+                carriage.Exists()
+                && carriage.EntityParentId == GameEntity.NoId
+                && carriage.TrackZ != carriage.Node.Position.Z
+            );
+        };
         game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIVictoryResource>() is not null, seconds: 200);
 
         Assert.Equal(manned, fought);
+        Assert.Equal(0, drawnElsewhere);
         Assert.Equal(Run.MaxEnemy, Run.DeadCount);
         GameManager.Instance.End();
         game.Step(2);
@@ -55,6 +66,27 @@ public sealed class TrainRaidTests
         game.StartFight();
         game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIVictoryResource>() is not null, seconds: 200);
         Assert.Equal(1, game.Hub.ResourceCopyData.GetMapData().Single(map => map.Id == Run.ResourceId).FinishCount);
+    }
+
+    [Fact]
+    public void The_next_carriage_is_pulled_in_only_while_the_fight_runs()
+    {
+        using var game = AtRaid(type: 0, TestGame.FullConvoy(level: 6));
+        game.StartFight();
+        game.WaitUntil(() => Run.Linking && !Train.IsNextInReach, seconds: 100);
+        var next = Train.NextCarriage!;
+
+        game.Tap("UIBattleLayer/BtnPause");
+        game.WaitFor<UIBattlePause>();
+        var standing = next.TrackZ;
+        game.Wait(3);
+        Assert.Equal(standing, next.TrackZ);
+        Assert.Equal(GameEntity.NoId, next.EntityParentId);
+
+        game.Tap("UIBattlePause/BtnContinue");
+        game.WaitUntil(() => !Run.Linking, seconds: 20);
+        Assert.True(next.TrackZ <= 30, $"the carriage stopped out of reach, at {next.TrackZ}");
+        Assert.NotEqual(GameEntity.NoId, next.EntityParentId);
     }
 
     [Fact]
@@ -122,7 +154,7 @@ public sealed class TrainRaidTests
         game.StartFight();
         Run.SetResourceCopyData(Run.StageCfg with { RewardHP = 100 }, 0);
         float? endedAt = null;
-        Carriages[0].Node.Add<DamageStatistical>().StartStatistical(() => endedAt = StageManager.GetBattleTime());
+        new DamageStatistical().StartStatistical(() => endedAt = StageManager.GetBattleTime());
         foreach (
             var unit in GameManager.GetEntities(ActorType.Player)!.Concat(GameManager.GetEntities(ActorType.Enemy)!)
         )

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Data;

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Graphics;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Reports;

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;

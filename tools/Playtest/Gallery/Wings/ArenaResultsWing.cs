@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Results;
 using RacketRoad.Game.UI;

@@ -2,32 +2,36 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 
 namespace RacketRoad.Game.Battle.Convoy.Train;
 
-/// <summary>Measures what the player does to the cargo, until that is enough or the time is up.</summary>
-public sealed class DamageStatistical : Component
+/// <summary>Measures what the player does to the cargo, step by step of the fight, until that is enough or the time is up.</summary>
+public sealed class DamageStatistical
 {
     private const float TimeLimit = 5;
 
     private Action? finishEvent;
+
+    /// <summary>Counts the measures begun, so that a step of one that was stopped ends it.</summary>
+    private int measure;
 
     public void StartStatistical(Action finished)
     {
         StageManager.ResetDamage();
         StageManager.ResetBattleTime();
         finishEvent = finished;
+        var started = ++measure;
+        FightWorld.Current.Routines.Start(() => started == measure && Step());
     }
 
     public void StopStatistical() => finishEvent = null;
 
-    protected override void OnEnable() => StopStatistical();
-
-    protected override void FixedUpdate()
+    private bool Step()
     {
         if (finishEvent is not { } finish)
-            return;
+            return false;
         var isCracked = StageManager.GetDamage() > ResourceCopyController.Instance.StageCfg.RewardHP;
         if (!isCracked && StageManager.GetBattleTime() <= TimeLimit)
-            return;
+            return true;
         StopStatistical();
         finish();
+        return false;
     }
 }

@@ -1,14 +1,14 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Convoy.Train;
 
 /// <summary>Feeds the carriages of a resource run into the battle, one after another.</summary>
-public sealed class ResourceCopyController : Singleton<ResourceCopyController>
+public sealed class ResourceCopyController
 {
     private const float ReturnSpeed = 20;
 
@@ -17,6 +17,9 @@ public sealed class ResourceCopyController : Singleton<ResourceCopyController>
 
     /// <summary>The map that a win counts for.</summary>
     public int ResourceId { get; set; }
+
+    /// <summary>The run of the current game.</summary>
+    public static ResourceCopyController Instance => Runtime.Get<ResourceCopyController>();
 
     /// <summary>0 for the snow train, anything else for the armoured one.</summary>
     public int ResourceType { get; private set; }
@@ -120,7 +123,7 @@ public sealed class ResourceCopyController : Singleton<ResourceCopyController>
     /// <summary>Takes the player's boarders across to the carriage that has just been linked.</summary>
     public void GetAllPlayerCloseUnit()
     {
-        var (landing, carId) = (Current.ClosePos.Position, Current.CarId);
+        var (landing, carId) = (Current.ClosePos, Current.CarId);
         GameManager.GetEntities(ActorType.Player, units);
         foreach (var unit in units.Where(IsBoarder))
         {

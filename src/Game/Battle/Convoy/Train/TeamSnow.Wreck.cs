@@ -1,23 +1,26 @@
-using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Shell;
-
 namespace RacketRoad.Game.Battle.Convoy.Train;
 
 // What becomes of a beaten carriage.
 public partial class TeamSnow
 {
+    /// <summary>How long a carriage blows up before it drops behind: the first blast, then the second.</summary>
+    public const float FirstBlastSeconds = 0.8f;
+
+    public const float SecondBlastSeconds = 1;
+
     private const float EmptyCarriageDelay = 1.8f;
-    private const float FirstBlastSeconds = 0.8f;
-    private const float SecondBlastSeconds = 1;
-    private const float BurnInterval = 1;
-    private const float RollBackStep = 0.5f;
+
+    /// <summary>How fast a wreck drops behind, and for how long.</summary>
+    private const float RollBackSpeed = 25;
     private const float RollBackSeconds = 3;
 
     private EffectName effectName;
-    private Routine? playExplode;
-    private Routine? trainMove;
 
-    /// <summary>The order of <see cref="EffectPrefabs"/>.</summary>
+    /// <summary>Counts the wrecks begun and the roll-backs started, so that a step of one that was stopped ends it.</summary>
+    private int wreck;
+    private int trainMove;
+
+    /// <summary>The fires of a carriage, in the order that its look keeps them.</summary>
     public enum EffectName
     {
         TrainExplodeAll,
@@ -27,85 +30,74 @@ public partial class TeamSnow
         SecondBlast,
     }
 
-    public required IReadOnlyList<Node> EffectPrefabs { get; init; }
-
     /// <summary>The cargo and the locomotive burn where they are; the others drop behind as they burn.</summary>
     public void PlayEffectExplode(float delay)
     {
-        playExplode?.Stop();
-        playExplode = StartRoutine(
-            effectName != EffectName.TrainDestroyAll ? Burn(effectName, delay)
-            : haveSoldier ? BlowUp(delay)
-            : DropBehind(EmptyCarriageDelay)
-        );
+        ClearExplode();
+        if (effectName != EffectName.TrainDestroyAll)
+        {
+            Look.Burn(effectName, delay);
+        }
+        else if (haveSoldier)
+        {
+            Look.BlowUp(delay);
+            DropBehind(delay + FirstBlastSeconds + SecondBlastSeconds);
+        }
+        else
+        {
+            Look.Burn(EffectName.TrainExplodeAll, EmptyCarriageDelay);
+            DropBehind(EmptyCarriageDelay);
+        }
     }
 
-    /// <summary>Puts out the fire of a beaten carriage.</summary>
+    /// <summary>Puts out the fire of a beaten carriage, and keeps it from dropping behind if it has not begun to.</summary>
     public void ClearExplode()
     {
-        playExplode?.Stop();
-        playExplode = null;
+        Look.PutOut();
+        wreck++;
     }
 
     /// <summary>Puts out the fire and stops the roll-back.</summary>
     public void CloseAllCor()
     {
         ClearExplode();
-        trainMove?.Stop();
-        trainMove = null;
+        trainMove++;
     }
 
-    private void ResetEffect()
+    /// <summary>After <paramref name="delay"/> seconds of the fight, the carriage rolls back along the track.</summary>
+    private void DropBehind(float delay)
     {
-        foreach (var effect in EffectPrefabs)
-            effect.SetActive(false);
-    }
-
-    private IEnumerable<Wait> BlowUp(float delay)
-    {
-        yield return Wait.Seconds(delay);
-        TrainCar.PlayAnim("Shake_Small");
-        yield return Wait.For(Blast(EffectName.TrainDestroyAll, FirstBlastSeconds));
-        yield return Wait.For(Blast(EffectName.SecondBlast, SecondBlastSeconds));
-        yield return Wait.For(DropBehind(delay: 0));
-    }
-
-    private IEnumerable<Wait> Blast(EffectName effect, float seconds)
-    {
-        AudioMgr.Instance.PlaySound(Sounds.TrainBomb);
-        return Show(effect, seconds);
-    }
-
-    private IEnumerable<Wait> DropBehind(float delay)
-    {
-        if (delay > 0)
-            yield return Wait.Seconds(delay);
-        trainMove?.Stop();
-        trainMove = StartRoutine(RollBack());
-        yield return Wait.For(Burn(EffectName.TrainExplodeAll, delay: 0));
-    }
-
-    private IEnumerable<Wait> Burn(EffectName effect, float delay)
-    {
-        if (delay > 0)
-            yield return Wait.Seconds(delay);
-        while (true)
-            yield return Wait.For(Show(effect, BurnInterval));
-    }
-
-    private IEnumerable<Wait> Show(EffectName effect, float seconds)
-    {
-        EffectPrefabs[(int)effect].SetActive(true);
-        yield return Wait.Seconds(seconds);
-        EffectPrefabs[(int)effect].SetActive(false);
-    }
-
-    private IEnumerable<Wait> RollBack()
-    {
-        for (var elapsed = 0f; elapsed < RollBackSeconds; elapsed += Time.Delta)
+        var started = ++wreck;
+        var waited = 0f;
+        FightWorld.Current.Routines.Start(() =>
         {
-            Shift(-Node.Forward * RollBackStep);
-            yield return Wait.FixedStep;
+            if (started != wreck || !this.Exists())
+                return false;
+            if (waited < delay)
+            {
+                waited += FightWorld.StepSeconds;
+                return true;
+            }
+            PlayTrainMove();
+            return false;
+        });
+    }
+
+    /// <summary>Rolls the carriage back, in place of any roll-back before.</summary>
+    private void PlayTrainMove()
+    {
+        var started = ++trainMove;
+        var elapsed = 0f;
+        TeamSnowMove();
+        FightWorld.Current.Routines.Start(TeamSnowMove);
+
+        bool TeamSnowMove()
+        {
+            if (started != trainMove || !this.Exists() || elapsed >= RollBackSeconds)
+                return false;
+            Shift(Vec.Back * (RollBackSpeed * FightWorld.StepSeconds));
+            elapsed += FightWorld.StepSeconds;
+            return true;
         }
     }
 }

@@ -8,46 +8,60 @@ namespace RacketRoad.Game.Battle.Convoy.Train;
 /// <summary>One carriage of the snow train: guarded, empty, the cargo or the locomotive.</summary>
 public partial class TeamSnow : EnemyVehicle
 {
+    /// <summary>The height of a carriage's deck, on which its units stand.</summary>
+    public const float DeckHeight = 3.45f;
+
     private const int CargoSoldierId = 3001;
 
+    /// <summary>Where boarders land, from the carriage's middle: on the deck at the rear, on the convoy's side.</summary>
+    private static readonly Vector3 ClosePosOffset = new(-3, DeckHeight, -10.5f);
+
+    private readonly DamageStatistical cargoDamage = new();
     private bool haveSoldier;
     private bool isCargo;
 
-    public required CarView TranisTop { get; init; }
+    /// <summary>How the carriage is drawn.</summary>
+    public required ICarriageLook Look { get; init; }
 
-    public required CarView TranisCoach { get; init; }
+    /// <summary>How far along the track the carriage stands while the fight does not hold it yet.</summary>
+    public float TrackZ { get; private set; }
 
-    /// <summary>The loot on the cargo carriage.</summary>
-    public Node? ContainerMoney { get; init; }
-
-    /// <summary>The freight on a carriage without guards.</summary>
-    public Node? TruckBox { get; init; }
-
-    /// <summary>Where boarders land.</summary>
-    public required Node ClosePos { get; init; }
-
-    /// <summary>The model in use.</summary>
-    public CarView TrainCar { get; private set; } = null!;
+    /// <summary>Where the player's boarders land on the carriage that the fight holds.</summary>
+    public Vector3 ClosePos => GameManager.GetEntity(EntityParentId)!.Body.Position + ClosePosOffset;
 
     protected virtual int CarRow => 40001;
 
-    protected virtual CarView CargoModel => TranisCoach;
+    protected virtual CarriageModel CargoModel => CarriageModel.Coach;
+
+    /// <summary>Puts the carriage at that place on the track, as the train is coupled.</summary>
+    public void PlaceOnTrack(Vector3 position)
+    {
+        Node.Position = position;
+        TrackZ = position.Z;
+    }
+
+    /// <summary>Moves the carriage back along the track.</summary>
+    public void PullBack(float distance)
+    {
+        TrackZ -= distance;
+        Shift(Vec.Back * distance);
+    }
 
     public void InitTeamResouce(int teamId, bool noSoldier)
     {
-        SetUp(noSoldier ? EmptyModel(teamId) : TranisCoach, EffectName.TrainDestroyAll);
+        SetUp(noSoldier ? EmptyModel(teamId) : CarriageModel.Coach, EffectName.TrainDestroyAll);
         haveSoldier = !noSoldier;
-        TruckBox?.SetActive(noSoldier);
+        Look.ShowFreight(noSoldier);
     }
 
-    public void InitTeamTrainTop() => SetUp(TranisTop, EffectName.TrainExplodeAll);
+    public void InitTeamTrainTop() => SetUp(CarriageModel.Locomotive, EffectName.TrainExplodeAll);
 
     /// <summary>Makes this the cargo carriage, whose containers are units that can be shot at.</summary>
     public void SpawnUnit(bool haveGems)
     {
         isCargo = true;
-        Show(CargoModel);
-        ContainerMoney?.SetActive(true);
+        Look.ShowModel(CargoModel);
+        Look.ShowLoot(true);
         effectName = haveGems ? EffectName.TrainExplodeMoneyDialog : EffectName.TrainExplodeMoneyAll;
         foreach (var (slot, position) in ConstKey.TrainForm1.Row().StrValues.Index())
             Soldiers.Add(CreateSlot(Vec.Parse(position), slot, SoldierData.Soldier(CargoSoldierId)));
@@ -62,17 +76,17 @@ public partial class TeamSnow : EnemyVehicle
 
     public void LinkUnitToBattle(Radio ratio)
     {
-        LinkVehicle(TrainCar);
+        LinkVehicle((CarView)Look.TrainCar);
         foreach (var slot in Soldiers)
             slot.LinkSoldierToBattle(EntityParentId, CarId, ratio);
         if (isCargo)
-            Node.GetOrAdd<DamageStatistical>().StartStatistical(DestroyAllUnit);
+            cargoDamage.StartStatistical(DestroyAllUnit);
     }
 
     /// <summary>The grid slot that a slot of this carriage stands for.</summary>
     public int DealGrid(int index) => isCargo ? (int)ConstKey.TrainForm1.Row().NumValues[index] : index;
 
-    protected virtual CarView EmptyModel(int teamId) => TranisCoach;
+    protected virtual CarriageModel EmptyModel(int teamId) => CarriageModel.Coach;
 
     private static void DestroyAllUnit()
     {
@@ -80,20 +94,13 @@ public partial class TeamSnow : EnemyVehicle
             unit.IsDestroyFlag = true;
     }
 
-    private void SetUp(CarView model, EffectName effect)
+    private void SetUp(CarriageModel model, EffectName effect)
     {
         effectName = effect;
         haveSoldier = isCargo = false;
-        ResetEffect();
-        Show(model);
-        ContainerMoney?.SetActive(false);
-        TruckBox?.SetActive(false);
-    }
-
-    private void Show(CarView model)
-    {
-        TrainCar = model;
-        foreach (var car in Node.GetAllInChildren<CarView>(includeInactive: true))
-            car.Node.SetActive(car == model);
+        Look.ResetEffect();
+        Look.ShowModel(model);
+        Look.ShowLoot(false);
+        Look.ShowFreight(false);
     }
 }

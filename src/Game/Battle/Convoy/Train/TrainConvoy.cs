@@ -21,17 +21,21 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
 
     /// <summary>The world z at which a carriage is within reach.</summary>
     private const float PoszOffer = 30;
+
+    /// <summary>How far the train drops back towards the convoy in each physics step of the cut-scene, and for how long.</summary>
     private const float ApproachStep = 0.9f;
     private const float ApproachSeconds = 1.5f;
+
+    /// <summary>How far the train is pulled back in each physics step while a carriage is brought into reach.</summary>
     private const float PullBackStep = 1;
     private const float RecallSeconds = 0.5f;
 
     private static readonly Vector3 StartPos = new(16.5f, 0, 126);
-    private static readonly TrainKind SnowTrain = new(Models.TeamSnow, CarLenth: 45, LocomotiveOffset: 10);
-    private static readonly TrainKind ArmoredTrain = new(Models.TeamArmored, CarLenth: 48, LocomotiveOffset: 0.77f);
+    private static readonly TrainKind SnowTrain = new(nameof(TeamSnow), CarLenth: 45, LocomotiveOffset: 10);
+    private static readonly TrainKind ArmoredTrain = new(nameof(TeamArmored), CarLenth: 48, LocomotiveOffset: 0.77f);
 
-    private Routine? linkEnemy;
-    private Func<bool> fightReady = () => true;
+    /// <summary>Counts the carriages sent for, so that a step of one whose raid was left ends it.</summary>
+    private int linking;
 
     /// <summary>
     /// The grounds and trains of a raid, to be built the first time that one is entered; other threads can build their
@@ -95,29 +99,35 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
 
     public override void Depart() => Run.StartFightForResourece();
 
-    /// <summary>The convoy gains on the train during the cut-scene.</summary>
-    public IEnumerable<Wait> LinkFirstEnemy()
+    /// <summary>The carriage being fought or sent for, if the train has one left.</summary>
+    public TeamSnow? NextCarriage => Carriages.ElementAtOrDefault(Run.CurrentTeam);
+
+    /// <summary>Whether the carriage sent for is within reach of the convoy.</summary>
+    public bool IsNextInReach => NextCarriage is not { } carriage || carriage.TrackZ <= PoszOffer;
+
+    /// <summary>The train gains on the convoy during the cut-scene, one move for each step of that many seconds.</summary>
+    public IEnumerable<bool> LinkFirstEnemy(float stepSeconds)
     {
-        for (var elapsed = 0f; elapsed < ApproachSeconds; elapsed += Time.Delta)
+        for (var elapsed = 0f; elapsed < ApproachSeconds; elapsed += stepSeconds)
         {
             PullTrainBack(ApproachStep);
-            yield return Wait.FixedStep;
+            yield return true;
         }
     }
 
-    /// <summary>Brings the first carriage alongside; blows count once it is there and <paramref name="ready"/> holds.</summary>
-    public void CutSceneEnd(Func<bool> ready)
+    /// <summary>Brings the next manned carriage alongside in the fight's steps, then runs <paramref name="linked"/>.</summary>
+    public void StartLinkEnemy(Action linked)
     {
-        fightReady = ready;
-        StartLinkEnemy(null);
+        var started = ++linking;
+        var steps = LinkEnemy(linked, FightWorld.StepSeconds).GetEnumerator();
+        if (steps.MoveNext())
+            FightWorld.Current.Routines.Start(() => started == linking && steps.MoveNext());
     }
-
-    public void StartLinkEnemy(Action? linked) => linkEnemy = host.StartRoutine(LinkEnemy(linked));
 
     /// <summary>Leaving for home: nothing of the train may go on running into the home screen.</summary>
     public override void LeaveUnfinished()
     {
-        linkEnemy?.Stop();
+        linking++;
         StageManager.Instance.State = StageState.Battle;
         host.StopAllRoutines();
         Fail();
@@ -126,7 +136,7 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
     /// <summary>Clears away the carriages that were never reached; the others end with their entities.</summary>
     public void Fail()
     {
-        linkEnemy?.Stop();
+        linking++;
         foreach (var carriage in Carriages.Where(carriage => carriage.Exists()))
             carriage.RecycleTeam();
     }
@@ -147,52 +157,54 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
     private TeamSnow Couple(float offset)
     {
         var carriage = Assets.Instantiate(CurrentTrain.Template, host.Node)!.Require<TeamSnow>();
-        carriage.Node.Position = StartPos + Vec.Forward * (offset + Carriages.Count * CurrentTrain.CarLenth);
+        carriage.PlaceOnTrack(StartPos + Vec.Forward * (offset + Carriages.Count * CurrentTrain.CarLenth));
         Carriages.Add(carriage);
         return carriage;
     }
 
-    private IEnumerable<Wait> LinkEnemy(Action? linked)
+    /// <summary>
+    /// Brings the carriage that the run has current alongside, one move for each step of that many seconds, at the
+    /// pace of the physics steps: after the first, the player's fliers come back over the convoy and the convoy gives
+    /// chase; the train is pulled back until the carriage is in reach; then its guards join the fight, the boarders
+    /// cross over, and <paramref name="linked"/> runs.
+    /// </summary>
+    public IEnumerable<bool> LinkEnemy(Action? linked, float stepSeconds)
     {
         var isFirst = Run.CurrentTeam == 0;
         if (!isFirst)
         {
             Run.FlyUnitReturn();
-            yield return Wait.Seconds(RecallSeconds);
+            for (var waited = 0f; waited < RecallSeconds; waited += stepSeconds)
+                yield return true;
             TeamController.PlayCarCash(TeamAnimState.ChaseTrain);
-            yield return Wait.FixedStep;
+            yield return true;
         }
 
-        if (Carriages.ElementAtOrDefault(Run.CurrentTeam) is { } carriage)
+        if (NextCarriage is not null)
         {
-            while (carriage.Node.Position.Z > PoszOffer)
+            var pull = PullBackStep * (stepSeconds / Time.FixedDelta);
+            while (!IsNextInReach)
             {
-                PullTrainBack(PullBackStep);
-                yield return Wait.FixedStep;
+                PullTrainBack(pull);
+                yield return true;
             }
-            yield return Wait.FixedStep;
+            yield return true;
 
             Run.LinkEnemyToBattle();
             if (!isFirst)
                 Run.GetAllPlayerCloseUnit();
-            yield return Wait.FixedStep;
-        }
-
-        if (isFirst)
-        {
-            do yield return Wait.EndOfFrame;
-            while (!fightReady());
-            StageManager.Instance.State = StageState.Battle;
+            yield return true;
         }
         linked?.Invoke();
     }
 
-    private void PullTrainBack(float distance)
+    /// <summary>Moves every carriage left back along the track.</summary>
+    public void PullTrainBack(float distance)
     {
         foreach (var carriage in Carriages)
         {
             if (carriage.Exists())
-                carriage.Shift(Vec.Back * distance);
+                carriage.PullBack(distance);
         }
     }
 

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena.Arrange;

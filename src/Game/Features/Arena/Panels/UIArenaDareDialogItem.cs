@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Cards;
 using RacketRoad.Game.Services;

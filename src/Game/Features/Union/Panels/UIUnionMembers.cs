@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Cards;

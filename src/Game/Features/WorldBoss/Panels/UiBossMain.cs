@@ -1,6 +1,6 @@
 using System.Globalization;
 using RacketRoad.Engine.Localisation;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;

@@ -2,7 +2,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Results;
 
-namespace RacketRoad.Game.Battle.Modes;
+namespace RacketRoad.Game.Battle.Kinds;
 
 /// <summary>The ending of a kind that brings none of its own: the survivors cheer, then the player goes home.</summary>
 public sealed class PlainEnding : BattleEnding

@@ -1,7 +1,7 @@
 using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Screens.Hud;
 
-namespace RacketRoad.Game.Battle.Modes.Raid;
+namespace RacketRoad.Game.Battle.Kinds.Raid;
 
 /// <summary>The HUD of a raid counts the whole train, and keeps its pause button back until the first carriage is alongside.</summary>
 public sealed class RaidHud() : BattleHud(new UIBattleLayerData { ShowsCash = true })

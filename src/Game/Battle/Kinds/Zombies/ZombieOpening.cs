@@ -2,7 +2,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 
-namespace RacketRoad.Game.Battle.Modes.Zombies;
+namespace RacketRoad.Game.Battle.Kinds.Zombies;
 
 /// <summary>The parked convoy looks over the field as the dead rise.</summary>
 public sealed class ZombieOpening : BattleOpening

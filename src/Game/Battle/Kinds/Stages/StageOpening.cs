@@ -5,7 +5,7 @@ using RacketRoad.Game.Battle.Views.Previews;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Modes.Stages;
+namespace RacketRoad.Game.Battle.Kinds.Stages;
 
 /// <summary>A stage's drive-in introduces the enemy's area boss, if it brings one, before the fight.</summary>
 public sealed class StageOpening : RoadOpening

@@ -1,11 +1,11 @@
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Modes.Stages;
+using RacketRoad.Game.Battle.Kinds.Stages;
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Modes.Zombies;
+namespace RacketRoad.Game.Battle.Kinds.Zombies;
 
 /// <summary>
 /// A zombie stage of the campaign: the convoy stands parked on a field and holds out against waves of the dead until
@@ -21,12 +21,7 @@ public sealed class ZombieMode : BattleMode
     /// <summary>Leaves home for the zombie field.</summary>
     public void Enter() => GameMain.Instance.EnterBattle(this).SetUp(Ground, enemy: null);
 
-    /// <summary>The dead come from the field itself, which brings no vehicle.</summary>
-    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys)
-    {
-        convoys.CurScene!.GetInChildren<ZombieManager>()!.Init();
-        return new();
-    }
+    protected override BattleRules CreateRules() => new ZombieRules();
 
     public override BattleOpening CreateOpening() => new ZombieOpening();
 
@@ -36,30 +31,9 @@ public sealed class ZombieMode : BattleMode
 
     public override BattleEnding CreateEnding() => new ZombieEnding();
 
-    public override bool ScalesEnemyWithStage => true;
-
-    public override bool IsFoughtParked => true;
-
-    public override bool FightsZombies => true;
-
-    public override bool FightsOnOpenGround => true;
-
-    public override float TimeLimit => StageManager.TimeLimit;
-
-    public override bool PaysCash => true;
-
     public override bool ShowsEnemyTotal => false;
 
     public override string EnemyIcon => Sprites.IconZombie;
 
     public override bool ShowsBattleGuides => true;
-
-    /// <summary>The dead keep coming: the battle is won only once every wave has risen and fallen.</summary>
-    public override void Judge(StageManager stage, int own, int enemies)
-    {
-        if (enemies < 1 && stage.HasSpawnedAll)
-            stage.Victory();
-        else if (StageManager.GetBattleTime() > TimeLimit || own < 1)
-            stage.Fail();
-    }
 }

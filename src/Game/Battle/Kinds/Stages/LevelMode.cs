@@ -1,19 +1,16 @@
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 
-namespace RacketRoad.Game.Battle.Modes.Stages;
+namespace RacketRoad.Game.Battle.Kinds.Stages;
 
 /// <summary>A stage of the campaign: the road, its story and the stage's own enemy, which grows with the player.</summary>
 public sealed class LevelMode : BattleMode
 {
     public override BATTLE_TYPE Type => BATTLE_TYPE.LEVEL;
 
-    public override bool PlaysStageStory => true;
-
-    public override bool ScalesEnemyWithStage => true;
-
-    public override bool PaysCash => true;
+    protected override BattleRules CreateRules() => new StageRules();
 
     public override bool ShowsBattleGuides => true;
 

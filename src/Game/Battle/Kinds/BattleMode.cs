@@ -1,27 +1,30 @@
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Modes;
+namespace RacketRoad.Game.Battle.Kinds;
 
 /// <summary>
-/// One kind of battle. The battle asks, the kind answers: it builds what the enemy brings, its opening, its fight
-/// views, its HUD and its ending, and answers the few questions that the rules ask of every kind. The defaults are
+/// One kind of battle, as the game plays it. The battle asks, the kind answers: it builds the kind's rules, its
+/// opening, its fight views, its HUD and its ending, and answers what the screens ask of every kind. The defaults are
 /// those of a plain fight between two convoys on the road, which ends by going home.
 /// </summary>
 public abstract class BattleMode
 {
+    private BattleRules? rules;
+
     /// <summary>The tag of this kind, which the save and the server know.</summary>
     public abstract BATTLE_TYPE Type { get; }
 
     // What the kind builds.
 
-    /// <summary>Builds what the enemy brings besides its board, as the battle is set up.</summary>
-    public virtual EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new();
+    /// <inheritdoc cref="BattleRules.CreateEnemyConvoy"/>
+    public EnemyConvoy CreateEnemyConvoy(TeamController convoys) => Rules.CreateEnemyConvoy(convoys);
 
     /// <summary>Builds the drive into the battle, as the convoy departs.</summary>
     public virtual BattleOpening CreateOpening() => new RoadOpening();
@@ -37,47 +40,41 @@ public abstract class BattleMode
 
     // The rules.
 
-    /// <summary>Whether the stage's story plays: its story heroes stand in for the enemy's.</summary>
-    public virtual bool PlaysStageStory => false;
+    /// <summary>The rules of this kind, which the fight's host and rules ask.</summary>
+    public BattleRules Rules => rules ??= CreateRules();
 
-    /// <summary>Whether the enemy grows with the stage and the dynamic difficulty.</summary>
-    public virtual bool ScalesEnemyWithStage => false;
-
-    /// <summary>Whether the fight stands still: the road does not roll and the vehicles throw up no dust.</summary>
-    public virtual bool IsFoughtParked => false;
-
-    /// <summary>Whether the dead rise against the convoy in waves, and units take up the skills they keep for them.</summary>
-    public virtual bool FightsZombies => false;
-
-    /// <summary>
-    /// Whether units fight on open ground rather than on the vehicles' decks: they walk and jump where they like, and
-    /// nobody flies over the line or drives out of it.
-    /// </summary>
-    public virtual bool FightsOnOpenGround => false;
-
-    /// <summary>Whether the damage dealt is tallied from the cut-scene on.</summary>
-    public virtual bool TalliesDamage => false;
+    /// <summary>Builds the rules of this kind, once.</summary>
+    protected virtual BattleRules CreateRules() => new();
 
     /// <summary>The seed that the fight's random numbers start from when it begins; none goes on with the game's.</summary>
     public virtual int? FightSeed => null;
 
-    /// <summary>Seconds after which the battle is over; the kind decides what that means.</summary>
-    public virtual float TimeLimit => float.PositiveInfinity;
+    /// <inheritdoc cref="BattleRules.PlaysStageStory"/>
+    public bool PlaysStageStory => Rules.PlaysStageStory;
 
-    /// <summary>Decides the battle, once a frame while it is on. When both sides fall in one frame the player has lost.</summary>
-    public virtual void Judge(StageManager stage, int own, int enemies)
-    {
-        if (own < 1)
-            stage.Fail();
-        else if (enemies < 1)
-            stage.Victory();
-    }
+    /// <inheritdoc cref="BattleRules.ScalesEnemyWithStage"/>
+    public bool ScalesEnemyWithStage => Rules.ScalesEnemyWithStage;
 
-    /// <summary>Whether the player's strikes and the auto-battle are lent.</summary>
-    public virtual bool LendsStrikes => true;
+    /// <inheritdoc cref="BattleRules.IsFoughtParked"/>
+    public bool IsFoughtParked => Rules.IsFoughtParked;
 
-    /// <summary>Whether a fallen enemy drops cash.</summary>
-    public virtual bool PaysCash => false;
+    /// <inheritdoc cref="BattleRules.FightsZombies"/>
+    public bool FightsZombies => Rules.FightsZombies;
+
+    /// <inheritdoc cref="BattleRules.FightsOnOpenGround"/>
+    public bool FightsOnOpenGround => Rules.FightsOnOpenGround;
+
+    /// <inheritdoc cref="BattleRules.TalliesDamage"/>
+    public bool TalliesDamage => Rules.TalliesDamage;
+
+    /// <inheritdoc cref="BattleRules.TimeLimit"/>
+    public float TimeLimit => Rules.TimeLimit;
+
+    /// <inheritdoc cref="BattleRules.LendsStrikes"/>
+    public bool LendsStrikes => Rules.LendsStrikes;
+
+    /// <inheritdoc cref="BattleRules.PaysCash"/>
+    public bool PaysCash => Rules.PaysCash;
 
     // The board and the way out.
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using RacketRoad.Game.Data;
 
-namespace RacketRoad.Game.Battle.Convoy.Developer;
+namespace RacketRoad.Game.Battle.Developer;
 
 /// <summary>A test squad, written as one line per truck.</summary>
 public sealed class BattleText

@@ -13,7 +13,7 @@ using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Modes.Stages;
+namespace RacketRoad.Game.Battle.Kinds.Stages;
 
 /// <summary>The end of a stage of the campaign: its story and the victory screen that advances it, or the defeat screen.</summary>
 public class StageEnding : BattleEnding

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Modes.Stages;
+using RacketRoad.Game.Battle.Kinds.Stages;
 
-namespace RacketRoad.Game.Battle.Modes.Zombies;
+namespace RacketRoad.Game.Battle.Kinds.Zombies;
 
 /// <summary>A zombie stage ends as a stage does, but a field held has no story: the cheer, then the victory screen.</summary>
 public sealed class ZombieEnding : StageEnding

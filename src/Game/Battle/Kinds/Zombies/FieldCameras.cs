@@ -3,7 +3,7 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
 
-namespace RacketRoad.Game.Battle.Modes.Zombies;
+namespace RacketRoad.Game.Battle.Kinds.Zombies;
 
 /// <summary>The views over the zombie field, where the road does not roll.</summary>
 public sealed class FieldCameras(VirtualCamController rig) : FightCameras(rig)

@@ -11,7 +11,7 @@ using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Modes.Raid;
+namespace RacketRoad.Game.Battle.Kinds.Raid;
 
 /// <summary>A train taken pays its loot and the raid's progress; a raid lost clears away what was never reached.</summary>
 public sealed class RaidEnding : BattleEnding

@@ -6,7 +6,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
 
-namespace RacketRoad.Game.Battle.Modes.Raid;
+namespace RacketRoad.Game.Battle.Kinds.Raid;
 
 /// <summary>
 /// The convoy drives out and closes on the train's first carriage. The clock runs from then on, but blows count only
@@ -18,17 +18,36 @@ public sealed class TrainOpening : BattleOpening
     {
         var train = (TrainConvoy)Teams.EnemyConvoy;
         yield return Wait.For(DriveOut());
-        yield return Wait.For(train.LinkFirstEnemy());
+        yield return Wait.For(InPhysicsSteps(train.LinkFirstEnemy(Time.FixedDelta)));
         yield return Wait.Until(() => Teams.LinkFinish);
         Begin(train);
         yield return Wait.Seconds(CutSec);
         TeamController.StopCarAnims();
     }
 
+    /// <summary>
+    /// Before the fight steps, the first carriage comes alongside on the physics steps; blows count once it is there
+    /// and the HUD can pause.
+    /// </summary>
+    private static IEnumerable<Wait> CutSceneEnd(TrainConvoy train)
+    {
+        yield return Wait.For(InPhysicsSteps(train.LinkEnemy(linked: null, Time.FixedDelta)));
+        do yield return Wait.EndOfFrame;
+        while (!(Stage.Hud is RaidHud hud && hud.ShowPause()));
+        Stage.State = StageState.Battle;
+    }
+
+    /// <summary>Takes one step of the train's <paramref name="steps"/> on each physics step, the first at once.</summary>
+    private static IEnumerable<Wait> InPhysicsSteps(IEnumerable<bool> steps)
+    {
+        foreach (var _ in steps)
+            yield return Wait.FixedStep;
+    }
+
     private static void Begin(TrainConvoy train)
     {
         Stage.StartClock(fightsNow: false);
-        train.CutSceneEnd(() => Stage.Hud is RaidHud hud && hud.ShowPause());
+        Teams.StartRoutine(CutSceneEnd(train));
         Stage.OpenHud(enemiesAtStart: 0);
         StageManager.StartSystems();
 

@@ -1,12 +1,13 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Convoy.Developer;
+namespace RacketRoad.Game.Battle.Developer;
 
 /// <summary>Fights the current stage again and again, and counts the wins and survivors of both sides.</summary>
 public sealed class BattleSimulator : Component

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 
-namespace RacketRoad.Game.Battle.Modes;
+namespace RacketRoad.Game.Battle.Kinds;
 
 /// <summary>From the deciding blow to the result screen of one kind of battle, played in real time.</summary>
 public abstract class BattleEnding

@@ -1,10 +1,10 @@
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Modes.Raid;
-using RacketRoad.Game.Battle.Modes.Stages;
-using RacketRoad.Game.Battle.Modes.Zombies;
+using RacketRoad.Game.Battle.Kinds.Raid;
+using RacketRoad.Game.Battle.Kinds.Stages;
+using RacketRoad.Game.Battle.Kinds.Zombies;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Modes;
+namespace RacketRoad.Game.Battle.Kinds;
 
 /// <summary>The kinds of battle that the game knows, one mode each. The battle kinds register themselves; features add theirs at start.</summary>
 public sealed class BattleModes : Singleton<BattleModes>
@@ -17,6 +17,9 @@ public sealed class BattleModes : Singleton<BattleModes>
     /// <exception cref="InvalidOperationException">No feature has registered a mode for it.</exception>
     public BattleMode this[BATTLE_TYPE type] =>
         byType[(int)type] ?? throw new InvalidOperationException($"No battle mode serves {type}.");
+
+    /// <summary>The mode that serves that tag, if a feature has registered one.</summary>
+    public BattleMode? Find(BATTLE_TYPE type) => byType[(int)type];
 
     /// <summary>The one mode of that class.</summary>
     public T Get<T>()

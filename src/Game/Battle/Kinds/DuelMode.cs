@@ -1,19 +1,18 @@
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Modes;
+namespace RacketRoad.Game.Battle.Kinds;
 
 /// <summary>
-/// A fight between two players' boards on the road: the arena, its drills and the union's challenges. It pays no
-/// cash, lends no strike and tallies the damage dealt.
+/// A fight between two players' boards on the road: the arena, its drills and the union's challenges, fought by the
+/// rules of a duel.
 /// </summary>
 public abstract class DuelMode : BattleMode
 {
-    public override bool TalliesDamage => true;
-
-    public override bool LendsStrikes => false;
+    protected override BattleRules CreateRules() => new DuelRules();
 
     /// <summary>Whether the HUD names both players.</summary>
     protected virtual bool ShowsDuellists => false;

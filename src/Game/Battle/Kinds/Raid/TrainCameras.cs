@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Cameras;
 using RacketRoad.Game.Battle.Cameras;
 
-namespace RacketRoad.Game.Battle.Modes.Raid;
+namespace RacketRoad.Game.Battle.Kinds.Raid;
 
 /// <summary>A raid is filmed from one view beside the train, which the player cannot take over.</summary>
 public sealed class TrainCameras(VirtualCamController rig) : FightCameras(rig)

@@ -2,6 +2,7 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Raids;
@@ -9,7 +10,7 @@ using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Modes.Raid;
+namespace RacketRoad.Game.Battle.Kinds.Raid;
 
 /// <summary>A raid on a train: the convoy takes one guarded carriage after another, and the last holds the loot.</summary>
 public sealed class ResourceMode : BattleMode
@@ -29,7 +30,7 @@ public sealed class ResourceMode : BattleMode
         convoys.SetUp(TrainConvoy.GroundOf(map.Type), enemy: null);
     }
 
-    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new TrainConvoy(convoys).Build();
+    protected override BattleRules CreateRules() => new RaidRules();
 
     public override BattleOpening CreateOpening() => new TrainOpening();
 
@@ -41,17 +42,6 @@ public sealed class ResourceMode : BattleMode
 
     public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeResource>();
 
-    /// <summary>A carriage that has lost its guards brings the next one alongside, until the loot is reached.</summary>
-    public override void Judge(StageManager stage, int own, int enemies)
-    {
-        if (own < 1)
-            stage.Fail();
-        else if (enemies < 1 && Run.HaveNextTeam())
-            Run.LinkNextEnemy();
-        else if (enemies < 1)
-            stage.Victory();
-    }
-
     public override void LeaveFromPause(Action closePause)
     {
         closePause();
@@ -62,6 +52,4 @@ public sealed class ResourceMode : BattleMode
     public override string? MusicCompanion => Sounds.TrainMove;
 
     public override bool PreviewsEnemyHeroes => false;
-
-    public override bool PaysCash => true;
 }

@@ -3,7 +3,7 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 
-namespace RacketRoad.Game.Battle.Convoy.Developer;
+namespace RacketRoad.Game.Battle.Developer;
 
 /// <summary>While one is in the scene, a new player starts at its stage, with its squad and without the tutorial.</summary>
 public sealed class BattleMergeTool : Component

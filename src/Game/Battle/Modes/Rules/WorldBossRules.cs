@@ -1,0 +1,32 @@
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Ecs.Flow;
+
+namespace RacketRoad.Game.Battle.Modes.Rules;
+
+/// <summary>
+/// The world boss: one tank that changes its form as the damage mounts. It is never beaten: the battle ends on the
+/// damage dealt when the time runs out.
+/// </summary>
+/// <param name="poolHealth">The share of the boss's pool left as the challenge begins, which picks its skills.</param>
+public sealed class WorldBossRules(float poolHealth) : BattleRules
+{
+    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) =>
+        new BossConvoy(convoys, poolHealth).Build();
+
+    public override bool TalliesDamage => true;
+
+    public override float TimeLimit => StageManager.TimeLimit;
+
+    public override bool LendsStrikes => false;
+
+    public override FightVerdict Judge(FightProgress progress)
+    {
+        if (progress.Own < 1)
+            return FightVerdict.Lost;
+        if (progress.Seconds > TimeLimit)
+            return FightVerdict.Won;
+        (TeamController.Instance.EnemyConvoy as BossConvoy)?.LinkNextBoss((int)progress.Damage);
+        return FightVerdict.Undecided;
+    }
+}
