@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Messaging;
@@ -136,16 +135,13 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     /// <summary>
     /// One step of the fight a frame, while scaled time runs. While it stands still (the pause, a lesson that waits for
-    /// a tap) the fight takes no step, so that how long the player looked at it changes nothing; only taps are read.
+    /// a tap) the fight takes no step, so that how long the player looked at it changes nothing; the taps are still
+    /// read, and their orders wait for the next step.
     /// </summary>
     protected override void Update()
     {
-        if (!StageManager.IsRunning)
-            return;
-        if (Time.Delta > 0)
+        if (StageManager.IsRunning && Time.Delta > 0)
             RunSystems();
-        else
-            Log.Guard(Systems.Input.Execute);
     }
 
     protected override void OnDestroy()
