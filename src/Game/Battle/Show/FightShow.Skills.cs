@@ -15,18 +15,14 @@ namespace RacketRoad.Game.Battle.Show;
 // The casts, the summons and the player's strikes.
 public sealed partial class FightShow
 {
-    private static readonly int ParamDance = Animator.Hash("dance");
+    private static readonly int DanceClip = Animator.Hash("dance");
 
     private readonly Dictionary<Node, ReinforcementShow> reinforcements = [];
-
-    private static EffectsManager Effects => EffectsManager.Instance;
-
-    private static PoolManager Pool => PoolManager.Instance;
 
     void IFightShow.HeroCasts(GameEntity hero, int skillId)
     {
         if (hero.UnitView is { } view)
-            Effects.CreateEffects(SkillSystem.HeroCastEffect, view, out _, SkillSystem.HeroCastSeconds);
+            EffectsManager.Instance.CreateEffects(SkillSystem.HeroCastEffect, view, out _, SkillSystem.HeroCastSeconds);
         ListenerType.OnCastHeroSkill.Fire(hero, skillId);
     }
 
@@ -35,22 +31,22 @@ public sealed partial class FightShow
     void IFightShow.CommandGiven(GameEntity ally, int effect, float seconds)
     {
         if (ally.UnitView is { } view)
-            Effects.CreateEffects(effect, view, out _, seconds);
+            EffectsManager.Instance.CreateEffects(effect, view, out _, seconds);
     }
 
     void IFightShow.DanceCast(int effect, float seconds) =>
-        Effects.CreateEffects(effect, VirtualCamController.Instance.GetFreedomCamPos(), out _, seconds);
+        EffectsManager.Instance.CreateEffects(effect, VirtualCamController.Instance.GetFreedomCamPos(), out _, seconds);
 
     void IFightShow.DanceStarts(GameEntity hero)
     {
         hero.UnitView?.StopAnimImm();
-        hero.UnitView?.PlayAnim(ParamDance);
+        hero.UnitView?.PlayAnim(DanceClip);
     }
 
     void IFightShow.DanceEnds(GameEntity hero)
     {
-        if (hero.UnitView is { } view && view.CurParamId == ParamDance)
-            view.StopAnim(ParamDance);
+        if (hero.UnitView is { } view && view.CurParamId == DanceClip)
+            view.StopAnim(DanceClip);
     }
 
     void IFightShow.UnitRuns(GameEntity unit, float pace) => unit.UnitView?.SetRun(pace);
@@ -61,12 +57,12 @@ public sealed partial class FightShow
     void IFightShow.SummonAppears(GameEntity unit, string model)
     {
         unit.Retain();
-        Pool.AsyncSpawn(
+        PoolManager.Instance.AsyncSpawn(
             model,
             view =>
             {
                 if (!StageManager.IsFighting || !GameManager.Embody(unit, view))
-                    Pool.Recycle(view);
+                    PoolManager.Instance.Recycle(view);
                 unit.Release();
             }
         );
@@ -75,7 +71,7 @@ public sealed partial class FightShow
     void IFightShow.RangerLaunched(GameEntity ranger, string model)
     {
         ranger.Retain();
-        Pool.AsyncSpawn(
+        PoolManager.Instance.AsyncSpawn(
             model,
             view =>
             {
@@ -86,7 +82,7 @@ public sealed partial class FightShow
                     ranger.UnitView?.PlayAnim(AnimView.ParamBattle);
                 }
                 else
-                    Pool.Recycle(view);
+                    PoolManager.Instance.Recycle(view);
                 ranger.Release();
             }
         );
@@ -123,11 +119,11 @@ public sealed partial class FightShow
     }
 
     void IFightShow.MissileLaunched(GameEntity missile) =>
-        Effects.Dress(missile, missile.Body.Position, missile.Body.Rotation);
+        EffectsManager.Instance.Dress(missile, missile.Body.Position, missile.Body.Rotation);
 
     void IFightShow.MissileLands(Vector3 centre, int effect, float seconds, int outcome)
     {
-        Effects.CreateEffects(effect, centre, out _, seconds);
+        EffectsManager.Instance.CreateEffects(effect, centre, out _, seconds);
         CameraShake.Shake();
         if (outcome != 0)
             ZetSdk.LogEvent("missileEffect", ("effectType", outcome));
