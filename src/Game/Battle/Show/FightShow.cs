@@ -1,4 +1,5 @@
 using RacketRoad.Fight.Show;
+using RacketRoad.Game.Battle.Screens;
 
 namespace RacketRoad.Game.Battle.Show;
 
@@ -8,6 +9,10 @@ namespace RacketRoad.Game.Battle.Show;
 /// </summary>
 public sealed partial class FightShow : IFightShow
 {
-    /// <summary>Puts the game's views on the current fight.</summary>
-    public static void Watch(FightWorld world) => world.Show = new FightShow();
+    /// <summary>Puts the game's views on the current fight, and has the player's taps read for it.</summary>
+    public static void Watch(FightWorld world)
+    {
+        world.Show = new FightShow();
+        BattleInput.Listen();
+    }
 }

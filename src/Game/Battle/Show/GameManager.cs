@@ -148,7 +148,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     /// <summary>
     /// As many steps of the fight as the frame's scaled time holds: one a frame at the game's own speed. While it
     /// stands still (the pause, a lesson that waits for a tap) the fight takes no step, so that how long the player
-    /// looked at it changes nothing; only taps are read.
+    /// looked at it changes nothing; the taps are still
+    /// read, and their orders wait for the next step.
     /// </summary>
     protected override void Update()
     {
@@ -159,10 +160,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         }
         pendingSeconds += Time.Delta;
         if (pendingSeconds < FightWorld.StepSeconds)
-        {
-            host.ReadTaps();
             return;
-        }
         while (pendingSeconds >= FightWorld.StepSeconds && FightFlow.IsRunning)
         {
             pendingSeconds -= FightWorld.StepSeconds;

@@ -4,6 +4,7 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
@@ -118,9 +119,14 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
 
     /// <summary>
     /// Deals the fight's random numbers anew as the convoys set off, before any rule draws from them: from the seed
-    /// that the kind was dealt, or else from the game's own random source.
+    /// that the kind was dealt, or else from the game's own random source. The casts learn the kind's ground, and
+    /// the player's orders start anew.
     /// </summary>
-    public static void DealFightSeed() => Flow.DealSeed(Mode.FightSeed ?? Rng.Range(0, int.MaxValue));
+    public static void DealFightSeed()
+    {
+        Flow.DealSeed(Mode.FightSeed ?? Rng.Range(0, int.MaxValue));
+        SkillSetup.Current.Begin(Mode.FightsOnOpenGround);
+    }
 
     /// <summary>Starts a battle between two linked convoys.</summary>
     public void Battle()

@@ -1,19 +1,17 @@
+using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Graphics;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Battle.Views.Effects;
-using RacketRoad.Game.Platform;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills;
 
-/// <summary>The player's missiles. A blast hurts and stuns; near its centre it can knock stunned soldiers off their truck.</summary>
+/// <summary>
+/// The player's missiles. One flies from where it was launched to where it was sent; its blast hurts and stuns, and
+/// near its centre it can knock stunned soldiers off their truck.
+/// </summary>
 public sealed class AirStrike(Contexts contexts)
 {
     private const int BlastEffect = 3005;
@@ -22,14 +20,11 @@ public sealed class AirStrike(Contexts contexts)
     private const float KnockOffShareOfRadius = 1f / 3;
     private const int Percent = 100;
 
-    /// <summary>Just off the screen's lower left corner; z is the distance from the camera.</summary>
-    private static readonly Vector3 LaunchOnScreen = new(-72, -88, 10);
+    private static readonly int ParamDie = Animator.Hash("die");
 
     private readonly Group<GameEntity> missiles = contexts.Game.AllOf(GameMatcher.MissileTag);
-    private Vector3 roadPos = new(12, 3, 24.5f);
-    private Vector3 openGroundPos = new(50, 3, 274.5f);
 
-    /// <summary>The most that a blast did, as analytics number it.</summary>
+    /// <summary>The most that a blast did, as the show numbers it.</summary>
     private enum Outcome
     {
         None,
@@ -37,28 +32,22 @@ public sealed class AirStrike(Contexts contexts)
         KnockedOff,
     }
 
-    /// <summary>Where the next missile goes. It is kept from battle to battle, one for the road and one for open ground.</summary>
-    public Vector3 Pos => GameMain.Instance.Mode.FightsOnOpenGround ? openGroundPos : roadPos;
-
     private static EntityData_SkillCfg Skill => EntityData_SkillCfgMgr.Instance[ConstKey.SkillId.Int()];
 
-    public void Mark(Vector3 point)
+    /// <summary>Sends a missile on its way, facing where it goes.</summary>
+    public void Launch(Vector3 start, Vector3 destination)
     {
-        (GameMain.Instance.Mode.FightsOnOpenGround ? ref openGroundPos : ref roadPos) = point;
-        ListenerType.OnUpdateBattlePos.Fire(point);
-    }
-
-    public void Launch()
-    {
-        var destination = Pos;
-        if (
-            EffectsManager.Instance.TryCreateBattleEffect(
-                Skill.MissileEffect,
-                out _,
-                missile => Send(missile, destination)
-            )
-        )
-            ListenerType.OnBattleRecruit.Fire();
+        var skill = Skill;
+        var missile = contexts.Game.CreateEntity();
+        missile.AddEffectComp(skill.MissileEffect);
+        missile.IsTmpEntityFlag = true;
+        var heading = destination - start;
+        var turn = heading.IsNear(Vector3.Zero) ? Quaternion.Identity : Rotations.Look(heading);
+        missile.Place(FightWorld.Current.Stage, start, turn, Vector3.One);
+        missile.AddPosComp(start);
+        missile.AddLerpDestComp(start, destination, skill.MissileSpeed);
+        missile.IsMissileTag = true;
+        FightWorld.Current.Show.MissileLaunched(missile);
     }
 
     public void LandArrivals()
@@ -73,25 +62,8 @@ public sealed class AirStrike(Contexts contexts)
         }
     }
 
-    private static void Send(GameEntity missile, Vector3 destination)
-    {
-        var start = Camera.Main?.ScreenToWorldPoint(LaunchOnScreen) ?? destination;
-        var heading = destination - start;
-        var turn = heading.IsNear(Vector3.Zero) ? Quaternion.Identity : Rotations.Look(heading);
-        missile.Place(FightWorld.Current.Stage, start, turn, Vector3.One);
-        missile.AddPosComp(start);
-        missile.AddLerpDestComp(start, destination, Skill.MissileSpeed);
-        missile.IsMissileTag = true;
-        // The missile keeps its heading, which its view takes from it once now.
-        missile.Node.Position = start;
-        missile.Node.Rotation = turn;
-    }
-
     private static void BoomTargets(Vector3 centre)
     {
-        EffectsManager.Instance.CreateEffects(BlastEffect, centre, out _, BlastSeconds);
-        CameraShake.Shake();
-
         var helecopter = GameManager.Instance.GetHelecopter().CastSkill(Skill.Id, isSkill: false);
         helecopter.ResetTarget();
         helecopter.AddPosTarget(centre);
@@ -104,9 +76,7 @@ public sealed class AirStrike(Contexts contexts)
             if (enemy.IsValid() && distance <= Skill.Radius && Shake(enemy, distance) is var result && result > outcome)
                 outcome = result;
         }
-        if (outcome != Outcome.None)
-            ZetSdk.LogEvent("missileEffect", ("effectType", (int)outcome));
-        AudioMgr.Instance.PlaySound(Sounds.Bomb);
+        FightWorld.Current.Show.MissileLands(centre, BlastEffect, BlastSeconds, (int)outcome);
     }
 
     private static Outcome Shake(GameEntity enemy, float distance)
@@ -118,7 +88,7 @@ public sealed class AirStrike(Contexts contexts)
             enemy.AddBuff(StunBuff);
             return Outcome.Stunned;
         }
-        enemy.FallDead(AnimView.ParamDie);
+        enemy.FallDead(ParamDie);
         GameManager.Instance.StatisticKill(enemy.Id, isPlayer: false);
         return Outcome.KnockedOff;
     }

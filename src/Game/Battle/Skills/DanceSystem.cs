@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
 using RacketRoad.Game.Battle.Ecs.Units;
 
@@ -7,8 +6,6 @@ namespace RacketRoad.Game.Battle.Skills;
 /// <summary>Keeps enchanted heroes dancing until the enchantment wears off.</summary>
 public sealed class DanceSystem(Contexts contexts) : ISystem
 {
-    private static readonly int ParamDance = Animator.Hash("dance");
-
     private readonly Group<GameEntity> enchanted = contexts.Game.AllOf(GameMatcher.DanceSkillComp, GameMatcher.HeroTag);
 
     public void Execute()
@@ -29,15 +26,13 @@ public sealed class DanceSystem(Contexts contexts) : ISystem
         // The end of a cast also sends a manoeuvring vehicle on, so there must be one to end.
         if (hero.IsCastingSkill())
             hero.IsFinishSkillTag = true;
-        hero.UnitView?.StopAnimImm();
-        hero.UnitView?.PlayAnim(ParamDance);
+        FightWorld.Current.Show.DanceStarts(hero);
         hero.DanceSkillComp.IsDance = true;
     }
 
     private static void Release(GameEntity hero)
     {
-        if (hero.UnitView is { } view && view.CurParamId == ParamDance)
-            view.StopAnim(ParamDance);
+        FightWorld.Current.Show.DanceEnds(hero);
         hero.RemoveDanceSkillComp();
     }
 }

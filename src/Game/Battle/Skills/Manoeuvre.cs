@@ -1,6 +1,5 @@
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills;
 
@@ -15,7 +14,7 @@ internal static class Manoeuvre
         unit.IsHeroTag
         && unit.Car?.ViewParent is { HasActSkillComp: true, ActSkillComp: var drive }
         && drive.CurIdx != drive.Path.Count
-        && !GameMain.Instance.Mode.FightsOnOpenGround;
+        && !SkillSetup.Current.FightsOnOpenGround;
 
     /// <summary>False when the skill is to be cast from where the unit is: in the inner lane, out already, or on foot.</summary>
     public static bool TryStart(GameEntity hero, SkillActType type)

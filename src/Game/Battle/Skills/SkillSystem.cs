@@ -5,23 +5,25 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Casts;
 using RacketRoad.Game.Battle.Skills.Reinforcements;
-using RacketRoad.Game.Battle.Views.Effects;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills;
 
 /// <summary>Decides what each unit does next: its primary skill, else its secondary one, else a normal attack.</summary>
 public sealed partial class SkillSystem(Contexts contexts) : ISystem
 {
-    internal const int HeroCastEffect = 50001;
-    private const float HeroCastSeconds = 2;
+    /// <summary>What shows a hero's cast, and for how long.</summary>
+    public const int HeroCastEffect = 50001;
+    public const float HeroCastSeconds = 2;
+
+    /// <summary>Once a step has begun more normal attacks than this, the rest wait: a large battle's volleys spread over steps.</summary>
+    private const int AttacksPerStep = 50;
 
     private readonly Group<GameEntity> fighters = contexts.Game.GetGroup(
         GameMatcher.AnyOf(GameMatcher.AtkComp, GameMatcher.SkillComp)
     );
     private readonly List<GameEntity> targets = [];
 
-    // The normal attacks begun in this frame. The cap spreads a large battle's volleys over several frames.
+    // The normal attacks begun in this step.
     private int processedCnt;
 
     public void Execute()
@@ -31,7 +33,7 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
         processedCnt = 0;
         foreach (var unit in fighters)
         {
-            if (processedCnt > ConstValue.FrameMaxCnt)
+            if (processedCnt > AttacksPerStep)
                 break;
             if (unit.IsValid() && !unit.IsSkipSkillFlag && !Manoeuvre.Holds(unit))
                 Act(unit);
@@ -41,7 +43,7 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
     private static void PlayDirEff(int skillID, GameEntity target)
     {
         if (EntityData_SkillCfgMgr.Instance.GetDataById(skillID) is { } skill)
-            target.UnitView?.ShowEffect(skill.DirEffect);
+            FightWorld.Current.Show.SkillAims(target, skill.DirEffect);
     }
 
     private static void Face(GameEntity unit, Vector3 direction)
@@ -86,11 +88,7 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
         if (!CheckSkill(unit, TimerFlag.PrimSkillCD, skillID))
             return false;
         if (unit.IsHeroTag)
-        {
-            if (unit.UnitView is { } view)
-                EffectsManager.Instance.CreateEffects(HeroCastEffect, view, out _, HeroCastSeconds);
-            ListenerType.OnCastHeroSkill.Fire(unit, skillID);
-        }
+            FightWorld.Current.Show.HeroCasts(unit, skillID);
         return true;
     }
 

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Data;
@@ -131,7 +132,7 @@ public sealed class RealSkillTests
         using var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 1));
         game.SetUpBattle(main => BattleModes.Instance.Get<HeaderMode>().Enter());
         game.StartFight();
-        Assert.True(InputSystem.DisableRecruitSkill());
+        Assert.True(BattleInput.DisableRecruitSkill());
 
         game.Tap(TestGame.OnScreen(Side(false).First(foe => foe.IsValid()).Position));
         game.Wait(1);

@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Shell;
@@ -209,30 +208,28 @@ public sealed class SkillLoopTests : RoadFixture
     [Fact]
     public void Each_missile_lands_where_it_was_aimed_and_a_second_one_can_knock_the_stunned_off()
     {
-        SceneTree.Current.Root.AddChild("Camera", new Vector3(0, 60, 0)).Add<Camera>();
         var near = Enumerable.Range(0, 8).Select(point => Field(Gunslinger, isPlayer: false, point: point)).ToArray();
         var hero = Field(Medic, isPlayer: false);
         StageManager.Instance.VehicalLock = true;
-        var strike = new AirStrike(GameManager.Contexts);
 
         Launch(near[0]);
         Launch(hero);
-        Play(1, strike.LandArrivals);
+        Play(1);
         Assert.All(
             [.. near, hero],
             unit => Assert.True(unit.HasBuff(Stun) && unit.Hp() < unit.GetStat(StatFlag.MaxHp))
         );
+        Assert.Equal(0, FightCommands.Current.Waiting);
 
         Launch(near[0]);
         Launch(hero);
-        Play(0.9f, strike.LandArrivals);
+        Play(0.9f);
         Assert.Contains(near, unit => unit.IsDeadFlag);
         Assert.True(hero.IsValid());
+        Assert.Equal(4, FightCommands.Current.CarriedOut.Count);
 
-        void Launch(GameEntity target)
-        {
-            strike.Mark(target.Position);
-            strike.Launch();
-        }
+        // From where the game launches them: above the field, some 50 away.
+        static void Launch(GameEntity target) =>
+            FightCommands.Current.Give(new StrikeCommand(target.Position + new Vector3(-20, 45, -10), target.Position));
     }
 }

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Skills.Motion;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;

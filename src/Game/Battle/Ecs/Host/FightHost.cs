@@ -104,9 +104,6 @@ public sealed partial class FightHost
         Flow.Tick();
     }
 
-    /// <summary>Reads the player's taps and drags without a step, as while scaled time stands still.</summary>
-    public void ReadTaps() => Log.Guard(Systems.Input.Execute);
-
     /// <summary>Stops everyone on both sides that is drawn and standing, and has them cheer.</summary>
     public void Cheer()
     {

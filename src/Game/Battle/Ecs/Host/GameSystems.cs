@@ -16,13 +16,10 @@ namespace RacketRoad.Game.Battle.Ecs.Host;
 public sealed class GameSystems : SystemList
 {
     public GameSystems(Contexts contexts)
-        : this(contexts, new InputSystem(contexts)) { }
-
-    private GameSystems(Contexts contexts, InputSystem input)
         : base(
             new PrepareSystem(contexts),
             new SyncPosSystem(contexts),
-            input,
+            new CommandSystem(contexts),
             new RoutineSystem(isLate: false),
             new UpdateTimerSystem(contexts),
             new UpdateBuffSystem(contexts),
@@ -61,8 +58,5 @@ public sealed class GameSystems : SystemList
             new GameEventSystems(contexts),
             new DestroySystem(contexts),
             new ShowPlaceSystem(contexts)
-        ) => Input = input;
-
-    /// <summary>The player's taps and drags, which are read while time stands still too.</summary>
-    public InputSystem Input { get; }
+        ) { }
 }

@@ -7,7 +7,6 @@ using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Results;
-using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
@@ -127,7 +126,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
         UpdateAutoBattleStatus();
         ShowDuellists();
         UpdateSkillContent();
-        if (!InputSystem.DisableRecruitSkill() && !Guide.IsOff)
+        if (!BattleInput.DisableRecruitSkill() && !Guide.IsOff)
             StartRoutine(ShowGuide());
     }
 
@@ -161,7 +160,7 @@ public sealed partial class UIBattleLayer : UIPanel<UIBattleLayerData>
 
     private void OnUpdateUnlockFunction()
     {
-        var mayStrike = !InputSystem.DisableRecruitSkill();
+        var mayStrike = !BattleInput.DisableRecruitSkill();
         ProgressBarSkill.Node.SetActive(mayStrike && Hub.IsFunctionUnlock(UnlockFunKey.RecruitSkill));
         BtnAutoBattle.Node.SetActive(mayStrike && Hub.IsFunctionUnlock(UnlockFunKey.BattleAuto));
     }

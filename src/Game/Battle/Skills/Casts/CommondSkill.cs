@@ -3,8 +3,6 @@ using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
@@ -41,22 +39,13 @@ internal static class CommondSkill
 
     private static void Command(GameEntity ally, EntityData_SkillCfg skill, GameEntity target)
     {
-        // Without its mark the order is not given, but the time and the buff still run.
-        if (ally.UnitView is { } view && MarkOn(view) is { } mark)
-        {
-            var lastTarget = ally.HasTarget() ? ally.TargetComp.Targets[0].TargetID : GameEntity.NoId;
-            ally.ReplaceCommandComp(target.Id, lastTarget, false, mark);
-        }
+        var lastTarget = ally.HasTarget() ? ally.TargetComp.Targets[0].TargetID : GameEntity.NoId;
+        ally.ReplaceCommandComp(target.Id, lastTarget, false, null);
+        FightWorld.Current.Show.CommandGiven(ally, MarkEffect, MarkSeconds);
         if (!ally.HasTimerComp)
             ally.AddTimer();
         ally.ResetTimer(TimerFlag.Commond, skill.Time);
         if (skill.Buffs is [var buff, ..])
             ally.AddBuff(buff);
-    }
-
-    private static GameEntity? MarkOn(PlayerView view)
-    {
-        EffectsManager.Instance.CreateEffects(MarkEffect, view, out var markId, MarkSeconds);
-        return markId == GameEntity.NoId ? null : GameManager.GetEntity(markId);
     }
 }

@@ -1,6 +1,4 @@
-using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
@@ -27,12 +25,7 @@ internal static class DanceSkill
                         null
                     );
         }
-        EffectsManager.Instance.CreateEffects(
-            LightsEffect,
-            VirtualCamController.Instance.GetFreedomCamPos(),
-            out _,
-            LightsSeconds
-        );
+        FightWorld.Current.Show.DanceCast(LightsEffect, LightsSeconds);
         unit.Perform(skill);
         return true;
     }

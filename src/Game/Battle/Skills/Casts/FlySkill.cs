@@ -2,7 +2,6 @@ using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
@@ -11,7 +10,7 @@ internal static class FlySkill
 {
     public static bool CastFlySkill(GameEntity unit, EntityData_SkillCfg skill, List<GameEntity> targets)
     {
-        if (unit.IsDisableFlyTag || GameMain.Instance.Mode.FightsOnOpenGround)
+        if (unit.IsDisableFlyTag || SkillSetup.Current.FightsOnOpenGround)
             return true;
         if (!unit.Search(skill, targets))
             return false;
@@ -23,7 +22,7 @@ internal static class FlySkill
         unit.Vanish();
         unit.ReplaceFlyComp(path, 0, unit.GetStat(StatFlag.Velocity));
         // The flight is the skill: no clip of its own, just the run.
-        unit.UnitView?.SetRun(1);
+        FightWorld.Current.Show.UnitRuns(unit, 1);
         return true;
     }
 }

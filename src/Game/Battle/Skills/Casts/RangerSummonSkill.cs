@@ -1,8 +1,6 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
@@ -20,7 +18,7 @@ internal static class RangerSummonSkill
         var model = unit.IsPlayerTag ? soldier.Model : soldier.EnemyModel;
         // Its clips time its shots before its model comes, and without one.
         ranger.AddViewNameComp(model);
-        Embody(ranger, model);
+        FightWorld.Current.Show.RangerLaunched(ranger, model);
         return true;
     }
 
@@ -33,31 +31,11 @@ internal static class RangerSummonSkill
         ranger.AddRotComp(Vector3.Zero);
         ranger.AddCastingSkillComp(0, true);
         ranger.AddTargetComp([]);
-        if (!GameMain.Instance.Mode.FightsOnOpenGround)
+        if (!SkillSetup.Current.FightsOnOpenGround)
         {
             var path = TeamPos.Instance.GetFlyPassPos(mother.GridComp.BlockIdx, isClose: false, mother.IsPlayerTag);
             ranger.AddFlyComp(path, 0, extra["Vel"]);
         }
         return ranger;
-    }
-
-    private static void Embody(GameEntity ranger, string model)
-    {
-        ranger.Retain();
-        PoolManager.Instance.AsyncSpawn(
-            model,
-            view =>
-            {
-                if (ranger.IsValid())
-                {
-                    view.Link(ranger);
-                    ranger.AddViewComp(view);
-                    ranger.UnitView?.PlayAnim(AnimView.ParamBattle);
-                }
-                else
-                    PoolManager.Instance.Recycle(view);
-                ranger.Release();
-            }
-        );
     }
 }

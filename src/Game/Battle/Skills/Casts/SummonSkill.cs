@@ -4,8 +4,6 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
@@ -46,7 +44,7 @@ internal static class SummonSkill
         return true;
     }
 
-    /// <summary>The ring stands and fights at once; each of its models is drawn once it has come.</summary>
+    /// <summary>The ring stands and fights at once; the show draws each of its models once it has come.</summary>
     private static void SpawnRing(EntityData_SummonCfg summon, SummonUnitParam order, Vector3 centre, int count)
     {
         // A cast that decides the battle calls nobody up.
@@ -68,17 +66,8 @@ internal static class SummonSkill
                 continue;
             unit.SummonChildComp.MotherID = order.MotherID;
             unit.ReplaceRotComp(order.Dir);
-            unit.Retain();
-            PoolManager.Instance.AsyncSpawn(model, view => Arrive(unit, view));
+            FightWorld.Current.Show.SummonAppears(unit, model);
         }
-    }
-
-    /// <summary>While the model loaded, the summon may have fallen or the battle ended: then it is not drawn.</summary>
-    private static void Arrive(GameEntity unit, View view)
-    {
-        if (!StageManager.IsFighting || !GameManager.Embody(unit, view))
-            PoolManager.Instance.Recycle(view);
-        unit.Release();
     }
 
     private sealed record SummonUnitParam(

@@ -1,5 +1,3 @@
-using RacketRoad.Engine.Timing;
-
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
 /// <summary>A reinforcement's way from its vehicle to its place on a truck: a run to the rear, a crouch and a jump.</summary>
@@ -24,13 +22,13 @@ internal sealed class BoardingRun(GameEntity unit, Vector3 place)
     public static bool Settle(Vector3 from, Vector3 to, out Vector3 next)
     {
         var hasArrived = Vector3.Distance(from, to) <= NearEnough;
-        next = hasArrived ? from : Vec.Lerp(from, to, 1 - MathF.Pow(LeftAfterASecond, Time.Delta));
+        next = hasArrived ? from : Vec.Lerp(from, to, 1 - MathF.Pow(LeftAfterASecond, FightWorld.StepSeconds));
         return hasArrived;
     }
 
     public void Start()
     {
-        unit.UnitView?.SetRun(RunAnimation);
+        FightWorld.Current.Show.UnitRuns(unit, RunAnimation);
         action.InitState(LongestRun, Run, Crouch);
     }
 
@@ -48,7 +46,7 @@ internal sealed class BoardingRun(GameEntity unit, Vector3 place)
         if (IsGone())
             return;
         if (unit.Body.Position.Z > TakeOffZ)
-            unit.Body.Position += Vec.Back * (RunSpeed * Time.Delta);
+            unit.Body.Position += Vec.Back * (RunSpeed * FightWorld.StepSeconds);
         else if (action.ActionTimer > ShortestRun)
             action.StopMethed();
     }
@@ -57,8 +55,9 @@ internal sealed class BoardingRun(GameEntity unit, Vector3 place)
     {
         if (IsGone())
             return;
-        unit.UnitView?.SetRun(0);
-        unit.UnitView?.PlayAnim("Jump_Start");
+        var show = FightWorld.Current.Show;
+        show.UnitRuns(unit, 0);
+        show.UnitPlays(unit, "Jump_Start");
         action.InitState(CrouchSeconds, null, () => action.InitState(JumpSeconds, Jump, Land));
     }
 

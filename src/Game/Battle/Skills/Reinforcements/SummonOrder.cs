@@ -2,7 +2,6 @@ using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
@@ -20,19 +19,25 @@ internal sealed record SummonOrder(bool IsPlayer, EntityData_SummonCfg Summon, i
     public GameEntity Link(SummonGrid passenger, Vector3 standing, int slot, GameEntity car)
     {
         var placement = new CfgData(slot, passenger.PosId, UnitType.Summon, Summon.ID, Level, 0);
-        var block = car.ViewParentComp.TargetId;
-        return passenger.View is { } view
-            ? GameManager.Instance.LinkUnit(view, placement, Radio.One, IsPlayer, block, car.Id)
-            : GameManager.Instance.LinkUnit(standing, placement, Radio.One, IsPlayer, block, car.Id);
+        return GameManager.Instance.LinkUnit(
+            standing,
+            placement,
+            Radio.One,
+            IsPlayer,
+            car.ViewParentComp.TargetId,
+            car.Id
+        );
     }
 }
 
 /// <summary>
-/// One unit aboard a summoned vehicle: its group, its point in that group's formation and its seat on the deck; its
-/// view once its model has come.
+/// One unit aboard a summoned vehicle: its number on the trip, its group, its point in that group's formation and its
+/// seat on the deck.
 /// </summary>
-internal sealed class SummonGrid(int grid, int posId, Vector3 formPos, Vector3 anchor)
+internal sealed class SummonGrid(int number, int grid, int posId, Vector3 formPos, Vector3 anchor)
 {
+    public int Number => number;
+
     public int Grid => grid;
 
     public int PosId => posId;
@@ -42,6 +47,4 @@ internal sealed class SummonGrid(int grid, int posId, Vector3 formPos, Vector3 a
 
     /// <summary>On the vehicle's deck.</summary>
     public Vector3 Seat => anchor + formPos;
-
-    public View? View { get; set; }
 }

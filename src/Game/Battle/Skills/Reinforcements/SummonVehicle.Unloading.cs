@@ -4,9 +4,6 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Data;
-using RacketRoad.Game.Net;
 using static System.FormattableString;
 
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
@@ -34,12 +31,13 @@ internal sealed partial class SummonVehicle
         var cells = TruckDecks.CheckEmpty(order.IsPlayer).ToList();
         foreach (var (group, cell) in passengers.GroupBy(passenger => passenger.Grid).Zip(cells).ToList())
         {
-            var slot = TruckDecks.BlockToMerge(cell.BlockGridId) + cell.BlockId * GameDataMgr.GridCount;
+            var slot = TruckDecks.BlockToMerge(cell.BlockGridId) + cell.BlockId * BoardSide.GridCount;
             var place = TruckDecks.PlaceOf(order.IsPlayer, cell.BlockGridId);
             foreach (var passenger in group)
             {
                 passengers.Remove(passenger);
                 var unit = order.Link(passenger, WhereIs(passenger), slot, cell.Car);
+                Show.PassengerAlights(body, passenger.Number, unit);
                 unit.ReplaceRotComp(Vec.Back);
                 new BoardingRun(unit, place + passenger.FormPos).Start();
             }
@@ -65,8 +63,7 @@ internal sealed partial class SummonVehicle
             {
                 if (Approach(heroPiece, JoinBlockHeroSeat) && Approach(body, JoinBlock))
                     drive.StopMethed();
-                if (car is not null)
-                    car.Node.Position = body.Position;
+                Show.ReinforcementMoves(body);
             },
             JoinConvoy
         );
@@ -84,11 +81,10 @@ internal sealed partial class SummonVehicle
         {
             // The vehicle still takes the seat; the report says who was left behind.
             Log.Error($"ChangePosError {failure.Message}");
-            if (!ServerUtil.IsDebug)
-                ServerUtil.LogErrorEvent(
-                    failure.StackTrace ?? "",
-                    Invariant($"ChangePosFrom{orgPos}to{tarPos}Error\n{failure.Message}")
-                );
+            Show.ReinforcementFault(
+                failure.StackTrace ?? "",
+                Invariant($"ChangePosFrom{orgPos}to{tarPos}Error\n{failure.Message}")
+            );
         }
     }
 
@@ -103,36 +99,36 @@ internal sealed partial class SummonVehicle
         return hasArrived;
     }
 
-    /// <summary>Takes the lost truck's place in the convoy, as a truck of the convoy's own, if its model has come.</summary>
+    /// <summary>Takes the lost truck's place in the convoy, as a truck of the convoy's own.</summary>
     private void JoinConvoy()
     {
-        if (car is null)
-        {
-            Log.Warning("A summoned vehicle without its model cannot join the convoy; it drives off.");
-            DriveOff();
-            return;
-        }
-        var team = TeamController.CreateTeamBlock(order.IsPlayer);
-        team.Node.Position = AnchorOf(JoinBlock);
-        car.Node.SetParent(team.Node);
-        car.Node.LocalPosition = Vector3.Zero;
-
         var host = GameManager.Instance;
+        var at = AnchorOf(JoinBlock);
         var block = host.LinkBlock(
-            team.Node.GetOrAdd<View>(),
+            at,
+            Quaternion.Identity,
             order.IsPlayer,
             GameManager.BlockOfPosition(JoinBlock),
             isHero: false
         );
-        var truck = host.LinkCar(car, block.Id, order.IsPlayer);
+        var truck = host.LinkCar(
+            at,
+            Quaternion.Identity,
+            (at + deck.LocalPosition, Quaternion.Identity, Vector3.One),
+            block.Id,
+            order.IsPlayer
+        );
+        Show.ReinforcementJoins(body, block, truck);
         // A group stays on the seat it came on, and an enemy's slots are drawn mirrored.
         foreach (var passenger in passengers)
         {
             var slot = order.IsPlayer ? passenger.Grid : TruckDecks.MergeSodToPos(passenger.Grid);
-            order.Link(passenger, WhereIs(passenger), slot, truck);
+            var unit = order.Link(passenger, WhereIs(passenger), slot, truck);
+            Show.PassengerAlights(body, passenger.Number, unit);
         }
         passengers.Clear();
         ReleaseConvoys();
+        Show.ReinforcementGone(body);
         body.Destroy();
     }
 }

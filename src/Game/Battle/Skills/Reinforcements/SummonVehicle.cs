@@ -1,16 +1,14 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Show;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Skills.Reinforcements;
 
 /// <summary>
 /// One trip of a summoned vehicle: it drives up beside the convoy, unloads onto the trucks' free cells and
 /// drives off. If the convoy has no soldier truck left, it joins the convoy instead. The trip is the fight's: it
-/// keeps the fight's steps, and its vehicle and passengers are drawn once their models are there.
+/// keeps the fight's steps, drawn or not; the show draws the vehicle and its passengers where the trip has them.
 /// </summary>
 internal sealed partial class SummonVehicle
 {
@@ -27,7 +25,7 @@ internal sealed partial class SummonVehicle
     private const float UnloadSeconds = 3;
     private const int LastSeat = BoardSide.GridCount - 1;
 
-    /// <summary>How far behind a vehicle's origin the anchor of its soldiers lies.</summary>
+    /// <summary>How far behind a vehicle's origin the anchor of its soldiers lies: where its deck is.</summary>
     private const float AnchorSetBack = 8.676f;
 
     private readonly SummonOrder order;
@@ -37,17 +35,17 @@ internal sealed partial class SummonVehicle
     // Where the vehicle is, and its deck, where the passengers ride: the fight's own places, which the views copy.
     private readonly Node body = new("SummonVehicle");
     private readonly Node deck;
-    private CarView? car;
     private bool hasTriedToUnload;
     private bool isHoldingConvoys;
-    private bool isGone;
 
     public SummonVehicle(SummonOrder order)
     {
         this.order = order;
         body.SetParent(FightWorld.Current.Stage);
-        deck = body.AddChild("Deck");
+        deck = body.AddChild("Deck", Vec.Back * AnchorSetBack);
     }
+
+    private static IFightShow Show => FightWorld.Current.Show;
 
     private Vector3 Outward => order.IsPlayer ? Vec.Left : Vec.Right;
     private float Lane => Vector3.Dot(body.Position, Outward);
@@ -55,7 +53,7 @@ internal sealed partial class SummonVehicle
     public void SetOff()
     {
         body.Position = Outward * OuterLane + Vec.Forward * BornZ;
-        PoolManager.Instance.AsyncSpawn(order.CarModel, view => Show((CarView)view));
+        Show.ReinforcementSetsOff(body, order.CarModel);
         // A vehicle whose row does not list all its seats carries nobody.
         for (var group = 0; group < order.Groups; group++)
         {
@@ -68,26 +66,6 @@ internal sealed partial class SummonVehicle
         Drive(Vec.Forward * ForwardSpeed, () => body.Position.Z >= StopZ, PullAlongside);
     }
 
-    /// <summary>The vehicle's model has come: it is drawn where the trip has got to, with its deck as the model has it.</summary>
-    private void Show(CarView view)
-    {
-        if (isGone)
-        {
-            PoolManager.Instance.Recycle(view);
-            return;
-        }
-        car = view;
-        view.Node.Position = body.Position;
-        view.ShowTail(true);
-        if (view.SoldierParent is { } soldiers)
-        {
-            deck.Position = soldiers.Position;
-            deck.Rotation = soldiers.Rotation;
-        }
-        foreach (var passenger in passengers)
-            Seat(passenger);
-    }
-
     private void Load(int group, Vector3 seat)
     {
         var size = order.GroupSize;
@@ -95,32 +73,10 @@ internal sealed partial class SummonVehicle
         for (var member = 0; member < size; member++)
         {
             var (point, offset) = ((int)points[member], TeamPos.GetFormPos(size, member));
-            var passenger = new SummonGrid(group, point, offset, seat);
+            var passenger = new SummonGrid(passengers.Count, group, point, offset, seat);
             passengers.Add(passenger);
-            PoolManager.Instance.AsyncSpawn(order.UnitModel, view => Embody(passenger, view));
+            Show.PassengerSeated(body, passenger.Number, order.UnitModel, passenger.Seat);
         }
-    }
-
-    /// <summary>A passenger's model has come; one who has left the vehicle meanwhile, or whose trip is over, needs none.</summary>
-    private void Embody(SummonGrid passenger, View view)
-    {
-        if (isGone || !passengers.Contains(passenger))
-        {
-            PoolManager.Instance.Recycle(view);
-            return;
-        }
-        passenger.View = view;
-        Seat(passenger);
-    }
-
-    private void Seat(SummonGrid passenger)
-    {
-        if (passenger.View is not { } view || car?.SoldierParent is not { } soldiers)
-            return;
-        var node = view.Node;
-        node.SetParent(soldiers);
-        node.ResetLocalPose();
-        node.LocalPosition = passenger.Seat;
     }
 
     /// <summary>Where a passenger stands in the world now.</summary>
@@ -141,16 +97,15 @@ internal sealed partial class SummonVehicle
         Drive(Outward * DriftSpeed, () => Lane >= OuterLane, DriveOff);
     }
 
-    private void DriveOff() => Drive(Vec.Forward * ForwardSpeed, () => body.Position.Z >= DieZ, RecyclView);
+    private void DriveOff() => Drive(Vec.Forward * ForwardSpeed, () => body.Position.Z >= DieZ, EndTrip);
 
     private void Drive(Vector3 velocity, Func<bool> hasArrived, Action next) =>
         Run(
             LongestLeg,
             () =>
             {
-                body.Position += velocity * Time.Delta;
-                if (car is not null)
-                    car.Node.Position = body.Position;
+                body.Position += velocity * FightWorld.StepSeconds;
+                Show.ReinforcementMoves(body);
                 if (hasArrived())
                     drive.StopMethed();
             },
@@ -166,7 +121,7 @@ internal sealed partial class SummonVehicle
                 if (StageManager.Instance.State is StageState.Formation or StageState.Battle)
                     step();
                 else
-                    RecyclView();
+                    EndTrip();
             },
             next
         );
@@ -178,20 +133,13 @@ internal sealed partial class SummonVehicle
         isHoldingConvoys = false;
     }
 
-    private void RecyclView()
+    private void EndTrip()
     {
         Log.Info("===回收士兵===");
-        isGone = true;
         drive.ClearMethed();
         ReleaseConvoys();
-        foreach (var passenger in passengers)
-        {
-            if (passenger.View is { } view)
-                PoolManager.Instance.Recycle(view);
-        }
         passengers.Clear();
-        if (car is not null)
-            PoolManager.Instance.Recycle(car);
+        Show.ReinforcementGone(body);
         body.Destroy();
     }
 }

@@ -176,13 +176,4 @@ internal static class TargetConst
         new(3, [0, 1, 2, 3]),
         new(1, [0, 1, 2, 3]),
     ];
-
-    /// <summary>The kind of unit that a search takes before all others.</summary>
-    public enum SoldierSort
-    {
-        Normal,
-        HeroFirst,
-        SoldierFirst,
-        FlySodFirst,
-    }
 }

@@ -7,6 +7,15 @@ using static RacketRoad.Game.Battle.Skills.Targeting.TargetConst;
 
 namespace RacketRoad.Game.Battle.Skills.Targeting;
 
+/// <summary>The kind of unit that a search takes before all others.</summary>
+internal enum SoldierSort
+{
+    Normal,
+    HeroFirst,
+    SoldierFirst,
+    FlySodFirst,
+}
+
 /// <summary>One search at a time: who asks for how many of which side, and the picks that need no walk.</summary>
 internal sealed partial class TargetSearch
 {

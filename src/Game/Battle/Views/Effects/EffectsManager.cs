@@ -37,6 +37,18 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
     public bool TryCreateBattleEffect(int id, [NotNullWhen(true)] out GameEntity? entity, Action<GameEntity>? finish) =>
         TryCreate(id, new EffectPlacement(Parent: null) { Finish = finish }, out entity);
 
+    /// <summary>Draws an effect entity that the fight made, at a pose in the world; false if the effect is not shown.</summary>
+    public bool Dress(GameEntity entity, Vector3 position, Quaternion rotation)
+    {
+        if (!CanShow(entity.EffectComp.EffectID, out var effect))
+            return false;
+        var request = idleRequests.TryPop(out var idle) ? idle : new EffectRequest(idleRequests);
+        request.Send(effect.Path, entity, new EffectPlacement(Position: position) { Rotation = rotation });
+        if (effect.SoundEffects.Length > 0)
+            PlaySound(effect.SoundEffects);
+        return true;
+    }
+
     /// <summary>At a world point.</summary>
     public bool CreateEffects(int id, Vector3 pos, [NotNullWhen(true)] out GameEntity? entity, float duration) =>
         TryCreateTimed(id, new EffectPlacement(Position: pos), duration, out entity);

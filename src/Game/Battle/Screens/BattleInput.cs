@@ -1,18 +1,23 @@
 using RacketRoad.Engine.Controls;
-using RacketRoad.Engine.Entities;
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Physics;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Skills;
+namespace RacketRoad.Game.Battle.Screens;
 
-/// <summary>Turns the pointer into camera moves and air strikes: a drag pans, the wheel zooms and a tap strikes.</summary>
-public sealed class InputSystem(Contexts contexts) : ISystem
+/// <summary>
+/// Turns the pointer into camera moves and air strikes: a drag pans, the wheel zooms and a tap strikes. A strike is
+/// an order that the fight carries out at its next step; it is read while the fight stands still too.
+/// </summary>
+public sealed class BattleInput
 {
     private const float DragThreshold = 1;
     private const float CameraInterval = 0.06f;
@@ -25,13 +30,24 @@ public sealed class InputSystem(Contexts contexts) : ISystem
     /// <summary>A notch of the wheel counts as two fingers moving this far apart.</summary>
     private const float PinchPerNotch = 30;
 
-    private readonly AirStrike strike = new(contexts);
+    /// <summary>Just off the screen's lower left corner, where missiles come from; z is the distance from the camera.</summary>
+    private static readonly Vector3 LaunchOnScreen = new(-72, -88, 10);
+
     private bool isTouchingField;
     private bool isSingleMoving;
     private float moveTime;
     private Vector2 movePos;
 
+    // Where the next missile goes. It is kept from battle to battle, one for the road and one for open ground.
+    private Vector3 roadPos = new(12, 3, 24.5f);
+    private Vector3 openGroundPos = new(50, 3, 274.5f);
+
     private static VirtualCamController Cameras => VirtualCamController.Instance;
+
+    private static bool IsOnOpenGround => GameMain.Instance.Mode.FightsOnOpenGround;
+
+    /// <summary>Where the next missile goes.</summary>
+    public Vector3 Pos => IsOnOpenGround ? openGroundPos : roadPos;
 
     public static bool DisableRecruitSkill() => !GameMain.Instance.Mode.LendsStrikes;
 
@@ -39,8 +55,41 @@ public sealed class InputSystem(Contexts contexts) : ISystem
     public static bool IsPointerOverUIObject(Vector2 screenPosition) =>
         UiRoot.Instance.HitTest(screenPosition) is not null;
 
-    public void Execute()
+    /// <summary>Reads the player's taps at the start of every frame of this game, before the fight steps.</summary>
+    public static void Listen()
     {
+        if (Runtime.Find<BattleInput>() is not null)
+            return;
+        var input = Runtime.Set(new BattleInput());
+        Runtime.On(FramePhase.Input, () => Log.Guard(input.Read));
+    }
+
+    private static void CheckScaleTouch()
+    {
+        Cameras.OpenFreedomCam();
+        Cameras.MoveFreedomCam(0, 0, Input.Wheel * PinchPerNotch * CameraInterval * PinchFactor);
+    }
+
+    /// <summary>Q and A zoom as a pinch does; W and S move the free camera up and down the road, E and D across.</summary>
+    private static void CheckKeys()
+    {
+        var zoom = (Input.IsHeld(Key.Q) ? KeyZoom : 0) - (Input.IsHeld(Key.A) ? KeyZoom : 0);
+        if (zoom != 0)
+        {
+            Cameras.OpenFreedomCam();
+            Cameras.MoveFreedomCam(0, 0, zoom);
+        }
+        var (x, z) = (Axis(Key.E, Key.D), Axis(Key.W, Key.S));
+        if (x != 0 || z != 0)
+            Cameras.MoveFreedomCam(x, z, 0);
+
+        static float Axis(Key plus, Key minus) => (Input.IsHeld(plus) ? 1 : 0) - (Input.IsHeld(minus) ? 1 : 0);
+    }
+
+    private void Read()
+    {
+        if (!StageManager.IsRunning)
+            return;
         var panels = UILoadManager.Instance;
         if (panels.GetPanel<UIBattlePause>() is { IsShowing: true } || panels.GetPanel<UIBattleLayer>() is not { } hud)
         {
@@ -50,18 +99,11 @@ public sealed class InputSystem(Contexts contexts) : ISystem
         var store = hud.GetRecruitSkillData();
         if (store.IsReleaseSkill && !DisableRecruitSkill())
         {
-            strike.Mark(strike.Pos);
-            strike.Launch();
+            Mark(Pos);
+            Launch();
         }
         else
             ReadPointer(store);
-        strike.LandArrivals();
-    }
-
-    private static void CheckScaleTouch()
-    {
-        Cameras.OpenFreedomCam();
-        Cameras.MoveFreedomCam(0, 0, Input.Wheel * PinchPerNotch * CameraInterval * PinchFactor);
     }
 
     private void ReadPointer(RecruitSkillData store)
@@ -87,22 +129,6 @@ public sealed class InputSystem(Contexts contexts) : ISystem
             EndTouch();
     }
 
-    /// <summary>Q and A zoom as a pinch does; W and S move the free camera up and down the road, E and D across.</summary>
-    private static void CheckKeys()
-    {
-        var zoom = (Input.IsHeld(Key.Q) ? KeyZoom : 0) - (Input.IsHeld(Key.A) ? KeyZoom : 0);
-        if (zoom != 0)
-        {
-            Cameras.OpenFreedomCam();
-            Cameras.MoveFreedomCam(0, 0, zoom);
-        }
-        var (x, z) = (Axis(Key.E, Key.D), Axis(Key.W, Key.S));
-        if (x != 0 || z != 0)
-            Cameras.MoveFreedomCam(x, z, 0);
-
-        static float Axis(Key plus, Key minus) => (Input.IsHeld(plus) ? 1 : 0) - (Input.IsHeld(minus) ? 1 : 0);
-    }
-
     private void EndTouch() => (isTouchingField, isSingleMoving, moveTime, movePos) = (false, false, 0, default);
 
     private void CheckMoveTouch()
@@ -123,8 +149,23 @@ public sealed class InputSystem(Contexts contexts) : ISystem
             return;
         if (!Raycaster.Cast(camera.ScreenPointToRay(Input.PointerPosition), out var hit))
             return;
-        strike.Mark(hit.Point);
+        Mark(hit.Point);
         if (store.SkillCount > 0)
-            strike.Launch();
+            Launch();
+    }
+
+    private void Mark(Vector3 point)
+    {
+        (IsOnOpenGround ? ref openGroundPos : ref roadPos) = point;
+        ListenerType.OnUpdateBattlePos.Fire(point);
+    }
+
+    /// <summary>Orders a missile from just off the screen's corner to the marked point; the store gives one up.</summary>
+    private void Launch()
+    {
+        var destination = Pos;
+        var start = Camera.Main?.ScreenToWorldPoint(LaunchOnScreen) ?? destination;
+        FightCommands.Current.Give(new StrikeCommand(start, destination));
+        ListenerType.OnBattleRecruit.Fire();
     }
 }

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
 
-namespace RacketRoad.Game.Battle.Skills.Motion;
+namespace RacketRoad.Game.Battle.Show;
 
 /// <summary>Throws its node along an arc to a point, in a fixed time.</summary>
 public sealed class JumpToTarget : Component
