@@ -1,3 +1,4 @@
+using RacketRoad.Game.Battle.Stages;
 using System.Text.Json;
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Core;

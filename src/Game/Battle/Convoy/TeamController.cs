@@ -9,6 +9,8 @@ using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Stages;
+using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Battle.Merge;
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;

@@ -6,6 +6,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 

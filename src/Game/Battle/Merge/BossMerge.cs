@@ -6,6 +6,7 @@ using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Battle.Views.Props;

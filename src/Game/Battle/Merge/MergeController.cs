@@ -4,6 +4,7 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Screens.Preview;
+using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;

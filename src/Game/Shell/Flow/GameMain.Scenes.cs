@@ -8,6 +8,7 @@ using RacketRoad.Game.Battle.Modes.Stages;
 using RacketRoad.Game.Battle.Modes.Zombies;
 using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Services;
 
 namespace RacketRoad.Game.Shell;

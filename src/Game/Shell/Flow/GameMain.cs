@@ -6,6 +6,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Screens;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Net;

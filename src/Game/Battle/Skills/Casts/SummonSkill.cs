@@ -4,6 +4,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 

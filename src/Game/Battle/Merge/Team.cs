@@ -2,14 +2,14 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Physics;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>One truck of a convoy with its eight slots. On the board it can be dragged by its cab.</summary>
 public sealed class Team : BaseDragModel
