@@ -1,5 +1,5 @@
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
@@ -118,6 +118,5 @@ public sealed class VehicleTests : BattleFixture
             for (var block = 0; block < BoardSide.BlockCount; block++)
                 anchors[block].Position = PlaceOf(isPlayer, block);
         }
-        TeamPos.Instance.GetAllForm();
     }
 }

@@ -6,7 +6,6 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 
@@ -80,7 +79,7 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
         var unit = GameManager.Instance.LinkUnit(
             Position,
             placement,
-            SpawTeam.Instance.GetStageRatio(),
+            FightConvoys.Current.EnemyRatio(),
             isPlayer: false,
             block.Id,
             car.Id

@@ -3,6 +3,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Merge.Upgrades;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Preview;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;

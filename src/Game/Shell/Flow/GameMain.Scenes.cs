@@ -1,11 +1,11 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Modes.Raid;
 using RacketRoad.Game.Battle.Modes.Stages;
 using RacketRoad.Game.Battle.Modes.Zombies;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Stages;

@@ -1,3 +1,4 @@
+using RacketRoad.Game.Battle.Road;
 using System.Text.Json;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;

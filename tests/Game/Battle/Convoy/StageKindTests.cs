@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Shell;

@@ -1,6 +1,7 @@
 using RacketRoad.Art;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Skills.Targeting;
@@ -151,7 +152,6 @@ public abstract class RoadFixture : IDisposable
         }
         foreach (var name in (string[])["TopPath", "BottomPath"])
             Row(world.AddChild(name), "Far", new(-5, 9, 32), new(5, 9, 32));
-        TeamPos.Instance.GetAllForm();
     }
 
     private static void Row(Node parent, string name, params Vector3[] points)

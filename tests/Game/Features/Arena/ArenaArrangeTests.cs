@@ -1,6 +1,6 @@
+using RacketRoad.Game.Battle.Road;
 using System.Text.Json.Nodes;
 using RacketRoad.Engine.Localisation;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 
 namespace RacketRoad.Game.Battle.Convoy.Train;
@@ -159,7 +160,7 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
         {
             Run.FlyUnitReturn();
             yield return Wait.Seconds(RecallSeconds);
-            TeamController.PlayCarCash(TeamAnimState.ChaseTrain);
+            FightConvoys.Current.PlayCarCash(TeamAnimState.ChaseTrain);
             yield return Wait.FixedStep;
         }
 

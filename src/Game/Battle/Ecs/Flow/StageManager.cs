@@ -73,7 +73,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>The enemies in the battle; the fallen count until they are removed.</summary>
     public static int GetEnemyUnit() => EnemyCount;
 
-    public static float GetTruckWidth() => TeamController.Instance.EnemyConvoy.VehicleWidth;
+    public static float GetTruckWidth() => FightConvoys.Current.EnemyConvoy.VehicleWidth;
 
     public static float GetBattleTime() => Instance.battleTime;
 

@@ -133,7 +133,7 @@ public sealed partial class GameManager
         int carId
     ) =>
         LinkUnit(
-            shown.TransformPoint(localPosition) + TeamController.CatchUpLeft(shown),
+            shown.TransformPoint(localPosition) + FightConvoys.Current.CatchUpLeft(shown),
             configData,
             ratio,
             isPlayer,
@@ -277,7 +277,7 @@ public sealed partial class GameManager
     /// </summary>
     private static GameEntity StartAhead(GameEntity entity, Node shown)
     {
-        var left = TeamController.CatchUpLeft(shown);
+        var left = FightConvoys.Current.CatchUpLeft(shown);
         if (left == Vector3.Zero || !entity.IsPlaced)
             return entity;
         entity.Body.Position += left;

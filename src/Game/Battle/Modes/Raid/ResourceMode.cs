@@ -2,6 +2,7 @@ using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Raids;
@@ -55,7 +56,7 @@ public sealed class ResourceMode : BattleMode
     public override void LeaveFromPause(Action closePause)
     {
         closePause();
-        TeamController.Instance.EnemyConvoy.LeaveUnfinished();
+        FightConvoys.Current.EnemyConvoy.LeaveUnfinished();
         BattleExit.ToHome(fromRaid: true);
     }
 

@@ -4,7 +4,6 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 
@@ -35,7 +34,7 @@ internal static class SummonSkill
             var facing = (targets[0].Position - unit.Position).Normalized();
             var order = new SummonUnitParam(
                 data,
-                SpawTeam.Instance.GetStageRatio(),
+                FightConvoys.Current.EnemyRatio(),
                 unit.IsPlayerTag,
                 block.Id,
                 car.Id,

@@ -62,7 +62,7 @@ public sealed class BossFight : Component, IBossTank, IBossBattlePanel
     {
         if (!StageManager.IsFighting || !Evades.TryStart(direction, StageManager.GetBattleTime()))
             return false;
-        TeamController.PlayCarCash(
+        FightConvoys.Current.PlayCarCash(
             direction == EvadeDirection.Forward ? TeamAnimState.SpeedUp : TeamAnimState.SlowDown
         );
         return true;
