@@ -6,8 +6,6 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Convoy;
 
@@ -42,11 +40,8 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
                 return true;
             // It stands and walks at once; its model is drawn once it has come.
             if (Link(new CfgData(0, 0, UnitType.Soldier, zombie.ID, level, 0)) is { } unit)
-            {
-                unit.Retain();
-                PoolManager.Instance.AsyncSpawn(zombie.EnemyModel, view => Embody(unit, view));
-            }
-            ListenerType.FinishOneSpawn.Fire();
+                FightWorld.Current.Show.UnitCameWithoutView(unit, zombie.EnemyModel);
+            FightWorld.Current.Show.ZombieOut();
             if (--left > 0)
             {
                 wait = FightRng.Range(MinDelay, MaxDelay);
@@ -55,13 +50,6 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
             released();
             return false;
         });
-    }
-
-    private static void Embody(GameEntity unit, View view)
-    {
-        if (!StageManager.IsFighting || !GameManager.Embody(unit, view))
-            PoolManager.Instance.Recycle(view);
-        unit.Release();
     }
 
     private GameEntity? Link(CfgData placement)

@@ -6,6 +6,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Merge;
 
@@ -174,24 +175,52 @@ public sealed class SoldierMerge : UnitPiece
                 SoldierData.Level,
                 0
             );
-            // A figure whose model is missing still fights, from where it would have stood.
-            units.Add(
-                figure is not null
-                    ? GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId)
-                    : GameManager.Instance.LinkUnit(
-                        Model,
-                        FormationPoint(index),
-                        Facing,
-                        placement,
-                        ratio,
-                        IsPlayer,
-                        blockId,
-                        carId
-                    )
+            // A figure whose model is missing still fights, from where it would have stood, and is drawn once his
+            // model has come.
+            if (figure is not null)
+            {
+                units.Add(GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId));
+                continue;
+            }
+            var unseen = GameManager.Instance.LinkUnit(
+                Model,
+                FormationPoint(index),
+                Facing,
+                placement,
+                ratio,
+                IsPlayer,
+                blockId,
+                carId
             );
+            DrawLater(unseen);
+            units.Add(unseen);
         }
         figures.Release();
         return units;
+    }
+
+    /// <summary>Asks the pool for the model of a man who went into the fight without one, and puts it on him.</summary>
+    private void DrawLater(GameEntity unit)
+    {
+        if (!unit.IsValid())
+            return;
+        var row = EntityData_SoldierCfgMgr.Instance[SoldierData.SoldierId];
+        var carries = LevelRow(SoldierData)?.AttachPoses ?? [];
+        unit.Retain();
+        PoolManager.Instance.AsyncSpawn(
+            IsPlayer ? row.Model : row.EnemyModel,
+            view =>
+            {
+                if (!GameManager.Embody(unit, view))
+                    PoolManager.Instance.Recycle(view);
+                else if (view is PlayerView figure)
+                {
+                    figure.ResetBodyPos();
+                    figure.InitAttachPoses(carries);
+                }
+                unit.Release();
+            }
+        );
     }
 
     private static EntityData_SoldierLevelUpCfg? LevelRow(SoldierData unit) =>
