@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
@@ -114,7 +114,7 @@ public sealed class VehicleTests : BattleFixture
         StageManager.Instance.VehicalLock = false;
         foreach (var (name, isPlayer) in new[] { ("TeamBattlePos8", true), ("EnemyTeamBattlePos8", false) })
         {
-            var anchors = TeamController.Instance.Node.Find(name)!;
+            var anchors = TeamPos.Instance.Anchors.Find(name)!;
             for (var block = 0; block < BoardSide.BlockCount; block++)
                 anchors[block].Position = PlaceOf(isPlayer, block);
         }

@@ -17,9 +17,11 @@ public enum TeamParentEnum
 public sealed class TeamPos
 {
     private readonly Dictionary<string, Node> allTeamPos = [];
-    private readonly Node anchors = new("Anchors");
 
-    public TeamPos() => ConvoyLayout.AddAnchors(anchors);
+    public TeamPos() => ConvoyLayout.AddAnchors(Anchors);
+
+    /// <summary>What the anchors hang from, in no scene; a test may lay out anchors of its own here before their first use.</summary>
+    public Node Anchors { get; } = new(nameof(Anchors));
 
     /// <summary>The current game's anchors.</summary>
     public static TeamPos Instance => Runtime.Get<TeamPos>();
@@ -79,6 +81,6 @@ public sealed class TeamPos
         if (allTeamPos.TryGetValue(name, out var anchor))
             return anchor;
         return allTeamPos[name] =
-            anchors.FindDeep(name) ?? throw new InvalidOperationException($"The layout lacks '{name}'.");
+            Anchors.FindDeep(name) ?? throw new InvalidOperationException($"The layout lacks '{name}'.");
     }
 }

@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
@@ -35,7 +34,7 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
         var (left, wait) = (count, FightRng.Range(MinDelay, MaxDelay));
         FightWorld.Current.Routines.Start(() =>
         {
-            wait -= Time.Delta;
+            wait -= FightWorld.StepSeconds;
             if (wait > 0)
                 return true;
             // It stands and walks at once; its model is drawn once it has come.

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Convoy;
 using System.Text.Json;
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Core;
@@ -6,6 +5,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
@@ -56,6 +56,10 @@ public sealed partial class TeamController
     {
         LinkFinish = false;
         Convoys.ClearChases();
+        (Convoys.PlayerTeam, Convoys.EnemyTeam) = (
+            Board.ToFightTeam(isPlayer: true),
+            EnemyList?.ToFightTeam(isPlayer: false)
+        );
         yield return Wait.For(Link(TeamDic, TeamHeroDic, Radio.One));
         yield return Wait.For(Link(EnemyTeamDic, EnemyHeroDic, Convoys.EnemyRatio()));
         LinkFinish = true;

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Road;
 using System.Text.Json;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
@@ -7,6 +6,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;

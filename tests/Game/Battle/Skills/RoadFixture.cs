@@ -1,7 +1,6 @@
 using RacketRoad.Art;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Skills.Targeting;
@@ -137,7 +136,7 @@ public abstract class RoadFixture : IDisposable
 
     private static void LayOutAnchors()
     {
-        var world = TeamController.Instance.Node;
+        var world = TeamPos.Instance.Anchors;
         foreach (var anchor in world.Children.Where(child => child.ChildCount > 0).ToList())
             anchor.Destroy();
         foreach (var isPlayer in (bool[])[true, false])
