@@ -6,7 +6,6 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Merge;
 
@@ -199,26 +198,20 @@ public sealed class SoldierMerge : UnitPiece
         return units;
     }
 
-    /// <summary>Asks the pool for the model of a man who went into the fight without one, and puts it on him.</summary>
+    /// <summary>Puts the pool's model on a man who went into the fight without one, dressed as his level has it.</summary>
     private void DrawLater(GameEntity unit)
     {
-        if (!unit.IsValid())
-            return;
         var row = EntityData_SoldierCfgMgr.Instance[SoldierData.SoldierId];
         var carries = LevelRow(SoldierData)?.AttachPoses ?? [];
-        unit.Retain();
-        PoolManager.Instance.AsyncSpawn(
+        DrawLater(
+            unit,
             IsPlayer ? row.Model : row.EnemyModel,
             view =>
             {
-                if (!GameManager.Embody(unit, view))
-                    PoolManager.Instance.Recycle(view);
-                else if (view is PlayerView figure)
-                {
-                    figure.ResetBodyPos();
-                    figure.InitAttachPoses(carries);
-                }
-                unit.Release();
+                if (view is not PlayerView figure)
+                    return;
+                figure.ResetBodyPos();
+                figure.InitAttachPoses(carries);
             }
         );
     }
