@@ -2,6 +2,8 @@ using RacketRoad.Art.Effects;
 using RacketRoad.Art.Scenery.Props;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Scenery;
 using RacketRoad.Game.Features.Home.Yard;
 using static RacketRoad.Game.Battle.Cameras.EnemyBackward;

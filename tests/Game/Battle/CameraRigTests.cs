@@ -3,8 +3,8 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Tests.Game.Battle;
 

@@ -114,10 +114,9 @@ public sealed class VehicleTests : BattleFixture
         StageManager.Instance.VehicalLock = false;
         foreach (var (name, isPlayer) in new[] { ("TeamBattlePos8", true), ("EnemyTeamBattlePos8", false) })
         {
-            var anchors = TeamController.Instance.Node.Find(name)!;
+            var anchors = TeamPos.Instance.Anchors.Find(name)!;
             for (var block = 0; block < BoardSide.BlockCount; block++)
                 anchors[block].Position = PlaceOf(isPlayer, block);
         }
-        TeamPos.Instance.GetAllForm();
     }
 }

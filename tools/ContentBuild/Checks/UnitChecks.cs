@@ -44,6 +44,7 @@ public static class UnitChecks
             "X, Y and Z each need eight entries"
         );
         check.Require<EntityData_CarCfg>("Heropos", car => car.Heropos.Count == 3, "needs x;y;z");
+        check.Require<EntityData_CarCfg>("Deck", car => car.Deck.Count is 0 or 3, "needs x;y;z or nothing");
     }
 
     private static void Soldiers(Checker check, TableSet tables)

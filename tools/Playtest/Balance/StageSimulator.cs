@@ -1,6 +1,6 @@
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Recruiting.Boxes;

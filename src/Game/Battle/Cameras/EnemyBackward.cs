@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Kinds.Stages;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

@@ -2,8 +2,8 @@ using RacketRoad.Engine.Cameras;
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Loading;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 
 namespace RacketRoad.Game.Battle.Convoy;
@@ -65,7 +64,7 @@ public sealed class ChasingTrain(GameEntity block)
         if (!block.IsValid() || !block.IsPlaced)
             return PlayingAnim = false;
 
-        elapsed += Time.Delta;
+        elapsed += FightWorld.StepSeconds;
         var (offset, seconds) = legs[leg];
         var body = block.Body;
         var z = Maths.Lerp(legFrom, start + offset, LegEase.At(elapsed / seconds));

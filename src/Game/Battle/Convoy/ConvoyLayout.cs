@@ -1,5 +1,5 @@
+using RacketRoad.Fight.Teams;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Data;
 
 namespace RacketRoad.Game.Battle.Convoy;
 
@@ -51,6 +51,19 @@ public static class ConvoyLayout
         new(30, 8, 34),
     ];
 
+    /// <summary>Where a side's truck drives once the two convoys are alongside: for the enemy, where its catch-up ends.</summary>
+    public static Vector3 TruckPlace(int truck, bool isPlayer) =>
+        Blocks[GameManager.BlockOfPosition(truck)] * Mirror(isPlayer);
+
+    /// <summary>Where the seat beside that truck drives once the two convoys are alongside.</summary>
+    public static Vector3 SeatPlace(int truck, bool isPlayer) =>
+        Blocks[GameManager.BlockOfPosition(truck + FightTeam.TruckCount)] * Mirror(isPlayer);
+
+    /// <summary>Which way a side's units look: across the road, at the other side.</summary>
+    public static Quaternion Facing(bool isPlayer) => Rotations.Look(isPlayer ? Vec.Right : Vec.Left);
+
+    private static Vector3 Mirror(bool isPlayer) => new(isPlayer ? 1 : -1, 1, 1);
+
     /// <summary>Hangs the anchors that <see cref="TeamPos"/> looks up under the convoy controller.</summary>
     public static void AddAnchors(Node root)
     {
@@ -58,7 +71,7 @@ public static class ConvoyLayout
         {
             var (prefix, side) = isPlayer ? ("", "Player") : ("Enemy", "Enemy");
             var (mirror, lead) = (new Vector3(isPlayer ? 1 : -1, 1, 1), Vec.Forward * (isPlayer ? 0 : EnemyLead));
-            var trucks = Enumerable.Range(0, GameDataMgr.TrunkCount).ToList();
+            var trucks = Enumerable.Range(0, FightTeam.TruckCount).ToList();
             Add(
                 root,
                 $"{prefix}TeamBattlePos8",
@@ -73,7 +86,7 @@ public static class ConvoyLayout
                 root,
                 $"{prefix}TeamHeroPos4",
                 trucks.Select(truck =>
-                    Blocks[GameManager.BlockOfPosition(truck + GameDataMgr.TrunkCount)] * mirror + lead
+                    Blocks[GameManager.BlockOfPosition(truck + FightTeam.TruckCount)] * mirror + lead
                 )
             );
             var extraCars = trucks

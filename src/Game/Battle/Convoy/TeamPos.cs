@@ -1,6 +1,5 @@
-using System.Diagnostics.CodeAnalysis;
-using RacketRoad.Game.Data;
-using RacketRoad.Game.Shell;
+using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Teams;
 
 namespace RacketRoad.Game.Battle.Convoy;
 
@@ -14,30 +13,23 @@ public enum TeamParentEnum
     BattleAidCarParent,
 }
 
-/// <summary>Looks up the anchors of the battle scene, and the places of the figures within a squad.</summary>
-public sealed class TeamPos : Singleton<TeamPos>
+/// <summary>The anchors of the convoys' places, as the layout lays them out, and the places of the men within a squad.</summary>
+public sealed class TeamPos
 {
-    private static readonly int[] SquadSizes = [1, 3, 5, 7, 9];
-
     private readonly Dictionary<string, Node> allTeamPos = [];
-    private Dictionary<int, Vector3[]> formPos = [];
 
-    public static Vector3 GetFormPos(int cnt, int index) => Instance.formPos[cnt][index];
+    public TeamPos() => ConvoyLayout.AddAnchors(Anchors);
+
+    /// <summary>What the anchors hang from, in no scene; a test may lay out anchors of its own here before their first use.</summary>
+    public Node Anchors { get; } = new(nameof(Anchors));
+
+    /// <summary>The current game's anchors.</summary>
+    public static TeamPos Instance => Runtime.Get<TeamPos>();
+
+    public static Vector3 GetFormPos(int cnt, int index) => SquadForm.Point(0, cnt, index);
 
     /// <summary>Whether a block's flyers take the path ahead of the convoys rather than the one behind.</summary>
     public static bool CheckBlockId(int block) => block is not (2 or 3 or 6 or 7);
-
-    public static Node GetParent(TeamParentEnum parent) => Instance.Anchor(parent.ToString());
-
-    /// <returns>False when there is no such node.</returns>
-    public static bool GetParent(string name, [NotNullWhen(true)] out Node? parent) =>
-        (parent = Instance.Lookup(name)) is not null;
-
-    public void GetAllForm() =>
-        formPos = SquadSizes.ToDictionary(
-            size => size,
-            size => ConstKeyExtension.Form(size).Row().StrValues.Take(size).Select(Vec.Parse).ToArray()
-        );
 
     public Node GetTeamPosTransform(int index, bool isPlayer) => Anchor(isPlayer ? "TeamPos4" : "EnemyTeamPos4")[index];
 
@@ -76,24 +68,19 @@ public sealed class TeamPos : Singleton<TeamPos>
 
     /// <summary>The world position of a slot of the player's board.</summary>
     public Vector3 GetGridPosById(int slotIndex) =>
-        GetTeamPosTransform(slotIndex / GameDataMgr.GridCount, isPlayer: true).Position
-        + Team.SlotPosition(slotIndex % GameDataMgr.GridCount);
+        GetTeamPosTransform(slotIndex / FightTeam.SlotCount, isPlayer: true).Position
+        + TeamConvoy.SlotPlace(FightTruck.DefaultCarId, slotIndex % FightTeam.SlotCount, isPlayer: true);
 
     private static List<Vector3> Waypoints(Node path) => [.. path.Children.Select(point => point.Position)];
 
     private Node BattleAnchors(bool isPlayer) => Anchor(isPlayer ? "TeamBattlePos8" : "EnemyTeamBattlePos8");
 
-    private Node Anchor(string name) =>
-        Lookup(name) ?? throw new InvalidOperationException($"The scene lacks '{name}'.");
-
-    /// <summary>The first node of that name below the convoys' controller, depth first. Names in lower case belong to models.</summary>
-    private Node? Lookup(string name)
+    /// <summary>The first anchor of that name, depth first.</summary>
+    private Node Anchor(string name)
     {
         if (allTeamPos.TryGetValue(name, out var anchor))
             return anchor;
-        var found = name is [>= 'a' and <= 'z', ..] ? null : TeamController.Instance.Node.FindDeep(name);
-        if (found is not null)
-            allTeamPos[name] = found;
-        return found;
+        return allTeamPos[name] =
+            Anchors.FindDeep(name) ?? throw new InvalidOperationException($"The layout lacks '{name}'.");
     }
 }

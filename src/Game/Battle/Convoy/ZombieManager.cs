@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
@@ -47,7 +46,7 @@ public sealed class ZombieManager(IReadOnlyList<(float Delay, ZombieSpawner[] Sp
         var (wave, position, elapsed, releasing) = (0, 0, 0f, 0);
         FightWorld.Current.Routines.Start(() =>
         {
-            elapsed += Time.Delta;
+            elapsed += FightWorld.StepSeconds;
             for (; wave < waves.Count && elapsed >= waves[wave].Delay; wave++)
             {
                 foreach (var spawner in waves[wave].Spawners)

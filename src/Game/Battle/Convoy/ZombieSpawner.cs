@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
@@ -6,8 +5,6 @@ using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Convoy;
 
@@ -37,16 +34,13 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
         var (left, wait) = (count, FightRng.Range(MinDelay, MaxDelay));
         FightWorld.Current.Routines.Start(() =>
         {
-            wait -= Time.Delta;
+            wait -= FightWorld.StepSeconds;
             if (wait > 0)
                 return true;
             // It stands and walks at once; its model is drawn once it has come.
             if (Link(new CfgData(0, 0, UnitType.Soldier, zombie.ID, level, 0)) is { } unit)
-            {
-                unit.Retain();
-                PoolManager.Instance.AsyncSpawn(zombie.EnemyModel, view => Embody(unit, view));
-            }
-            ListenerType.FinishOneSpawn.Fire();
+                FightWorld.Current.Show.UnitCameWithoutView(unit, zombie.EnemyModel);
+            FightWorld.Current.Show.ZombieOut();
             if (--left > 0)
             {
                 wait = FightRng.Range(MinDelay, MaxDelay);
@@ -55,13 +49,6 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
             released();
             return false;
         });
-    }
-
-    private static void Embody(GameEntity unit, View view)
-    {
-        if (!StageManager.IsFighting || !GameManager.Embody(unit, view))
-            PoolManager.Instance.Recycle(view);
-        unit.Release();
     }
 
     private GameEntity? Link(CfgData placement)
@@ -79,7 +66,7 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
         var unit = GameManager.Instance.LinkUnit(
             Position,
             placement,
-            SpawTeam.Instance.GetStageRatio(),
+            FightConvoys.Current.EnemyRatio(),
             isPlayer: false,
             block.Id,
             car.Id

@@ -6,6 +6,7 @@ using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Battle.Views.Props;
@@ -113,7 +114,7 @@ public sealed class BossMerge : UnitPiece
             new CfgData(grid, 0, UnitType.Hero, HeroData.SoldierId, HeroData.Level, HeroData.StarLevel),
             JoinBattle
         );
-        if (escort.Figure is not null)
+        if (escort.Model is not null)
         {
             var follower = Link(escort, new CfgData(grid, 0, UnitType.Summon, Row.Gangster, 1, 1), fights: true);
             follower.SummonChildComp.MotherID = leader.Id;
@@ -121,16 +122,17 @@ public sealed class BossMerge : UnitPiece
         }
         models.Release();
 
-        GameEntity Link(Rider rider, CfgData placement, bool fights) =>
-            host.LinkUnit(
-                rider.Figure,
-                placement,
-                ratio,
-                IsPlayer,
-                block.Id,
-                rider.Car is null ? -1 : host.LinkCar(rider.Car, block.Id, IsPlayer).Id,
-                fights
-            );
+        // A rider whose model has not come yet fights from his seat all the same, and is drawn once it comes; one
+        // who only rides along is not linked without it.
+        GameEntity Link(Rider rider, CfgData placement, bool fights)
+        {
+            var car = rider.Car is null ? -1 : host.LinkCar(rider.Car, block.Id, IsPlayer).Id;
+            if (rider.Figure is not null || !fights)
+                return host.LinkUnit(rider.Figure, placement, ratio, IsPlayer, block.Id, car, fights);
+            var unseen = host.LinkUnit(Model, rider.Seat, Facing, placement, ratio, IsPlayer, block.Id, car);
+            DrawLater(unseen, rider.Model!);
+            return unseen;
+        }
     }
 
     public void PlayCarSurrenderAnimal(string state) => hero.Car?.PlayAnim(state);
@@ -194,10 +196,11 @@ public sealed class BossMerge : UnitPiece
     private void Spawn(Rider rider, string figure, int carId, Vector3 place)
     {
         var car = EntityData_CarCfgMgr.Instance.GetDataByID(carId);
+        (rider.Model, rider.Seat) = (figure, place + (car is null ? Vector3.Zero : new Vector3([.. car.Heropos])));
         models.Add(
             figure,
             Model,
-            place + (car is null ? Vector3.Zero : new Vector3([.. car.Heropos])),
+            rider.Seat,
             view =>
             {
                 rider.Figure = view;
@@ -223,6 +226,12 @@ public sealed class BossMerge : UnitPiece
 
     private sealed class Rider
     {
+        /// <summary>The name of the rider's model, once one has been asked for.</summary>
+        public string? Model { get; set; }
+
+        /// <summary>Where the rider sits on the seat.</summary>
+        public Vector3 Seat { get; set; }
+
         public View? Figure { get; set; }
 
         public CarView? Car { get; set; }

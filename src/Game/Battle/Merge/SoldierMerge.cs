@@ -12,8 +12,6 @@ namespace RacketRoad.Game.Battle.Merge;
 /// <summary>One slot of a truck, with the squad that stands on it.</summary>
 public sealed class SoldierMerge : UnitPiece
 {
-    private const int PointsPerRow = 3;
-
     /// <summary>
     /// How closely a squad's figures stand on the board, as a share of their formation's spacing: a full deck then
     /// keeps a strip of its mat free around every squad, so that no weapon reaches into the next slot.
@@ -48,9 +46,7 @@ public sealed class SoldierMerge : UnitPiece
     }
 
     public static int FigureCount(SoldierData unit) =>
-        unit.IsEmpty ? 0
-        : SpecialForm(unit) is { } form ? form.Count
-        : LevelRow(unit)?.Number ?? EntityData_SoldierCfgMgr.Instance[unit.SoldierId].Number;
+        BoardTeams.SquadOf(unit) is { } squad ? SquadForm.FigureCount(squad) : 0;
 
     public void UpdateSoldier(int slotIndex, SoldierData unit)
     {
@@ -69,10 +65,7 @@ public sealed class SoldierMerge : UnitPiece
     }
 
     /// <summary>Where figure <paramref name="index"/> of the squad stands in its formation.</summary>
-    private Vector3 FormationPoint(int index) =>
-        SpecialForm(SoldierData) is { } form
-            ? new Vector3([.. FormPoint(form[index]).PositionValues])
-            : TeamPos.GetFormPos(Count, index);
+    private Vector3 FormationPoint(int index) => SquadForm.Point(SoldierData.SpecialForm, Count, index);
 
     /// <summary>Where a figure stands on the board: closer to his mates than in a fight, a lone man off the middle.</summary>
     private Vector3 OnBoard(Vector3 formationPoint)
@@ -181,33 +174,50 @@ public sealed class SoldierMerge : UnitPiece
                 SoldierData.Level,
                 0
             );
-            // A figure whose model is missing still fights, from where it would have stood.
-            units.Add(
-                figure is not null
-                    ? GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId)
-                    : GameManager.Instance.LinkUnit(
-                        Model,
-                        FormationPoint(index),
-                        Facing,
-                        placement,
-                        ratio,
-                        IsPlayer,
-                        blockId,
-                        carId
-                    )
+            // A figure whose model is missing still fights, from where it would have stood, and is drawn once his
+            // model has come.
+            if (figure is not null)
+            {
+                units.Add(GameManager.Instance.LinkUnit(figure, placement, ratio, IsPlayer, blockId, carId));
+                continue;
+            }
+            var unseen = GameManager.Instance.LinkUnit(
+                Model,
+                FormationPoint(index),
+                Facing,
+                placement,
+                ratio,
+                IsPlayer,
+                blockId,
+                carId
             );
+            DrawLater(unseen);
+            units.Add(unseen);
         }
         figures.Release();
         return units;
     }
 
+    /// <summary>Puts the pool's model on a man who went into the fight without one, dressed as his level has it.</summary>
+    private void DrawLater(GameEntity unit)
+    {
+        var row = EntityData_SoldierCfgMgr.Instance[SoldierData.SoldierId];
+        var carries = LevelRow(SoldierData)?.AttachPoses ?? [];
+        DrawLater(
+            unit,
+            IsPlayer ? row.Model : row.EnemyModel,
+            view =>
+            {
+                if (view is not PlayerView figure)
+                    return;
+                figure.ResetBodyPos();
+                figure.InitAttachPoses(carries);
+            }
+        );
+    }
+
     private static EntityData_SoldierLevelUpCfg? LevelRow(SoldierData unit) =>
-        GameDataMgr.Instance.GetSoldierLevelUpData(unit.SoldierId, unit.Level);
-
-    private static IReadOnlyList<int>? SpecialForm(SoldierData unit) =>
-        unit.SpecialForm == 0 ? null : EntityData_TeamFormCfgMgr.Instance[unit.SpecialForm].NumberValues;
-
-    private static EntityData_FormPosCfg FormPoint(int id) => EntityData_FormPosCfgMgr.Instance[id];
+        SquadForm.LevelRow(unit.SoldierId, unit.Level);
 
     private void Dress(View view)
     {
@@ -219,12 +229,6 @@ public sealed class SoldierMerge : UnitPiece
         figure.InitAttachPoses(LevelRow(SoldierData)?.AttachPoses ?? []);
     }
 
-    /// <summary>Which of a slot's nine points a figure holds. The enemy's first and last rows change places.</summary>
-    private int BattlePoint(int figure)
-    {
-        if (SpecialForm(SoldierData) is { } form)
-            return FormPoint(form[figure]).Flag;
-        var point = ConstKeyExtension.Form(Count).Row().NumValues[figure];
-        return IsPlayer ? point : (PointsPerRow - 1 - point / PointsPerRow) * PointsPerRow + point % PointsPerRow;
-    }
+    /// <summary>Which of a slot's nine points a figure holds.</summary>
+    private int BattlePoint(int figure) => SquadForm.BattlePoint(SoldierData.SpecialForm, Count, figure, IsPlayer);
 }

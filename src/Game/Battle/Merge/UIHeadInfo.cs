@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

@@ -1,6 +1,9 @@
 using RacketRoad.Engine.Controls;
+using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;
+using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Merge;
 
@@ -19,6 +22,28 @@ public abstract class UnitPiece(float liftHeight, float restHeight) : BaseDragMo
     private static bool IsOverBag => BagScreen.Shown?.Covers(Input.PointerPosition) == true;
 
     private GridInfo Place => GridInfo.OnBoard(Index, Kind);
+
+    /// <summary>
+    /// Asks the pool for the model of a unit that went into the fight before its model had come, and puts it on the
+    /// unit once it is there, unless the unit has gone meanwhile.
+    /// </summary>
+    protected static void DrawLater(GameEntity unit, string model, Action<View>? dress = null)
+    {
+        if (!unit.IsValid() || !unit.IsPlaced)
+            return;
+        unit.Retain();
+        PoolManager.Instance.AsyncSpawn(
+            model,
+            view =>
+            {
+                if (GameManager.Embody(unit, view))
+                    dress?.Invoke(view);
+                else
+                    PoolManager.Instance.Recycle(view);
+                unit.Release();
+            }
+        );
+    }
 
     /// <summary>Returns the models to their pools and removes the piece.</summary>
     public abstract void Recycle();

@@ -131,7 +131,7 @@ public sealed partial class GameManager
         int carId
     ) =>
         host.LinkUnit(
-            shown.TransformPoint(localPosition) + TeamController.CatchUpLeft(shown),
+            shown.TransformPoint(localPosition) + FightConvoys.Current.CatchUpLeft(shown),
             configData,
             ratio,
             isPlayer,
@@ -175,7 +175,7 @@ public sealed partial class GameManager
     /// </summary>
     private static GameEntity StartAhead(GameEntity entity, Node shown)
     {
-        var left = TeamController.CatchUpLeft(shown);
+        var left = FightConvoys.Current.CatchUpLeft(shown);
         if (left == Vector3.Zero || !entity.IsPlaced)
             return entity;
         entity.Body.Position += left;

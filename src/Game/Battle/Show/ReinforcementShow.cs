@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;

@@ -90,7 +90,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>The enemies in the battle; the fallen count until they are removed.</summary>
     public static int GetEnemyUnit() => FightFlow.GetEnemyUnit();
 
-    public static float GetTruckWidth() => TeamController.Instance.EnemyConvoy.VehicleWidth;
+    public static float GetTruckWidth() => FightConvoys.Current.EnemyConvoy.VehicleWidth;
 
     public static float GetBattleTime() => FightFlow.GetBattleTime();
 

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.WorldBoss.Fight;
 

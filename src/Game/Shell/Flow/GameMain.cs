@@ -2,10 +2,11 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Net;
@@ -218,7 +219,6 @@ public sealed partial class GameMain : MonoSingleton<GameMain>
             PoolManager.Instance.LoadModel(EntityData_CarCfgMgr.Instance[hero.Car].Model, 1);
         }
         SpawTeam.Instance.MakeSourceList();
-        TeamPos.Instance.GetAllForm();
     }
 
     private IEnumerable<Wait> StartUp()

@@ -29,4 +29,7 @@ public sealed record EntityData_CarCfg
 
     /// <summary>Position of the hero seat on the truck (x, y, z).</summary>
     public IReadOnlyList<float> Heropos { get; init; } = [];
+
+    /// <summary>Where the riders' deck lies on the model (x, y, z); none for a car whose deck is its origin.</summary>
+    public IReadOnlyList<float> Deck { get; init; } = [];
 }

@@ -1,6 +1,6 @@
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Features.WorldBoss;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;

@@ -6,6 +6,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;

@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 

@@ -1,4 +1,5 @@
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
 

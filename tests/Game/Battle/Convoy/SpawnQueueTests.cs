@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;

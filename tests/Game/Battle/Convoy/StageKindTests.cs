@@ -1,5 +1,6 @@
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;

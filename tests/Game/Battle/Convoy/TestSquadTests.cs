@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Convoy.Formations;
 using RacketRoad.Game.Battle.Developer;
+using RacketRoad.Game.Battle.Merge.Formations;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 

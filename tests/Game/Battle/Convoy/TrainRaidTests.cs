@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Graphics;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Features.Home.TopBar;

@@ -1,6 +1,6 @@
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Graphics;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.UI;

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Widgets.Pointers;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Audio;
 using RacketRoad.Engine.Loading;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Data;

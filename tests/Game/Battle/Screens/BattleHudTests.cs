@@ -3,7 +3,7 @@ using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Data;

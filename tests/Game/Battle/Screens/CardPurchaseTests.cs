@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.Features.Shop;

@@ -136,7 +136,7 @@ public abstract class RoadFixture : IDisposable
 
     private static void LayOutAnchors()
     {
-        var world = TeamController.Instance.Node;
+        var world = TeamPos.Instance.Anchors;
         foreach (var anchor in world.Children.Where(child => child.ChildCount > 0).ToList())
             anchor.Destroy();
         foreach (var isPlayer in (bool[])[true, false])
@@ -151,7 +151,6 @@ public abstract class RoadFixture : IDisposable
         }
         foreach (var name in (string[])["TopPath", "BottomPath"])
             Row(world.AddChild(name), "Far", new(-5, 9, 32), new(5, 9, 32));
-        TeamPos.Instance.GetAllForm();
     }
 
     private static void Row(Node parent, string name, params Vector3[] points)

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using RacketRoad.Engine.Localisation;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;

@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Features.WorldBoss.Fight;

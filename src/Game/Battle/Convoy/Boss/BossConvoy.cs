@@ -2,6 +2,7 @@ using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Convoy.Boss;
 

@@ -41,7 +41,7 @@ public sealed class ResourceCopyController
 
     /// <summary>The train being raided.</summary>
     private static TrainConvoy Train =>
-        TeamController.Instance.EnemyConvoy as TrainConvoy
+        FightConvoys.Current.EnemyConvoy as TrainConvoy
         ?? throw new InvalidOperationException("No train is being raided.");
 
     /// <summary>The cargo runs right behind the locomotive.</summary>

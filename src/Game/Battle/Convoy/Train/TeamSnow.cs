@@ -1,5 +1,6 @@
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 
 namespace RacketRoad.Game.Battle.Convoy.Train;
@@ -176,7 +177,7 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
             Run.FlyUnitReturn();
             for (var waited = 0f; waited < RecallSeconds; waited += stepSeconds)
                 yield return true;
-            TeamController.PlayCarCash(TeamAnimState.ChaseTrain);
+            FightConvoys.Current.PlayCarCash(TeamAnimState.ChaseTrain);
             yield return true;
         }
 

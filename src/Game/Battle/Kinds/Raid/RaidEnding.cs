@@ -46,7 +46,7 @@ public sealed class RaidEnding : BattleEnding
         stage.BattleEnd(StageManager.LoseSound);
         yield return StageManager.DefeatPause;
         stage.State = StageState.Result;
-        ((TrainConvoy)TeamController.Instance.EnemyConvoy).Fail();
+        ((TrainConvoy)FightConvoys.Current.EnemyConvoy).Fail();
         Guide.CloseFinger();
         Panels.OpenPanel<UIDefeatLayerResource>(
             new UIDefeatLayerData { CashNum = stage.CashDropCount, EndAction = GameManager.Instance.End }

@@ -45,7 +45,7 @@ public sealed class ResourceMode : BattleMode
     public override void LeaveFromPause(Action closePause)
     {
         closePause();
-        TeamController.Instance.EnemyConvoy.LeaveUnfinished();
+        FightConvoys.Current.EnemyConvoy.LeaveUnfinished();
         BattleExit.ToHome(fromRaid: true);
     }
 

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Cameras;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Kinds.Zombies;
 

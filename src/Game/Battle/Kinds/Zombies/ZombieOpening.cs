@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Kinds.Zombies;
 

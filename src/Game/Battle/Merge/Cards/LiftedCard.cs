@@ -1,4 +1,5 @@
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Shell;

@@ -1,6 +1,8 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
 
+using RacketRoad.Game.Battle.Road;
+
 namespace RacketRoad.Game.Battle.Modes.Rules;
 
 /// <summary>A raid on a train: the convoy takes one guarded carriage after another, and the last holds the loot.</summary>

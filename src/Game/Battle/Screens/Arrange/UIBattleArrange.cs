@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge.Purchase;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;

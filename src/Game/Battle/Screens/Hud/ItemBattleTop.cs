@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Screens.Preview;
+using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;

@@ -32,7 +32,7 @@ internal static class SummonSkill
             var facing = (targets[0].Position - unit.Position).Normalized();
             var order = new SummonUnitParam(
                 data,
-                SpawTeam.Instance.GetStageRatio(),
+                FightConvoys.Current.EnemyRatio(),
                 unit.IsPlayerTag,
                 block.Id,
                 car.Id,

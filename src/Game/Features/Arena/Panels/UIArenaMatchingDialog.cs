@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

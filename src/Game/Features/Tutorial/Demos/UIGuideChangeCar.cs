@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Tutorial.Demos;

@@ -65,7 +65,7 @@ public sealed class BossFight : IBossTank, IBossBattlePanel
     {
         if (!StageManager.IsFighting || !Evades.TryStart(direction, StageManager.GetBattleTime()))
             return false;
-        TeamController.PlayCarCash(
+        FightConvoys.Current.PlayCarCash(
             direction == EvadeDirection.Forward ? TeamAnimState.SpeedUp : TeamAnimState.SlowDown
         );
         return true;

@@ -1,6 +1,6 @@
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.UI;

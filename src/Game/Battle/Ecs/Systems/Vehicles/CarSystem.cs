@@ -36,7 +36,7 @@ public sealed class CarSystem(Contexts contexts) : ISystem
             // at its clip's end.
             if (car.ViewParent is { HasViewComp: true, Node.ActiveSelf: false } || !HasWrecks(car))
                 car.IsDestroyFlag = true;
-            else if (!car.IsEnemyTag || TeamController.Instance.EnemyConvoy.VehiclesBlowUp)
+            else if (!car.IsEnemyTag || FightConvoys.Current.EnemyConvoy.VehiclesBlowUp)
                 BlowUp(car);
         }
     }

@@ -6,6 +6,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
@@ -57,7 +58,7 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
             return;
 
         KeepFormation(playerBlocks);
-        if (TeamController.Instance.EnemyConvoy.KeepsFormation)
+        if (FightConvoys.Current.EnemyConvoy.KeepsFormation)
             KeepFormation(enemyBlocks);
     }
 

@@ -6,7 +6,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Stages;
 
 /// <summary>The enemy heroes who do not fight, and the little scene that each of them plays after a win.</summary>
 public sealed class StageStoryController : Singleton<StageStoryController>

@@ -3,18 +3,21 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Stages;
+using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Road;
 
 /// <summary>Owns both convoys and the ground they drive on, and sets them up for a battle.</summary>
 public sealed partial class TeamController : MonoSingleton<TeamController>
@@ -59,7 +62,11 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     public Node? CurScene { get; private set; }
 
     /// <summary>What the enemy brings besides its board, as the battle's kind has built it.</summary>
-    public EnemyConvoy EnemyConvoy { get; private set; } = new();
+    public EnemyConvoy EnemyConvoy
+    {
+        get => Convoys.EnemyConvoy;
+        private set => Convoys.EnemyConvoy = value;
+    }
 
     /// <summary>Both sides stand ready, with all their models.</summary>
     public bool CanFight =>
@@ -72,6 +79,8 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     public int EnemySoldierCount => CountUnits(EnemyTeamDic, EnemyHeroDic) + EnemyConvoy.UnitCount;
 
     private static PlatFormData Board => GameDataMgr.Instance.PlatformData;
+
+    private static FightConvoys Convoys => FightConvoys.Current;
 
     private static BattleMode Mode => GameMain.Instance.Mode;
 
@@ -140,7 +149,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
     protected override void OnCreate()
     {
         base.OnCreate();
-        ConvoyLayout.AddAnchors(Node);
+        Convoys.EnemyRatio = SpawTeam.Instance.GetStageRatio;
         teamParent = Node.AddChild(nameof(TeamParentEnum.TeamParent));
         enemyParent = Node.AddChild(nameof(TeamParentEnum.EnemyParent));
         foreach (

@@ -1,7 +1,7 @@
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Stages;
 
 // The hidden score that makes the stages harder after clear wins and easier after defeats.
 public sealed partial class SpawTeam

@@ -2,14 +2,15 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Physics;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Merge;
 
 /// <summary>One truck of a convoy with its eight slots. On the board it can be dragged by its cab.</summary>
 public sealed class Team : BaseDragModel
@@ -68,15 +69,9 @@ public sealed class Team : BaseDragModel
         return team;
     }
 
-    public static Vector3 SlotPosition(int slot, int carId = PlatFormData.DefaultCarId)
-    {
-        var car = EntityData_CarCfgMgr.Instance[carId];
-        return new Vector3(
-            float.Parse(car.SoldierX[slot]),
-            float.Parse(car.SoldierY[slot]),
-            float.Parse(car.SoldierZ[slot])
-        );
-    }
+    /// <summary>Where a slot's middle lies on a car of that row, as the player's trucks lay them out.</summary>
+    public static Vector3 SlotPosition(int slot, int carId = PlatFormData.DefaultCarId) =>
+        TeamConvoy.SlotPlace(carId, slot, isPlayer: true);
 
     public void InitTeam(int teamId, PlatFormData platData)
     {
@@ -90,7 +85,7 @@ public sealed class Team : BaseDragModel
         for (var slot = 0; slot < GameDataMgr.GridCount; slot++)
         {
             var piece = SoldierMerge.Create(Model, IsPlayer);
-            piece.Node.LocalPosition = SlotPosition(IsPlayer ? slot : slot ^ 1);
+            piece.Node.LocalPosition = TeamConvoy.SlotPlace(PlatFormData.DefaultCarId, slot, IsPlayer);
             soldiers.Add(piece);
         }
         UpdateSoldier(null);

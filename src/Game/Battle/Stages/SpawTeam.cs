@@ -1,9 +1,10 @@
 using RacketRoad.Engine.Core;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Stages;
 
 /// <summary>Makes the enemy of a stage: its board and how strong it is.</summary>
 public sealed partial class SpawTeam : Singleton<SpawTeam>

@@ -1,7 +1,6 @@
-using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>The pooled models that one piece shows. What arrives for an earlier build goes straight back.</summary>
 public sealed class ModelSet

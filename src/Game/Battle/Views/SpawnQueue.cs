@@ -1,10 +1,9 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>Hands requests for models to the pools, a limited number a frame, and counts those still to arrive.</summary>
 public sealed class SpawnQueue : Singleton<SpawnQueue>

@@ -1,6 +1,6 @@
 using RacketRoad.Game.Data;
 
-namespace RacketRoad.Game.Battle.Convoy.Formations;
+namespace RacketRoad.Game.Battle.Merge.Formations;
 
 /// <summary>A snapshot of the current formation, truck by truck. The board itself works on <see cref="PlatFormData"/>.</summary>
 public sealed class PlatformData

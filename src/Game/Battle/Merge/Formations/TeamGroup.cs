@@ -1,7 +1,7 @@
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Data;
 
-namespace RacketRoad.Game.Battle.Convoy.Formations;
+namespace RacketRoad.Game.Battle.Merge.Formations;
 
 /// <summary>One truck of a formation as plain data.</summary>
 /// <param name="TeamList">The uid in each soldier slot, or 0.</param>

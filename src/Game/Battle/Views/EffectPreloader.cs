@@ -6,11 +6,10 @@ using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Skills.Casts;
-using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Variants;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>
 /// Fills the effect pools ahead of the first fight, so that its frames neither wait for a load nor build a copy.

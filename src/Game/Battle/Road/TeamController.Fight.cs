@@ -5,6 +5,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
@@ -15,19 +16,13 @@ using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Road;
 
 // From the Fight button to the linked battle.
 public sealed partial class TeamController
 {
     private const float CatchUpSeconds = 1.9f;
     private const int FormationReportInterval = 10;
-
-    // A block's surge, kept so that a second one waits for the first.
-    private readonly Dictionary<GameEntity, ChasingTrain> chases = [];
-
-    // Where each of the enemy's vehicles stops once it has been caught up, from the moment the catch-up starts.
-    private readonly Dictionary<Node, Vector3> caughtUp = [];
 
     public CutScene CutScene => Node.GetOrAdd<CutScene>();
 
@@ -60,40 +55,21 @@ public sealed partial class TeamController
     public IEnumerable<Wait> StartFight()
     {
         LinkFinish = false;
-        chases.Clear();
+        Convoys.ClearChases();
+        (Convoys.PlayerTeam, Convoys.EnemyTeam) = (
+            Board.ToFightTeam(isPlayer: true),
+            EnemyList?.ToFightTeam(isPlayer: false)
+        );
         yield return Wait.For(Link(TeamDic, TeamHeroDic, Radio.One));
-        yield return Wait.For(Link(EnemyTeamDic, EnemyHeroDic, SpawTeam.Instance.GetStageRatio()));
+        yield return Wait.For(Link(EnemyTeamDic, EnemyHeroDic, Convoys.EnemyRatio()));
         LinkFinish = true;
     }
 
-    /// <summary>
-    /// How far the catch-up has still to carry what <paramref name="shown"/> stands on: the fight links each body
-    /// where the drive-in will leave it, whenever it is linked, so that it starts from there with or without a view.
-    /// </summary>
-    public static Vector3 CatchUpLeft(Node shown)
-    {
-        var ends = Instance.caughtUp;
-        if (ends.Count == 0)
-            return Vector3.Zero;
-        for (var node = shown; node is not null; node = node.Parent)
-        {
-            if (ends.TryGetValue(node, out var end))
-                return end - node.Position;
-        }
-        return Vector3.Zero;
-    }
+    /// <inheritdoc cref="FightConvoys.CatchUpLeft"/>
+    public static Vector3 CatchUpLeft(Node shown) => FightConvoys.Current.CatchUpLeft(shown);
 
-    /// <summary>Sends the player's whole convoy up or down the road and back.</summary>
-    public static void PlayCarCash(TeamAnimState move)
-    {
-        var chases = Instance.chases;
-        foreach (var block in GameManager.GetGroup(ActorType.PlayerBlock))
-        {
-            if (!chases.TryGetValue(block, out var chase))
-                chases[block] = chase = new ChasingTrain(block);
-            chase.StartChase(move);
-        }
-    }
+    /// <inheritdoc cref="FightConvoys.PlayCarCash"/>
+    public static void PlayCarCash(TeamAnimState move) => FightConvoys.Current.PlayCarCash(move);
 
     /// <summary>
     /// Ends the drive-in of every vehicle of both sides: the enemy's catch-up is over wherever it stood. A zombie
@@ -103,7 +79,7 @@ public sealed partial class TeamController
     {
         foreach (var vehicle in Instance.enemyParent.Children)
             vehicle.KillTweens(complete: true);
-        Instance.caughtUp.Clear();
+        FightConvoys.Current.EndCatchUp();
         if (!Mode.IsFoughtParked)
             return;
         foreach (
@@ -171,12 +147,9 @@ public sealed partial class TeamController
             truck.Node.KillTweens(complete: true);
             truck.CarView!.TriggerAnim(Animator.Hash("toRun"));
         }
-        caughtUp.Clear();
+        Convoys.BeginCatchUp(enemyParent.Children);
         foreach (var vehicle in enemyParent.Children)
-        {
-            caughtUp[vehicle] = vehicle.Position with { Z = vehicle.Position.Z - ConvoyLayout.EnemyLead };
             vehicle.TweenMoveZ(-ConvoyLayout.EnemyLead, CatchUpSeconds).SetRelative().SetEase(Ease.InOutSine);
-        }
         foreach (var seat in EnemyHeroDic.Values)
             seat.CutScene();
     }
