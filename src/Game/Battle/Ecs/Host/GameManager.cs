@@ -129,6 +129,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     {
         base.OnCreate();
         FightShow.Watch(world);
+        FightGround.Tell(new GameGround());
         Systems = new GameSystems(world.Contexts);
         BuildCaches();
         ReStart();

@@ -1,9 +1,6 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Components.Transform;
-using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
@@ -30,11 +27,7 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
     public static void DestroyEffect(GameEntity projectile) => projectile.IsDestroyFlag = true;
 
     /// <summary>Shows a projectile's plain impact at a point.</summary>
-    internal static void PlayHit(Vector3 pos, int effID)
-    {
-        if (EntityData_EffectCfgMgr.Instance[effID].HitEffect is >= 1 and var impact)
-            EffectsManager.Instance.CreateEffects(impact, pos, out _, ImpactSeconds);
-    }
+    internal static void PlayHit(Vector3 pos, int effID) => FightWorld.Current.Show.ShotLanded(effID, pos);
 
     private static void FollowTarget(GameEntity projectile, FollowTargetComp flight)
     {
@@ -45,7 +38,7 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
         {
             var direction = remaining.Normalized();
             node.Rotation = Rotations.Look(direction);
-            flight.Position += direction * (flight.SpeedMove * Time.Delta);
+            flight.Position += direction * (flight.SpeedMove * FightWorld.StepSeconds);
             node.Position = flight.Position + flight.Lead * LeadLeft(flight);
             return;
         }
@@ -55,7 +48,11 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
         if (flight.TargetID < 1)
             PlayHit(flight.TargetPos, projectile.EffectComp.EffectID);
         else
-            PlayHit(GameManager.GetEntity(flight.TargetID), flight.TargetPos, projectile.EffectComp.EffectID);
+            FightWorld.Current.Show.ShotHit(
+                projectile.EffectComp.EffectID,
+                GameManager.GetEntity(flight.TargetID),
+                flight.TargetPos
+            );
     }
 
     /// <summary>The share of the lead that the drawing keeps: what is left of the way, over the whole way.</summary>
@@ -63,24 +60,5 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
     {
         var whole = Vector3.Distance(flight.SelfPos, flight.TargetPos);
         return whole > 0 ? Math.Clamp(Vector3.Distance(flight.Position, flight.TargetPos) / whole, 0, 1) : 0;
-    }
-
-    /// <summary>Shows the impact on a unit, which some projectiles vary by the kind of unit they hit.</summary>
-    private static void PlayHit(GameEntity? target, Vector3 pos, int effID)
-    {
-        var projectile = EntityData_EffectCfgMgr.Instance[effID];
-        var id = target is { HasStatsComp: true }
-            ? projectile.SpecialHitEffect.GetValueOrDefault(target.GetSoldierID(), projectile.HitEffect)
-            : projectile.HitEffect;
-        if (id < 1)
-            return;
-
-        var impact = EntityData_EffectCfgMgr.Instance[id];
-        EffectsManager.Instance.CreateEffects(
-            id,
-            impact.PlaceOn(target, pos),
-            out _,
-            Math.Max(impact.KeepTime, ImpactSeconds)
-        );
     }
 }

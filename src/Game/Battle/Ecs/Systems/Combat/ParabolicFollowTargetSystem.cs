@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Components.Transform;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
@@ -17,10 +16,6 @@ public sealed class ParabolicFollowTargetSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        // While paused every step is empty, which would pass for an arrival.
-        if (Time.Delta == 0)
-            return;
-
         foreach (var projectile in projectiles)
         {
             var arc = projectile.ParabolicFollowTargetComp;
@@ -32,10 +27,10 @@ public sealed class ParabolicFollowTargetSystem(Contexts contexts) : ISystem
     /// <summary>Flies one frame and tells whether the projectile has arrived.</summary>
     private static bool Fly(Node node, ParabolicFollowTargetComp arc)
     {
-        arc.DTime += Time.Delta;
+        arc.DTime += FightWorld.StepSeconds;
         var flightTime = arc.SpeedMove;
         var rise = arc.G * (arc.DTime - flightTime / 2);
-        var step = ((arc.TargetPos - arc.SelfPos) / flightTime + Vec.Up * rise) * Time.Delta;
+        var step = ((arc.TargetPos - arc.SelfPos) / flightTime + Vec.Up * rise) * FightWorld.StepSeconds;
         if (step.IsNear(Vector3.Zero))
             return true;
 

@@ -40,8 +40,8 @@ public sealed class ParentViewSystem(Contexts contexts)
         if (entity.HasAttachCarComp)
         {
             var car = entity.Car;
-            if (shown)
-                car?.CarView?.AddSoldier(entity.View);
+            if (shown && car is not null)
+                FightWorld.Current.Show.Boarded(car, entity);
             if (entity.IsPlaced && car is { IsPlaced: true })
                 entity.HangBody(car.Deck);
         }

@@ -16,7 +16,7 @@ public sealed class ShowPlaceSystem(Contexts contexts) : ISystem
         var stage = FightWorld.Current.Stage;
         foreach (var entity in shown)
         {
-            if (entity.IsPlaced && entity.View.Exists())
+            if (entity.IsPlaced && entity.ViewComp.View.Exists())
                 Show(entity, entity.Node, entity.Body, stage);
         }
     }

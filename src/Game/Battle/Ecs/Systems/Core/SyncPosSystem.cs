@@ -16,7 +16,7 @@ public sealed class SyncPosSystem(Contexts contexts) : ISystem
         {
             if (entity.IsPlaced)
                 entity.PosComp.Value = entity.Body.Position;
-            else if (entity.HasViewComp && entity.View.Exists())
+            else if (entity.HasViewComp && entity.ViewComp.View.Exists())
                 entity.PosComp.Value = entity.Node.Position;
         }
     }
