@@ -1,3 +1,4 @@
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs;
 
 namespace RacketRoad.Fight.Show;
@@ -8,6 +9,12 @@ public partial interface IFightShow
 {
     /// <summary>A unit's or a car's model fires one of its triggers.</summary>
     void Triggered(GameEntity entity, int trigger) { }
+
+    /// <summary>
+    /// The fight has reached a cue of the clip that it times for a fighter: what its model shows at that moment (a
+    /// shot leaving, a flash in a hand, a held beam) comes now, drawn or not.
+    /// </summary>
+    void CueReached(GameEntity unit, ClipCue cue) { }
 
     /// <summary>A unit's model takes up an action, as a death does.</summary>
     void ActionRaised(GameEntity unit, int action) { }

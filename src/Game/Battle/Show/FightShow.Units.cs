@@ -1,3 +1,4 @@
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
@@ -31,6 +32,13 @@ public sealed partial class FightShow
             unit.TriggerAnim(trigger);
         else
             entity.CarView?.TriggerAnim(trigger);
+    }
+
+    public void CueReached(GameEntity unit, ClipCue cue)
+    {
+        // Only a view that shows the fighter itself: one lent to it unlinked has nobody to show the cue for.
+        if (unit.HasViewComp && unit.View is AnimView view && view.SelfEntity == unit)
+            view.ShowCue(cue);
     }
 
     public void ActionRaised(GameEntity unit, int action) => unit.UnitView?.PlayAnim(action);
@@ -132,12 +140,7 @@ public sealed partial class FightShow
     }
 
     public void CarBlownUp(int effectId, Vector3 position, float seconds) =>
-        Effects.CreateEffects(
-            effectId,
-            position + CameraUtil.ToCamDir(position) * BoomTowardCamera,
-            out _,
-            seconds
-        );
+        Effects.CreateEffects(effectId, position + CameraUtil.ToCamDir(position) * BoomTowardCamera, out _, seconds);
 
     public void BlocksChanged() =>
         TeamController.Instance.CutScene.ResetBattleCam(

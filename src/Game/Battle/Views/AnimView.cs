@@ -142,16 +142,4 @@ public partial class AnimView : View, IAnimatorPlayer
     protected virtual void OnHandleAnimRight() { }
 
     protected virtual void OnHandleAnimKeep() { }
-
-    private void Listen(Node model)
-    {
-        var handler = model.GetOrAdd<AnimationHandler>();
-        handler.HandleAnimationStart = OnHandleAnimStart;
-        handler.HandleAnimationEnd = OnHandleAnimEnd;
-        handler.HandleAnimationDmg = OnHandleAnimDmg;
-        handler.HandleAnimationEff = OnHandleAnimEff;
-        handler.HandleAnimationLeft = OnHandleAnimLeft;
-        handler.HandleAnimationRight = OnHandleAnimRight;
-        handler.HandleAnimationKeep = OnHandleAnimKeep;
-    }
 }

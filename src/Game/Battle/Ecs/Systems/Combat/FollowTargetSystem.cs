@@ -4,7 +4,10 @@ using RacketRoad.Game.Battle.Ecs.Host;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
-/// <summary>Flies straight projectiles to their end point. They are for show: the damage is dealt apart.</summary>
+/// <summary>
+/// Flies straight projectiles to their end point, their bodies along the flight whether or not a view draws them. They
+/// are for show: the damage is dealt apart.
+/// </summary>
 public sealed class FollowTargetSystem(Contexts contexts) : ISystem
 {
     private const float PassedAngle = 170;
@@ -12,10 +15,7 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
     /// <summary>The shortest life of a shot's mark.</summary>
     internal const float ImpactSeconds = 1;
 
-    private readonly Group<GameEntity> projectiles = contexts.Game.AllOf(
-        GameMatcher.FollowTargetComp,
-        GameMatcher.ViewComp
-    );
+    private readonly Group<GameEntity> projectiles = contexts.Game.AllOf(GameMatcher.FollowTargetComp);
 
     public void Execute()
     {
@@ -31,19 +31,22 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
 
     private static void FollowTarget(GameEntity projectile, FollowTargetComp flight)
     {
-        var node = projectile.Node;
-        node.SetActive(true);
+        if (projectile.HasViewComp)
+            projectile.Node.SetActive(true);
+        var body = projectile.Body;
         var remaining = flight.TargetPos - flight.Position;
-        if (remaining.LengthSquared() >= 1 && Vec.Angle(node.Forward, remaining) <= PassedAngle)
+        if (remaining.LengthSquared() >= 1 && Vec.Angle(body.Forward, remaining) <= PassedAngle)
         {
             var direction = remaining.Normalized();
-            node.Rotation = Rotations.Look(direction);
+            body.Rotation = Rotations.Look(direction);
             flight.Position += direction * (flight.SpeedMove * FightWorld.StepSeconds);
-            node.Position = flight.Position + flight.Lead * LeadLeft(flight);
+            body.Position = flight.Position;
+            Draw(projectile, flight.Position + flight.Lead * LeadLeft(flight), body.Rotation);
             return;
         }
 
-        node.Position = flight.TargetPos;
+        body.Position = flight.TargetPos;
+        Draw(projectile, flight.TargetPos, rotation: null);
         DestroyEffect(projectile);
         if (flight.TargetID < 1)
             PlayHit(flight.TargetPos, projectile.EffectComp.EffectID);
@@ -53,6 +56,17 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
                 GameManager.GetEntity(flight.TargetID),
                 flight.TargetPos
             );
+    }
+
+    /// <summary>Sets a shot's drawing where it shows, once its view is there: a flight's view does not follow its body.</summary>
+    internal static void Draw(GameEntity projectile, Vector3 position, Quaternion? rotation)
+    {
+        if (!projectile.HasViewComp)
+            return;
+        var node = projectile.Node;
+        if (rotation is { } turn)
+            node.Rotation = turn;
+        node.Position = position;
     }
 
     /// <summary>The share of the lead that the drawing keeps: what is left of the way, over the whole way.</summary>

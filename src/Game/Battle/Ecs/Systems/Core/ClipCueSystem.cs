@@ -46,6 +46,10 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
 
     private void Fire(GameEntity unit, ClipPlayComp play, ClipCue cue)
     {
+        // What the model shows at the cue comes with the fight's own moment, so that a frozen or missing model
+        // changes nothing of it.
+        if (cue != ClipCue.End && unit.IsValid())
+            FightWorld.Current.Show.CueReached(unit, cue);
         var action = play.Action;
         switch (cue)
         {
