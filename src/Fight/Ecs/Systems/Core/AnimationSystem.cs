@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+namespace RacketRoad.Fight.Ecs.Systems.Core;
 
 /// <summary>Passes animation requests on to whoever shows the fight.</summary>
 public sealed class AnimationSystem(Contexts contexts)

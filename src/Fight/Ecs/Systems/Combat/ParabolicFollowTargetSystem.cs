@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Ecs.Components.Transform;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
+namespace RacketRoad.Fight.Ecs.Systems.Combat;
 
 /// <summary>Flies thrown projectiles along an arc of fixed flight time, their bodies whether or not a view draws them.</summary>
 public sealed class ParabolicFollowTargetSystem(Contexts contexts) : ISystem

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+namespace RacketRoad.Fight.Ecs.Systems.Core;
 
 /// <summary>
 /// Sets every view where its body stands, once the step's rules have moved the bodies. A body hung on another's

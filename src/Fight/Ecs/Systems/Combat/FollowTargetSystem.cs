@@ -1,8 +1,7 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Ecs.Components.Transform;
-using RacketRoad.Game.Battle.Ecs.Host;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
+namespace RacketRoad.Fight.Ecs.Systems.Combat;
 
 /// <summary>
 /// Flies straight projectiles to their end point, their bodies along the flight whether or not a view draws them. They
@@ -13,7 +12,7 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
     private const float PassedAngle = 170;
 
     /// <summary>The shortest life of a shot's mark.</summary>
-    internal const float ImpactSeconds = 1;
+    public const float ImpactSeconds = 1;
 
     private readonly Group<GameEntity> projectiles = contexts.Game.AllOf(GameMatcher.FollowTargetComp);
 
@@ -53,7 +52,7 @@ public sealed class FollowTargetSystem(Contexts contexts) : ISystem
         else
             FightWorld.Current.Show.ShotHit(
                 projectile.EffectComp.EffectID,
-                GameManager.GetEntity(flight.TargetID),
+                FightWorld.Current.GetEntity(flight.TargetID),
                 flight.TargetPos
             );
     }
