@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Ecs.Systems.Core;
+using RacketRoad.Fight.Ecs.Systems.Core;
 
 namespace RacketRoad.Tests.Engine;
 

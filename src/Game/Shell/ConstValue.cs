@@ -40,13 +40,13 @@ public static class ConstValue
     public const int ArenaTicketMax = 20;
     public const int CreateUnionCup = 1600;
     public const int AreaStageNum = 20;
-    public const int BlockCols = 2;
+    public const int BlockCols = FightConstants.BlockCols;
 
     /// <summary>The speed at which the roadside starts to scroll.</summary>
     public const float ArrangeSpeed = 30f;
 
     /// <summary>The most entries that the damage and skill systems work through in a frame.</summary>
-    public const int FrameMaxCnt = 50;
+    public const int FrameMaxCnt = FightConstants.FrameMaxCnt;
 
     // Rows of the constant table.
     public const int DrawCardCostInitializeId = 5;

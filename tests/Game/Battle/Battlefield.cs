@@ -1,7 +1,6 @@
 using RacketRoad.Art.Figures.Units;
 using RacketRoad.Engine.Animation;
 using RacketRoad.Fight.Clips;
-using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Battle.Views.Variants;

@@ -34,7 +34,7 @@ public sealed class FightStepTests
     [InlineData(Meddling.ViewsStandStill)]
     public void A_fight_comes_out_the_same_whatever_the_player_or_the_views_do_meanwhile(Meddling meddling)
     {
-        var plain = Fight(Meddling.None, includesEffects: meddling != Meddling.ViewsStandStill);
+        var plain = Fight(Meddling.None);
         var meddled = Fight(meddling);
         Assert.Equal(plain, meddled);
     }
@@ -90,10 +90,7 @@ public sealed class FightStepTests
     }
 
     /// <summary>Fights the stage to its decision and tells how it went: its length, what each side has left, its digest.</summary>
-    private static (float Seconds, int Own, int Enemies, float Hp, ulong Digest) Fight(
-        Meddling meddling,
-        bool includesEffects = true
-    )
+    private static (float Seconds, int Own, int Enemies, float Hp, ulong Digest) Fight(Meddling meddling)
     {
         using var game = TestGame.AtHome(Stage, hub => TestGame.FillBoard(hub, slots: 6, level: 6));
         if (meddling == Meddling.SpeedUp)
@@ -102,8 +99,8 @@ public sealed class FightStepTests
         game.StartFight();
         game.WaitUntil(() => StageManager.IsFighting);
         // Step for step, not only in the end: the digest takes in every step that the fight took.
-        // Frozen models hold their muzzles elsewhere, so their shots for show start elsewhere: only the fighters count.
-        var digest = new FightDigest { IncludesEffects = includesEffects && meddling != Meddling.ViewsStandStill };
+        // Shots and marks count too: frozen models hold their guns elsewhere, but a shot flies from its shooter's place.
+        var digest = new FightDigest();
         game.Stepped += () =>
         {
             if (Time.Delta > 0 && StageManager.IsFighting)

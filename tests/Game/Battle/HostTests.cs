@@ -1,5 +1,4 @@
 using RacketRoad.Fight.Ecs.Messaging;
-using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Data;

@@ -178,6 +178,29 @@ public sealed class MovementTests : BattleFixture
     [Theory]
     [InlineData(BulletMove.Straight)]
     [InlineData(BulletMove.Arc)]
+    public void A_shot_lands_when_it_lands_whatever_pose_its_shooters_model_holds_its_gun_in(BulletMove flight)
+    {
+        Begin(Effect(9901) with { BulletMove = (int)flight, HitEffect = 9902 }, Effect(9902));
+        var foe = Foe();
+        var (still, posed) = (Ally().UnitView!, Ally().UnitView!);
+        // A model frozen in another frame of its clip holds its gun well away from where a playing one does.
+        posed.PosArr[1]!.LocalPosition = new Vector3(-3, 0.2f, -4);
+        EffectsManager.Instance.CreateEffects(9901, still, foe.Position, moveSpeed: 20, foe.Id, out var first);
+        EffectsManager.Instance.CreateEffects(9901, posed, foe.Position, moveSpeed: 20, foe.Id, out var second);
+        Step();
+        Assert.Equal(first!.Position, second!.Position);
+        var bursts = 0;
+        for (var frame = 0; frame < 10 * Time.FramesPerSecond && bursts == 0; frame++)
+        {
+            Step();
+            bursts = Effects().Count(effect => effect.EffectComp.EffectID == 9902);
+        }
+        Assert.Equal(2, bursts);
+    }
+
+    [Theory]
+    [InlineData(BulletMove.Straight)]
+    [InlineData(BulletMove.Arc)]
     public void A_grown_figures_shot_is_drawn_from_its_gun_and_lands_when_an_unscaled_one_does(BulletMove flight)
     {
         Begin(Effect(9901) with { BulletMove = (int)flight, HitEffect = 9902 }, Effect(9902));

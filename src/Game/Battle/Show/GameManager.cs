@@ -1,3 +1,4 @@
+using RacketRoad.Game.Battle.Ecs.Units;
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
@@ -140,6 +141,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         base.OnCreate();
         var world = FightWorld.Current;
         FightShow.Watch(world);
+        FightGround.Tell(new GameGround());
         // The flow may have made the host before the tables were read; the scene's fights use them as they are now.
         host = Runtime.Find<FightHost>() ?? Runtime.Set(new FightHost(world));
         host.IndexTables();

@@ -5,7 +5,6 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Casts;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Skills;
 

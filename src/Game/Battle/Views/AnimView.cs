@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Animation;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Game.Battle.Views.Gpu;
 
 namespace RacketRoad.Game.Battle.Views;
@@ -10,16 +11,16 @@ namespace RacketRoad.Game.Battle.Views;
 /// </summary>
 public partial class AnimView : View, IAnimatorPlayer
 {
-    public static readonly int ParamBattle = Animator.Hash("battle");
-    public static readonly int ParamAtkNormal = Animator.Hash("attack1");
-    public static readonly int ParamAtkNormal2 = Animator.Hash("attack2");
-    public static readonly int ParamAtkSkill = Animator.Hash("skill1");
-    public static readonly int ParamAtkSkill2 = Animator.Hash("skill2");
-    public static readonly int ParamDie = Animator.Hash("die");
-    public static readonly int ParamWin = Animator.Hash("win");
-    public static readonly int ParamRun = Animator.Hash("run");
-    public static readonly int ParamTaunt = Animator.Hash("taunt");
-    public static readonly int ParamJump = Animator.Hash("jump");
+    public static readonly int ParamBattle = ClipActions.Battle;
+    public static readonly int ParamAtkNormal = ClipActions.AtkNormal;
+    public static readonly int ParamAtkNormal2 = ClipActions.AtkNormal2;
+    public static readonly int ParamAtkSkill = ClipActions.AtkSkill;
+    public static readonly int ParamAtkSkill2 = ClipActions.AtkSkill2;
+    public static readonly int ParamDie = ClipActions.Die;
+    public static readonly int ParamWin = ClipActions.Win;
+    public static readonly int ParamRun = ClipActions.Run;
+    public static readonly int ParamTaunt = ClipActions.Taunt;
+    public static readonly int ParamJump = ClipActions.Jump;
 
     private const int NoParam = 0;
 
@@ -141,16 +142,4 @@ public partial class AnimView : View, IAnimatorPlayer
     protected virtual void OnHandleAnimRight() { }
 
     protected virtual void OnHandleAnimKeep() { }
-
-    private void Listen(Node model)
-    {
-        var handler = model.GetOrAdd<AnimationHandler>();
-        handler.HandleAnimationStart = OnHandleAnimStart;
-        handler.HandleAnimationEnd = OnHandleAnimEnd;
-        handler.HandleAnimationDmg = OnHandleAnimDmg;
-        handler.HandleAnimationEff = OnHandleAnimEff;
-        handler.HandleAnimationLeft = OnHandleAnimLeft;
-        handler.HandleAnimationRight = OnHandleAnimRight;
-        handler.HandleAnimationKeep = OnHandleAnimKeep;
-    }
 }

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Systems.Combat;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Systems.Combat;
 using RacketRoad.Game.Battle.Ecs.Systems.Movement;
 using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 using RacketRoad.Game.Battle.Merge;

@@ -1,7 +1,6 @@
 using RacketRoad.Art;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Shell;

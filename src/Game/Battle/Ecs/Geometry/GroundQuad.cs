@@ -1,5 +1,3 @@
-using RacketRoad.Game.Shell;
-
 namespace RacketRoad.Game.Battle.Ecs.Geometry;
 
 /// <summary>A rectangle on the ground, its corners in order around it. Heights play no part.</summary>
@@ -28,8 +26,6 @@ public readonly record struct GroundQuad(Vector3 A, Vector3 B, Vector3 C, Vector
 
     /// <summary>True inside and on the border.</summary>
     public bool Contains(Vector3 point) => Extension.IsPointInRectangle(point, A, B, C, D);
-
-    public void ShowToDeveloper() => DebugArea.DrawRect(A, B, C, D);
 
     private static Vector3 Corner(IReadOnlyList<float> xyz) => new(xyz[0], xyz[1], xyz[2]);
 }

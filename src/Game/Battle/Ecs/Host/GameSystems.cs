@@ -1,5 +1,7 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Ecs.Systems;
+using RacketRoad.Fight.Ecs.Systems.Combat;
+using RacketRoad.Fight.Ecs.Systems.Core;
 using RacketRoad.Fight.Ecs.Systems.Movement;
 using RacketRoad.Game.Battle.Ecs.Systems.Combat;
 using RacketRoad.Game.Battle.Ecs.Systems.Core;

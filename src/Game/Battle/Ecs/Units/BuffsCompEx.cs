@@ -4,7 +4,6 @@ using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Systems.Combat;
-using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
@@ -33,7 +32,7 @@ public static class BuffsCompEx
         };
         unit.BuffsComp.Track(index);
         unit.NoteBuffs();
-        unit.UnitView?.AddBuff(buffId, buff.Duration);
+        FightWorld.Current.Show.BuffTaken(unit, buffId, buff.Duration);
         TakeHold(unit, buff, slot, source);
         return unit;
     }
@@ -218,13 +217,6 @@ public static class BuffsCompEx
             StageManager.DropCashAt(unit.Position, cash, StageManager.AddSpecialCashDropCount)
             && source is { HasPosComp: true }
         )
-            EffectsManager.Instance.CreateEffects(
-                CoinEffect,
-                unit.UnitView,
-                source.Position,
-                CoinSpeed,
-                source.Id,
-                out _
-            );
+            FightWorld.Current.Show.ShotFired(CoinEffect, unit, source.Position, CoinSpeed, source.Id);
     }
 }

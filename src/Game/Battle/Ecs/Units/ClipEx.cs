@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Animation;
+
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
 /// <summary>Starts a unit's actions: the view is asked to play the clip, and the fight times its cues from the table.</summary>
@@ -8,6 +10,13 @@ public static class ClipEx
     {
         unit.ReplaceAnimIdComp(action, true, speed);
         unit.TimeClips(action, speed);
+    }
+
+    /// <summary>Starts the skill's clip: the fight times its cues from the clip table, and its cast is shown.</summary>
+    public static void PlaySkill(this GameEntity unit, int skillID, float speed = 1)
+    {
+        unit.PlayAction(Animator.Hash(EntityData_SkillCfgMgr.Instance[skillID].AnimState), speed);
+        FightWorld.Current.Show.SkillCast(unit, skillID);
     }
 
     /// <summary>

@@ -28,8 +28,8 @@ public static class DestroyEx
     public static void FallDead(this GameEntity unit, int deathAnimation)
     {
         // It may have been in the middle of a slow or a hasty attack.
-        unit.UnitView?.SetSpeed(1);
-        unit.UnitView?.PlayAnim(deathAnimation);
+        FightWorld.Current.Show.ClipSpeedSet(unit, 1);
+        FightWorld.Current.Show.ActionRaised(unit, deathAnimation);
         unit.TimeClips(deathAnimation, 1);
         unit.IsDeadFlag = true;
         unit.ResetTimer(TimerFlag.KeepAlive, CorpseSeconds);

@@ -1,5 +1,4 @@
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Views.Variants;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
@@ -13,6 +12,6 @@ public static class DragMoveEx
         dragger.IsDraggingFlag = false;
         dragger.MoveDragComp.Step = DragStep.Idle;
         dragger.MoveDragComp.UntilCatch = -1;
-        (dragger.UnitView as DraggerView)?.ResetFist();
+        FightWorld.Current.Show.FistWithdrawn(dragger);
     }
 }

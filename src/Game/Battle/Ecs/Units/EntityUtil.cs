@@ -3,7 +3,6 @@ using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
@@ -166,8 +165,8 @@ public static partial class EntityUtil
                 passives[slot] = 0;
                 continue;
             }
-            if (passive.CastEffect >= 1 && unit.UnitView is { } view)
-                EffectsManager.Instance.CreateEffects(passive.CastEffect, view, out _, TimerCompEx.Forever);
+            if (passive.CastEffect >= 1)
+                FightWorld.Current.Show.EffectOn(unit, passive.CastEffect, TimerCompEx.Forever);
             if (passive.SkillType == (int)SkillTypes.ExtraCash)
                 AddExtraCash(unit, passive);
         }

@@ -1,8 +1,6 @@
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
@@ -15,7 +13,7 @@ public static class MoveFlagEx
     public static void StartMove(this GameEntity unit)
     {
         unit.IsMovingFlag = true;
-        unit.UnitView?.SetRun(1);
+        FightWorld.Current.Show.RunSet(unit, 1);
     }
 
     /// <summary>
@@ -32,7 +30,7 @@ public static class MoveFlagEx
             EndHop(unit, ref unit.MoveCatchComp.Step);
 
         unit.IsMovingFlag = false;
-        unit.UnitView?.SetRun(0);
+        FightWorld.Current.Show.RunSet(unit, 0);
     }
 
     /// <summary>One frame's step toward the target, at the walker's own height.</summary>
@@ -46,7 +44,7 @@ public static class MoveFlagEx
         }
 
         unit.ReplaceRotComp(to - from);
-        var next = Vec.MoveTowards(from, to with { Y = from.Y }, velocity * Time.Delta);
+        var next = Vec.MoveTowards(from, to with { Y = from.Y }, velocity * FightWorld.StepSeconds);
         unit.Body.Position = next;
         unit.ReplacePosComp(next);
     }
@@ -61,7 +59,7 @@ public static class MoveFlagEx
     /// <summary>Keeps the unit on its deck; on open ground there is none to keep it on.</summary>
     public static void RestrictArea(this GameEntity unit)
     {
-        if (GameMain.Instance.Mode.FightsOnOpenGround)
+        if (FightGround.Current.OnOpenGround)
             return;
 
         var halfWidth = unit.GridComp.IsPlayerSide ? StageManager.TruckWidth : StageManager.Instance.EnemyTruckWidth;

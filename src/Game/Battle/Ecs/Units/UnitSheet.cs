@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
@@ -79,7 +78,7 @@ internal sealed record UnitSheet
             unit.Lv >= 1 && GameManager.Instance.TryGetHeroStarData(row.ID, unit.Lv, out var found) ? found : null;
         var zombieSkills = level?.ZombiesSkill ?? row.ActiveSkillsZombie;
         var skills =
-            GameMain.Instance.Mode.FightsZombies && zombieSkills.Count > 0
+            FightGround.Current.AgainstZombies && zombieSkills.Count > 0
                 ? zombieSkills
                 : level?.Skill ?? row.ActiveSkills;
         return From(

@@ -1,7 +1,6 @@
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 

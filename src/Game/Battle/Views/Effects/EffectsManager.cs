@@ -133,7 +133,7 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
         for (var i = 0; i < effect.Position.Count; i++)
         {
             var gun = unit is null ? null : Anchor(unit, effect.Position[i]);
-            var start = gun is null ? Vector3.Zero : unit!.PositionUngrown(gun);
+            var start = FlightStart(unit, gun);
             var lead = gun is null ? Vector3.Zero : gun.Position - start;
             entity = Launch(effect, start, lead, endPos, aim: endPos, moveSpeed, targetId);
         }
@@ -177,6 +177,16 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
 
     private static Node Anchor(PlayerView unit, int index) => unit.GetAnchorPos(index) ?? unit.Node;
 
+    /// <summary>
+    /// Where a unit's shot sets off in the fight: from the shooter's place at the height it aims at, whatever its
+    /// model's pose or size, so that how the model is drawn moves no shot. A view that shows no fighter shoots from
+    /// its gun at board size.
+    /// </summary>
+    private static Vector3 FlightStart(PlayerView? unit, Node? gun) =>
+        unit?.SelfEntity is { HasPosComp: true } shooter ? shooter.Position + Vec.Up * AimHeight
+        : gun is null ? Vector3.Zero
+        : unit!.PositionUngrown(gun);
+
     private static bool CanShow(int id, [NotNullWhen(true)] out EntityData_EffectCfg? effect)
     {
         effect =
@@ -208,6 +218,7 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
             return null;
 
         shot.AddPosComp(start);
+        shot.Place(FightWorld.Current.Stage, start, Rotations.Look(aim - start), Vector3.One);
         if (effect.BulletMove == (int)BulletMove.Straight)
             shot.AddFollowTargetComp(targetId, speed, start, end + Vec.Up * AimHeight, start, lead);
         if (effect.BulletMove == (int)BulletMove.Arc)

@@ -3,7 +3,6 @@ using RacketRoad.Fight.Ecs.Components.Battle;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Skills;
-using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
@@ -16,11 +15,11 @@ public sealed partial class DmgSystem
     {
         var trigger = EntityData_SkillCfgMgr.Instance[dmg.SkillID].CarAnim;
         if (trigger.Length > 0 && target.IsValid() && target.Car is var car && car.IsValid())
-            car.CarView?.TriggerAnim(Animator.Hash(trigger));
+            FightWorld.Current.Show.Triggered(car, Animator.Hash(trigger));
     }
 
     private static void BeatBack(GameEntity victim, Vector3 origin, float distance) =>
-        victim.UnitView?.PlayBeatBack((victim.Position - origin).Normalized() * distance);
+        FightWorld.Current.Show.KnockedBack(victim, (victim.Position - origin).Normalized() * distance);
 
     /// <summary>The unit's own reaction to a wound, shown at most once a second.</summary>
     private static void PlayBeatEffect(GameEntity unit)
@@ -30,7 +29,7 @@ public sealed partial class DmgSystem
 
         var effect = EntityData_EffectCfgMgr.Instance[id];
         unit.ResetTimer(TimerFlag.HitEffect, Math.Max(effect.KeepTime, BeatEffectSeconds));
-        EffectsManager.Instance.CreateEffects(id, effect.PlaceOn(unit, unit.Position), out _, BeatEffectSeconds);
+        FightWorld.Current.Show.WoundMarked(unit, id, BeatEffectSeconds);
     }
 
     private static int? BeatEffectOf(GameEntity unit) =>
@@ -47,12 +46,6 @@ public sealed partial class DmgSystem
         if (attacker.GetCastingSkill() is not { HitEffect: >= 1 } skill)
             return;
 
-        var effect = EntityData_EffectCfgMgr.Instance[skill.HitEffect];
-        EffectsManager.Instance.CreateEffects(
-            effect.Id,
-            effect.PlaceOn(victim, victim.Position),
-            out _,
-            effect.Duration()
-        );
+        FightWorld.Current.Show.HitMarked(victim, skill.HitEffect);
     }
 }

@@ -4,7 +4,6 @@ using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
@@ -81,7 +80,7 @@ public sealed partial class DmgSystem
             return;
 
         var forward = GetSkillDiversion(dmg, attacker.RotComp.LookDir);
-        DebugArea.DrawWireSemicircle(packet.Position, forward, dmg.Radius, (int)dmg.Angle, Vec.Up);
+        FightWorld.Current.Show.ArcStruck(packet.Position, forward, dmg.Radius, (int)dmg.Angle);
         foreach (var unit in Candidates(packet))
         {
             if (unit != target && packet.IsInArea(forward, unit.Position, dmg.Angle, dmg.Radius))
@@ -139,7 +138,7 @@ public sealed partial class DmgSystem
 
     private static void StrikeQuad(GameEntity packet, GroundQuad area)
     {
-        area.ShowToDeveloper();
+        FightWorld.Current.Show.AreaStruck(area.A, area.B, area.C, area.D);
         foreach (var unit in Candidates(packet))
         {
             if (area.Contains(unit.Position))

@@ -1,13 +1,11 @@
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Components.Battle;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Battle.Views.Effects;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
@@ -15,7 +13,7 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 public sealed partial class DmgSystem(Contexts contexts)
     : ReactiveSystem<GameEntity>(contexts.Game, GameMatcher.DmgComp)
 {
-    private const int PacketsPerFrame = ConstValue.FrameMaxCnt + 1;
+    private const int PacketsPerFrame = FightConstants.FrameMaxCnt + 1;
 
     /// <summary>However strong the defence, this share of the plain attack gets through.</summary>
     private const float LeastDamageShare = 0.1f;
@@ -154,7 +152,7 @@ public sealed partial class DmgSystem(Contexts contexts)
         if (defence.Get(StatFlag.Hp) > defence.Get(StatFlag.MaxHp) * threshold)
             return;
 
-        victim.FallDead(AnimView.ParamDie);
+        victim.FallDead(ClipActions.Die);
         GameManager.Instance.StatisticKill(victim.Id, victim.IsPlayerTag);
     }
 
@@ -165,13 +163,12 @@ public sealed partial class DmgSystem(Contexts contexts)
             return;
 
         var rebound = victim.ReboundComp;
-        EffectsManager.Instance.CreateEffects(
+        FightWorld.Current.Show.ShotFired(
             rebound.EffectId,
-            victim.UnitView,
+            victim,
             attacker.Position,
             rebound.EffectSpeed,
-            attacker.Id,
-            out _
+            attacker.Id
         );
         if (Wound(attacker, amount, victim, dieType))
             PlayBeatEffect(victim);

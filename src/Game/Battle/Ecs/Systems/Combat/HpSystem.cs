@@ -1,12 +1,12 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
 
@@ -17,7 +17,7 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
 
     private readonly int[] dieList =
     [
-        AnimView.ParamDie,
+        ClipActions.Die,
         Animator.Hash("die1"),
         Animator.Hash("die2"),
         Animator.Hash("die3"),
@@ -50,7 +50,7 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
 
         hp = Math.Clamp(hp, 0, maxHp);
         if (unit.IsHeroTag)
-            unit.UnitView?.SetHpBar(hp, maxHp);
+            FightWorld.Current.Show.HeroHpSet(unit, hp, maxHp);
         unit.SetStat(StatFlag.Hp, hp);
         if (hp <= 0)
             Die(unit, lethal);
@@ -89,7 +89,7 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
         if (unit.IsHeroTag)
             unit.IsDestroyFlag = true;
         else
-            unit.FallDead((uint)lethal.DieType < dieList.Length ? dieList[lethal.DieType] : AnimView.ParamDie);
+            unit.FallDead((uint)lethal.DieType < dieList.Length ? dieList[lethal.DieType] : ClipActions.Die);
         unit.DestroyToken();
     }
 }

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Combat;
@@ -11,7 +10,7 @@ public sealed class UpdateBuffSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        var delta = Time.Delta;
+        var delta = FightWorld.StepSeconds;
         foreach (var unit in units)
         {
             if (!unit.RunsBuffs)

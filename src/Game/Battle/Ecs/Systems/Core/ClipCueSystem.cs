@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Components.Battle;
 using RacketRoad.Fight.Records;
@@ -8,7 +7,6 @@ using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Skills.Casts;
-using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
@@ -34,7 +32,7 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
                 continue;
             var play = unit.ClipPlayComp;
             passed.Clear();
-            var goesOn = ClipClock.Advance(play, Time.Delta, passed);
+            var goesOn = ClipClock.Advance(play, FightWorld.StepSeconds, passed);
             foreach (var cue in passed)
             {
                 if (!unit.HasClipPlayComp || unit.ClipPlayComp != play)
@@ -48,10 +46,14 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
 
     private void Fire(GameEntity unit, ClipPlayComp play, ClipCue cue)
     {
+        // What the model shows at the cue comes with the fight's own moment, so that a frozen or missing model
+        // changes nothing of it.
+        if (cue != ClipCue.End && unit.IsValid())
+            FightWorld.Current.Show.CueReached(unit, cue);
         var action = play.Action;
         switch (cue)
         {
-            case ClipCue.Start when StageManager.IsFighting && action == AnimView.ParamAtkSkill && unit.IsValid():
+            case ClipCue.Start when StageManager.IsFighting && action == ClipActions.AtkSkill && unit.IsValid():
                 // A ninja's blink takes effect at its first end cue instead.
                 if (KindOfCast(unit) != SkillTypes.Blink)
                     unit.IsStartSkillTag = true;
@@ -84,7 +86,7 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
     {
         if (!StageManager.IsFighting || !unit.IsValid())
             return false;
-        if (play.Action != AnimView.ParamAtkSkill)
+        if (play.Action != ClipActions.AtkSkill)
         {
             if (unit.IsBlinkedTag)
                 BlinkSkill.Reappear(unit);
@@ -161,7 +163,7 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
                 mother.IsFinishSkillTag = true;
             unit.RangerChildComp.TargetId = GameEntity.NoId;
         }
-        if (action == AnimView.ParamDie && StageManager.IsFighting && unit.IsDeadFlag && !unit.IsDestroyFlag)
+        if (action == ClipActions.Die && StageManager.IsFighting && unit.IsDeadFlag && !unit.IsDestroyFlag)
         {
             unit.DestroyToken();
             unit.IsDestroyFlag = true;

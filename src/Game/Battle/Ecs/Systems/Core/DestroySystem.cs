@@ -2,7 +2,6 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
@@ -17,7 +16,7 @@ public sealed class DestroySystem(Contexts contexts) : ISystem
         foreach (var entity in flagged)
         {
             if (entity is { IsHeroTag: true, HasStatsComp: true, IsEnemyTag: false })
-                ListenerType.OnHeroDestory.Fire(entity.GetSoldierID());
+                FightWorld.Current.Show.HeroGone(entity.GetSoldierID());
             if (entity.HasGridComp)
                 entity.GridComp.Standing()?.Remove(entity);
 

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
@@ -12,6 +11,6 @@ public sealed class UpdateTimerSystem(Contexts contexts) : ISystem
     public void Execute()
     {
         if (StageManager.IsRunning)
-            timers.RunDown(Time.Delta);
+            timers.RunDown(FightWorld.StepSeconds);
     }
 }

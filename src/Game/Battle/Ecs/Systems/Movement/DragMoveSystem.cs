@@ -1,13 +1,10 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Components.Transform;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Views.Effects;
-using RacketRoad.Game.Battle.Views.Variants;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
@@ -50,7 +47,7 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
             return;
         }
 
-        if (drag.UntilCatch >= 0 && (drag.UntilCatch -= Time.Delta) < 0)
+        if (drag.UntilCatch >= 0 && (drag.UntilCatch -= FightWorld.StepSeconds) < 0)
             dragger.IsDraggingFlag = true;
         if (dragger.IsDraggingFlag)
             FistFollowMove(dragger, target);
@@ -71,7 +68,7 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
         dragger.IsCantDragFlag = true;
         dragger.IsSkipSkillFlag = true;
         dragger.MoveDragComp.Step = DragStep.Shooting;
-        dragger.UnitView?.TriggerAnim(DragAction);
+        FightWorld.Current.Show.Triggered(dragger, DragAction);
         dragger.MoveDragComp.UntilCatch = CatchTime(dragger);
         dragger.ResetTimer(TimerFlag.Drift, WindUpSeconds);
     }
@@ -101,14 +98,7 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
         // One shot only: after it the countdown stands far above the wind-up.
         if (dragger.CheckTimer(TimerFlag.Drift))
         {
-            EffectsManager.Instance.CreateEffects(
-                FistEffect,
-                dragger.UnitView,
-                target.Position,
-                FistSpeed,
-                target.Id,
-                out _
-            );
+            FightWorld.Current.Show.ShotFired(FistEffect, dragger, target.Position, FistSpeed, target.Id);
             dragger.ResetTimer(TimerFlag.Drift, TimerCompEx.Forever);
         }
         if (dragger.GetTimer(TimerFlag.Drift) > WindUpSeconds)
@@ -139,9 +129,6 @@ public sealed class DragMoveSystem(Contexts contexts) : ISystem
         target.AddBuff(dragger.MoveDragComp.BuffID);
     }
 
-    private static void FistFollowMove(GameEntity dragger, GameEntity target)
-    {
-        if (dragger.UnitView?.GetAnchorPos(DraggerView.FistAnchor) is { } fist)
-            fist.Position = Vec.MoveTowards(fist.Position, target.Position, FistSpeed * Time.Delta);
-    }
+    private static void FistFollowMove(GameEntity dragger, GameEntity target) =>
+        FightWorld.Current.Show.FistReached(dragger, target.Position, FistSpeed * FightWorld.StepSeconds);
 }

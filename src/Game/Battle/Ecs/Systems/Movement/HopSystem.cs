@@ -1,9 +1,8 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
@@ -21,7 +20,7 @@ public abstract class HopSystem(Contexts contexts, Matcher moveKind) : ISystem
         GameMatcher.MovingFlag
     );
 
-    protected virtual int TakeOffTrigger => AnimView.ParamJump;
+    protected virtual int TakeOffTrigger => ClipActions.Jump;
 
     public void Execute()
     {
@@ -72,7 +71,7 @@ public abstract class HopSystem(Contexts contexts, Matcher moveKind) : ISystem
 
     private void TakeOff(GameEntity unit)
     {
-        unit.UnitView?.TriggerAnim(TakeOffTrigger);
+        FightWorld.Current.Show.Triggered(unit, TakeOffTrigger);
         unit.IsSkipSkillFlag = true;
         unit.ResetTimer(TimerFlag.Drift, TakeOffSeconds);
     }
@@ -90,6 +89,6 @@ public abstract class HopSystem(Contexts contexts, Matcher moveKind) : ISystem
         if (Vector3.DistanceSquared(node.LocalPosition, landing) < LandedDistanceSquared)
             unit.StopMove();
         else
-            node.LocalPosition = Vec.Lerp(node.LocalPosition, landing, LandingRate * Time.Delta);
+            node.LocalPosition = Vec.Lerp(node.LocalPosition, landing, LandingRate * FightWorld.StepSeconds);
     }
 }

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
@@ -21,7 +20,7 @@ public sealed class LerpToDestSystem(Contexts contexts) : ISystem
         foreach (var entity in gliders)
         {
             var glide = entity.LerpDestComp;
-            var next = Vec.MoveTowards(entity.Position, glide.Dest, glide.Speed * Time.Delta);
+            var next = Vec.MoveTowards(entity.Position, glide.Dest, glide.Speed * FightWorld.StepSeconds);
             entity.Body.Position = next;
 
             // Not the node's position read back: under a parent that is rounded, and may never match.

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;
-using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
@@ -28,7 +27,7 @@ public sealed class NinjaBlinkMoveSystem(Contexts contexts)
         ninja.ChangeToTargetGrid(target);
         ninja.Body.Position = ninja.Position + (targetCar.Position - ownCar.Position) + ForwardShift * Vec.Forward;
         if (ninja.GetCastingSkill() is { } skill)
-            EffectsManager.Instance.CreateEffects(skill.CastEffect, ninja.Body.Position, out _, SmokeSeconds);
+            FightWorld.Current.Show.EffectAt(skill.CastEffect, ninja.Body.Position, SmokeSeconds);
 
         ninja.ReplaceViewParentComp(targetCar.Id, false);
         ninja.ReplaceAttachCarComp(targetCar.Id);

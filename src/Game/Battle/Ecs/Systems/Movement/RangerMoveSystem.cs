@@ -1,13 +1,12 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills;
-using RacketRoad.Game.Battle.Views;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
@@ -56,11 +55,11 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
         var offset = node.Position - prey.Position;
         if (offset.LengthSquared() >= orbit.Range * orbit.Range)
         {
-            node.Position = Vec.MoveTowards(node.Position, prey.Position, ApproachSpeed * Time.Delta);
+            node.Position = Vec.MoveTowards(node.Position, prey.Position, ApproachSpeed * FightWorld.StepSeconds);
         }
         else if (isBusy || !ranger.CheckTimer(TimerFlag.AtkCD) || !mother.HasAtkComp)
         {
-            node.Position = prey.Position + offset.TurnedAboutUp(orbit.Angle * Time.Delta);
+            node.Position = prey.Position + offset.TurnedAboutUp(orbit.Angle * FightWorld.StepSeconds);
         }
         else
         {
@@ -86,7 +85,7 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
     {
         ranger.ResetTarget();
         ranger.AddTarget(ranger.RangerChildComp.TargetId);
-        ranger.PlayAction(AnimView.ParamAtkSkill, 1);
+        ranger.PlayAction(ClipActions.AtkSkill, 1);
         CastTogether(ranger, mother, EntityData_SkillCfgMgr.Instance[mother.SkillComp.SkillSlots[0]], isSkill: true);
         if (mother.HasRevengeComp)
             mother.RemoveRevengeComp();
@@ -96,6 +95,6 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
     {
         ranger.CastSkill(skill.Id, isSkill);
         mother.CastSkill(skill.Id, isSkill).PlaySkill(skill.Id, 1);
-        ranger.UnitView?.ShowEffect(skill.ExtValue.Int("CastEffect"));
+        FightWorld.Current.Show.CastShown(ranger, skill.ExtValue.Int("CastEffect"));
     }
 }

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Components.Transform;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
@@ -59,7 +58,7 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
     private static bool IsAtTruck(GameEntity walker) =>
         Math.Abs(walker.Body.LocalPosition.X) <= StageManager.TruckWidth;
 
-    private static float Stride(GameEntity walker) => walker.GetStat(StatFlag.Velocity) * Time.Delta;
+    private static float Stride(GameEntity walker) => walker.GetStat(StatFlag.Velocity) * FightWorld.StepSeconds;
 
     private static void WalkToPoint(GameEntity walker, MoveRouteComp route)
     {
@@ -89,7 +88,7 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
 
         walker.Body.LocalPosition = walker.Body.LocalPosition with { Y = DeckHeight };
         walker.RotComp.LookDir = Vec.Left;
-        walker.UnitView?.PlayAnim("Climb");
+        FightWorld.Current.Show.StateEntered(walker, "Climb");
         walker.ResetTimer(TimerFlag.Drift, ClimbSeconds);
         route.Idx = Climbing;
     }

@@ -1,12 +1,9 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Battle.Views.Effects;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 
@@ -15,7 +12,6 @@ public sealed class CarSystem(Contexts contexts) : ISystem
 {
     internal const int BoomEffect = 3002;
     private const float BoomSeconds = 1;
-    private const float BoomTowardCamera = 10;
 
     private readonly int pos2Boom = Animator.Hash("Pose2Boom");
     private readonly int pos3Boom = Animator.Hash("Pose3Boom");
@@ -57,19 +53,18 @@ public sealed class CarSystem(Contexts contexts) : ISystem
     /// <summary>A front truck stays on the road as long as the truck behind it does.</summary>
     private static bool IsPushedAlong(GameEntity car) =>
         car.ViewParent
-            is { IsSoldierTag: true, HasVehicalComp: true, VehicalComp.PosIdx: < ConstValue.BlockCols and var position }
-        && TargetUtil.GetCarEntityByStruct(car.IsPlayerTag, position + ConstValue.BlockCols)
+            is {
+                IsSoldierTag: true,
+                HasVehicalComp: true,
+                VehicalComp.PosIdx: < FightConstants.BlockCols and var position
+            }
+        && TargetUtil.GetCarEntityByStruct(car.IsPlayerTag, position + FightConstants.BlockCols)
             is { ViewParent.IsSoldierTag: true };
 
     private void BlowUp(GameEntity car)
     {
         var position = car.Position;
-        EffectsManager.Instance.CreateEffects(
-            BoomEffect,
-            position + CameraUtil.ToCamDir(position) * BoomTowardCamera,
-            out _,
-            BoomSeconds
-        );
+        FightWorld.Current.Show.CarBlownUp(BoomEffect, position, BoomSeconds);
         var wreck = GetAnimIDByEntity(car);
         car.ReplaceAnimIdComp(wreck, true, 1);
         car.TimeClips(wreck, 1);

@@ -1,6 +1,4 @@
 using RacketRoad.Engine.Animation;
-using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 
@@ -10,9 +8,6 @@ public sealed partial class VehicalSystem
 {
     private const float CarAnimSpeed = 3;
     private const float PlaySkillSpeed = 90;
-    private const int LightEffect = 3019;
-    private const int WheelEffect = 3020;
-    private const float LaunchEffectSeconds = 1;
 
     private readonly int castBackId = Animator.Hash("castBack");
     private readonly int castFrontId = Animator.Hash("castFront");
@@ -65,24 +60,8 @@ public sealed partial class VehicalSystem
     private static void Launch(GameEntity block)
     {
         MoveToNextPos(block, PlaySkillSpeed);
-        var car = CarOf(block);
-        if (!car.IsValid() || car.CarView is not { } view)
-            return;
-
-        if (BacksOut(block))
-            PlayLightEff(view);
-        else
-            PlayWheelEff(view);
-    }
-
-    private static void PlayLightEff(CarView view) => PlayAt(LightEffect, view.LightParent);
-
-    private static void PlayWheelEff(CarView view) => PlayAt(WheelEffect, view.WheelParent);
-
-    private static void PlayAt(int effect, IEnumerable<Node> anchors)
-    {
-        foreach (var anchor in anchors)
-            EffectsManager.Instance.CreateEffects(effect, anchor, out _, LaunchEffectSeconds);
+        if (CarOf(block) is var car && car.IsValid())
+            FightWorld.Current.Show.CarLaunched(car, BacksOut(block));
     }
 
     private static void MoveToNextPos(GameEntity block, float speed)

@@ -6,10 +6,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Skills.Targeting;
-using RacketRoad.Game.Net;
-using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 
@@ -19,7 +16,7 @@ namespace RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
 /// </summary>
 public sealed partial class VehicalSystem(Contexts contexts) : ISystem
 {
-    private const int Cols = ConstValue.BlockCols;
+    private const int Cols = FightConstants.BlockCols;
     private const float FillSpeed = 60;
     private const float SideFillSpeed = 15;
     private const float LongestPauseAhead = 2;
@@ -45,12 +42,8 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
         Back,
     }
 
-    /// <summary>Fits the battle camera to the blocks that are on the road.</summary>
-    public static void FrameBlocks() =>
-        TeamController.Instance.CutScene.ResetBattleCam(
-            GameManager.GetGroup(ActorType.PlayerBlock),
-            GameManager.GetGroup(ActorType.EnemyBlock)
-        );
+    /// <summary>Has the battle camera fit itself to the blocks that are on the road.</summary>
+    public static void FrameBlocks() => FightWorld.Current.Show.BlocksChanged();
 
     public void Execute()
     {
@@ -71,7 +64,7 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
     private static void PlayCarAnim(GameEntity block, int triggerId)
     {
         if (CarOf(block) is var car && car.IsValid())
-            car.CarView?.TriggerAnim(triggerId);
+            FightWorld.Current.Show.Triggered(car, triggerId);
     }
 
     private void KeepFormation(Group<GameEntity> blocks)
@@ -179,7 +172,7 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
         }
         catch (Exception exception)
         {
-            ServerUtil.LogErrorEvent(
+            FightWorld.Current.Show.Faulted(
                 exception.StackTrace ?? "",
                 $"ChangePosFrom{orgPos}to{tarPos}Error\n{exception.Message}"
             );

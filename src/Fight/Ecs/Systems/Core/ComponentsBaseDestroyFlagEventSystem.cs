@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+namespace RacketRoad.Fight.Ecs.Systems.Core;
 
 /// <summary>Tells the listeners of every newly flagged entity that it is about to be destroyed.</summary>
 public sealed class ComponentsBaseDestroyFlagEventSystem(Contexts contexts)

@@ -1,9 +1,8 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Game.Battle.Views;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+namespace RacketRoad.Fight.Ecs.Systems.Core;
 
-/// <summary>Passes animation requests on to the views.</summary>
+/// <summary>Passes animation requests on to whoever shows the fight.</summary>
 public sealed class AnimationSystem(Contexts contexts)
     : ReactiveSystem<GameEntity>(contexts.Game, GameMatcher.AnimIdComp)
 {
@@ -13,15 +12,11 @@ public sealed class AnimationSystem(Contexts contexts)
     {
         foreach (var entity in entities)
         {
-            if (entity.View is not IAnimatorPlayer player || IsStale(entity))
+            if (IsStale(entity))
                 continue;
 
             var request = entity.AnimIdComp;
-            player.SetSpeed(request.Speed);
-            if (request.IsPlay)
-                player.PlayAnim(request.ParamerId);
-            else
-                player.StopAnim(request.ParamerId);
+            FightWorld.Current.Show.AnimationAsked(entity, request.ParamerId, request.IsPlay, request.Speed);
         }
     }
 

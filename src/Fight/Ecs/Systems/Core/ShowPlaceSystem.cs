@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+namespace RacketRoad.Fight.Ecs.Systems.Core;
 
 /// <summary>
 /// Sets every view where its body stands, once the step's rules have moved the bodies. A body hung on another's
@@ -16,10 +16,13 @@ public sealed class ShowPlaceSystem(Contexts contexts) : ISystem
         var stage = FightWorld.Current.Stage;
         foreach (var entity in shown)
         {
-            if (entity.IsPlaced && entity.View.Exists())
+            if (entity.IsPlaced && entity.ViewComp.View.Exists() && !IsShot(entity))
                 Show(entity, entity.Node, entity.Body, stage);
         }
     }
+
+    /// <summary>A shot's drawing leaves from its gun and meets its flight by the end, as its flight draws it.</summary>
+    private static bool IsShot(GameEntity entity) => entity.HasFollowTargetComp || entity.HasParabolicFollowTargetComp;
 
     private static void Show(GameEntity entity, Node node, Node body, Node stage)
     {

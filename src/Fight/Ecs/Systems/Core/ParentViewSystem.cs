@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+namespace RacketRoad.Fight.Ecs.Systems.Core;
 
 /// <summary>
 /// Hangs cars under their blocks and units onto their cars' decks, where they stand in the world: their bodies in the
@@ -40,8 +40,8 @@ public sealed class ParentViewSystem(Contexts contexts)
         if (entity.HasAttachCarComp)
         {
             var car = entity.Car;
-            if (shown)
-                car?.CarView?.AddSoldier(entity.View);
+            if (shown && car is not null)
+                FightWorld.Current.Show.Boarded(car, entity);
             if (entity.IsPlaced && car is { IsPlaced: true })
                 entity.HangBody(car.Deck);
         }

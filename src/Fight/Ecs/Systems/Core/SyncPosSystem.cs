@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Entities;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+namespace RacketRoad.Fight.Ecs.Systems.Core;
 
 /// <summary>
 /// Notes where everything stands as the step begins, before any rule of the step reads it: a placed entity where its
@@ -16,7 +16,7 @@ public sealed class SyncPosSystem(Contexts contexts) : ISystem
         {
             if (entity.IsPlaced)
                 entity.PosComp.Value = entity.Body.Position;
-            else if (entity.HasViewComp && entity.View.Exists())
+            else if (entity.HasViewComp && entity.ViewComp.View.Exists())
                 entity.PosComp.Value = entity.Node.Position;
         }
     }

@@ -2,7 +2,7 @@ using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 
-namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
+namespace RacketRoad.Fight.Ecs.Systems.Core;
 
 /// <summary>Removes corpses that have lain long enough. Wrecks go when their animation ends.</summary>
 public sealed class DeadCleanUpSystem(Contexts contexts) : ISystem

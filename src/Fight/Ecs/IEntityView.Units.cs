@@ -1,0 +1,4 @@
+namespace RacketRoad.Fight.Ecs;
+
+// A view goes with the scene it is drawn in: once that has destroyed it, nothing shows the entity any more.
+public partial interface IEntityView : IDestructible;

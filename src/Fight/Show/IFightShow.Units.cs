@@ -1,0 +1,99 @@
+using RacketRoad.Fight.Clips;
+using RacketRoad.Fight.Ecs;
+
+namespace RacketRoad.Fight.Show;
+
+// What the units' own rules have to show: the models' clips, the marks of hits, shots and buffs, the blasts of cars,
+// the convoys for the camera. Each call says what happened in the fight; how it looks is the watcher's.
+public partial interface IFightShow
+{
+    /// <summary>A unit's or a car's model fires one of its triggers.</summary>
+    void Triggered(GameEntity entity, int trigger) { }
+
+    /// <summary>
+    /// The fight has reached a cue of the clip that it times for a fighter: what its model shows at that moment (a
+    /// shot leaving, a flash in a hand, a held beam) comes now, drawn or not.
+    /// </summary>
+    void CueReached(GameEntity unit, ClipCue cue) { }
+
+    /// <summary>A unit's model takes up an action, as a death does.</summary>
+    void ActionRaised(GameEntity unit, int action) { }
+
+    /// <summary>A unit's model enters a named state at once.</summary>
+    void StateEntered(GameEntity unit, string state) { }
+
+    /// <summary>How fast a unit's clips play.</summary>
+    void ClipSpeedSet(GameEntity unit, float speed) { }
+
+    /// <summary>A unit starts (1) or stops (0) running.</summary>
+    void RunSet(GameEntity unit, float speed) { }
+
+    /// <summary>An entity's animation request: an action raised or dropped, at a speed.</summary>
+    void AnimationAsked(GameEntity entity, int action, bool play, float speed) { }
+
+    /// <summary>A hit throws the victim back by <paramref name="push"/>.</summary>
+    void KnockedBack(GameEntity victim, Vector3 push) { }
+
+    /// <summary>A hero's HP after the step's changes.</summary>
+    void HeroHpSet(GameEntity hero, float hp, float maxHp) { }
+
+    /// <summary>A unit takes a buff for so long.</summary>
+    void BuffTaken(GameEntity unit, int buffId, float seconds) { }
+
+    /// <summary>A unit starts a skill's clip: its cast effects, as the skill's row names them.</summary>
+    void SkillCast(GameEntity unit, int skillId) { }
+
+    /// <summary>A unit's own cast effect, as a ranger's as it strikes.</summary>
+    void CastShown(GameEntity unit, int effectId) { }
+
+    /// <summary>A dragger's fist reaches on toward a point, by at most <paramref name="step"/>.</summary>
+    void FistReached(GameEntity dragger, Vector3 toward, float step) { }
+
+    /// <summary>A dragger's fist comes back to its hand.</summary>
+    void FistWithdrawn(GameEntity dragger) { }
+
+    /// <summary>A unit boards a car.</summary>
+    void Boarded(GameEntity car, GameEntity rider) { }
+
+    /// <summary>An effect at a point of the world, for so long.</summary>
+    void EffectAt(int effectId, Vector3 position, float seconds) { }
+
+    /// <summary>An effect on each of a unit's attach points that its row names, for so long.</summary>
+    void EffectOn(GameEntity unit, int effectId, float seconds) { }
+
+    /// <summary>A unit's mark of a wound, at its row's attach point or else at the unit, for so long.</summary>
+    void WoundMarked(GameEntity unit, int effectId, float seconds) { }
+
+    /// <summary>The mark of a weapon on its victim, for as long as its row says.</summary>
+    void HitMarked(GameEntity victim, int effectId) { }
+
+    /// <summary>A shot from a unit to a point, at a speed, aimed at an entity (or none).</summary>
+    void ShotFired(int effectId, GameEntity shooter, Vector3 end, float speed, int targetId) { }
+
+    /// <summary>A shot's plain impact where it came down.</summary>
+    void ShotLanded(int shotEffectId, Vector3 at) { }
+
+    /// <summary>A shot's impact on what it was aimed at, which some shots vary by the kind of unit hit.</summary>
+    void ShotHit(int shotEffectId, GameEntity? target, Vector3 at) { }
+
+    /// <summary>A hero's vehicle sets off on its drive: its lights if it backs out, its wheels if it pulls ahead.</summary>
+    void CarLaunched(GameEntity car, bool backsOut) { }
+
+    /// <summary>A car blows up where it stands.</summary>
+    void CarBlownUp(int effectId, Vector3 position, float seconds) { }
+
+    /// <summary>The blocks on the road have changed: a block has gone.</summary>
+    void BlocksChanged() { }
+
+    /// <summary>One of the player's heroes has left the fight.</summary>
+    void HeroGone(int heroId) { }
+
+    /// <summary>A rectangle of ground that a blow strikes, for the developer's eyes.</summary>
+    void AreaStruck(Vector3 a, Vector3 b, Vector3 c, Vector3 d) { }
+
+    /// <summary>An arc of ground that a blow sweeps, for the developer's eyes.</summary>
+    void ArcStruck(Vector3 origin, Vector3 forward, float radius, int angle) { }
+
+    /// <summary>A step of the fight went wrong and was left out; for the fault reports.</summary>
+    void Faulted(string stackTrace, string context) { }
+}
