@@ -55,7 +55,7 @@ internal static class Coarsening
         /// Of each triangle, the room made in the heap for moves: as many as wait in it at its fullest for the meshes that
         /// need most, and about twice what most need.
         /// </summary>
-        private const int MovesPerTriangle = 12;
+        internal const int MovesPerTriangle = 12;
 
         private readonly Mesh mesh;
         private readonly List<Vector3> positions;
@@ -314,6 +314,13 @@ internal static class Coarsening
     /// </summary>
     private static class Heaps
     {
+        /// <summary>
+        /// The room of the largest heap kept, as many moves as a mesh of 4096 triangles makes room for: enough for a
+        /// truck or a hero. A ground or the boss is simplified once a battle, and a heap grown for it would be held
+        /// for the rest of the session.
+        /// </summary>
+        private const int LargestKept = 4096 * Simplifier.MovesPerTriangle;
+
         private static readonly Stack<PriorityQueue<Move, double>> Kept = new();
 
         public static PriorityQueue<Move, double> Take(int capacity)
@@ -332,6 +339,8 @@ internal static class Coarsening
         public static void Give(PriorityQueue<Move, double> heap)
         {
             heap.Clear();
+            if (heap.EnsureCapacity(0) > LargestKept)
+                return;
             lock (Kept)
             {
                 if (Kept.Count < SimplifiedMeshes.AtOnce)

@@ -20,6 +20,18 @@ public sealed partial class BenchCommand
     /// <summary>Seconds from a drill's end to its report: the survivors cheer, then it comes up.</summary>
     private const float ReportPatience = 10;
 
+    /// <summary>
+    /// What many battles leave: the resident memory, its growth from a few battles, and of it the collected heap, so
+    /// that what the driver and the card's copies hold shows apart from the game's own objects.
+    /// </summary>
+    private void MemoryFigures(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
+    {
+        var (early, late) = Memory(options, window);
+        figures["memory_mb"] = Round(late);
+        figures["memory_growth"] = Round(late / early);
+        figures["memory_heap_mb"] = Round(GC.GetGCMemoryInfo(GCKind.Any).HeapSizeBytes / (1024d * 1024));
+    }
+
     /// <summary>Resident megabytes after a few battles and after many.</summary>
     private (double Early, double Late) Memory(TestGameOptions options, GameWindow window)
     {

@@ -53,6 +53,16 @@ public sealed partial class BenchCommand : PlaytestCommand
         HelpName = "CSV",
     };
 
+    private readonly Option<bool> bossOnly = new("--boss")
+    {
+        Description = "Measures only the drawn frames of the world boss's battle and its floor, after a warm-up.",
+    };
+
+    private readonly Option<bool> memoryOnly = new("--memory")
+    {
+        Description = "Measures only the memory that many drawn battles leave, after a warm-up.",
+    };
+
     private readonly Option<bool> panelsOnly = new("--panels")
     {
         Description = "Measures only the start and the first opening of each panel.",
@@ -85,6 +95,8 @@ public sealed partial class BenchCommand : PlaytestCommand
         Add(drawnOnly);
         Add(frameFile);
         Add(startOnly);
+        Add(bossOnly);
+        Add(memoryOnly);
         Add(panelsOnly);
         Add(onlyPanels);
     }
@@ -114,6 +126,18 @@ public sealed partial class BenchCommand : PlaytestCommand
                 EventAnimations(options, first, figures);
                 return;
             }
+            if (given.GetValue(memoryOnly))
+            {
+                WarmUp(options, first);
+                MemoryFigures(options, first, figures);
+                return;
+            }
+            if (given.GetValue(bossOnly))
+            {
+                WarmUp(options, first);
+                BossBattle(options, first, figures);
+                return;
+            }
             if (given.GetValue(drawnOnly))
                 WarmUp(options);
             else
@@ -129,6 +153,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["frame_p99_ms"] = Round(drawn.Percentile(0.99));
         figures["draw_calls"] = drawn.DrawCalls;
         figures["triangles"] = drawn.Triangles;
+        Console.WriteLine(drawn.Frames.MedianParts());
         foreach (var line in drawn.Frames.Slowest(size.ListedFrames))
             Console.WriteLine(line);
         Console.WriteLine($"views built in the sampled frames: {drawn.Shortfalls}");
@@ -151,9 +176,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         if (given.GetValue(drawnOnly))
             return;
 
-        var (early, late) = Memory(options, window);
-        figures["memory_mb"] = Round(late);
-        figures["memory_growth"] = Round(late / early);
+        MemoryFigures(options, window, figures);
         SlowestPanel(options, window, figures, []);
         ShopList(options, window, figures, []);
         EventAnimations(options, window, figures);
@@ -294,6 +317,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["boss_triangles"] = boss.Triangles;
         figures["boss_floor_ms"] = Round(floorMs);
         figures["boss_frame_over_floor"] = Round(boss.Percentile(0.5) / floorMs);
+        Console.WriteLine($"boss: {boss.Frames.MedianParts()}");
         foreach (var line in boss.Frames.Slowest(size.ListedFrames))
             Console.WriteLine($"boss: {line}");
     }

@@ -43,6 +43,18 @@ internal sealed class FrameLog
         return times[(int)((times.Length - 1) * share)];
     }
 
+    /// <summary>The median of each part of a frame on its own: drawing, the step meanwhile, and showing.</summary>
+    public string MedianParts() =>
+        FormattableString.Invariant(
+            $"median parts: draw {Median(frame => frame.Picture?.Drawing):F2} ms, step {Median(frame => frame.Picture?.Meanwhile):F2} ms, show {Median(frame => frame.Picture?.Showing):F2} ms"
+        );
+
+    private double Median(Func<Frame, TimeSpan?> part)
+    {
+        var times = frames.Select(frame => part(frame)?.TotalMilliseconds ?? double.NaN).Order().ToArray();
+        return times.Length == 0 ? double.NaN : times[times.Length / 2];
+    }
+
     /// <summary>The slowest frames, slowest first, as a table with a header.</summary>
     public IEnumerable<string> Slowest(int count)
     {

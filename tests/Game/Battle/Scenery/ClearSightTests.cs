@@ -1,7 +1,12 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Particles;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Scenery;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.WorldBoss;
 using Xunit.Abstractions;
 
 namespace RacketRoad.Tests.Game.Battle.Scenery;
@@ -37,6 +42,57 @@ public sealed class ClearSightTests(ITestOutputHelper output)
         Assert.All(longest, cover => Assert.True(cover.Value <= LongestCover, $"{fight}: {Figures(longest)}"));
     }
 
+    /// <summary>The battles fought on the other grounds: the arena's road, both railways of the raids, the boss's airstrip.</summary>
+    [Theory]
+    [InlineData("arena")]
+    [InlineData("raid-canyon")]
+    [InlineData("raid-snow")]
+    [InlineData("boss")]
+    public void No_prop_or_smoke_hides_a_fighter_on_the_other_grounds(string fight)
+    {
+        var longest = Measure(OtherGrounds[fight], clearing: true);
+        output.WriteLine($"{fight}: {Figures(longest)}");
+        Assert.All(longest, cover => Assert.True(cover.Value <= LongestCover, $"{fight}: {Figures(longest)}"));
+    }
+
+    /// <summary>How each of them is entered, as far as its board; a full convoy of the stage at which they open.</summary>
+    private static readonly Dictionary<string, Func<TestGame>> OtherGrounds = new()
+    {
+        ["arena"] = () =>
+        {
+            var game = TestGame.AtHome(stage: 27, TestGame.FullConvoy(level: 4));
+            // The server lets a player challenge only a rival that it offered.
+            game.TakeOfferedRival();
+            var board = game.Hub.PlatformData;
+            game.SetUpBattle(_ =>
+                BattleModes
+                    .Instance.Get<ArenaMode>()
+                    .Enter(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier))
+            );
+            return game;
+        },
+        ["raid-canyon"] = () => AtRaid(mapType: 1),
+        ["raid-snow"] = () => AtRaid(mapType: 0),
+        ["boss"] = () =>
+        {
+            var game = TestGame.AtHome(stage: 27, TestGame.FullConvoy(level: 4));
+            WorldBossData.Instance.BossBattleType = BossBattleType.Practice;
+            game.SetUpBattle(_ => BattleModes.Instance.Get<HeaderMode>().Enter());
+            return game;
+        },
+    };
+
+    private static TestGame AtRaid(int mapType)
+    {
+        var game = TestGame.AtHome(stage: 25, TestGame.FullConvoy(level: 6));
+        var map = game
+            .Hub.ResourceCopyData.GetMapData()
+            .First(map => EntityData_ResourceCopyMaxCfgMgr.Instance[map.EnemyKey].Type == mapType);
+        ResourceCopyController.Instance.ResourceId = map.Id;
+        game.SetUpBattle(main => main.ChangeToResourceBattle(map.EnemyKey, 0));
+        return game;
+    }
+
     /// <summary>
     /// The same fight with the scenery left standing: the measure finds what the clearing mends, so a clearing that
     /// stops working, or a measure that stops seeing, fails here.
@@ -58,10 +114,21 @@ public sealed class ClearSightTests(ITestOutputHelper output)
             );
 
     /// <summary>By kind of prop or smoke, the longest time that one of them hid one fighter without a break.</summary>
-    internal static Dictionary<string, float> Measure(int stage, int slots, int level, bool clearing)
+    internal static Dictionary<string, float> Measure(int stage, int slots, int level, bool clearing) =>
+        Measure(
+            () =>
+            {
+                var game = TestGame.AtHome(stage, hub => TestGame.FillBoard(hub, slots, level));
+                game.ToBoard();
+                return game;
+            },
+            clearing
+        );
+
+    /// <param name="toBoard">Makes a game and takes it to the board of the fight to measure.</param>
+    private static Dictionary<string, float> Measure(Func<TestGame> toBoard, bool clearing)
     {
-        using var game = TestGame.AtHome(stage, hub => TestGame.FillBoard(hub, slots, level));
-        game.ToBoard();
+        using var game = toBoard();
         SceneTree.Current.Root.GetAllInChildren<ClearSight>().ForEach(sight => sight.Enabled = clearing);
         game.Tap("BtnFight");
 
