@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;
 

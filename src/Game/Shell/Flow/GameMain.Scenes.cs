@@ -1,10 +1,10 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Kinds.Raid;
 using RacketRoad.Game.Battle.Kinds.Stages;
 using RacketRoad.Game.Battle.Kinds.Zombies;
-using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens;

@@ -2,7 +2,7 @@ using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Particles;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy.Train;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Scenery;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
-
 using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Modes.Rules;

@@ -1,6 +1,5 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
-
 using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Modes.Rules;
