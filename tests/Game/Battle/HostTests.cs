@@ -80,9 +80,9 @@ public sealed class HostTests : BattleFixture
         summon.AddSummonChildComp(squad[0].Id, false);
         var stats = GameManager.Instance;
 
-        stats.StatisticKill(squad[1].Id, isPlayer: true);
-        stats.StatisticKill(squad[2].Id, isPlayer: true);
-        stats.StatisticDmg(summon.Id, 40, isPlayer: true);
+        stats.StatisticKill(squad[1].Id);
+        stats.StatisticKill(squad[2].Id);
+        stats.StatisticDmg(summon.Id, 40, toEnemy: true);
 
         var records = stats.GetSoldierStatisticDict(isPlayer: true);
         Assert.Equal((1, 40f), (records[0].LeftCnt, records[0].DidDamage));
@@ -91,18 +91,35 @@ public sealed class HostTests : BattleFixture
     }
 
     [Fact]
+    public void A_unit_that_hurts_its_own_side_is_credited_on_its_own_sides_record()
+    {
+        Begin();
+        GameManager.Instance.StartStatistic();
+        var bomber = Ally();
+        var stats = GameManager.Instance;
+
+        // A blast that takes its own thrower: the dealer is the player's, though the one hit is too.
+        stats.StatisticDmg(bomber.Id, 25, toEnemy: false);
+        stats.StatisticHit(bomber.Id, 25);
+
+        var record = stats.GetSoldierStatisticDict(isPlayer: true)[0];
+        Assert.Equal((25f, 25f), (record.DidDamage, record.BearDamage));
+        Assert.Equal(0, StageManager.GetDamage());
+    }
+
+    [Fact]
     public void Damage_reaches_the_battle_tally_with_statistics_off_but_only_the_players_and_only_in_battle()
     {
         Begin();
         var ally = Ally();
-        GameManager.Instance.StatisticDmg(ally.Id, 30, isPlayer: true);
-        GameManager.Instance.StatisticDmg(ally.Id, 50, isPlayer: false);
+        GameManager.Instance.StatisticDmg(ally.Id, 30, toEnemy: true);
+        GameManager.Instance.StatisticDmg(ally.Id, 50, toEnemy: false);
         StageManager.Instance.State = StageState.Cheer;
-        GameManager.Instance.StatisticDmg(ally.Id, 70, isPlayer: true);
+        GameManager.Instance.StatisticDmg(ally.Id, 70, toEnemy: true);
 
         Assert.Equal(30, StageManager.GetDamage());
         Assert.Empty(GameManager.Instance.GetSoldierStatisticDict(isPlayer: true));
-        Assert.Null(GameManager.Instance.GetStatisticsByEntityID(ally.Id, isPlayer: true));
+        Assert.Null(GameManager.Instance.GetStatisticsByEntityID(ally.Id));
     }
 
     [Theory]

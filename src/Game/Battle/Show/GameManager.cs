@@ -125,16 +125,15 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public Dictionary<int, StatisticsData> GetSoldierStatisticDict(bool isPlayer) =>
         host.GetSoldierStatisticDict(isPlayer);
 
-    public StatisticsData? GetStatisticsByEntityID(int entityId, bool isPlayer) =>
-        host.GetStatisticsByEntityID(entityId, isPlayer);
+    public StatisticsData? GetStatisticsByEntityID(int entityId) => host.GetStatisticsByEntityID(entityId);
 
-    public void StatisticDmg(int entityId, float dmg, bool isPlayer) => host.StatisticDmg(entityId, dmg, isPlayer);
+    public void StatisticDmg(int entityId, float dmg, bool toEnemy) => host.StatisticDmg(entityId, dmg, toEnemy);
 
-    public void StatisticHeal(int entityId, float heal, bool isPlayer) => host.StatisticHeal(entityId, heal, isPlayer);
+    public void StatisticHeal(int entityId, float heal) => host.StatisticHeal(entityId, heal);
 
-    public void StatisticHit(int entityId, float dmg, bool isPlayer) => host.StatisticHit(entityId, dmg, isPlayer);
+    public void StatisticHit(int entityId, float dmg) => host.StatisticHit(entityId, dmg);
 
-    public void StatisticKill(int entityId, bool isPlayer) => host.StatisticKill(entityId, isPlayer);
+    public void StatisticKill(int entityId) => host.StatisticKill(entityId);
 
     protected override void OnCreate()
     {

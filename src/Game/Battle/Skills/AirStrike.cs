@@ -89,7 +89,7 @@ public sealed class AirStrike(Contexts contexts)
             return Outcome.Stunned;
         }
         enemy.FallDead(ParamDie);
-        GameManager.Instance.StatisticKill(enemy.Id, isPlayer: false);
+        GameManager.Instance.StatisticKill(enemy.Id);
         return Outcome.KnockedOff;
     }
 

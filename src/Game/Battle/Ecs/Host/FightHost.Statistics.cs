@@ -1,10 +1,9 @@
-using RacketRoad.Engine.Core;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 
 namespace RacketRoad.Game.Battle.Ecs.Host;
 
-// Per formation slot, what its units did. `isPlayer` always names the side whose record is meant.
+// Per formation slot, what its units did. A unit's deeds go to the record of its own side's slot, whoever it hit.
 public sealed partial class FightHost
 {
     private readonly Dictionary<int, StatisticsData> heroEStatiList = [];
@@ -33,7 +32,7 @@ public sealed partial class FightHost
 
         var isHero = cfg.Type == UnitType.Hero;
         var records = Records(isHero, isPlayer);
-        entityIdToGridIdDict[entityId] = new CVTStruct(cfg.GridIdx, isHero);
+        entityIdToGridIdDict[entityId] = new CVTStruct(cfg.GridIdx, isHero, isPlayer);
         if (!records.TryGetValue(cfg.GridIdx, out var record))
         {
             records[cfg.GridIdx] = record = new StatisticsData
@@ -52,47 +51,44 @@ public sealed partial class FightHost
     public Dictionary<int, StatisticsData> GetSoldierStatisticDict(bool isPlayer) =>
         isPlayer ? soldierPStatiList : soldierEStatiList;
 
-    public StatisticsData? GetStatisticsByEntityID(int entityId, bool isPlayer)
+    /// <summary>The record of the slot that linked the entity, on the entity's own side; null for one never counted.</summary>
+    public StatisticsData? GetStatisticsByEntityID(int entityId) =>
+        entityIdToGridIdDict.TryGetValue(entityId, out var slot) ? Records(slot.IsHero, slot.IsPlayer)[slot.Key] : null;
+
+    /// <summary>
+    /// Credits damage to its dealer's record, and to the battle's tally when <paramref name="toEnemy"/>: dealt by the
+    /// player's side.
+    /// </summary>
+    public void StatisticDmg(int entityId, float dmg, bool toEnemy)
     {
-        if (!entityIdToGridIdDict.TryGetValue(entityId, out var slot))
-            return null;
-        if (!Records(slot.IsHero, isPlayer).TryGetValue(slot.Key, out var record))
-            Log.Error($"GetID:{entityId},cvtKey:{slot.Key}");
-        return record;
+        CreditedRecord(entityId)?.DidDamage += dmg;
+        Flow.AddDamage(dmg, toEnemy);
     }
 
-    public void StatisticDmg(int entityId, float dmg, bool isPlayer)
-    {
-        CreditedRecord(entityId, isPlayer)?.DidDamage += dmg;
-        Flow.AddDamage(dmg, isPlayer);
-    }
+    public void StatisticHeal(int entityId, float heal) => CreditedRecord(entityId)?.DidHeal += heal;
 
-    public void StatisticHeal(int entityId, float heal, bool isPlayer) =>
-        CreditedRecord(entityId, isPlayer)?.DidHeal += heal;
+    public void StatisticHit(int entityId, float dmg) => CreditedRecord(entityId)?.BearDamage += dmg;
 
-    public void StatisticHit(int entityId, float dmg, bool isPlayer) =>
-        CreditedRecord(entityId, isPlayer)?.BearDamage += dmg;
-
-    public void StatisticKill(int entityId, bool isPlayer)
+    public void StatisticKill(int entityId)
     {
         // With statistics off, the ids on file are those of an earlier battle.
         if (NeedStatistic)
-            GetStatisticsByEntityID(entityId, isPlayer)?.LeftCnt -= 1;
+            GetStatisticsByEntityID(entityId)?.LeftCnt -= 1;
     }
 
     private Dictionary<int, StatisticsData> Records(bool isHero, bool isPlayer) =>
         isHero ? GetHeroStatisticDict(isPlayer) : GetSoldierStatisticDict(isPlayer);
 
     /// <summary>The record that an entity's deeds go to: a summon's go to its summoner's.</summary>
-    private StatisticsData? CreditedRecord(int entityId, bool isPlayer)
+    private StatisticsData? CreditedRecord(int entityId)
     {
         if (!NeedStatistic)
             return null;
 
         var entity = world.GetEntity(entityId);
         var credited = entity.IsValid() && entity.HasSummonChildComp ? entity.SummonChildComp.MotherID : entityId;
-        return GetStatisticsByEntityID(credited, isPlayer);
+        return GetStatisticsByEntityID(credited);
     }
 
-    private readonly record struct CVTStruct(int Key, bool IsHero);
+    private readonly record struct CVTStruct(int Key, bool IsHero, bool IsPlayer);
 }

@@ -153,7 +153,7 @@ public sealed partial class DmgSystem(Contexts contexts)
             return;
 
         victim.FallDead(ClipActions.Die);
-        GameManager.Instance.StatisticKill(victim.Id, victim.IsPlayerTag);
+        GameManager.Instance.StatisticKill(victim.Id);
     }
 
     private static void Rebound(GameEntity victim, GameEntity attacker, float amount, int dieType)
@@ -194,7 +194,7 @@ public sealed partial class DmgSystem(Contexts contexts)
         while (amount > 0 && shields is [var shield, ..])
         {
             var absorbed = Math.Min(amount, shield.ShieldValue);
-            GameManager.Instance.StatisticHeal(shield.SrcID, absorbed, unit.IsPlayerTag);
+            GameManager.Instance.StatisticHeal(shield.SrcID, absorbed);
             if (amount < shield.ShieldValue)
                 shields[0] = shield with { ShieldValue = shield.ShieldValue - amount };
             else

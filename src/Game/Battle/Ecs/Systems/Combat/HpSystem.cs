@@ -61,7 +61,7 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
     {
         var host = GameManager.Instance;
         if (Math.Min(change.Hp, maxHp - hp) is > 0 and var healed)
-            host.StatisticHeal(change.SrcID, healed, unit.IsPlayerTag);
+            host.StatisticHeal(change.SrcID, healed);
         if (change.Hp >= 0)
             return;
 
@@ -74,8 +74,8 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
             unit.RevengeComp.TargetID = change.SrcID;
 
         var dealt = isLethal ? Math.Max(hp, 0) : -change.Hp;
-        host.StatisticDmg(change.SrcID, dealt, !unit.IsPlayerTag);
-        host.StatisticHit(unit.Id, dealt, unit.IsPlayerTag);
+        host.StatisticDmg(change.SrcID, dealt, toEnemy: !unit.IsPlayerTag);
+        host.StatisticHit(unit.Id, dealt);
     }
 
     private void Die(GameEntity unit, ChangeHpStruct lethal)
@@ -83,7 +83,7 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
         var killer = GameManager.GetEntity(lethal.SrcID);
         unit.CheckPassive(SkillTypes.DeadPsv, EntityUtil.NoSkill, killer);
         killer.CheckPassive(SkillTypes.KillPsv, EntityUtil.NoSkill, unit);
-        GameManager.Instance.StatisticKill(unit.Id, unit.IsPlayerTag);
+        GameManager.Instance.StatisticKill(unit.Id);
         unit.StopMove();
 
         if (unit.IsHeroTag)
