@@ -1,5 +1,6 @@
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Convoy;
 
@@ -32,7 +33,7 @@ public sealed class ZombieManager(IReadOnlyList<(float Delay, ZombieSpawner[] Sp
             this,
             () =>
             {
-                if (GameMain.Instance.Mode.FightsZombies)
+                if (FightSetup.Current.Rules.FightsZombies)
                     RunWaves();
             }
         );

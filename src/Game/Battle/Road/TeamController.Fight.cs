@@ -9,6 +9,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Net;
@@ -56,7 +57,7 @@ public sealed partial class TeamController
     {
         LinkFinish = false;
         Convoys.ClearChases();
-        (Convoys.PlayerTeam, Convoys.EnemyTeam) = (
+        (FightSetup.Current.PlayerTeam, FightSetup.Current.EnemyTeam) = (
             Board.ToFightTeam(isPlayer: true),
             EnemyList?.ToFightTeam(isPlayer: false)
         );
