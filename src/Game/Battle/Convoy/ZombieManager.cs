@@ -1,6 +1,6 @@
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
-using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Convoy;
 

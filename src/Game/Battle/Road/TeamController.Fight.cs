@@ -41,7 +41,7 @@ public sealed partial class TeamController
         StageManager.ResetAddSoldierCount();
         Panels.ClosePanel<UICommonToast>();
         Panels.ClosePanel<UIHeadInfo>();
-        if (Mode.TalliesDamage)
+        if (FightSetup.Current.Rules.TalliesDamage)
             GameManager.Instance.StartStatistic();
 
         PlayCarAnims();
@@ -81,7 +81,7 @@ public sealed partial class TeamController
         foreach (var vehicle in Instance.enemyParent.Children)
             vehicle.KillTweens(complete: true);
         FightConvoys.Current.EndCatchUp();
-        if (!Mode.IsFoughtParked)
+        if (!FightSetup.Current.Rules.IsFoughtParked)
             return;
         foreach (
             var block in GameManager.GetGroup(ActorType.PlayerBlock).Concat(GameManager.GetGroup(ActorType.EnemyBlock))

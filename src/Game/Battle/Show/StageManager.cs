@@ -221,5 +221,4 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         if (Mode.MusicCompanion is { } companion)
             AudioMgr.Instance.PlaySound(companion);
     }
-
 }

@@ -51,5 +51,4 @@ public class BattleRules
         progress.Own < 1 ? FightVerdict.Lost
         : progress.Enemies < 1 ? FightVerdict.Won
         : FightVerdict.Undecided;
-
 }
