@@ -26,13 +26,7 @@ public sealed partial class StageManager
     /// <summary>The pause before and after a defeat screen.</summary>
     public static Wait DefeatPause => Wait.RealSeconds(1);
 
-    /// <summary>The player has won: the kind plays its ending.</summary>
-    public void Victory() => Flow.Win();
-
-    /// <summary>The player has lost: the kind plays its ending.</summary>
-    public void Fail() => Flow.Lose();
-
-    /// <summary>However the fight was decided, by its rules or by the game, the kind plays its ending.</summary>
+    /// <summary>Once the fight's rules have decided it, the kind plays its ending.</summary>
     private void PlayEnding(bool won) =>
         StartRoutine(won ? Mode.CreateEnding().Won(this) : Mode.CreateEnding().Lost(this));
 
