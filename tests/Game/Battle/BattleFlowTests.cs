@@ -142,6 +142,7 @@ public sealed class BattleFlowTests : IDisposable
     private static void Fight(BATTLE_TYPE type)
     {
         GameMain.Instance.BattleType = type;
+        StageManager.DealFightSeed();
         UILoadManager.Instance.OpenPanel<UIBattleDropCash>();
         Stage.VehicalLock = true;
         Stage.Battle();

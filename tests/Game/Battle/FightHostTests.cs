@@ -1,34 +1,37 @@
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Modes.Rules;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;
 
-/// <summary>The fight's host takes its steps and has its rule decide the fight, with no stage to drive it.</summary>
+/// <summary>The fight's host takes its steps and has its kind's rules decide the fight, with no stage to drive it.</summary>
 public sealed class FightHostTests : BattleFixture
 {
     [Fact]
-    public void The_rule_is_asked_once_a_step_while_the_fight_is_on_and_the_clock_counts_only_steps()
+    public void The_kind_s_rules_are_asked_once_a_step_while_the_fight_is_on_and_the_clock_counts_only_steps()
     {
         Begin();
         var host = FightHost.Current;
+        var rules = new CountingRules(decidesAt: 10);
+        host.Flow.SetUp(new FightSetup(rules, seed: 7));
         Ally();
         Foe();
-        var judge = new CountingJudge(decidesAt: 10);
         var decided = new List<bool>();
         host.Flow.Decided += decided.Add;
-        host.Flow.Judge = judge;
         host.Flow.StartClock(FightFlow.TruckWidth);
 
-        while (!host.IsDecided && judge.Calls.Count < 100)
+        while (!host.IsDecided && rules.Asked.Count < 100)
             host.Step();
-        Assert.Equal(10, judge.Calls.Count);
-        Assert.All(judge.Calls, counts => Assert.Equal((1, 1), counts));
+        Assert.Equal(10, rules.Asked.Count);
+        Assert.All(rules.Asked, progress => Assert.Equal((1, 1), (progress.Own, progress.Enemies)));
+        Assert.Equal(10 * FightWorld.StepSeconds, rules.Asked[^1].Seconds, 0.0001f);
         Assert.Equal(10 * FightWorld.StepSeconds, host.Flow.BattleTime, 0.0001f);
         Assert.Equal([true], decided);
 
-        // Once the survivors cheer, the fight still steps but neither its clock nor its rule goes on.
+        // Once the survivors cheer, the fight still steps but neither its clock nor its rules go on.
         host.Flow.State = StageState.Cheer;
         host.Step();
-        Assert.Equal((10, FightOutcome.Won), (judge.Calls.Count, host.Flow.Outcome));
+        Assert.Equal((10, FightOutcome.Won), (rules.Asked.Count, host.Flow.Outcome));
         Assert.Equal(10 * FightWorld.StepSeconds, host.Flow.BattleTime, 0.0001f);
 
         // A new clock opens the fight again.
@@ -39,30 +42,16 @@ public sealed class FightHostTests : BattleFixture
         );
     }
 
-    [Theory]
-    [InlineData(2, 3, FightOutcome.Open)]
-    [InlineData(2, 0, FightOutcome.Won)]
-    [InlineData(0, 3, FightOutcome.Lost)]
-    [InlineData(0, 0, FightOutcome.Lost)]
-    public void The_plain_rule_has_the_side_with_nobody_left_lose_and_the_player_lose_a_double_fall(
-        int own,
-        int enemies,
-        FightOutcome outcome
-    )
-    {
-        Begin();
-        var flow = FightHost.Current.Flow;
-        flow.StartClock(FightFlow.TruckWidth);
-        IFightJudge.Plain.Judge(flow, own, enemies);
-        Assert.Equal(outcome, flow.Outcome);
-    }
-
     [Fact]
-    public void Without_a_rule_a_fight_goes_on()
+    public void A_fight_that_nobody_set_up_is_asked_of_as_a_plain_one_and_goes_on_until_it_is_stopped()
     {
         Begin();
         var host = FightHost.Current;
-        host.Flow.Judge = null;
+        Assert.Null(host.Flow.Setup);
+        Assert.Equal(
+            (typeof(BattleRules), FightSetup.PastEarlyStages),
+            (FightSetup.Current.Rules.GetType(), FightSetup.Current.PlayerStage)
+        );
         host.Flow.StartClock(FightFlow.TruckWidth);
         for (var step = 0; step < 60; step++)
             host.Step();
@@ -70,16 +59,50 @@ public sealed class FightHostTests : BattleFixture
         Assert.Equal(60 * FightWorld.StepSeconds, host.Flow.BattleTime, 0.001f);
     }
 
-    /// <summary>Notes what it was asked with, and has the player win when asked the given time.</summary>
-    private sealed class CountingJudge(int decidesAt) : IFightJudge
+    [Fact]
+    public void A_fight_set_up_plainly_is_won_once_the_enemy_has_nobody_left()
     {
-        public List<(int Own, int Enemies)> Calls { get; } = [];
+        Begin();
+        var host = FightHost.Current;
+        host.Flow.SetUp(new FightSetup(new BattleRules(), seed: 3));
+        var foe = Foe();
+        Ally();
+        host.Flow.StartClock(FightFlow.TruckWidth);
+        host.Step();
+        Assert.False(host.IsDecided);
 
-        public void Judge(FightFlow flow, int own, int enemies)
+        foe.Kill();
+        for (var step = 0; step < 300 && !host.IsDecided; step++)
+            host.Step();
+        Assert.Equal(FightOutcome.Won, host.Flow.Outcome);
+    }
+
+    [Fact]
+    public void Setting_a_fight_up_deals_its_random_numbers_from_the_setup_s_seed()
+    {
+        Begin();
+        var flow = FightHost.Current.Flow;
+        int[] Draws(int seed)
         {
-            Calls.Add((own, enemies));
-            if (Calls.Count == decidesAt)
-                flow.Win();
+            flow.SetUp(new FightSetup(new DuelRules(), seed));
+            return [.. Enumerable.Range(0, 5).Select(_ => FightRng.Range(0, 1000))];
+        }
+
+        var first = Draws(41);
+        Assert.Equal(first, Draws(41));
+        Assert.NotEqual(first, Draws(42));
+        Assert.IsType<DuelRules>(FightSetup.Current.Rules);
+    }
+
+    /// <summary>Notes where the fight stood each time it was asked, and has the player win when asked the given time.</summary>
+    private sealed class CountingRules(int decidesAt) : BattleRules
+    {
+        public List<FightProgress> Asked { get; } = [];
+
+        public override FightVerdict Judge(FightProgress progress)
+        {
+            Asked.Add(progress);
+            return Asked.Count == decidesAt ? FightVerdict.Won : FightVerdict.Undecided;
         }
     }
 }

@@ -1,6 +1,8 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
@@ -58,11 +60,16 @@ public sealed class MovementTests : BattleFixture
     }
 
     [Theory]
-    [InlineData(MoveType.JumpCar, 2)]
-    [InlineData(MoveType.CatchCar, -4)]
-    public void A_boarder_takes_off_for_a_third_of_a_second_then_lands_on_the_other_truck(MoveType kind, float landingX)
+    [InlineData(MoveType.JumpCar, 1, 2)]
+    [InlineData(MoveType.CatchCar, 1, -4)]
+    public void A_boarder_takes_off_for_a_third_of_a_second_then_lands_on_the_other_truck(
+        MoveType kind,
+        int playerStage,
+        float landingX
+    )
     {
         var (boarder, foe) = Chase(kind);
+        FightHost.Current.Flow.SetUp(new FightSetup(new BattleRules(), seed: 0, playerStage));
         Play(0.3f);
         Assert.True(boarder.IsSkipSkillFlag && boarder.GridComp.IsPlayerSide);
 

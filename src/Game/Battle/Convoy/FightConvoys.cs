@@ -2,6 +2,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Teams;
 using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Convoy;
 
@@ -20,11 +21,11 @@ public sealed class FightConvoys
     /// <summary>The current game's convoys.</summary>
     public static FightConvoys Current => Runtime.Get<FightConvoys>();
 
-    /// <summary>The player's team as the fight took it, once the convoys have set off.</summary>
-    public FightTeam? PlayerTeam { get; set; }
+    /// <inheritdoc cref="FightSetup.PlayerTeam"/>
+    public FightTeam? PlayerTeam => FightSetup.Current.PlayerTeam;
 
-    /// <summary>The enemy's team as its board has it, once the convoys have set off; none where no board is fought.</summary>
-    public FightTeam? EnemyTeam { get; set; }
+    /// <inheritdoc cref="FightSetup.EnemyTeam"/>
+    public FightTeam? EnemyTeam => FightSetup.Current.EnemyTeam;
 
     /// <summary>What the enemy brings besides its board, as the battle's kind has built it.</summary>
     public EnemyConvoy EnemyConvoy { get; set; } = new();

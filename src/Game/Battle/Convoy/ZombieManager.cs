@@ -1,3 +1,4 @@
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
@@ -32,7 +33,7 @@ public sealed class ZombieManager(IReadOnlyList<(float Delay, ZombieSpawner[] Sp
             this,
             () =>
             {
-                if (GameMain.Instance.Mode.FightsZombies)
+                if (FightSetup.Current.Rules.FightsZombies)
                     RunWaves();
             }
         );

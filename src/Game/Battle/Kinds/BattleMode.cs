@@ -1,11 +1,13 @@
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Kinds;
@@ -41,7 +43,7 @@ public abstract class BattleMode
 
     // The rules.
 
-    /// <summary>The rules of this kind, which the fight's host and rules ask.</summary>
+    /// <summary>The rules of this kind, which its fights' setups carry.</summary>
     public BattleRules Rules => rules ??= CreateRules();
 
     /// <summary>Builds the rules of this kind, once.</summary>
@@ -49,6 +51,9 @@ public abstract class BattleMode
 
     /// <summary>The seed that the fight's random numbers start from when it begins; none goes on with the game's.</summary>
     public virtual int? FightSeed => null;
+
+    /// <summary>The setup of a fight of this kind that begins now, from <paramref name="seed"/>, at the player's stage.</summary>
+    public FightSetup CreateSetup(int seed) => new(Rules, seed, GameDataMgr.Instance.PlayerData.Stage);
 
     /// <inheritdoc cref="BattleRules.PlaysStageStory"/>
     public bool PlaysStageStory => Rules.PlaysStageStory;

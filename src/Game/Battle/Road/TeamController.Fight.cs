@@ -9,6 +9,7 @@ using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Net;
@@ -40,7 +41,7 @@ public sealed partial class TeamController
         StageManager.ResetAddSoldierCount();
         Panels.ClosePanel<UICommonToast>();
         Panels.ClosePanel<UIHeadInfo>();
-        if (Mode.TalliesDamage)
+        if (FightSetup.Current.Rules.TalliesDamage)
             GameManager.Instance.StartStatistic();
 
         PlayCarAnims();
@@ -56,7 +57,7 @@ public sealed partial class TeamController
     {
         LinkFinish = false;
         Convoys.ClearChases();
-        (Convoys.PlayerTeam, Convoys.EnemyTeam) = (
+        (FightSetup.Current.PlayerTeam, FightSetup.Current.EnemyTeam) = (
             Board.ToFightTeam(isPlayer: true),
             EnemyList?.ToFightTeam(isPlayer: false)
         );
@@ -80,7 +81,7 @@ public sealed partial class TeamController
         foreach (var vehicle in Instance.enemyParent.Children)
             vehicle.KillTweens(complete: true);
         FightConvoys.Current.EndCatchUp();
-        if (!Mode.IsFoughtParked)
+        if (!FightSetup.Current.Rules.IsFoughtParked)
             return;
         foreach (
             var block in GameManager.GetGroup(ActorType.PlayerBlock).Concat(GameManager.GetGroup(ActorType.EnemyBlock))

@@ -6,7 +6,6 @@ using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
@@ -140,7 +139,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         base.OnCreate();
         var world = FightWorld.Current;
         FightShow.Watch(world);
-        FightGround.Tell(new GameGround());
         // The flow may have made the host before the tables were read; the scene's fights use them as they are now.
         host = Runtime.Find<FightHost>() ?? Runtime.Set(new FightHost(world));
         host.IndexTables();

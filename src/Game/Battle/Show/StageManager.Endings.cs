@@ -26,19 +26,9 @@ public sealed partial class StageManager
     /// <summary>The pause before and after a defeat screen.</summary>
     public static Wait DefeatPause => Wait.RealSeconds(1);
 
-    /// <summary>The player has won: the kind plays its ending.</summary>
-    public void Victory()
-    {
-        Flow.Win();
-        StartRoutine(Mode.CreateEnding().Won(this));
-    }
-
-    /// <summary>The player has lost: the kind plays its ending.</summary>
-    public void Fail()
-    {
-        Flow.Lose();
-        StartRoutine(Mode.CreateEnding().Lost(this));
-    }
+    /// <summary>Once the fight's rules have decided it, the kind plays its ending.</summary>
+    private void PlayEnding(bool won) =>
+        StartRoutine(won ? Mode.CreateEnding().Won(this) : Mode.CreateEnding().Lost(this));
 
     /// <summary>The light end of a friendly battle, with the result that the mode which owns it shows.</summary>
     public IEnumerable<Wait> EndFriendly(Action showResult)

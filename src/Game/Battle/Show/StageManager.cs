@@ -2,7 +2,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Kinds;
-using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Shell;
@@ -28,6 +27,9 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     private const float BattleMusicSeconds = 4.2f;
 
     private float musicTime;
+
+    // The flow whose verdicts this scene plays the endings of.
+    private FightFlow? watched;
 
     /// <summary>The rules of the flow that this scene shows.</summary>
     public static FightFlow Flow => FightFlow.Current;
@@ -118,14 +120,14 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     public static void FinshAddSoldierCount() => FightFlow.FinshAddSoldierCount();
 
     /// <summary>
-    /// Deals the fight's random numbers anew as the convoys set off, before any rule draws from them: from the seed
-    /// that the kind was dealt, or else from the game's own random source. The casts learn the kind's ground, and
-    /// the player's orders start anew.
+    /// Hands the fight the setup that the kind builds as the convoys set off, before any rule draws a random number or
+    /// asks of the kind: its seed is the one that the kind was dealt, or else one from the game's own random source.
+    /// The player's orders start anew.
     /// </summary>
     public static void DealFightSeed()
     {
-        Flow.DealSeed(Mode.FightSeed ?? Rng.Range(0, int.MaxValue));
-        SkillSetup.Current.Begin(Mode.FightsOnOpenGround);
+        Flow.SetUp(Mode.CreateSetup(Mode.FightSeed ?? Rng.Range(0, int.MaxValue)));
+        FightCommands.Current.Begin();
     }
 
     /// <summary>Starts a battle between two linked convoys.</summary>
@@ -142,7 +144,7 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     public void StartClock(bool fightsNow = true)
     {
         musicTime = 0;
-        Flow.Judge = new ModeJudge(this);
+        WatchVerdicts();
         Flow.StartClock(GetTruckWidth(), fightsNow);
     }
 
@@ -182,6 +184,24 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         ListenerType.FinishAllSpawn.Listen(this, Flow.SpawnedAll);
     }
 
+    /// <summary>From the first fight that this scene starts on, the verdicts on its flow play the kind's endings.</summary>
+    private void WatchVerdicts()
+    {
+        if (watched == Flow)
+            return;
+        if (watched is not null)
+            watched.Decided -= PlayEnding;
+        watched = Flow;
+        watched.Decided += PlayEnding;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (watched is not null)
+            watched.Decided -= PlayEnding;
+        base.OnDestroy();
+    }
+
     /// <summary>The clock and the rule go on the fight's steps; the HUD and the music follow once a frame.</summary>
     protected override void Update()
     {
@@ -200,11 +220,5 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         AudioMgr.Instance.PlaySound(BattleMusic);
         if (Mode.MusicCompanion is { } companion)
             AudioMgr.Instance.PlaySound(companion);
-    }
-
-    /// <summary>Has the battle's kind decide the fight, and its ending follow.</summary>
-    private sealed class ModeJudge(StageManager stage) : IFightJudge
-    {
-        public void Judge(FightFlow flow, int own, int enemies) => BattleRules.Current.Decide(stage, own, enemies);
     }
 }

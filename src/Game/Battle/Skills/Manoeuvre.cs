@@ -1,5 +1,6 @@
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Skills;
 
@@ -14,7 +15,7 @@ internal static class Manoeuvre
         unit.IsHeroTag
         && unit.Car?.ViewParent is { HasActSkillComp: true, ActSkillComp: var drive }
         && drive.CurIdx != drive.Path.Count
-        && !SkillSetup.Current.FightsOnOpenGround;
+        && !FightSetup.Current.Rules.FightsOnOpenGround;
 
     /// <summary>False when the skill is to be cast from where the unit is: in the inner lane, out already, or on foot.</summary>
     public static bool TryStart(GameEntity hero, SkillActType type)

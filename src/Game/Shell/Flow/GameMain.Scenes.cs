@@ -5,7 +5,6 @@ using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Kinds.Raid;
 using RacketRoad.Game.Battle.Kinds.Stages;
 using RacketRoad.Game.Battle.Kinds.Zombies;
-using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Battle.Screens.Results;
@@ -26,27 +25,11 @@ public sealed partial class GameMain
     public BATTLE_TYPE BattleType
     {
         get => battleType;
-        set
-        {
-            (battleType, mode) = (value, null);
-            if (Modes.Find(value) is not null)
-                _ = Mode;
-        }
+        set => (battleType, mode) = (value, null);
     }
 
-    /// <summary>The mode of that kind, which answers for everything that differs between kinds; its rules are the fight's.</summary>
-    public BattleMode Mode
-    {
-        get
-        {
-            if (mode is null)
-            {
-                mode = Modes[battleType];
-                BattleRules.Use(mode.Rules);
-            }
-            return mode;
-        }
-    }
+    /// <summary>The mode of that kind, which answers for everything that differs between kinds and sets up its fights.</summary>
+    public BattleMode Mode => mode ??= Modes[battleType];
 
     private static BattleModes Modes => BattleModes.Instance;
 

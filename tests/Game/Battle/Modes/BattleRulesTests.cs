@@ -1,5 +1,7 @@
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Modes;
 using RacketRoad.Game.Battle.Modes.Rules;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Modes;
@@ -45,10 +47,9 @@ public sealed class BattleRulesTests
     }
 
     [Fact]
-    public void Entering_a_kind_makes_its_rules_the_fight_s()
+    public void Each_kind_sets_up_its_fights_with_its_own_rules_at_the_player_s_stage()
     {
         using var game = TestGame.AtHome();
-        Assert.IsType<StageRules>(BattleRules.Current);
         var expected = new Dictionary<BATTLE_TYPE, Type>
         {
             [BATTLE_TYPE.LEVEL] = typeof(StageRules),
@@ -60,11 +61,27 @@ public sealed class BattleRulesTests
             [BATTLE_TYPE.HEADER] = typeof(WorldBossRules),
             [BATTLE_TYPE.ZOMBIE] = typeof(ZombieRules),
         };
+        var stage = GameDataMgr.Instance.PlayerData.Stage;
         foreach (var kind in Enum.GetValues<BATTLE_TYPE>())
         {
             GameMain.Instance.BattleType = kind;
-            Assert.IsType(expected[kind], BattleRules.Current);
-            Assert.Same(BattleModes.Instance[kind].Rules, BattleRules.Current);
+            var setup = GameMain.Instance.Mode.CreateSetup(seed: 99);
+            Assert.IsType(expected[kind], setup.Rules);
+            Assert.Same(BattleModes.Instance[kind].Rules, setup.Rules);
+            Assert.Equal((99, stage), (setup.Seed, setup.PlayerStage));
+        }
+    }
+
+    [Fact]
+    public void The_convoys_setting_off_hand_the_fight_the_kind_s_setup()
+    {
+        using var game = TestGame.AtHome();
+        foreach (var kind in new[] { BATTLE_TYPE.ZOMBIE, BATTLE_TYPE.LEVEL })
+        {
+            GameMain.Instance.BattleType = kind;
+            StageManager.DealFightSeed();
+            Assert.Same(BattleModes.Instance[kind].Rules, FightSetup.Current.Rules);
+            Assert.Equal(GameDataMgr.Instance.PlayerData.Stage, FightSetup.Current.PlayerStage);
         }
     }
 }

@@ -1,11 +1,13 @@
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Game.Battle.Modes.Rules;
 
 namespace RacketRoad.Game.Battle.Ecs.Flow;
 
 /// <summary>
-/// The flow of a fight: its state, its clock, its tallies and the rule that decides it. It needs no scene; the game's
-/// stage plays the music, the HUD and the endings around it.
+/// The flow of a fight: its setup, its state, its clock, its tallies, and the verdicts of its kind's rules. It needs
+/// no scene; the game's stage plays the music, the HUD and the endings around it.
 /// </summary>
 public sealed partial class FightFlow(FightWorld world)
 {
@@ -64,15 +66,15 @@ public sealed partial class FightFlow(FightWorld world)
     public IReadOnlyDictionary<int, int> KilledEnemies => killedEnemies;
 
     /// <summary>
-    /// The rule that decides the fight, which whoever starts it gives (<see cref="IFightJudge.Plain"/> or the kind's).
-    /// Without one the fight goes on until it is stopped.
+    /// What this fight is: its kind's rules, its seed, the player's stage and the teams; none until it is set up. A
+    /// fight that nobody has set up is asked of as a plain one on the road, and goes on until it is stopped.
     /// </summary>
-    public IFightJudge? Judge { get; set; }
+    public FightSetup? Setup { get; private set; }
 
-    /// <summary>What the rule last decided since the clock started.</summary>
+    /// <summary>What the rules last decided since the clock started.</summary>
     public FightOutcome Outcome { get; private set; }
 
-    /// <summary>Raised as the rule decides the fight, with whether the player has won.</summary>
+    /// <summary>Raised as the fight is decided, with whether the player has won.</summary>
     public event Action<bool>? Decided;
 
     /// <summary>The player's units in the fight; the fallen count until they are removed.</summary>
@@ -116,8 +118,15 @@ public sealed partial class FightFlow(FightWorld world)
 
     public static void FinshAddSoldierCount() => Current.UnloadingVehicles--;
 
-    /// <summary>Deals the fight's random numbers anew from a seed, before any rule draws from them.</summary>
-    public void DealSeed(int seed) => world.Random.Reseed(seed);
+    /// <summary>
+    /// Makes <paramref name="setup"/> this fight's, before any rule draws a random number or asks of its kind: the
+    /// fight's random numbers are dealt anew from its seed.
+    /// </summary>
+    public void SetUp(FightSetup setup)
+    {
+        Setup = setup;
+        world.Random.Reseed(setup.Seed);
+    }
 
     /// <summary>
     /// Starts the battle's clock, the enemy's trucks being <paramref name="enemyTruckWidth"/> wide. Blows count from
@@ -137,13 +146,23 @@ public sealed partial class FightFlow(FightWorld world)
     /// <summary>Notes that the last wave of the battle has come out.</summary>
     public void SpawnedAll() => HasSpawnedAll = true;
 
-    /// <summary>One step of the battle's clock, and the rule asked whether that decided it.</summary>
+    /// <summary>One step of the battle's clock, and the kind's rules asked whether that decided it.</summary>
     public void Tick()
     {
         if (State != StageState.Battle)
             return;
         BattleTime += FightWorld.StepSeconds;
-        Judge?.Judge(this, PlayerUnits, EnemyUnits);
+        if (Setup is null)
+            return;
+        switch (Setup.Rules.Judge(new FightProgress(PlayerUnits, EnemyUnits, BattleTime, HasSpawnedAll, Damage)))
+        {
+            case FightVerdict.Won:
+                Win();
+                break;
+            case FightVerdict.Lost:
+                Lose();
+                break;
+        }
     }
 
     /// <summary>The player has won.</summary>

@@ -1,6 +1,7 @@
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
@@ -59,7 +60,7 @@ public static class MoveFlagEx
     /// <summary>Keeps the unit on its deck; on open ground there is none to keep it on.</summary>
     public static void RestrictArea(this GameEntity unit)
     {
-        if (FightGround.Current.OnOpenGround)
+        if (FightSetup.Current.Rules.FightsOnOpenGround)
             return;
 
         var halfWidth = unit.GridComp.IsPlayerSide ? StageManager.TruckWidth : StageManager.Instance.EnemyTruckWidth;

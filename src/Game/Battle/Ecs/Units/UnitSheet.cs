@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Ecs.Units;
 
@@ -78,7 +79,7 @@ internal sealed record UnitSheet
             unit.Lv >= 1 && GameManager.Instance.TryGetHeroStarData(row.ID, unit.Lv, out var found) ? found : null;
         var zombieSkills = level?.ZombiesSkill ?? row.ActiveSkillsZombie;
         var skills =
-            FightGround.Current.AgainstZombies && zombieSkills.Count > 0
+            FightSetup.Current.Rules.FightsZombies && zombieSkills.Count > 0
                 ? zombieSkills
                 : level?.Skill ?? row.ActiveSkills;
         return From(

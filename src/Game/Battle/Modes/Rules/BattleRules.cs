@@ -1,23 +1,15 @@
-using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Modes.Rules;
 
 /// <summary>
-/// The rules of one kind of battle: what the enemy brings, what differs in the fight and how it is decided. The
-/// fight's host and its rules ask them; the kind's mode in the game builds them and shows what they decide. The
-/// defaults are those of a plain fight between two convoys on the road.
+/// The rules of one kind of battle: what the enemy brings, what differs in the fight and how it is decided. A fight
+/// finds them in its <see cref="FightSetup"/>, which the kind's mode in the game builds, and whose verdicts the game
+/// shows. The defaults are those of a plain fight between two convoys on the road.
 /// </summary>
 public class BattleRules
 {
-    /// <summary>The rules of the battle being fought on this thread's game, or of the last one; a plain fight at first.</summary>
-    public static BattleRules Current => Runtime.Find<BattleRules>() ?? Use(new BattleRules());
-
-    /// <summary>Makes <paramref name="rules"/> those of the battle being entered.</summary>
-    public static BattleRules Use(BattleRules rules) => Runtime.Set(rules);
-
     /// <summary>Builds what the enemy brings besides its board, as the battle is set up.</summary>
     public virtual EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new();
 
@@ -59,25 +51,4 @@ public class BattleRules
         progress.Own < 1 ? FightVerdict.Lost
         : progress.Enemies < 1 ? FightVerdict.Won
         : FightVerdict.Undecided;
-
-    /// <summary>Judges the battle on the host's counts and has the host end it as decided.</summary>
-    public void Decide(StageManager stage, int own, int enemies)
-    {
-        var progress = new FightProgress(
-            own,
-            enemies,
-            StageManager.GetBattleTime(),
-            stage.HasSpawnedAll,
-            StageManager.GetDamage()
-        );
-        switch (Judge(progress))
-        {
-            case FightVerdict.Won:
-                stage.Victory();
-                break;
-            case FightVerdict.Lost:
-                stage.Fail();
-                break;
-        }
-    }
 }

@@ -17,7 +17,7 @@ public sealed class WorldBossRules(float poolHealth) : BattleRules
 
     public override bool TalliesDamage => true;
 
-    public override float TimeLimit => StageManager.TimeLimit;
+    public override float TimeLimit => FightFlow.TimeLimit;
 
     public override bool LendsStrikes => false;
 
@@ -27,7 +27,7 @@ public sealed class WorldBossRules(float poolHealth) : BattleRules
             return FightVerdict.Lost;
         if (progress.Seconds > TimeLimit)
             return FightVerdict.Won;
-        (TeamController.Instance.EnemyConvoy as BossConvoy)?.LinkNextBoss((int)progress.Damage);
+        (FightConvoys.Current.EnemyConvoy as BossConvoy)?.LinkNextBoss((int)progress.Damage);
         return FightVerdict.Undecided;
     }
 }

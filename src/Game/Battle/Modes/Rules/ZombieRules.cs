@@ -25,7 +25,7 @@ public sealed class ZombieRules : BattleRules
 
     public override bool FightsOnOpenGround => true;
 
-    public override float TimeLimit => StageManager.TimeLimit;
+    public override float TimeLimit => FightFlow.TimeLimit;
 
     public override bool PaysCash => true;
 

@@ -2,6 +2,7 @@ using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
@@ -10,7 +11,7 @@ internal static class FlySkill
 {
     public static bool CastFlySkill(GameEntity unit, EntityData_SkillCfg skill, List<GameEntity> targets)
     {
-        if (unit.IsDisableFlyTag || SkillSetup.Current.FightsOnOpenGround)
+        if (unit.IsDisableFlyTag || FightSetup.Current.Rules.FightsOnOpenGround)
             return true;
         if (!unit.Search(skill, targets))
             return false;

@@ -1,6 +1,7 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Skills.Casts;
 
@@ -31,7 +32,7 @@ internal static class RangerSummonSkill
         ranger.AddRotComp(Vector3.Zero);
         ranger.AddCastingSkillComp(0, true);
         ranger.AddTargetComp([]);
-        if (!SkillSetup.Current.FightsOnOpenGround)
+        if (!FightSetup.Current.Rules.FightsOnOpenGround)
         {
             var path = TeamPos.Instance.GetFlyPassPos(mother.GridComp.BlockIdx, isClose: false, mother.IsPlayerTag);
             ranger.AddFlyComp(path, 0, extra["Vel"]);

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Animation;
-using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
@@ -10,7 +10,7 @@ public sealed class CatchCarMoveSystem(Contexts contexts) : HopSystem(contexts, 
 
     private readonly int catchTrigger = Animator.Hash("catch");
 
-    public static bool IsOnlyOneCar => FightGround.Current.PlayerStage < FirstStageWithTwoCars;
+    public static bool IsOnlyOneCar => FightSetup.Current.PlayerStage < FirstStageWithTwoCars;
 
     protected override int TakeOffTrigger => IsOnlyOneCar ? catchTrigger : base.TakeOffTrigger;
 

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Modes;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Movement;
 
@@ -9,5 +9,5 @@ public sealed class JumpMoveSystem(Contexts contexts) : HopSystem(contexts, Game
         Move(unit, ref unit.MoveJumpComp.Step, ref unit.MoveJumpComp.TarLocalPos);
 
     protected override bool CanWalkTo(GameEntity unit, GameEntity target) =>
-        base.CanWalkTo(unit, target) || FightGround.Current.OnOpenGround;
+        base.CanWalkTo(unit, target) || FightSetup.Current.Rules.FightsOnOpenGround;
 }
