@@ -50,6 +50,12 @@ public abstract class BattleMode
     /// <summary>The seed that the fight's random numbers start from when it begins; none goes on with the game's.</summary>
     public virtual int? FightSeed => null;
 
+    /// <summary>
+    /// Whether both convoys are built from their teams alone and the views put on what was built, so that the fight
+    /// is the one that a replay of the same teams and seed fights.
+    /// </summary>
+    public virtual bool BuildsFromTeams => false;
+
     /// <inheritdoc cref="BattleRules.PlaysStageStory"/>
     public bool PlaysStageStory => Rules.PlaysStageStory;
 
