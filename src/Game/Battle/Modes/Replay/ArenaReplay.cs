@@ -54,7 +54,9 @@ public static class ArenaReplay
 
         // Effects are the show's: the game's views make some of their own, which a replay never sees.
         var digest = new FightDigest { IncludesEffects = false };
-        var limit = float.IsFinite(rules.TimeLimit) ? Math.Min(rules.TimeLimit, FightFlow.TimeLimit) : FightFlow.TimeLimit;
+        var limit = float.IsFinite(rules.TimeLimit)
+            ? Math.Min(rules.TimeLimit, FightFlow.TimeLimit)
+            : FightFlow.TimeLimit;
         var longest = (int)MathF.Ceiling(limit / FightWorld.StepSeconds);
         var steps = 0;
         while (!host.IsDecided && steps < longest)
@@ -71,9 +73,7 @@ public static class ArenaReplay
     {
         public void Judge(FightFlow flow, int own, int enemies)
         {
-            switch (
-                rules.Judge(new FightProgress(own, enemies, flow.BattleTime, flow.HasSpawnedAll, flow.Damage))
-            )
+            switch (rules.Judge(new FightProgress(own, enemies, flow.BattleTime, flow.HasSpawnedAll, flow.Damage)))
             {
                 case FightVerdict.Won:
                     flow.Win();
