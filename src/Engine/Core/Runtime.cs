@@ -32,6 +32,9 @@ public sealed class Runtime : IDisposable
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
 
+    /// <summary>The runtime of this thread, if one runs on it.</summary>
+    public static Runtime? Active => current;
+
     public RuntimeOptions Options { get; }
 
     public SceneTree Scene { get; } = new();

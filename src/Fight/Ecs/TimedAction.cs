@@ -1,5 +1,3 @@
-using RacketRoad.Engine.Timing;
-
 namespace RacketRoad.Fight.Ecs;
 
 /// <summary>
@@ -45,7 +43,7 @@ public sealed class TimedAction(StepRoutines steps)
     {
         if (IsSwitch)
         {
-            ActionTimer += Time.Delta;
+            ActionTimer += FightWorld.StepSeconds;
             running?.Invoke();
             if (IsSwitch && ActionTimer > seconds)
                 StopMethed();

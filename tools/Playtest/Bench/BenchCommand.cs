@@ -232,6 +232,8 @@ public sealed partial class BenchCommand : PlaytestCommand
                 .ElementAt(size.LogicRounds / 2)
         );
 
+        ReplayFigures(figures);
+
         static double Median(List<Samples> runs, Func<Samples, double> figure) =>
             runs.Select(figure).Order().ElementAt(runs.Count / 2);
     }
@@ -290,7 +292,7 @@ public sealed partial class BenchCommand : PlaytestCommand
     /// Challenges, in the arena, a rival whose saved convoy is as full as the player's: its copy, as the server would
     /// send it back, slot for slot. The rival is one that the server offered, since it lets no other be fought.
     /// </summary>
-    private static void FightArena(TestGame game)
+    private void FightArena(TestGame game)
     {
         game.TakeOfferedRival();
         UILoadManager.Instance.HidePanel<UIMainTab>();
@@ -301,6 +303,7 @@ public sealed partial class BenchCommand : PlaytestCommand
             .Enter(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier));
         game.WaitForBoard();
         game.StartFight();
+        KeepArenaFight();
     }
 
     /// <summary>

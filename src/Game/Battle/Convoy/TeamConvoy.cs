@@ -74,6 +74,16 @@ public sealed class TeamConvoy
 
     private static FightHost Host => FightHost.Current;
 
+    /// <summary>
+    /// Gives a car its model's name, by which the fight finds its clips, drawn or not: a wreck goes when its blast's
+    /// clip ends.
+    /// </summary>
+    private void Name(GameEntity car, EntityData_CarCfg row)
+    {
+        if ((IsPlayer ? row.Model : row.ModelEnemy) is { Length: > 0 } model)
+            car.AddViewNameComp(model);
+    }
+
     /// <summary>How high a squad stands above its slot.</summary>
     private const float SquadRest = 0.5f;
 
@@ -84,6 +94,7 @@ public sealed class TeamConvoy
         var carRow = EntityData_CarCfgMgr.Instance[row.CarId];
         var deck = (at + DeckOf(carRow), Quaternion.Identity, Vector3.One);
         var car = Host.LinkCar(at, Quaternion.Identity, deck, block.Id, IsPlayer);
+        Name(car, carRow);
         var facing = ConvoyLayout.Facing(IsPlayer);
         List<BuiltSquad> squads = [];
         for (var slot = 0; slot < FightTeam.SlotCount; slot++)
@@ -150,6 +161,7 @@ public sealed class TeamConvoy
                 var scale = new Vector3(IsPlayer ? 1 : -1, 1, 1);
                 var deck = (carAt + DeckOf(carRow) * scale, Quaternion.Identity, scale);
                 car = Host.LinkCar(carAt, Quaternion.Identity, scale, deck, block.Id, IsPlayer);
+                Name(car, carRow);
             }
             var seated = place + (carRow is null ? Vector3.Zero : new Vector3([.. carRow.Heropos]));
             var unit = Host.LinkUnit(

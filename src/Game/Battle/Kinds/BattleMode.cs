@@ -55,6 +55,12 @@ public abstract class BattleMode
     /// <summary>The setup of a fight of this kind that begins now, from <paramref name="seed"/>, at the player's stage.</summary>
     public FightSetup CreateSetup(int seed) => new(Rules, seed, GameDataMgr.Instance.PlayerData.Stage);
 
+    /// <summary>
+    /// Whether both convoys are built from their teams alone and the views put on what was built, so that the fight
+    /// is the one that a replay of the same teams and seed fights.
+    /// </summary>
+    public virtual bool BuildsFromTeams => false;
+
     /// <inheritdoc cref="BattleRules.PlaysStageStory"/>
     public bool PlaysStageStory => Rules.PlaysStageStory;
 

@@ -135,6 +135,35 @@ public sealed class BossMerge : UnitPiece
         }
     }
 
+    /// <summary>
+    /// Shows the seat that the fight built for this one: its block, and the hero and his escort with their cars. A
+    /// rider whose model has not come yet is drawn once it comes.
+    /// </summary>
+    public void Show(BuiltSeat built)
+    {
+        GameManager.Show(built.Block, Node.Require<View>());
+        if (HeroData.IsEmpty || built.Hero is not { } leader)
+            return;
+        if (hero.Figure is PlayerView figure)
+            figure.LinkHpBar(hpBar);
+        else
+            RemoveHpBar();
+        Seat(hero, built.HeroCar, leader);
+        if (built.Escort is { } follower)
+            Seat(escort, built.EscortCar, follower);
+        models.Release();
+
+        void Seat(Rider rider, GameEntity? car, GameEntity unit)
+        {
+            if (car is not null)
+                GameManager.Show(car, rider.Car);
+            if (rider.Figure is not null)
+                GameManager.Show(unit, rider.Figure);
+            else if (rider.Model is not null)
+                DrawLater(unit, rider.Model);
+        }
+    }
+
     public void PlayCarSurrenderAnimal(string state) => hero.Car?.PlayAnim(state);
 
     public void OpenLight() => hero.Car?.Node.Get<BoxLight>()?.OpenLight();

@@ -158,6 +158,25 @@ public sealed class SoldierMerge : UnitPiece
         Node.Destroy();
     }
 
+    /// <summary>
+    /// Shows the men that the fight built for this squad, each figure where his formation puts him; a man whose model
+    /// has not come yet is drawn once it comes.
+    /// </summary>
+    public void Show(IReadOnlyList<GameEntity> men)
+    {
+        foreach (var (index, figure) in figures.Models.Index().Take(men.Count))
+        {
+            if (figure is null)
+            {
+                DrawLater(men[index]);
+                continue;
+            }
+            figure.Node.LocalPosition = FormationPoint(index);
+            GameManager.Show(men[index], figure);
+        }
+        figures.Release();
+    }
+
     private List<GameEntity> Link(int blockId, int carId, int gridIndex, Radio ratio)
     {
         List<GameEntity> units = [];

@@ -109,6 +109,15 @@ public sealed class Team : BaseDragModel
         }
     }
 
+    /// <summary>Shows the truck that the fight built for this one: its block, its car and the squads of its slots.</summary>
+    public void Show(BuiltTruck built)
+    {
+        GameManager.Show(built.Block, Node.Require<View>());
+        GameManager.Show(built.Car, CarView);
+        foreach (var squad in built.Squads)
+            soldiers[squad.Slot].Show(squad.Men);
+    }
+
     /// <summary>Sets one mark; with <paramref name="openOtherEffect"/> the others go.</summary>
     public void ChangeTeamEffects(int effectId, bool state, bool openOtherEffect)
     {

@@ -61,9 +61,37 @@ public sealed partial class TeamController
             Board.ToFightTeam(isPlayer: true),
             EnemyList?.ToFightTeam(isPlayer: false)
         );
-        yield return Wait.For(Link(TeamDic, TeamHeroDic, Radio.One));
-        yield return Wait.For(Link(EnemyTeamDic, EnemyHeroDic, Convoys.EnemyRatio()));
+        if (Mode.BuildsFromTeams)
+            BuildFromTeams();
+        else
+        {
+            yield return Wait.For(Link(TeamDic, TeamHeroDic, Radio.One));
+            yield return Wait.For(Link(EnemyTeamDic, EnemyHeroDic, Convoys.EnemyRatio()));
+        }
         LinkFinish = true;
+    }
+
+    /// <summary>
+    /// Builds both convoys from their teams, as a replay of the fight builds them, and puts the board's views on what
+    /// was built.
+    /// </summary>
+    private void BuildFromTeams()
+    {
+        Show(TeamConvoy.Build(Convoys.PlayerTeam!, isPlayer: true, Radio.One), TeamDic, TeamHeroDic);
+        if (Convoys.EnemyTeam is { } enemy)
+            Show(TeamConvoy.Build(enemy, isPlayer: false, Convoys.EnemyRatio()), EnemyTeamDic, EnemyHeroDic);
+        TeamDic.Clear();
+        TeamHeroDic.Clear();
+        EnemyTeamDic.Clear();
+        EnemyHeroDic.Clear();
+
+        static void Show(TeamConvoy built, Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats)
+        {
+            foreach (var truck in built.Trucks)
+                trucks.GetValueOrDefault(truck.Truck)?.Show(truck);
+            foreach (var seat in built.Seats)
+                seats.GetValueOrDefault(seat.Truck)?.Show(seat);
+        }
     }
 
     /// <inheritdoc cref="FightConvoys.CatchUpLeft"/>

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 
 namespace RacketRoad.Fight.Ecs.Systems.Movement;
 
@@ -16,7 +15,11 @@ public sealed class BeForceMoveSystem(Contexts contexts) : ISystem
             if (node.LocalPosition.IsNear(pull.LocalPos))
                 unit.RemoveBeForceMoveComp();
             else
-                node.LocalPosition = Vec.MoveTowards(node.LocalPosition, pull.LocalPos, pull.Speed * Time.Delta);
+                node.LocalPosition = Vec.MoveTowards(
+                    node.LocalPosition,
+                    pull.LocalPos,
+                    pull.Speed * FightWorld.StepSeconds
+                );
         }
     }
 }

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 
@@ -27,7 +26,11 @@ public sealed class DirectMoveSystem(Contexts contexts) : ISystem
             if (facing.LookDir.IsNear(Vector3.Zero))
                 facing.LookDir = unit.Body.Forward;
             var far = unit.Position + Horizon * facing.LookDir;
-            unit.Body.Position = Vec.MoveTowards(unit.Position, far, unit.GetStat(StatFlag.Velocity) * Time.Delta);
+            unit.Body.Position = Vec.MoveTowards(
+                unit.Position,
+                far,
+                unit.GetStat(StatFlag.Velocity) * FightWorld.StepSeconds
+            );
         }
     }
 }

@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Components.Transform;
 
 namespace RacketRoad.Fight.Ecs.Systems.Movement;
@@ -34,7 +33,7 @@ public sealed class FlySkillSystem(Contexts contexts) : ISystem
 
         var remaining = flight.TransPath[flight.Step] - unit.Body.Position;
         var direction = remaining.Normalized();
-        var stride = flight.Vel * Time.Delta;
+        var stride = flight.Vel * FightWorld.StepSeconds;
         unit.ReplaceRotComp(direction);
         unit.Body.Position += direction * stride;
         if (remaining.Length() <= stride)

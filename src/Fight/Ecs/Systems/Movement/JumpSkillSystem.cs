@@ -1,5 +1,4 @@
 using RacketRoad.Engine.Entities;
-using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Components.Transform;
 
 namespace RacketRoad.Fight.Ecs.Systems.Movement;
@@ -14,10 +13,6 @@ public sealed class JumpSkillSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        // Frames go by in a pause too, but must not carry the leap on.
-        if (Time.Delta == 0)
-            return;
-
         foreach (var unit in leapers)
         {
             if (unit.IsValid())

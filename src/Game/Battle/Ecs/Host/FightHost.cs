@@ -102,7 +102,11 @@ public sealed partial class FightHost
     {
         RunSystems();
         Flow.Tick();
+        Stepped?.Invoke();
     }
+
+    /// <summary>Raised after each step, for whoever follows the fight step by step.</summary>
+    public event Action? Stepped;
 
     /// <summary>Stops everyone on both sides that is drawn and standing, and has them cheer.</summary>
     public void Cheer()

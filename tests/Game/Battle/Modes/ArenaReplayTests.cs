@@ -1,0 +1,130 @@
+using RacketRoad.Fight.Teams;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Modes.Replay;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Home;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.UI;
+
+namespace RacketRoad.Tests.Game.Battle.Modes;
+
+/// <summary>An arena fight fought in the game and its replay from the two teams and the seed, with nothing drawn.</summary>
+public sealed class ArenaReplayTests
+{
+    private const int Stage = 30;
+
+    /// <summary>Frames into the fight at which the player switches the speed.</summary>
+    private const int SpeedUpAt = 40;
+
+    [Theory]
+    [InlineData(1, 12, 4, 1, false)]
+    [InlineData(2, 20, 3, -1, true)]
+    [InlineData(5, 32, 2, -1, false)]
+    [InlineData(7, 16, 5, 1, true)]
+    public void The_replay_of_the_challenge_fights_the_games_fight_again_step_for_step(
+        int seed,
+        int slots,
+        int level,
+        int rivalAbove,
+        bool speedsUp
+    )
+    {
+        var fought = FightInGame(seed, slots, level, rivalAbove, speedsUp);
+
+        var replay = ArenaReplay.Fight(fought.Own, fought.Rival, fought.Seed);
+
+        Assert.Equal(rivalAbove > 0 ? FightOutcome.Lost : FightOutcome.Won, fought.Outcome);
+        Assert.Equal((fought.Outcome, fought.Steps, fought.Digest), (replay.Outcome, replay.Steps, replay.Digest));
+        Assert.Equal(fought.Steps * FightWorld.StepSeconds, replay.Seconds, 0.01);
+    }
+
+    [Fact]
+    public void A_replay_hangs_on_its_teams_and_its_seed()
+    {
+        var own = Team(level: 3, trucks: 2);
+        var rival = Team(level: 3, trucks: 2);
+        var first = ArenaReplay.Fight(own, rival, seed: 11);
+
+        Assert.Equal(first, ArenaReplay.Fight(own, rival, seed: 11));
+        Assert.NotEqual(first.Digest, ArenaReplay.Fight(own, rival, seed: 12).Digest);
+        // The stronger side wins, whichever of the two it is.
+        Assert.Equal(FightOutcome.Won, ArenaReplay.Fight(Team(level: 6, trucks: 2), rival, seed: 11).Outcome);
+        Assert.Equal(FightOutcome.Lost, ArenaReplay.Fight(own, Team(level: 6, trucks: 2), seed: 11).Outcome);
+    }
+
+    private static FightTeam Team(int level, int trucks) =>
+        new([
+            .. Enumerable
+                .Range(0, FightTeam.TruckCount)
+                .Select(truck =>
+                    truck < trucks
+                        ? new FightTruck(
+                            FightTruck.DefaultCarId,
+                            new FightHero(10001, level, 0),
+                            [.. Enumerable.Range(0, 4).Select(_ => (FightSoldier?)new FightSoldier(1001, level))]
+                        )
+                        : FightTeam.EmptyTruck
+                ),
+        ]);
+
+    /// <summary>
+    /// A challenge of the first rival offered, whose saved team is a copy of the player's board with its squads
+    /// <paramref name="rivalAbove"/> levels higher, fought to its decision as a player sees it: the teams and the seed
+    /// it was fought with, and how it went, step for step.
+    /// </summary>
+    private static (
+        FightTeam Own,
+        FightTeam Rival,
+        int Seed,
+        FightOutcome Outcome,
+        int Steps,
+        ulong Digest
+    ) FightInGame(int seed, int slots, int level, int rivalAbove, bool speedsUp)
+    {
+        using var game = TestGame.AtHome(
+            Stage,
+            hub => TestGame.FillBoard(hub, slots, level, squadsOnly: true),
+            new TestGameOptions { Seed = seed }
+        );
+        if (speedsUp)
+            VipSubscribeData.Instance.BuyVipSubscribe();
+        game.TakeOfferedRival();
+        UILoadManager.Instance.HidePanel<UIMainTab>();
+        var board = game.Hub.PlatformData;
+        var rival = board
+            .MakeWithEnemy(SoldierType.Soldier)
+            .Select(unit => unit with { Level = unit.Level + rivalAbove })
+            .ToList();
+        BattleModes.Instance.Get<ArenaMode>().Enter(board.MakeWithEnemy(SoldierType.Hero), rival);
+        game.WaitForBoard();
+
+        var (host, digest, steps, done) = (FightHost.Current, new FightDigest { IncludesEffects = false }, 0, false);
+        // The replay folds each step up to the one that decides the fight; the game's goes on to the cheers.
+        host.Stepped += () =>
+        {
+            if (done)
+                return;
+            digest.AddStep(host.World);
+            steps++;
+            done = host.IsDecided;
+        };
+        game.StartFight();
+        if (speedsUp)
+        {
+            game.Step(SpeedUpAt);
+            game.Tap("UIBattleLayer/BtnSpeedUp");
+        }
+        game.WaitUntil(() => host.IsDecided, seconds: FightFlow.TimeLimit);
+        var convoys = FightConvoys.Current;
+        return (
+            convoys.PlayerTeam!,
+            convoys.EnemyTeam!,
+            ArenaData.Instance.FightSeed,
+            host.Flow.Outcome,
+            steps,
+            digest.Value
+        );
+    }
+}
