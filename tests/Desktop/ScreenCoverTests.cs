@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using RacketRoad.Desktop.Rendering;
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
@@ -79,6 +80,32 @@ public sealed class ScreenCoverTests : WidgetFixture
         Show(FullScreen(new RenderTarget(Side, Side)));
         Show(FullScreen(new Portrait(Side, Side, () => throw new InvalidOperationException("never built"))));
         Assert.Equal((0, 0), cover.Find(UiRoot.Instance.Draw(pixelScale: 1)));
+    }
+
+    /// <summary>
+    /// What the cover found out of a picture holds no picture alive: the loading screen's and the panels' backdrops of
+    /// games gone by, some 8 MB each, must go with what drew them.
+    /// </summary>
+    [Fact]
+    public void A_cover_that_the_interface_no_longer_draws_is_not_held()
+    {
+        var gone = ShownAndTakenAway();
+        UiRoot.Instance.Draw(pixelScale: 1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Texture> ShownAndTakenAway()
+    {
+        var backdrop = Solid(Side);
+        var page = Show(FullScreen(backdrop));
+        Assert.Equal((0, 0), cover.Find(UiRoot.Instance.Draw(pixelScale: 1)));
+        page.Destroy();
+        return new WeakReference<Texture>(backdrop);
     }
 
     private static RectNode FullScreen(Texture texture)

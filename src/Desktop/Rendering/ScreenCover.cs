@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using RacketRoad.Engine.Widgets.Drawing;
 
@@ -10,16 +11,19 @@ namespace RacketRoad.Desktop.Rendering;
 /// </summary>
 internal sealed class ScreenCover
 {
-    /// <summary>So many pictures' answers are kept; more are forgotten all at once.</summary>
+    /// <summary>So many answers are kept of a picture; more are forgotten all at once.</summary>
     private const int KeptAnswers = 64;
 
     /// <summary>The alpha byte of a texel read as one number.</summary>
     private static readonly uint Opaque = BitConverter.IsLittleEndian ? 0xFF000000 : 0xFF;
 
-    /// <summary>Whether a rectangle of texels is opaque, as of a version of its texture.</summary>
-    private readonly Dictionary<
-        (Texture Texture, int Left, int Top, int Right, int Bottom),
-        (int Version, bool Opaque)
+    /// <summary>
+    /// Of each picture, whether a rectangle of its texels is opaque, as of a version of it. The answers hold no picture
+    /// alive: one that the interface no longer draws goes with its pixels.
+    /// </summary>
+    private readonly ConditionalWeakTable<
+        Texture,
+        Dictionary<(int Left, int Top, int Right, int Bottom), (int Version, bool Opaque)>
     > answers = [];
 
     /// <summary>The first quad to draw, and the batch that holds it; none when nothing hides the world.</summary>
@@ -76,18 +80,18 @@ internal sealed class ScreenCover
         var size = new Vector2(texture.Width, texture.Height);
         var (from, to) = (min * size, max * size);
         var key = (
-            texture,
             Math.Clamp((int)MathF.Floor(from.X) - 1, 0, texture.Width),
             Math.Clamp((int)MathF.Floor(from.Y) - 1, 0, texture.Height),
             Math.Clamp((int)MathF.Ceiling(to.X) + 1, 0, texture.Width),
             Math.Clamp((int)MathF.Ceiling(to.Y) + 1, 0, texture.Height)
         );
-        if (answers.TryGetValue(key, out var known) && known.Version == texture.Version)
-            return known.Opaque;
-        if (answers.Count >= KeptAnswers)
-            answers.Clear();
-        var opaque = AllOpaque(texture, key.Item2, key.Item3, key.Item4, key.Item5);
-        answers[key] = (texture.Version, opaque);
+        var known = answers.GetOrCreateValue(texture);
+        if (known.TryGetValue(key, out var answer) && answer.Version == texture.Version)
+            return answer.Opaque;
+        if (known.Count >= KeptAnswers)
+            known.Clear();
+        var opaque = AllOpaque(texture, key.Item1, key.Item2, key.Item3, key.Item4);
+        known[key] = (texture.Version, opaque);
         return opaque;
     }
 

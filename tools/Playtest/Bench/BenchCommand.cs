@@ -126,16 +126,14 @@ public sealed partial class BenchCommand : PlaytestCommand
                 EventAnimations(options, first, figures);
                 return;
             }
-            if (given.GetValue(memoryOnly))
+            // With both, the boss is fought first, as in a full run, where what it leaves is weighed with the drills.
+            if (given.GetValue(memoryOnly) || given.GetValue(bossOnly))
             {
                 WarmUp(options, first);
-                MemoryFigures(options, first, figures);
-                return;
-            }
-            if (given.GetValue(bossOnly))
-            {
-                WarmUp(options, first);
-                BossBattle(options, first, figures);
+                if (given.GetValue(bossOnly))
+                    BossBattle(options, first, figures);
+                if (given.GetValue(memoryOnly))
+                    MemoryFigures(options, first, figures);
                 return;
             }
             if (given.GetValue(drawnOnly))

@@ -1,15 +1,35 @@
+using System.Diagnostics;
+
 namespace RacketRoad.Desktop.Rendering;
 
-/// <summary>Copies on the graphics card: made on first use, freed when they have gone unused for a while.</summary>
-internal sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposable
+/// <summary>
+/// Copies on the graphics card: made on first use, freed when they have gone unused for a while. The while is
+/// measured on the clock, over the frames that age the cache: a frame rate that falls, or frames drawn only now and
+/// then, keep what a finished battle left no longer than a steady one does.
+/// </summary>
+internal sealed class GpuCache<TKey, TCopy> : IDisposable
     where TKey : notnull
     where TCopy : IDisposable
 {
-    private const int FramesPerSweep = 20 * Time.FramesPerSecond;
+    /// <summary>A copy unused for two of these is freed at the next frame that ages the cache.</summary>
+    internal static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(20);
 
+    private readonly Func<TKey, TCopy> create;
+    private readonly Func<TimeSpan> clock;
     private Dictionary<TKey, TCopy> fresh = [];
     private Dictionary<TKey, TCopy> stale = [];
-    private int frames;
+    private TimeSpan lastSweep;
+
+    public GpuCache(Func<TKey, TCopy> create)
+        : this(create, static () => Stopwatch.GetElapsedTime(0)) { }
+
+    /// <param name="clock">The time now, from any fixed moment.</param>
+    internal GpuCache(Func<TKey, TCopy> create, Func<TimeSpan> clock)
+    {
+        this.create = create;
+        this.clock = clock;
+        lastSweep = clock();
+    }
 
     /// <summary>How many copies were made, over the cache's life.</summary>
     public int Made { get; private set; }
@@ -27,10 +47,15 @@ internal sealed class GpuCache<TKey, TCopy>(Func<TKey, TCopy> create) : IDisposa
     /// <summary>Whether the copy is made; asking this keeps nothing.</summary>
     public bool Holds(TKey key) => fresh.ContainsKey(key) || stale.ContainsKey(key);
 
+    /// <summary>Ends a frame that ages the cache.</summary>
     public void EndFrame()
     {
-        if (++frames % FramesPerSweep == 0)
-            Sweep();
+        var now = clock();
+        if (now - lastSweep < SweepEvery)
+            return;
+        // However long since the last, one sweep: what was used just before a pause is kept for another while.
+        lastSweep = now;
+        Sweep();
     }
 
     /// <summary>Frees every copy; the cache makes them again as they are asked for.</summary>

@@ -64,16 +64,17 @@ internal sealed class GpuStore : IDisposable
     }
 
     /// <param name="ages">
-    /// Whether the copies that go unused in this frame come nearer to being freed: not while a panel hides the world,
-    /// whose copies are wanted again as soon as it closes.
+    /// Whether the world's copies that go unused in this frame come nearer to being freed: not while a panel hides the
+    /// world, whose copies are wanted again as soon as it closes. The pictures age in every frame, since the interface
+    /// is drawn in every one: the loading screen's and the panels' pictures that are replaced behind a panel go too.
     /// </param>
     public void BeginFrame(bool ages = true)
     {
         (DrawCalls, Triangles) = (0, 0);
         Drawn.Clear();
+        pictures.EndFrame();
         if (!ages)
             return;
-        pictures.EndFrame();
         Meshes.EndFrame();
         Casters.EndFrame();
         CasterForms.EndFrame();

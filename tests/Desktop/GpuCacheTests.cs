@@ -1,0 +1,60 @@
+using RacketRoad.Desktop.Rendering;
+
+namespace RacketRoad.Tests.Desktop;
+
+public sealed class GpuCacheTests
+{
+    private TimeSpan now;
+    private readonly List<string> freed = [];
+
+    private GpuCache<string, Copy> Cache() => new(key => new Copy(key, freed), () => now);
+
+    /// <summary>
+    /// A copy goes once it has been unused for two sweeps of the clock, however few frames were drawn meanwhile: the
+    /// few frames of battles drawn now and then must not keep a finished battle's copies for good.
+    /// </summary>
+    [Fact]
+    public void A_copy_unused_for_two_sweeps_is_freed_however_few_frames_were_drawn()
+    {
+        var cache = Cache();
+        _ = cache["boss"];
+        _ = cache["drill"];
+        cache.EndFrame();
+        for (var sweep = 0; sweep < 2; sweep++)
+        {
+            now += GpuCache<string, Copy>.SweepEvery;
+            _ = cache["drill"];
+            cache.EndFrame();
+        }
+        Assert.Equal(["boss"], freed);
+        Assert.True(cache.Holds("drill"));
+        Assert.False(cache.Holds("boss"));
+    }
+
+    /// <summary>
+    /// Many frames within a sweep free nothing, and a long pause (frames that do not age the cache, behind a panel)
+    /// counts as one sweep: what was used just before it is still there after it.
+    /// </summary>
+    [Fact]
+    public void Frames_within_a_sweep_and_a_long_pause_free_nothing_in_use_before_them()
+    {
+        var cache = Cache();
+        _ = cache["world"];
+        for (var frame = 0; frame < 10_000; frame++)
+        {
+            now += TimeSpan.FromMilliseconds(1);
+            cache.EndFrame();
+        }
+        Assert.Empty(freed);
+        now += TimeSpan.FromHours(1);
+        cache.EndFrame();
+        Assert.Empty(freed);
+        Assert.Same(cache["world"], cache["world"]);
+        Assert.Equal(1, cache.Made);
+    }
+
+    private sealed class Copy(string key, List<string> freed) : IDisposable
+    {
+        public void Dispose() => freed.Add(key);
+    }
+}
