@@ -205,6 +205,17 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
     /// <summary>Has the battle's kind decide the fight, and its ending follow.</summary>
     private sealed class ModeJudge(StageManager stage) : IFightJudge
     {
-        public void Judge(FightFlow flow, int own, int enemies) => BattleRules.Current.Decide(stage, own, enemies);
+        public void Judge(FightFlow flow, int own, int enemies)
+        {
+            switch (BattleRules.Current.Decide(flow, own, enemies))
+            {
+                case FightVerdict.Won:
+                    stage.Victory();
+                    break;
+                case FightVerdict.Lost:
+                    stage.Fail();
+                    break;
+            }
+        }
     }
 }

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Modes.Rules;
 
@@ -19,7 +18,7 @@ public class BattleRules
     public static BattleRules Use(BattleRules rules) => Runtime.Set(rules);
 
     /// <summary>Builds what the enemy brings besides its board, as the battle is set up.</summary>
-    public virtual EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new();
+    public virtual EnemyConvoy CreateEnemyConvoy(IEnemyYard yard) => new();
 
     /// <summary>Whether the stage's story plays: its story heroes stand in for the enemy's.</summary>
     public virtual bool PlaysStageStory => false;
@@ -60,24 +59,7 @@ public class BattleRules
         : progress.Enemies < 1 ? FightVerdict.Won
         : FightVerdict.Undecided;
 
-    /// <summary>Judges the battle on the host's counts and has the host end it as decided.</summary>
-    public void Decide(StageManager stage, int own, int enemies)
-    {
-        var progress = new FightProgress(
-            own,
-            enemies,
-            StageManager.GetBattleTime(),
-            stage.HasSpawnedAll,
-            StageManager.GetDamage()
-        );
-        switch (Judge(progress))
-        {
-            case FightVerdict.Won:
-                stage.Victory();
-                break;
-            case FightVerdict.Lost:
-                stage.Fail();
-                break;
-        }
-    }
+    /// <summary>Judges the battle on the host's counts and that fight's clock and tallies.</summary>
+    public FightVerdict Decide(FightFlow flow, int own, int enemies) =>
+        Judge(new FightProgress(own, enemies, flow.BattleTime, flow.HasSpawnedAll, flow.Damage));
 }

@@ -1,7 +1,6 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Modes.Rules;
 
@@ -12,12 +11,11 @@ namespace RacketRoad.Game.Battle.Modes.Rules;
 /// <param name="poolHealth">The share of the boss's pool left as the challenge begins, which picks its skills.</param>
 public sealed class WorldBossRules(float poolHealth) : BattleRules
 {
-    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) =>
-        new BossConvoy(convoys, poolHealth).Build();
+    public override EnemyConvoy CreateEnemyConvoy(IEnemyYard yard) => new BossConvoy(yard, poolHealth).Build();
 
     public override bool TalliesDamage => true;
 
-    public override float TimeLimit => StageManager.TimeLimit;
+    public override float TimeLimit => FightFlow.TimeLimit;
 
     public override bool LendsStrikes => false;
 
@@ -27,7 +25,7 @@ public sealed class WorldBossRules(float poolHealth) : BattleRules
             return FightVerdict.Lost;
         if (progress.Seconds > TimeLimit)
             return FightVerdict.Won;
-        (TeamController.Instance.EnemyConvoy as BossConvoy)?.LinkNextBoss((int)progress.Damage);
+        (FightConvoys.Current.EnemyConvoy as BossConvoy)?.LinkNextBoss((int)progress.Damage);
         return FightVerdict.Undecided;
     }
 }

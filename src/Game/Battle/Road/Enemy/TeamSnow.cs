@@ -1,13 +1,16 @@
 using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Teams;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 
-namespace RacketRoad.Game.Battle.Convoy.Train;
+namespace RacketRoad.Game.Battle.Road;
 
 /// <summary>One carriage of the snow train: guarded, empty, the cargo or the locomotive.</summary>
-public partial class TeamSnow : EnemyVehicle
+public partial class TeamSnow : EnemyVehicle, IRaidCarriage
 {
     /// <summary>The height of a carriage's deck, on which its units stand.</summary>
     public const float DeckHeight = 3.45f;
@@ -69,10 +72,12 @@ public partial class TeamSnow : EnemyVehicle
     }
 
     /// <summary>Seats the guards. As on an enemy truck, the two of each pair change places.</summary>
-    public void InitSoldier(IEnumerable<SoldierData> guards)
+    public void InitSoldier(IEnumerable<FightSoldier> guards)
     {
         foreach (var (slot, guard) in guards.Index())
-            Soldiers.Add(CreateSlot(Team.SlotPosition(slot ^ 1, CarRow), slot, guard));
+            Soldiers.Add(
+                CreateSlot(Team.SlotPosition(slot ^ 1, CarRow), slot, SoldierData.Soldier(guard.Id, guard.Level))
+            );
     }
 
     public void LinkUnitToBattle(Radio ratio)
