@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Shell;
 using RacketRoad.Game.Battle.Road;
+using RacketRoad.Game.Shell;
 using EffectName = RacketRoad.Game.Battle.Road.TeamSnow.EffectName;
 
 namespace RacketRoad.Game.Battle.Views;
