@@ -90,7 +90,7 @@ public sealed class ResourceCopyController
                 Train.StartLinkEnemy(() => Linking = false);
                 return;
             }
-            Current.LinkUnitToBattle(Ratio);
+            LinkCurrent();
             Current.PlayEffectExplode(0);
         }
     }
@@ -98,7 +98,7 @@ public sealed class ResourceCopyController
     public void LinkEnemyToBattle()
     {
         currentTeamCount = Current.UnitCount;
-        Current.LinkUnitToBattle(Ratio);
+        LinkCurrent();
     }
 
     /// <summary>Calls the player's units that are in the air back over the convoy.</summary>
@@ -131,6 +131,23 @@ public sealed class ResourceCopyController
             unit.ReplaceViewParentComp(carId, false);
             unit.ReplaceAttachCarComp(carId);
         }
+    }
+
+    /// <summary>
+    /// Brings the current carriage into the fight. Once the cargo is, what the player does to it is measured: enough
+    /// damage, or the end of the time, cracks it and every enemy left falls with it.
+    /// </summary>
+    private void LinkCurrent()
+    {
+        Current.LinkUnitToBattle(Ratio);
+        if (CurrentTeam == CargoKey)
+            new DamageStatistical().StartStatistical(CrackCargo);
+    }
+
+    private static void CrackCargo()
+    {
+        foreach (var unit in FightHost.GetGroup(ActorType.Enemy))
+            unit.IsDestroyFlag = true;
     }
 
     private static bool IsBoarder(GameEntity unit) =>

@@ -1,4 +1,3 @@
-using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Teams;
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
@@ -20,7 +19,6 @@ public partial class TeamSnow : EnemyVehicle, IRaidCarriage
     /// <summary>Where boarders land, from the carriage's middle: on the deck at the rear, on the convoy's side.</summary>
     private static readonly Vector3 ClosePosOffset = new(-3, DeckHeight, -10.5f);
 
-    private readonly DamageStatistical cargoDamage = new();
     private bool haveSoldier;
     private bool isCargo;
 
@@ -85,20 +83,12 @@ public partial class TeamSnow : EnemyVehicle, IRaidCarriage
         LinkVehicle((CarView)Look.TrainCar);
         foreach (var slot in Soldiers)
             slot.LinkSoldierToBattle(EntityParentId, CarId, ratio);
-        if (isCargo)
-            cargoDamage.StartStatistical(DestroyAllUnit);
     }
 
     /// <summary>The grid slot that a slot of this carriage stands for.</summary>
     public int DealGrid(int index) => isCargo ? (int)ConstKey.TrainForm1.Row().NumValues[index] : index;
 
     protected virtual CarriageModel EmptyModel(int teamId) => CarriageModel.Coach;
-
-    private static void DestroyAllUnit()
-    {
-        foreach (var unit in GameManager.GetGroup(ActorType.Enemy))
-            unit.IsDestroyFlag = true;
-    }
 
     private void SetUp(CarriageModel model, EffectName effect)
     {
