@@ -1,7 +1,6 @@
 using RacketRoad.Art.Effects;
 using RacketRoad.Art.Vehicles;
-using RacketRoad.Game.Battle.Convoy.Boss;
-using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Views;
 using static RacketRoad.Art.Modelling.Palette;
 

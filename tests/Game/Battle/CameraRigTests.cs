@@ -181,9 +181,11 @@ public sealed class CameraRigTests
         {
             game.Wait(moment);
             var view = Camera.Main!.View;
-            var carriage = ((TrainConvoy)TeamController.Instance.EnemyConvoy)
-                .Carriages[ResourceCopyController.Instance.CurrentTeam]
-                .Node;
+            var carriage = (
+                ((TrainConvoy)TeamController.Instance.EnemyConvoy).Carriages[
+                    ResourceCopyController.Instance.CurrentTeam
+                ] as TeamSnow
+            )!.Node;
             foreach (var end in (float[])[-1, 1])
             {
                 foreach (var side in (float[])[-1, 1])

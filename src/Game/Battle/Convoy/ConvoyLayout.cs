@@ -53,11 +53,11 @@ public static class ConvoyLayout
 
     /// <summary>Where a side's truck drives once the two convoys are alongside: for the enemy, where its catch-up ends.</summary>
     public static Vector3 TruckPlace(int truck, bool isPlayer) =>
-        Blocks[GameManager.BlockOfPosition(truck)] * Mirror(isPlayer);
+        Blocks[FightHost.BlockOfPosition(truck)] * Mirror(isPlayer);
 
     /// <summary>Where the seat beside that truck drives once the two convoys are alongside.</summary>
     public static Vector3 SeatPlace(int truck, bool isPlayer) =>
-        Blocks[GameManager.BlockOfPosition(truck + FightTeam.TruckCount)] * Mirror(isPlayer);
+        Blocks[FightHost.BlockOfPosition(truck + FightTeam.TruckCount)] * Mirror(isPlayer);
 
     /// <summary>Which way a side's units look: across the road, at the other side.</summary>
     public static Quaternion Facing(bool isPlayer) => Rotations.Look(isPlayer ? Vec.Right : Vec.Left);
@@ -80,14 +80,12 @@ public static class ConvoyLayout
             Add(
                 root,
                 $"{prefix}TeamPos4",
-                trucks.Select(truck => Blocks[GameManager.BlockOfPosition(truck)] * mirror + lead)
+                trucks.Select(truck => Blocks[FightHost.BlockOfPosition(truck)] * mirror + lead)
             );
             Add(
                 root,
                 $"{prefix}TeamHeroPos4",
-                trucks.Select(truck =>
-                    Blocks[GameManager.BlockOfPosition(truck + FightTeam.TruckCount)] * mirror + lead
-                )
+                trucks.Select(truck => Blocks[FightHost.BlockOfPosition(truck + FightTeam.TruckCount)] * mirror + lead)
             );
             var extraCars = trucks
                 .Select(extra => new Vector3(

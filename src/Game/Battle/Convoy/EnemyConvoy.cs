@@ -1,5 +1,4 @@
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Merge;
 
 namespace RacketRoad.Game.Battle.Convoy;
 
@@ -12,11 +11,8 @@ public class EnemyConvoy
     /// <summary>The units that it holds and that have not joined the battle yet.</summary>
     public virtual int UnitCount => 0;
 
-    /// <summary>The slots whose units the effects are made ready for.</summary>
-    public virtual IEnumerable<SoldierMerge> Soldiers => [];
-
     /// <summary>How far an enemy unit may stand from the centre line of its vehicle.</summary>
-    public virtual float VehicleWidth => StageManager.TruckWidth;
+    public virtual float VehicleWidth => FightFlow.TruckWidth;
 
     /// <summary>Whether the enemy's blocks close ranks as they lose units.</summary>
     public virtual bool KeepsFormation => true;

@@ -69,7 +69,7 @@ public sealed class FightConvoys
     /// <summary>Sends the player's whole convoy up or down the road and back.</summary>
     public void PlayCarCash(TeamAnimState move)
     {
-        foreach (var block in GameManager.GetGroup(ActorType.PlayerBlock))
+        foreach (var block in FightHost.GetGroup(ActorType.PlayerBlock))
         {
             if (!chases.TryGetValue(block, out var chase))
                 chases[block] = chase = new ChasingTrain(block);

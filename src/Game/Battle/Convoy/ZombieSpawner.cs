@@ -53,17 +53,17 @@ public sealed record ZombieSpawner(Vector3 Position, IReadOnlyList<Vector3> Rout
 
     private GameEntity? Link(CfgData placement)
     {
-        var block = GameManager
+        var block = FightHost
             .GetEntities(ActorType.PlayerBlock)
             ?.Find(candidate => candidate.VehicalComp.PosIdx == TargetBlock);
         if (
-            !StageManager.IsFighting
+            !FightFlow.IsFighting
             || block is null
             || TargetUtil.GetCarEntityByStruct(isPlayerSide: true, TargetBlock) is not { } car
         )
             return null;
 
-        var unit = GameManager.Instance.LinkUnit(
+        var unit = FightHost.Current.LinkUnit(
             Position,
             placement,
             FightConvoys.Current.EnemyRatio(),

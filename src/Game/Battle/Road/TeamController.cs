@@ -4,7 +4,6 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Merge;
@@ -157,7 +156,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
                 [TeamParentEnum.PlayerAidParent, TeamParentEnum.EnemyAidParent, TeamParentEnum.BattleAidCarParent]
         )
             Node.AddChild(aid.ToString());
-        Assets.Prepare(TrainConvoy.Templates);
+        Assets.Prepare(RaidTemplates);
     }
 
     private static int CountUnits(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats) =>
@@ -243,7 +242,7 @@ public sealed partial class TeamController : MonoSingleton<TeamController>
         var onTrucks = TeamDic.Values.Concat(EnemyTeamDic.Values).SelectMany(truck => truck.Soldiers);
         List<BossMerge> heroes = [.. TeamHeroDic.Values, .. EnemyHeroDic.Values];
         var vehicles = TeamDic.Count + EnemyTeamDic.Count + heroes.Count;
-        StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(EnemyConvoy.Soldiers), heroes, vehicles));
+        StartRoutine(EffectPreloader.PreloadAssets(onTrucks.Concat(EnemySlots), heroes, vehicles));
     }
 
     /// <summary>A newly unlocked truck drives up from behind, once. The board's marks wait for it.</summary>

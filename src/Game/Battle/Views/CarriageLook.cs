@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Shell;
-using EffectName = RacketRoad.Game.Battle.Convoy.Train.TeamSnow.EffectName;
+using EffectName = RacketRoad.Game.Battle.Road.TeamSnow.EffectName;
 
 namespace RacketRoad.Game.Battle.Views;
 

@@ -9,6 +9,8 @@ public sealed class BossFightTests
 {
     private static BossConvoy Boss => (BossConvoy)TeamController.Instance.EnemyConvoy;
 
+    private static TeamTankBoss Tank => (TeamTankBoss)Boss.Tank!;
+
     [Fact]
     public void The_boss_takes_its_next_form_at_each_threshold_after_a_pause()
     {
@@ -26,7 +28,7 @@ public sealed class BossFightTests
             Assert.Equal(StageState.Formation, StageManager.Instance.State);
             game.Wait(0.4f);
             Assert.True(StageManager.IsFighting);
-            Assert.StartsWith($"boss_tank{stage + 1}", Boss.Tank!.StageModel.Name);
+            Assert.StartsWith($"boss_tank{stage + 1}", Tank.StageModel.Name);
             Assert.Equal(4, GameManager.GetGroup(ActorType.Enemy).Count);
             Assert.Equal(stage, panel.Refreshes);
         }
@@ -40,7 +42,7 @@ public sealed class BossFightTests
     public void The_tanks_body_rides_along_as_a_unit_of_neither_side_that_nothing_can_aim_at()
     {
         using var game = Fighting(out _);
-        var tank = Boss.Tank!;
+        var tank = Tank;
         var body = tank.Body!;
         Assert.True(body.IsValid());
         Assert.False(body.IsPlayerTag || body.IsEnemyTag);
@@ -76,9 +78,7 @@ public sealed class BossFightTests
         Assert.Equal(0, Boss.CurrentEnemy);
         Assert.StartsWith(
             "boss_tank1",
-            Assert
-                .Single(Boss.Tank!.CarD.Node.Children, child => child.ActiveSelf && child.Get<CarView>() is not null)
-                .Name
+            Assert.Single(Tank.CarD.Node.Children, child => child.ActiveSelf && child.Get<CarView>() is not null).Name
         );
     }
 

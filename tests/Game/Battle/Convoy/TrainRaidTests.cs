@@ -15,7 +15,7 @@ public sealed class TrainRaidTests
 
     private static TrainConvoy Train => (TrainConvoy)TeamController.Instance.EnemyConvoy;
 
-    private static List<TeamSnow> Carriages => Train.Carriages;
+    private static List<TeamSnow> Carriages => [.. Train.Carriages.Cast<TeamSnow>()];
 
     [Theory]
     [InlineData(0, 45, 10)]
@@ -74,7 +74,7 @@ public sealed class TrainRaidTests
         using var game = AtRaid(type: 0, TestGame.FullConvoy(level: 6));
         game.StartFight();
         game.WaitUntil(() => Run.Linking && !Train.IsNextInReach, seconds: 100);
-        var next = Train.NextCarriage!;
+        var next = (TeamSnow)Train.NextCarriage!;
 
         game.Tap("UIBattleLayer/BtnPause");
         game.WaitFor<UIBattlePause>();

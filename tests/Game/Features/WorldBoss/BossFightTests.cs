@@ -20,6 +20,8 @@ public sealed class BossFightTests : IDisposable
 
     private static BossConvoy Boss => (BossConvoy)TeamController.Instance.EnemyConvoy;
 
+    private static TeamTankBoss Tank => (TeamTankBoss)Boss.Tank!;
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -35,7 +37,7 @@ public sealed class BossFightTests : IDisposable
         StageManager.AddDamage(EntityData_WorldBossCfgMgr.Instance[1].HP[1], isPlayer: true);
         game.WaitUntil(() => Boss is { CurrentEnemy: 1, CutState: false }, seconds: 10, what: "the second form");
         Assert.Equal(1, Boss.Tank!.StateId);
-        Assert.True(Boss.Tank.StageModel.ActiveSelf);
+        Assert.True(Tank.StageModel.ActiveSelf);
         Assert.Equal(3, BossFight.Current!.Tactics.Slots.Count(slot => slot.IsShown));
 
         // The evades cool down for their first 5 s; then one runs, and the other waits for it.

@@ -1,18 +1,15 @@
-using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Convoy.Boss;
 
 /// <summary>The world boss: one tank that takes its next form whenever the damage dealt passes a threshold.</summary>
-/// <param name="host">Holds the tank and runs its changes of form.</param>
+/// <param name="yard">Puts up the tank, holds it and runs its changes of form.</param>
 /// <param name="poolHealth">
 /// The share of the boss's shared hit points left as the fight begins, from 0 to 1: a boss running out of health
 /// fires its stronger weapons.
 /// </param>
-public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyConvoy
+public sealed class BossConvoy(IEnemyYard yard, float poolHealth) : EnemyConvoy
 {
     /// <summary>The ground that the boss is fought on.</summary>
     public const int Ground = 3;
@@ -30,7 +27,7 @@ public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyCon
     private IBossBattlePanel? battlePlane;
 
     /// <summary>The tank, once it is built.</summary>
-    public TeamTankBoss? Tank { get; private set; }
+    public IBossVehicle? Tank { get; private set; }
 
     /// <summary>The boss's stage, from 0.</summary>
     public int CurrentEnemy { get; private set; }
@@ -43,15 +40,13 @@ public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyCon
 
     public override int UnitCount => Tank?.UnitCount ?? 0;
 
-    public override IEnumerable<SoldierMerge> Soldiers => Tank?.Soldiers ?? [];
-
     public override float VehicleWidth => TankWidth;
 
     public override bool KeepsFormation => false;
 
     private static EntityData_WorldBossCfg CurrentBossCfg => EntityData_WorldBossCfgMgr.Instance[BossId];
 
-    public static int GetCurrentRespect() => BossRules.Respect(CurrentBossCfg, (int)StageManager.GetDamage());
+    public static int GetCurrentRespect() => BossRules.Respect(CurrentBossCfg, (int)FightFlow.GetDamage());
 
     public List<EntityData_SkillCfg> GetCurrentBossSkill() =>
         BossRules.Skills(EntityData_WorldBossPropertyCfgMgr.Instance[CurrentBossCfg.HeroID[CurrentEnemy]], poolHealth);
@@ -61,9 +56,7 @@ public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyCon
     /// <summary>Brings the boss's tank in its first form.</summary>
     public BossConvoy Build()
     {
-        Tank = Assets.Instantiate(nameof(TeamTankBoss), host.ParentOf(isPlayer: false))!.Require<TeamTankBoss>();
-        Tank.Node.LocalPosition = HeaderPos + Vec.Forward * ConvoyLayout.EnemyLead;
-        Tank.Node.LocalScale = new Vector3(TankScale);
+        Tank = yard.BringTank(HeaderPos + Vec.Forward * ConvoyLayout.EnemyLead, TankScale);
         Tank.InitHeader(CurrentBossCfg);
         Tank.SpawnUnit(stage: 0);
         return this;
@@ -75,7 +68,7 @@ public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyCon
         battlePlane = null;
         EnterBossStage(0);
         FormTaken();
-        StageManager.ResetDamage();
+        FightFlow.ResetDamage();
         CutState = false;
     }
 
@@ -85,7 +78,7 @@ public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyCon
         Tank.ResetWorldBossSkillState();
         FormTaken();
         yield return Wait.FixedStep;
-        StageManager.Instance.State = StageState.Battle;
+        FightFlow.Current.State = StageState.Battle;
     }
 
     public void LinkNextBoss(int damage)
@@ -93,7 +86,7 @@ public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyCon
         if (damage < HpThresholdValue || CutState)
             return;
         CutState = true;
-        host.StartRoutine(CutHeroState());
+        yard.Host.StartRoutine(CutHeroState());
     }
 
     public override void Recycle()
@@ -115,10 +108,10 @@ public sealed class BossConvoy(TeamController host, float poolHealth) : EnemyCon
     /// <summary>The Formation state pauses the battle meanwhile. Any other state means that the battle has been left.</summary>
     private IEnumerable<Wait> CutHeroState()
     {
-        var (flow, tank) = (StageManager.Instance, Tank!);
+        var (flow, tank) = (FightFlow.Current, Tank!);
         yield return Wait.Frame;
-        yield return Wait.Until(() => battlePlane is { BossUseingSkill: false } || !StageManager.IsFighting);
-        if (!StageManager.IsFighting)
+        yield return Wait.Until(() => battlePlane is { BossUseingSkill: false } || !FightFlow.IsFighting);
+        if (!FightFlow.IsFighting)
             yield break;
 
         flow.State = StageState.Formation;

@@ -14,8 +14,8 @@ public sealed class DamageStatistical
 
     public void StartStatistical(Action finished)
     {
-        StageManager.ResetDamage();
-        StageManager.ResetBattleTime();
+        FightFlow.ResetDamage();
+        FightFlow.ResetBattleTime();
         finishEvent = finished;
         var started = ++measure;
         FightWorld.Current.Routines.Start(() => started == measure && Step());
@@ -27,8 +27,8 @@ public sealed class DamageStatistical
     {
         if (finishEvent is not { } finish)
             return false;
-        var isCracked = StageManager.GetDamage() > ResourceCopyController.Instance.StageCfg.RewardHP;
-        if (!isCracked && StageManager.GetBattleTime() <= TimeLimit)
+        var isCracked = FightFlow.GetDamage() > ResourceCopyController.Instance.StageCfg.RewardHP;
+        if (!isCracked && FightFlow.GetBattleTime() <= TimeLimit)
             return true;
         StopStatistical();
         finish();

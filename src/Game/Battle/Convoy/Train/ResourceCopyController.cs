@@ -37,7 +37,7 @@ public sealed class ResourceCopyController
     /// <summary>The next carriage is being brought into reach.</summary>
     public bool Linking { get; private set; }
 
-    private static List<TeamSnow> Carriages => Train.Carriages;
+    private static List<IRaidCarriage> Carriages => Train.Carriages;
 
     /// <summary>The train being raided.</summary>
     private static TrainConvoy Train =>
@@ -49,7 +49,7 @@ public sealed class ResourceCopyController
 
     private Radio Ratio => new(StageCfg.Ratio[0], StageCfg.Ratio[1], StageCfg.Ratio[2]);
 
-    private TeamSnow Current => Carriages[CurrentTeam];
+    private IRaidCarriage Current => Carriages[CurrentTeam];
 
     public void SetResourceCopyData(EntityData_ResourceCopyStageCfg stage, int resourceType) =>
         (StageCfg, ResourceType) = (stage, resourceType);
@@ -57,7 +57,7 @@ public sealed class ResourceCopyController
     public void StartFightForResourece()
     {
         Linking = false;
-        StageManager.ResetCashDropCount();
+        FightFlow.ResetCashDropCount();
         CurrentTeam = DeadCount = 0;
         currentTeamCount = Current.UnitCount;
         MaxEnemy = GetAllEnemyInFomal();
@@ -90,7 +90,7 @@ public sealed class ResourceCopyController
                 Train.StartLinkEnemy(() => Linking = false);
                 return;
             }
-            Current.LinkUnitToBattle(Ratio);
+            LinkCurrent();
             Current.PlayEffectExplode(0);
         }
     }
@@ -98,13 +98,13 @@ public sealed class ResourceCopyController
     public void LinkEnemyToBattle()
     {
         currentTeamCount = Current.UnitCount;
-        Current.LinkUnitToBattle(Ratio);
+        LinkCurrent();
     }
 
     /// <summary>Calls the player's units that are in the air back over the convoy.</summary>
     public void FlyUnitReturn()
     {
-        foreach (var unit in GameManager.GetGroup(ActorType.Player))
+        foreach (var unit in FightHost.GetGroup(ActorType.Player))
         {
             if (unit.HasAttachCarComp)
                 continue;
@@ -124,13 +124,30 @@ public sealed class ResourceCopyController
     public void GetAllPlayerCloseUnit()
     {
         var (landing, carId) = (Current.ClosePos, Current.CarId);
-        GameManager.GetEntities(ActorType.Player, units);
+        FightHost.GetEntities(ActorType.Player, units);
         foreach (var unit in units.Where(IsBoarder))
         {
             unit.Body.Position = landing;
             unit.ReplaceViewParentComp(carId, false);
             unit.ReplaceAttachCarComp(carId);
         }
+    }
+
+    /// <summary>
+    /// Brings the current carriage into the fight. Once the cargo is, what the player does to it is measured: enough
+    /// damage, or the end of the time, cracks it and every enemy left falls with it.
+    /// </summary>
+    private void LinkCurrent()
+    {
+        Current.LinkUnitToBattle(Ratio);
+        if (CurrentTeam == CargoKey)
+            new DamageStatistical().StartStatistical(CrackCargo);
+    }
+
+    private static void CrackCargo()
+    {
+        foreach (var unit in FightHost.GetGroup(ActorType.Enemy))
+            unit.IsDestroyFlag = true;
     }
 
     private static bool IsBoarder(GameEntity unit) =>

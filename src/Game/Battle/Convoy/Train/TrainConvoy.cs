@@ -1,18 +1,17 @@
-using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Teams;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Road;
-using RacketRoad.Game.Data;
 
 namespace RacketRoad.Game.Battle.Convoy.Train;
 
 /// <summary>The train of a resource run: building it, and bringing one carriage after another alongside.</summary>
-/// <param name="host">Holds the carriages and runs the approaches.</param>
-public sealed class TrainConvoy(TeamController host) : EnemyConvoy
+/// <param name="yard">Puts up the carriages, holds them and runs the approaches.</param>
+public sealed class TrainConvoy(IEnemyYard yard) : EnemyConvoy
 {
-    private const int ArmoredGround = 1;
-    private const int SnowGround = 2;
+    /// <summary>The grounds of the two kinds of raid.</summary>
+    public const int ArmoredGround = 1;
+
+    public const int SnowGround = 2;
 
     /// <summary>How far a unit may stand from the centre line of a carriage.</summary>
     private const float CarriageWidth = 6;
@@ -32,30 +31,16 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
     private const float RecallSeconds = 0.5f;
 
     private static readonly Vector3 StartPos = new(16.5f, 0, 126);
-    private static readonly TrainKind SnowTrain = new(nameof(TeamSnow), CarLenth: 45, LocomotiveOffset: 10);
-    private static readonly TrainKind ArmoredTrain = new(nameof(TeamArmored), CarLenth: 48, LocomotiveOffset: 0.77f);
+    private static readonly TrainKind SnowTrain = new(Armored: false, CarLenth: 45, LocomotiveOffset: 10);
+    private static readonly TrainKind ArmoredTrain = new(Armored: true, CarLenth: 48, LocomotiveOffset: 0.77f);
 
     /// <summary>Counts the carriages sent for, so that a step of one whose raid was left ends it.</summary>
     private int linking;
 
-    /// <summary>
-    /// The grounds and trains of a raid, to be built the first time that one is entered; other threads can build their
-    /// meshes meanwhile, so that the raid's board does not stop for them.
-    /// </summary>
-    public static string[] Templates =>
-        [
-            TeamController.SceneOf(ArmoredGround),
-            TeamController.SceneOf(SnowGround),
-            ArmoredTrain.Template,
-            SnowTrain.Template,
-        ];
-
     /// <summary>From the last carriage to the locomotive.</summary>
-    public List<TeamSnow> Carriages { get; } = [];
+    public List<IRaidCarriage> Carriages { get; } = [];
 
     public override int UnitCount => Run.GetAllEnemyInFomal();
-
-    public override IEnumerable<SoldierMerge> Soldiers => Carriages.SelectMany(carriage => carriage.Soldiers);
 
     public override float VehicleWidth => CarriageWidth;
 
@@ -72,7 +57,7 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
     public static int GroundOf(int mapType) => mapType == 1 ? ArmoredGround : SnowGround;
 
     /// <summary>The guards of a carriage row, with the empty seats left out.</summary>
-    public static List<SoldierData> GetSoldierData(int trainId)
+    public static List<FightSoldier> GetSoldierData(int trainId)
     {
         var row = EntityData_TrainCarriageCfgMgr.Instance[trainId];
         return
@@ -80,7 +65,7 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
             .. row
                 .Enemy.Index()
                 .Where(seat => seat.Item != 0)
-                .Select(seat => SoldierData.Soldier(seat.Item, row.EnemyLevel[seat.Index])),
+                .Select(seat => new FightSoldier(seat.Item, row.EnemyLevel[seat.Index])),
         ];
     }
 
@@ -101,7 +86,7 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
     public override void Depart() => Run.StartFightForResourece();
 
     /// <summary>The carriage being fought or sent for, if the train has one left.</summary>
-    public TeamSnow? NextCarriage => Carriages.ElementAtOrDefault(Run.CurrentTeam);
+    public IRaidCarriage? NextCarriage => Carriages.ElementAtOrDefault(Run.CurrentTeam);
 
     /// <summary>Whether the carriage sent for is within reach of the convoy.</summary>
     public bool IsNextInReach => NextCarriage is not { } carriage || carriage.TrackZ <= PoszOffer;
@@ -129,8 +114,8 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
     public override void LeaveUnfinished()
     {
         linking++;
-        StageManager.Instance.State = StageState.Battle;
-        host.StopAllRoutines();
+        FightFlow.Current.State = StageState.Battle;
+        yard.Host.StopAllRoutines();
         Fail();
     }
 
@@ -148,16 +133,16 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
         Carriages.Clear();
     }
 
-    private TeamSnow AddCarriage(bool noSoldier)
+    private IRaidCarriage AddCarriage(bool noSoldier)
     {
         var carriage = Couple(offset: 0);
         carriage.InitTeamResouce(Carriages.Count - 1, noSoldier);
         return carriage;
     }
 
-    private TeamSnow Couple(float offset)
+    private IRaidCarriage Couple(float offset)
     {
-        var carriage = Assets.Instantiate(CurrentTrain.Template, host.Node)!.Require<TeamSnow>();
+        var carriage = yard.Couple(CurrentTrain.Armored);
         carriage.PlaceOnTrack(StartPos + Vec.Forward * (offset + Carriages.Count * CurrentTrain.CarLenth));
         Carriages.Add(carriage);
         return carriage;
@@ -209,5 +194,5 @@ public sealed class TrainConvoy(TeamController host) : EnemyConvoy
         }
     }
 
-    private sealed record TrainKind(string Template, float CarLenth, float LocomotiveOffset);
+    private sealed record TrainKind(bool Armored, float CarLenth, float LocomotiveOffset);
 }

@@ -1,5 +1,4 @@
 using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Modes.Rules;
 
@@ -11,7 +10,7 @@ namespace RacketRoad.Game.Battle.Modes.Rules;
 public class BattleRules
 {
     /// <summary>Builds what the enemy brings besides its board, as the battle is set up.</summary>
-    public virtual EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new();
+    public virtual EnemyConvoy CreateEnemyConvoy(IEnemyYard yard) => new();
 
     /// <summary>Whether the stage's story plays: its story heroes stand in for the enemy's.</summary>
     public virtual bool PlaysStageStory => false;

@@ -1,6 +1,5 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Train;
-using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Modes.Rules;
 
@@ -9,7 +8,7 @@ public sealed class RaidRules : BattleRules
 {
     private static ResourceCopyController Run => ResourceCopyController.Instance;
 
-    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) => new TrainConvoy(convoys).Build();
+    public override EnemyConvoy CreateEnemyConvoy(IEnemyYard yard) => new TrainConvoy(yard).Build();
 
     public override bool PaysCash => true;
 

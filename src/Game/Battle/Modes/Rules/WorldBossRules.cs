@@ -1,7 +1,6 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Modes.Rules;
 
@@ -12,8 +11,7 @@ namespace RacketRoad.Game.Battle.Modes.Rules;
 /// <param name="poolHealth">The share of the boss's pool left as the challenge begins, which picks its skills.</param>
 public sealed class WorldBossRules(float poolHealth) : BattleRules
 {
-    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys) =>
-        new BossConvoy(convoys, poolHealth).Build();
+    public override EnemyConvoy CreateEnemyConvoy(IEnemyYard yard) => new BossConvoy(yard, poolHealth).Build();
 
     public override bool TalliesDamage => true;
 

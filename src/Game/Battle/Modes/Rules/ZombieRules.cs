@@ -1,6 +1,5 @@
 using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Modes.Rules;
 
@@ -11,9 +10,9 @@ namespace RacketRoad.Game.Battle.Modes.Rules;
 public sealed class ZombieRules : BattleRules
 {
     /// <summary>The dead come from the field itself, which brings no vehicle.</summary>
-    public override EnemyConvoy CreateEnemyConvoy(TeamController convoys)
+    public override EnemyConvoy CreateEnemyConvoy(IEnemyYard yard)
     {
-        convoys.CurScene!.GetInChildren<ZombieManager>()!.Init();
+        yard.ReadyZombies();
         return new();
     }
 

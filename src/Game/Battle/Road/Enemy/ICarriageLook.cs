@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Convoy.Train;
+namespace RacketRoad.Game.Battle.Road;
 
 /// <summary>
 /// How a carriage is drawn: its model, its load and the fires of its wreck. The carriage's rules tell it what to show

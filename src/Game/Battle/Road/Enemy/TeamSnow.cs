@@ -1,13 +1,15 @@
-using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Teams;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 
-namespace RacketRoad.Game.Battle.Convoy.Train;
+namespace RacketRoad.Game.Battle.Road;
 
 /// <summary>One carriage of the snow train: guarded, empty, the cargo or the locomotive.</summary>
-public partial class TeamSnow : EnemyVehicle
+public partial class TeamSnow : EnemyVehicle, IRaidCarriage
 {
     /// <summary>The height of a carriage's deck, on which its units stand.</summary>
     public const float DeckHeight = 3.45f;
@@ -17,7 +19,6 @@ public partial class TeamSnow : EnemyVehicle
     /// <summary>Where boarders land, from the carriage's middle: on the deck at the rear, on the convoy's side.</summary>
     private static readonly Vector3 ClosePosOffset = new(-3, DeckHeight, -10.5f);
 
-    private readonly DamageStatistical cargoDamage = new();
     private bool haveSoldier;
     private bool isCargo;
 
@@ -69,10 +70,12 @@ public partial class TeamSnow : EnemyVehicle
     }
 
     /// <summary>Seats the guards. As on an enemy truck, the two of each pair change places.</summary>
-    public void InitSoldier(IEnumerable<SoldierData> guards)
+    public void InitSoldier(IEnumerable<FightSoldier> guards)
     {
         foreach (var (slot, guard) in guards.Index())
-            Soldiers.Add(CreateSlot(Team.SlotPosition(slot ^ 1, CarRow), slot, guard));
+            Soldiers.Add(
+                CreateSlot(Team.SlotPosition(slot ^ 1, CarRow), slot, SoldierData.Soldier(guard.Id, guard.Level))
+            );
     }
 
     public void LinkUnitToBattle(Radio ratio)
@@ -80,20 +83,12 @@ public partial class TeamSnow : EnemyVehicle
         LinkVehicle((CarView)Look.TrainCar);
         foreach (var slot in Soldiers)
             slot.LinkSoldierToBattle(EntityParentId, CarId, ratio);
-        if (isCargo)
-            cargoDamage.StartStatistical(DestroyAllUnit);
     }
 
     /// <summary>The grid slot that a slot of this carriage stands for.</summary>
     public int DealGrid(int index) => isCargo ? (int)ConstKey.TrainForm1.Row().NumValues[index] : index;
 
     protected virtual CarriageModel EmptyModel(int teamId) => CarriageModel.Coach;
-
-    private static void DestroyAllUnit()
-    {
-        foreach (var unit in GameManager.GetGroup(ActorType.Enemy))
-            unit.IsDestroyFlag = true;
-    }
 
     private void SetUp(CarriageModel model, EffectName effect)
     {

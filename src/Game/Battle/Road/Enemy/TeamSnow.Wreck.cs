@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Convoy.Train;
+namespace RacketRoad.Game.Battle.Road;
 
 // What becomes of a beaten carriage.
 public partial class TeamSnow

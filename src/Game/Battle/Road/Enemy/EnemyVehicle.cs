@@ -3,7 +3,7 @@ using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Road;
 
 /// <summary>An enemy that is no convoy truck, such as a carriage or the boss's tank. It is fought alone, as one block.</summary>
 public abstract class EnemyVehicle : Component

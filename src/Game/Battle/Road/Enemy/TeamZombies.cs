@@ -1,7 +1,8 @@
+using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 
-namespace RacketRoad.Game.Battle.Convoy;
+namespace RacketRoad.Game.Battle.Road;
 
 /// <summary>
 /// A carless block of zombies standing at the cargo places of a train. Zombie battles bring their zombies in waves

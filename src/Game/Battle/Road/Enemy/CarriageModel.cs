@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Convoy.Train;
+namespace RacketRoad.Game.Battle.Road;
 
 /// <summary>The models of a train's carriages; a train without a model of its own for a load shows its coach.</summary>
 public enum CarriageModel

@@ -1,14 +1,16 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss.Fight;
 
-namespace RacketRoad.Game.Battle.Convoy.Boss;
+namespace RacketRoad.Game.Battle.Road;
 
 /// <summary>The world boss's tank: one model per stage, and weak spots that are units for the player to shoot at.</summary>
-public sealed class TeamTankBoss : EnemyVehicle
+public sealed class TeamTankBoss : EnemyVehicle, IBossVehicle
 {
     /// <summary>Makes up for the scale of the tank as a whole.</summary>
     public const float ModelScale = 1.75f;
