@@ -35,7 +35,7 @@ public sealed class EffectSwitchTests
                 return;
             battle.AddStep(FightWorld.Current);
             fighters.AddStep(FightWorld.Current);
-            shown = Math.Max(shown, EffectsManager.Instance.Playing.Length);
+            shown = Math.Max(shown, EffectsManager.Instance.Entities.GetEntities().Length);
         };
         game.WaitUntil(() => StageManager.Instance.State != StageState.Battle, seconds: 120);
         var flow = FightFlow.Current;

@@ -18,8 +18,8 @@ public sealed partial class EffectsManager
     /// <summary>An effect entity by the id that the effect was given when it was made.</summary>
     public GameEntity? GetEntity(int id) => effects.Game.GetEntityWithComponentsBaseIdComp(id);
 
-    /// <summary>Every effect that plays or waits for its view, in the order they were made.</summary>
-    public GameEntity[] Playing => effects.Game.GetEntities();
+    /// <summary>The effects' own entities: every effect that plays or waits for its view.</summary>
+    public GameContext Entities => effects.Game;
 
     /// <summary>One step of the effects beside a step of the fight: they fly, run down their time and go.</summary>
     public void Step()
