@@ -11,7 +11,10 @@ public sealed class FightDigest
 
     public ulong Value { get; private set; } = 14695981039346656037;
 
-    /// <summary>Whether effects count too; without them, only the fighters, their cars and trucks do.</summary>
+    /// <summary>
+    /// Whether the fight's own effect entities (the air strike's missiles) count too; without them, only the fighters,
+    /// their cars and trucks do. What the views show lives outside the fight and never counts.
+    /// </summary>
     public bool IncludesEffects { get; init; } = true;
 
     public void AddStep(FightWorld world)

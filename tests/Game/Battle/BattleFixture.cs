@@ -54,8 +54,7 @@ public abstract class BattleFixture : RuntimeFixture
 
     protected static Dictionary<int, float> Attr(StatFlag stat, float value) => new() { [(int)stat] = value };
 
-    protected static GameEntity[] Effects() =>
-        [.. GameManager.Contexts.Game.GetEntities().Where(entity => entity.HasEffectComp)];
+    protected static GameEntity[] Effects() => EffectsManager.Instance.Entities.GetEntities();
 
     /// <summary>Call it first: the host indexes the tables when it is created.</summary>
     protected static void Begin(params object[] rows)

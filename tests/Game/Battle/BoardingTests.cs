@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle;
+using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Tests.Game.Battle;
 
@@ -28,7 +29,7 @@ public sealed class BoardingTests
                 if (unit.HasMoveDragComp)
                     drag.See(unit, unit.MoveDragComp.Step);
             }
-            if (fistAfter < 0 && GameManager.Contexts.Game.GetEntities().Any(IsFist))
+            if (fistAfter < 0 && EffectsManager.Instance.Entities.GetEntities().Any(IsFist))
                 fistAfter = drag.Since(DragStep.Shooting);
         };
         game.Wait(6);

@@ -7,6 +7,7 @@ using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Show;
+using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
@@ -91,6 +92,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public void End()
     {
         host.Clear();
+        EffectsManager.Instance.Clear();
         AudioMgr.Instance.StopAllAudio();
         ListenerType.EndBattle.Fire();
     }
@@ -142,6 +144,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         // The flow may have made the host before the tables were read; the scene's fights use them as they are now.
         host = Runtime.Find<FightHost>() ?? Runtime.Set(new FightHost(world));
         host.IndexTables();
+        // The effects stock their entities with the scene, not in the fight's first steps.
+        _ = EffectsManager.Instance;
     }
 
     /// <summary>
@@ -164,6 +168,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         {
             pendingSeconds -= FightWorld.StepSeconds;
             host.Step();
+            EffectsManager.Instance.Step();
         }
     }
 

@@ -36,7 +36,7 @@ public partial class PlayerView
     public void AddBuff(int buffID, float buffTime)
     {
         var buff = EntityData_BuffCfgMgr.Instance[buffID];
-        var shown = GameManager.GetEntity(buffArr[buff.BuffType]);
+        var shown = Effects.GetEntity(buffArr[buff.BuffType]);
         if (shown.IsValid())
             shown.ResetTimer(TimerFlag.KeepAlive, buffTime);
         else if (buff.EffectId >= 1)

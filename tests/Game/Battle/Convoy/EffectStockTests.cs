@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Entities;
+using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
@@ -29,12 +30,12 @@ public sealed class EffectStockTests
         game.StartFight();
         List<GameEntity> made = [];
         Action<IContext, Entity> note = (_, entity) => made.Add((GameEntity)entity);
-        GameManager.Contexts.Game.EntityCreated += note;
+        EffectsManager.Instance.Entities.EntityCreated += note;
         List<int> late = [];
         game.Stepped += CheckMade;
         game.Wait(FightSeconds);
         game.Stepped -= CheckMade;
-        GameManager.Contexts.Game.EntityCreated -= note;
+        EffectsManager.Instance.Entities.EntityCreated -= note;
         return late;
 
         void CheckMade()

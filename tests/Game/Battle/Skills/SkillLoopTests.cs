@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle;
+using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;
@@ -27,7 +28,7 @@ public sealed class SkillLoopTests : RoadFixture
 
         Until(() => casts == 1);
         Assert.Contains(
-            GameManager.Contexts.Game.GetEntities(),
+            EffectsManager.Instance.Entities.GetEntities(),
             effect => effect is { HasEffectComp: true, EffectComp.EffectID: 50001 }
         );
         // Up to one normal attack has to end first.

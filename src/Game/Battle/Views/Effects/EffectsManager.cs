@@ -4,13 +4,15 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Views.Effects;
 
-/// <summary>Makes effects from their table rows. In a battle each is a short-lived entity with a pooled view.</summary>
+/// <summary>
+/// Makes effects from their table rows. In a battle each is a short-lived entity of the effects' own, with a pooled
+/// view; only what the fight itself makes (an air strike's missile) is dressed in the fight's entity.
+/// </summary>
 public sealed partial class EffectsManager : Singleton<EffectsManager>
 {
     private const int EnemyVariantOffset = 100000;
@@ -258,7 +260,7 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
         if (!CanShow(id, out var effect))
             return false;
 
-        entity = GameManager.Contexts.Game.CreateEntity();
+        entity = effects.Game.CreateEntity();
         entity.AddEffectComp(id);
         entity.IsTmpEntityFlag = true;
         var request = idleRequests.TryPop(out var idle) ? idle : new EffectRequest(idleRequests);
