@@ -16,7 +16,7 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
     public const float HeroCastSeconds = 2;
 
     /// <summary>Once a step has begun more normal attacks than this, the rest wait: a large battle's volleys spread over steps.</summary>
-    private const int AttacksPerStep = 50;
+    private const int AttacksPerStep = FightConstants.FrameMaxCnt;
 
     private readonly Group<GameEntity> fighters = contexts.Game.GetGroup(
         GameMatcher.AnyOf(GameMatcher.AtkComp, GameMatcher.SkillComp)
