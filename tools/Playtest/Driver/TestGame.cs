@@ -296,6 +296,8 @@ public sealed partial class TestGame : IDisposable
 
     private void Launch()
     {
+        if (Options.Road is { } road)
+            NetworkManager.Instance.Transport = road(NetworkManager.Instance.Transport);
         ServerUtil.Connect(ServerAddress);
         if (ChatPort is { } chat)
             ServerUtil.ConnectChat(null, chat);

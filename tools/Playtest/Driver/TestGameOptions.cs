@@ -1,5 +1,6 @@
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Engine.Core;
+using RacketRoad.Game.Net.Http;
 
 namespace RacketRoad.Playtest.Driver;
 
@@ -21,6 +22,9 @@ public sealed record TestGameOptions
 
     /// <summary>Takes logged errors, so that play goes on. Without it, the first one throws.</summary>
     public Action<LogEntry>? OnError { get; init; }
+
+    /// <summary>The game's road to the server at each launch, given the real one.</summary>
+    public Func<IHttpTransport, IHttpTransport>? Road { get; init; }
 
     /// <summary>Needed only for pictures.</summary>
     public GameWindow? Window { get; init; }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using RacketRoad.Playtest.Viewing;
+using RacketRoad.Protocol;
 
 namespace RacketRoad.Playtest.Scripts;
 
@@ -21,6 +22,19 @@ public sealed class RunCommand : PlaytestCommand
         HelpName = "N",
     };
 
+    private readonly Option<RouterMap?> killOn = new("--kill-on")
+    {
+        Description = "Kills the process at a moment of the first request of this route, such as ArenaEndBattle.",
+        HelpName = "ROUTE",
+    };
+
+    private readonly Option<KillMoment> killAt = new("--kill-at")
+    {
+        Description =
+            "When: while the server answers (sent), as its answer comes back (answered), or a few frames on (later).",
+        DefaultValueFactory = _ => KillMoment.Sent,
+    };
+
     public RunCommand()
         : base("run", "Plays a script of one step a line.")
     {
@@ -29,6 +43,8 @@ public sealed class RunCommand : PlaytestCommand
         Add(dev);
         Add(server);
         Add(chatPort);
+        Add(killOn);
+        Add(killAt);
     }
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
@@ -39,9 +55,13 @@ public sealed class RunCommand : PlaytestCommand
             given.GetValue(drawn) ? VirtualDisplay.OpenWindow(new())
             : ScriptPlayer.NeedsWindow(lines) ? VirtualDisplay.OpenWindow()
             : null;
+        var tripwire = given.GetValue(killOn) is { } route
+            ? new Tripwire(route, given.GetValue(killAt), options.Seed)
+            : null;
         using var game = new TestGame(
             options with
             {
+                Road = tripwire is null ? null : tripwire.Around,
                 Window = window,
                 DevMode = given.GetValue(dev),
                 ServerAddress = given.GetValue(server),
@@ -50,6 +70,8 @@ public sealed class RunCommand : PlaytestCommand
         );
         if (given.GetValue(drawn))
             game.Stepped += window!.Present;
+        if (tripwire is not null)
+            game.Stepped += tripwire.Stepped;
 
         findings.Figures["steps"] = new ScriptPlayer(game, Console.Out).Play(lines);
         findings.Figures["frames"] = game.Frames;

@@ -95,6 +95,10 @@ public sealed class ScriptPlayer(TestGame game, TextWriter output)
             case ("screenshot", _):
                 game.Screenshot(argument);
                 break;
+            case ("die", [var frames]):
+                game.Step(int.Parse(frames, CultureInfo.InvariantCulture));
+                Tripwire.Die();
+                break;
             case ("dump", []):
                 foreach (var widget in game.Dump())
                     output.WriteLine(widget);
