@@ -130,6 +130,25 @@ public abstract class RouteTests(Engine engine) : IDisposable
     }
 
     [SkippableFact]
+    public void The_union_shop_neither_shows_nor_sells_to_a_player_in_no_union()
+    {
+        var loner = server.Join("loner");
+        Assert.Equal(
+            ErrorCode.ErrorGuildNot,
+            server.CodeOf(RouterMap.GuildGetGuildShopData, new GetGuildShopDataRequest { CommonRequest = loner })
+        );
+        foreach (var good in (int[])[101, 102, 201])
+            Assert.Equal(
+                ErrorCode.ErrorGuildNot,
+                server.CodeOf(
+                    RouterMap.GuildExchangeGuildShop,
+                    new ExchangeGuildShopRequest { CommonRequest = loner, ExchangeId = good }
+                )
+            );
+        Assert.Equal(0L, server.Stored("SELECT count(*) FROM guild_shop_goods"));
+    }
+
+    [SkippableFact]
     public void A_journal_batch_is_committed_before_it_is_acknowledged()
     {
         var holdings = new ResourceStorage

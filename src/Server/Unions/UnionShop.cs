@@ -27,6 +27,7 @@ internal sealed class UnionShop
     /// <summary>The offer as it stands, drawn anew when its day is over or when the player paid for it.</summary>
     public GetGuildShopDataResponse Offer(Call call, bool isHandRefresh)
     {
+        RefuseOutsiders(call);
         var refreshesAt = Current(call);
         if (isHandRefresh)
             Draw(call);
@@ -46,6 +47,7 @@ internal sealed class UnionShop
     /// </summary>
     public ExchangeGuildShopResponse Buy(Call call, int exchangeId)
     {
+        RefuseOutsiders(call);
         Current(call);
         Refusal.Unless(goods.TryGetValue(exchangeId, out var good), ErrorCode.ErrorGuildShopIdNot);
         var held = call.Db.Number(
@@ -67,6 +69,9 @@ internal sealed class UnionShop
             Info = new GuildShopDataExchange { ExchangeId = exchangeId, IsExchange = bought >= good.Limit },
         };
     }
+
+    private static void RefuseOutsiders(Call call) =>
+        Refusal.Unless(call.Db.MembershipOf(call.Uid) is not null, ErrorCode.ErrorGuildNot);
 
     /// <summary>When the player's offer renews; a first offer, or one whose day is over, is drawn now.</summary>
     private long Current(Call call)
