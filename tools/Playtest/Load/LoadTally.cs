@@ -9,7 +9,9 @@ public sealed class LoadTally
 
     private readonly ConcurrentBag<double> milliseconds = [];
     private readonly ConcurrentDictionary<string, int> errors = [];
+    private readonly ConcurrentDictionary<string, int> excused = [];
     private int lost;
+    private int hung;
 
     /// <summary>Requests answered within the measured time.</summary>
     public int Requests => milliseconds.Count;
@@ -17,6 +19,15 @@ public sealed class LoadTally
     public int Errors => errors.Values.Sum();
 
     public int Lost => lost;
+
+    /// <summary>Requests that took longer than any refusal of a database that is down may: something waited on it.</summary>
+    public int Hung => hung;
+
+    /// <summary>Refusals, and the servers' lines, while the database was away: failures that say so, not errors.</summary>
+    public int Excused => excused.Values.Sum();
+
+    /// <summary>While set, errors are counted as excused; a lost write never is.</summary>
+    public bool IsExcusing { get; set; }
 
     /// <summary>Chat lines said in the run, and pushes heard, over all talkers.</summary>
     public int ChatLines { get; set; }
@@ -33,15 +44,26 @@ public sealed class LoadTally
     {
         if (IsMeasuring)
             milliseconds.Add(time.TotalMilliseconds);
+        if (time > HangTime)
+        {
+            Interlocked.Increment(ref hung);
+            errors.AddOrUpdate($"a request took {time.TotalSeconds:0.0} s", 1, (_, count) => count + 1);
+        }
     }
 
-    public void Error(string what) => errors.AddOrUpdate(what, 1, (_, count) => count + 1);
+    /// <summary>
+    /// The longest that a request may take, outage or not: a server that finds its database gone says so at once, and
+    /// the slowest answer of a loaded run is well under a second.
+    /// </summary>
+    public static readonly TimeSpan HangTime = TimeSpan.FromSeconds(10);
+
+    public void Error(string what) => (IsExcusing ? excused : errors).AddOrUpdate(what, 1, (_, count) => count + 1);
 
     /// <summary>A write that the server confirmed and a later read does not show.</summary>
     public void Lose(string what)
     {
         Interlocked.Increment(ref lost);
-        Error($"lost: {what}");
+        errors.AddOrUpdate($"lost: {what}", 1, (_, count) => count + 1);
     }
 
     /// <summary>The time within which the given share of the requests were answered.</summary>
@@ -54,8 +76,13 @@ public sealed class LoadTally
     }
 
     /// <summary>The errors, most frequent first, each with its count.</summary>
-    public IEnumerable<string> ListErrors() =>
-        errors
+    public IEnumerable<string> ListErrors() => Listed(errors);
+
+    /// <summary>The excused failures likewise.</summary>
+    public IEnumerable<string> ListExcused() => Listed(excused);
+
+    private static IEnumerable<string> Listed(ConcurrentDictionary<string, int> counted) =>
+        counted
             .OrderByDescending(error => error.Value)
             .Take(ListedErrors)
             .Select(error => $"{error.Value} × {error.Key}");

@@ -37,6 +37,17 @@ public sealed class ServeLoadCommand : Command
     {
         Description = "Kills one of two or more instances midway; the players carry on with the others.",
     };
+    private readonly Option<string> stopDatabase = new("--stop-database")
+    {
+        Description =
+            "A shell command that stops the database midway; --start-database starts it again a few seconds later. Refusals meanwhile are counted apart, and must end once it is back.",
+        HelpName = "COMMAND",
+    };
+    private readonly Option<string> startDatabase = new("--start-database")
+    {
+        Description = "The shell command that starts the database again after --stop-database.",
+        HelpName = "COMMAND",
+    };
     private readonly Option<int> arena = new("--arena")
     {
         Description = "Players besides, each signed in with a defence team saved before the run, who fill the arena.",
@@ -58,6 +69,10 @@ public sealed class ServeLoadCommand : Command
     /// <summary>How long the pushes may take to arrive after the run.</summary>
     private static readonly TimeSpan ChatPatience = TimeSpan.FromSeconds(20);
 
+    /// <summary>How long the database stays away, and how long the servers may take to find it again once it is back.</summary>
+    private static readonly TimeSpan Outage = TimeSpan.FromSeconds(3),
+        Recovery = TimeSpan.FromSeconds(5);
+
     /// <summary>The players filling the arena who sign in at once before the run.</summary>
     private const int EnlistingAtOnce = 16;
 
@@ -69,6 +84,8 @@ public sealed class ServeLoadCommand : Command
         Add(instances);
         Add(database);
         Add(killOne);
+        Add(stopDatabase);
+        Add(startDatabase);
         Add(arena);
         Add(chatting);
         SetAction(Execute);
@@ -79,6 +96,7 @@ public sealed class ServeLoadCommand : Command
         var (count, duration, servers) = (given.GetValue(clients), given.GetValue(seconds), given.GetValue(instances));
         var (connection, kills, filling) = (given.GetValue(database), given.GetValue(killOne), given.GetValue(arena));
         var talkers = given.GetValue(chatting);
+        var outage = (Stop: given.GetValue(stopDatabase), Start: given.GetValue(startDatabase));
         if (count < 1 || duration < 1 || servers < 1)
             return Refuse("--clients, --seconds and --instances take numbers from 1.");
         if (filling < 0 || talkers < 0)
@@ -87,6 +105,8 @@ public sealed class ServeLoadCommand : Command
             return Refuse("Several instances share a database: give it with --database.");
         if (kills && servers < 2)
             return Refuse("--kill-one needs two instances or more.");
+        if ((outage.Stop is null) != (outage.Start is null) || outage.Stop is not null && (connection is null || kills))
+            return Refuse("--stop-database and --start-database go together, with --database and without --kill-one.");
 
         var tally = new LoadTally();
         var elapsed = new Stopwatch();
@@ -99,6 +119,7 @@ public sealed class ServeLoadCommand : Command
                 talkers,
                 TimeSpan.FromSeconds(duration),
                 kills,
+                outage.Stop is null ? null : outage!,
                 tally,
                 elapsed
             );
@@ -111,6 +132,8 @@ public sealed class ServeLoadCommand : Command
 
         foreach (var error in tally.ListErrors())
             Console.Error.WriteLine(error);
+        foreach (var refusal in tally.ListExcused())
+            Console.Error.WriteLine($"while the database was away: {refusal}");
         Console.WriteLine(
             JsonSerializer.Serialize(
                 new Dictionary<string, object>
@@ -125,6 +148,8 @@ public sealed class ServeLoadCommand : Command
                         tally.Requests > 0 ? Math.Round(tally.ServerTime.TotalMicroseconds / tally.Requests) : 0,
                     ["errors"] = tally.Errors,
                     ["lost"] = tally.Lost,
+                    ["hung"] = tally.Hung,
+                    ["outage_refusals"] = tally.Excused,
                     ["chat_lines"] = tally.ChatLines,
                     ["chat_heard"] = tally.ChatHeard,
                 }
@@ -140,6 +165,7 @@ public sealed class ServeLoadCommand : Command
         int talkers,
         TimeSpan duration,
         bool kills,
+        (string Stop, string Start)? outage,
         LoadTally tally,
         Stopwatch elapsed
     )
@@ -163,6 +189,18 @@ public sealed class ServeLoadCommand : Command
         {
             stop.Token.WaitHandle.WaitOne(duration / 2);
             fleet.KillOne();
+        }
+        if (outage is var (stopping, starting))
+        {
+            stop.Token.WaitHandle.WaitOne(duration / 3);
+            tally.IsExcusing = true;
+            Shell(stopping);
+            Thread.Sleep(Outage);
+            Shell(starting);
+            Thread.Sleep(Recovery);
+            tally.IsExcusing = false;
+            if (stop.IsCancellationRequested)
+                tally.Error("the run ended before the database had been back for long");
         }
         Task.WaitAll(playing);
         tally.ServerTime = fleet.ProcessorTime() - spentBefore;
@@ -257,6 +295,18 @@ public sealed class ServeLoadCommand : Command
             .GetAwaiter()
             .GetResult();
         tally.IsMeasuring = true;
+    }
+
+    /// <summary>Runs a command of the database's, which must succeed.</summary>
+    private static void Shell(string command)
+    {
+        using var process = Process.Start(
+            new ProcessStartInfo("/bin/sh", ["-c", command]) { RedirectStandardOutput = true }
+        )!;
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new IOException($"The command \"{command}\" failed with {process.ExitCode}.");
     }
 
     private static int Refuse(string reason)
