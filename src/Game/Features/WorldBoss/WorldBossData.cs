@@ -1,14 +1,21 @@
+using System.Globalization;
+using Google.Protobuf;
 using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
+using static System.FormattableString;
 
 namespace RacketRoad.Game.Features.WorldBoss;
 
-/// <summary>The world boss as the server last described it. Nothing here is saved; the lists hold for one round.</summary>
+/// <summary>
+/// The world boss as the server last described it. Nothing here is saved but a report whose reply has not come; the
+/// lists hold for one round.
+/// </summary>
 public sealed class WorldBossData : Singleton<WorldBossData>
 {
     /// <summary>The exchange shop's rows by exchange id.</summary>
@@ -184,28 +191,93 @@ public sealed class WorldBossData : Singleton<WorldBossData>
         );
     }
 
-    /// <summary>Reports a challenge with the hero who dealt the most damage. A practice never calls back.</summary>
-    public void SendEndBattle(int damage, int heroId, int heroLv, IReadOnlyList<Evade> evades, Action? callback)
+    /// <summary>
+    /// A challenge's report and the honour that it earns, saved before the report leaves. Should its reply be lost to a
+    /// closed game or a server that could not answer, the next sign-in sends it again: the server counts it then, or
+    /// answers that the fight is open no more because it counted it before, and either way the honour is paid once.
+    /// </summary>
+    private const string PendingReportKey = "boss_report_pending";
+
+    /// <summary>
+    /// Reports a challenge with the hero who dealt the most damage, and pays its honour once the server has counted it.
+    /// A practice is never reported and never calls back.
+    /// </summary>
+    public void SendEndBattle(
+        int damage,
+        int heroId,
+        int heroLv,
+        IReadOnlyList<Evade> evades,
+        int honour,
+        Action? callback
+    )
     {
         if (BossBattleType == BossBattleType.Practice)
             return;
+        var report = new BossEndChallengeRequest
+        {
+            CommonRequest = ServerUtil.GetCommon(),
+            Damage = damage,
+            HeroId = heroId,
+            HeroLevel = heroLv,
+            FightId = FightId,
+            Evades = Logged(evades),
+        };
+        Settings.SetString(PendingReportKey, Invariant($"{honour}:{Convert.ToBase64String(report.ToByteArray())}"));
+        Settings.Flush();
+        Report(report, honour, isResent: false, callback);
+    }
+
+    /// <summary>Sends again a report whose reply never came, at sign-in.</summary>
+    public void SettlePendingReport()
+    {
+        if (Settings.GetString(PendingReportKey).Split(':') is not [var honour, var saved])
+            return;
+        var report = BossEndChallengeRequest.Parser.ParseFrom(Convert.FromBase64String(saved));
+        report.CommonRequest = ServerUtil.GetCommon();
+        Report(report, int.Parse(honour, CultureInfo.InvariantCulture), isResent: true, callback: null);
+    }
+
+    private void Report(BossEndChallengeRequest report, int honour, bool isResent, Action? callback)
+    {
         NetworkManager.Instance.Post(
             Routes.BossEndChallenge,
-            new BossEndChallengeRequest
-            {
-                CommonRequest = ServerUtil.GetCommon(),
-                Damage = damage,
-                HeroId = heroId,
-                HeroLevel = heroLv,
-                FightId = FightId,
-                Evades = Logged(evades),
-            },
+            report,
             reply =>
             {
-                if (ServerUtil.CheckErrorCode(reply.ErrorCode))
+                // The fight of a report sent again is open no more once the server counted it before the reply was lost.
+                var isCounted =
+                    reply.ErrorCode == ErrorCode.Success
+                    || isResent && reply.ErrorCode == ErrorCode.ErrorBossLefttimesNull;
+                if (isCounted)
+                    Pay(honour);
+                // Anything but an answer that never came is the server's last word on this report.
+                else if (reply.ErrorCode != ErrorCode.UnknownError)
+                    Forget();
+                if (!isResent && ServerUtil.CheckErrorCode(reply.ErrorCode))
                     callback?.Invoke();
             }
         );
+    }
+
+    /// <summary>The honour and the report's end go to the disk in one write.</summary>
+    private static void Pay(int honour)
+    {
+        if (!Settings.HasKey(PendingReportKey))
+            return;
+        GameDataMgr.Instance.ItemListData.AddItemNum(
+            ConstValue.ItemHonor,
+            honour,
+            "world_boss",
+            isSave: true,
+            playEffect: false
+        );
+        Forget();
+    }
+
+    private static void Forget()
+    {
+        Settings.DeleteKey(PendingReportKey);
+        GameDataMgr.Instance.WriteNow();
     }
 
     private static BossEvades Logged(IReadOnlyList<Evade> evades)

@@ -1,5 +1,6 @@
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Net.Http;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Data;
 using RacketRoad.Tests.Game.Net;
@@ -75,18 +76,54 @@ public sealed class WorldBossTests : PlayerFixture
         var calls = 0;
         Boss.BossBattleType = BossBattleType.Practice;
         Boss.SendStartBattle(() => calls++);
-        Call(() => Boss.SendEndBattle(5000, 10401, 3, [], () => calls++));
+        Call(() => Boss.SendEndBattle(5000, 10401, 3, [], 66, () => calls++));
         Assert.Equal((0, 0), (calls, wire.Requests.Count));
 
         Boss.BossBattleType = BossBattleType.Challenge;
         Boss.SendStartBattle(() => calls++);
         Assert.Equal(1, calls);
         wire.Answer(RouterMap.BossEndChallenge, Wiretap.Code(ErrorCode.Success));
-        Call(() => Boss.SendEndBattle(5000, 10401, 3, [], () => calls++));
+        Call(() => Boss.SendEndBattle(5000, 10401, 3, [], 66, () => calls++));
 
         Assert.Equal(2, calls);
         var report = Assert.Single(wire.Sent<BossEndChallengeRequest>(RouterMap.BossEndChallenge));
         Assert.Equal((5000, 10401, 3), (report.Damage, report.HeroId, report.HeroLevel));
+    }
+
+    [Fact]
+    public void A_report_whose_answer_never_came_is_settled_at_the_next_sign_in_and_its_honour_paid_once()
+    {
+        Boss.BossBattleType = BossBattleType.Challenge;
+        var held = Inventory.GetItemNum(ConstValue.ItemHonor);
+        // No answer, so the report is kept; sent again, its fight is open no more, as the server counted it before.
+        wire.Answer(
+            RouterMap.BossEndChallenge,
+            Wiretap.Code(ErrorCode.UnknownError),
+            Wiretap.Code(ErrorCode.ErrorBossLefttimesNull)
+        );
+        var calls = 0;
+        Call(() => Boss.SendEndBattle(5000, 10401, 3, [], 66, () => calls++));
+        Assert.Equal((0, held), (calls, Inventory.GetItemNum(ConstValue.ItemHonor)));
+        Call(Boss.SettlePendingReport);
+        Call(Boss.SettlePendingReport);
+
+        Assert.Equal((0, held + 66), (calls, Inventory.GetItemNum(ConstValue.ItemHonor)));
+        var sent = wire.Sent<BossEndChallengeRequest>(RouterMap.BossEndChallenge);
+        Assert.Equal(2, sent.Count);
+        Assert.Equal((5000, 10401), (sent[1].Damage, sent[1].HeroId));
+    }
+
+    [Fact]
+    public void A_refused_report_pays_nothing_and_is_not_sent_again()
+    {
+        Boss.BossBattleType = BossBattleType.Challenge;
+        var held = Inventory.GetItemNum(ConstValue.ItemHonor);
+        wire.Answer(RouterMap.BossEndChallenge, Wiretap.Code(ErrorCode.ErrorParamValue));
+        Call(() => Boss.SendEndBattle(5000, 10401, 3, [], 66, null));
+        Call(Boss.SettlePendingReport);
+
+        Assert.Equal(held, Inventory.GetItemNum(ConstValue.ItemHonor));
+        Assert.Single(wire.Sent<BossEndChallengeRequest>(RouterMap.BossEndChallenge));
     }
 
     private static HttpReply Enter(int round) => Wiretap.Reply(new BossEnterResponse { RoundNum = round, BossId = 1 });

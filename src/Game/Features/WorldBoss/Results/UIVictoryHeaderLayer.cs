@@ -95,17 +95,16 @@ public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerD
         Loading.SetActive(true);
         ContentReward.SetActive(false);
         var damage = (int)Math.Min(Data.damage, int.MaxValue);
-        Boss.SendEndBattle(damage, heroId, heroLevel, Data.evades, Accepted);
+        Boss.SendEndBattle(damage, heroId, heroLevel, Data.evades, (int)Data.ryz, Accepted);
     }
 
-    /// <summary>The server has counted the fight: now its honour is the player's, once.</summary>
+    /// <summary>The server has counted the fight, and its honour is the player's: it is shown, once.</summary>
     private void Accepted()
     {
         if (isGranted)
             return;
         isGranted = true;
         var honour = (int)Data.ryz;
-        Hub.ItemListData.AddItemNum(ConstValue.ItemHonor, honour, "world_boss", isSave: true, playEffect: false);
         Boss.ShowAddMedal = honour;
         if (!this.Exists())
             return;
