@@ -34,11 +34,20 @@ public sealed partial class StageManager
     /// <summary>Pops cash up over a world point and collects it. Without the pop-up panel nothing drops.</summary>
     public static bool DropCashAt(Vector3 position, int cash, Action<int> collect)
     {
+        if (!PopCashAt(position, cash))
+            return false;
+
+        collect(cash);
+        return true;
+    }
+
+    /// <summary>Pops cash up over a world point, if the pop-up panel is there, and says whether it did.</summary>
+    public static bool PopCashAt(Vector3 position, int cash)
+    {
         if (Panels.GetPanel<UIBattleDropCash>() is not { } panel)
             return false;
 
         panel.CreateDropCash(cash, CameraUtil.WorldToScreenPoint(panel.Node, position));
-        collect(cash);
         return true;
     }
 }

@@ -56,7 +56,7 @@ public sealed class AirStrike(Contexts contexts)
         {
             if (missile.HasLerpDestComp)
                 continue;
-            if (StageManager.IsFighting)
+            if (FightFlow.IsFighting)
                 BoomTargets(missile.Body.Position);
             missile.IsDestroyFlag = true;
         }
@@ -64,13 +64,13 @@ public sealed class AirStrike(Contexts contexts)
 
     private static void BoomTargets(Vector3 centre)
     {
-        var helecopter = GameManager.Instance.GetHelecopter().CastSkill(Skill.Id, isSkill: false);
+        var helecopter = FightHost.Current.GetHelecopter().CastSkill(Skill.Id, isSkill: false);
         helecopter.ResetTarget();
         helecopter.AddPosTarget(centre);
         helecopter.CreateDmg();
 
         var outcome = Outcome.None;
-        foreach (var enemy in GameManager.GetGroup(ActorType.Enemy))
+        foreach (var enemy in FightHost.GetGroup(ActorType.Enemy))
         {
             var distance = Vector3.Distance(enemy.Position, centre);
             if (enemy.IsValid() && distance <= Skill.Radius && Shake(enemy, distance) is var result && result > outcome)
@@ -89,7 +89,7 @@ public sealed class AirStrike(Contexts contexts)
             return Outcome.Stunned;
         }
         enemy.FallDead(ParamDie);
-        GameManager.Instance.StatisticKill(enemy.Id);
+        FightHost.Current.StatisticKill(enemy.Id);
         return Outcome.KnockedOff;
     }
 

@@ -52,7 +52,7 @@ public sealed partial class SkillSystem
         if (
             unit.HasTimerComp
             && unit.GetTimer(TimerFlag.Commond) > LastCommandSeconds
-            && GameManager.GetEntity(command.TargetID).IsValid()
+            && FightHost.GetEntity(command.TargetID).IsValid()
         )
         {
             unit.AddTarget(command.TargetID);

@@ -28,7 +28,7 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        if (!StageManager.IsFighting)
+        if (!FightFlow.IsFighting)
             return;
         processedCnt = 0;
         foreach (var unit in fighters)

@@ -10,9 +10,6 @@ namespace RacketRoad.Game.Battle.Ecs.Units;
 /// <summary>Applies, ends and tests the timed effects on a unit.</summary>
 public static class BuffsCompEx
 {
-    private const int CoinEffect = 10231;
-    private const float CoinSpeed = 100;
-
     /// <summary>Adds a stack and restarts the buff's time, unless a roll or a condition keeps it off.</summary>
     public static GameEntity AddBuff(this GameEntity unit, int buffId, GameEntity? source = null)
     {
@@ -153,7 +150,7 @@ public static class BuffsCompEx
     private static void NoteBuffs(this GameEntity unit) => unit.RunsBuffs = unit.BuffsComp.AnyActive;
 
     private static bool TryGetSlot(GameEntity unit, int buffId, out int index) =>
-        GameManager.Instance.TryGetBuffIdx(buffId, out index) && unit.HasBuffsComp;
+        FightHost.Current.TryGetBuffIdx(buffId, out index) && unit.HasBuffsComp;
 
     private static void TakeHold(GameEntity unit, EntityData_BuffCfg buff, BuffData slot, GameEntity? source)
     {
@@ -213,10 +210,7 @@ public static class BuffsCompEx
 
     private static void DropCash(GameEntity unit, int cash, GameEntity? source)
     {
-        if (
-            StageManager.DropCashAt(unit.Position, cash, StageManager.AddSpecialCashDropCount)
-            && source is { HasPosComp: true }
-        )
-            FightWorld.Current.Show.ShotFired(CoinEffect, unit, source.Position, CoinSpeed, source.Id);
+        FightFlow.AddSpecialCashDropCount(cash);
+        FightWorld.Current.Show.CashDropped(unit, cash, source);
     }
 }

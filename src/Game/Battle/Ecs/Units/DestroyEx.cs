@@ -35,5 +35,5 @@ public static class DestroyEx
         unit.ResetTimer(TimerFlag.KeepAlive, CorpseSeconds);
     }
 
-    private static void Destroy(int id) => GameManager.GetEntity(id)?.IsDestroyFlag = true;
+    private static void Destroy(int id) => FightHost.GetEntity(id)?.IsDestroyFlag = true;
 }

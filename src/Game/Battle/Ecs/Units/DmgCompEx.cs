@@ -35,7 +35,7 @@ public static class DmgCompEx
         var isRectangle = extra.TryGetValue("Width", out var width);
         foreach (var target in targets)
         {
-            var packet = GameManager.Contexts.Game.CreateEntity();
+            var packet = FightHost.Contexts.Game.CreateEntity();
             packet.AddDmgComp(
                 type,
                 skill.Angle,

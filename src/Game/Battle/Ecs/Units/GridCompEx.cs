@@ -11,7 +11,7 @@ public static class GridCompEx
     {
         var place = unit.GridComp;
         var from = place.Standing();
-        if (GameManager.GetEntitiesInPoint(isPlayerSide, block, grid, point) is not { } to || to == from)
+        if (FightHost.GetEntitiesInPoint(isPlayerSide, block, grid, point) is not { } to || to == from)
             return;
 
         from?.Remove(unit);
@@ -45,5 +45,5 @@ public static class GridCompEx
 
     /// <summary>The live list of everyone at this place, or null outside the board.</summary>
     public static List<GameEntity>? Standing(this GridComp place) =>
-        GameManager.GetEntitiesInPoint(place.IsPlayerSide, place.BlockIdx, place.GridIdx, place.PointIdx);
+        FightHost.GetEntitiesInPoint(place.IsPlayerSide, place.BlockIdx, place.GridIdx, place.PointIdx);
 }

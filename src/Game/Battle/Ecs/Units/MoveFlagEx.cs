@@ -63,7 +63,7 @@ public static class MoveFlagEx
         if (FightSetup.Current.Rules.FightsOnOpenGround)
             return;
 
-        var halfWidth = unit.GridComp.IsPlayerSide ? StageManager.TruckWidth : StageManager.Instance.EnemyTruckWidth;
+        var halfWidth = unit.GridComp.IsPlayerSide ? FightFlow.TruckWidth : FightFlow.Current.EnemyTruckWidth;
         var local = unit.Body.LocalPosition;
         var kept = new Vector3(
             Math.Clamp(local.X, -halfWidth, halfWidth),

@@ -17,7 +17,7 @@ public static class TargetCompEx
 
     /// <summary>The entity of the first target, valid or not.</summary>
     public static GameEntity? FirstTarget(this GameEntity unit) =>
-        unit.HasTarget() ? GameManager.GetEntity(unit.TargetComp.Targets[0].TargetID) : null;
+        unit.HasTarget() ? FightHost.GetEntity(unit.TargetComp.Targets[0].TargetID) : null;
 
     /// <summary>
     /// Whether there are targets and all are valid and visible. The first one is handed out
@@ -31,7 +31,7 @@ public static class TargetCompEx
 
         foreach (var entry in unit.TargetComp.Targets)
         {
-            var target = GameManager.GetEntity(entry.TargetID);
+            var target = FightHost.GetEntity(entry.TargetID);
             if (!target.IsValid() || target.IsInvisibleFlag)
                 return false;
             first ??= target;
@@ -41,7 +41,7 @@ public static class TargetCompEx
 
     public static void AddTarget(this GameEntity unit, int targetID)
     {
-        var target = GameManager.GetEntity(targetID);
+        var target = FightHost.GetEntity(targetID);
         // The air strike's helicopter can taunt or provoke a revenge, but stands nowhere.
         if (!target.IsValid() || !target.HasGridComp)
             return;
@@ -65,7 +65,7 @@ public static class TargetCompEx
     /// <summary>Where the target is now, or where it was chosen if it has gone or is a bare point.</summary>
     public static Vector3 CurrentPos(this TargetStruct target)
     {
-        var entity = target.TargetID >= 1 ? GameManager.GetEntity(target.TargetID) : null;
+        var entity = target.TargetID >= 1 ? FightHost.GetEntity(target.TargetID) : null;
         return entity.IsValid() && entity.HasPosComp ? entity.Position : target.Pos;
     }
 }

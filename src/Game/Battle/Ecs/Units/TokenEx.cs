@@ -7,7 +7,7 @@ public static class TokenEx
 {
     public static void AddToken(this GameEntity unit, Vector3 pos, int carId)
     {
-        var token = GameManager.Contexts.Game.CreateEntity();
+        var token = FightHost.Contexts.Game.CreateEntity();
         token.AddPosComp(pos);
         token.AddAttachCarComp(carId);
         token.IsTokenTag = true;

@@ -64,7 +64,7 @@ internal sealed record UnitSheet
     private static UnitSheet OfSoldier(CfgData unit)
     {
         var row = EntityData_SoldierCfgMgr.Instance[unit.ConfigID];
-        var level = unit.Lv >= 2 && GameManager.Instance.TryGetSdLvData(row.ID, unit.Lv, out var found) ? found : null;
+        var level = unit.Lv >= 2 && FightHost.Current.TryGetSdLvData(row.ID, unit.Lv, out var found) ? found : null;
         return From(row, level?.Atk ?? row.Atk, level?.Def ?? row.Def, level?.Hp ?? row.Hp) with
         {
             Quality = row.Quality,
@@ -75,8 +75,7 @@ internal sealed record UnitSheet
     private static UnitSheet OfHero(CfgData unit)
     {
         var row = EntityData_HeroCfgMgr.Instance[unit.ConfigID];
-        var level =
-            unit.Lv >= 1 && GameManager.Instance.TryGetHeroStarData(row.ID, unit.Lv, out var found) ? found : null;
+        var level = unit.Lv >= 1 && FightHost.Current.TryGetHeroStarData(row.ID, unit.Lv, out var found) ? found : null;
         var zombieSkills = level?.ZombiesSkill ?? row.ActiveSkillsZombie;
         var skills =
             FightSetup.Current.Rules.FightsZombies && zombieSkills.Count > 0
@@ -100,9 +99,7 @@ internal sealed record UnitSheet
     {
         var row = EntityData_SummonCfgMgr.Instance[unit.ConfigID];
         var star =
-            unit.Star >= 1 && GameManager.Instance.TryGetSummonStarData(row.ID, unit.Star, out var found)
-                ? found
-                : null;
+            unit.Star >= 1 && FightHost.Current.TryGetSummonStarData(row.ID, unit.Star, out var found) ? found : null;
         return From(row, star?.Attack ?? row.Attack, star?.Def ?? row.Def, star?.Hp ?? row.Hp) with
         {
             MoveSpeed = star?.MoveSpeed ?? row.MoveSpeed,

@@ -23,7 +23,7 @@ internal static class CommondSkill
             return false;
         }
         var trucks = (int)skill.ExtValue["CarCommandNum"];
-        foreach (var ally in GameManager.GetGroup(unit.IsPlayerTag ? ActorType.Player : ActorType.Enemy))
+        foreach (var ally in FightHost.GetGroup(unit.IsPlayerTag ? ActorType.Player : ActorType.Enemy))
         {
             if (Obeys(ally, trucks))
                 Command(ally, skill, targets[0]);

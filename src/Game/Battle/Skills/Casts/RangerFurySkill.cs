@@ -13,8 +13,8 @@ internal static class RangerFurySkill
             unit.AddRevengeComp(GameEntity.NoId, 0);
             return false;
         }
-        var attacker = GameManager.GetEntity(unit.RevengeComp.TargetID);
-        var ranger = unit.HasRangerMotherComp ? GameManager.GetEntity(unit.RangerMotherComp.ChildId) : null;
+        var attacker = FightHost.GetEntity(unit.RevengeComp.TargetID);
+        var ranger = unit.HasRangerMotherComp ? FightHost.GetEntity(unit.RangerMotherComp.ChildId) : null;
         if (!attacker.IsValid() || !ranger.IsValid())
             return false;
         ranger.RangerChildComp.TargetId = attacker.Id;

@@ -25,7 +25,7 @@ internal static class RangerSummonSkill
 
     private static GameEntity CreateToken(GameEntity mother, IReadOnlyDictionary<string, float> extra)
     {
-        var ranger = GameManager.Contexts.Game.CreateEntity().AddTimer();
+        var ranger = FightHost.Contexts.Game.CreateEntity().AddTimer();
         ranger.AddRangerChildComp(GameEntity.NoId, extra["AtkRange"], extra["Rad"], mother.Id);
         ranger.Place(FightWorld.Current.Stage, mother.Position, Quaternion.Identity, Vector3.One);
         ranger.AddPosComp(mother.Position);

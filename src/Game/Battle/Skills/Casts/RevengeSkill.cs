@@ -20,7 +20,7 @@ internal static class RevengeSkill
         // a hit in the one step between two looks.
         if (unit.RevengeComp.TargetID == GameEntity.NoId)
             return false;
-        var attacker = GameManager.GetEntity(unit.RevengeComp.TargetID);
+        var attacker = FightHost.GetEntity(unit.RevengeComp.TargetID);
         unit.RemoveRevengeComp();
         // The air strike's helicopter provokes too, but stands nowhere.
         if (!TargetUtil.CanBeSort(unit, attacker, isFriend: false) || !attacker.HasGridComp)

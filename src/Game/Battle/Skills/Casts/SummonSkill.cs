@@ -48,13 +48,13 @@ internal static class SummonSkill
     private static void SpawnRing(EntityData_SummonCfg summon, SummonUnitParam order, Vector3 centre, int count)
     {
         // A cast that decides the battle calls nobody up.
-        if (!StageManager.IsFighting)
+        if (!FightFlow.IsFighting)
             return;
         var model = order.IsPlayer ? summon.PlayerSummonModel : summon.EnemySummonModel;
         for (var i = 0; i < count; i++)
         {
             var spawnPos = centre + Vec.Forward.TurnedAboutUp(FullCircle / count * i) * summon.ExtValue["AppearRadius"];
-            var unit = GameManager.Instance.LinkUnit(
+            var unit = FightHost.Current.LinkUnit(
                 spawnPos,
                 order.Data,
                 order.Ratio,

@@ -13,13 +13,13 @@ internal sealed record SummonOrder(bool IsPlayer, EntityData_SummonCfg Summon, i
     public string UnitModel => IsPlayer ? Summon.PlayerSummonModel : Summon.EnemySummonModel;
 
     public int GroupSize =>
-        GameManager.Instance.TryGetSummonStarData(Summon.ID, Level, out var star) ? star.Number : Summon.Number;
+        FightHost.Current.TryGetSummonStarData(Summon.ID, Level, out var star) ? star.Number : Summon.Number;
 
     /// <summary>Makes a passenger a fighter in that formation slot of the car's block, where it stands now.</summary>
     public GameEntity Link(SummonGrid passenger, Vector3 standing, int slot, GameEntity car)
     {
         var placement = new CfgData(slot, passenger.PosId, UnitType.Summon, Summon.ID, Level, 0);
-        return GameManager.Instance.LinkUnit(
+        return FightHost.Current.LinkUnit(
             standing,
             placement,
             Radio.One,

@@ -17,7 +17,7 @@ internal sealed partial class SummonVehicle
 
     private void TryToUnload()
     {
-        if (hasTriedToUnload || !StageManager.IsFighting)
+        if (hasTriedToUnload || !FightFlow.IsFighting)
             return;
         hasTriedToUnload = true;
         Log.Info("===生成完成===");
@@ -74,7 +74,7 @@ internal sealed partial class SummonVehicle
     {
         try
         {
-            foreach (var unit in GameManager.GetBlockList(order.IsPlayer).UnitsOn(orgPos, []))
+            foreach (var unit in FightHost.GetBlockList(order.IsPlayer).UnitsOn(orgPos, []))
                 unit.ChangeToTargetBlock(order.IsPlayer, tarPos);
         }
         catch (Exception failure) when (failure is InvalidOperationException or ArgumentException)
@@ -102,13 +102,13 @@ internal sealed partial class SummonVehicle
     /// <summary>Takes the lost truck's place in the convoy, as a truck of the convoy's own.</summary>
     private void JoinConvoy()
     {
-        var host = GameManager.Instance;
+        var host = FightHost.Current;
         var at = AnchorOf(JoinBlock);
         var block = host.LinkBlock(
             at,
             Quaternion.Identity,
             order.IsPlayer,
-            GameManager.BlockOfPosition(JoinBlock),
+            FightHost.BlockOfPosition(JoinBlock),
             isHero: false
         );
         var truck = host.LinkCar(

@@ -86,7 +86,7 @@ internal sealed partial class SummonVehicle
 
     private void StandBy()
     {
-        StageManager.StartAddSoldierCount();
+        FightFlow.StartAddSoldierCount();
         isHoldingConvoys = true;
         Run(UnloadSeconds, TryToUnload, PullAway);
     }
@@ -118,7 +118,7 @@ internal sealed partial class SummonVehicle
             seconds,
             () =>
             {
-                if (StageManager.Instance.State is StageState.Formation or StageState.Battle)
+                if (FightFlow.Current.State is StageState.Formation or StageState.Battle)
                     step();
                 else
                     EndTrip();
@@ -129,7 +129,7 @@ internal sealed partial class SummonVehicle
     private void ReleaseConvoys()
     {
         if (isHoldingConvoys)
-            StageManager.FinshAddSoldierCount();
+            FightFlow.FinshAddSoldierCount();
         isHoldingConvoys = false;
     }
 

@@ -54,7 +54,7 @@ internal static class TruckDecks
     }
 
     public static bool HasBaseCar(bool isPlayer) =>
-        GameManager
+        FightHost
             .GetEntities(isPlayer ? ActorType.PlayerCar : ActorType.EnemyCar)!
             .Exists(car => car.IsValid() && !car.IsHeroTag);
 
@@ -72,7 +72,7 @@ internal static class TruckDecks
     private static bool IsEmpty(bool isPlayer, int block, int grid) =>
         Enumerable
             .Range(0, BoardSide.PointCount)
-            .SelectMany(point => GameManager.GetEntitiesInPoint(isPlayer, block, grid, point)!)
+            .SelectMany(point => FightHost.GetEntitiesInPoint(isPlayer, block, grid, point)!)
             .All(unit => unit.IsPlayerTag != isPlayer);
 }
 

@@ -14,9 +14,9 @@ internal sealed partial class TargetSearch
 
     private GridComp Place => caster.GridComp;
 
-    private BoardSide OwnConvoy => GameManager.GetBlockList(Place.IsPlayerSide);
+    private BoardSide OwnConvoy => FightHost.GetBlockList(Place.IsPlayerSide);
 
-    private BoardSide OtherConvoy => GameManager.GetBlockList(!Place.IsPlayerSide);
+    private BoardSide OtherConvoy => FightHost.GetBlockList(!Place.IsPlayerSide);
 
     private int[] GridColumnOrder => HList[Place.GridIdx % GridColumns];
 

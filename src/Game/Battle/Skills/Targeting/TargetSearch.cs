@@ -129,7 +129,7 @@ internal sealed partial class TargetSearch
     private ActorType Searched(ActorType player, ActorType enemy) => caster.IsPlayerTag == isFriend ? player : enemy;
 
     private List<GameEntity> Pool(ActorType player, ActorType enemy, List<GameEntity> buffer) =>
-        GameManager.GetGroup(Searched(player, enemy)).GetEntities(buffer);
+        FightHost.GetGroup(Searched(player, enemy)).GetEntities(buffer);
 
     private bool Accepts([NotNullWhen(true)] GameEntity? unit) =>
         TargetUtil.CanBeSort(caster, unit, isFriend, reachesHeroCars);
@@ -152,7 +152,7 @@ internal sealed partial class TargetSearch
             return;
 
         foreach (var id in caster.BindVehicalComp.BindIds)
-            Offer(GameManager.GetEntity(id));
+            Offer(FightHost.GetEntity(id));
     }
 
     private void CertainIDCheck(EntityData_SkillCfg skill)

@@ -53,7 +53,7 @@ public static class TargetUtil
     /// <summary>The car whose block stands at that position, even if it is a wreck.</summary>
     public static GameEntity? GetCarEntityByStruct(bool isPlayerSide, int block)
     {
-        foreach (var car in GameManager.GetGroup(isPlayerSide ? ActorType.PlayerCar : ActorType.EnemyCar))
+        foreach (var car in FightHost.GetGroup(isPlayerSide ? ActorType.PlayerCar : ActorType.EnemyCar))
         {
             if (
                 car.ViewParent is { HasVehicalComp: true } vehicle
@@ -67,7 +67,7 @@ public static class TargetUtil
 
     public static GameEntity? GetHeroEntityInBlock(ActorType type, bool isPlayerSide, int block)
     {
-        foreach (var hero in GameManager.GetGroup(type))
+        foreach (var hero in FightHost.GetGroup(type))
         {
             if (hero.IsValid() && hero.GridComp.IsPlayerSide == isPlayerSide && hero.GridComp.BlockIdx == block)
                 return hero;
@@ -95,7 +95,7 @@ public static class TargetUtil
     private static GameEntity? TaunterOf(GameEntity unit)
     {
         var taunter =
-            unit.HasTauntComp && unit.HasBuff(BuffFlag.Taunt) ? GameManager.GetEntity(unit.TauntComp.TargetID) : null;
+            unit.HasTauntComp && unit.HasBuff(BuffFlag.Taunt) ? FightHost.GetEntity(unit.TauntComp.TargetID) : null;
         return taunter.IsValid() ? taunter : null;
     }
 }

@@ -29,7 +29,7 @@ public sealed class BossFight : IBossTank, IBossBattlePanel
     public event Action? SkillsShown;
 
     /// <summary>Seconds of the fight left, never below 0.</summary>
-    public static float SecondsLeft => Math.Max(0, BossTimings.FightSeconds - StageManager.GetBattleTime());
+    public static float SecondsLeft => Math.Max(0, BossTimings.FightSeconds - FightFlow.GetBattleTime());
 
     public bool BossUseingSkill => Tactics.BossUseingSkill;
 
@@ -63,7 +63,7 @@ public sealed class BossFight : IBossTank, IBossBattlePanel
     /// <summary>Dodges that way, unless an evade runs or its button has not cooled down.</summary>
     public bool Evade(EvadeDirection direction)
     {
-        if (!StageManager.IsFighting || !Evades.TryStart(direction, StageManager.GetBattleTime()))
+        if (!FightFlow.IsFighting || !Evades.TryStart(direction, FightFlow.GetBattleTime()))
             return false;
         FightConvoys.Current.PlayCarCash(
             direction == EvadeDirection.Forward ? TeamAnimState.SpeedUp : TeamAnimState.SlowDown
@@ -88,10 +88,10 @@ public sealed class BossFight : IBossTank, IBossBattlePanel
         if (!IsOn)
             return false;
         StepClocks();
-        if (StageManager.IsFighting)
+        if (FightFlow.IsFighting)
         {
             var step = FightWorld.StepSeconds;
-            Tally.Step(step, StageManager.GetDamage());
+            Tally.Step(step, FightFlow.GetDamage());
             Tactics.Step(step, this);
             Evades.Step(step);
         }

@@ -93,7 +93,7 @@ public sealed class TankBossSkill(FightWorld world)
     /// <summary>The attack bonus of the highest threshold that the fight's damage has reached; 0 below all.</summary>
     public void SetAttackRhase()
     {
-        var damage = StageManager.GetDamage();
+        var damage = FightFlow.GetDamage();
         var percent = 0;
         foreach (var (threshold, bonus) in AttackPhase)
         {

@@ -19,7 +19,7 @@ public sealed class AuraSystem(Contexts contexts) : ISystem
         foreach (var holder in holders)
         {
             var aura = EntityData_SkillCfgMgr.Instance[holder.AuraComp.SkillID];
-            foreach (var ally in GameManager.GetGroup(holder.IsPlayerTag ? ActorType.Player : ActorType.Enemy))
+            foreach (var ally in FightHost.GetGroup(holder.IsPlayerTag ? ActorType.Player : ActorType.Enemy))
                 ally.ApplyAura(aura);
             holder.RemoveAuraComp();
         }

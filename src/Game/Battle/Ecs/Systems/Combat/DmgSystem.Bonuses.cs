@@ -24,9 +24,9 @@ public sealed partial class DmgSystem
         var feature = EntityData_FeatureCfgMgr.Instance[unit.IncentiveComp.FeatureID];
         var share = (IncentiveScope)feature.ExtValue.Int("CarLimit") switch
         {
-            IncentiveScope.PlayerSide => Growth(ActorType.Player, StageManager.Instance.StartPlayerCnt),
+            IncentiveScope.PlayerSide => Growth(ActorType.Player, FightFlow.Current.StartPlayerCnt),
             IncentiveScope.OwnCrew when unit.HasBindVehicalComp => ShareLost(unit.BindVehicalComp.BindIds),
-            IncentiveScope.EnemySide => Growth(ActorType.Enemy, StageManager.Instance.StartEnemyCnt),
+            IncentiveScope.EnemySide => Growth(ActorType.Enemy, FightFlow.Current.StartEnemyCnt),
             _ => 0,
         };
         ProcessFeature(feature, share, stats);
@@ -44,14 +44,14 @@ public sealed partial class DmgSystem
 
     /// <summary>Negative as the side loses units.</summary>
     private static float Growth(ActorType side, int startCount) =>
-        Share(GameManager.GetGroup(side).Count - startCount, startCount);
+        Share(FightHost.GetGroup(side).Count - startCount, startCount);
 
     private static float ShareLost(List<int> crew)
     {
         var lost = 0;
         foreach (var id in crew)
         {
-            if (!GameManager.GetEntity(id).IsValid())
+            if (!FightHost.GetEntity(id).IsValid())
                 lost++;
         }
         return Share(lost, crew.Count);

@@ -36,7 +36,7 @@ public sealed partial class DmgSystem
     private void StrikeArea(GameEntity packet, GameEntity? target)
     {
         var dmg = packet.DmgComp;
-        var attacker = GameManager.GetEntity(dmg.SourceID);
+        var attacker = FightHost.GetEntity(dmg.SourceID);
         if (!attacker.IsValid())
             return;
 
@@ -71,7 +71,7 @@ public sealed partial class DmgSystem
 
     /// <summary>Damage reaches the other side, healing the caster's own.</summary>
     private static Group<GameEntity> Candidates(GameEntity packet) =>
-        GameManager.GetGroup(packet.DmgComp.IsPlayer != packet.DmgComp.IsDamage ? ActorType.Player : ActorType.Enemy);
+        FightHost.GetGroup(packet.DmgComp.IsPlayer != packet.DmgComp.IsDamage ? ActorType.Player : ActorType.Enemy);
 
     private static void CheckIsInArea(GameEntity packet, GameEntity attacker, GameEntity? target)
     {
@@ -163,7 +163,7 @@ public sealed partial class DmgSystem
         var aimed = packet.GridComp;
         inCells.Clear();
         foreach (var offset in offsets)
-            GameManager.GetEntitiesInGrid(aimed.IsPlayerSide, aimed.BlockIdx, aimed.GridIdx + offset, inCells);
+            FightHost.GetEntitiesInGrid(aimed.IsPlayerSide, aimed.BlockIdx, aimed.GridIdx + offset, inCells);
 
         var candidates = Candidates(packet);
         foreach (var unit in inCells)

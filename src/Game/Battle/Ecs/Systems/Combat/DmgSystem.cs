@@ -43,7 +43,7 @@ public sealed partial class DmgSystem(Contexts contexts)
     public static void ProcessDamage(GameEntity packet, GameEntity? victim)
     {
         var dmg = packet.DmgComp;
-        var attacker = GameManager.GetEntity(dmg.SourceID);
+        var attacker = FightHost.GetEntity(dmg.SourceID);
         if (!attacker.IsValid() || !victim.IsValid() || victim.IsInvincibleFlag)
             return;
 
@@ -86,14 +86,14 @@ public sealed partial class DmgSystem(Contexts contexts)
     {
         foreach (var packet in packets)
             packet.IsDestroyFlag = true;
-        if (!StageManager.IsFighting)
+        if (!FightFlow.IsFighting)
             return;
 
         var processedCnt = Math.Min(packets.Count, PacketsPerFrame);
         DroppedPackets += packets.Count - processedCnt;
         for (var i = 0; i < processedCnt; i++)
         {
-            var target = GameManager.GetEntity(packets[i].DmgComp.TargetID);
+            var target = FightHost.GetEntity(packets[i].DmgComp.TargetID);
             PlayCarAnim(packets[i].DmgComp, target);
             StrikeArea(packets[i], target);
         }
@@ -153,7 +153,7 @@ public sealed partial class DmgSystem(Contexts contexts)
             return;
 
         victim.FallDead(ClipActions.Die);
-        GameManager.Instance.StatisticKill(victim.Id);
+        FightHost.Current.StatisticKill(victim.Id);
     }
 
     private static void Rebound(GameEntity victim, GameEntity attacker, float amount, int dieType)
@@ -194,7 +194,7 @@ public sealed partial class DmgSystem(Contexts contexts)
         while (amount > 0 && shields is [var shield, ..])
         {
             var absorbed = Math.Min(amount, shield.ShieldValue);
-            GameManager.Instance.StatisticHeal(shield.SrcID, absorbed);
+            FightHost.Current.StatisticHeal(shield.SrcID, absorbed);
             if (amount < shield.ShieldValue)
                 shields[0] = shield with { ShieldValue = shield.ShieldValue - amount };
             else

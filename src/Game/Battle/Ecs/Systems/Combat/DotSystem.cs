@@ -17,7 +17,7 @@ public sealed class DotSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        if (!StageManager.IsFighting)
+        if (!FightFlow.IsFighting)
             return;
 
         foreach (var unit in units)

@@ -28,7 +28,7 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
 
     protected override void Execute(List<GameEntity> units)
     {
-        if (!StageManager.IsFighting)
+        if (!FightFlow.IsFighting)
             return;
 
         foreach (var unit in units)
@@ -59,7 +59,7 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
     /// <summary>Only HP that really moves is counted: no overheal and no overkill.</summary>
     private static void Record(GameEntity unit, ChangeHpStruct change, float hp, float maxHp)
     {
-        var host = GameManager.Instance;
+        var host = FightHost.Current;
         if (Math.Min(change.Hp, maxHp - hp) is > 0 and var healed)
             host.StatisticHeal(change.SrcID, healed);
         if (change.Hp >= 0)
@@ -80,10 +80,10 @@ public sealed class HpSystem(Contexts contexts) : ReactiveSystem<GameEntity>(con
 
     private void Die(GameEntity unit, ChangeHpStruct lethal)
     {
-        var killer = GameManager.GetEntity(lethal.SrcID);
+        var killer = FightHost.GetEntity(lethal.SrcID);
         unit.CheckPassive(SkillTypes.DeadPsv, EntityUtil.NoSkill, killer);
         killer.CheckPassive(SkillTypes.KillPsv, EntityUtil.NoSkill, unit);
-        GameManager.Instance.StatisticKill(unit.Id);
+        FightHost.Current.StatisticKill(unit.Id);
         unit.StopMove();
 
         if (unit.IsHeroTag)

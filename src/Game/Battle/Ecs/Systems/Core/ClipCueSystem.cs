@@ -53,12 +53,12 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
         var action = play.Action;
         switch (cue)
         {
-            case ClipCue.Start when StageManager.IsFighting && action == ClipActions.AtkSkill && unit.IsValid():
+            case ClipCue.Start when FightFlow.IsFighting && action == ClipActions.AtkSkill && unit.IsValid():
                 // A ninja's blink takes effect at its first end cue instead.
                 if (KindOfCast(unit) != SkillTypes.Blink)
                     unit.IsStartSkillTag = true;
                 break;
-            case ClipCue.Dmg when StageManager.IsFighting && unit.IsValid():
+            case ClipCue.Dmg when FightFlow.IsFighting && unit.IsValid():
                 if (unit.HasRangerChildComp)
                     StrikeForSummoner(unit);
                 else
@@ -84,7 +84,7 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
     /// <summary>An end cue that moves the cast on rather than ending it: a blink's first, or a dash's.</summary>
     private static bool EndsBetween(GameEntity unit, ClipPlayComp play)
     {
-        if (!StageManager.IsFighting || !unit.IsValid())
+        if (!FightFlow.IsFighting || !unit.IsValid())
             return false;
         if (play.Action != ClipActions.AtkSkill)
         {
@@ -118,7 +118,7 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
     /// <summary>A summoned ranger's blows are dealt by its summoner, while the summoner still casts.</summary>
     private static void StrikeForSummoner(GameEntity ranger)
     {
-        var mother = GameManager.GetEntity(ranger.RangerChildComp.MotherId);
+        var mother = FightHost.GetEntity(ranger.RangerChildComp.MotherId);
         if (mother.IsValid() && mother.IsCastingSkill())
             mother.CreateDmg();
     }
@@ -143,7 +143,7 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
         // A wreck goes when it has blown up.
         if (unit is { HasCarComp: true, IsDeadFlag: true })
         {
-            if (StageManager.IsRunning)
+            if (FightFlow.IsRunning)
                 unit.IsDestroyFlag = true;
             return;
         }
@@ -158,12 +158,12 @@ public sealed class ClipCueSystem(Contexts contexts) : ISystem
         // A summoned ranger's cast is its summoner's too; after it, the ranger goes back to hunting.
         if (unit.HasRangerChildComp)
         {
-            var mother = GameManager.GetEntity(unit.RangerChildComp.MotherId);
+            var mother = FightHost.GetEntity(unit.RangerChildComp.MotherId);
             if (mother.IsValid())
                 mother.IsFinishSkillTag = true;
             unit.RangerChildComp.TargetId = GameEntity.NoId;
         }
-        if (action == ClipActions.Die && StageManager.IsFighting && unit.IsDeadFlag && !unit.IsDestroyFlag)
+        if (action == ClipActions.Die && FightFlow.IsFighting && unit.IsDeadFlag && !unit.IsDestroyFlag)
         {
             unit.DestroyToken();
             unit.IsDestroyFlag = true;

@@ -10,7 +10,7 @@ public sealed class DropCashRateSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        if (!StageManager.IsFighting)
+        if (!FightFlow.IsFighting)
             return;
 
         var (rate, extra) = (1f, 0f);
@@ -21,6 +21,6 @@ public sealed class DropCashRateSystem(Contexts contexts) : ISystem
             rate = Math.Max(rate, unit.DropCashRateComp.Rate);
             extra = Math.Max(extra, unit.DropCashRateComp.ExtraCash);
         }
-        StageManager.SetCashDropRate(rate, extra);
+        FightFlow.SetCashDropRate(rate, extra);
     }
 }

@@ -24,7 +24,7 @@ public sealed class HadesSystem(Contexts contexts) : ISystem
         }
         foreach (var summon in summons)
         {
-            if (summon.SummonChildComp.IsParasitic && !GameManager.GetEntity(summon.SummonChildComp.MotherID).IsValid())
+            if (summon.SummonChildComp.IsParasitic && !FightHost.GetEntity(summon.SummonChildComp.MotherID).IsValid())
                 summon.IsDestroyFlag = true;
         }
     }

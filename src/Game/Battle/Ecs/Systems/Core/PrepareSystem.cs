@@ -18,11 +18,11 @@ public sealed class PrepareSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        if (GameManager.Instance.IsPrepared)
+        if (FightHost.Current.IsPrepared)
             return;
 
         // First, so that a failure below cannot stack the auras again on every frame.
-        GameManager.Instance.IsPrepared = true;
+        FightHost.Current.IsPrepared = true;
         foreach (var hero in heroes)
             BindCrew(hero);
         foreach (var unit in passiveHolders)
@@ -34,7 +34,7 @@ public sealed class PrepareSystem(Contexts contexts) : ISystem
     private void BindCrew(GameEntity hero)
     {
         var deck = hero.GridComp.BlockIdx - BoardSide.DeckCount;
-        foreach (var unit in GameManager.GetBlockList(hero.IsPlayerTag).UnitsOn(deck, found))
+        foreach (var unit in FightHost.GetBlockList(hero.IsPlayerTag).UnitsOn(deck, found))
             hero.BindVehicalComp.BindIds.Add(unit.Id);
     }
 

@@ -10,7 +10,7 @@ public sealed class UpdateTimerSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        if (StageManager.IsRunning)
+        if (FightFlow.IsRunning)
             timers.RunDown(FightWorld.StepSeconds);
     }
 }

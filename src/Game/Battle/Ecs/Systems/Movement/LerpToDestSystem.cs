@@ -14,7 +14,7 @@ public sealed class LerpToDestSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        if (!StageManager.IsFighting)
+        if (!FightFlow.IsFighting)
             return;
 
         foreach (var entity in gliders)

@@ -24,7 +24,7 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
             if (ranger.HasFlyComp)
                 continue;
 
-            var mother = GameManager.GetEntity(ranger.RangerChildComp.MotherId);
+            var mother = FightHost.GetEntity(ranger.RangerChildComp.MotherId);
             if (!mother.IsValid())
                 ranger.IsDestroyFlag = true;
             else

@@ -55,8 +55,7 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
         }
     }
 
-    private static bool IsAtTruck(GameEntity walker) =>
-        Math.Abs(walker.Body.LocalPosition.X) <= StageManager.TruckWidth;
+    private static bool IsAtTruck(GameEntity walker) => Math.Abs(walker.Body.LocalPosition.X) <= FightFlow.TruckWidth;
 
     private static float Stride(GameEntity walker) => walker.GetStat(StatFlag.Velocity) * FightWorld.StepSeconds;
 

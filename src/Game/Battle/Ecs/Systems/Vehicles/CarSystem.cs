@@ -20,7 +20,7 @@ public sealed class CarSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        if (StageManager.Instance.VehicalLock)
+        if (FightFlow.Current.VehicalLock)
             return;
 
         foreach (var car in cars)

@@ -47,7 +47,7 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
 
     public void Execute()
     {
-        if (StageManager.Instance.VehicalLock || !StageManager.IsFighting || StageManager.GetAddSoldierCount() > 0)
+        if (FightFlow.Current.VehicalLock || !FightFlow.IsFighting || FightFlow.GetAddSoldierCount() > 0)
             return;
 
         KeepFormation(playerBlocks);
@@ -166,7 +166,7 @@ public sealed partial class VehicalSystem(Contexts contexts) : ISystem
         {
             var block = checkList[orgPos]!;
             (checkList[tarPos], checkList[orgPos]) = (block, null);
-            foreach (var unit in GameManager.GetBlockList(block.IsPlayerTag).UnitsOn(orgPos, changeList))
+            foreach (var unit in FightHost.GetBlockList(block.IsPlayerTag).UnitsOn(orgPos, changeList))
                 unit.ChangeToTargetBlock(block.IsPlayerTag, tarPos);
             LerpToDest(block, tarPos, type);
         }
