@@ -1,7 +1,8 @@
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Screens.Numbers;
 
-namespace RacketRoad.Game.Battle.Ecs.Flow;
+namespace RacketRoad.Game.Battle.Show;
 
 // The cash that fallen enemies drop, popped up over where they fell.
 public sealed partial class StageManager
