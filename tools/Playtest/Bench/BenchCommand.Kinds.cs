@@ -1,7 +1,7 @@
 using RacketRoad.Desktop.Windowing;
-using RacketRoad.Game.Battle.Convoy.Train;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;

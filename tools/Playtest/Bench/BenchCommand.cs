@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Runtime;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Home.Map;
 using RacketRoad.Playtest.Viewing;

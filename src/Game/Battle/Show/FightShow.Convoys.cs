@@ -1,5 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Show;
