@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Runtime;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Home.Map;
@@ -339,7 +340,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
         var (frames, drawCalls, triangles) = (new FrameLog(size.SampledFrames), 0, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        while (frames.Count < size.SampledFrames && StageManager.IsFighting)
+        while (frames.Count < size.SampledFrames && FightGoesOn())
         {
             var started = Stopwatch.GetTimestamp();
             // As the game's own loop does: the next step runs while the driver fills the last picture.
@@ -363,6 +364,12 @@ public sealed partial class BenchCommand : PlaytestCommand
             FightersDigest = fightersDigest?.Value,
         };
     }
+
+    /// <summary>
+    /// Whether the fight is still being fought: a change of the boss's form holds it on the board's state for a few
+    /// beats, as a player sees, and it goes on after.
+    /// </summary>
+    private static bool FightGoesOn() => StageManager.IsFighting || StageManager.Instance.State == StageState.Formation;
 
     /// <summary>How long each measurement runs: in full for the figures, or briefly, to go down every path.</summary>
     private sealed record BenchSize(
