@@ -17,6 +17,9 @@ public sealed partial class BenchCommand
     /// <summary>The arena's panels, its boards among them, whose first openings are listed by name as well.</summary>
     private static readonly string ArenaPanels = typeof(ArenaData).Namespace!;
 
+    /// <summary>The longest that a panel's first opening should take, drawn.</summary>
+    private const double PanelGoalMs = 100;
+
     /// <summary>Seconds from a drill's end to its report: the survivors cheer, then it comes up.</summary>
     private const float ReportPatience = 10;
 
@@ -86,7 +89,8 @@ public sealed partial class BenchCommand
                     || only.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, exhibit.Name))
                 )
             )
-            .Take(size.Panels);
+            .Take(size.Panels)
+            .ToList();
         foreach (var exhibit in exhibits)
         {
             // Until the panel is asked for, each frame is drawn as it ends; from then on, as it is timed.
@@ -124,6 +128,26 @@ public sealed partial class BenchCommand
                     $"{panel, -32} {times.Drawn, 8:F1} ms drawn, {times.Undrawn, 6:F1} before it; drawing {times.Picture.Drawing.TotalMilliseconds, 6:F1}, showing {times.Picture.Showing.TotalMilliseconds, 6:F1}; made {times.Picture.Made}"
                 )
             );
+        var over = opened.Where(entry => entry.Value.Drawn > PanelGoalMs).OrderByDescending(entry => entry.Value.Drawn);
+        foreach (var (panel, times) in over)
+            Console.WriteLine(
+                FormattableString.Invariant($"over the goal of {PanelGoalMs} ms: {panel} {times.Drawn:F1} ms")
+            );
+        figures["panels_timed"] = opened.Count;
+        // Every panel that the game can open is timed, unless an earlier phase narrowed the list.
+        if (only.Length == 0 && size == BenchSize.Full)
+            Unreached(
+                "panels that no exhibit opens, so untimed",
+                UILoadManager.PanelTypes.Keys.Except(exhibits.Select(exhibit => exhibit.Name)),
+                figures,
+                "panels_untimed"
+            );
+        Unreached(
+            "panels arranged but never shown",
+            exhibits.Select(exhibit => exhibit.Name).Distinct().Except(opened.Keys),
+            figures,
+            "panels_unshown"
+        );
         var (name, (drawn, _, _)) = opened.MaxBy(entry => entry.Value.Drawn);
         (figures["slowest_panel"], figures["panel_open_ms"]) = (name, Round(drawn));
         figures["panel_open_undrawn_ms"] = Round(opened.Values.Max(times => times.Undrawn));
@@ -133,6 +157,20 @@ public sealed partial class BenchCommand
             )
             .OrderBy(entry => entry.Key, StringComparer.Ordinal)
             .ToDictionary(entry => entry.Key, entry => Round(entry.Value.Drawn));
+    }
+
+    /// <summary>Prints the panels, if any, and lists them under the figure.</summary>
+    private static void Unreached(
+        string what,
+        IEnumerable<string> panels,
+        Dictionary<string, object?> figures,
+        string figure
+    )
+    {
+        List<string> sorted = [.. panels.Order(StringComparer.Ordinal)];
+        figures[figure] = sorted;
+        if (sorted.Count > 0)
+            Console.WriteLine($"{what}: {string.Join(", ", sorted)}");
     }
 
     /// <summary>

@@ -3,15 +3,10 @@ using System.Diagnostics;
 using System.Runtime;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.Arena;
-using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Home.Map;
-using RacketRoad.Game.Features.Home.TopBar;
-using RacketRoad.Game.Features.WorldBoss;
-using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Viewing;
 
 namespace RacketRoad.Playtest.Bench;
@@ -103,8 +98,13 @@ public sealed partial class BenchCommand : PlaytestCommand
 
     protected override void Run(ParseResult given, TestGameOptions options, Findings findings)
     {
-        var figures = findings.Figures;
         size = given.GetValue(brief) ? BenchSize.Brief : BenchSize.Full;
+        Measure(given, options, findings.Figures);
+        JudgeGoals(findings.Figures);
+    }
+
+    private void Measure(ParseResult given, TestGameOptions options, Dictionary<string, object?> figures)
+    {
         // The bench opens and closes a window several times.
         using var held = VirtualDisplay.HoldDisplay();
         if (given.GetValue(logicOnly))
@@ -131,7 +131,7 @@ public sealed partial class BenchCommand : PlaytestCommand
             {
                 WarmUp(options, first);
                 if (given.GetValue(bossOnly))
-                    BossBattle(options, first, figures);
+                    DrawnKind(options, first, figures, Boss);
                 if (given.GetValue(memoryOnly))
                     MemoryFigures(options, first, figures);
                 return;
@@ -147,30 +147,12 @@ public sealed partial class BenchCommand : PlaytestCommand
 
         using var window = OpenWindow();
         var drawn = Sample(options, FullBoard, window);
-        figures["frame_ms"] = Round(drawn.Percentile(0.5));
-        figures["frame_p99_ms"] = Round(drawn.Percentile(0.99));
-        figures["draw_calls"] = drawn.DrawCalls;
-        figures["triangles"] = drawn.Triangles;
-        Console.WriteLine(drawn.Frames.MedianParts());
-        foreach (var line in drawn.Frames.Slowest(size.ListedFrames))
-            Console.WriteLine(line);
         Console.WriteLine($"views built in the sampled frames: {drawn.Shortfalls}");
-        var (floorMs, floorCalls, floorTriangles) = FloorScene.Time(
-            window,
-            drawn.Triangles,
-            drawn.DrawCalls,
-            size.FloorFrames
-        );
-        figures["floor_ms"] = Round(floorMs);
-        figures["frame_over_floor"] = Round(drawn.Percentile(0.5) / floorMs);
-        // Written before the challenge is fought, so that the frames are kept should it not end.
+        DrawnFigures(window, figures, Level, drawn);
+        // Written before the other kinds are fought, so that the frames are kept should one of them not end.
         if (given.GetValue(frameFile) is { } path)
             drawn.Frames.Write(path);
-        var arena = Sample(options, FullBoard, window, fight: FightArena);
-        figures["arena_frame_ms"] = Round(arena.Percentile(0.5));
-        figures["arena_frame_p99_ms"] = Round(arena.Percentile(0.99));
-        Console.WriteLine($"the floor drew {floorTriangles} triangles in {floorCalls} draw calls");
-        BossBattle(options, window, figures);
+        DrawnKinds(options, window, figures);
         if (given.GetValue(drawnOnly))
             return;
 
@@ -273,67 +255,8 @@ public sealed partial class BenchCommand : PlaytestCommand
         }
     }
 
-    private static TestGame Army(TestGameOptions options, int slots) =>
-        TestGame.AtHome(AllTrucksStage, hub => TestGame.FillBoard(hub, slots, UnitLevel, squadsOnly: true), options);
-
-    /// <summary>Leaves home as the Battle button does and presses Fight, so the fight is drawn as a player sees it.</summary>
-    private static void FightOwnMirror(TestGame game)
-    {
-        UILoadManager.Instance.HidePanel<UIMainTab>();
-        UITopLayer.ShowPlayerLevel(false);
-        BattleModes.Instance.Get<MirrorMode>().Enter();
-        game.WaitForBoard();
-        game.StartFight();
-    }
-
-    /// <summary>
-    /// Challenges, in the arena, a rival whose saved convoy is as full as the player's: its copy, as the server would
-    /// send it back, slot for slot. The rival is one that the server offered, since it lets no other be fought.
-    /// </summary>
-    private void FightArena(TestGame game)
-    {
-        game.TakeOfferedRival();
-        UILoadManager.Instance.HidePanel<UIMainTab>();
-        UITopLayer.ShowPlayerLevel(false);
-        var board = game.Hub.PlatformData;
-        BattleModes
-            .Instance.Get<ArenaMode>()
-            .Enter(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier));
-        game.WaitForBoard();
-        game.StartFight();
-        KeepArenaFight();
-    }
-
-    /// <summary>
-    /// The world boss's fight, drawn, against the floor of a bare scene of as many triangles in as many draw calls:
-    /// it holds the same goals as the level's battle.
-    /// </summary>
-    private void BossBattle(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
-    {
-        var boss = Sample(options, FullBoard, window, fight: FightBoss);
-        var (floorMs, _, _) = FloorScene.Time(window, boss.Triangles, boss.DrawCalls, size.FloorFrames);
-        figures["boss_frame_ms"] = Round(boss.Percentile(0.5));
-        figures["boss_frame_p99_ms"] = Round(boss.Percentile(0.99));
-        figures["boss_draw_calls"] = boss.DrawCalls;
-        figures["boss_triangles"] = boss.Triangles;
-        figures["boss_floor_ms"] = Round(floorMs);
-        figures["boss_frame_over_floor"] = Round(boss.Percentile(0.5) / floorMs);
-        Console.WriteLine($"boss: {boss.Frames.MedianParts()}");
-        foreach (var line in boss.Frames.Slowest(size.ListedFrames))
-            Console.WriteLine($"boss: {line}");
-    }
-
-    /// <summary>A practice against the world boss, which the board enters as a player's does; it asks no server.</summary>
-    private static void FightBoss(TestGame game)
-    {
-        UILoadManager.Instance.HidePanel<UIMainTab>();
-        UITopLayer.ShowPlayerLevel(false);
-        WorldBossData.Instance.BossBattleType = BossBattleType.Practice;
-        BattleModes.Instance.Get<HeaderMode>().Enter();
-        game.WaitForBoard();
-        game.StartFight();
-        game.WaitUntil(() => StageManager.IsFighting, what: "the boss fight");
-    }
+    private static TestGame Army(TestGameOptions options, int slots, int stage = AllTrucksStage) =>
+        TestGame.AtHome(stage, hub => TestGame.FillBoard(hub, slots, UnitLevel, squadsOnly: true), options);
 
     /// <summary>
     /// Fights full battles until the runtime has stopped compiling. Code first runs unoptimised and is compiled
@@ -385,16 +308,18 @@ public sealed partial class BenchCommand : PlaytestCommand
     }
 
     /// <param name="fight">How the battle is entered and begun; by default the drill against the player's own board.</param>
+    /// <param name="stage">The player's stage; by default the first at which every truck is unlocked.</param>
     private Samples Sample(
         TestGameOptions options,
         int slots,
         GameWindow? window,
         bool probed = false,
-        Action<TestGame>? fight = null
+        Action<TestGame>? fight = null,
+        int stage = AllTrucksStage
     )
     {
         fight ??= FightOwnMirror;
-        using var game = Army(options, slots);
+        using var game = Army(options, slots, stage);
         if (window is null)
             fight(game);
         else
@@ -415,7 +340,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
         var (frames, drawCalls, triangles) = (new FrameLog(size.SampledFrames), 0, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        while (frames.Count < size.SampledFrames && StageManager.IsFighting)
+        while (frames.Count < size.SampledFrames && FightGoesOn())
         {
             var started = Stopwatch.GetTimestamp();
             // As the game's own loop does: the next step runs while the driver fills the last picture.
@@ -439,6 +364,12 @@ public sealed partial class BenchCommand : PlaytestCommand
             FightersDigest = fightersDigest?.Value,
         };
     }
+
+    /// <summary>
+    /// Whether the fight is still being fought: a change of the boss's form holds it on the board's state for a few
+    /// beats, as a player sees, and it goes on after.
+    /// </summary>
+    private static bool FightGoesOn() => StageManager.IsFighting || StageManager.Instance.State == StageState.Formation;
 
     /// <summary>How long each measurement runs: in full for the figures, or briefly, to go down every path.</summary>
     private sealed record BenchSize(
