@@ -5,14 +5,17 @@ using RacketRoad.Game.Battle.Ecs.Units;
 
 namespace RacketRoad.Game.Battle.Ecs.Systems.Core;
 
-/// <summary>Destroys the flagged entities at the very end of the frame.</summary>
-public sealed class DestroySystem(Contexts contexts) : ISystem
+/// <summary>
+/// Destroys the flagged entities at the very end of the frame; their bodies go back to <paramref name="stage"/>, the
+/// fight's unless the context has its own.
+/// </summary>
+public sealed class DestroySystem(Contexts contexts, Node? stage = null) : ISystem
 {
     private readonly Group<GameEntity> flagged = contexts.Game.AllOf(GameMatcher.DestroyFlag);
 
     public void Cleanup()
     {
-        var stage = FightWorld.Current.Stage;
+        var home = stage ?? FightWorld.Current.Stage;
         foreach (var entity in flagged)
         {
             if (entity is { IsHeroTag: true, HasStatsComp: true, IsEnemyTag: false })
@@ -21,7 +24,7 @@ public sealed class DestroySystem(Contexts contexts) : ISystem
                 entity.GridComp.Standing()?.Remove(entity);
 
             var wasBlock = entity.HasVehicalComp;
-            entity.ReleaseBody(stage);
+            entity.ReleaseBody(home);
             entity.Destroy();
             if (wasBlock)
                 VehicalSystem.FrameBlocks();
