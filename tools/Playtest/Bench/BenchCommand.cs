@@ -149,6 +149,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         var drawn = Sample(options, FullBoard, window);
         figures["frame_ms"] = Round(drawn.Percentile(0.5));
         figures["frame_p99_ms"] = Round(drawn.Percentile(0.99));
+        figures["frame_alloc_kb"] = Round(drawn.BytesPerFrame / 1024);
         figures["draw_calls"] = drawn.DrawCalls;
         figures["triangles"] = drawn.Triangles;
         Console.WriteLine(drawn.Frames.MedianParts());
