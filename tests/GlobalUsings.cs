@@ -1,11 +1,11 @@
 global using RacketRoad.Fight.Ecs;
+global using RacketRoad.Fight.Ecs.Flow;
+global using RacketRoad.Fight.Ecs.Host;
 global using RacketRoad.Fight.Ecs.Units;
 global using RacketRoad.Fight.Kinds;
 global using RacketRoad.Fight.Records;
-global using RacketRoad.Game.Battle.Ecs.Flow;
-global using RacketRoad.Game.Battle.Ecs.Host;
-global using RacketRoad.Game.Battle.Ecs.Units;
-global using RacketRoad.Game.Battle.Skills;
+global using RacketRoad.Fight.Skills;
+global using RacketRoad.Game.Battle.Show;
 global using RacketRoad.Game.Battle.Views;
 global using RacketRoad.Playtest.Driver;
 global using RacketRoad.Tables;

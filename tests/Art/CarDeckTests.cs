@@ -1,5 +1,5 @@
 using RacketRoad.Art;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Art;

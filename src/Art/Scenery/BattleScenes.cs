@@ -1,7 +1,7 @@
 using RacketRoad.Art.Effects;
 using RacketRoad.Art.Scenery.Props;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Scenery;

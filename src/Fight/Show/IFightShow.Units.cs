@@ -7,6 +7,12 @@ namespace RacketRoad.Fight.Show;
 // the convoys for the camera. Each call says what happened in the fight; how it looks is the watcher's.
 public partial interface IFightShow
 {
+    /// <summary>
+    /// A buff pays <paramref name="cash"/> where <paramref name="unit"/> stands, already counted in the fight's
+    /// cash; <paramref name="source"/> is whoever the coins fly to, if anyone.
+    /// </summary>
+    void CashDropped(GameEntity unit, int cash, GameEntity? source) { }
+
     /// <summary>A unit's or a car's model fires one of its triggers.</summary>
     void Triggered(GameEntity entity, int trigger) { }
 

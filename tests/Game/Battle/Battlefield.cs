@@ -1,8 +1,8 @@
 using RacketRoad.Art.Figures.Units;
 using RacketRoad.Engine.Animation;
 using RacketRoad.Fight.Clips;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Skills.Targeting;
 using RacketRoad.Game.Battle.Views.Variants;
 
 namespace RacketRoad.Tests.Game.Battle;

@@ -1,5 +1,5 @@
 using RacketRoad.Fight.Ecs.Components.Battle;
-using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Fight.Skills.Targeting;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;

@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Cameras;
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy.Train;
 using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Tests.Game.Battle;

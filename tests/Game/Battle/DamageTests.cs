@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Systems.Combat;
 using RacketRoad.Game.Battle;
-using RacketRoad.Game.Battle.Ecs.Systems.Combat;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;

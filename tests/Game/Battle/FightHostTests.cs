@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Battle.Modes.Rules;
+using RacketRoad.Fight.Modes;
+using RacketRoad.Fight.Modes.Rules;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Views.Gpu;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Shop;

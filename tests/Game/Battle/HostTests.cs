@@ -1,6 +1,6 @@
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Ecs.Geometry;
 using RacketRoad.Fight.Ecs.Messaging;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Geometry;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using static RacketRoad.Tests.Game.Battle.Battlefield;

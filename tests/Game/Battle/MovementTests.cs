@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Modes;
+using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Game.Battle;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 using static RacketRoad.Tests.Game.Battle.Battlefield;

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge.Cards;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Road;

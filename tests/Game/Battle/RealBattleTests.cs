@@ -1,10 +1,10 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Clips;
 using RacketRoad.Fight.Ecs.Components.Battle;
+using RacketRoad.Fight.Skills.Targeting;
 using RacketRoad.Game.Battle;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
-using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Features.Home.Yard;
 using RacketRoad.Game.Shell;
 

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Fight.Skills.Targeting;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;

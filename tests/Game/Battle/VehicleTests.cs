@@ -1,6 +1,6 @@
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Skills.Targeting;
 using RacketRoad.Game.Battle;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Skills.Targeting;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
 
 namespace RacketRoad.Tests.Game.Battle;

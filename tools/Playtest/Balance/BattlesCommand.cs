@@ -1,6 +1,6 @@
 using System.CommandLine;
 using RacketRoad.Game.Battle.Developer;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Balance;

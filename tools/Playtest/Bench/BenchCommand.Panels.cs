@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.IO.Enumeration;
 using RacketRoad.Desktop.Windowing;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Arena.Reports;

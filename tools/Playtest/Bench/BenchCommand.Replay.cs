@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Modes.Replay;
 using RacketRoad.Fight.Teams;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Modes.Replay;
 using RacketRoad.Game.Features.Arena;
 
 namespace RacketRoad.Playtest.Bench;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime;
 using RacketRoad.Desktop.Windowing;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 

@@ -1,8 +1,7 @@
 using System.Globalization;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Features.WorldBoss.Panels;
@@ -91,5 +92,5 @@ internal sealed class BossVisits(TestGame game, Navigator way, TextWriter diary)
         return false;
     }
 
-    private const float BossTimingsSeconds = Game.Features.WorldBoss.Fight.BossTimings.FightSeconds;
+    private const float BossTimingsSeconds = Fight.Boss.BossTimings.FightSeconds;
 }

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 
 namespace RacketRoad.Playtest.Campaign;
 

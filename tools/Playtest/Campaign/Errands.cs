@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Localisation;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Events;

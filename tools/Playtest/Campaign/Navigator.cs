@@ -1,12 +1,12 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

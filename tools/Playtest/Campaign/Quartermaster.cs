@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Controls;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Merge.Cards;
 using RacketRoad.Game.Battle.Merge.Purchase;

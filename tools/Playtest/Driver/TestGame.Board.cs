@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Storage;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 
 namespace RacketRoad.Playtest.Driver;

@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
 

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Road;
+using RacketRoad.Game.Battle.Show;
 
 namespace RacketRoad.Game.Battle.Cameras;
 

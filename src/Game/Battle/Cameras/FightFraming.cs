@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Cameras;
 using RacketRoad.Engine.Entities;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 
 namespace RacketRoad.Game.Battle.Cameras;
 

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Cameras;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Fight.Convoy;
 
 namespace RacketRoad.Game.Battle.Cameras;
 

@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Cameras;

@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 
 namespace RacketRoad.Game.Battle.Kinds;
 

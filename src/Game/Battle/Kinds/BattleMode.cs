@@ -1,8 +1,8 @@
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Modes;
+using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;

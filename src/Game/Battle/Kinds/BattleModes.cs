@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Kinds.Raid;
 using RacketRoad.Game.Battle.Kinds.Stages;
 using RacketRoad.Game.Battle.Kinds.Zombies;

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Modes.Rules;
+using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;

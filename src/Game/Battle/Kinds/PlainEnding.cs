@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 
 namespace RacketRoad.Game.Battle.Kinds;
 

@@ -1,11 +1,11 @@
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Physics;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Numbers;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Effects;

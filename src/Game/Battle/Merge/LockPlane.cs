@@ -1,7 +1,8 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Widgets.Pointers;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Battle.Merge;

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Storage;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Data;

@@ -1,10 +1,11 @@
 using RacketRoad.Engine.Loading;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Preview;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;

@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Physics;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 

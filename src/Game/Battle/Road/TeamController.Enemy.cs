@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Loading;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Convoy.Boss;
-using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Convoy.Boss;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Merge;
 
 namespace RacketRoad.Game.Battle.Road;

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 
 namespace RacketRoad.Game.Battle.Scenery;
 

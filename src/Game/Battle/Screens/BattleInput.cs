@@ -3,11 +3,11 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Physics;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Skills;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
-using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

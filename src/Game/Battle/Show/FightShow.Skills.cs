@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Fight.Show;
+using RacketRoad.Fight.Skills;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Platform;

@@ -3,8 +3,6 @@ using RacketRoad.Fight.Ecs.Systems.Combat;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Effects;
@@ -21,6 +19,10 @@ public sealed partial class FightShow
     private const int LightEffect = 3019;
     private const int WheelEffect = 3020;
     private const float LaunchEffectSeconds = 1;
+
+    /// <summary>The coins that fly from cash a buff pays to whoever it pays, and their speed.</summary>
+    private const int CoinEffect = 10231;
+    private const float CoinSpeed = 100;
 
     /// <summary>A blast is drawn this far toward the camera, so that the wreck does not hide it.</summary>
     private const float BoomTowardCamera = 10;
@@ -101,6 +103,12 @@ public sealed partial class FightShow
     {
         var effect = EntityData_EffectCfgMgr.Instance[effectId];
         Effects.CreateEffects(effect.Id, effect.PlaceOn(victim, victim.Position), out _, effect.Duration());
+    }
+
+    public void CashDropped(GameEntity unit, int cash, GameEntity? source)
+    {
+        if (StageManager.PopCashAt(unit.Position, cash) && source is { HasPosComp: true })
+            ShotFired(CoinEffect, unit, source.Position, CoinSpeed, source.Id);
     }
 
     public void ShotFired(int effectId, GameEntity shooter, Vector3 end, float speed, int targetId) =>

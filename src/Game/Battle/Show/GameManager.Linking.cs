@@ -1,12 +1,12 @@
 using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Ecs.Host;
 using RacketRoad.Fight.Records;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Ecs.Host;
+namespace RacketRoad.Game.Battle.Show;
 
 // Links the views of a convoy: each body starts where its view stands, or, for the enemy that the opening still
 // drives in, where that drive-in will leave it. From then on no body reads its view.

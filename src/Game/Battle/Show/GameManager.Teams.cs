@@ -1,6 +1,6 @@
 using RacketRoad.Game.Battle.Views;
 
-namespace RacketRoad.Game.Battle.Ecs.Host;
+namespace RacketRoad.Game.Battle.Show;
 
 // Puts views on a convoy that was built from its team alone.
 public sealed partial class GameManager

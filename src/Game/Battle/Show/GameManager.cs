@@ -2,17 +2,16 @@ using System.Diagnostics.CodeAnalysis;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Host;
 using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Kinds;
 using RacketRoad.Fight.Records;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
-// The battle's scene half keeps the namespace that its many callers already name.
-namespace RacketRoad.Game.Battle.Ecs.Host;
+namespace RacketRoad.Game.Battle.Show;
 
 /// <summary>
 /// The scene's half of the battle host: it puts the game's views on the fight, takes one step of the

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Shell;

@@ -1,7 +1,8 @@
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Screens.Numbers;
 
-namespace RacketRoad.Game.Battle.Ecs.Flow;
+namespace RacketRoad.Game.Battle.Show;
 
 // The cash that fallen enemies drop, popped up over where they fell.
 public sealed partial class StageManager
@@ -34,11 +35,20 @@ public sealed partial class StageManager
     /// <summary>Pops cash up over a world point and collects it. Without the pop-up panel nothing drops.</summary>
     public static bool DropCashAt(Vector3 position, int cash, Action<int> collect)
     {
+        if (!PopCashAt(position, cash))
+            return false;
+
+        collect(cash);
+        return true;
+    }
+
+    /// <summary>Pops cash up over a world point, if the pop-up panel is there, and says whether it did.</summary>
+    public static bool PopCashAt(Vector3 position, int cash)
+    {
         if (Panels.GetPanel<UIBattleDropCash>() is not { } panel)
             return false;
 
         panel.CreateDropCash(cash, CameraUtil.WorldToScreenPoint(panel.Node, position));
-        collect(cash);
         return true;
     }
 }

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Quests;
@@ -8,7 +8,7 @@ using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 
-namespace RacketRoad.Game.Battle.Ecs.Flow;
+namespace RacketRoad.Game.Battle.Show;
 
 // From the deciding blow to the result screen. Waits are real time, whatever the battle's speed.
 public sealed partial class StageManager

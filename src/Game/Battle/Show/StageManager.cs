@@ -1,14 +1,13 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Skills;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Screens.Hud;
-using RacketRoad.Game.Battle.Skills;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
-// The battle's scene half keeps the namespace that its many callers already name.
-namespace RacketRoad.Game.Battle.Ecs.Flow;
+namespace RacketRoad.Game.Battle.Show;
 
 /// <summary>
 /// The scene's half of a battle's flow: the music, the HUD and the kind's endings around the <see cref="FightFlow"/>,

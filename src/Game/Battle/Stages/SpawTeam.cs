@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

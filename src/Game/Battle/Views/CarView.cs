@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Views;

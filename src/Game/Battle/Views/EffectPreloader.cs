@@ -1,11 +1,11 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Systems.Combat;
+using RacketRoad.Fight.Ecs.Systems.Movement;
+using RacketRoad.Fight.Ecs.Systems.Vehicles;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Systems.Movement;
-using RacketRoad.Game.Battle.Ecs.Systems.Vehicles;
+using RacketRoad.Fight.Skills;
+using RacketRoad.Fight.Skills.Casts;
 using RacketRoad.Game.Battle.Merge;
-using RacketRoad.Game.Battle.Skills;
-using RacketRoad.Game.Battle.Skills.Casts;
 using RacketRoad.Game.Battle.Views.Variants;
 using RacketRoad.Game.Shell;
 

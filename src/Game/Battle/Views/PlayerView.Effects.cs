@@ -1,7 +1,6 @@
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Host;
-using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Views;

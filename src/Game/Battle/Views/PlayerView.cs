@@ -2,12 +2,12 @@ using RacketRoad.Engine.Animation;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Ecs.Messaging;
 using RacketRoad.Fight.Ecs.Units;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Units;
+using RacketRoad.Fight.Skills;
 using RacketRoad.Game.Battle.Screens.Numbers;
-using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 

@@ -2,7 +2,6 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Units;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Views;

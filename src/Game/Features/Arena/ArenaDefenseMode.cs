@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;

@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Reports;

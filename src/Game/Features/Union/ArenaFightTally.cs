@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Protocol;
 

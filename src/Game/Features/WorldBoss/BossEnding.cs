@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.WorldBoss.Results;
 
 namespace RacketRoad.Game.Features.WorldBoss;

@@ -1,10 +1,9 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Boss;
+using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy.Boss;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Show;
-using RacketRoad.Game.Features.WorldBoss.Fight;
 
 namespace RacketRoad.Game.Features.WorldBoss;
 

@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Animation;
 using RacketRoad.Fight.Clips;
+using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Fight.Show;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Views.Effects;
 

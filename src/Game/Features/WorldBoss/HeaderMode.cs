@@ -1,8 +1,8 @@
+using RacketRoad.Fight.Convoy.Boss;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy.Boss;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Kinds;
-using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Features.WorldBoss.Hud;

@@ -1,6 +1,7 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Features.WorldBoss;

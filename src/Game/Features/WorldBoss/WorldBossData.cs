@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Boss;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;

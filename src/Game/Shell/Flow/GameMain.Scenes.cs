@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Kinds.Raid;
 using RacketRoad.Game.Battle.Kinds.Stages;
@@ -8,6 +8,7 @@ using RacketRoad.Game.Battle.Kinds.Zombies;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Services;
 

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Features.WorldBoss;

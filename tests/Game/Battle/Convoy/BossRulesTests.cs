@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Fight.Convoy.Boss;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 

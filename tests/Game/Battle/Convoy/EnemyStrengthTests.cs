@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;

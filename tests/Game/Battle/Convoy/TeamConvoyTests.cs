@@ -1,5 +1,5 @@
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Teams;
-using RacketRoad.Game.Battle.Convoy;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
 

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Battle.Screens.Results;

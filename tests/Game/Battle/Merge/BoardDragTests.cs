@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Physics;
 using RacketRoad.Engine.Storage;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Merge.Cards;
 using RacketRoad.Game.Battle.Road;

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.UI;
 

@@ -1,7 +1,7 @@
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Modes.Replay;
 using RacketRoad.Fight.Teams;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Kinds;
-using RacketRoad.Game.Battle.Modes.Replay;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;

@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Data;

@@ -1,6 +1,6 @@
+using RacketRoad.Fight.Modes;
+using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Game.Battle.Kinds;
-using RacketRoad.Game.Battle.Modes;
-using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

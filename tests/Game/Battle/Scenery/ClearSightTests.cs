@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Particles;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Scenery;
 using RacketRoad.Game.Data;

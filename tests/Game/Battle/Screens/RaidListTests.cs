@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Storage;
-using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Shell;

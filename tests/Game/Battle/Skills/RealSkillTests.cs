@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Skills.Targeting;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Screens;
 using RacketRoad.Game.Battle.Screens.Hud;
-using RacketRoad.Game.Battle.Skills.Targeting;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Shell;

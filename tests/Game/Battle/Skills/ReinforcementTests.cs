@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Fight.Skills.Targeting;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;

@@ -1,8 +1,8 @@
 using RacketRoad.Art;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Skills.Targeting;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;

@@ -1,4 +1,3 @@
-using RacketRoad.Game.Battle.Show;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;

@@ -1,5 +1,5 @@
 using RacketRoad.Fight.Show;
-using RacketRoad.Game.Battle.Skills.Targeting;
+using RacketRoad.Fight.Skills.Targeting;
 
 namespace RacketRoad.Tests.Game.Battle.Skills;
 

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Storage;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Merge.Upgrades;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Tutorial;

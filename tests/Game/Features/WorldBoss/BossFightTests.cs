@@ -1,8 +1,7 @@
-using RacketRoad.Game.Battle.Convoy.Boss;
+using RacketRoad.Fight.Boss;
+using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Game.Battle.Road;
-using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.WorldBoss;
-using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Features.WorldBoss.Results;

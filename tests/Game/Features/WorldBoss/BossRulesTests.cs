@@ -1,5 +1,5 @@
+using RacketRoad.Fight.Boss;
 using RacketRoad.Fight.Clips;
-using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Hud;
 
 namespace RacketRoad.Tests.Game.Features.WorldBoss;

@@ -1,5 +1,5 @@
 using RacketRoad.Fight.Records;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Protocol;

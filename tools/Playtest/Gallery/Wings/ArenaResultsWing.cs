@@ -69,6 +69,6 @@ public sealed class ArenaResultsWing : IWing
         game.WaitUntil(() => team is not null);
         game.SetUpBattle(_ => BattleModes.Instance.Get<ArenaMode>().Enter(team!.Heroes, team.Soldier));
         game.StartFight();
-        game.WaitFor<T>(Game.Battle.Ecs.Flow.StageManager.TimeLimit);
+        game.WaitFor<T>(Game.Battle.Show.StageManager.TimeLimit);
     }
 }

@@ -1,8 +1,8 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Raids;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Features.Shop;

@@ -1,10 +1,10 @@
-using RacketRoad.Game.Battle.Convoy.Boss;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Boss;
+using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Road;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss;
-using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Features.WorldBoss.Results;

@@ -1,7 +1,7 @@
-using RacketRoad.Game.Battle.Convoy.Train;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Road;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Shell;
 

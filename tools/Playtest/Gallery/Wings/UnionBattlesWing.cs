@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Union.Battles;
 using RacketRoad.Game.Features.Union.Panels;

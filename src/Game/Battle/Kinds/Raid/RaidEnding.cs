@@ -1,9 +1,9 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Convoy.Train;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Convoy.Train;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;

@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Screens.Hud;
 
 namespace RacketRoad.Game.Battle.Kinds.Raid;

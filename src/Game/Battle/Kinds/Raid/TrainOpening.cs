@@ -1,8 +1,9 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Convoy.Train;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy.Train;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Road;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
 

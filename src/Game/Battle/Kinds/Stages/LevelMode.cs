@@ -1,6 +1,6 @@
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 
 namespace RacketRoad.Game.Battle.Kinds.Stages;

@@ -1,9 +1,10 @@
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Stages;
 using RacketRoad.Game.Battle.Views.Previews;
 using RacketRoad.Game.Data;

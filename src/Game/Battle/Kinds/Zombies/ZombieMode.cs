@@ -1,7 +1,7 @@
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Kinds.Stages;
-using RacketRoad.Game.Battle.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Shell;
 

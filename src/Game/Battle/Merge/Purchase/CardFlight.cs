@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Tweening;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
 using RacketRoad.Game.Battle.Screens.Numbers;
 
 namespace RacketRoad.Game.Battle.Merge.Purchase;

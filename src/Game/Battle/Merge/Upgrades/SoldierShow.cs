@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Previews;
 using RacketRoad.Game.UI;

@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 

@@ -1,8 +1,8 @@
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Fight.Teams;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Convoy.Train;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
 

@@ -1,11 +1,11 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Convoy.Boss;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Fight.Boss;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Game.Battle.Merge;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.WorldBoss.Fight;
 
 namespace RacketRoad.Game.Battle.Road;
 

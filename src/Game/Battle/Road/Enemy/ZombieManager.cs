@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Modes;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Modes;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

@@ -1,10 +1,11 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Merge.Purchase;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Platform;

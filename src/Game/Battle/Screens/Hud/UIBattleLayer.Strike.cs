@@ -1,8 +1,8 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Tweening;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;

@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.UI;
 

@@ -1,8 +1,9 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Widgets.Layouts;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views.Props;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;

@@ -1,7 +1,7 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Fight.Ecs.Messaging;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Screens.Numbers;

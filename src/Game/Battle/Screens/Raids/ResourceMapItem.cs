@@ -1,4 +1,4 @@
-using RacketRoad.Game.Battle.Convoy.Train;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;

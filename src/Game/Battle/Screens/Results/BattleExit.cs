@@ -1,7 +1,6 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Raids;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 

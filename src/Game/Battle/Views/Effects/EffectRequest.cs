@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Core;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 

@@ -1,7 +1,6 @@
 using RacketRoad.Engine.Entities;
 using RacketRoad.Fight.Ecs.Systems.Combat;
 using RacketRoad.Fight.Ecs.Systems.Core;
-using RacketRoad.Game.Battle.Ecs.Systems.Core;
 
 namespace RacketRoad.Game.Battle.Views.Effects;
 

@@ -3,7 +3,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 

@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Skills;
-using RacketRoad.Game.Battle.Skills.Casts;
+using RacketRoad.Fight.Skills;
+using RacketRoad.Fight.Skills.Casts;
 
 namespace RacketRoad.Game.Battle.Views.Variants;
 

@@ -1,5 +1,5 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Fight.Skills;
+using RacketRoad.Game.Battle.Show;
 
 namespace RacketRoad.Game.Battle.Views.Variants;
 

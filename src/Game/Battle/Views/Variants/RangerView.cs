@@ -1,6 +1,6 @@
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Units;
-using RacketRoad.Game.Battle.Skills;
+using RacketRoad.Fight.Ecs.Units;
+using RacketRoad.Fight.Skills;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Views.Effects;
 
 namespace RacketRoad.Game.Battle.Views.Variants;

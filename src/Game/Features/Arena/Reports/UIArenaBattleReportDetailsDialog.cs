@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Fight.Records;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Arena.Reports;

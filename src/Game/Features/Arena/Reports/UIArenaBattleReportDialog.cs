@@ -2,7 +2,7 @@ using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Fight.Records;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Platform;

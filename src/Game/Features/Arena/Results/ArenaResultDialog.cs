@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Ecs.Host;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.Arena.Reports;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;

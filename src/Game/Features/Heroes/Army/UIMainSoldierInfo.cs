@@ -1,6 +1,6 @@
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Widgets.Layouts;
-using RacketRoad.Game.Battle.Ecs.Flow;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;

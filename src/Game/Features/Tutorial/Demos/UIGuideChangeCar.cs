@@ -1,5 +1,5 @@
 using RacketRoad.Engine.Timing;
-using RacketRoad.Game.Battle.Convoy;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.UI;

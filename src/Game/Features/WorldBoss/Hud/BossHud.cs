@@ -1,8 +1,8 @@
+using RacketRoad.Fight.Boss;
+using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Convoy.Boss;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Hud;
-using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.WorldBoss.Hud;

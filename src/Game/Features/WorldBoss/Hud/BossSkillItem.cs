@@ -1,4 +1,4 @@
-using RacketRoad.Game.Features.WorldBoss.Fight;
+using RacketRoad.Fight.Boss;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.WorldBoss.Hud;

@@ -1,9 +1,8 @@
-using RacketRoad.Game.Battle.Convoy.Boss;
-using RacketRoad.Game.Battle.Ecs.Flow;
-using RacketRoad.Game.Battle.Ecs.Host;
+using RacketRoad.Fight.Boss;
+using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Game.Battle.Screens.Results;
+using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Features.WorldBoss.Fight;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;

@@ -1,0 +1,75 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Host;
+using RacketRoad.Fight.Modes.Rules;
+using RacketRoad.Fight.Teams;
+
+namespace RacketRoad.Fight.Modes.Replay;
+
+/// <summary>
+/// Fights an arena fight again from its two teams and its seed, with nothing drawn and no scene: in a runtime of its
+/// own, by the rules of a duel, until it is decided or its time is up. The game's fight of the same teams and seed is
+/// the same fight, step for step.
+/// </summary>
+public static class ArenaReplay
+{
+    /// <summary>Fights the challenger's team against the rival's from that seed.</summary>
+    public static ReplayResult Fight(FightTeam own, FightTeam rival, int seed)
+    {
+        var outer = Runtime.Active;
+        try
+        {
+            using var runtime = new Runtime();
+            return Fought(own, rival, seed);
+        }
+        finally
+        {
+            outer?.Activate();
+        }
+    }
+
+    /// <summary>The fight in the current runtime, which must be fresh.</summary>
+    private static ReplayResult Fought(FightTeam own, FightTeam rival, int seed)
+    {
+        var rules = new DuelRules();
+        var host = Runtime.Set(new FightHost(FightWorld.Current));
+        var flow = host.Flow;
+        flow.SetUp(new FightSetup(rules, seed) { PlayerTeam = own, EnemyTeam = rival });
+        if (rules.TalliesDamage)
+            host.StartStatistic();
+
+        var convoys = FightConvoys.Current;
+        TeamConvoy.Build(own, isPlayer: true, Radio.One);
+        TeamConvoy.Build(rival, isPlayer: false, convoys.EnemyRatio());
+
+        flow.StartClock(convoys.EnemyConvoy.VehicleWidth);
+        flow.StartPlayerCnt = flow.PlayerUnits;
+        flow.StartEnemyCnt = flow.EnemyUnits;
+        host.Restart();
+
+        // Effects are the show's: the game's views make some of their own, which a replay never sees.
+        var digest = new FightDigest { IncludesEffects = false };
+        var limit = float.IsFinite(rules.TimeLimit)
+            ? Math.Min(rules.TimeLimit, FightFlow.TimeLimit)
+            : FightFlow.TimeLimit;
+        var longest = (int)MathF.Ceiling(limit / FightWorld.StepSeconds);
+        var steps = 0;
+        while (!host.IsDecided && steps < longest)
+        {
+            host.Step();
+            digest.AddStep(host.World);
+            steps++;
+        }
+        return new ReplayResult(flow.Outcome, flow.BattleTime, steps, digest.Value);
+    }
+}
+
+/// <summary>How a replayed fight ended.</summary>
+/// <param name="Outcome">Won or lost for the challenger; open if its time ran out undecided.</param>
+/// <param name="Seconds">The fight's own length.</param>
+/// <param name="Steps">The fight's steps, each of <see cref="FightWorld.StepSeconds"/>.</param>
+/// <param name="Digest">
+/// The fighters' state folded step by step, effects left out, as the game's fight of the same teams and seed folds it.
+/// </param>
+public readonly record struct ReplayResult(FightOutcome Outcome, float Seconds, int Steps, ulong Digest);
