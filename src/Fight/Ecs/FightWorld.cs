@@ -13,8 +13,8 @@ namespace RacketRoad.Fight.Ecs;
 /// </summary>
 public sealed class FightWorld
 {
-    // The largest battle, both boards full, has some 2,250 entities at its peak, effects included.
-    private const int WarmUpEntities = 2500;
+    // The largest battle, both boards full, has some 700 entities at its peak; its effects are the show's own.
+    private const int WarmUpEntities = 1000;
 
     private readonly BoardSide playerUnits = new();
     private readonly BoardSide enemyUnits = new();

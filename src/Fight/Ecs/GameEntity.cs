@@ -15,7 +15,7 @@ public sealed partial class GameEntity : IComponentsBaseIdCompEntity
     public const int NoId = -1;
 
     // Lent to components, so that the bullets and sparks of a frame allocate nothing.
-    private readonly List<IComponentsBaseDestroyFlagListener> ownListeners = [];
+    private readonly List<IComponentsBaseDestroyFlagListener> ownListeners = new(capacity: 1);
     private ArraySegment<float> ownTimers;
     private readonly List<int> ownTmpStats = [];
 

@@ -1,4 +1,3 @@
-using RacketRoad.Engine.Core;
 using RacketRoad.Fight.Ecs;
 
 namespace RacketRoad.Fight.Show;
@@ -14,10 +13,4 @@ public partial interface IFightShow
 
     /// <summary>A survivor stops where it stands and cheers: the fight is decided.</summary>
     void Cheered(GameEntity unit) { }
-
-    /// <summary>
-    /// Something could not be linked into the fight as asked. A fight that nobody watches writes it to the log, so
-    /// that a replay's faults are not lost.
-    /// </summary>
-    void LinkFailed(string facts, string reason) => Log.Error($"{reason}: {facts}");
 }

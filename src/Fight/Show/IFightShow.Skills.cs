@@ -8,12 +8,6 @@ public partial interface IFightShow
     /// <summary>A hero has begun its primary skill.</summary>
     void HeroCasts(GameEntity hero, int skillId) { }
 
-    /// <summary>A cast or an attack aims at a target: that skill's direction effect on it.</summary>
-    void SkillAims(GameEntity target, int effect) { }
-
-    /// <summary>An ally has been given a command: the mark over it, for as long as a command's mark shows.</summary>
-    void CommandGiven(GameEntity ally, int effect, float seconds) { }
-
     /// <summary>A dance has been cast: the lights over the whole scene.</summary>
     void DanceCast(int effect, float seconds) { }
 
@@ -22,15 +16,6 @@ public partial interface IFightShow
 
     /// <summary>An enchanted hero's enchantment has worn off.</summary>
     void DanceEnds(GameEntity hero) { }
-
-    /// <summary>A unit runs, at that pace of its run clip; 0 stops the run.</summary>
-    void UnitRuns(GameEntity unit, float pace) { }
-
-    /// <summary>A unit plays one of its model's clips by name.</summary>
-    void UnitPlays(GameEntity unit, string clip) { }
-
-    /// <summary>A unit that no view shows has been called up by a cast: draw it with that model.</summary>
-    void SummonAppears(GameEntity unit, string model) { }
 
     /// <summary>A ranger has been launched: draw it with that model as it flies.</summary>
     void RangerLaunched(GameEntity ranger, string model) { }
@@ -52,9 +37,6 @@ public partial interface IFightShow
 
     /// <summary>The vehicle's trip is over; whoever is still aboard goes with it.</summary>
     void ReinforcementGone(Node vehicle) { }
-
-    /// <summary>A hero who made room for a joining vehicle left some of its block behind.</summary>
-    void ReinforcementFault(string stackTrace, string message) { }
 
     /// <summary>The player's missile is on its way; <paramref name="missile"/> flies it.</summary>
     void MissileLaunched(GameEntity missile) { }

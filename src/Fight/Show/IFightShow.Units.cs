@@ -25,14 +25,14 @@ public partial interface IFightShow
     /// <summary>A unit's model takes up an action, as a death does.</summary>
     void ActionRaised(GameEntity unit, int action) { }
 
-    /// <summary>A unit's model enters a named state at once.</summary>
-    void StateEntered(GameEntity unit, string state) { }
+    /// <summary>A unit's model plays one of its clips, or enters one of its states, by name, at once.</summary>
+    void UnitPlays(GameEntity unit, string clip) { }
 
     /// <summary>How fast a unit's clips play.</summary>
     void ClipSpeedSet(GameEntity unit, float speed) { }
 
-    /// <summary>A unit starts (1) or stops (0) running.</summary>
-    void RunSet(GameEntity unit, float speed) { }
+    /// <summary>A unit runs, at that pace of its run clip; 0 stops the run.</summary>
+    void UnitRuns(GameEntity unit, float pace) { }
 
     /// <summary>An entity's animation request: an action raised or dropped, at a speed.</summary>
     void AnimationAsked(GameEntity entity, int action, bool play, float speed) { }
@@ -49,8 +49,11 @@ public partial interface IFightShow
     /// <summary>A unit starts a skill's clip: its cast effects, as the skill's row names them.</summary>
     void SkillCast(GameEntity unit, int skillId) { }
 
-    /// <summary>A unit's own cast effect, as a ranger's as it strikes.</summary>
-    void CastShown(GameEntity unit, int effectId) { }
+    /// <summary>
+    /// One of a unit's effects, for as long as its row says: the direction effect of a skill aimed at it, or its own
+    /// cast effect, as a ranger's as it strikes.
+    /// </summary>
+    void EffectShown(GameEntity unit, int effectId) { }
 
     /// <summary>A dragger's fist reaches on toward a point, by at most <paramref name="step"/>.</summary>
     void FistReached(GameEntity dragger, Vector3 toward, float step) { }
@@ -64,7 +67,10 @@ public partial interface IFightShow
     /// <summary>An effect at a point of the world, for so long.</summary>
     void EffectAt(int effectId, Vector3 position, float seconds) { }
 
-    /// <summary>An effect on each of a unit's attach points that its row names, for so long.</summary>
+    /// <summary>
+    /// An effect on each of a unit's attach points that its row names, for so long: a passive's, or the mark over an
+    /// ally given a command.
+    /// </summary>
     void EffectOn(GameEntity unit, int effectId, float seconds) { }
 
     /// <summary>A unit's mark of a wound, at its row's attach point or else at the unit, for so long.</summary>
@@ -100,6 +106,9 @@ public partial interface IFightShow
     /// <summary>An arc of ground that a blow sweeps, for the developer's eyes.</summary>
     void ArcStruck(Vector3 origin, Vector3 forward, float radius, int angle) { }
 
-    /// <summary>A step of the fight went wrong and was left out; for the fault reports.</summary>
-    void Faulted(string stackTrace, string context) { }
+    /// <summary>
+    /// A unit has come into the fight with no view, as a zombie out of the ground or a summon called up by a cast: the
+    /// model of that name may be drawn on it once it is there, for as long as the unit lasts.
+    /// </summary>
+    void UnitCameWithoutView(GameEntity unit, string model) { }
 }

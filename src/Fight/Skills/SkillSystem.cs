@@ -42,7 +42,7 @@ public sealed partial class SkillSystem(Contexts contexts) : ISystem
     private static void PlayDirEff(int skillID, GameEntity target)
     {
         if (EntityData_SkillCfgMgr.Instance.GetDataById(skillID) is { } skill)
-            FightWorld.Current.Show.SkillAims(target, skill.DirEffect);
+            FightWorld.Current.Show.EffectShown(target, skill.DirEffect);
     }
 
     private static void Face(GameEntity unit, Vector3 direction)

@@ -90,6 +90,7 @@ public sealed partial class BenchCommand
         var median = drawn.Percentile(0.5);
         figures[$"{kind.Prefix}frame_ms"] = Round(median);
         figures[$"{kind.Prefix}frame_p99_ms"] = Round(drawn.Percentile(0.99));
+        figures[$"{kind.Prefix}frame_alloc_kb"] = Round(drawn.BytesPerFrame / 1024);
         figures[$"{kind.Prefix}draw_calls"] = drawn.DrawCalls;
         figures[$"{kind.Prefix}triangles"] = drawn.Triangles;
         figures[$"{kind.Prefix}floor_ms"] = Round(floorMs);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Game.Battle.Show;
+using RacketRoad.Game.Battle.Views.Effects;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Bench;
@@ -25,6 +26,7 @@ internal sealed class FrameLog
     {
         frames = new List<Frame>(capacity);
         GameManager.Contexts.Game.EntityCreated += (_, _) => entities++;
+        EffectsManager.Instance.Entities.EntityCreated += (_, _) => entities++;
         TakeNews();
     }
 

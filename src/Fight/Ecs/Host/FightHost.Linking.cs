@@ -164,7 +164,7 @@ public sealed partial class FightHost
             return unit;
         if (world.GetEntity(parentEntityID) is not { HasVehicalComp: true } block)
         {
-            world.Show.LinkFailed(
+            world.Show.Faulted(
                 $"{Describe(configData, isPlayer)},vehicalID = {parentEntityID}",
                 "vehicalEntity is Null"
             );
@@ -198,7 +198,7 @@ public sealed partial class FightHost
     {
         if (view is not { IsLinked: true })
             return false;
-        world.Show.LinkFailed($"state = {Flow.State}", "view is linked already");
+        world.Show.Faulted($"state = {Flow.State}", "view is linked already");
         return true;
     }
 

@@ -14,7 +14,7 @@ public static class MoveFlagEx
     public static void StartMove(this GameEntity unit)
     {
         unit.IsMovingFlag = true;
-        FightWorld.Current.Show.RunSet(unit, 1);
+        FightWorld.Current.Show.UnitRuns(unit, 1);
     }
 
     /// <summary>
@@ -31,7 +31,7 @@ public static class MoveFlagEx
             EndHop(unit, ref unit.MoveCatchComp.Step);
 
         unit.IsMovingFlag = false;
-        FightWorld.Current.Show.RunSet(unit, 0);
+        FightWorld.Current.Show.UnitRuns(unit, 0);
     }
 
     /// <summary>One frame's step toward the target, at the walker's own height.</summary>

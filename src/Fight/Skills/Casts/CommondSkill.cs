@@ -40,7 +40,7 @@ internal static class CommondSkill
     {
         var lastTarget = ally.HasTarget() ? ally.TargetComp.Targets[0].TargetID : GameEntity.NoId;
         ally.ReplaceCommandComp(target.Id, lastTarget, false, null);
-        FightWorld.Current.Show.CommandGiven(ally, MarkEffect, MarkSeconds);
+        FightWorld.Current.Show.EffectOn(ally, MarkEffect, MarkSeconds);
         if (!ally.HasTimerComp)
             ally.AddTimer();
         ally.ResetTimer(TimerFlag.Commond, skill.Time);

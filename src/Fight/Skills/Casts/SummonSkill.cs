@@ -66,7 +66,7 @@ internal static class SummonSkill
                 continue;
             unit.SummonChildComp.MotherID = order.MotherID;
             unit.ReplaceRotComp(order.Dir);
-            FightWorld.Current.Show.SummonAppears(unit, model);
+            FightWorld.Current.Show.UnitCameWithoutView(unit, model);
         }
     }
 

@@ -81,7 +81,7 @@ internal sealed partial class SummonVehicle
         {
             // The vehicle still takes the seat; the report says who was left behind.
             Log.Error($"ChangePosError {failure.Message}");
-            Show.ReinforcementFault(
+            Show.Faulted(
                 failure.StackTrace ?? "",
                 Invariant($"ChangePosFrom{orgPos}to{tarPos}Error\n{failure.Message}")
             );

@@ -61,7 +61,9 @@ public sealed class BattleInput
         if (Runtime.Find<BattleInput>() is not null)
             return;
         var input = Runtime.Set(new BattleInput());
-        Runtime.On(FramePhase.Input, () => Log.Guard(input.Read));
+        // Made once: a method group given anew each frame would be a new delegate each frame.
+        Action read = input.Read;
+        Runtime.On(FramePhase.Input, () => Log.Guard(read));
     }
 
     private static void CheckScaleTouch()

@@ -1,10 +1,9 @@
 using RacketRoad.Game.Battle.Views;
-using RacketRoad.Game.Net;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Show;
 
-// The host's and the flow's news: the battle's start, linked and cheering units, and what could not be linked.
+// The host's and the flow's news: the battle's start, and linked and cheering units.
 public sealed partial class FightShow
 {
     public void BattleStarted() => ListenerType.StartBattle.Fire();
@@ -12,6 +11,4 @@ public sealed partial class FightShow
     public void UnitLinked(GameEntity unit) => unit.UnitView?.PlayAnim(AnimView.ParamBattle);
 
     public void Cheered(GameEntity unit) => (unit.View as IAnimatorPlayer)?.PlayAnim(AnimView.ParamWin);
-
-    public void LinkFailed(string facts, string reason) => ServerUtil.LogErrorEvent(facts, reason);
 }

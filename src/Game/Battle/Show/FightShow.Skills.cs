@@ -4,7 +4,6 @@ using RacketRoad.Fight.Skills;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Views;
 using RacketRoad.Game.Battle.Views.Effects;
-using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 
@@ -24,14 +23,6 @@ public sealed partial class FightShow
         ListenerType.OnCastHeroSkill.Fire(hero, skillId);
     }
 
-    void IFightShow.SkillAims(GameEntity target, int effect) => target.UnitView?.ShowEffect(effect);
-
-    void IFightShow.CommandGiven(GameEntity ally, int effect, float seconds)
-    {
-        if (ally.UnitView is { } view)
-            EffectsManager.Instance.CreateEffects(effect, view, out _, seconds);
-    }
-
     void IFightShow.DanceCast(int effect, float seconds) =>
         EffectsManager.Instance.CreateEffects(effect, VirtualCamController.Instance.GetFreedomCamPos(), out _, seconds);
 
@@ -45,25 +36,6 @@ public sealed partial class FightShow
     {
         if (hero.UnitView is { } view && view.CurParamId == DanceClip)
             view.StopAnim(DanceClip);
-    }
-
-    void IFightShow.UnitRuns(GameEntity unit, float pace) => unit.UnitView?.SetRun(pace);
-
-    void IFightShow.UnitPlays(GameEntity unit, string clip) => unit.UnitView?.PlayAnim(clip);
-
-    /// <summary>While the model loaded, the summon may have fallen or the battle ended: then it is not drawn.</summary>
-    void IFightShow.SummonAppears(GameEntity unit, string model)
-    {
-        unit.Retain();
-        PoolManager.Instance.AsyncSpawn(
-            model,
-            view =>
-            {
-                if (!StageManager.IsFighting || !GameManager.Embody(unit, view))
-                    PoolManager.Instance.Recycle(view);
-                unit.Release();
-            }
-        );
     }
 
     void IFightShow.RangerLaunched(GameEntity ranger, string model)
@@ -108,12 +80,6 @@ public sealed partial class FightShow
     {
         if (reinforcements.Remove(vehicle, out var shown))
             shown.End();
-    }
-
-    void IFightShow.ReinforcementFault(string stackTrace, string message)
-    {
-        if (!ServerUtil.IsDebug)
-            ServerUtil.LogErrorEvent(stackTrace, message);
     }
 
     void IFightShow.MissileLaunched(GameEntity missile) =>

@@ -46,11 +46,11 @@ public sealed partial class FightShow
 
     public void ActionRaised(GameEntity unit, int action) => unit.UnitView?.PlayAnim(action);
 
-    public void StateEntered(GameEntity unit, string state) => unit.UnitView?.PlayAnim(state);
+    public void UnitPlays(GameEntity unit, string clip) => unit.UnitView?.PlayAnim(clip);
 
     public void ClipSpeedSet(GameEntity unit, float speed) => unit.UnitView?.SetSpeed(speed);
 
-    public void RunSet(GameEntity unit, float speed) => unit.UnitView?.SetRun(speed);
+    public void UnitRuns(GameEntity unit, float pace) => unit.UnitView?.SetRun(pace);
 
     public void AnimationAsked(GameEntity entity, int action, bool play, float speed)
     {
@@ -72,7 +72,7 @@ public sealed partial class FightShow
 
     public void SkillCast(GameEntity unit, int skillId) => unit.UnitView?.PlayEff(skillId);
 
-    public void CastShown(GameEntity unit, int effectId) => unit.UnitView?.ShowEffect(effectId);
+    public void EffectShown(GameEntity unit, int effectId) => unit.UnitView?.ShowEffect(effectId);
 
     public void FistReached(GameEntity dragger, Vector3 toward, float step)
     {
@@ -164,5 +164,20 @@ public sealed partial class FightShow
     public void ArcStruck(Vector3 origin, Vector3 forward, float radius, int angle) =>
         DebugArea.DrawWireSemicircle(origin, forward, radius, angle, Vec.Up);
 
-    public void Faulted(string stackTrace, string context) => ServerUtil.LogErrorEvent(stackTrace, context);
+    public void Faulted(string facts, string reason) => ServerUtil.LogErrorEvent(facts, reason);
+
+    /// <summary>The model comes from its pool; it goes back if the fight is over or the unit gone by then.</summary>
+    public void UnitCameWithoutView(GameEntity unit, string model)
+    {
+        unit.Retain();
+        PoolManager.Instance.AsyncSpawn(
+            model,
+            view =>
+            {
+                if (!StageManager.IsFighting || !GameManager.Embody(unit, view))
+                    PoolManager.Instance.Recycle(view);
+                unit.Release();
+            }
+        );
+    }
 }

@@ -62,6 +62,26 @@ public sealed class EffectStockTests
     }
 
     [Fact]
+    public void The_effects_of_the_largest_fight_come_from_their_stock_and_stay_off_the_fights_stage()
+    {
+        using var game = TestGame.AtHome(
+            AllTrucksStage,
+            hub => TestGame.FillBoard(hub, FullBoard, CrowdedLevel, squadsOnly: true)
+        );
+        var stocked = EffectsManager.Instance.Stage.ChildCount;
+        game.ToBoard();
+        game.StartFight();
+        game.Wait(FightSeconds);
+
+        // A body made in the fight would be an entity beyond the stock, made while the player watches.
+        Assert.Equal(stocked, EffectsManager.Instance.Stage.ChildCount);
+        Assert.DoesNotContain(
+            EffectsManager.Instance.Entities.GetEntities(),
+            effect => effect.IsPlaced && effect.Body.Parent != EffectsManager.Instance.Stage
+        );
+    }
+
+    [Fact]
     public void Effects_that_share_an_asset_are_stocked_together()
     {
         var pistols = TracersStockedFor(Gunslinger);

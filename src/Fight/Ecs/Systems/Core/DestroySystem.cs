@@ -4,14 +4,17 @@ using RacketRoad.Fight.Ecs.Units;
 
 namespace RacketRoad.Fight.Ecs.Systems.Core;
 
-/// <summary>Destroys the flagged entities at the very end of the frame.</summary>
-public sealed class DestroySystem(Contexts contexts) : ISystem
+/// <summary>
+/// Destroys the flagged entities at the very end of the frame; their bodies go back to <paramref name="stage"/>, the
+/// fight's unless the context has its own.
+/// </summary>
+public sealed class DestroySystem(Contexts contexts, Node? stage = null) : ISystem
 {
     private readonly Group<GameEntity> flagged = contexts.Game.AllOf(GameMatcher.DestroyFlag);
 
     public void Cleanup()
     {
-        var stage = FightWorld.Current.Stage;
+        var home = stage ?? FightWorld.Current.Stage;
         foreach (var entity in flagged)
         {
             if (entity is { IsHeroTag: true, HasStatsComp: true, IsEnemyTag: false })
@@ -20,7 +23,7 @@ public sealed class DestroySystem(Contexts contexts) : ISystem
                 entity.GridComp.Standing()?.Remove(entity);
 
             var wasBlock = entity.HasVehicalComp;
-            entity.ReleaseBody(stage);
+            entity.ReleaseBody(home);
             entity.Destroy();
             if (wasBlock)
                 VehicalSystem.FrameBlocks();

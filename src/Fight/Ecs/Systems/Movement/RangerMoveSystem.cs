@@ -94,6 +94,6 @@ public sealed class RangerMoveSystem(Contexts contexts) : ISystem
     {
         ranger.CastSkill(skill.Id, isSkill);
         mother.CastSkill(skill.Id, isSkill).PlaySkill(skill.Id, 1);
-        FightWorld.Current.Show.CastShown(ranger, skill.ExtValue.Int("CastEffect"));
+        FightWorld.Current.Show.EffectShown(ranger, skill.ExtValue.Int("CastEffect"));
     }
 }

@@ -87,7 +87,7 @@ public sealed class RouteMoveSystem(Contexts contexts) : ISystem
 
         walker.Body.LocalPosition = walker.Body.LocalPosition with { Y = DeckHeight };
         walker.RotComp.LookDir = Vec.Left;
-        FightWorld.Current.Show.StateEntered(walker, "Climb");
+        FightWorld.Current.Show.UnitPlays(walker, "Climb");
         walker.ResetTimer(TimerFlag.Drift, ClimbSeconds);
         route.Idx = Climbing;
     }

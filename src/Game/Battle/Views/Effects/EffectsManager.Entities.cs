@@ -8,11 +8,24 @@ namespace RacketRoad.Game.Battle.Views.Effects;
 // whether the player shows them, or whether their asset is there, changes nothing of the fight.
 public sealed partial class EffectsManager
 {
-    // Stocks the effects' context with reusable entities, so that a battle's effects allocate none.
-    private const int WarmUpEffects = 1000;
+    // Stocks the effects' context with reusable entities, each with its body on the effects' stage, so that a battle's
+    // effects allocate none: the largest battle, both boards full, has some 1,800 at once.
+    private const int WarmUpEffects = 2500;
 
-    private readonly Contexts effects = NewEffects();
-    private SystemList? systems;
+    private readonly Contexts effects;
+    private readonly SystemList systems;
+
+    public EffectsManager()
+    {
+        effects = NewEffects(Stage);
+        systems = NewSystems();
+    }
+
+    /// <summary>
+    /// The root of the effects' bodies, apart from the fight's: a shot flies its body here, in the world's frame as the
+    /// fight's stage is, so that the fight's own tree holds only what fights.
+    /// </summary>
+    public Node Stage { get; } = new(nameof(Stage));
 
     /// <summary>An effect entity by the id that the effect was given when it was made.</summary>
     public GameEntity? GetEntity(int id) => effects.Game.GetEntityWithComponentsBaseIdComp(id);
@@ -23,8 +36,8 @@ public sealed partial class EffectsManager
     /// <summary>One step of the effects beside a step of the fight: they fly, run down their time and go.</summary>
     public void Step()
     {
-        Systems.Execute();
-        Systems.Cleanup();
+        systems.Execute();
+        systems.Cleanup();
     }
 
     /// <summary>Ends every effect as the battle's field is cleared; ids count from 0 again.</summary>
@@ -32,17 +45,17 @@ public sealed partial class EffectsManager
     {
         foreach (var entity in effects.Game.GetEntities())
             entity.IsDestroyFlag = true;
-        Systems.Cleanup();
+        systems.Cleanup();
         effects.Reset();
     }
 
-    private SystemList Systems => systems ??= NewSystems();
-
-    private static Contexts NewEffects()
+    private static Contexts NewEffects(Node stage)
     {
         var contexts = new Contexts();
         contexts.SubscribeId();
         contexts.Game.Reserve(WarmUpEffects);
+        for (var i = 0; i < WarmUpEffects; i++)
+            contexts.Game.CreateEntity().HangBody(stage);
         contexts.Reset();
         return contexts;
     }
@@ -56,7 +69,7 @@ public sealed partial class EffectsManager
             new ParabolicFollowTargetSystem(effects),
             new HadesSystem(effects),
             new GameEventSystems(effects),
-            new DestroySystem(effects)
+            new DestroySystem(effects, Stage)
         );
         list.Initialize();
         list.ActivateReactiveSystems();

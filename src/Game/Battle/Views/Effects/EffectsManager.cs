@@ -220,7 +220,7 @@ public sealed partial class EffectsManager : Singleton<EffectsManager>
             return null;
 
         shot.AddPosComp(start);
-        shot.Place(FightWorld.Current.Stage, start, Rotations.Look(aim - start), Vector3.One);
+        shot.Place(Stage, start, Rotations.Look(aim - start), Vector3.One);
         if (effect.BulletMove == (int)BulletMove.Straight)
             shot.AddFollowTargetComp(targetId, speed, start, end + Vec.Up * AimHeight, start, lead);
         if (effect.BulletMove == (int)BulletMove.Arc)
