@@ -48,27 +48,32 @@ internal static class BossRoutes
     private static BossBeginChallengeResponse Begin(Call call, BossBeginChallengeRequest request, BossHouse boss)
     {
         boss.Teams.Check(request.HeroList, request.SoldierList);
+        BossFormation.Check(request, boss.Tables);
         var round = boss.Rounds.At(call.Now);
         if (call.Db.OpenFight(call.Uid) is { } left)
             call.Db.SettleFight(left, reported: 0, counted: 0, new BossEvades(), call.Now);
-        Refusal.Unless(boss.HpLeft(call.Db, round, call.Now) > 0, ErrorCode.ErrorBossHpNull);
+        var hpLeft = boss.HpLeft(call.Db, round, call.Now);
+        Refusal.Unless(hpLeft > 0, ErrorCode.ErrorBossHpNull);
         var tickets = call.Db.Tickets(call.Uid).On(call.Now);
         Refusal.Unless(tickets.Left(boss.Rules) > 0, ErrorCode.ErrorBossLefttimesNull);
         tickets = tickets with { Spent = tickets.Spent + 1 };
         call.Db.SetTickets(call.Uid, tickets);
 
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
+        var pool = (hpLeft, boss.Rules.PoolHp);
         return new BossBeginChallengeResponse
         {
-            FightId = call.Db.BeginFight(call.Uid, round.Id, seed, request, call.Now),
+            FightId = call.Db.BeginFight(call.Uid, round.Id, seed, request, pool, call.Now),
             Seed = seed,
             LeftTimes = tickets.Left(boss.Rules),
+            PoolHealth = BossFormation.Health(pool.hpLeft, pool.PoolHp),
         };
     }
 
     /// <summary>
-    /// The report of the player's open challenge, named by its id: its damage counts towards the round that it began
-    /// in, up to the hit points left, so the pool never goes below nothing. A report that no ticket began is refused.
+    /// The report of the player's open challenge, named by its id: the damage of the server's replay of it counts
+    /// towards the round that it began in, up to the hit points left, so the pool never goes below nothing; the damage
+    /// reported is only kept and compared. A report that no ticket began is refused.
     /// </summary>
     private static BossEndChallengeResponse End(
         Call call,
@@ -81,8 +86,9 @@ internal static class BossRoutes
         Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
         Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
         var round = boss.Rounds.At(fight!.StartedAt);
-        var replayed = BossDamage.Of(fight, request);
-        if (replayed != request.Damage)
+        var replayed = BossDamage.Of(fight, request, boss.Tables);
+        // The game reports its damage as a 32-bit number, capped.
+        if (Math.Min(replayed, int.MaxValue) != request.Damage)
             metrics?.BossDamageMismatches.Inc();
         var counted = Math.Min(replayed, boss.HpLeft(call.Db, round, call.Now));
         var evades = request.Evades ?? new BossEvades();
