@@ -13,7 +13,11 @@ internal static class BossRoutes
     {
         router.Map(Routes.BossEnter, (call, _) => Enter(call, boss));
         router.Map(Routes.BossBeginChallenge, (call, request) => Begin(call, request, boss));
-        router.Map(Routes.BossEndChallenge, (call, request) => End(call, request, boss, router.Metrics));
+        router.Map(
+            Routes.BossEndChallenge,
+            (call, request) => Replay(call, request, boss),
+            (call, request, replayed) => End(call, request, replayed, boss, router.Metrics)
+        );
         router.Map(Routes.BossRankInfo, (call, _) => Ranking(call, boss));
         router.Map(Routes.BossRewardInfo, (call, _) => Log(call, boss));
         router.Map(Routes.BossGetReward, (call, request) => Claim(call, request, boss));
@@ -71,31 +75,43 @@ internal static class BossRoutes
     }
 
     /// <summary>
-    /// The report of the player's open challenge, named by its id: the damage of the server's replay of it counts
-    /// towards the round that it began in, up to the hit points left, so the pool never goes below nothing; the damage
-    /// reported is only kept and compared. A report that no ticket began is refused.
+    /// The report of the player's open challenge, named by its id, and the server's replay of that fight from what its
+    /// beginning kept and the report's evades, to be fought with no transaction open. A report that no ticket began, or
+    /// whose evades no fight could hold, is refused.
+    /// </summary>
+    private static Func<(long FightId, long Damage)> Replay(Call call, BossEndChallengeRequest request, BossHouse boss)
+    {
+        var fight = call.Db.OpenFight(call.Uid);
+        Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
+        Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
+        return () => (fight!.Id, BossDamage.Of(fight, request, boss.Tables));
+    }
+
+    /// <summary>
+    /// Settles the challenge that was replayed, if it is still open: the replay's damage counts towards the round that
+    /// it began in, up to the hit points left, so the pool never goes below nothing; the damage reported is only kept
+    /// and compared.
     /// </summary>
     private static BossEndChallengeResponse End(
         Call call,
         BossEndChallengeRequest request,
+        (long FightId, long Damage) replayed,
         BossHouse boss,
         ServerMetrics? metrics
     )
     {
         var fight = call.Db.OpenFight(call.Uid);
-        Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
-        Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
+        Refusal.Unless(fight is not null && fight.Id == replayed.FightId, ErrorCode.ErrorBossLefttimesNull);
         var round = boss.Rounds.At(fight!.StartedAt);
-        var replayed = BossDamage.Of(fight, request, boss.Tables);
-        // The game reports its damage as a 32-bit number, capped.
-        if (Math.Min(replayed, int.MaxValue) != request.Damage)
-            metrics?.BossDamageMismatches.Inc();
-        var counted = Math.Min(replayed, boss.HpLeft(call.Db, round, call.Now));
+        var counted = Math.Min(replayed.Damage, boss.HpLeft(call.Db, round, call.Now));
         var evades = request.Evades ?? new BossEvades();
         Refusal.Unless(
             call.Db.SettleFight(fight, request.Damage, counted, evades, call.Now),
             ErrorCode.ErrorBossLefttimesNull
         );
+        // The game reports its damage as a 32-bit number, capped.
+        if (Math.Min(replayed.Damage, int.MaxValue) != request.Damage)
+            metrics?.BossDamageMismatches.Inc();
         if (counted > 0)
             call.Db.AddDamage(call.Uid, round.Id, counted, request.HeroId, request.HeroLevel);
         return new BossEndChallengeResponse();
