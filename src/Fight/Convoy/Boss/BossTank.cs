@@ -180,7 +180,11 @@ public sealed class BossTank
     }
 
     /// <summary>Removes its look, unless a battle has taken it over: then it ends with its entity.</summary>
-    public void RecycleTeam() => Look?.RecycleTeam();
+    public void RecycleTeam()
+    {
+        if (Look.Exists())
+            Look.RecycleTeam();
+    }
 
     private EntityData_WorldBossPropertyCfg RowOf(int stage) =>
         EntityData_WorldBossPropertyCfgMgr.Instance[boss.HeroID[stage]];
