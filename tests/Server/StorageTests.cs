@@ -217,7 +217,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
         // Before the accounts were numbered by a sequence, PostgreSQL's stood at its start.
         if (engine == Engine.Postgres)
             server.Stored("SELECT setval(pg_get_serial_sequence('players', 'num_id'), 1)");
-        SetVersion(version - 14);
+        SetVersion(version - 15);
 
         server.Restart();
 

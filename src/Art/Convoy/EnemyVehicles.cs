@@ -3,6 +3,7 @@ using RacketRoad.Art.Vehicles;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Views;
 using static RacketRoad.Art.Modelling.Palette;
+using FoughtTank = RacketRoad.Fight.Convoy.Boss.BossTank;
 
 namespace RacketRoad.Art.Convoy;
 
@@ -11,8 +12,6 @@ internal static class EnemyVehicles
 {
     private static readonly Vector3 Deck = new(0, Train.DeckHeight, 0);
 
-    /// <summary>Puts the tracks on the ground and the hull clear of the player's inner lane.</summary>
-    private static readonly Vector3 TankOffset = new Vector3(9, -3.7f, 2) * TeamTankBoss.ModelScale;
     private static readonly Lazy<Mesh> Crates = new(() => Freight.Crates().ToMesh());
     private static readonly Lazy<Mesh> Loot = new(() => Train.LootAtBothEnds().ToMesh());
 
@@ -81,9 +80,9 @@ internal static class EnemyVehicles
     private static Node Tank()
     {
         var root = Block();
-        var car = root.AddChild("Car", TankOffset);
+        var car = root.AddChild("Car", FoughtTank.CarOffset);
         var grid = car.AddChild("gridContainer");
-        grid.LocalScale = new Vector3(TeamTankBoss.ModelScale);
+        grid.LocalScale = new Vector3(FoughtTank.ModelScale);
         root.Add(
             new TeamTankBoss
             {

@@ -60,10 +60,15 @@ public sealed class BossFight : IBossTank, IBossBattlePanel
 
     public void UseSkill(int skillId) => TankBossSkill.Instance.UseSkill(skillId);
 
-    /// <summary>Dodges that way, unless an evade runs or its button has not cooled down.</summary>
+    /// <summary>
+    /// Dodges that way, unless an evade runs or its button has not cooled down. Nor at the very moment at which a change
+    /// of form stopped the fight's clock: an evade logged at that moment could not say whether it came before the change
+    /// or after it, and a replay of the fight must know.
+    /// </summary>
     public bool Evade(EvadeDirection direction)
     {
-        if (!FightFlow.IsFighting || !Evades.TryStart(direction, FightFlow.GetBattleTime()))
+        var moment = FightFlow.GetBattleTime();
+        if (!FightFlow.IsFighting || moment == convoy.FormChangedAt || !Evades.TryStart(direction, moment))
             return false;
         FightConvoys.Current.PlayCarCash(
             direction == EvadeDirection.Forward ? TeamAnimState.SpeedUp : TeamAnimState.SlowDown

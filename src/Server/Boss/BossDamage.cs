@@ -1,21 +1,39 @@
+using RacketRoad.Fight.Boss;
+using RacketRoad.Fight.Modes.Replay;
+
 namespace RacketRoad.Server.Boss;
 
 /// <summary>
-/// The damage that a challenge counts for. It is to be the server's own replay of the fight from the formation and the
-/// seed that its beginning kept, with the evades that its report names; until the fight can be replayed here, it is
-/// the damage that the game reports, at least nothing. Both are kept with the fight, and a report whose damage is not
-/// what its replay counts is counted as a mismatch.
+/// The damage that a challenge counts for: the server's own replay of the fight from the formation, the pool's health
+/// and the seed that its beginning kept, with the evades that its report names. The damage that the game reports is
+/// kept beside it; a report whose damage is not the replay's is counted as a mismatch.
 /// </summary>
 internal static class BossDamage
 {
     /// <summary>Most evades that a fight of 300 s can hold, one each 5 s from its start.</summary>
     public const int MostEvades = 61;
 
-    public static long Of(BossFight fight, BossEndChallengeRequest report) =>
-        Replay(fight, report.Evades) ?? Math.Max(0, report.Damage);
+    /// <summary>The damage of the fight as the server fights it again, with the tables that this server runs on.</summary>
+    public static long Of(BossFight fight, BossEndChallengeRequest report, TableSet tables)
+    {
+        var outer = TableSet.Current;
+        TableSet.Current = tables;
+        try
+        {
+            var team = BossFormation.TeamOf(fight.Formation);
+            return BossReplay.Fight(team, fight.PoolHealth, fight.Seed, Taken(report.Evades)).Damage;
+        }
+        finally
+        {
+            TableSet.Current = outer;
+        }
+    }
 
-    /// <summary>The damage of the fight as the server plays it again; null while the server cannot replay a fight.</summary>
-    private static long? Replay(BossFight fight, BossEvades evades) => null;
+    /// <summary>The evades of a report, in the fight's terms.</summary>
+    private static List<Evade> Taken(BossEvades? evades) =>
+        evades is null
+            ? []
+            : [.. evades.Moments.Zip(evades.Directions, (moment, way) => new Evade(moment, (EvadeDirection)way))];
 
     /// <summary>
     /// Whether the evades could have been taken in one fight: as many moments as directions, each forward or backward,

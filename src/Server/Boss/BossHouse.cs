@@ -8,6 +8,7 @@ internal sealed class BossHouse
 {
     public BossHouse(TableSet tables, SeasonCalendar calendar, ArenaTeams teams)
     {
+        Tables = tables;
         Rules = BossRules.From(tables);
         Bots = new BossBots(tables, Rules);
         Teams = teams;
@@ -16,6 +17,9 @@ internal sealed class BossHouse
     }
 
     public BossRules Rules { get; }
+
+    /// <summary>The tables that the server's replays of the boss's fights are fought by.</summary>
+    public TableSet Tables { get; }
 
     public BossBots Bots { get; }
 

@@ -13,7 +13,11 @@ internal static class BossRoutes
     {
         router.Map(Routes.BossEnter, (call, _) => Enter(call, boss));
         router.Map(Routes.BossBeginChallenge, (call, request) => Begin(call, request, boss));
-        router.Map(Routes.BossEndChallenge, (call, request) => End(call, request, boss, router.Metrics));
+        router.Map(
+            Routes.BossEndChallenge,
+            (call, request) => Replay(call, request, boss),
+            (call, request, replayed) => End(call, request, replayed, boss, router.Metrics)
+        );
         router.Map(Routes.BossRankInfo, (call, _) => Ranking(call, boss));
         router.Map(Routes.BossRewardInfo, (call, _) => Log(call, boss));
         router.Map(Routes.BossGetReward, (call, request) => Claim(call, request, boss));
@@ -48,48 +52,66 @@ internal static class BossRoutes
     private static BossBeginChallengeResponse Begin(Call call, BossBeginChallengeRequest request, BossHouse boss)
     {
         boss.Teams.Check(request.HeroList, request.SoldierList);
+        BossFormation.Check(request, boss.Tables);
         var round = boss.Rounds.At(call.Now);
         if (call.Db.OpenFight(call.Uid) is { } left)
             call.Db.SettleFight(left, reported: 0, counted: 0, new BossEvades(), call.Now);
-        Refusal.Unless(boss.HpLeft(call.Db, round, call.Now) > 0, ErrorCode.ErrorBossHpNull);
+        var hpLeft = boss.HpLeft(call.Db, round, call.Now);
+        Refusal.Unless(hpLeft > 0, ErrorCode.ErrorBossHpNull);
         var tickets = call.Db.Tickets(call.Uid).On(call.Now);
         Refusal.Unless(tickets.Left(boss.Rules) > 0, ErrorCode.ErrorBossLefttimesNull);
         tickets = tickets with { Spent = tickets.Spent + 1 };
         call.Db.SetTickets(call.Uid, tickets);
 
         var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
+        var pool = (hpLeft, boss.Rules.PoolHp);
         return new BossBeginChallengeResponse
         {
-            FightId = call.Db.BeginFight(call.Uid, round.Id, seed, request, call.Now),
+            FightId = call.Db.BeginFight(call.Uid, round.Id, seed, request, pool, call.Now),
             Seed = seed,
             LeftTimes = tickets.Left(boss.Rules),
+            PoolHealth = BossFormation.Health(pool.hpLeft, pool.PoolHp),
         };
     }
 
     /// <summary>
-    /// The report of the player's open challenge, named by its id: its damage counts towards the round that it began
-    /// in, up to the hit points left, so the pool never goes below nothing. A report that no ticket began is refused.
+    /// The report of the player's open challenge, named by its id, and the server's replay of that fight from what its
+    /// beginning kept and the report's evades, to be fought with no transaction open. A report that no ticket began, or
+    /// whose evades no fight could hold, is refused.
+    /// </summary>
+    private static Func<(long FightId, long Damage)> Replay(Call call, BossEndChallengeRequest request, BossHouse boss)
+    {
+        var fight = call.Db.OpenFight(call.Uid);
+        Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
+        Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
+        return () => (fight!.Id, BossDamage.Of(fight, request, boss.Tables));
+    }
+
+    /// <summary>
+    /// Settles the challenge that was replayed, if it is still open: the replay's damage counts towards the round that
+    /// it began in, up to the hit points left, so the pool never goes below nothing; the damage reported is only kept
+    /// and compared.
     /// </summary>
     private static BossEndChallengeResponse End(
         Call call,
         BossEndChallengeRequest request,
+        (long FightId, long Damage) replayed,
         BossHouse boss,
         ServerMetrics? metrics
     )
     {
         var fight = call.Db.OpenFight(call.Uid);
-        Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
-        Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
+        Refusal.Unless(fight is not null && fight.Id == replayed.FightId, ErrorCode.ErrorBossLefttimesNull);
         var round = boss.Rounds.At(fight!.StartedAt);
-        var replayed = BossDamage.Of(fight, request);
-        if (replayed != request.Damage)
-            metrics?.BossDamageMismatches.Inc();
-        var counted = Math.Min(replayed, boss.HpLeft(call.Db, round, call.Now));
+        var counted = Math.Min(replayed.Damage, boss.HpLeft(call.Db, round, call.Now));
         var evades = request.Evades ?? new BossEvades();
         Refusal.Unless(
             call.Db.SettleFight(fight, request.Damage, counted, evades, call.Now),
             ErrorCode.ErrorBossLefttimesNull
         );
+        // The game reports its damage as a 32-bit number, capped.
+        if (Math.Min(replayed.Damage, int.MaxValue) != request.Damage)
+            metrics?.BossDamageMismatches.Inc();
         if (counted > 0)
             call.Db.AddDamage(call.Uid, round.Id, counted, request.HeroId, request.HeroLevel);
         return new BossEndChallengeResponse();

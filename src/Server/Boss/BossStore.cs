@@ -7,13 +7,15 @@ namespace RacketRoad.Server.Boss;
 internal sealed record BossEntry(string Uid, int Round, long Damage, int HeroId, int HeroLevel, bool Claimed);
 
 /// <summary>A challenge from the moment that its formation was committed, and once reported, what it counted for.</summary>
+/// <param name="PoolHealth">The share of the pool left as it began, which picks the boss's weapons.</param>
 internal sealed record BossFight(
     long Id,
     string Uid,
     int Round,
     int Seed,
     BossBeginChallengeRequest Formation,
-    long StartedAt
+    long StartedAt,
+    float PoolHealth
 );
 
 /// <summary>The world boss's tickets, challenges, damage by round and the exchange shop's purchases.</summary>
@@ -110,12 +112,13 @@ internal static class BossStore
         int round,
         int seed,
         BossBeginChallengeRequest formation,
+        (long Left, long Size) pool,
         long now
     ) =>
         db.Number(
             $"""
-            INSERT INTO boss_fights (uid, round, seed, formation, started_at)
-            VALUES ({uid}, {round}, {seed}, {formation.ToByteArray()}, {now})
+            INSERT INTO boss_fights (uid, round, seed, formation, started_at, pool_left, pool_size)
+            VALUES ({uid}, {round}, {seed}, {formation.ToByteArray()}, {now}, {pool.Left}, {pool.Size})
             RETURNING id
             """
         );
@@ -196,6 +199,10 @@ internal static class BossStore
             (int)(long)row["round"],
             (int)(long)row["seed"],
             BossBeginChallengeRequest.Parser.ParseFrom((byte[])row["formation"]),
-            (long)row["started_at"]
+            (long)row["started_at"],
+            // A challenge begun before the pool was kept with it is fought with the boss at full health.
+            row["pool_size"] is long size
+                ? BossFormation.Health((long)row["pool_left"], size)
+                : 1
         );
 }

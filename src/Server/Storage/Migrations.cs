@@ -377,6 +377,11 @@ internal static class Migrations
         """
             ALTER TABLE boss_fights ADD COLUMN evades BLOB;
             """,
+        // A boss challenge keeps the pool's hit points as it began, which pick the boss's weapons in its replay.
+        """
+            ALTER TABLE boss_fights ADD COLUMN pool_left INTEGER;
+            ALTER TABLE boss_fights ADD COLUMN pool_size INTEGER;
+            """,
     ];
 
     /// <summary>Runs the steps that the database has not seen, and returns how many there were.</summary>

@@ -8,8 +8,11 @@ namespace RacketRoad.Fight.Modes.Rules;
 /// The world boss: one tank that changes its form as the damage mounts. It is never beaten: the battle ends on the
 /// damage dealt when the time runs out.
 /// </summary>
-/// <param name="poolHealth">The share of the boss's pool left as the challenge begins, which picks its skills.</param>
-public sealed class WorldBossRules(float poolHealth) : BattleRules
+/// <param name="poolHealth">
+/// The share of the boss's pool left as the challenge begins, which picks its skills: asked as each fight sets off,
+/// since one mode's rules serve every fight of its kind.
+/// </param>
+public sealed class WorldBossRules(Func<float> poolHealth) : BattleRules
 {
     public override EnemyConvoy CreateEnemyConvoy(IEnemyYard yard) => new BossConvoy(yard, poolHealth).Build();
 

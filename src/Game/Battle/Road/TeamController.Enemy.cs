@@ -21,7 +21,7 @@ public sealed partial class TeamController : IEnemyYard
         EnemyConvoy switch
         {
             TrainConvoy train => train.Carriages.OfType<TeamSnow>().SelectMany(carriage => carriage.Soldiers),
-            BossConvoy { Tank: TeamTankBoss tank } => tank.Soldiers,
+            BossConvoy { Tank.Look: TeamTankBoss tank } => tank.Soldiers,
             _ => [],
         };
 

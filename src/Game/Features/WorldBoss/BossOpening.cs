@@ -16,7 +16,7 @@ public sealed class BossOpening : BattleOpening
         if (FightWorld.Current.Show is FightShow show)
             show.Boss = new BossWeaponsShow(boss);
         yield return Wait.For(DriveOut(blend: 2));
-        yield return Wait.For(boss.StartFightForHeader());
+        boss.Engage();
         BossFight.Begin(boss);
         Stage.StartClock();
         Stage.OpenHud(StageManager.GetEnemyUnit());

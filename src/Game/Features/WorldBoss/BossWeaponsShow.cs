@@ -78,7 +78,7 @@ public sealed class BossWeaponsShow(BossConvoy boss) : IFightShow
     private Node? hitpoint;
 
     /// <summary>The model of the form being fought, once the tank is built.</summary>
-    private Node? Model => boss.Tank is TeamTankBoss tank && tank.Exists() ? tank.StageModel : null;
+    private Node? Model => boss.Tank?.Look is TeamTankBoss tank && tank.Exists() ? tank.StageModel : null;
 
     void IFightShow.BossWeaponFlag(string flag, bool on) =>
         Model?.FindDeep(ClipTable.WeaponsNode)?.Get<Animator>()?.SetBool(flag, on);
@@ -210,7 +210,7 @@ public sealed class BossWeaponsShow(BossConvoy boss) : IFightShow
 
     void IFightShow.BossSupportDropped(IReadOnlyList<Vector3> places)
     {
-        if (boss.Tank is TeamTankBoss tank && tank.Exists())
+        if (boss.Tank?.Look is TeamTankBoss tank && tank.Exists())
             tank.Node.GetOrAdd<SupportUnitMethed>().InitState(places);
     }
 

@@ -24,7 +24,10 @@ public sealed class HeaderMode : BattleMode
         GameMain.Instance.EnterBattle(this).SetUp(BossConvoy.Ground, enemy: null);
     }
 
-    protected override BattleRules CreateRules() => new WorldBossRules(WorldBossData.Instance.BossInfo?.HpPercent ?? 1);
+    protected override BattleRules CreateRules() => new WorldBossRules(() => WorldBossData.Instance.PoolHealth);
+
+    /// <summary>The player's convoy is built from its team, as the server's replay of a challenge builds it.</summary>
+    public override bool BuildsFromTeams => true;
 
     public override BattleOpening CreateOpening() => new BossOpening();
 

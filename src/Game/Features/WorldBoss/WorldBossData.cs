@@ -149,6 +149,15 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     /// <summary>The seed that the server dealt the challenge under way, which the fight's random numbers start from.</summary>
     public int FightSeed { get; private set; }
 
+    /// <summary>The share of the boss's pool that the server counted as the challenge under way began.</summary>
+    public float ChallengeHealth { get; private set; } = 1;
+
+    /// <summary>
+    /// The share of the pool that picks the boss's weapons: for a challenge, the server's at its beginning, which its
+    /// replay fights with; for a practice, the last one shown.
+    /// </summary>
+    public float PoolHealth => BossBattleType == BossBattleType.Challenge ? ChallengeHealth : BossInfo?.HpPercent ?? 1;
+
     /// <summary>The seed of the fight under way when it is a challenge; a practice draws its own.</summary>
     public int? ChallengeSeed => BossBattleType == BossBattleType.Challenge ? FightSeed : null;
 
@@ -183,7 +192,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                 IsBeginning = false;
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                (FightId, FightSeed) = (reply.FightId, reply.Seed);
+                (FightId, FightSeed, ChallengeHealth) = (reply.FightId, reply.Seed, reply.PoolHealth);
                 BossInfo?.LeftTimes = reply.LeftTimes;
                 Log.Info($"Boss fight {FightId} starts.");
                 onBegun?.Invoke();

@@ -9,7 +9,7 @@ public sealed class BossFightTests
 {
     private static BossConvoy Boss => (BossConvoy)TeamController.Instance.EnemyConvoy;
 
-    private static TeamTankBoss Tank => (TeamTankBoss)Boss.Tank!;
+    private static TeamTankBoss Tank => (TeamTankBoss)Boss.Tank!.Look!;
 
     [Fact]
     public void The_boss_takes_its_next_form_at_each_threshold_after_a_pause()
@@ -43,7 +43,7 @@ public sealed class BossFightTests
     {
         using var game = Fighting(out _);
         var tank = Tank;
-        var body = tank.Body!;
+        var body = Boss.Tank!.Body!;
         Assert.True(body.IsValid());
         Assert.False(body.IsPlayerTag || body.IsEnemyTag);
         Assert.True(body.IsInvisibleFlag);
@@ -60,7 +60,7 @@ public sealed class BossFightTests
     {
         using var game = Fighting(out _);
         Assert.True(Boss.Tank!.SpawnSupportSoldier());
-        game.WaitUntil(() => TeamTankBoss.CheckSupportUnit() > 0, seconds: 4);
+        game.WaitUntil(() => BossTank.CheckSupportUnit() > 0, seconds: 4);
         Assert.False(Boss.Tank.SpawnSupportSoldier());
     }
 

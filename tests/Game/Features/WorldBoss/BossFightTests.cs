@@ -19,7 +19,7 @@ public sealed class BossFightTests : IDisposable
 
     private static BossConvoy Boss => (BossConvoy)TeamController.Instance.EnemyConvoy;
 
-    private static TeamTankBoss Tank => (TeamTankBoss)Boss.Tank!;
+    private static TeamTankBoss Tank => (TeamTankBoss)Boss.Tank!.Look!;
 
     public void Dispose() => game.Dispose();
 
@@ -117,8 +117,9 @@ public sealed class BossFightTests : IDisposable
         BossFight.Current!.Tactics.ShowBossSkills([]);
         Assert.True(Boss.Tank!.SpawnSupportSoldier());
         var called = StageManager.GetBattleTime();
-        game.WaitUntil(() => TeamTankBoss.CheckSupportUnit() > 0, seconds: 5, what: "the support");
-        Assert.InRange(StageManager.GetBattleTime() - called, 2.5f, 3.2f);
+        game.WaitUntil(() => BossTank.CheckSupportUnit() > 0, seconds: 5, what: "the support");
+        // On the fight's own steps, drawn or not: 75 steps of 1/30 s, whatever the models' loading.
+        Assert.Equal(BossTank.SupportLanding, StageManager.GetBattleTime() - called, 0.001);
         Assert.False(Boss.Tank.SpawnSupportSoldier());
     }
 

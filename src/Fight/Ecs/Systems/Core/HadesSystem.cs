@@ -8,12 +8,9 @@ namespace RacketRoad.Fight.Ecs.Systems.Core;
 /// <summary>Removes effects and summons whose time is up, and summons that die with their summoner.</summary>
 public sealed class HadesSystem(Contexts contexts) : ISystem
 {
-    private readonly Group<GameEntity> timed = contexts.Game.AllOf(
-        GameMatcher.ViewComp,
-        GameMatcher.TmpEntityFlag,
-        GameMatcher.TimerComp
-    );
-    private readonly Group<GameEntity> summons = contexts.Game.AllOf(GameMatcher.ViewComp, GameMatcher.SummonChildComp);
+    // Drawn or not: a summon that no view shows goes with its summoner all the same.
+    private readonly Group<GameEntity> timed = contexts.Game.AllOf(GameMatcher.TmpEntityFlag, GameMatcher.TimerComp);
+    private readonly Group<GameEntity> summons = contexts.Game.AllOf(GameMatcher.SummonChildComp);
 
     public void Execute()
     {

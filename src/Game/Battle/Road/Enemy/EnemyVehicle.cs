@@ -48,6 +48,14 @@ public abstract class EnemyVehicle : Component
         Node.Destroy();
     }
 
+    /// <summary>Puts the vehicle's look on the block and the car that the fight built of it.</summary>
+    protected void ShowVehicle(GameEntity block, GameEntity car, CarView look)
+    {
+        GameManager.Show(block, Node.Require<View>());
+        GameManager.Show(car, look);
+        (EntityParentId, CarId) = (block.Id, car.Id);
+    }
+
     protected void LinkVehicle(CarView car)
     {
         LinkBlock();

@@ -24,7 +24,7 @@ public sealed class BossHud() : BattleHud(new UIBattleLayerData())
     public static Vector3 TankOnScreen() =>
         CameraUtil.WorldToScreenPoint(
             UiRoot.Instance.Node,
-            ((TeamTankBoss)((BossConvoy)TeamController.Instance.EnemyConvoy).Tank!).Node.Position
+            ((TeamTankBoss)((BossConvoy)TeamController.Instance.EnemyConvoy).Tank!.Look!).Node.Position
         );
 
     public override void Open(int own, int enemies)

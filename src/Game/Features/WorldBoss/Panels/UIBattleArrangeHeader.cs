@@ -1,4 +1,6 @@
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Fight.Teams;
+using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform;
@@ -73,29 +75,35 @@ public sealed partial class UIBattleArrangeHeader : UIBattleArrange
 
     private void ShowPower() => txt_fight.Text = Loc.Format(Texts.UIBoss.Power, Hub.GetBattlePower());
 
-    /// <summary>The convoy as it stands, slot for slot, as the server keeps it with the challenge.</summary>
+    /// <summary>
+    /// The convoy as it stands, truck by truck and slot for slot, as the server keeps it with the challenge and fights it
+    /// again: the same team that the fight builds the player's side from.
+    /// </summary>
     private static BossBeginChallengeRequest Formation()
     {
-        var formation = Hub.PlatformData;
-        return new BossBeginChallengeRequest
+        var team = Hub.PlatformData.ToFightTeam(isPlayer: true);
+        var formation = new BossBeginChallengeRequest();
+        for (var truck = 0; truck < FightTeam.TruckCount; truck++)
         {
-            HeroList =
-            {
-                formation
-                    .MakeWithEnemy(SoldierType.Hero)
-                    .Select(hero => new SingleHero
+            var row = team[truck];
+            formation.HeroList.Add(
+                row.Hero is { } hero
+                    ? new SingleHero
                     {
-                        Id = hero.SoldierId,
-                        Star = hero.StarLevel,
+                        Id = hero.Id,
+                        Star = hero.Star,
                         Level = hero.Level,
-                    }),
-            },
-            SoldierList =
+                    }
+                    : new SingleHero()
+            );
+            formation.LockedTrucks.Add(row.IsLocked);
+            for (var slot = 0; slot < FightTeam.SlotCount; slot++)
             {
-                formation
-                    .MakeWithEnemy(SoldierType.Soldier)
-                    .Select(soldier => new SingleSoldier { Id = soldier.SoldierId, Level = soldier.Level }),
-            },
-        };
+                var squad = row[slot];
+                formation.SoldierList.Add(new SingleSoldier { Id = squad?.Id ?? 0, Level = squad?.Level ?? 0 });
+                formation.SoldierForms.Add(squad?.Form ?? 0);
+            }
+        }
+        return formation;
     }
 }

@@ -1,0 +1,105 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Boss;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Convoy.Boss;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Ecs.Host;
+using RacketRoad.Fight.Modes.Rules;
+using RacketRoad.Fight.Teams;
+
+namespace RacketRoad.Fight.Modes.Replay;
+
+/// <summary>
+/// Fights a challenge of the world boss again from the player's team, the pool's health as it began, its seed and the
+/// player's evades, with nothing drawn and no scene: in a runtime of its own, until the time is up or the convoy is
+/// wiped out. The game's fight of the same team, health, seed and evades is the same fight, step for step.
+/// </summary>
+public static class BossReplay
+{
+    /// <summary>
+    /// Each change of the boss's form stops the fight's clock for one step; a fight has few forms, so this many steps
+    /// beyond its time limit are more than it can take.
+    /// </summary>
+    private const int StepsBeyondTheLimit = 100;
+
+    /// <summary>Fights the team against the boss from that seed, the evades taken at their moments of the fight.</summary>
+    /// <param name="poolHealth">The share of the boss's pool left as the challenge began, from 0 to 1.</param>
+    /// <param name="stepped">Told of each step once it is folded, for whoever follows the fight step by step.</param>
+    public static BossReplayResult Fight(
+        FightTeam team,
+        float poolHealth,
+        int seed,
+        IReadOnlyList<Evade> evades,
+        Action<FightWorld, ulong>? stepped = null
+    )
+    {
+        var outer = Runtime.Active;
+        try
+        {
+            using var runtime = new Runtime();
+            return Fought(team, poolHealth, seed, evades, stepped);
+        }
+        finally
+        {
+            outer?.Activate();
+        }
+    }
+
+    /// <summary>The fight in the current runtime, which must be fresh.</summary>
+    private static BossReplayResult Fought(
+        FightTeam team,
+        float poolHealth,
+        int seed,
+        IReadOnlyList<Evade> evades,
+        Action<FightWorld, ulong>? stepped
+    )
+    {
+        var rules = new WorldBossRules(() => poolHealth);
+        var host = Runtime.Set(new FightHost(FightWorld.Current));
+        var flow = host.Flow;
+        var convoys = FightConvoys.Current;
+        // The tank is put up with the board, before the convoy sets off.
+        var boss = new BossConvoy(yard: null, () => poolHealth).Build();
+        convoys.EnemyConvoy = boss;
+
+        flow.SetUp(new FightSetup(rules, seed) { PlayerTeam = team });
+        host.StartStatistic();
+        boss.Depart();
+        TeamConvoy.Build(team, isPlayer: true, Radio.One);
+        boss.Engage();
+        var fight = BossFight.Begin(boss);
+        flow.StartClock(boss.VehicleWidth);
+        flow.StartEnemyCnt = flow.EnemyUnits;
+        host.Restart();
+
+        var digest = new FightDigest { IncludesEffects = false };
+        var longest = (int)MathF.Ceiling(FightFlow.TimeLimit / FightWorld.StepSeconds) + StepsBeyondTheLimit;
+        var (steps, next) = (0, 0);
+        while (!host.IsDecided && steps < longest)
+        {
+            if (flow.State == StageState.Formation && boss.BeatsLeft > 0)
+            {
+                boss.NextBeat();
+                continue;
+            }
+            if (flow.State != StageState.Battle)
+                break;
+            // The game's evade comes between two steps, at the battle's time of the last.
+            for (; next < evades.Count && evades[next].Moment <= flow.BattleTime; next++)
+                fight.Evade(evades[next].Direction);
+            host.Step();
+            digest.AddStep(host.World);
+            stepped?.Invoke(host.World, digest.Value);
+            steps++;
+        }
+        return new BossReplayResult((long)flow.Damage, flow.BattleTime, steps, digest.Value, fight.Evades.Log.Count);
+    }
+}
+
+/// <summary>How a replayed boss fight went.</summary>
+/// <param name="Damage">The damage dealt to the boss, whole, as the game reports it.</param>
+/// <param name="Seconds">The fight's own length.</param>
+/// <param name="Steps">The fight's steps, each of <see cref="FightWorld.StepSeconds"/>.</param>
+/// <param name="Digest">The fighters' state folded step by step, effects left out, as the game's fight folds it.</param>
+/// <param name="Evades">How many of the evades given could be taken.</param>
+public readonly record struct BossReplayResult(long Damage, float Seconds, int Steps, ulong Digest, int Evades);
