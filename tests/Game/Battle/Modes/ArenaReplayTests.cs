@@ -76,17 +76,6 @@ public sealed class ArenaReplayTests
                 ),
         ]);
 
-    /// <summary>Seats that hero in the first seat, in place of whoever sat there.</summary>
-    private static void Seat(GameDataMgr hub, int hero, int level)
-    {
-        hub.DownUnit(hub.PlatformData.Heroes[0]);
-        if (!hub.IsHeroUnlock(hero))
-            hub.AddHeroData(SoldierData.Hero(hero, level));
-        var uid = hub.GetHeroUid(hero);
-        hub.DownUnit(uid);
-        hub.UpUnit(uid, 0, SoldierType.Hero);
-    }
-
     /// <summary>
     /// A challenge of the first rival offered, whose saved team is a copy of the player's board with its squads
     /// <paramref name="rivalAbove"/> levels higher, fought to its decision as a player sees it: the teams and the seed
@@ -107,7 +96,7 @@ public sealed class ArenaReplayTests
             {
                 TestGame.FillBoard(hub, slots, level, squadsOnly: true);
                 if (hero != 0)
-                    Seat(hub, hero, level);
+                    TestGame.SeatHero(hub, hero, level);
             },
             new TestGameOptions { Seed = seed }
         );
