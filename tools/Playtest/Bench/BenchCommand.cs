@@ -93,6 +93,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         Add(bossOnly);
         Add(memoryOnly);
         Add(panelsOnly);
+        Add(agreement);
         Add(onlyPanels);
     }
 
@@ -111,6 +112,11 @@ public sealed partial class BenchCommand : PlaytestCommand
         {
             Logic(options, figures);
             (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options, given.GetValue(growth));
+            return;
+        }
+        if (given.GetValue(agreement) is > 0 and var challenges)
+        {
+            Agreement(options, challenges, figures);
             return;
         }
         using (var first = TimeStart(options, figures))

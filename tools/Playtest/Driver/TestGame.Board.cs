@@ -70,6 +70,17 @@ public sealed partial class TestGame
         }
     }
 
+    /// <summary>Seats that hero, owned at that level if he was not, in a seat, in place of whoever sat there.</summary>
+    public static void SeatHero(GameDataMgr hub, int hero, int level, int seat = 0)
+    {
+        hub.DownUnit(hub.PlatformData.Heroes[seat]);
+        if (!hub.IsHeroUnlock(hero))
+            hub.AddHeroData(SoldierData.Hero(hero, level));
+        var uid = hub.GetHeroUid(hero);
+        hub.DownUnit(uid);
+        hub.UpUnit(uid, seat, SoldierType.Hero);
+    }
+
     /// <summary>Goes from the home map to the board of the current stage.</summary>
     public void ToBoard()
     {

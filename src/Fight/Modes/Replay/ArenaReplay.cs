@@ -15,13 +15,14 @@ namespace RacketRoad.Fight.Modes.Replay;
 public static class ArenaReplay
 {
     /// <summary>Fights the challenger's team against the rival's from that seed.</summary>
-    public static ReplayResult Fight(FightTeam own, FightTeam rival, int seed)
+    /// <param name="stepped">Hears of each step as it is taken, the fight's host at hand; for whoever compares fights.</param>
+    public static ReplayResult Fight(FightTeam own, FightTeam rival, int seed, Action<FightHost>? stepped = null)
     {
         var outer = Runtime.Active;
         try
         {
             using var runtime = new Runtime();
-            return Fought(own, rival, seed);
+            return Fought(own, rival, seed, stepped);
         }
         finally
         {
@@ -30,7 +31,7 @@ public static class ArenaReplay
     }
 
     /// <summary>The fight in the current runtime, which must be fresh.</summary>
-    private static ReplayResult Fought(FightTeam own, FightTeam rival, int seed)
+    private static ReplayResult Fought(FightTeam own, FightTeam rival, int seed, Action<FightHost>? stepped)
     {
         var rules = new DuelRules();
         var host = Runtime.Set(new FightHost(FightWorld.Current));
@@ -59,6 +60,7 @@ public static class ArenaReplay
         {
             host.Step();
             digest.AddStep(host.World);
+            stepped?.Invoke(host);
             steps++;
         }
         return new ReplayResult(flow.Outcome, flow.BattleTime, steps, digest.Value);

@@ -18,20 +18,27 @@ public sealed class ArenaReplayTests
     /// <summary>Frames into the fight at which the player switches the speed.</summary>
     private const int SpeedUpAt = 40;
 
+    /// <summary>A hero who rides with an escort, who dies with him.</summary>
+    private const int EscortedHero = 10401;
+
     [Theory]
     [InlineData(1, 12, 4, 1, false)]
     [InlineData(2, 20, 3, -1, true)]
     [InlineData(5, 32, 2, -1, false)]
     [InlineData(7, 16, 5, 1, true)]
+    // The losing side's hero falls, and his escort with him, drawn or not.
+    [InlineData(3, 8, 4, -1, false, EscortedHero)]
+    [InlineData(4, 8, 4, 1, true, EscortedHero)]
     public void The_replay_of_the_challenge_fights_the_games_fight_again_step_for_step(
         int seed,
         int slots,
         int level,
         int rivalAbove,
-        bool speedsUp
+        bool speedsUp,
+        int hero = 0
     )
     {
-        var fought = FightInGame(seed, slots, level, rivalAbove, speedsUp);
+        var fought = FightInGame(seed, slots, level, rivalAbove, speedsUp, hero);
 
         var replay = ArenaReplay.Fight(fought.Own, fought.Rival, fought.Seed);
 
@@ -81,11 +88,16 @@ public sealed class ArenaReplayTests
         FightOutcome Outcome,
         int Steps,
         ulong Digest
-    ) FightInGame(int seed, int slots, int level, int rivalAbove, bool speedsUp)
+    ) FightInGame(int seed, int slots, int level, int rivalAbove, bool speedsUp, int hero)
     {
         using var game = TestGame.AtHome(
             Stage,
-            hub => TestGame.FillBoard(hub, slots, level, squadsOnly: true),
+            hub =>
+            {
+                TestGame.FillBoard(hub, slots, level, squadsOnly: true);
+                if (hero != 0)
+                    TestGame.SeatHero(hub, hero, level);
+            },
             new TestGameOptions { Seed = seed }
         );
         if (speedsUp)

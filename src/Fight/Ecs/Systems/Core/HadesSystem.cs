@@ -8,7 +8,8 @@ namespace RacketRoad.Fight.Ecs.Systems.Core;
 /// <summary>Removes effects and summons whose time is up, and summons that die with their summoner.</summary>
 public sealed class HadesSystem(Contexts contexts) : ISystem
 {
-    // Drawn or not: a summon that no view shows goes with its summoner all the same.
+    // Drawn or not: a summon whose model came late, or that nobody draws, keeps to the same time and dies with its
+    // summoner all the same, and an effect whose look never came goes when its time is up.
     private readonly Group<GameEntity> timed = contexts.Game.AllOf(GameMatcher.TmpEntityFlag, GameMatcher.TimerComp);
     private readonly Group<GameEntity> summons = contexts.Game.AllOf(GameMatcher.SummonChildComp);
 
