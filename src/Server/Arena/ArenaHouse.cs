@@ -8,7 +8,7 @@ internal sealed class ArenaHouse
     public ArenaHouse(TableSet tables, SeasonCalendar calendar, Action<string>? log = null)
     {
         Tables = tables;
-        Log = log ?? Console.Error.WriteLine;
+        Log = log ?? Console.WriteLine;
         Rules = ArenaRules.From(tables);
         Teams = new ArenaTeams(tables);
         Bots = new ArenaBots(tables, Rules, Teams);
