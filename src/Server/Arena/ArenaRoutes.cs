@@ -179,7 +179,11 @@ internal static class ArenaRoutes
     /// The player's open challenge that the request names by its id and its rival, and what the game says of its
     /// result; none for one that the player left, which is lost whatever a replay would say.
     /// </summary>
-    private static (Fight Fight, bool Claimed)? FightToSettle(Call call, ArenaEndBattleRequest request, ArenaHouse arena)
+    private static (Fight Fight, bool Claimed)? FightToSettle(
+        Call call,
+        ArenaEndBattleRequest request,
+        ArenaHouse arena
+    )
     {
         var fight = NamedFight(call, request, arena);
         return request.IsLeft ? null : (fight, request.IsWin);

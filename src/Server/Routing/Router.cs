@@ -103,7 +103,9 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
                 var request = new TRequest();
                 request.MergeFrom(message);
                 var header = HeaderOf(request) ?? throw new Refusal(ErrorCode.ErrorLostParam);
-                var looked = await database.Offload(() => database.Transact(db => look(Signed(db, header, session), request)));
+                var looked = await database.Offload(() =>
+                    database.Transact(db => look(Signed(db, header, session), request))
+                );
                 var made = await Task.Run(() => work(looked));
                 return await database.Offload(() =>
                     database.Transact(db =>

@@ -45,7 +45,11 @@ public sealed class FightReplayTests
         new()
         {
             LockedTrucks = lockedTrucks,
-            HeroList = { new SingleHero { Id = 10001, Level = 3 }, new SingleHero { Id = 10002, Level = 3 } },
+            HeroList =
+            {
+                new SingleHero { Id = 10001, Level = 3 },
+                new SingleHero { Id = 10002, Level = 3 },
+            },
             SoldierList =
             {
                 Enumerable

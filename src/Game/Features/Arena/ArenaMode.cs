@@ -101,7 +101,11 @@ public sealed class ArenaMode : DuelMode
                 IsTwoBtn = true,
                 Call = () =>
                 {
-                    ArenaData.Instance.EndBattle(ArenaData.Instance.EnemyPlayerInfo.PlayerID, isWin: false, isLeft: true);
+                    ArenaData.Instance.EndBattle(
+                        ArenaData.Instance.EnemyPlayerInfo.PlayerID,
+                        isWin: false,
+                        isLeft: true
+                    );
                     closePause();
                     BattleExit.ToTab(TabToggles.TabArena);
                 },
