@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Ecs.Host;
+using RacketRoad.Fight.Modes;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
@@ -60,11 +61,12 @@ public sealed partial class ArenaReplaysCommand : PlaytestCommand
             game.Stepped += window.Present;
         VipSubscribeData.Instance.BuyVipSubscribe();
 
-        var (agreed, won, weakerWon, spedUp) = (0, 0, 0, 0);
+        var (agreed, won, weakerWon, spedUp, asServed) = (0, 0, 0, 0, 0);
         List<string> disagreements = [];
         for (var fight = 0; fight < given.GetValue(fights); fight++)
         {
-            var (own, server, ownPower, rivalPower, speeds) = Challenge(game, fight);
+            var (own, server, ownPower, rivalPower, speeds, served) = Challenge(game, fight);
+            asServed += served ? 1 : 0;
             if (own == server)
                 agreed++;
             else
@@ -83,6 +85,7 @@ public sealed partial class ArenaReplaysCommand : PlaytestCommand
         findings.Figures["won"] = won;
         findings.Figures["weaker_side_won"] = weakerWon;
         findings.Figures["sped_up"] = spedUp;
+        findings.Figures["fought_as_served"] = asServed;
         findings.Figures["replays"] = replays;
         findings.Figures["replay_mismatches"] = mismatches;
         findings.Figures["replay_cpu_ms"] = replays > 0 ? Math.Round(1000 * cpu / replays, 1) : 0;
@@ -93,7 +96,7 @@ public sealed partial class ArenaReplaysCommand : PlaytestCommand
     /// One challenge from the arena's page: a rival of the list in turn, fought to its end, the result dialog read and
     /// left. A day without tickets is waited out first.
     /// </summary>
-    private static (bool Own, bool Server, int OwnPower, int RivalPower, bool Speeds) Challenge(
+    private static (bool Own, bool Server, int OwnPower, int RivalPower, bool Speeds, bool Served) Challenge(
         TestGame game,
         int fight
     )
@@ -130,6 +133,12 @@ public sealed partial class ArenaReplaysCommand : PlaytestCommand
         }
         game.WaitUntil(() => host.IsDecided, seconds: 2 * StageManager.TimeLimit, what: "the fight's end");
         var own = host.Flow.Outcome == FightOutcome.Won;
+        // Fought from the formation that the server was told and the team that it served, as its replay is.
+        var setup = FightSetup.Current;
+        var served =
+            ArenaData.Instance.ChallengeTeams is var (committed, rival)
+            && committed.IsSameAs(setup.PlayerTeam)
+            && rival.IsSameAs(setup.EnemyTeam);
 
         // The dialog of the game's own result asks the server, and gives way to the other one if its replay says so.
         string? shown = null;
@@ -143,7 +152,7 @@ public sealed partial class ArenaReplaysCommand : PlaytestCommand
         );
         game.Tap($"{shown}/nextBtn");
         game.WaitUntil(() => game.IsShowing<UIArena>(), what: "the arena after the fight");
-        return (own, shown == nameof(UIArenaDareBattleVictoryDialog), ownPower, rivalPower, speeds);
+        return (own, shown == nameof(UIArenaDareBattleVictoryDialog), ownPower, rivalPower, speeds, served);
     }
 
     private static void OpenList(TestGame game)
