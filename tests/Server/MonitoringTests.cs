@@ -30,7 +30,8 @@ public abstract class MonitoringTests(Engine engine)
         Assert.Contains("racketroad_requests_total{route=\"unknown\",code=\"ErrorRouterValue\"} 1", counts);
         Assert.Contains("racketroad_request_duration_seconds_count{route=\"GetReddot\"} 2", counts);
         Assert.Contains("racketroad_database_retries_total ", counts);
-        Assert.Contains("racketroad_replay_mismatches_total 0", counts);
+        Assert.Contains("# TYPE racketroad_replay_mismatches_total counter", counts);
+        Assert.Contains("# TYPE racketroad_replay_cpu_seconds histogram", counts);
         Assert.Equal(HttpStatusCode.OK, Get(monitoring, "/health").Status);
         Assert.Equal(HttpStatusCode.NotFound, Get(server.Address, "/metrics").Status);
 

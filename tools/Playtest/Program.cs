@@ -1,4 +1,5 @@
 using System.CommandLine;
+using RacketRoad.Playtest.Arena;
 using RacketRoad.Playtest.Balance;
 using RacketRoad.Playtest.Bench;
 using RacketRoad.Playtest.Campaign;
@@ -23,5 +24,6 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new SoundsCommand(),
     new ServeLoadCommand(),
     new ClipsCommand(),
+    new ArenaReplaysCommand(),
 };
 return playtest.Parse(args).Invoke();

@@ -20,6 +20,17 @@ public sealed record FightTeam(IReadOnlyList<FightTruck> Trucks)
 
     /// <summary>How many heroes the team brings.</summary>
     public int HeroCount => Trucks.Count(truck => truck.Hero is not null);
+
+    /// <summary>Whether the other team fields the same units in the same places, on the same trucks.</summary>
+    public bool IsSameAs(FightTeam? other) =>
+        other is not null
+        && Enumerable
+            .Range(0, TruckCount)
+            .All(truck =>
+                (this[truck].CarId, this[truck].Hero, this[truck].IsLocked)
+                    == (other[truck].CarId, other[truck].Hero, other[truck].IsLocked)
+                && Enumerable.Range(0, SlotCount).All(slot => this[truck][slot] == other[truck][slot])
+            );
 }
 
 /// <summary>One truck of a team.</summary>

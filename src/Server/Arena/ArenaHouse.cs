@@ -5,8 +5,10 @@ namespace RacketRoad.Server.Arena;
 /// <summary>The arena as the routes and the sign-in see it: seasons, records, teams and the house's gangs.</summary>
 internal sealed class ArenaHouse
 {
-    public ArenaHouse(TableSet tables, SeasonCalendar calendar)
+    public ArenaHouse(TableSet tables, SeasonCalendar calendar, Action<string>? log = null)
     {
+        Tables = tables;
+        Log = log ?? Console.WriteLine;
         Rules = ArenaRules.From(tables);
         Teams = new ArenaTeams(tables);
         Bots = new ArenaBots(tables, Rules, Teams);
@@ -14,6 +16,12 @@ internal sealed class ArenaHouse
         Closing = new ArenaSeasons(Rules, Seasons);
         Champions = new ChampionGift(tables);
     }
+
+    /// <summary>The game's tables, which its fights are replayed by.</summary>
+    public TableSet Tables { get; }
+
+    /// <summary>Where the arena notes what an operator should hear of, such as a game whose result its replay denies.</summary>
+    public Action<string> Log { get; }
 
     public ArenaRules Rules { get; }
 

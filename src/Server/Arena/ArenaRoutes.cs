@@ -26,7 +26,13 @@ internal static class ArenaRoutes
         router.Map(Routes.ArenaChallengeInfo, (call, _) => Pool(call, arena));
         router.Map(Routes.ArenaSaveTeamInfo, (call, request) => SaveTeam(call, request, arena));
         router.Map(Routes.ArenaGetTeamInfo, (call, request) => GetTeam(call, request, arena));
-        router.Map(Routes.ArenaEndBattle, (call, request) => EndBattle(call, request, arena));
+        var replays = new FightReplays(arena.Tables, arena.Log, router.Metrics);
+        router.MapWorked(
+            Routes.ArenaEndBattle,
+            (call, request) => FightToSettle(call, request, arena),
+            looked => Replayed(looked, replays),
+            (call, request, replayed) => EndBattle(call, request, arena, replayed)
+        );
         router.Map(Routes.ArenaSaveName, (call, request) => Rename(call, request, arena));
         router.Map(Routes.ArenaAddTicket, (call, request) => AddTicket(call, request, arena));
         router.Map(Routes.ArenaRewardInfo, (call, _) => Rewards(call, arena));
@@ -151,7 +157,7 @@ internal static class ArenaRoutes
         if (!isChallenge)
             return opponent.Team!;
 
-        var formation = arena.Teams.Check(request.HeroList, request.SoldierList);
+        var formation = arena.Teams.Check(request.HeroList, request.SoldierList, request.LockedTrucks);
         // A challenge left unreported, as by a game closed mid-fight, is lost, as leaving it from the pause would be.
         if (call.Db.OpenFight(own) is { } left)
             Settle(call, arena, left, isWin: false);
@@ -169,15 +175,56 @@ internal static class ArenaRoutes
         return reply;
     }
 
-    /// <summary>The result of the player's open challenge, which the request names by its id.</summary>
-    private static ArenaEndBattleResponse EndBattle(Call call, ArenaEndBattleRequest request, ArenaHouse arena)
+    /// <summary>
+    /// The player's open challenge that the request names by its id and its rival, and what the game says of its
+    /// result; none for one that the player left, which is lost whatever a replay would say.
+    /// </summary>
+    private static (Fight Fight, bool Claimed)? FightToSettle(
+        Call call,
+        ArenaEndBattleRequest request,
+        ArenaHouse arena
+    )
+    {
+        var fight = NamedFight(call, request, arena);
+        return request.IsLeft ? null : (fight, request.IsWin);
+    }
+
+    /// <summary>The fight's replay, compared with what the game reported.</summary>
+    private static (long FightId, bool IsWin)? Replayed((Fight Fight, bool Claimed)? looked, FightReplays replays)
+    {
+        if (looked is not var (fight, claimed))
+            return null;
+        var isWin = FightReplays.IsWin(replays.Replay(fight, RouterMap.ArenaEndBattle));
+        if (isWin != claimed)
+            replays.Mismatch(fight, RouterMap.ArenaEndBattle, claimed, isWin);
+        return (fight.Id, isWin);
+    }
+
+    /// <summary>
+    /// Settles the player's open challenge by the server's replay of it, or as a loss when the player left it; the
+    /// reply says which, with the cups that it moved.
+    /// </summary>
+    private static ArenaEndBattleResponse EndBattle(
+        Call call,
+        ArenaEndBattleRequest request,
+        ArenaHouse arena,
+        (long FightId, bool IsWin)? replayed
+    )
+    {
+        var fight = NamedFight(call, request, arena);
+        Refusal.Unless(request.IsLeft || replayed?.FightId == fight.Id, ErrorCode.ErrorArenaFightNot);
+        var isWin = replayed?.IsWin == true && !request.IsLeft;
+        return new ArenaEndBattleResponse { CupNum = Settle(call, arena, fight, isWin), IsWin = isWin };
+    }
+
+    /// <summary>The player's open challenge, which the request names by its id and its rival.</summary>
+    private static Fight NamedFight(Call call, ArenaEndBattleRequest request, ArenaHouse arena)
     {
         Refusal.Unless(request.PlayerId.Length > 0 && request.FightId != 0, ErrorCode.ErrorLostParam);
-        var own = arena.Own(call);
-        var fight = call.Db.OpenFight(own);
+        var fight = call.Db.OpenFight(arena.Own(call));
         Refusal.Unless(fight?.Id == request.FightId, ErrorCode.ErrorArenaFightNot);
         Refusal.Unless(Fighter.ParseId(request.PlayerId) == fight!.Defender, ErrorCode.ErrorParamValue);
-        return new ArenaEndBattleResponse { CupNum = Settle(call, arena, fight, request.IsWin) };
+        return fight;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Fight.Teams;
+
 namespace RacketRoad.Server.Arena;
 
 /// <summary>
@@ -25,10 +27,15 @@ internal sealed class ArenaTeams(TableSet tables)
     /// <summary>
     /// A team slot by slot, or a refusal of one that no player could field: too many slots, no soldier at all, a unit
     /// that nobody collects or at a level or star that the tables lack, or a hero in two slots, since a player owns
-    /// each hero once.
+    /// each hero once. A challenger's formation also names its locked trucks, which stay at home in its fight.
     /// </summary>
-    public ArenaGetTeamInfoResponse Check(IReadOnlyList<SingleHero> heroes, IReadOnlyList<SingleSoldier> soldiers)
+    public ArenaGetTeamInfoResponse Check(
+        IReadOnlyList<SingleHero> heroes,
+        IReadOnlyList<SingleSoldier> soldiers,
+        int lockedTrucks = 0
+    )
     {
+        Refusal.Unless(WireTeams.AreTrucks(lockedTrucks), ErrorCode.ErrorParamValue);
         Refusal.Unless(soldiers.Count > 0, ErrorCode.ErrorLostParam);
         var fielded = heroes.Where(hero => !IsEmpty(hero)).ToList();
         Refusal.Unless(
@@ -40,7 +47,7 @@ internal sealed class ArenaTeams(TableSet tables)
                 && soldiers.Any(soldier => !IsEmpty(soldier)),
             ErrorCode.ErrorParamValue
         );
-        var team = new ArenaGetTeamInfoResponse();
+        var team = new ArenaGetTeamInfoResponse { LockedTrucks = lockedTrucks };
         team.HeroList.Add(heroes.Select(hero => hero.Clone()));
         team.SoldierList.Add(soldiers.Select(soldier => soldier.Clone()));
         return team;

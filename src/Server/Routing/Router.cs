@@ -24,6 +24,7 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     private const int ReplyCodeField = 1;
 
     private readonly Dictionary<RouterMap, Func<byte[], string?, (IMessage Reply, string? Issued)>> routes = [];
+    private readonly Dictionary<RouterMap, Func<byte[], string?, Task<(IMessage Reply, string? Issued)>>> worked = [];
     private readonly List<Func<IMessage>> requestTypes = [];
     private readonly AES cipher = new(options.Cipher);
     private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
@@ -117,6 +118,53 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
         call.Db.IsSessionOf(call.Uid, call.Session) ? call : throw new Refusal(UnknownSender);
 
     /// <summary>
+    /// Adds a route, for a known player, whose answer needs costly work that may hold neither a transaction nor one of
+    /// the database's threads while it runs, such as a fight's replay: <paramref name="look"/> reads what the work
+    /// needs in a transaction of its own, <paramref name="work"/> then runs on the shared threads, and
+    /// <paramref name="handle"/> answers in a transaction of its own with what the work made. Others may write in
+    /// between, so the answer checks again whatever it relies on. Work that only some requests need does nothing for
+    /// the others.
+    /// </summary>
+    public void MapWorked<TRequest, TReply, TLook, TWork>(
+        Route<TRequest, TReply> route,
+        Func<Call, TRequest, TLook> look,
+        Func<TLook, TWork> work,
+        Func<Call, TRequest, TWork, TReply> handle
+    )
+        where TRequest : IMessage<TRequest>, new()
+        where TReply : IMessage<TReply>, new()
+    {
+        requestTypes.Add(static () => new TRequest());
+        worked.Add(
+            route.Value,
+            async (message, session) =>
+            {
+                var request = new TRequest();
+                request.MergeFrom(message);
+                var header = HeaderOf(request) ?? throw new Refusal(ErrorCode.ErrorLostParam);
+                var looked = await database.Offload(() =>
+                    database.Transact(db => look(Signed(db, header, session), request))
+                );
+                var made = await Task.Run(() => work(looked));
+                return await database.Offload(() =>
+                    database.Transact(db =>
+                    {
+                        var call = Signed(db, header, session);
+                        return ((IMessage)handle(call, request, made), call.Issued);
+                    })
+                );
+            }
+        );
+    }
+
+    /// <summary>The call of a request whose secret is its sender's, or the refusal of a stranger's.</summary>
+    private Call Signed(Transaction db, CommonRequest header, string? session)
+    {
+        var call = new Call(db, header, session, options.Clock.GetUtcNow().ToUnixTimeSeconds());
+        return db.IsSessionOf(call.Uid, call.Session) ? call : throw new Refusal(UnknownSender);
+    }
+
+    /// <summary>
     /// Reads the descriptions of the request types, which finding a request's header needs, ahead of the first
     /// request: they are built on first use, and the first sign-in would wait for them.
     /// </summary>
@@ -130,26 +178,63 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// Serves a request from an address, with the secret that came with it, on a thread of the database's own: the
     /// caller's thread is free until the reply is ready.
     /// </summary>
-    public Task<Delivery> Answer(byte[] body, string? session, IPAddress sender) =>
-        database.Offload(() => AnswerNow(body, session, sender));
-
-    private Delivery AnswerNow(byte[] body, string? session, IPAddress sender)
+    public Task<Delivery> Answer(byte[] body, string? session, IPAddress sender)
     {
         var route = body.Length < Wire.RouteSize ? default : Wire.ReadRoute(body);
-        using var timing = metrics?.Time(route);
-        var player = gate is null ? null : OwnerOf(session);
-        if (gate?.Admits(sender, player, route) == false)
-        {
-            metrics?.TurnedAway(route);
-            return Delivery.TurnedAway;
-        }
+        return worked.TryGetValue(route, out var serve)
+            ? AnswerWorked(route, serve, body, session, sender)
+            : database.Offload(() => AnswerNow(route, body, session, sender));
+    }
 
-        var (reply, issued) = Dispatch(body, session);
-        var code = CodeOf(reply);
+    private Delivery AnswerNow(RouterMap route, byte[] body, string? session, IPAddress sender)
+    {
+        using var timing = metrics?.Time(route);
+        var (admitted, player) = Admit(route, session, sender);
+        return admitted ? Deliver(route, Dispatch(body, session), sender, player) : Delivery.TurnedAway;
+    }
+
+    /// <summary>Serves a route of <see cref="MapWorked"/>, whose work holds no database thread.</summary>
+    private async Task<Delivery> AnswerWorked(
+        RouterMap route,
+        Func<byte[], string?, Task<(IMessage Reply, string? Issued)>> serve,
+        byte[] body,
+        string? session,
+        IPAddress sender
+    )
+    {
+        using var timing = metrics?.Time(route);
+        var (admitted, player) = await database.Offload(() => Admit(route, session, sender));
+        if (!admitted)
+            return Delivery.TurnedAway;
+        (IMessage, string?) answer;
+        try
+        {
+            answer = await serve(cipher.Decrypt(body.AsSpan(Wire.RouteSize)), session);
+        }
+        catch (Exception fault)
+        {
+            answer = Failure(route, fault);
+        }
+        return Deliver(route, answer, sender, player);
+    }
+
+    /// <summary>Whether the sender's allowance admits the request, and the account that it counts against.</summary>
+    private (bool Admitted, string? Player) Admit(RouterMap route, string? session, IPAddress sender)
+    {
+        var player = gate is null ? null : OwnerOf(session);
+        if (gate?.Admits(sender, player, route) != false)
+            return (true, player);
+        metrics?.TurnedAway(route);
+        return (false, player);
+    }
+
+    private Delivery Deliver(RouterMap route, (IMessage Reply, string? Issued) answer, IPAddress sender, string? player)
+    {
+        var code = CodeOf(answer.Reply);
         if (IsStrangers(code))
             gate?.Refused(sender, player);
         metrics?.Answered(route, code);
-        return new(Wire.PackReply(reply, cipher), issued);
+        return new(Wire.PackReply(answer.Reply, cipher), answer.Issued);
     }
 
     /// <summary>The account whose secret a request carries, which its allowance is counted against.</summary>
@@ -181,22 +266,26 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
         {
             return serve(cipher.Decrypt(body.AsSpan(Wire.RouteSize)), session);
         }
-        catch (Refusal refusal)
-        {
-            return Failure(refusal.Code);
-        }
-        catch (CryptographicException)
-        {
-            return Failure(ErrorCode.ErrorDecrypt);
-        }
-        catch (InvalidProtocolBufferException)
-        {
-            return Failure(ErrorCode.ErrorFormatParam);
-        }
         catch (Exception fault)
         {
-            options.OnFault($"Route {route} failed: {Database.Explain(fault)}");
-            return Failure(ErrorCode.UnknownError);
+            return Failure(route, fault);
+        }
+    }
+
+    /// <summary>The reply to a request that failed: the refusal's code, or an unknown error, which is logged.</summary>
+    private (IMessage, string?) Failure(RouterMap route, Exception fault)
+    {
+        switch (fault)
+        {
+            case Refusal refusal:
+                return Failure(refusal.Code);
+            case CryptographicException:
+                return Failure(ErrorCode.ErrorDecrypt);
+            case InvalidProtocolBufferException:
+                return Failure(ErrorCode.ErrorFormatParam);
+            default:
+                options.OnFault($"Route {route} failed: {Database.Explain(fault)}");
+                return Failure(ErrorCode.UnknownError);
         }
     }
 

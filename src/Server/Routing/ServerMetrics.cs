@@ -15,6 +15,7 @@ internal sealed class ServerMetrics
     private readonly Counter requests;
     private readonly Counter turnedAway;
     private readonly Histogram latency;
+    private readonly Histogram replayTime;
 
     public ServerMetrics(Database database)
     {
@@ -40,7 +41,13 @@ internal sealed class ServerMetrics
         );
         ReplayMismatches = metrics.CreateCounter(
             "racketroad_replay_mismatches_total",
-            "Arena fights whose result, as the server replayed them, differs from the result the game reported."
+            "Fights whose result, as the server replayed them, differs from the result the game reported, by route.",
+            ["route"]
+        );
+        replayTime = metrics.CreateHistogram(
+            "racketroad_replay_cpu_seconds",
+            "Processor time of one fight's replay, by the route that settled it.",
+            new HistogramConfiguration { LabelNames = ["route"], Buckets = Histogram.ExponentialBuckets(0.001, 2, 14) }
         );
         BossDamageMismatches = metrics.CreateCounter(
             "racketroad_boss_damage_mismatches_total",
@@ -52,7 +59,14 @@ internal sealed class ServerMetrics
     public CollectorRegistry Registry { get; } = Metrics.NewCustomRegistry();
 
     /// <summary>Counted by whoever replays a fight and finds that the game's result differs.</summary>
-    public Counter ReplayMismatches { get; }
+    private Counter ReplayMismatches { get; }
+
+    /// <summary>A replay that the game's report disagreed with.</summary>
+    public void ReplayMismatch(RouterMap route) => ReplayMismatches.WithLabels(Label(route)).Inc();
+
+    /// <summary>The processor time that a fight's replay took.</summary>
+    public void Replayed(RouterMap route, TimeSpan spent) =>
+        replayTime.WithLabels(Label(route)).Observe(spent.TotalSeconds);
 
     /// <summary>Counted as a boss challenge's report differs from the damage that the server counts for it.</summary>
     public Counter BossDamageMismatches { get; }

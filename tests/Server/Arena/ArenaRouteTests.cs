@@ -11,7 +11,9 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
 
     private static readonly TableSet Tables = ConfigManager.Shipped;
 
-    private readonly TestServer server = new(engine);
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    private readonly TestServer server = new(engine, options => options with { MonitoringPort = 0 });
 
     public void Dispose() => server.Dispose();
 
@@ -166,20 +168,17 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     {
         var attacker = server.Join("attacker");
         var defender = server.Join("defender");
-        Assert.Equal(
-            ErrorCode.Success,
-            server.CodeOf(RouterMap.ArenaSaveTeamInfo, Team([(10001, 1, 0)], Slots((0, 1001, 1)), defender))
-        );
+        Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.ArenaSaveTeamInfo, Defence(defender)));
         var defenderId = Enter(defender).PlayerId;
         var attackerId = Enter(attacker).PlayerId;
 
         // A player near in cups takes the first place of the pool, ahead of every gang of the house.
         Assert.Equal(defenderId, Pool(attacker)[0].PlayerID);
 
-        var challenge = Challenge(attacker, defenderId);
+        var challenge = Challenge(attacker, defenderId, Strong(attacker));
         Assert.Equal(ErrorCode.Success, challenge.ErrorCode);
         var won = End(attacker, defenderId, isWin: true, challenge.FightId);
-        Assert.Equal(ErrorCode.Success, won.ErrorCode);
+        Assert.Equal((ErrorCode.Success, true), (won.ErrorCode, won.IsWin));
         Assert.Equal(20, won.CupNum);
         Assert.Equal((StartCups + 20, StartCups - 12), (Enter(attacker).CupNum, Enter(defender).CupNum));
         Assert.Equal(StartCups + 20, server.Login("attacker").Player.CupNum);
@@ -189,8 +188,8 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal(StartCups + 20, Enter(attacker).CupNum);
 
         server.Now += TimeSpan.FromMinutes(3);
-        var lost = End(attacker, defenderId, isWin: false, Challenge(attacker, defenderId).FightId);
-        Assert.Equal(ErrorCode.Success, lost.ErrorCode);
+        var lost = End(attacker, defenderId, isWin: false, Challenge(attacker, defenderId, Weak(attacker)).FightId);
+        Assert.Equal((ErrorCode.Success, false), (lost.ErrorCode, lost.IsWin));
         Assert.InRange(lost.CupNum, 0, 24);
 
         var mine = Records(attacker);
@@ -207,6 +206,41 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal(mine.Select(r => (r.PlayerID, r.Time)), Records(attacker).Select(r => (r.PlayerID, r.Time)));
         Assert.All(mine.Concat(theirs), r => Assert.True(r.CupChange >= 0));
         Assert.Equal([lost.CupNum, 20], mine.Select(r => r.CupChange));
+    }
+
+    [SkippableFact]
+    public void The_result_is_the_server_s_replay_of_the_fight_whatever_the_game_reports_and_leaving_loses()
+    {
+        var defender = server.Join("defender");
+        Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.ArenaSaveTeamInfo, Defence(defender)));
+        var defenderId = Enter(defender).PlayerId;
+        var attacker = server.Join("attacker");
+        foreach (
+            var (formation, reported, isLeft, isWin) in new (ArenaSaveTeamInfoRequest, bool, bool, bool)[]
+            {
+                // A win reported for a fight that the replay loses costs cups; a loss that it wins gains them.
+                (Weak(attacker), true, false, false),
+                (Strong(attacker), false, false, true),
+                (Strong(attacker), true, false, true),
+                // Leaving from the pause loses whatever a replay would say.
+                (Strong(attacker), true, true, false),
+            }
+        )
+        {
+            server.Now += TimeSpan.FromMinutes(3);
+            var cups = Enter(attacker).CupNum;
+            Assert.Contains(defenderId, Pool(attacker).Select(rival => rival.PlayerID));
+            var fight = Challenge(attacker, defenderId, formation).FightId;
+            var end = End(attacker, defenderId, reported, fight, isLeft);
+
+            Assert.Equal((ErrorCode.Success, isWin), (end.ErrorCode, end.IsWin));
+            Assert.Equal(cups + (isWin ? end.CupNum : -end.CupNum), Enter(attacker).CupNum);
+            Assert.Equal(isWin, Records(attacker)[0].IsWin);
+        }
+
+        var counts = Http.GetStringAsync(new Uri(new Uri(server.Server.MonitoringAddress!), "/metrics")).Result;
+        Assert.Contains("racketroad_replay_mismatches_total{route=\"ArenaEndBattle\"} 2", counts);
+        Assert.Contains("racketroad_replay_cpu_seconds_count{route=\"ArenaEndBattle\"} 3", counts);
     }
 
     [SkippableFact]
@@ -595,6 +629,15 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
 
     private static int Tier(int cups) => Tables.ArenaLevel.Rows.Last(tier => tier.CupNum <= cups).Level;
 
+    /// <summary>A defence that <see cref="Strong"/> beats and <see cref="Weak"/> does not, whatever the seed.</summary>
+    private ArenaSaveTeamInfoRequest Defence(CommonRequest me) =>
+        Team([(10001, 3, 0)], Slots([.. Enumerable.Range(0, 4).Select(slot => (slot, 1001, 3))]), me);
+
+    private ArenaSaveTeamInfoRequest Strong(CommonRequest me) =>
+        Team([(10002, 9, 0)], Slots([.. Enumerable.Range(0, 16).Select(slot => (slot, 1001, 9))]), me);
+
+    private ArenaSaveTeamInfoRequest Weak(CommonRequest me) => Team([], Slots((0, 1001, 1)), me);
+
     private static SingleSoldier[] Slots(params (int Slot, int Id, int Level)[] filled)
     {
         var slots = Enumerable.Range(0, 32).Select(_ => new SingleSoldier()).ToArray();
@@ -672,7 +715,13 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             SoldierList = { formation.SoldierList },
         };
 
-    private ArenaEndBattleResponse End(CommonRequest me, string playerId, bool isWin, long fight) =>
+    private ArenaEndBattleResponse End(
+        CommonRequest me,
+        string playerId,
+        bool isWin,
+        long fight,
+        bool isLeft = false
+    ) =>
         server.Send<ArenaEndBattleResponse>(
             RouterMap.ArenaEndBattle,
             new ArenaEndBattleRequest
@@ -681,6 +730,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                 PlayerId = playerId,
                 IsWin = isWin,
                 FightId = fight,
+                IsLeft = isLeft,
             }
         );
 

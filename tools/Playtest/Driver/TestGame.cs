@@ -165,6 +165,9 @@ public sealed partial class TestGame : IDisposable
         Step();
     }
 
+    /// <summary>Where the game's own server serves its counts, while it runs.</summary>
+    public string? MonitoringAddress => server?.MonitoringAddress;
+
     /// <summary>
     /// Starts the server, again on the same port after <see cref="StopServer"/>. The port is let go only once the
     /// server listens on it: sockets here share an address unless one listens, so the server may bind beside the
@@ -186,6 +189,7 @@ public sealed partial class TestGame : IDisposable
                 ChatPort = 0,
                 Clock = Clock,
                 OnFault = serverFaults.Enqueue,
+                MonitoringPort = 0,
             }
         );
         ReleasePort();

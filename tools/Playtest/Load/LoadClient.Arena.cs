@@ -188,7 +188,10 @@ public sealed partial class LoadClient
         return hasPass;
     }
 
-    /// <summary>Wins and losses in turn against the opponent whose team came last.</summary>
+    /// <summary>
+    /// Wins and losses reported in turn against the opponent whose team came last; the server replays each fight and
+    /// its own result is the one kept.
+    /// </summary>
     private async Task<bool> EndFight()
     {
         if (fetched is not { } rival)
@@ -211,9 +214,9 @@ public sealed partial class LoadClient
         // A retry that found the fight already counted has no cups to check.
         if (reply.ErrorCode != ErrorCode.Success)
             return true;
-        if (reply.CupNum < (isWin ? 1 : 0))
-            tally.Error($"{RouterMap.ArenaEndBattle}: {reply.CupNum} cups for a {(isWin ? "win" : "loss")}");
-        lastFight = new Fight(rival, isWin, reply.CupNum);
+        if (reply.CupNum < (reply.IsWin ? 1 : 0))
+            tally.Error($"{RouterMap.ArenaEndBattle}: {reply.CupNum} cups for a {(reply.IsWin ? "win" : "loss")}");
+        lastFight = new Fight(rival, reply.IsWin, reply.CupNum);
         return true;
     }
 

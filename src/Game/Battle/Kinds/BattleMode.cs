@@ -2,7 +2,9 @@ using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Modes;
 using RacketRoad.Fight.Modes.Rules;
+using RacketRoad.Fight.Teams;
 using RacketRoad.Game.Battle.Cameras;
+using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Screens.Hud;
@@ -60,6 +62,13 @@ public abstract class BattleMode
     /// is the one that a replay of the same teams and seed fights.
     /// </summary>
     public virtual bool BuildsFromTeams => false;
+
+    /// <summary>
+    /// The two teams that a fight of this kind takes as its convoys set off: the player's board and the enemy's, unless
+    /// the kind has them from elsewhere, as a challenge has them from what the server was told and served.
+    /// </summary>
+    public virtual (FightTeam Player, FightTeam? Enemy) FightTeams(PlatFormData board, PlatFormData? enemy) =>
+        (board.ToFightTeam(isPlayer: true), enemy?.ToFightTeam(isPlayer: false));
 
     /// <inheritdoc cref="BattleRules.PlaysStageStory"/>
     public bool PlaysStageStory => Rules.PlaysStageStory;

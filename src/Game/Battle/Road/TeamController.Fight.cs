@@ -57,10 +57,7 @@ public sealed partial class TeamController
     {
         LinkFinish = false;
         Convoys.ClearChases();
-        (FightSetup.Current.PlayerTeam, FightSetup.Current.EnemyTeam) = (
-            Board.ToFightTeam(isPlayer: true),
-            EnemyList?.ToFightTeam(isPlayer: false)
-        );
+        (FightSetup.Current.PlayerTeam, FightSetup.Current.EnemyTeam) = Mode.FightTeams(Board, EnemyList);
         if (Mode.BuildsFromTeams)
             BuildFromTeams();
         else

@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Core;
+using RacketRoad.Fight.Teams;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Services;
@@ -30,6 +31,29 @@ public sealed partial class ArenaData
     public bool IsStartingBattle { get; private set; }
 
     /// <summary>
+    /// The challenge under way as the server keeps it: the formation that was committed and the rival's team that was
+    /// served with the fight, which the fight is fought from and which the server replays; none before the first.
+    /// </summary>
+    public (ArenaGetTeamInfoRequest Formation, ArenaGetTeamInfoResponse Rival)? Challenge { get; private set; }
+
+    /// <summary>A new challenge begins at its board: the last one's teams are not its.</summary>
+    public void ForgetChallenge() => Challenge = null;
+
+    /// <summary>The challenge under way in the fight's own terms, as the server replays it.</summary>
+    public (FightTeam Own, FightTeam Rival)? ChallengeTeams =>
+        Challenge is var (formation, rival)
+            ? (
+                WireTeams.ToFightTeam(
+                    formation.HeroList,
+                    formation.SoldierList,
+                    isPlayer: true,
+                    formation.LockedTrucks
+                ),
+                WireTeams.ToFightTeam(rival.HeroList, rival.SoldierList, isPlayer: false)
+            )
+            : null;
+
+    /// <summary>
     /// Fight: the formation goes to the server with the challenge, which takes a ticket and answers with the fight and
     /// its seed, and only then does the fight start. A refusal, such as a day without tickets, is told to the player,
     /// and nothing starts.
@@ -40,21 +64,23 @@ public sealed partial class ArenaData
             return;
         IsStartingBattle = true;
         var askedAt = TimeTool.GetTimeStamp();
+        var request = new ArenaGetTeamInfoRequest
+        {
+            CommonRequest = ServerUtil.GetCommon(),
+            PlayerId = playerId,
+            HeroList = { formation.Heroes.Select(TeamHero) },
+            SoldierList = { formation.Soldier.Select(TeamSoldier) },
+            LockedTrucks = formation.LockedTrucks,
+        };
         NetworkManager.Instance.Post(
             Routes.ArenaGetTeamInfo,
-            new ArenaGetTeamInfoRequest
-            {
-                CommonRequest = ServerUtil.GetCommon(),
-                PlayerId = playerId,
-                HeroList = { formation.Heroes.Select(TeamHero) },
-                SoldierList = { formation.Soldier.Select(TeamSoldier) },
-            },
+            request,
             reply =>
             {
                 IsStartingBattle = false;
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                (FightId, FightSeed) = (reply.FightId, reply.Seed);
+                (FightId, FightSeed, Challenge) = (reply.FightId, reply.Seed, (request, reply));
                 TakeServerTickets(reply.TicketNum, askedAt);
                 Log.Info($"Arena fight {FightId} against {playerId} starts.");
                 callBack?.Invoke();

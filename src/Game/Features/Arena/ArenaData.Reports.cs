@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Net;
 using RacketRoad.Game.Platform;
@@ -33,10 +34,17 @@ public sealed partial class ArenaData
         );
 
     /// <summary>
-    /// Reports the result of the challenge under way, by its fight; the reply carries the cups won or lost. A win that the server accepts is paid here,
-    /// before the caller hears of it, so that it is paid once whether or not anyone still waits for the reply.
+    /// Reports the result of the challenge under way, by its fight, or that the player left it, which loses it. The
+    /// server's result is the one that counts: it fights the challenge again itself, and its reply says whether it was
+    /// won and the cups won or lost. A win is paid here, before the caller hears of it, so that it is paid once whether
+    /// or not anyone still waits for the reply.
     /// </summary>
-    public void EndBattle(string playerId, bool isWin, Action<ArenaEndBattleResponse>? callBack = null) =>
+    public void EndBattle(
+        string playerId,
+        bool isWin,
+        Action<ArenaEndBattleResponse>? callBack = null,
+        bool isLeft = false
+    ) =>
         NetworkManager.Instance.Post(
             Routes.ArenaEndBattle,
             new ArenaEndBattleRequest
@@ -45,19 +53,23 @@ public sealed partial class ArenaData
                 PlayerId = playerId,
                 IsWin = isWin,
                 FightId = FightId,
+                IsLeft = isLeft,
             },
             reply =>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
                     return;
-                ShowCupAdd = isWin ? reply.CupNum : 0;
-                if (isWin)
+                var won = reply.IsWin;
+                if (won != isWin)
+                    Log.Warning($"Arena fight {FightId}: the server's replay says {(won ? "won" : "lost")}.");
+                ShowCupAdd = won ? reply.CupNum : 0;
+                if (won)
                     PayVictory();
                 callBack?.Invoke(reply);
-                Offered.Get<IUnionQuests>().CountArenaFight(isWin, reply.CupNum);
-                if (isWin)
+                Offered.Get<IUnionQuests>().CountArenaFight(won, reply.CupNum);
+                if (won)
                     NoteMasterRank(SelfPlayerInfo.CupNum + reply.CupNum);
-                LogChallenge(isWin);
+                LogChallenge(won);
             }
         );
 

@@ -1,6 +1,8 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Teams;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Show;
@@ -32,8 +34,28 @@ public sealed class ArenaMode : DuelMode
     public override void OpenArrange() => UILoadManager.Instance.OpenPanel<UIBattleArrangeArena>();
 
     /// <param name="robot">The opponent's board; when there is none it is built from the two lists.</param>
-    public void Enter(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null) =>
+    public void Enter(List<SoldierData> heroes, List<SoldierData> soldiers, PlatFormData? robot = null)
+    {
+        ArenaData.Instance.ForgetChallenge();
         EnterAgainst(robot ?? new PlatFormData(heroes, soldiers));
+    }
+
+    /// <summary>
+    /// A challenge is fought from the formation that went to the server and the rival's team that came back with the
+    /// fight, by the conversion that the server's replay uses, so that both fight the same fight. Only a rival who
+    /// saved another team between the look at it and the challenge makes them differ from the boards on show; the
+    /// fight is then the boards', which the views stand on, and the server's result of its own replay is the one shown.
+    /// </summary>
+    public override (FightTeam Player, FightTeam? Enemy) FightTeams(PlatFormData board, PlatFormData? enemy)
+    {
+        var shown = base.FightTeams(board, enemy);
+        if (ArenaData.Instance.ChallengeTeams is not var (own, rival))
+            return shown;
+        if (own.IsSameAs(shown.Player) && rival.IsSameAs(shown.Enemy))
+            return (own, rival);
+        Log.Warning($"Arena fight {ArenaData.Instance.FightId} is fought as shown, not as the server holds it.");
+        return shown;
+    }
 
     /// <summary>
     /// Fight: the board goes up as the player's saved team, without waiting for the answer, and as the challenge's
@@ -79,7 +101,11 @@ public sealed class ArenaMode : DuelMode
                 IsTwoBtn = true,
                 Call = () =>
                 {
-                    ArenaData.Instance.EndBattle(ArenaData.Instance.EnemyPlayerInfo.PlayerID, isWin: false);
+                    ArenaData.Instance.EndBattle(
+                        ArenaData.Instance.EnemyPlayerInfo.PlayerID,
+                        isWin: false,
+                        isLeft: true
+                    );
                     closePause();
                     BattleExit.ToTab(TabToggles.TabArena);
                 },

@@ -8,6 +8,8 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Net;
 
 namespace RacketRoad.Tests.Game.Battle.Modes;
 
@@ -60,6 +62,7 @@ public sealed class BattleModesTests
     public void An_arena_challenge_is_given_up_only_once_the_player_confirms()
     {
         using var game = TestGame.AtHome(stage: 40, TestGame.FullConvoy(level: 2));
+        var wire = new Wiretap();
         List<SoldierData> soldiers =
         [
             .. Enumerable.Range(0, 32).Select(slot => SoldierData.Soldier(slot < 8 ? 1001 : 0)),
@@ -74,5 +77,12 @@ public sealed class BattleModesTests
         game.WaitFor<UICommonTips>();
         Assert.True(game.IsShowing<UIBattlePause>());
         Assert.Equal(StageState.Battle, StageManager.Instance.State);
+        Assert.Equal(0, wire.Count(RouterMap.ArenaEndBattle));
+
+        // Confirmed, it is reported as left, which the server counts as lost whatever its replay says.
+        game.Tap("UICommonTips/BtnTipsOk");
+        game.WaitUntil(() => wire.Count(RouterMap.ArenaEndBattle) == 1);
+        var sent = wire.Sent<ArenaEndBattleRequest>(RouterMap.ArenaEndBattle).Single();
+        Assert.Equal((true, false), (sent.IsLeft, sent.IsWin));
     }
 }

@@ -90,7 +90,7 @@ public sealed class ArenaResultTests : IDisposable
             // Next comes into a place kept for it: the button that the player may be reaching for stays put.
             Assert.Equal(waiting, game.Find($"{Victory}/reportBtn")!.ScreenRect);
 
-            reply.SetResult(Wiretap.Reply(new ArenaEndBattleResponse { CupNum = 25 }));
+            reply.SetResult(Wiretap.Reply(new ArenaEndBattleResponse { CupNum = 25, IsWin = true }));
             game.Runtime.Lockstep = true;
             game.Wait(1);
         }
@@ -106,6 +106,44 @@ public sealed class ArenaResultTests : IDisposable
         Assert.True(Shows($"{Victory}/noNetwork"));
         Assert.False(Shows($"{Victory}/normalPanel"));
         Assert.False(Shows($"{Victory}/scoreNum"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_result_that_the_server_s_replay_turns_round_shows_the_other_dialog_and_pays_by_it(bool fought)
+    {
+        game = TestGame.AtHome(stage: 30);
+        var wire = new Wiretap();
+        OpenArenaQuests();
+        var (cash, pass, fights, wins) = (Cash, PassItems, Progress(QuestType.Arena), Progress(QuestType.ArenaWin));
+        game.Runtime.Lockstep = false;
+        var reply = wire.Hold(RouterMap.ArenaEndBattle);
+        try
+        {
+            Arena.EnemyPlayerInfo = new ArenaRank { PlayerID = "bot7" };
+            if (fought)
+                game.Open(new UIArenaDareBattleVictoryDialogData());
+            else
+                game.Open(new UIArenaDareBattleFailDialogData());
+            game.Wait(1);
+            reply.SetResult(Wiretap.Reply(new ArenaEndBattleResponse { CupNum = 17, IsWin = !fought }));
+        }
+        finally
+        {
+            reply.TrySetResult(Wiretap.Lost);
+            game.Runtime.Lockstep = true;
+        }
+        var (shown, gone) = fought ? (Defeat, Victory) : (Victory, Defeat);
+        game.WaitUntil(() => game.CanTap($"{shown}/nextBtn"));
+
+        Assert.False(game.IsShowing(gone));
+        Assert.Equal(fought ? "-17" : "+17", game.TextOf($"{shown}/{(fought ? "iconNum" : "scoreNum")}"));
+        var prize = fought ? 0 : Arena.GetSelfMoneyNum();
+        Assert.Equal((cash + prize, pass + (fought ? 0 : 1)), (Cash, PassItems));
+        Assert.Equal((fights + 1, wins + (fought ? 0 : 1)), (Progress(QuestType.Arena), Progress(QuestType.ArenaWin)));
+        Assert.Equal(fought ? 0 : 17, Arena.ShowCupAdd);
+        Assert.Equal(fought, Assert.Single(wire.Sent<ArenaEndBattleRequest>(RouterMap.ArenaEndBattle)).IsWin);
     }
 
     [Theory]

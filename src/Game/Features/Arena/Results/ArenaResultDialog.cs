@@ -93,8 +93,13 @@ public abstract partial class ArenaResultDialog<TData> : UIPanel<TData>
             noNetwork.SetActive(true);
             return;
         }
-        CountQuests();
         BeforeReport();
+        if (Data.Settled is { } settled)
+        {
+            CountQuests();
+            Show(settled);
+            return;
+        }
         StartRoutine(EndBattle());
     }
 
@@ -121,6 +126,8 @@ public abstract partial class ArenaResultDialog<TData> : UIPanel<TData>
     private void GiveUp(ReplyWait wait)
     {
         wait.IsFail = true;
+        // Unheard, the game's own result is all that the quests can go by.
+        CountQuests();
         ShowLoading(false);
         noNetwork.SetActive(true);
         nextBtn.Node.SetActive(true);
@@ -131,12 +138,27 @@ public abstract partial class ArenaResultDialog<TData> : UIPanel<TData>
         // A reply after the dialog has given up, or has gone, changes nothing here; the arena has paid for it.
         if (wait.IsFail || !this.Exists())
             return;
+        wait.Callback = true;
+        if (reply.IsWin != IsWin)
+        {
+            CloseSelf();
+            OpenOther(reply);
+            return;
+        }
+        CountQuests();
+        Show(reply);
+    }
+
+    private void Show(ArenaEndBattleResponse reply)
+    {
         ShowReply(reply);
         normalPanel.SetActive(true);
         ShowLoading(false);
         nextBtn.Node.SetActive(true);
-        wait.Callback = true;
     }
+
+    /// <summary>Opens the other result's dialog with the server's reply, whose result counts.</summary>
+    protected abstract void OpenOther(ArenaEndBattleResponse reply);
 
     /// <summary>What the report's wait and its reply share.</summary>
     private sealed class ReplyWait

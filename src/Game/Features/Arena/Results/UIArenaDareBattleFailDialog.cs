@@ -24,6 +24,9 @@ public sealed partial class UIArenaDareBattleFailDialog : ArenaResultDialog<UIAr
         selfResidueNum.Node.SetActive(true);
     }
 
+    protected override void OpenOther(ArenaEndBattleResponse reply) =>
+        UILoadManager.Instance.OpenPanel(new UIArenaDareBattleVictoryDialogData { Settled = reply });
+
     protected override void HideResult()
     {
         iconNum.Node.SetActive(false);

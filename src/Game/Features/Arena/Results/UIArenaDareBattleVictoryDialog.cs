@@ -44,6 +44,9 @@ public sealed partial class UIArenaDareBattleVictoryDialog : ArenaResultDialog<U
         TopBarSlot.Instance.MakeReady();
     }
 
+    protected override void OpenOther(ArenaEndBattleResponse reply) =>
+        UILoadManager.Instance.OpenPanel(new UIArenaDareBattleFailDialogData { Settled = reply });
+
     protected override void HideResult()
     {
         scoreNum.Node.SetActive(false);

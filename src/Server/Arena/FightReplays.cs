@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Modes.Replay;
+using RacketRoad.Fight.Teams;
+
+namespace RacketRoad.Server.Arena;
+
+/// <summary>
+/// Settles a challenge by fighting it again: from its seed, the formation that the challenger committed and the
+/// rival's team as it was served, both built as the game builds them. Each replay has a runtime of its own, so any
+/// number may run at once on any threads.
+/// </summary>
+internal sealed class FightReplays(TableSet tables, Action<string> log, ServerMetrics? metrics)
+{
+    /// <summary>
+    /// Whether the challenger won the replay. A duel knows no time limit, so a fight still undecided when the replay
+    /// stops is one that the game's player can end only by leaving it, which loses.
+    /// </summary>
+    public static bool IsWin(ReplayResult replay) => replay.Outcome == FightOutcome.Won;
+
+    /// <summary>Fights the challenge again, on the calling thread.</summary>
+    public ReplayResult Replay(Fight fight, RouterMap route)
+    {
+        var own = WireTeams.ToFightTeam(
+            fight.Formation.HeroList,
+            fight.Formation.SoldierList,
+            isPlayer: true,
+            fight.Formation.LockedTrucks
+        );
+        var rival = WireTeams.ToFightTeam(fight.RivalTeam.HeroList, fight.RivalTeam.SoldierList, isPlayer: false);
+        var outer = TableSet.Current;
+        var started = ThreadClock.Now();
+        try
+        {
+            TableSet.Current = tables;
+            return ArenaReplay.Fight(own, rival, fight.Seed);
+        }
+        finally
+        {
+            TableSet.Current = outer;
+            if (ThreadClock.Now() - started is { } spent)
+                metrics?.Replayed(route, spent);
+        }
+    }
+
+    /// <summary>Notes a fight whose result the game reported otherwise than its replay came out.</summary>
+    public void Mismatch(Fight fight, RouterMap route, bool claimed, bool replayed)
+    {
+        metrics?.ReplayMismatch(route);
+        log(
+            $"Fight {fight.Id} ({route}, attacker {fight.Attacker}, defender {fight.Defender}, seed {fight.Seed}): the game reported a {(claimed ? "win" : "loss")}, the replay a {(replayed ? "win" : "loss")}."
+        );
+    }
+
+    /// <summary>The processor time of the calling thread, where the system tells it.</summary>
+    private static class ThreadClock
+    {
+        private const int ThreadCpuTime = 3;
+
+        public static TimeSpan? Now() =>
+            OperatingSystem.IsLinux() && clock_gettime(ThreadCpuTime, out var time) == 0
+                ? TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100)
+                : null;
+
+        [DllImport("libc", SetLastError = false)]
+        private static extern int clock_gettime(int clock, out Spec time);
+
+        [StructLayout(LayoutKind.Sequential)]
+        private struct Spec
+        {
+            public long Seconds;
+            public long Nanoseconds;
+        }
+    }
+}
