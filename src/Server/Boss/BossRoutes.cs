@@ -13,9 +13,10 @@ internal static class BossRoutes
     {
         router.Map(Routes.BossEnter, (call, _) => Enter(call, boss));
         router.Map(Routes.BossBeginChallenge, (call, request) => Begin(call, request, boss));
-        router.Map(
+        router.MapWorked(
             Routes.BossEndChallenge,
             (call, request) => Replay(call, request, boss),
+            replay => replay(),
             (call, request, replayed) => End(call, request, replayed, boss, router.Metrics)
         );
         router.Map(Routes.BossRankInfo, (call, _) => Ranking(call, boss));

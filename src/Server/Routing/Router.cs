@@ -48,39 +48,6 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
             keyed
         );
 
-    /// <summary>
-    /// Adds a route that only a known player may call, whose long work is done with no transaction open: a first
-    /// transaction reads what the work needs (<paramref name="prepare"/>, which returns the work), the work runs, and a
-    /// second transaction decides with its result (<paramref name="handle"/>), checking again what it relies on, since
-    /// other requests may have come between. A fight's replay is such work: it would hold every other request up.
-    /// </summary>
-    public void Map<TRequest, TReply, TWork>(
-        Route<TRequest, TReply> route,
-        Func<Call, TRequest, Func<TWork>> prepare,
-        Func<Call, TRequest, TWork, TReply> handle
-    )
-        where TRequest : IMessage<TRequest>, new()
-        where TReply : IMessage<TReply>, new()
-    {
-        requestTypes.Add(static () => new TRequest());
-        routes.Add(
-            route.Value,
-            (message, session) =>
-            {
-                var request = new TRequest();
-                request.MergeFrom(message);
-                var header = HeaderOf(request) ?? throw new Refusal(ErrorCode.ErrorLostParam);
-                var work = database.Transact(db => prepare(Known(new Call(db, header, session, Now)), request));
-                var done = work();
-                return database.Transact(db =>
-                {
-                    var call = Known(new Call(db, header, session, Now));
-                    return ((IMessage)handle(call, request, done), call.Issued);
-                });
-            }
-        );
-    }
-
     /// <summary>Adds a route that needs no account.</summary>
     /// <param name="keyed">As for <see cref="Map{TRequest, TReply}"/>.</param>
     public void MapOpen<TRequest, TReply>(
@@ -110,12 +77,6 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
             }
         );
     }
-
-    private long Now => options.Clock.GetUtcNow().ToUnixTimeSeconds();
-
-    /// <summary>The call of a player proven by the secret of the sign-in, or a refusal.</summary>
-    private static Call Known(Call call) =>
-        call.Db.IsSessionOf(call.Uid, call.Session) ? call : throw new Refusal(UnknownSender);
 
     /// <summary>
     /// Adds a route, for a known player, whose answer needs costly work that may hold neither a transaction nor one of
