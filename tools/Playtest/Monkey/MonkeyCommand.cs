@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Diagnostics;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Playtest.Monkey;
 
@@ -40,22 +42,28 @@ public sealed class MonkeyCommand : PlaytestCommand
     {
         var (played, wanted) = (0, given.GetValue(frames));
         SortedSet<string> panels = [];
+        HashSet<string> walkedHomeFrom = [];
         HashSet<string> offers = [];
         List<int> failedSeeds = [];
+        SortedDictionary<string, int> framesBySave = [];
+        var started = Stopwatch.GetTimestamp();
         for (var done = 0; done < wanted; done += SessionFrames)
         {
             var seed = options.Seed + done / SessionFrames;
+            var save = MonkeySaves.Of(seed, given.GetValue(arena), given.GetValue(union));
             var session = new MonkeySession(
                 options with
                 {
                     Seed = seed,
                 },
                 given.GetValue(trace) ? Console.Out : null,
-                given.GetValue(arena),
-                given.GetValue(union)
+                save,
+                walkedHomeFrom
             );
             session.Play(Math.Min(SessionFrames, wanted - done));
             played += session.Frames;
+            var kind = options.DataFolder is null ? save.ToString() : "Given";
+            framesBySave[kind] = framesBySave.GetValueOrDefault(kind) + session.Frames;
             panels.UnionWith(session.PanelsSeen);
             offers.UnionWith(session.OffersSeen);
             findings.Errors.AddRange(session.Faults.Select(fault => $"Seed {seed}: {fault}"));
@@ -63,10 +71,18 @@ public sealed class MonkeyCommand : PlaytestCommand
                 failedSeeds.Add(seed);
         }
         Console.WriteLine($"Seen: {string.Join(' ', panels)}");
+        var missed = UILoadManager.PanelTypes.Keys.Except(panels).Order(StringComparer.Ordinal).ToList();
+        Console.WriteLine($"Not reached: {string.Join(' ', missed)}");
         var arenaSeen = ArenaReach.All.Where(name => panels.Contains(name) || offers.Contains(name)).ToList();
         Console.WriteLine($"Arena seen: {string.Join(' ', arenaSeen)}");
         findings.Figures["frames"] = played;
+        findings.Figures["frames_per_second"] = Math.Round(played / Stopwatch.GetElapsedTime(started).TotalSeconds, 1);
+        findings.Figures["frames_by_save"] = framesBySave;
         findings.Figures["panels_seen"] = panels.Count;
+        findings.Figures["panels"] = UILoadManager.PanelTypes.Count;
+        findings.Figures["panels_missed"] = missed;
+        // Panels that came and went within a move, with no chance to walk home from them.
+        findings.Figures["home_untried"] = panels.Except(walkedHomeFrom).ToList();
         findings.Figures["arena_seen"] = arenaSeen.Count;
         findings.Figures["arena_missed"] = ArenaReach.All.Except(arenaSeen).ToList();
         var unionSeen = UnionReach.All.Where(panels.Contains).ToList();
