@@ -69,6 +69,9 @@ public sealed class MonkeyCommand : PlaytestCommand
             findings.Errors.AddRange(session.Faults.Select(fault => $"Seed {seed}: {fault}"));
             if (session.Faults.Count > 0)
                 failedSeeds.Add(seed);
+            // A long run tells how far it has come, apart from the findings that it prints at its end.
+            Console.Error.WriteLine($"seed {seed} ({kind}): {session.Frames} frames, {session.Faults.Count} faults");
+            session.Faults.ForEach(Console.Error.WriteLine);
         }
         Console.WriteLine($"Seen: {string.Join(' ', panels)}");
         var missed = UILoadManager.PanelTypes.Keys.Except(panels).Order(StringComparer.Ordinal).ToList();
