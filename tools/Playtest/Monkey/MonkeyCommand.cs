@@ -74,8 +74,13 @@ public sealed class MonkeyCommand : PlaytestCommand
             session.Faults.ForEach(Console.Error.WriteLine);
         }
         Console.WriteLine($"Seen: {string.Join(' ', panels)}");
-        var missed = UILoadManager.PanelTypes.Keys.Except(panels).Order(StringComparer.Ordinal).ToList();
+        var missed = UILoadManager
+            .PanelTypes.Keys.Except(panels)
+            .Except(NoWayIn.All)
+            .Order(StringComparer.Ordinal)
+            .ToList();
         Console.WriteLine($"Not reached: {string.Join(' ', missed)}");
+        Console.WriteLine($"No way in: {string.Join(' ', NoWayIn.All)}");
         var arenaSeen = ArenaReach.All.Where(name => panels.Contains(name) || offers.Contains(name)).ToList();
         Console.WriteLine($"Arena seen: {string.Join(' ', arenaSeen)}");
         findings.Figures["frames"] = played;
@@ -84,6 +89,9 @@ public sealed class MonkeyCommand : PlaytestCommand
         findings.Figures["panels_seen"] = panels.Count;
         findings.Figures["panels"] = UILoadManager.PanelTypes.Count;
         findings.Figures["panels_missed"] = missed;
+        findings.Figures["panels_no_way_in"] = NoWayIn.All.Length;
+        if (NoWayIn.All.Intersect(panels).ToList() is { Count: > 0 } cameAfterAll)
+            findings.Errors.Add($"Panels said to have no way in showed: {string.Join(", ", cameAfterAll)}.");
         // Panels that came and went within a move, with no chance to walk home from them.
         findings.Figures["home_untried"] = panels.Except(walkedHomeFrom).ToList();
         findings.Figures["arena_seen"] = arenaSeen.Count;

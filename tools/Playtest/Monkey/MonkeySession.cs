@@ -36,6 +36,12 @@ public sealed class MonkeySession(
     private const int MovesPerRestart = 250;
     private const int MovesRemembered = 8;
 
+    /// <summary>
+    /// The stages at which a lesson of the tutorial begins: the first buys and merges, the reminders to buy, the hints
+    /// to merge, the story after a defeat, the request for a rating.
+    /// </summary>
+    private static readonly int[] LessonStages = [2, 3, 6, 7, 10, 11, 12, 18, 20];
+
     private readonly Random dice = new(options.Seed);
     private readonly Queue<string> lastMoves = [];
     private readonly HashSet<string> logged = [];
@@ -143,7 +149,7 @@ public sealed class MonkeySession(
                 setUp
             ),
             MonkeySave.Tutored => TestGame.AtHome(
-                dice.Next(2, 45),
+                dice.Next(2) == 0 ? Pick(LessonStages) : dice.Next(2, 45),
                 TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
                 setUp
             ),
@@ -220,6 +226,8 @@ public sealed class MonkeySession(
             hub.AddUnit(twin);
         }
     }
+
+    private T Pick<T>(IReadOnlyList<T> choices) => choices[dice.Next(choices.Count)];
 
     private void Restart(TestGame game)
     {

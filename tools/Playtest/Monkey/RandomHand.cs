@@ -60,6 +60,29 @@ public sealed class RandomHand(
     ];
     private const int ArenaWalkSteps = 6;
 
+    /// <summary>
+    /// The ways into the world boss's fights, deepest first: a result's way back, the board's Fight, the boss's
+    /// challenge, practice, rules, ranking, log and exchange, the home map's button.
+    /// </summary>
+    private static readonly string[][] BossRoad =
+    [
+        ["UIVictoryHeaderLayer/BtnBack", "UIVictoryHeaderLayer/BtnBack2"],
+        ["UIBattleArrangeHeader/btnFight"],
+        [
+            "UiBossMain/BtnChallenge",
+            "UiBossMain/BtnDemo",
+            "UiBossMain/BtnInfo",
+            "UiBossMain/BtnRank",
+            "UiBossMain/BtnLog",
+            "UiBossMain/BtnExchange",
+        ],
+        ["/BtnWorldBoss"],
+    ];
+
+    /// <summary>A fight against the boss lasts until its clock runs out, which may be minutes.</summary>
+    private const float BossFightSeconds = 320;
+    private const float ArenaFightSeconds = 60;
+
     /// <summary>The buttons of the home map that open the shop's packs and privileges.</summary>
     private static readonly string[] ShopDoors =
     [
@@ -114,7 +137,8 @@ public sealed class RandomHand(
         Action move = dice.Next(100) switch
         {
             < 38 => () => Tap(PickTarget()),
-            < 42 => VisitArena,
+            < 41 => VisitArena,
+            < 42 => VisitBoss,
             < 48 => PushOn,
             < 58 => DoubleTap,
             < 61 => VisitShop,
@@ -155,16 +179,21 @@ public sealed class RandomHand(
     /// Walks a few steps into the arena and sits through a fight it starts: a random tap seldom finds a rival's
     /// challenge, two panels in, and the moves that come between the fight's end and its report lead away from it.
     /// </summary>
-    private void VisitArena()
+    private void VisitArena() => Walk(ArenaRoad, ArenaFightSeconds, canTurnBack: arenaBias > 0);
+
+    /// <summary>The same for the world boss, whose fights and dialogs lie three panels in.</summary>
+    private void VisitBoss() => Walk(BossRoad, BossFightSeconds, canTurnBack: false);
+
+    private void Walk(string[][] road, float fightSeconds, bool canTurnBack)
     {
-        for (var step = dice.Next(1, ArenaWalkSteps + 1); step > 0 && StepIntoArena(); step--)
+        for (var step = dice.Next(1, ArenaWalkSteps + 1); step > 0 && StepAlong(road, canTurnBack); step--)
         {
             game.Step(ArenaStepFrames);
             look?.Invoke();
             if (!StageManager.IsFighting)
                 continue;
-            announce("watch the arena fight");
-            game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 60);
+            announce("watch the fight");
+            game.TryWaitUntil(() => !StageManager.IsFighting, fightSeconds);
             game.Step(ArenaStepFrames);
         }
     }
@@ -207,13 +236,13 @@ public sealed class RandomHand(
         }
     }
 
-    private bool StepIntoArena()
+    private bool StepAlong(string[][] road, bool canTurnBack)
     {
         var targets = Targets();
         // A regular also turns back now and then, so that the walk goes on to the next fight rather than to and fro.
-        if (arenaBias > 0 && dice.Next(3) == 0 && StepBackInArena(targets))
+        if (canTurnBack && dice.Next(3) == 0 && StepBackInArena(targets))
             return true;
-        foreach (var step in ArenaRoad)
+        foreach (var step in road)
         {
             var found = targets.FindAll(target =>
                 step.Any(way => target.Name.EndsWith(way, StringComparison.OrdinalIgnoreCase))
