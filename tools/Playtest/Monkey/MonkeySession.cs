@@ -33,6 +33,9 @@ public sealed class MonkeySession(
     private const int ArenaRegularBias = 20;
 
     private const int FramesBetweenWalksHome = 2500;
+
+    /// <summary>The moves made on a screen that home has not yet been walked to from, before the walk.</summary>
+    private const int MovesBeforeWalkingHome = 3;
     private const int MovesPerRestart = 250;
     private const int MovesRemembered = 8;
 
@@ -102,7 +105,7 @@ public sealed class MonkeySession(
             game.SpendArenaTickets();
         if (IsLatePlay)
             PassASeasonsEnd(game);
-        var nextWalkHome = FramesBetweenWalksHome;
+        var (nextWalkHome, movesOnANewScreen) = (FramesBetweenWalksHome, 0);
         Invariants.CheckLoaded(game);
         while (Frames < frames)
         {
@@ -113,8 +116,11 @@ public sealed class MonkeySession(
             Invariants.Check(game);
             Invariants.CheckHome(game);
             Look(game);
-            if (Frames < nextWalkHome && !IsOnANewScreen(game))
+            // A new screen is given a few moves first, or the walk home would always cut short what it leads to.
+            movesOnANewScreen = IsOnANewScreen(game) ? movesOnANewScreen + 1 : 0;
+            if (Frames < nextWalkHome && movesOnANewScreen <= MovesBeforeWalkingHome)
                 continue;
+            movesOnANewScreen = 0;
             WalkHome(game, hand);
             nextWalkHome = Frames + FramesBetweenWalksHome;
         }
@@ -145,7 +151,7 @@ public sealed class MonkeySession(
             MonkeySave.Early => TestGame.AtHome(dice.Next(2, 20), options: setUp),
             MonkeySave.Middle => TestGame.AtHome(
                 dice.Next(20, 90),
-                TestGame.Veteran + (Action<GameDataMgr>)TimedGiftJustUnlocked,
+                (Action<GameDataMgr>)TestGame.Veteran + PlayedThere + (Action<GameDataMgr>)TimedGiftJustUnlocked,
                 setUp
             ),
             MonkeySave.Tutored => TestGame.AtHome(
@@ -155,7 +161,8 @@ public sealed class MonkeySession(
             ),
             MonkeySave.LateAfterSeason => TestGame.AtHome(
                 dice.Next(90, 260),
-                TestGame.Veteran
+                (Action<GameDataMgr>)TestGame.Veteran
+                    + PlayedThere
                     + TestGame.FullConvoy(dice.Next(3, ConstValue.SoldierMaxLevel))
                     + Hoard
                     + MasterOfTheArena,
@@ -163,13 +170,14 @@ public sealed class MonkeySession(
             ),
             MonkeySave.ArenaRegular => TestGame.AtHome(
                 dice.Next(30, 120),
-                TestGame.Veteran
+                (Action<GameDataMgr>)TestGame.Veteran
+                    + PlayedThere
                     + (dice.Next(2) == 0 ? TestGame.FullConvoy(dice.Next(1, 8)) : null)
                     + Hoard
                     + PremiumPassOnEvenSeeds(setUp.Seed),
                 setUp
             ),
-            _ => TestGame.AtHome(dice.Next(46, 120), TestGame.Veteran, setUp),
+            _ => TestGame.AtHome(dice.Next(46, 120), (Action<GameDataMgr>)TestGame.Veteran + PlayedThere, setUp),
         };
 
     /// <summary>The save of late play, which is played just after an arena season has closed.</summary>
@@ -200,6 +208,18 @@ public sealed class MonkeySession(
             .MaxBy(row => row.Level);
         if (gift is not null)
             hub.ShopData.AddTimeLimitGift(gift, TimeTool.GetTimeStamp() + gift.TimeLimit, isSaveData: true);
+    }
+
+    /// <summary>
+    /// What a player who has come this far has behind them: the cards bought on the way, which raise the price of the
+    /// next until the board sells by sections, and a lucky meter somewhere between empty and full.
+    /// </summary>
+    private void PlayedThere(GameDataMgr hub)
+    {
+        const int MostCardsBought = 600;
+        const int FullestMeter = 200;
+        hub.PlayerData.BuyCardCount = dice.Next(MostCardsBought);
+        hub.PlayerData.LuckyPoint = dice.Next(FullestMeter + 1);
     }
 
     /// <summary>Late play has reached the arena's master rank, whose pack the shop then sells.</summary>

@@ -79,6 +79,32 @@ public sealed class RandomHand(
         ["/BtnWorldBoss"],
     ];
 
+    /// <summary>
+    /// The ways through a fusion, deepest first: the result's confirmation and the fusions' own, the warning's, a
+    /// fusion's cards and its button, the entry's two fusions, the territory's lab and its tab.
+    /// </summary>
+    private static readonly string[][] FusionRoad =
+    [
+        [
+            "UIFusionDrawCard/BtnConfirm",
+            "UIFusionConfirm/BtnFuse",
+            "UIFusionNotic/BtnConfirm",
+            "UIFusionFragmentConfirm/BtnConfirm",
+        ],
+        [
+            "UIFusionLayer/ItemFussionSoldier",
+            "UIFusionLayer/BtnFusion",
+            "UIFusionFragmentLayer/ItemFussionFragment",
+            "UIFusionFragmentLayer/BtnFusion",
+        ],
+        ["UIFusionEntry/BtnFusion", "UIFusionEntry/BtnChips"],
+        ["UIMainTerritory/BtnFusion"],
+        ["UIMainTab/TabResour"],
+    ];
+
+    /// <summary>From the tab to a fusion's result: three cards chosen among the steps.</summary>
+    private const int FusionWalkSteps = 12;
+
     /// <summary>A fight against the boss lasts until its clock runs out, which may be minutes.</summary>
     private const float BossFightSeconds = 320;
     private const float ArenaFightSeconds = 60;
@@ -138,7 +164,7 @@ public sealed class RandomHand(
         {
             < 38 => () => Tap(PickTarget()),
             < 41 => VisitArena,
-            < 42 => VisitBoss,
+            < 42 => dice.Next(2) == 0 ? VisitBoss : VisitFusion,
             < 48 => PushOn,
             < 58 => DoubleTap,
             < 61 => VisitShop,
@@ -179,14 +205,17 @@ public sealed class RandomHand(
     /// Walks a few steps into the arena and sits through a fight it starts: a random tap seldom finds a rival's
     /// challenge, two panels in, and the moves that come between the fight's end and its report lead away from it.
     /// </summary>
-    private void VisitArena() => Walk(ArenaRoad, ArenaFightSeconds, canTurnBack: arenaBias > 0);
+    private void VisitArena() => Walk(ArenaRoad, ArenaWalkSteps, ArenaFightSeconds, canTurnBack: arenaBias > 0);
 
     /// <summary>The same for the world boss, whose fights and dialogs lie three panels in.</summary>
-    private void VisitBoss() => Walk(BossRoad, BossFightSeconds, canTurnBack: false);
+    private void VisitBoss() => Walk(BossRoad, ArenaWalkSteps, BossFightSeconds, canTurnBack: false);
 
-    private void Walk(string[][] road, float fightSeconds, bool canTurnBack)
+    /// <summary>And for a fusion, whose result comes after a choice of cards, four panels in.</summary>
+    private void VisitFusion() => Walk(FusionRoad, FusionWalkSteps, fightSeconds: 0, canTurnBack: false);
+
+    private void Walk(string[][] road, int mostSteps, float fightSeconds, bool canTurnBack)
     {
-        for (var step = dice.Next(1, ArenaWalkSteps + 1); step > 0 && StepAlong(road, canTurnBack); step--)
+        for (var step = dice.Next(1, mostSteps + 1); step > 0 && StepAlong(road, canTurnBack); step--)
         {
             game.Step(ArenaStepFrames);
             look?.Invoke();
