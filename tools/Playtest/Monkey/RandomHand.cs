@@ -2,6 +2,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
@@ -108,6 +109,7 @@ public sealed class RandomHand(
     /// <summary>A fight against the boss lasts until its clock runs out, which may be minutes.</summary>
     private const float BossFightSeconds = 320;
     private const float ArenaFightSeconds = 60;
+    private const float DriveOffSeconds = 30;
 
     /// <summary>The buttons of the home map that open the shop's packs and privileges.</summary>
     private static readonly string[] ShopDoors =
@@ -219,6 +221,11 @@ public sealed class RandomHand(
         {
             game.Step(ArenaStepFrames);
             look?.Invoke();
+            // A fight that the step began drives off first, which takes longer than a step.
+            game.TryWaitUntil(
+                () => StageManager.Flow.State is not (StageState.CutScene or StageState.TimeLine),
+                DriveOffSeconds
+            );
             if (!StageManager.IsFighting)
                 continue;
             announce("watch the fight");
