@@ -34,7 +34,7 @@ public sealed class MonkeySession(
 
     private const int FramesBetweenWalksHome = 2500;
 
-    /// <summary>The moves made on a screen that home has not yet been walked to from, before the walk.</summary>
+    /// <summary>The most moves made on a screen that home has not yet been walked to from, before the walk.</summary>
     private const int MovesBeforeWalkingHome = 3;
     private const int MovesPerRestart = 250;
     private const int MovesRemembered = 8;
@@ -105,7 +105,7 @@ public sealed class MonkeySession(
             game.SpendArenaTickets();
         if (IsLatePlay)
             PassASeasonsEnd(game);
-        var (nextWalkHome, movesOnANewScreen) = (FramesBetweenWalksHome, 0);
+        var (nextWalkHome, movesOnANewScreen, patience) = (FramesBetweenWalksHome, 0, 0);
         Invariants.CheckLoaded(game);
         while (Frames < frames)
         {
@@ -116,9 +116,12 @@ public sealed class MonkeySession(
             Invariants.Check(game);
             Invariants.CheckHome(game);
             Look(game);
-            // A new screen is given a few moves first, or the walk home would always cut short what it leads to.
+            // Half the time a new screen is given a few moves first, or the walk home would always cut short what
+            // it leads to; the other half it is walked home from at once, as one that soon goes may not come back.
             movesOnANewScreen = IsOnANewScreen(game) ? movesOnANewScreen + 1 : 0;
-            if (Frames < nextWalkHome && movesOnANewScreen <= MovesBeforeWalkingHome)
+            if (movesOnANewScreen == 1)
+                patience = dice.Next(2) * MovesBeforeWalkingHome;
+            if (Frames < nextWalkHome && movesOnANewScreen <= patience)
                 continue;
             movesOnANewScreen = 0;
             WalkHome(game, hand);
