@@ -92,7 +92,7 @@ public sealed class MonkeyCommand : PlaytestCommand
         findings.Figures["panels_no_way_in"] = NoWayIn.All.Length;
         if (NoWayIn.All.Intersect(panels).ToList() is { Count: > 0 } cameAfterAll)
             findings.Errors.Add($"Panels said to have no way in showed: {string.Join(", ", cameAfterAll)}.");
-        // Panels that came and went within a move, with no chance to walk home from them.
+        // Panels that always went before a walk home from them began.
         findings.Figures["home_untried"] = panels.Except(walkedHomeFrom).ToList();
         findings.Figures["arena_seen"] = arenaSeen.Count;
         findings.Figures["arena_missed"] = ArenaReach.All.Except(arenaSeen).ToList();
