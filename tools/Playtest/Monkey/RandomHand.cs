@@ -229,7 +229,11 @@ public sealed class RandomHand(
             if (!StageManager.IsFighting)
                 continue;
             announce("watch the fight");
-            game.TryWaitUntil(() => !StageManager.IsFighting, fightSeconds);
+            // To its end: the boss's change of form pauses the fight on the way.
+            game.TryWaitUntil(
+                () => !StageManager.IsFighting && StageManager.Flow.State != StageState.Formation,
+                fightSeconds
+            );
             game.Step(ArenaStepFrames);
         }
     }
