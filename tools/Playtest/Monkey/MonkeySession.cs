@@ -43,7 +43,13 @@ public sealed class MonkeySession(
     /// The stages at which a lesson of the tutorial begins: the first buys and merges, the reminders to buy, the hints
     /// to merge, the story after a defeat, the request for a rating.
     /// </summary>
-    private static readonly int[] LessonStages = [2, 3, 6, 7, 10, 11, 12, 18, 20];
+    private static readonly int[] LessonStages = [2, 3, 6, 7, 10, 11, 12, 18, RatingStage];
+
+    /// <summary>
+    /// The request for a rating shows once, on this stage alone, and leads to two panels of its own: one lesson start
+    /// in three is here.
+    /// </summary>
+    private const int RatingStage = 20;
 
     private readonly Random dice = new(options.Seed);
     private readonly Queue<string> lastMoves = [];
@@ -158,7 +164,7 @@ public sealed class MonkeySession(
                 setUp
             ),
             MonkeySave.Tutored => TestGame.AtHome(
-                dice.Next(2) == 0 ? Pick(LessonStages) : dice.Next(2, 45),
+                dice.Next(2) == 0 ? LessonStage() : dice.Next(2, 45),
                 TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
                 setUp
             ),
@@ -250,7 +256,7 @@ public sealed class MonkeySession(
         }
     }
 
-    private T Pick<T>(IReadOnlyList<T> choices) => choices[dice.Next(choices.Count)];
+    private int LessonStage() => dice.Next(3) == 0 ? RatingStage : LessonStages[dice.Next(LessonStages.Length)];
 
     private void Restart(TestGame game)
     {
