@@ -110,6 +110,7 @@ public sealed class RandomHand(
     private const float BossFightSeconds = 320;
     private const float ArenaFightSeconds = 60;
     private const float DriveOffSeconds = 30;
+    private const float ResultSeconds = 8;
 
     /// <summary>The buttons of the home map that open the shop's packs and privileges.</summary>
     private static readonly string[] ShopDoors =
@@ -234,7 +235,8 @@ public sealed class RandomHand(
                 () => !StageManager.IsFighting && StageManager.Flow.State != StageState.Formation,
                 fightSeconds
             );
-            game.Step(ArenaStepFrames);
+            // And on, through the cheer, to the result that leads on.
+            game.TryWaitUntil(() => NextOnRoad(road, Targets()) is not null, ResultSeconds);
         }
     }
 
@@ -282,18 +284,21 @@ public sealed class RandomHand(
         // A regular also turns back now and then, so that the walk goes on to the next fight rather than to and fro.
         if (canTurnBack && dice.Next(3) == 0 && StepBackInArena(targets))
             return true;
-        foreach (var step in road)
-        {
-            var found = targets.FindAll(target =>
-                step.Any(way => target.Name.EndsWith(way, StringComparison.OrdinalIgnoreCase))
-            );
-            if (found.Count == 0)
-                continue;
-            Tap(Pick(found));
-            return true;
-        }
-        return false;
+        if (NextOnRoad(road, targets) is not { } next)
+            return false;
+        // A way first, then one of its controls: a row of many cards must not crowd out the button beside it.
+        Tap(Pick(Pick(next.GroupBy(target => target.Name).ToList()).ToList()));
+        return true;
     }
+
+    /// <summary>The controls of the deepest step of the road that can be tapped, if any.</summary>
+    private static List<Target>? NextOnRoad(string[][] road, List<Target> targets) =>
+        road.Select(step =>
+                targets.FindAll(target =>
+                    step.Any(way => target.Name.EndsWith(way, StringComparison.OrdinalIgnoreCase))
+                )
+            )
+            .FirstOrDefault(found => found.Count > 0);
 
     /// <summary>At the road's end, a regular backs out of the arena's screen on top, towards the next fight.</summary>
     private bool StepBackInArena(List<Target> targets)
