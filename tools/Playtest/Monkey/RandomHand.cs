@@ -35,7 +35,9 @@ public sealed class RandomHand(
         "🙂",
         new('W', 300),
     ];
-    private static readonly string[] RoadAhead = ["/BtnBattle", "/btnFight"];
+
+    /// <summary>What leads on: the next fight, and the rating's answer, which shows once a save and leads to two panels.</summary>
+    private static readonly string[] RoadAhead = ["/BtnBattle", "/btnFight", "UIGuideScore/Submit"];
 
     /// <summary>
     /// The ways into the arena's fights and their reports, deepest first: the report's details, a result's report,
