@@ -1,5 +1,7 @@
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Shop.MainShop;
+using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Tests.Game.Features;
@@ -30,6 +32,23 @@ public sealed class ShopScreenTests
         game.Open(new UIBuyDiamondTipsData { LackNum = 10, ShowDailyGem = true });
         Assert.Null(game.Find("UIBuyDiamondTips/DailyGemItem"));
         Assert.NotNull(game.Find("UIBuyDiamondTips/RewardItem1"));
+    }
+
+    [Fact]
+    public void A_purchase_made_while_the_list_turns_to_the_gem_packs_rebuilds_it_without_an_error()
+    {
+        using var game = TestGame.AtHome(stage: 30);
+        game.Open<UIFristRecharge>();
+        game.Tap("UIFristRecharge/BtnGotoshop");
+        var shop = game.WaitFor<UIMainShop>();
+        game.WaitUntil(() => !shop.Initing);
+
+        // As a store purchase does once it is paid, just before the list has turned to the packs that it highlights.
+        game.Wait(0.4f);
+        ListenerType.OnInitShopView.Fire();
+        game.WaitUntil(() => !shop.Initing);
+        game.Wait(1);
+        Assert.True(game.IsShowing<UIMainShop>());
     }
 
     [Fact]

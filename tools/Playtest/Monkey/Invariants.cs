@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Engine.Timing;
@@ -44,12 +45,22 @@ public static class Invariants
         Check(game);
     }
 
-    /// <summary>Restarts the game, which must come back with what the player had on quitting.</summary>
+    /// <summary>
+    /// Restarts the game, which must find on the disk the whole record as it stood on quitting, and come back with what
+    /// the player had then.
+    /// </summary>
     public static void CheckRestart(TestGame game, TimeSpan away)
     {
         string[] before = [];
-        App.Instance.Quitting += () => before = [.. Possessions(game.Hub)];
+        var record = "";
+        // After the game's own handlers, which put the record on the disk.
+        App.Instance.Quitting += () =>
+        {
+            before = [.. Possessions(game.Hub)];
+            record = SaveJson.Write(game.Hub.GetSaveData());
+        };
         game.Restart(away, waitForHome: false);
+        CheckStored(game, record);
         game.WaitUntil(() => GameDataMgr.Existing is not null, what: "the save to load");
         string[] after = [.. Possessions(game.Hub)];
         var (lost, gained) = (string.Join(", ", before.Except(after)), string.Join(", ", after.Except(before)));
@@ -57,6 +68,28 @@ public static class Invariants
             throw game.Failure($"A restart turned [{lost}] into [{gained}].");
         game.WaitForHome();
         CheckLoaded(game);
+    }
+
+    /// <summary>
+    /// The record that the new start finds on the disk, read as the game reads it, is the one the game quit with, key
+    /// by key: a key that is not kept, or not read back as it was written, differs.
+    /// </summary>
+    private static void CheckStored(TestGame game, string record)
+    {
+        game.Runtime.Activate();
+        var stored = Settings.GetString(SaveStore.Key);
+        var reloaded = stored.Length == 0 ? "{}" : SaveJson.Write(SaveJson.Read(stored));
+        var (was, found) = (JsonNode.Parse(record)!.AsObject(), JsonNode.Parse(reloaded)!.AsObject());
+        var differing = was.Select(pair => pair.Key)
+            .Union(found.Select(pair => pair.Key))
+            .Where(key => !JsonNode.DeepEquals(was[key], found[key]))
+            .Select(key => $"{key}: {Shorten(was[key])} became {Shorten(found[key])}")
+            .ToList();
+        if (differing.Count > 0)
+            throw game.Failure($"The save read back after quitting differs: {string.Join("; ", differing)}.");
+
+        static string Shorten(JsonNode? value) =>
+            value?.ToJsonString() is { } text ? (text.Length > 200 ? text[..200] + "…" : text) : "nothing";
     }
 
     private static IEnumerable<string> BrokenRules(GameDataMgr hub)

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Diagnostics;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Playtest.Monkey;
 
@@ -40,33 +42,58 @@ public sealed class MonkeyCommand : PlaytestCommand
     {
         var (played, wanted) = (0, given.GetValue(frames));
         SortedSet<string> panels = [];
+        HashSet<string> walkedHomeFrom = [];
         HashSet<string> offers = [];
         List<int> failedSeeds = [];
+        SortedDictionary<string, int> framesBySave = [];
+        var started = Stopwatch.GetTimestamp();
         for (var done = 0; done < wanted; done += SessionFrames)
         {
             var seed = options.Seed + done / SessionFrames;
+            var save = MonkeySaves.Of(seed, given.GetValue(arena), given.GetValue(union));
             var session = new MonkeySession(
                 options with
                 {
                     Seed = seed,
                 },
                 given.GetValue(trace) ? Console.Out : null,
-                given.GetValue(arena),
-                given.GetValue(union)
+                save,
+                walkedHomeFrom
             );
             session.Play(Math.Min(SessionFrames, wanted - done));
             played += session.Frames;
+            var kind = options.DataFolder is null ? save.ToString() : "Given";
+            framesBySave[kind] = framesBySave.GetValueOrDefault(kind) + session.Frames;
             panels.UnionWith(session.PanelsSeen);
             offers.UnionWith(session.OffersSeen);
             findings.Errors.AddRange(session.Faults.Select(fault => $"Seed {seed}: {fault}"));
             if (session.Faults.Count > 0)
                 failedSeeds.Add(seed);
+            // A long run tells how far it has come, apart from the findings that it prints at its end.
+            Console.Error.WriteLine($"seed {seed} ({kind}): {session.Frames} frames, {session.Faults.Count} faults");
+            session.Faults.ForEach(Console.Error.WriteLine);
         }
         Console.WriteLine($"Seen: {string.Join(' ', panels)}");
+        var missed = UILoadManager
+            .PanelTypes.Keys.Except(panels)
+            .Except(NoWayIn.All)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        Console.WriteLine($"Not reached: {string.Join(' ', missed)}");
+        Console.WriteLine($"No way in: {string.Join(' ', NoWayIn.All)}");
         var arenaSeen = ArenaReach.All.Where(name => panels.Contains(name) || offers.Contains(name)).ToList();
         Console.WriteLine($"Arena seen: {string.Join(' ', arenaSeen)}");
         findings.Figures["frames"] = played;
+        findings.Figures["frames_per_second"] = Math.Round(played / Stopwatch.GetElapsedTime(started).TotalSeconds, 1);
+        findings.Figures["frames_by_save"] = framesBySave;
         findings.Figures["panels_seen"] = panels.Count;
+        findings.Figures["panels"] = UILoadManager.PanelTypes.Count;
+        findings.Figures["panels_missed"] = missed;
+        findings.Figures["panels_no_way_in"] = NoWayIn.All.Length;
+        if (NoWayIn.All.Intersect(panels).ToList() is { Count: > 0 } cameAfterAll)
+            findings.Errors.Add($"Panels said to have no way in showed: {string.Join(", ", cameAfterAll)}.");
+        // Panels that always went before a walk home from them began.
+        findings.Figures["home_untried"] = panels.Except(walkedHomeFrom).ToList();
         findings.Figures["arena_seen"] = arenaSeen.Count;
         findings.Figures["arena_missed"] = ArenaReach.All.Except(arenaSeen).ToList();
         var unionSeen = UnionReach.All.Where(panels.Contains).ToList();

@@ -8,14 +8,17 @@ using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Monkey;
 
-/// <summary>One stretch of random play. The seed decides the save it starts from and every move.</summary>
-/// <param name="isArenaRegular">Plays a late save that comes for the arena's fights, with few tickets left.</param>
-/// <param name="isUnionRegular">Plays a late save with the cups to found a union, that comes for the union's pages.</param>
+/// <summary>One stretch of random play, from a save of the given kind. The seed decides every move.</summary>
+/// <param name="save">Ignored where the options name a data folder, whose save is played on.</param>
+/// <param name="walkedHomeFrom">
+/// The panels that home has been reached from, shared between sessions: the first time that one shows, the session
+/// walks home from it.
+/// </param>
 public sealed class MonkeySession(
     TestGameOptions options,
     TextWriter? trace,
-    bool isArenaRegular = false,
-    bool isUnionRegular = false
+    MonkeySave save,
+    HashSet<string>? walkedHomeFrom = null
 )
 {
     /// <summary>The share of a union regular's moves, in hundredths, that head into the union's pages.</summary>
@@ -30,15 +33,29 @@ public sealed class MonkeySession(
     private const int ArenaRegularBias = 20;
 
     private const int FramesBetweenWalksHome = 2500;
+
+    /// <summary>The most moves made on a screen that home has not yet been walked to from, before the walk.</summary>
+    private const int MovesBeforeWalkingHome = 3;
     private const int MovesPerRestart = 250;
     private const int MovesRemembered = 8;
 
-    /// <summary>The seeds, by their remainder of five, that start from a late save.</summary>
-    private const int LatePlay = 4;
+    /// <summary>
+    /// The stages at which a lesson of the tutorial begins: the first buys and merges, the reminders to buy, the hints
+    /// to merge, the story after a defeat, the request for a rating.
+    /// </summary>
+    private static readonly int[] LessonStages = [2, 3, 6, 7, 10, 11, 12, 18, RatingStage];
+
+    /// <summary>
+    /// The request for a rating shows once, on this stage alone, and leads to two panels of its own: one lesson start
+    /// in three is here.
+    /// </summary>
+    private const int RatingStage = 20;
 
     private readonly Random dice = new(options.Seed);
     private readonly Queue<string> lastMoves = [];
     private readonly HashSet<string> logged = [];
+    private readonly bool isArenaRegular = options.DataFolder is null && save == MonkeySave.ArenaRegular;
+    private readonly bool isUnionRegular = options.DataFolder is null && save.IsUnionRegular();
 
     public int Frames { get; private set; }
 
@@ -49,6 +66,8 @@ public sealed class MonkeySession(
 
     public List<string> Faults { get; } = [];
 
+    public HashSet<string> WalkedHomeFrom { get; } = walkedHomeFrom ?? [];
+
     /// <summary>Plays on through logged errors, and stops at the first broken rule.</summary>
     public void Play(int frames)
     {
@@ -56,7 +75,12 @@ public sealed class MonkeySession(
         {
             using var game = Start(options with { OnError = NoteLogged });
             var firstFrame = game.Frames;
-            game.Stepped += () => Frames = game.Frames - firstFrame;
+            // Every frame, so that the screens that come and go within a move, such as a loading screen, count.
+            game.Stepped += () =>
+            {
+                Frames = game.Frames - firstFrame;
+                PanelsSeen.UnionWith(game.ShownPanels.Select(panel => panel.Name));
+            };
             Play(game, frames);
         }
         catch (Exception failure)
@@ -75,16 +99,19 @@ public sealed class MonkeySession(
             isArenaRegular ? ArenaRegularBias : 0,
             isUnionRegular ? UnionRegularBias : 0
         );
-        if (isUnionRegular && options.DataFolder is null)
+        if (isUnionRegular)
             game.SetCups(FoundersCups);
-        // Every other regular runs a union of its own, so that the officers' pages are there to reach.
-        if (isUnionRegular && options.DataFolder is null && options.Seed % 2 == 0)
+        // A founder runs a union of its own, so that the officers' pages are there to reach; a member's are a plain
+        // member's, in a union of the house's.
+        if (isUnionRegular && save == MonkeySave.UnionFounder)
             game.FoundUnion(FoundersUnion);
-        if (isArenaRegular && options.DataFolder is null)
+        if (isUnionRegular && save == MonkeySave.UnionMember)
+            game.JoinOpenUnion();
+        if (isArenaRegular)
             game.SpendArenaTickets();
         if (IsLatePlay)
             PassASeasonsEnd(game);
-        var nextWalkHome = FramesBetweenWalksHome;
+        var (nextWalkHome, movesOnANewScreen, patience) = (FramesBetweenWalksHome, 0, 0);
         Invariants.CheckLoaded(game);
         while (Frames < frames)
         {
@@ -95,12 +122,28 @@ public sealed class MonkeySession(
             Invariants.Check(game);
             Invariants.CheckHome(game);
             Look(game);
-            if (Frames < nextWalkHome)
+            // Half the time a new screen is given a few moves first, or the walk home would always cut short what
+            // it leads to; the other half it is walked home from at once, as one that soon goes may not come back.
+            movesOnANewScreen = IsOnANewScreen(game) ? movesOnANewScreen + 1 : 0;
+            if (movesOnANewScreen == 1)
+                patience = dice.Next(2) * MovesBeforeWalkingHome;
+            if (Frames < nextWalkHome && movesOnANewScreen <= patience)
                 continue;
-            WayHome.Walk(game, hand, dice);
+            movesOnANewScreen = 0;
+            WalkHome(game, hand);
             nextWalkHome = Frames + FramesBetweenWalksHome;
         }
         Restart(game);
+    }
+
+    private bool IsOnANewScreen(TestGame game) => game.ShownPanels.Any(panel => !WalkedHomeFrom.Contains(panel.Name));
+
+    private void WalkHome(TestGame game, RandomHand hand)
+    {
+        var from = game.ShownPanels.Select(panel => panel.Name).ToList();
+        NoteMove($"walk home from {string.Join(", ", from)}");
+        WayHome.Walk(game, hand, dice);
+        WalkedHomeFrom.UnionWith(from);
     }
 
     private void Look(TestGame game)
@@ -111,46 +154,43 @@ public sealed class MonkeySession(
 
     /// <summary>A first launch, or early, middle or late play; in a folder that was given, whatever is saved there.</summary>
     private TestGame Start(TestGameOptions setUp) =>
-        (setUp.DataFolder is null ? setUp.Seed % 5 : 0) switch
+        (setUp.DataFolder is null ? save : MonkeySave.NewPlayer) switch
         {
-            _ when isUnionRegular && setUp.DataFolder is null => TestGame.AtHome(
-                dice.Next(46, 120),
-                TestGame.Veteran,
-                setUp
-            ),
-            _ when isArenaRegular && setUp.DataFolder is null => TestGame.AtHome(
-                dice.Next(30, 120),
-                TestGame.Veteran
-                    + (dice.Next(2) == 0 ? TestGame.FullConvoy(dice.Next(1, 8)) : null)
-                    + Hoard
-                    + PremiumPassOnEvenSeeds(setUp.Seed),
-                setUp
-            ),
-            0 => TestGame.NewPlayer(setUp),
-            1 => TestGame.AtHome(dice.Next(2, 20), options: setUp),
-            2 => TestGame.AtHome(
+            MonkeySave.NewPlayer => TestGame.NewPlayer(setUp),
+            MonkeySave.Early => TestGame.AtHome(dice.Next(2, 20), options: setUp),
+            MonkeySave.Middle => TestGame.AtHome(
                 dice.Next(20, 90),
-                TestGame.Veteran + (Action<GameDataMgr>)TimedGiftJustUnlocked,
+                (Action<GameDataMgr>)TestGame.Veteran + PlayedThere + (Action<GameDataMgr>)TimedGiftJustUnlocked,
                 setUp
             ),
-            3 => TestGame.AtHome(
-                dice.Next(2, 45),
+            MonkeySave.Tutored => TestGame.AtHome(
+                dice.Next(2) == 0 ? LessonStage() : dice.Next(2, 45),
                 TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
                 setUp
             ),
-            _ => TestGame.AtHome(
+            MonkeySave.LateAfterSeason => TestGame.AtHome(
                 dice.Next(90, 260),
-                TestGame.Veteran
+                (Action<GameDataMgr>)TestGame.Veteran
+                    + PlayedThere
                     + TestGame.FullConvoy(dice.Next(3, ConstValue.SoldierMaxLevel))
                     + Hoard
                     + MasterOfTheArena,
                 setUp
             ),
+            MonkeySave.ArenaRegular => TestGame.AtHome(
+                dice.Next(30, 120),
+                (Action<GameDataMgr>)TestGame.Veteran
+                    + PlayedThere
+                    + (dice.Next(2) == 0 ? TestGame.FullConvoy(dice.Next(1, 8)) : null)
+                    + Hoard
+                    + PremiumPassOnEvenSeeds(setUp.Seed),
+                setUp
+            ),
+            _ => TestGame.AtHome(dice.Next(46, 120), (Action<GameDataMgr>)TestGame.Veteran + PlayedThere, setUp),
         };
 
     /// <summary>The save of late play, which is played just after an arena season has closed.</summary>
-    private bool IsLatePlay =>
-        options.DataFolder is null && !isArenaRegular && !isUnionRegular && options.Seed % 5 == LatePlay;
+    private bool IsLatePlay => options.DataFolder is null && save == MonkeySave.LateAfterSeason;
 
     /// <summary>
     /// Comes back once an arena season has closed, so that the shop sells the champion's packs and the arena pays the
@@ -179,6 +219,18 @@ public sealed class MonkeySession(
             hub.ShopData.AddTimeLimitGift(gift, TimeTool.GetTimeStamp() + gift.TimeLimit, isSaveData: true);
     }
 
+    /// <summary>
+    /// What a player who has come this far has behind them: the cards bought on the way, which raise the price of the
+    /// next until the board sells by sections, and a lucky meter somewhere between empty and full.
+    /// </summary>
+    private void PlayedThere(GameDataMgr hub)
+    {
+        const int MostCardsBought = 600;
+        const int FullestMeter = 200;
+        hub.PlayerData.BuyCardCount = dice.Next(MostCardsBought);
+        hub.PlayerData.LuckyPoint = dice.Next(FullestMeter + 1);
+    }
+
     /// <summary>Late play has reached the arena's master rank, whose pack the shop then sells.</summary>
     private static void MasterOfTheArena(GameDataMgr hub) =>
         hub.GetSaveData().Part<ArenaSave>().ArenaHasEnterMaster = true;
@@ -203,6 +255,8 @@ public sealed class MonkeySession(
             hub.AddUnit(twin);
         }
     }
+
+    private int LessonStage() => dice.Next(3) == 0 ? RatingStage : LessonStages[dice.Next(LessonStages.Length)];
 
     private void Restart(TestGame game)
     {

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Widgets.Pointers;
+using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
@@ -34,7 +35,9 @@ public sealed class RandomHand(
         "🙂",
         new('W', 300),
     ];
-    private static readonly string[] RoadAhead = ["/BtnBattle", "/btnFight"];
+
+    /// <summary>What leads on: the next fight, and the rating's answer, which shows once a save and leads to two panels.</summary>
+    private static readonly string[] RoadAhead = ["/BtnBattle", "/btnFight", "UIGuideScore/Submit"];
 
     /// <summary>
     /// The ways into the arena's fights and their reports, deepest first: the report's details, a result's report,
@@ -59,6 +62,57 @@ public sealed class RandomHand(
         ["UIMainTab/TabArena"],
     ];
     private const int ArenaWalkSteps = 6;
+
+    /// <summary>
+    /// The ways into the world boss's fights, deepest first: a result's way back, the board's Fight, the boss's
+    /// challenge, practice, rules, ranking, log and exchange, the home map's button.
+    /// </summary>
+    private static readonly string[][] BossRoad =
+    [
+        ["UIVictoryHeaderLayer/BtnBack", "UIVictoryHeaderLayer/BtnBack2"],
+        ["UIBattleArrangeHeader/btnFight"],
+        [
+            "UiBossMain/BtnChallenge",
+            "UiBossMain/BtnDemo",
+            "UiBossMain/BtnInfo",
+            "UiBossMain/BtnRank",
+            "UiBossMain/BtnLog",
+            "UiBossMain/BtnExchange",
+        ],
+        ["/BtnWorldBoss"],
+    ];
+
+    /// <summary>
+    /// The ways through a fusion, deepest first: the result's confirmation and the fusions' own, the warning's, a
+    /// fusion's cards and its button, the entry's two fusions, the territory's lab and its tab.
+    /// </summary>
+    private static readonly string[][] FusionRoad =
+    [
+        [
+            "UIFusionDrawCard/BtnConfirm",
+            "UIFusionConfirm/BtnFuse",
+            "UIFusionNotic/BtnConfirm",
+            "UIFusionFragmentConfirm/BtnConfirm",
+        ],
+        [
+            "UIFusionLayer/ItemFussionSoldier",
+            "UIFusionLayer/BtnFusion",
+            "UIFusionFragmentLayer/ItemFussionFragment",
+            "UIFusionFragmentLayer/BtnFusion",
+        ],
+        ["UIFusionEntry/BtnFusion", "UIFusionEntry/BtnChips"],
+        ["UIMainTerritory/BtnFusion"],
+        ["UIMainTab/TabResour"],
+    ];
+
+    /// <summary>From the tab to a fusion's result: three cards chosen among the steps.</summary>
+    private const int FusionWalkSteps = 12;
+
+    /// <summary>A fight against the boss lasts until its clock runs out, which may be minutes.</summary>
+    private const float BossFightSeconds = 320;
+    private const float ArenaFightSeconds = 60;
+    private const float DriveOffSeconds = 30;
+    private const float ResultSeconds = 8;
 
     /// <summary>The buttons of the home map that open the shop's packs and privileges.</summary>
     private static readonly string[] ShopDoors =
@@ -114,7 +168,8 @@ public sealed class RandomHand(
         Action move = dice.Next(100) switch
         {
             < 38 => () => Tap(PickTarget()),
-            < 42 => VisitArena,
+            < 41 => VisitArena,
+            < 42 => dice.Next(2) == 0 ? VisitBoss : VisitFusion,
             < 48 => PushOn,
             < 58 => DoubleTap,
             < 61 => VisitShop,
@@ -155,17 +210,35 @@ public sealed class RandomHand(
     /// Walks a few steps into the arena and sits through a fight it starts: a random tap seldom finds a rival's
     /// challenge, two panels in, and the moves that come between the fight's end and its report lead away from it.
     /// </summary>
-    private void VisitArena()
+    private void VisitArena() => Walk(ArenaRoad, ArenaWalkSteps, ArenaFightSeconds, canTurnBack: arenaBias > 0);
+
+    /// <summary>The same for the world boss, whose fights and dialogs lie three panels in.</summary>
+    private void VisitBoss() => Walk(BossRoad, ArenaWalkSteps, BossFightSeconds, canTurnBack: false);
+
+    /// <summary>And for a fusion, whose result comes after a choice of cards, four panels in.</summary>
+    private void VisitFusion() => Walk(FusionRoad, FusionWalkSteps, fightSeconds: 0, canTurnBack: false);
+
+    private void Walk(string[][] road, int mostSteps, float fightSeconds, bool canTurnBack)
     {
-        for (var step = dice.Next(1, ArenaWalkSteps + 1); step > 0 && StepIntoArena(); step--)
+        for (var step = dice.Next(1, mostSteps + 1); step > 0 && StepAlong(road, canTurnBack); step--)
         {
             game.Step(ArenaStepFrames);
             look?.Invoke();
+            // A fight that the step began drives off first, which takes longer than a step.
+            game.TryWaitUntil(
+                () => StageManager.Flow.State is not (StageState.CutScene or StageState.TimeLine),
+                DriveOffSeconds
+            );
             if (!StageManager.IsFighting)
                 continue;
-            announce("watch the arena fight");
-            game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 60);
-            game.Step(ArenaStepFrames);
+            announce("watch the fight");
+            // To its end: the boss's change of form pauses the fight on the way.
+            game.TryWaitUntil(
+                () => !StageManager.IsFighting && StageManager.Flow.State != StageState.Formation,
+                fightSeconds
+            );
+            // And on, through the cheer, to the result that leads on.
+            game.TryWaitUntil(() => NextOnRoad(road, Targets()) is not null, ResultSeconds);
         }
     }
 
@@ -207,24 +280,27 @@ public sealed class RandomHand(
         }
     }
 
-    private bool StepIntoArena()
+    private bool StepAlong(string[][] road, bool canTurnBack)
     {
         var targets = Targets();
         // A regular also turns back now and then, so that the walk goes on to the next fight rather than to and fro.
-        if (arenaBias > 0 && dice.Next(3) == 0 && StepBackInArena(targets))
+        if (canTurnBack && dice.Next(3) == 0 && StepBackInArena(targets))
             return true;
-        foreach (var step in ArenaRoad)
-        {
-            var found = targets.FindAll(target =>
-                step.Any(way => target.Name.EndsWith(way, StringComparison.OrdinalIgnoreCase))
-            );
-            if (found.Count == 0)
-                continue;
-            Tap(Pick(found));
-            return true;
-        }
-        return false;
+        if (NextOnRoad(road, targets) is not { } next)
+            return false;
+        // A way first, then one of its controls: a row of many cards must not crowd out the button beside it.
+        Tap(Pick(Pick(next.GroupBy(target => target.Name).ToList()).ToList()));
+        return true;
     }
+
+    /// <summary>The controls of the deepest step of the road that can be tapped, if any.</summary>
+    private static List<Target>? NextOnRoad(string[][] road, List<Target> targets) =>
+        road.Select(step =>
+                targets.FindAll(target =>
+                    step.Any(way => target.Name.EndsWith(way, StringComparison.OrdinalIgnoreCase))
+                )
+            )
+            .FirstOrDefault(found => found.Count > 0);
 
     /// <summary>At the road's end, a regular backs out of the arena's screen on top, towards the next fight.</summary>
     private bool StepBackInArena(List<Target> targets)

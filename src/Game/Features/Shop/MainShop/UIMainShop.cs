@@ -30,6 +30,9 @@ public sealed partial class UIMainShop : UIPanel
     private RectNode? treasure;
     private Routine? initItem;
 
+    // The list's turn to a section, under way or done.
+    private Tween? listMove;
+
     /// <summary>The list is being built; a jump waits for the end of the build.</summary>
     public bool Initing { get; private set; } = true;
 
@@ -72,6 +75,8 @@ public sealed partial class UIMainShop : UIPanel
             return;
         var turnedTo = List.Content.ChildCount > 0 ? List.Content.AnchoredPosition.Y : 0;
         initItem?.Stop();
+        // A turn to a section of the old list would end on rows that are gone.
+        listMove?.Kill();
         types.Clear();
         itemobject.Clear();
         (gemsparent, cashparent, treasure) = (null, null, null);
@@ -255,12 +260,14 @@ public sealed partial class UIMainShop : UIPanel
     private void TweenTo(float y, Action? then)
     {
         List.StopMovement();
+        listMove?.Kill();
         var move = Tween
             .Sequence(this)
             .AppendInterval(MoveDelay)
             .Append(List.Content.TweenAnchoredMoveY(y, MoveSeconds));
         if (then is not null)
             move.AppendCallback(then);
+        listMove = move;
     }
 
     private void OpenShopBuyTips(string text, int shopId)
