@@ -19,18 +19,24 @@ public sealed class CampaignTests
         Assert.Equal(CampaignBot.MostTries, bot.Battles.Count(battle => battle.Stage == bot.Stage));
     }
 
-    /// <summary>A member whose union's season has closed takes its reward and spends the coins in the union shop.</summary>
+    /// <summary>
+    /// A member whose union's season has closed takes its reward and spends the coins in the union shop; coming by again
+    /// the same day, it fights no second friendly battle; and the books credit the idle chest with what it paid.
+    /// </summary>
     [Fact]
-    public void A_member_claims_the_closed_season_and_buys_in_the_union_shop()
+    public void A_member_claims_the_closed_season_buys_in_the_union_shop_and_fights_once_a_day()
     {
         using var game = TestGame.AtHome(stage: 46, TestGame.Veteran);
         UnionSeasonWing.SeasonOver(game);
         var bot = new CampaignBot(game);
 
         bot.RunErrands();
+        bot.RunErrands();
 
         Assert.Equal(1, bot.Done.GetValueOrDefault("union_season_rewards"));
         Assert.InRange(bot.Done.GetValueOrDefault("union_shop"), 1, 8);
         Assert.All(UnionData.Instance.SeasonRewardsDic.Values, reward => Assert.True(reward.IsClaimed));
+        Assert.Equal(1, bot.Done.GetValueOrDefault("member_battles"));
+        Assert.True(bot.Books.Income["gems"].GetValueOrDefault("union_idle_chest") > 0);
     }
 }

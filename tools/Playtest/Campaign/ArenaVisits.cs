@@ -157,6 +157,7 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
         var dialog = isWin ? nameof(UIArenaDareBattleVictoryDialog) : nameof(UIArenaDareBattleFailDialog);
         game.WaitFor(dialog, ResultPatience);
         Fights++;
+        Done.Add("arena_fights");
         Done.Add(isWin ? "arena_wins" : "arena_losses");
         way.BackTo($"{dialog}/nextBtn");
         game.Tap($"{dialog}/nextBtn");

@@ -78,6 +78,7 @@ internal sealed class BossVisits(TestGame game, Navigator way, TextWriter diary)
         var honour = Hub.ItemListData.GetHonorNum();
         var paid = game.TryWaitUntil(() => Hub.ItemListData.GetHonorNum() > honour, ResultPatience);
         Fights++;
+        Done.Add("boss_fights");
         Done.Add(paid ? "boss_fights_paid" : "boss_fights_unpaid");
         diary.WriteLine(
             $"boss: {result.Data.damage:0} damage in {seconds:0} s, {Hub.ItemListData.GetHonorNum() - honour} honour, ticket {tickets} of the day"

@@ -13,6 +13,7 @@ public sealed class CampaignBot(TestGame game)
 
     private readonly DateTimeOffset began = game.Clock.GetUtcNow();
     private readonly Navigator way = new(game);
+    private Errands? errands;
     private ArenaVisits? arena;
     private BossVisits? boss;
 
@@ -23,6 +24,9 @@ public sealed class CampaignBot(TestGame game)
     public List<Battle> Battles { get; } = [];
 
     public SortedDictionary<string, int> Done => way.Done.Counts;
+
+    /// <summary>Where the gems, cash and honour came from and went.</summary>
+    public Ledger Books => way.Books;
 
     /// <summary>The arena's challenges fought, and the cups that its hub showed last.</summary>
     public (int Fights, int Cups) Arena => (arena?.Fights ?? 0, arena?.Cups ?? 0);
@@ -41,7 +45,7 @@ public sealed class CampaignBot(TestGame game)
     public void RunErrands()
     {
         way.Home();
-        new Errands(game, way).RunAll();
+        (errands ??= new Errands(game, way)).RunAll();
     }
 
     public void PlayTo(int lastStage)
@@ -67,6 +71,9 @@ public sealed class CampaignBot(TestGame game)
             if (defeats >= MostTries)
                 throw game.Failure($"Stage {Stage} was lost {defeats} times.");
 
+            // The last battle's result screen pays as it is left.
+            using (Books.For(Navigator.Stages))
+                way.Home();
             // A second defeat in a row is the moment to come back later, and each further one a longer break.
             if (defeats >= 2)
                 Restart(hours: Math.Min(8, defeats - 1));
@@ -74,21 +81,31 @@ public sealed class CampaignBot(TestGame game)
                 Restart(hours: 0);
             way.Home();
             if (!IsIdle && (defeats > 0 || Stage % StagesBetweenErrands == 0))
-                new Errands(game, way).RunAll();
+                (errands ??= new Errands(game, way)).RunAll();
             if (!IsIdle)
+            {
+                using var _ = Books.For("arena");
                 (arena ??= new ArenaVisits(game, way, Diary)).Visit();
+            }
             if (!IsIdle)
+            {
+                using var _ = Books.For("boss");
                 (boss ??= new BossVisits(game, way, Diary)).Visit();
+            }
 
-            way.Board("UIMainMap/BtnBattle");
-            if (!IsIdle)
-                new Quartermaster(game, way).Prepare();
+            using (Books.For("board"))
+            {
+                way.Board("UIMainMap/BtnBattle");
+                if (!IsIdle)
+                    new Quartermaster(game, way).Prepare();
+            }
             Fight();
         }
     }
 
     private void Restart(int hours)
     {
+        using var _ = Books.For("restarts");
         game.Restart(TimeSpan.FromHours(hours));
         way.Done.Add("restarts");
         way.Done.Add("hours_waited", hours);
@@ -96,6 +113,7 @@ public sealed class CampaignBot(TestGame game)
 
     private void Fight()
     {
+        using var _ = Books.For(Navigator.Stages);
         var (stage, power) = (Stage, game.Hub.GetBattlePower());
         Record(stage, way.Fight(), $", power {power}");
     }

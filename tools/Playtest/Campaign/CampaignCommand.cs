@@ -74,6 +74,8 @@ public sealed class CampaignCommand : PlaytestCommand
             (figures["arena_fights"], figures["arena_cups"]) = bot.Arena;
             figures["arena_median_s"] = Median(bot.ArenaSeconds);
             figures["boss_fights"] = bot.BossFights;
+            figures["income"] = bot.Books.Income;
+            figures["spent"] = bot.Books.Spending;
             if (photographer is not null)
                 figures["pictures"] = photographer.Pictures;
             // The bot plays as a player who never pays.

@@ -40,40 +40,42 @@ internal sealed class Errands(TestGame game, Navigator way)
 
     public void RunAll()
     {
-        Visit(["UIMainMap/BtnSafeBox"], () => Once("UIOfflineLayer/BtnCollect", "idle_cash"));
-        Visit(["UIMainMap/BtnTask"], ClaimQuests);
+        Visit("safe", ["UIMainMap/BtnSafeBox"], () => Once("UIOfflineLayer/BtnCollect", "idle_cash"));
+        Visit("daily_quests", ["UIMainMap/BtnTask"], ClaimQuests);
         Visit(
+            "mail",
             ["UIMainMap/BtnSetting", "UISettingPrepositionDialog/BtnMail"],
             () => Once("UIMailDialog/BtnCollectAll", "mail")
         );
-        Visit(["UIMainMap/BtnBoxSlot"], OpenBoxes);
-        Visit(["UIMainMap/UIMainBattlePass/ReceiveMark"], ClaimPass);
+        Visit("boxes", ["UIMainMap/BtnBoxSlot"], OpenBoxes);
+        Visit("pass", ["UIMainMap/UIMainBattlePass/ReceiveMark"], ClaimPass);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Tavern))
-            Visit(["UIMainMap/BtnTavern"], Recruit);
+            Visit("tavern", ["UIMainMap/BtnTavern"], Recruit);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Fusion) && new Foundry(game).HasWork)
-            Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnFusion", "UIFusionEntry/BtnFusion"], Fuse);
+            Visit("fusion", ["UIMainTab/TabResour", "UIMainTerritory/BtnFusion", "UIFusionEntry/BtnFusion"], Fuse);
         foreach (var hero in Hub.GetUnLockList().Where(hero => Hub.IsHeroInTeam(hero.SoldierId)))
             Promote(hero.SoldierId);
-        Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnResource"], Raid);
+        Visit("raids", ["UIMainTab/TabResour", "UIMainTerritory/BtnResource"], Raid);
         if (Hub.GetActiveActivity() is { } flips)
-            Visit(["UIMainMap/BtnMasterCard"], () => FlipCards(flips));
+            Visit("card_flip", ["UIMainMap/BtnMasterCard"], () => FlipCards(flips));
         if (LuckyWheelData.GetLuckyWheelId(out _))
-            Visit(["UIMainMap/BtnLuckyWheel"], SpinWheel);
-        Visit(["UIMainLeftBtn/BtnDailyPkg"], WatchForTheFreePack);
-        Visit(["UIMainTab/TabShop"], Shop);
+            Visit("wheel", ["UIMainMap/BtnLuckyWheel"], SpinWheel);
+        Visit("shop", ["UIMainLeftBtn/BtnDailyPkg"], WatchForTheFreePack);
+        Visit("shop", ["UIMainTab/TabShop"], Shop);
         if (Hub.IsFunctionUnlock(UnlockFunKey.Union) && UnionData.Instance.UnionIdRecord == 0)
-            Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnJoin"], JoinUnion);
+            Visit("union", [.. UnionErrands.Hub, "UIUnionRank/BtnJoin"], JoinUnion);
         else if (Hub.IsFunctionUnlock(UnlockFunKey.Union))
         {
             Visit(
-                ["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnIdleBox"],
+                "union_idle_chest",
+                [.. UnionErrands.Hub, "UIUnionRank/BtnIdleBox"],
                 () => Once("UIUnionIdleReward/BtnCollect", "union_idle_chest")
             );
-            Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnQuests"], ClaimUnionWorks);
+            Visit("union_quests", [.. UnionErrands.Hub, "UIUnionRank/BtnQuests"], ClaimUnionWorks);
             if (!Done.Counts.ContainsKey(ChatLines))
-                Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnChat"], SayHello);
+                Visit("union", [.. UnionErrands.Hub, "UIUnionRank/BtnChat"], SayHello);
             if (TimeTool.GetTimeStamp() / TimeSpan.SecondsPerDay != memberBattleDay)
-                Visit(["UIMainTab/TabResour", "UIMainTerritory/BtnUnion", "UIUnionRank/BtnMember"], FightMember);
+                Visit("member_battles", [.. UnionErrands.Hub, "UIUnionRank/BtnMember"], FightMember);
         }
         new UnionErrands(game, way).RunAll();
     }
@@ -207,7 +209,7 @@ internal sealed class Errands(TestGame game, Navigator way)
             turn++
         )
             game.Wheel(list, -2);
-        TryTap(GiftButton, "shop_free_gifts");
+        TryTap(GiftButton, ShopClaims);
         var selection = Hub.DailySelectData;
         foreach (var slot in DailySelectData.SoldierSlots)
         {
@@ -225,10 +227,15 @@ internal sealed class Errands(TestGame game, Navigator way)
         }
     }
 
+    /// <summary>What the shop gave for nothing: the daily selection's gift and the pack that an advertisement pays for.</summary>
+    private const string ShopClaims = "shop_claims";
+
     private const string GiftButton = "UIMainShop/DailySelection/Item1/BtnBuy";
 
-    private void Visit(string[] doors, Action errand)
+    /// <summary>Goes through the doors and runs the errand behind them, booking what it pays to the source.</summary>
+    private void Visit(string source, string[] doors, Action errand)
     {
+        using var _ = way.Books.For(source);
         if (doors.All(way.TryTap))
             errand();
         way.Home();
@@ -282,7 +289,7 @@ internal sealed class Errands(TestGame game, Navigator way)
             var item = pass.ItemDictionary[level];
             var cell = !item.IsReceive1 ? 0 : 2;
             var address = $"UIBattlePass/ScrollPanel/{level}/Item_{cell}";
-            if (!game.TryWaitUntil(() => game.CanTap(address), 3) || !TryTap(address, "pass_rewards"))
+            if (!game.TryWaitUntil(() => game.CanTap(address), 3) || !TryTap(address, "pass_claims"))
                 return;
         }
     }
@@ -330,6 +337,7 @@ internal sealed class Errands(TestGame game, Navigator way)
         if (!CanStep())
             return;
         Visit(
+            "heroes",
             ["UIMainTab/TabHero", "UIMainHero/TabHeroes", "UIMainHero/ItemHero"],
             () =>
             {
@@ -410,7 +418,7 @@ internal sealed class Errands(TestGame game, Navigator way)
         game.Tap(Watch);
         game.TryWaitUntil(() => Holdings() != before, seconds: UIAdCard.Seconds + 2);
         if (Holdings() != before)
-            Done.Add("daily_pack");
+            Done.Add(ShopClaims);
     }
 
     private void Raid()

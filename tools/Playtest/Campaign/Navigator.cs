@@ -15,6 +15,9 @@ namespace RacketRoad.Playtest.Campaign;
 /// <summary>Gets the bot past whatever pops up: it follows the tutorial's finger, and closes the rest.</summary>
 internal sealed class Navigator(TestGame game)
 {
+    /// <summary>The source of what the stages' battles pay, and of what is paid on their result screens.</summary>
+    public const string Stages = "stages";
+
     private const int Patience = 200;
     private const float Glance = 0.3f;
 
@@ -37,6 +40,9 @@ internal sealed class Navigator(TestGame game)
 
     /// <summary>What the bot has done so far.</summary>
     public Tally Done { get; } = new();
+
+    /// <summary>Where its gems, cash and honour came from and went.</summary>
+    public Ledger Books { get; } = Ledger.Of(game);
 
     public void Home() => Until(() => game.CanTap("UIMainMap/BtnBattle"), "home", fallback: "UIMainTab/TabMap");
 
@@ -133,6 +139,7 @@ internal sealed class Navigator(TestGame game)
         {
             if (StageManager.IsFighting && GameMain.Instance.BattleType == BATTLE_TYPE.LEVEL)
             {
+                using var _ = Books.For(Stages);
                 var stage = game.Hub.PlayerData.Stage;
                 Led?.Invoke(stage, SitThrough());
             }

@@ -9,14 +9,15 @@ internal sealed class UnionErrands(TestGame game, Navigator way)
 {
     private const int MostTaps = 10;
 
-    private static readonly string[] Hub = ["UIMainTab/TabResour", "UIMainTerritory/BtnUnion"];
+    /// <summary>The doors from home to the union's hub.</summary>
+    public static readonly string[] Hub = ["UIMainTab/TabResour", "UIMainTerritory/BtnUnion"];
 
     public void RunAll()
     {
         if (UnionData.Instance.UnionIdRecord == 0)
             return;
-        Visit([.. Hub, "UIUnionRank/BtnMenu", "UIUnionRank/BtnRewards"], ClaimSeasons);
-        Visit([.. Hub, "UIUnionRank/BtnShop"], Shop);
+        Visit("union_seasons", [.. Hub, "UIUnionRank/BtnMenu", "UIUnionRank/BtnRewards"], ClaimSeasons);
+        Visit("union_shop", [.. Hub, "UIUnionRank/BtnShop"], Shop);
     }
 
     /// <summary>Every season's reward that waits, each shown and put away.</summary>
@@ -60,8 +61,9 @@ internal sealed class UnionErrands(TestGame game, Navigator way)
         }
     }
 
-    private void Visit(string[] doors, Action errand)
+    private void Visit(string source, string[] doors, Action errand)
     {
+        using var _ = way.Books.For(source);
         if (doors.All(way.TryTap))
             errand();
         way.Home();
