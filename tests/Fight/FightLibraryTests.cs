@@ -14,7 +14,10 @@ public sealed class FightLibraryTests
             .Select(reference => reference.Name!)
             .Where(name => name.StartsWith("RacketRoad.", StringComparison.Ordinal))
             .Order();
-        Assert.Subset(new HashSet<string> { "RacketRoad.Engine", "RacketRoad.Protocol", "RacketRoad.Tables" }, ours.ToHashSet());
+        Assert.Subset(
+            new HashSet<string> { "RacketRoad.Engine", "RacketRoad.Protocol", "RacketRoad.Tables" },
+            ours.ToHashSet()
+        );
         Assert.Equal("RacketRoad.Fight", typeof(ActorType).Assembly.GetName().Name);
     }
 }
