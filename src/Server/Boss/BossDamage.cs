@@ -13,15 +13,18 @@ internal static class BossDamage
     /// <summary>Most evades that a fight of 300 s can hold, one each 5 s from its start.</summary>
     public const int MostEvades = 61;
 
-    /// <summary>The damage of the fight as the server fights it again, with the tables that this server runs on.</summary>
-    public static long Of(BossFight fight, BossEndChallengeRequest report, TableSet tables)
+    /// <summary>
+    /// The fight as the server fights it again, with the tables that this server runs on: its damage, and the hero that
+    /// the ranking shows, which is the replay's too, not the report's word.
+    /// </summary>
+    public static BossReplayResult Of(BossFight fight, BossEndChallengeRequest report, TableSet tables)
     {
         var outer = TableSet.Current;
         TableSet.Current = tables;
         try
         {
             var team = BossFormation.TeamOf(fight.Formation);
-            return BossReplay.Fight(team, fight.PoolHealth, fight.Seed, Taken(report.Evades)).Damage;
+            return BossReplay.Fight(team, fight.PoolHealth, fight.Seed, Taken(report.Evades));
         }
         finally
         {

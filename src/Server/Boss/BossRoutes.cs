@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using RacketRoad.Fight.Modes.Replay;
 using RacketRoad.Server.Events;
 
 namespace RacketRoad.Server.Boss;
@@ -80,7 +81,11 @@ internal static class BossRoutes
     /// beginning kept and the report's evades, to be fought with no transaction open. A report that no ticket began, or
     /// whose evades no fight could hold, is refused.
     /// </summary>
-    private static Func<(long FightId, long Damage)> Replay(Call call, BossEndChallengeRequest request, BossHouse boss)
+    private static Func<(long FightId, BossReplayResult Fought)> Replay(
+        Call call,
+        BossEndChallengeRequest request,
+        BossHouse boss
+    )
     {
         var fight = call.Db.OpenFight(call.Uid);
         Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
@@ -91,12 +96,12 @@ internal static class BossRoutes
     /// <summary>
     /// Settles the challenge that was replayed, if it is still open: the replay's damage counts towards the round that
     /// it began in, up to the hit points left, so the pool never goes below nothing; the damage reported is only kept
-    /// and compared.
+    /// and compared. The hero that the ranking shows is the replay's, as other players see it.
     /// </summary>
     private static BossEndChallengeResponse End(
         Call call,
         BossEndChallengeRequest request,
-        (long FightId, long Damage) replayed,
+        (long FightId, BossReplayResult Fought) replayed,
         BossHouse boss,
         ServerMetrics? metrics
     )
@@ -104,17 +109,17 @@ internal static class BossRoutes
         var fight = call.Db.OpenFight(call.Uid);
         Refusal.Unless(fight is not null && fight.Id == replayed.FightId, ErrorCode.ErrorBossLefttimesNull);
         var round = boss.Rounds.At(fight!.StartedAt);
-        var counted = Math.Min(replayed.Damage, boss.HpLeft(call.Db, round, call.Now));
+        var counted = Math.Min(replayed.Fought.Damage, boss.HpLeft(call.Db, round, call.Now));
         var evades = request.Evades ?? new BossEvades();
         Refusal.Unless(
             call.Db.SettleFight(fight, request.Damage, counted, evades, call.Now),
             ErrorCode.ErrorBossLefttimesNull
         );
         // The game reports its damage as a 32-bit number, capped.
-        if (Math.Min(replayed.Damage, int.MaxValue) != request.Damage)
+        if (Math.Min(replayed.Fought.Damage, int.MaxValue) != request.Damage)
             metrics?.BossDamageMismatches.Inc();
         if (counted > 0)
-            call.Db.AddDamage(call.Uid, round.Id, counted, request.HeroId, request.HeroLevel);
+            call.Db.AddDamage(call.Uid, round.Id, counted, replayed.Fought.HeroId, replayed.Fought.HeroLevel);
         return new BossEndChallengeResponse();
     }
 

@@ -31,6 +31,8 @@ public abstract class BossRouteTests(Engine engine) : IDisposable
         Assert.True(fought > 0, "the fight dealt no damage");
         Assert.Equal(ErrorCode.Success, End(me, begun, int.MaxValue));
         Assert.Equal(fought, (long)Enter(me).MyDamageValue);
+        // The ranking shows the hero of the formation that the fight was fought with, not the one the report names.
+        Assert.Equal((10002, 3), (Enter(me).UsedHeroId, Enter(me).UsedHeroLevel));
         Assert.Equal(1L, Number("SELECT count(*) FROM boss_fights WHERE reported_damage <> damage"));
 
         // A report of the fight's own damage is no mismatch; the round adds both fights' damage.
@@ -116,8 +118,8 @@ public abstract class BossRouteTests(Engine engine) : IDisposable
             {
                 CommonRequest = me,
                 Damage = damage,
-                HeroId = 10002,
-                HeroLevel = 1,
+                HeroId = 10003,
+                HeroLevel = 99,
                 FightId = begun.FightId,
             }
         );

@@ -5,6 +5,7 @@ using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Ecs.Host;
 using RacketRoad.Fight.Modes.Rules;
+using RacketRoad.Fight.Records;
 using RacketRoad.Fight.Teams;
 
 namespace RacketRoad.Fight.Modes.Replay;
@@ -92,7 +93,28 @@ public static class BossReplay
             stepped?.Invoke(host.World, digest.Value);
             steps++;
         }
-        return new BossReplayResult((long)flow.Damage, flow.BattleTime, steps, digest.Value, fight.Evades.Log.Count);
+        var (heroId, heroLevel) = TopHero(host.GetHeroStatisticDict(isPlayer: true).Values);
+        return new BossReplayResult(
+            (long)flow.Damage,
+            flow.BattleTime,
+            steps,
+            digest.Value,
+            fight.Evades.Log.Count,
+            heroId,
+            heroLevel
+        );
+    }
+
+    /// <summary>The hero that dealt the most damage; of two that dealt as much, the one met first. None gives 0 and 0.</summary>
+    public static (int Id, int Level) TopHero(IEnumerable<StatisticsData> heroes)
+    {
+        var (best, id, level) = (0f, 0, 0);
+        foreach (var hero in heroes)
+        {
+            if (hero.DidDamage > best)
+                (best, id, level) = (hero.DidDamage, hero.SoldierID, hero.Level);
+        }
+        return (id, level);
     }
 }
 
@@ -102,4 +124,14 @@ public static class BossReplay
 /// <param name="Steps">The fight's steps, each of <see cref="FightWorld.StepSeconds"/>.</param>
 /// <param name="Digest">The fighters' state folded step by step, effects left out, as the game's fight folds it.</param>
 /// <param name="Evades">How many of the evades given could be taken.</param>
-public readonly record struct BossReplayResult(long Damage, float Seconds, int Steps, ulong Digest, int Evades);
+/// <param name="HeroId">The player's hero that dealt the most damage, 0 for none, as the ranking shows it.</param>
+/// <param name="HeroLevel">That hero's level.</param>
+public readonly record struct BossReplayResult(
+    long Damage,
+    float Seconds,
+    int Steps,
+    ulong Digest,
+    int Evades,
+    int HeroId,
+    int HeroLevel
+);

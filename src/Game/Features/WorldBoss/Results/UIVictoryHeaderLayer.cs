@@ -1,5 +1,6 @@
 using RacketRoad.Fight.Boss;
 using RacketRoad.Fight.Convoy.Boss;
+using RacketRoad.Fight.Modes.Replay;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
@@ -58,7 +59,7 @@ public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerD
         isGranted = false;
         TextMoney.Text = NumberUtil.UnitFormat((long)Data.damage, 5);
         ZetSdk.LogEvent("finishABossChallenge", ("level", Hub.PlayerData.Stage), ("damage", $"{(long)Data.damage}"));
-        (heroId, heroLevel) = TopHero(GameManager.Instance.GetHeroStatisticDict(true).Values);
+        (heroId, heroLevel) = BossReplay.TopHero(GameManager.Instance.GetHeroStatisticDict(true).Values);
         var isChallenge = Boss.BossBattleType != BossBattleType.Practice;
         ContentReward.SetActive(isChallenge);
         BtnBack.Node.SetActive(isChallenge);
@@ -75,18 +76,6 @@ public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerD
         UIHelp.OnBtnClick(BtnBack, Back);
         UIHelp.OnBtnClick(BtnBack2, Back);
         UIHelp.OnBtnClick(reportBtn, () => Offered.Get<IBattleReports>().OpenBossReport());
-    }
-
-    /// <summary>The hero that dealt the most damage; of two that dealt as much, the one met first. None gives 0 and 0.</summary>
-    public static (int Id, int Level) TopHero(IEnumerable<RacketRoad.Fight.Records.StatisticsData> heroes)
-    {
-        var (best, id, level) = (0f, 0, 0);
-        foreach (var hero in heroes)
-        {
-            if (hero.DidDamage > best)
-                (best, id, level) = (hero.DidDamage, hero.SoldierID, hero.Level);
-        }
-        return (id, level);
     }
 
     private void Report()
