@@ -18,6 +18,21 @@ public sealed partial class TableSet
         set => current = value;
     }
 
+    /// <summary>Runs <paramref name="work"/> with these tables current on the calling thread, then puts back the ones that were.</summary>
+    public T Using<T>(Func<T> work)
+    {
+        var outer = current;
+        current = this;
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            current = outer;
+        }
+    }
+
     /// <summary>A copy with these rows added, or put in place of the rows that have their keys.</summary>
     public TableSet With(params object[] rows)
     {

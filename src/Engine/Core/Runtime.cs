@@ -92,6 +92,24 @@ public sealed class Runtime : IDisposable
 #pragma warning restore RS0030
     }
 
+    /// <summary>
+    /// Runs <paramref name="work"/> in a fresh runtime of its own on the calling thread, then makes the runtime that was
+    /// active before current again.
+    /// </summary>
+    public static T Apart<T>(Func<T> work)
+    {
+        var outer = current;
+        try
+        {
+            using var runtime = new Runtime();
+            return work();
+        }
+        finally
+        {
+            outer?.Activate();
+        }
+    }
+
     /// <summary>Makes this the runtime of the calling thread. Only needed when one thread drives several games.</summary>
     public void Activate()
     {

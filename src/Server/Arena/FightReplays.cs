@@ -28,16 +28,13 @@ internal sealed class FightReplays(TableSet tables, Action<string> log, ServerMe
             fight.Formation.LockedTrucks
         );
         var rival = WireTeams.ToFightTeam(fight.RivalTeam.HeroList, fight.RivalTeam.SoldierList, isPlayer: false);
-        var outer = TableSet.Current;
         var started = ThreadClock.Now();
         try
         {
-            TableSet.Current = tables;
-            return ArenaReplay.Fight(own, rival, fight.Seed);
+            return tables.Using(() => ArenaReplay.Fight(own, rival, fight.Seed));
         }
         finally
         {
-            TableSet.Current = outer;
             if (ThreadClock.Now() - started is { } spent)
                 metrics?.Replayed(route, spent);
         }

@@ -17,20 +17,10 @@ internal static class BossDamage
     /// The fight as the server fights it again, with the tables that this server runs on: its damage, and the hero that
     /// the ranking shows, which is the replay's too, not the report's word.
     /// </summary>
-    public static BossReplayResult Of(BossFight fight, BossEndChallengeRequest report, TableSet tables)
-    {
-        var outer = TableSet.Current;
-        TableSet.Current = tables;
-        try
-        {
-            var team = BossFormation.TeamOf(fight.Formation);
-            return BossReplay.Fight(team, fight.PoolHealth, fight.Seed, Taken(report.Evades));
-        }
-        finally
-        {
-            TableSet.Current = outer;
-        }
-    }
+    public static BossReplayResult Of(BossFight fight, BossEndChallengeRequest report, TableSet tables) =>
+        tables.Using(() =>
+            BossReplay.Fight(BossFormation.TeamOf(fight.Formation), fight.PoolHealth, fight.Seed, Taken(report.Evades))
+        );
 
     /// <summary>The evades of a report, in the fight's terms.</summary>
     private static List<Evade> Taken(BossEvades? evades) =>

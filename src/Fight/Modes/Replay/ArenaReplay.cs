@@ -16,19 +16,8 @@ public static class ArenaReplay
 {
     /// <summary>Fights the challenger's team against the rival's from that seed.</summary>
     /// <param name="stepped">Hears of each step as it is taken, the fight's host at hand; for whoever compares fights.</param>
-    public static ReplayResult Fight(FightTeam own, FightTeam rival, int seed, Action<FightHost>? stepped = null)
-    {
-        var outer = Runtime.Active;
-        try
-        {
-            using var runtime = new Runtime();
-            return Fought(own, rival, seed, stepped);
-        }
-        finally
-        {
-            outer?.Activate();
-        }
-    }
+    public static ReplayResult Fight(FightTeam own, FightTeam rival, int seed, Action<FightHost>? stepped = null) =>
+        Runtime.Apart(() => Fought(own, rival, seed, stepped));
 
     /// <summary>The fight in the current runtime, which must be fresh.</summary>
     private static ReplayResult Fought(FightTeam own, FightTeam rival, int seed, Action<FightHost>? stepped)

@@ -32,19 +32,7 @@ public static class BossReplay
         int seed,
         IReadOnlyList<Evade> evades,
         Action<FightWorld, ulong>? stepped = null
-    )
-    {
-        var outer = Runtime.Active;
-        try
-        {
-            using var runtime = new Runtime();
-            return Fought(team, poolHealth, seed, evades, stepped);
-        }
-        finally
-        {
-            outer?.Activate();
-        }
-    }
+    ) => Runtime.Apart(() => Fought(team, poolHealth, seed, evades, stepped));
 
     /// <summary>The fight in the current runtime, which must be fresh.</summary>
     private static BossReplayResult Fought(
