@@ -31,19 +31,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     public static Contexts Contexts => Instance.host.World.Contexts;
 
-    /// <inheritdoc cref="FightHost.IsPrepared"/>
-    public bool IsPrepared
-    {
-        get => host.IsPrepared;
-        set => host.IsPrepared = value;
-    }
-
     public GameSystems Systems => host.Systems;
-
-    /// <summary>The fight's own random source; see <see cref="FightRng"/>.</summary>
-    public RandomStream Random => host.Random;
-
-    public bool NeedStatistic => host.NeedStatistic;
 
     public static GameEntity? GetEntity(int id) => Instance.host.World.GetEntity(id);
 
@@ -58,9 +46,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     public static List<GameEntity>? GetEntitiesInPoint(bool isPlayer, int blockIdx, int gridIdx, int pointIdx) =>
         GetBlockList(isPlayer).Point(blockIdx, gridIdx, pointIdx);
-
-    public static void GetEntitiesInGrid(bool isPlayerSide, int blockIdx, int gridIdx, List<GameEntity> entities) =>
-        GetBlockList(isPlayerSide).CollectGrid(blockIdx, gridIdx, entities);
 
     public static int BlockOfPosition(int position) => FightHost.BlockOfPosition(position);
 
