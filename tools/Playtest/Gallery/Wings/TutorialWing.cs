@@ -1,4 +1,6 @@
 using RacketRoad.Engine.Storage;
+using RacketRoad.Game.Data.Inventory;
+using RacketRoad.Game.Features.Heroes.Popups;
 using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Game.Features.Quests;
 using RacketRoad.Game.Features.Tutorial;
@@ -13,6 +15,12 @@ public sealed class TutorialWing : IWing
     public IEnumerable<Exhibit> Exhibits =>
         [
             new(nameof(UIGuide), ShowFirstStep) { Stage = 1, Prepare = null },
+            new($"{nameof(UIGuide)}-merge", ShowMergeStory)
+            {
+                Stage = 3,
+                Prepare = null,
+                Settle = 0.4f,
+            },
             new(nameof(UIComposeGuide), ShowMergeLesson) { Settle = 2 },
             new($"{nameof(UIComposeGuide)}-merged", ShowMergeLesson) { Settle = 3.3f },
             Exhibit.Of<UIGuideDragCapo>() with
@@ -41,6 +49,27 @@ public sealed class TutorialWing : IWing
     {
         Settings.DeleteKey("no_guide");
         game.Restart();
+        game.WaitFor<UIGuideDialog>();
+    }
+
+    /// <summary>
+    /// The story of merging as a new recruit lands beside its twin: the finger sets off on the drag at once and the
+    /// bubble stands clear of the pair.
+    /// </summary>
+    private static void ShowMergeStory(TestGame game)
+    {
+        foreach (var step in Enumerable.Range(1, 35))
+            Guide.MarkDone($"guide_{step}");
+        foreach (var flag in (string[])["guide_score", "click_battle_buy", "guide_doubleclick_done"])
+            Guide.MarkDone(flag);
+        Settings.DeleteKey("no_guide");
+        Settings.DeleteKey("show_ui_compose_guide");
+        game.Restart();
+        game.ToBoard();
+        var kind = game.Hub.GetLockSoldierList()[0].SoldierId;
+        game.Open(new UISoldierGetData { SoldierInfo = new([new SoldierGain(kind, 1, 1)]) });
+        game.WaitUntil(() => game.CanTap("UISoldierGet/BtnConfirm"));
+        game.Tap("UISoldierGet/BtnConfirm");
         game.WaitFor<UIGuideDialog>();
     }
 
