@@ -1,9 +1,15 @@
 using RacketRoad.Engine.Graphics;
+using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Arrange;
+using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Arena.Arrange;
+using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Heroes.Bag;
 using RacketRoad.Game.Features.Home.TopBar;
 using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Game.Battle.Merge;
 
@@ -33,7 +39,42 @@ public sealed class BoardClearOfHudTests
         if (bag)
             game.Tap("UIBattleArrange/BtnBag");
         game.Wait(2);
+        AssertClearOfHud();
+    }
 
+    /// <summary>The arena's boards frame a full convoy of four trucks under their own counts and the rivals' names.</summary>
+    [Theory]
+    [InlineData("challenge")]
+    [InlineData("drill")]
+    public void The_arena_boards_keep_four_trucks_clear_of_their_counts_and_names(string board)
+    {
+        using var game = TestGame.AtHome(stage: 70, TestGame.FullConvoy(level: 3));
+        Assert.Equal(4, game.Hub.GetUnlockTeamNum());
+        var own = game.Hub.PlatformData;
+        if (board == "challenge")
+        {
+            game.TakeOfferedRival();
+            game.SetUpBattle(_ =>
+                BattleModes
+                    .Instance.Get<ArenaMode>()
+                    .Enter(own.MakeWithEnemy(SoldierType.Hero), own.MakeWithEnemy(SoldierType.Soldier))
+            );
+        }
+        else
+        {
+            ArenaData.Instance.SelfPlayerInfo = new ArenaRank { PlayerID = "me", PlayerName = "Lucky Lou" };
+            game.SetUpBattle(_ => BattleModes.Instance.Get<ArenaDefenseMode>().Enter());
+            game.Tap("UIBattleArrangeArenaDefense/DrillBtn");
+            game.WaitFor<UIArenaMatchingDialog>();
+            game.WaitFor<UIBattleArrangeMirror>();
+            game.WaitForBoard();
+        }
+        game.Wait(2);
+        AssertClearOfHud();
+    }
+
+    private static void AssertClearOfHud()
+    {
         var pieces = TeamController
             .Instance.TeamDic.Values.Where(truck => truck.IsPlayer)
             .Select(truck => ($"truck {truck.TeamId}", truck.Node))
@@ -49,9 +90,9 @@ public sealed class BoardClearOfHudTests
             let box = OnScreen(piece.Node)
             from widget in hud
             where Deep(box, widget.Rect) > Touch
-            select $"{piece.Item1} under {widget.Name}"
+            select $"{piece.Item1} under {widget.Name} (y {box.Y:0} to {box.Max.Y:0} against {widget.Rect.Y:0} to {widget.Rect.Max.Y:0})"
         ).Distinct();
-        Assert.Empty(covered);
+        Assert.True(!covered.Any(), string.Join("; ", covered));
     }
 
     /// <summary>The pictures of the counters and buttons shown over the board.</summary>
@@ -61,6 +102,9 @@ public sealed class BoardClearOfHudTests
         UIPanel?[] panels =
         [
             UILoadManager.Instance.GetPanel<UIBattleArrange>(),
+            UILoadManager.Instance.GetPanel<UIBattleArrangeArena>(),
+            UILoadManager.Instance.GetPanel<UIBattleArrangeArenaDefense>(),
+            UILoadManager.Instance.GetPanel<UIBattleArrangeMirror>(),
             UILoadManager.Instance.GetPanel<UITopLayer>(),
             UILoadManager.Instance.GetPanel<UIBagLayer>(),
         ];
