@@ -73,6 +73,32 @@ public sealed class UnionQuestTests : PlayerFixture
         );
     }
 
+    [Fact]
+    public void A_report_refused_for_last_weeks_quest_fetches_this_weeks_quests_once()
+    {
+        StartFrom(With<UnionSave>(union => union.UnionQuestId = [5, 10]));
+        Hub.LoginData.PlayerInfo.UnionId = 4;
+        var union = UnionData.Instance;
+        var wire = new Wiretap();
+        wire.Answer(
+            RouterMap.GuildNotifyGuildQuest,
+            Enumerable.Repeat(Wiretap.Code(ErrorCode.ErrorGuildQuestIdNot), 2)
+        );
+        var week = new GetGuildQuestListResponse { ErrorCode = ErrorCode.Success };
+        week.InfoList.Add(new GuildQuestInfo { QuestId = 1 });
+        week.InfoList.Add(new GuildQuestInfo { QuestId = 3 });
+        wire.Answer(RouterMap.GuildGetGuildQuestList, Wiretap.Reply(week));
+        var hero = Tables.Hero.Rows.First(row => row.Quality == 3).ID;
+
+        union.UnionQuestAnalysis(hero, SoldierType.Hero, isFusion: false);
+        union.UnionQuestAnalysis(hero, SoldierType.Hero, isFusion: true);
+        Play(0.5f);
+
+        Assert.Equal(1, wire.Count(RouterMap.GuildGetGuildQuestList));
+        Assert.Equal([1, 3], union.MyQuestId);
+        Assert.Equal([1, 3], Hub.GetSaveData().Part<UnionSave>().UnionQuestId);
+    }
+
     [Theory]
     [InlineData(5 * 3600, 500, 5, 50)] // gems capped from 10
     [InlineData(-60, 0, 0, 0)] // a claim ahead of the clock

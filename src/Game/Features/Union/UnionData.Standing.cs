@@ -148,8 +148,8 @@ public sealed partial class UnionData
         if (MyUnionRankInfo is not null)
         {
             UnionIdRecord = MyUnionRankInfo.GuildId;
-            if (MyQuestId.Count == 0)
-                SendGetQuestList(null, isQuiet: true);
+            // The quests renew each week: the ids are fetched at each look at the union, not only when none are saved.
+            SendGetQuestList(null, isQuiet: true);
         }
         RewardClaimTime = reply.ClaimTime >= 1 ? reply.ClaimTime : TimeTool.GetTimeStamp();
     }

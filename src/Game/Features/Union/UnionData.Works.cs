@@ -73,7 +73,16 @@ public sealed partial class UnionData
                 QuestId = questId,
                 Num = num,
             },
-            null
+            reply =>
+            {
+                // The union's quests renew each week while the saved ids stay last week's: a report for one that is
+                // gone is refused, and the ids are fetched again so that the next steps reach this week's quests.
+                if (reply.ErrorCode == ErrorCode.ErrorGuildQuestIdNot && MyQuestId.Contains(questId))
+                {
+                    MyQuestId = [];
+                    SendGetQuestList(null, isQuiet: true);
+                }
+            }
         );
 
     /// <summary>The union's level; unless forced, the last answer however old.</summary>
