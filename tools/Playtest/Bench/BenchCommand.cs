@@ -219,6 +219,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         );
 
         ReplayFigures(figures);
+        BossReplayFigures(options, figures);
 
         static double Median(List<Samples> runs, Func<Samples, double> figure) =>
             runs.Select(figure).Order().ElementAt(runs.Count / 2);
