@@ -36,7 +36,7 @@ internal sealed class FightReplays(TableSet tables, Action<string> log, ServerMe
         finally
         {
             if (ThreadClock.Now() - started is { } spent)
-                metrics?.Replayed(route, spent);
+                metrics?.Replayed(ReplayKind.Arena, route, spent);
         }
     }
 
@@ -50,7 +50,7 @@ internal sealed class FightReplays(TableSet tables, Action<string> log, ServerMe
     }
 
     /// <summary>The processor time of the calling thread, where the system tells it.</summary>
-    private static class ThreadClock
+    internal static class ThreadClock
     {
         private const int ThreadCpuTime = 3;
 

@@ -1,5 +1,6 @@
 using RacketRoad.Fight.Boss;
 using RacketRoad.Fight.Modes.Replay;
+using RacketRoad.Server.Arena;
 
 namespace RacketRoad.Server.Boss;
 
@@ -17,10 +18,27 @@ internal static class BossDamage
     /// The fight as the server fights it again, with the tables that this server runs on: its damage, and the hero that
     /// the ranking shows, which is the replay's too, not the report's word.
     /// </summary>
-    public static BossReplayResult Of(BossFight fight, BossEndChallengeRequest report, TableSet tables) =>
-        tables.Using(() =>
-            BossReplay.Fight(BossFormation.TeamOf(fight.Formation), fight.PoolHealth, fight.Seed, Taken(report.Evades))
-        );
+    /// Its processor time is counted beside the arena's replays.
+    public static BossReplayResult Of(
+        BossFight fight,
+        BossEndChallengeRequest report,
+        TableSet tables,
+        ServerMetrics? metrics
+    )
+    {
+        var team = BossFormation.TeamOf(fight.Formation);
+        var evades = Taken(report.Evades);
+        var started = FightReplays.ThreadClock.Now();
+        try
+        {
+            return tables.Using(() => BossReplay.Fight(team, fight.PoolHealth, fight.Seed, evades));
+        }
+        finally
+        {
+            if (FightReplays.ThreadClock.Now() - started is { } spent)
+                metrics?.Replayed(ReplayKind.Boss, RouterMap.BossEndChallenge, spent);
+        }
+    }
 
     /// <summary>The evades of a report, in the fight's terms.</summary>
     private static List<Evade> Taken(BossEvades? evades) =>

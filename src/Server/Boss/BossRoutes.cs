@@ -16,7 +16,7 @@ internal static class BossRoutes
         router.Map(Routes.BossBeginChallenge, (call, request) => Begin(call, request, boss));
         router.MapWorked(
             Routes.BossEndChallenge,
-            (call, request) => Replay(call, request, boss),
+            (call, request) => Replay(call, request, boss, router.Metrics),
             replay => replay(),
             (call, request, replayed) => End(call, request, replayed, boss, router.Metrics)
         );
@@ -84,13 +84,14 @@ internal static class BossRoutes
     private static Func<(long FightId, BossReplayResult Fought)> Replay(
         Call call,
         BossEndChallengeRequest request,
-        BossHouse boss
+        BossHouse boss,
+        ServerMetrics? metrics
     )
     {
         var fight = call.Db.OpenFight(call.Uid);
         Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
         Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
-        return () => (fight!.Id, BossDamage.Of(fight, request, boss.Tables));
+        return () => (fight!.Id, BossDamage.Of(fight, request, boss.Tables, metrics));
     }
 
     /// <summary>

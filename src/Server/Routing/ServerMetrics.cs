@@ -46,8 +46,12 @@ internal sealed class ServerMetrics
         );
         replayTime = metrics.CreateHistogram(
             "racketroad_replay_cpu_seconds",
-            "Processor time of one fight's replay, by the route that settled it.",
-            new HistogramConfiguration { LabelNames = ["route"], Buckets = Histogram.ExponentialBuckets(0.001, 2, 14) }
+            "Processor time of one fight's replay, by the kind of fight (arena, boss) and the route that settled it.",
+            new HistogramConfiguration
+            {
+                LabelNames = ["kind", "route"],
+                Buckets = Histogram.ExponentialBuckets(0.001, 2, 14),
+            }
         );
         BossDamageMismatches = metrics.CreateCounter(
             "racketroad_boss_damage_mismatches_total",
@@ -65,8 +69,8 @@ internal sealed class ServerMetrics
     public void ReplayMismatch(RouterMap route) => ReplayMismatches.WithLabels(Label(route)).Inc();
 
     /// <summary>The processor time that a fight's replay took.</summary>
-    public void Replayed(RouterMap route, TimeSpan spent) =>
-        replayTime.WithLabels(Label(route)).Observe(spent.TotalSeconds);
+    public void Replayed(ReplayKind kind, RouterMap route, TimeSpan spent) =>
+        replayTime.WithLabels(kind.ToString().ToLowerInvariant(), Label(route)).Observe(spent.TotalSeconds);
 
     /// <summary>Counted as a boss challenge's report differs from the damage that the server counts for it.</summary>
     public Counter BossDamageMismatches { get; }
@@ -80,4 +84,11 @@ internal sealed class ServerMetrics
     public void TurnedAway(RouterMap route) => turnedAway.WithLabels(Label(route)).Inc();
 
     private static string Label(RouterMap route) => Enum.IsDefined(route) ? route.ToString() : UnknownRoute;
+}
+
+/// <summary>The kinds of fight that the server replays to settle, as its replay time is labelled.</summary>
+internal enum ReplayKind
+{
+    Arena,
+    Boss,
 }

@@ -10,7 +10,9 @@ public abstract class BossRouteTests(Engine engine) : IDisposable
     /// <summary>The pool that a round brings, as the world-boss rules have it.</summary>
     private const long PoolHp = 2_000_000_000;
 
-    private readonly TestServer server = new(engine);
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    private readonly TestServer server = new(engine, options => options with { MonitoringPort = 0 });
 
     public void Dispose() => server.Dispose();
 
@@ -41,6 +43,11 @@ public abstract class BossRouteTests(Engine engine) : IDisposable
         Assert.Equal(ErrorCode.Success, End(me, begun, (int)second));
         Assert.Equal(fought + second, (long)Enter(me).MyDamageValue);
         Assert.Equal(1L, Number("SELECT count(*) FROM boss_fights WHERE reported_damage <> damage"));
+
+        // Both replays are timed beside the arena's, under their own kind; the claim alone is a mismatch.
+        var counts = Http.GetStringAsync(new Uri(new Uri(server.Server.MonitoringAddress!), "/metrics")).Result;
+        Assert.Contains("racketroad_replay_cpu_seconds_count{kind=\"boss\",route=\"BossEndChallenge\"} 2", counts);
+        Assert.Contains("racketroad_boss_damage_mismatches_total 1", counts);
     }
 
     [SkippableFact]

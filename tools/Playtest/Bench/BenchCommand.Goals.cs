@@ -21,8 +21,8 @@ public sealed partial class BenchCommand
     /// <summary>
     /// The goals: the start, the logic, its growth and allocation, the memory and the slowest panel as first set;
     /// every drawn kind of battle holds the level battle's frame, its 99th percentile, its draw calls and its ratio to
-    /// the floor; the arena's logic is as fast as the level's; the arena's replay fights at least 50 times its own
-    /// speed; the shop opens as a panel does and scrolls at the game's full rate, and the card deal and the five-spin
+    /// the floor; the arena's logic is as fast as the level's; the arena's replay and the boss's fight at least 50 times
+    /// their own speed; the shop opens as a panel does and scrolls at the game's full rate, and the card deal and the five-spin
     /// hold it in 95 frames of 100.
     /// </summary>
     private static Goal[] Goals =>
@@ -33,6 +33,7 @@ public sealed partial class BenchCommand
             new("alloc_kb", 8),
             new("arena_over_logic", 1),
             new("replay_speed", ReplaySpeedGoal, AtLeast: true),
+            new("boss_replay_speed", ReplaySpeedGoal, AtLeast: true),
             .. ((DrawnBattle[])[Level, .. OtherKinds]).SelectMany(kind =>
                 new Goal[]
                 {

@@ -50,7 +50,8 @@ public sealed partial class BenchCommand
             DrawnKind(options, window, figures, kind);
     }
 
-    private void DrawnKind(
+    /// <returns>The battle's frames.</returns>
+    private FrameLog DrawnKind(
         TestGameOptions options,
         GameWindow window,
         Dictionary<string, object?> figures,
@@ -62,6 +63,7 @@ public sealed partial class BenchCommand
             Console.WriteLine($"{kind.Label}fought at stage {stage}");
         var drawn = Sample(options, FullBoard, window, fight: kind.Fight(this), stage: stage);
         DrawnFigures(window, figures, kind, drawn);
+        return drawn.Frames;
     }
 
     /// <summary>The first stage of that kind from the first at which every truck is unlocked.</summary>
@@ -81,12 +83,8 @@ public sealed partial class BenchCommand
     /// </summary>
     private void DrawnFigures(GameWindow window, Dictionary<string, object?> figures, DrawnBattle kind, Samples drawn)
     {
-        var (floorMs, floorCalls, floorTriangles) = FloorScene.Time(
-            window,
-            drawn.Triangles,
-            drawn.DrawCalls,
-            size.FloorFrames
-        );
+        var floor = drawn.Floor ?? throw new InvalidOperationException("A drawn battle was sampled without its floor.");
+        var (floorMs, floorCalls, floorTriangles) = (floor.Median, floor.DrawCalls, floor.Triangles);
         var median = drawn.Percentile(0.5);
         figures[$"{kind.Prefix}frame_ms"] = Round(median);
         figures[$"{kind.Prefix}frame_p99_ms"] = Round(drawn.Percentile(0.99));
@@ -98,7 +96,11 @@ public sealed partial class BenchCommand
         Console.WriteLine($"{kind.Label}{drawn.Frames.MedianParts()}");
         foreach (var line in drawn.Frames.Slowest(size.ListedFrames))
             Console.WriteLine($"{kind.Label}{line}");
-        Console.WriteLine($"{kind.Label}the floor drew {floorTriangles} triangles in {floorCalls} draw calls");
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"{kind.Label}the floor drew {floorTriangles} triangles in {floorCalls} draw calls, {floor.Milliseconds.Count} frames between the battle's: median {floorMs:F2} ms, first half {Half(floor.Milliseconds, 0):F2}, second {Half(floor.Milliseconds, 1):F2}; battle frames after a floor frame {drawn.Frames.MedianOf(frame => frame % floor.Every == 0):F2} ms, the others {drawn.Frames.MedianOf(frame => frame % floor.Every != 0):F2}"
+            )
+        );
         if (drawn.Frames.Count < size.SampledFrames)
             Console.WriteLine(
                 $"{kind.Label}the fight ended after {drawn.Frames.Count} of {size.SampledFrames} sampled frames"
@@ -161,5 +163,12 @@ public sealed partial class BenchCommand
         UITopLayer.ShowPlayerLevel(false);
         game.SetUpBattle(main => main.ChangeToZombieBattle());
         game.StartFight();
+    }
+
+    /// <summary>The median of the first or the second half of the times, in the order they were taken.</summary>
+    private static double Half(List<double> times, int half)
+    {
+        var part = half == 0 ? times[..(times.Count / 2)] : times[(times.Count / 2)..];
+        return part.Count == 0 ? double.NaN : part.Order().ElementAt(part.Count / 2);
     }
 }

@@ -89,13 +89,14 @@ public static class TimeTool
     /// <summary>Minutes and seconds, as 02:05; hours are dropped.</summary>
     public static string TimeFormat2(long seconds) => $"{seconds % Hour / Minute:D2}:{seconds % Minute:D2}";
 
+    /// <summary>How long ago, in the player's language, in the largest whole unit: days, hours, minutes or seconds.</summary>
     public static string GetTimeAgo(long seconds) =>
         seconds switch
         {
-            >= Day => $"{seconds / Day} days ago",
-            >= Hour => $"{seconds / Hour} hours ago",
-            >= Minute => $"{seconds / Minute} min ago",
-            _ => $"{seconds % Minute} seconds ago",
+            >= Day => Loc.Format(Texts.Time.DaysAgo, seconds / Day),
+            >= Hour => Loc.Format(Texts.Time.HoursAgo, seconds / Hour),
+            >= Minute => Loc.Format(Texts.Time.MinutesAgo, seconds / Minute),
+            _ => Loc.Format(Texts.Time.SecondsAgo, Math.Max(0, seconds)),
         };
 
     /// <summary>The last stamp received, and the real time at which it came.</summary>

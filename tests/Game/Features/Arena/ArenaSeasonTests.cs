@@ -86,6 +86,28 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_records_age_reads_in_the_players_language_and_follows_a_change_of_it()
+    {
+        var now = TimeTool.GetTimeStamp();
+        ArenaRecord At(long secondsAgo) => new() { PlayerID = $"{secondsAgo}", Time = now - secondsAgo };
+        var records = game.Open<UIArenaRecord>();
+        // The server's own list, empty, comes first.
+        game.Wait(1);
+        records.UpdateList([At(10 * 60 + 5), At(3 * 3600 + 5), At(2 * 86400 + 7)]);
+        try
+        {
+            Assert.Equal(["10 min ago", "2 days ago", "3 hours ago"], records.Rows.Select(row => row.Ago).Order());
+            Loc.Language = Loc.Chinese;
+            game.Step();
+            Assert.Equal(["10分钟前", "2天前", "3小时前"], records.Rows.Select(row => row.Ago).Order());
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
+        }
+    }
+
+    [Fact]
     public void A_raid_lights_history_until_opened_and_its_loss_offers_revenge_until_a_later_win()
     {
         var hub = ShowHub();

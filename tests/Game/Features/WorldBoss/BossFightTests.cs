@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Fight.Boss;
 using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Game.Battle.Road;
@@ -139,6 +140,10 @@ public sealed class BossFightTests : IDisposable
                 Vector3.Distance(a.LocalPosition, b.LocalPosition) > 60,
                 "two numbers rise on top of each other"
             );
+        // Risen, none stands over the header's counters, wherever the tank is on the screen.
+        game.Wait(0.6f);
+        foreach (var node in shown)
+            Assert.InRange(node.LocalPosition.Y, -Screen.Height / 2f, Screen.Height / 2f - UIBattleDamge.HeaderDepth);
     }
 
     private void BeginChallenge()

@@ -7,7 +7,9 @@ public sealed class BattleDamageItem(Label text, Image? image = null) : Widget
 {
     private const float CashRise = 100;
     private const float BossNumberStart = 300;
-    private const float BossNumberEnd = 450;
+
+    /// <summary>How far above the point it is given a boss's damage number ends its rise.</summary>
+    public const float BossNumberEnd = 450;
     private static readonly Vector3 RewardIcon = new(350, 900, 0);
     private static readonly Vector2 RewardIconInset = new(193, 64);
 

@@ -27,6 +27,9 @@ public sealed partial class RecordItem : Widget
 
     public string Result => ResultText.Text;
 
+    /// <summary>How long ago the fight was, as the row shows it.</summary>
+    public string Ago => TimeText.Text;
+
     public void Fill(ArenaRecord record, bool canRevenge, Action onRevenge, Action onOpen)
     {
         PlayerName.Text = record.PlayerName;
@@ -46,7 +49,8 @@ public sealed partial class RecordItem : Widget
         }
         revenge = canRevenge ? onRevenge : null;
         open = onOpen;
-        TimeText.Text = TimeTool.GetTimeAgo(TimeTool.GetTimeStamp() - record.Time);
+        var ago = TimeTool.GetTimeStamp() - record.Time;
+        TimeText.Bind(() => TimeTool.GetTimeAgo(ago));
     }
 
     private void OnRevenge() => revenge?.Invoke();

@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.UI;
@@ -21,6 +22,14 @@ public sealed class UIBattleDamge : UIPanel
         new(-260, 300, 0),
     ];
 
+    /// <summary>
+    /// How far below the screen's top a number may end its rise: under the header's clock and its crew and damage
+    /// counters, 230 units deep, with half a number's height to spare.
+    /// </summary>
+    public const float HeaderDepth = 230 + 45;
+
+    private static readonly float HighestPlace = Places.Max(place => place.Y);
+
     private readonly Queue<(BattleDamageItem Motion, Label Text)> damagesTxt = [];
     private readonly Node?[] risingAt = new Node?[Places.Length];
     private int shown;
@@ -38,8 +47,12 @@ public sealed class UIBattleDamge : UIPanel
         label.Text.Text = $"-{damagetxt}";
         node.SetActive(true);
         node.SetAsLastSibling();
+        // With the tank high on the screen, the places move down together, as far as the highest would rise into
+        // the header, and keep their spacing.
+        var tank = BossHud.TankOnScreen();
+        var overflow = tank.Y + HighestPlace + BattleDamageItem.BossNumberEnd - (Screen.Height / 2f - HeaderDepth);
         label.Motion.PlayAnimForHeader(
-            BossHud.TankOnScreen() + Places[place],
+            tank + Places[place] - Vector3.UnitY * MathF.Max(0, overflow),
             () =>
             {
                 node.SetActive(false);
