@@ -9,7 +9,7 @@ namespace RacketRoad.Server.Routing;
 /// Turns a request body into a reply body. Each request runs in a transaction of its own, which is
 /// committed before the reply exists. A new route is one call of <see cref="Map{TRequest, TReply}"/>.
 /// </summary>
-internal sealed class Router(Database database, ServerOptions options, ServerMetrics? metrics = null)
+internal sealed class Router(Database database, ServerOptions options, ServerMetrics? metrics = null) : IDisposable
 {
     /// <summary>
     /// The code of a request whose uid and secret do not match, the same as for an unknown uid: the game answers it by
@@ -20,6 +20,18 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// <summary>The counters that routes add to, when the server keeps any.</summary>
     public ServerMetrics? Metrics => metrics;
 
+    /// <summary>
+    /// Processors for each costly work of <see cref="MapWorked"/>, such as a fight's replay, that may run at once. A
+    /// replay holds a shared thread and a processor for its whole length, up to about a second for the largest fight,
+    /// so a burst of them, one for each player who ends a fight at one moment, took every thread: the sign-ins and the
+    /// challenges then waited seconds behind them. Half the processors replay, and the rest of a burst waits its turn
+    /// without holding a thread, so that every other request finds threads and processors free.
+    /// </summary>
+    private const int ProcessorsPerWork = 2;
+
+    /// <summary>How many works of <see cref="MapWorked"/> run at once on this machine.</summary>
+    public static int WorksAtOnce { get; } = Math.Max(1, Environment.ProcessorCount / ProcessorsPerWork);
+
     private const int HeaderField = 1;
     private const int ReplyCodeField = 1;
 
@@ -28,6 +40,7 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     private readonly List<Func<IMessage>> requestTypes = [];
     private readonly AES cipher = new(options.Cipher);
     private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
+    private readonly SemaphoreSlim working = new(WorksAtOnce);
 
     /// <summary>Adds a route that only a known player, proven by the secret of the sign-in, may call.</summary>
     /// <param name="keyed">
@@ -84,7 +97,7 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// needs in a transaction of its own, <paramref name="work"/> then runs on the shared threads, and
     /// <paramref name="handle"/> answers in a transaction of its own with what the work made. Others may write in
     /// between, so the answer checks again whatever it relies on. Work that only some requests need does nothing for
-    /// the others.
+    /// the others. Only so many works run at once (<see cref="ProcessorsPerWork"/>); the others wait their turn.
     /// </summary>
     public void MapWorked<TRequest, TReply, TLook, TWork>(
         Route<TRequest, TReply> route,
@@ -106,7 +119,16 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
                 var looked = await database.Offload(() =>
                     database.Transact(db => look(Signed(db, header, session), request))
                 );
-                var made = await Task.Run(() => work(looked));
+                TWork made;
+                await working.WaitAsync();
+                try
+                {
+                    made = await Task.Run(() => work(looked));
+                }
+                finally
+                {
+                    working.Release();
+                }
                 return await database.Offload(() =>
                     database.Transact(db =>
                     {
@@ -124,6 +146,9 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
         var call = new Call(db, header, session, options.Clock.GetUtcNow().ToUnixTimeSeconds());
         return db.IsSessionOf(call.Uid, call.Session) ? call : throw new Refusal(UnknownSender);
     }
+
+    /// <summary>Ends the router's part once no request is served any more.</summary>
+    public void Dispose() => working.Dispose();
 
     /// <summary>
     /// Reads the descriptions of the request types, which finding a request's header needs, ahead of the first
