@@ -22,12 +22,13 @@ public sealed class GameServer : IDisposable
     private readonly HttpHost host;
     private readonly HttpHost? monitoring;
     private readonly ChatServer chat;
+    private readonly Router router;
 
     private GameServer(ServerOptions options, Database database)
     {
         this.database = database;
         var metrics = new ServerMetrics(database);
-        var router = new Router(database, options, metrics);
+        router = new Router(database, options, metrics);
         var seasons = SeasonCalendar.Open(database, options.Clock);
         var arena = new ArenaHouse(options.Tables, seasons);
         arena.Bots.Recruit(database, options.Clock.GetUtcNow().ToUnixTimeSeconds());
@@ -138,6 +139,7 @@ public sealed class GameServer : IDisposable
         monitoring?.Dispose();
         chat.Dispose();
         host.Dispose();
+        router.Dispose();
         database.Dispose();
     }
 

@@ -48,7 +48,7 @@ public sealed class DatabaseFaultTests
         List<string> faults = [];
         using (var database = Database.Open(folder.FullName))
         {
-            var router = new Router(
+            using var router = new Router(
                 database,
                 new ServerOptions
                 {

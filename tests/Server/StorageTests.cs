@@ -148,7 +148,7 @@ public abstract class StorageTests(Engine engine) : IDisposable
     [SkippableFact]
     public void A_request_that_fails_after_writing_leaves_nothing_written()
     {
-        var router = new Router(server.Server.Storage, server.Options);
+        using var router = new Router(server.Server.Storage, server.Options);
         router.MapOpen(
             Routes.Login,
             (call, request) =>

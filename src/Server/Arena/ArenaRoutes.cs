@@ -220,7 +220,9 @@ internal static class ArenaRoutes
     /// <summary>The player's open challenge, which the request names by its id and its rival.</summary>
     private static Fight NamedFight(Call call, ArenaEndBattleRequest request, ArenaHouse arena)
     {
-        Refusal.Unless(request.PlayerId.Length > 0 && request.FightId != 0, ErrorCode.ErrorLostParam);
+        Refusal.Unless(request.PlayerId.Length > 0, ErrorCode.ErrorLostParam);
+        // A game from before the server kept its challenges reports a result that names no fight.
+        Refusal.Unless(request.FightId != 0, ErrorCode.ErrorArenaFightIdNot);
         var fight = call.Db.OpenFight(arena.Own(call));
         Refusal.Unless(fight?.Id == request.FightId, ErrorCode.ErrorArenaFightNot);
         Refusal.Unless(Fighter.ParseId(request.PlayerId) == fight!.Defender, ErrorCode.ErrorParamValue);

@@ -13,10 +13,15 @@ namespace RacketRoad.Server.Arena;
 internal sealed class FightReplays(TableSet tables, Action<string> log, ServerMetrics? metrics)
 {
     /// <summary>
-    /// Whether the challenger won the replay. A duel knows no time limit, so a fight still undecided when the replay
-    /// stops is one that the game's player can end only by leaving it, which loses.
+    /// What a challenge counts as whose replay stops undecided, after <see cref="FightFlow.TimeLimit"/> seconds of
+    /// fighting: lost. A duel knows no time limit, so the game's player can end a fight that goes on so long only by
+    /// leaving it from the pause, which loses; the replay's verdict is the same, and a stalemate earns nobody cups.
     /// </summary>
-    public static bool IsWin(ReplayResult replay) => replay.Outcome == FightOutcome.Won;
+    public const FightOutcome Undecided = FightOutcome.Lost;
+
+    /// <summary>Whether the challenger won the replay, an undecided one counted as <see cref="Undecided"/>.</summary>
+    public static bool IsWin(ReplayResult replay) =>
+        (replay.Outcome == FightOutcome.Open ? Undecided : replay.Outcome) == FightOutcome.Won;
 
     /// <summary>Fights the challenge again, on the calling thread.</summary>
     public ReplayResult Replay(Fight fight, RouterMap route)

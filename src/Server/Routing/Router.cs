@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography;
 using Google.Protobuf;
+using RacketRoad.Server.Hosting;
 using RacketRoad.Server.Sessions;
 
 namespace RacketRoad.Server.Routing;
@@ -9,7 +10,7 @@ namespace RacketRoad.Server.Routing;
 /// Turns a request body into a reply body. Each request runs in a transaction of its own, which is
 /// committed before the reply exists. A new route is one call of <see cref="Map{TRequest, TReply}"/>.
 /// </summary>
-internal sealed class Router(Database database, ServerOptions options, ServerMetrics? metrics = null)
+internal sealed class Router(Database database, ServerOptions options, ServerMetrics? metrics = null) : IDisposable
 {
     /// <summary>
     /// The code of a request whose uid and secret do not match, the same as for an unknown uid: the game answers it by
@@ -20,6 +21,19 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// <summary>The counters that routes add to, when the server keeps any.</summary>
     public ServerMetrics? Metrics => metrics;
 
+    /// <summary>
+    /// Threads for each processor that run the costly works of <see cref="MapWorked"/>, such as fights' replays, each
+    /// of which keeps a processor busy for up to a second. On the shared threads a burst of them, one for each player
+    /// who ends a fight at one moment, took every thread, and the sign-ins and the challenges waited seconds behind
+    /// them. On threads of their own they hold none of the shared ones and leave the processors to be shared by the
+    /// system; one a processor lets them use the whole machine when nothing else asks for it, and a burst larger than
+    /// that waits its turn in their queue.
+    /// </summary>
+    private const int WorkersPerProcessor = 1;
+
+    /// <summary>How many works of <see cref="MapWorked"/> run at once on this machine.</summary>
+    public static int WorksAtOnce { get; } = WorkersPerProcessor * Environment.ProcessorCount;
+
     private const int HeaderField = 1;
     private const int ReplyCodeField = 1;
 
@@ -28,6 +42,7 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     private readonly List<Func<IMessage>> requestTypes = [];
     private readonly AES cipher = new(options.Cipher);
     private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
+    private readonly WorkerThreads working = new("Costly work", WorksAtOnce);
 
     /// <summary>Adds a route that only a known player, proven by the secret of the sign-in, may call.</summary>
     /// <param name="keyed">
@@ -81,10 +96,10 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// <summary>
     /// Adds a route, for a known player, whose answer needs costly work that may hold neither a transaction nor one of
     /// the database's threads while it runs, such as a fight's replay: <paramref name="look"/> reads what the work
-    /// needs in a transaction of its own, <paramref name="work"/> then runs on the shared threads, and
+    /// needs in a transaction of its own, <paramref name="work"/> then runs on a thread kept for such work, and
     /// <paramref name="handle"/> answers in a transaction of its own with what the work made. Others may write in
     /// between, so the answer checks again whatever it relies on. Work that only some requests need does nothing for
-    /// the others.
+    /// the others. The work runs on threads of its own (<see cref="WorkersPerProcessor"/>), the rest waiting their turn.
     /// </summary>
     public void MapWorked<TRequest, TReply, TLook, TWork>(
         Route<TRequest, TReply> route,
@@ -106,7 +121,7 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
                 var looked = await database.Offload(() =>
                     database.Transact(db => look(Signed(db, header, session), request))
                 );
-                var made = await Task.Run(() => work(looked));
+                var made = await working.Run(() => work(looked));
                 return await database.Offload(() =>
                     database.Transact(db =>
                     {
@@ -124,6 +139,9 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
         var call = new Call(db, header, session, options.Clock.GetUtcNow().ToUnixTimeSeconds());
         return db.IsSessionOf(call.Uid, call.Session) ? call : throw new Refusal(UnknownSender);
     }
+
+    /// <summary>Lets the costly works under way finish and ends their threads, once no request is served any more.</summary>
+    public void Dispose() => working.Dispose();
 
     /// <summary>
     /// Reads the descriptions of the request types, which finding a request's header needs, ahead of the first

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using RacketRoad.Server.Hosting;
 
 namespace RacketRoad.Server.Storage;
 
@@ -8,7 +9,7 @@ namespace RacketRoad.Server.Storage;
 /// </summary>
 internal abstract class Database(Dialect dialect, int workers, Action<string> onFault) : IDisposable
 {
-    private readonly DatabaseWorkers workers = new(workers);
+    private readonly WorkerThreads workers = new("Database worker", workers);
     private long retries;
 
     protected Bulletin Bulletin { get; } = new(onFault);

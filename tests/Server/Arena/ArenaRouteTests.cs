@@ -253,7 +253,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         foreach (
             var (name, fight, code) in new[]
             {
-                (rival, 0L, ErrorCode.ErrorLostParam),
+                (rival, 0L, ErrorCode.ErrorArenaFightIdNot),
                 ("", 1L, ErrorCode.ErrorLostParam),
                 (rival, 12L, ErrorCode.ErrorArenaFightNot),
             }

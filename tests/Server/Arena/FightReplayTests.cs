@@ -37,6 +37,17 @@ public sealed class FightReplayTests
         Assert.NotEqual(open.Digest, locked.Digest);
     }
 
+    [Theory]
+    [InlineData(FightOutcome.Won, true)]
+    [InlineData(FightOutcome.Lost, false)]
+    // A duel that is still going when the replay stops at the fights' time limit is lost, as leaving it would be.
+    [InlineData(FightOutcome.Open, false)]
+    public void The_verdict_is_the_replay_s_and_a_fight_undecided_at_the_limit_is_lost(FightOutcome outcome, bool isWin)
+    {
+        var stopped = new ReplayResult(outcome, FightFlow.TimeLimit, Steps: 15_000, Digest: 1);
+        Assert.Equal(isWin, FightReplays.IsWin(stopped));
+    }
+
     /// <summary>Two even teams of two trucks; the challenger's other trucks are open unless locked.</summary>
     private static Challenged Challenge(int seed, int lockedTrucks = 0) =>
         new(1, 1, 2, seed, Team(lockedTrucks), Team(lockedTrucks: 0), StartedAt: 0);

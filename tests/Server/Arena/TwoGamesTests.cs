@@ -1,4 +1,7 @@
 using System.Globalization;
+using RacketRoad.Engine.Localisation;
+using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Modes.Replay;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
@@ -81,6 +84,61 @@ public sealed class TwoGamesTests : IDisposable
 
         var defended = Assert.Single(Records(host));
         Assert.Equal((guestId, !isWin, true), (defended.PlayerID, defended.IsWin, defended.IsBeFight));
+    }
+
+    [Fact]
+    public void A_defence_saved_anew_after_the_look_at_it_is_the_one_fought_as_the_server_replays_it()
+    {
+        var hostId = EnterHub(host);
+        var shown = Slots(host.Hub.PlatformData);
+        Renamed(host, HostName);
+        EnterHub(guest);
+        guest.Tap("UIArena/BtnFight");
+        guest.WaitFor<UIArenaDareDialog>();
+        guest.ExpectText(HostName);
+        var row = Enumerable.Range(0, 5).First(i => guest.TextOf($"UIArenaDareDialog/{i}/PlayerName") == HostName);
+        guest.Tap($"UIArenaDareDialog/{row}/ChallengeBtn");
+        guest.WaitFor<UIBattleArrangeArena>();
+        guest.WaitForBoard();
+        Assert.Equal(shown, Slots(TeamController.Instance.EnemyList!));
+
+        // While the guest looks at the board, the host saves a stronger defence.
+        host.Runtime.Activate();
+        var formation = ArenaTeamInfo.OfFormation();
+        var stronger = formation with
+        {
+            Soldier = [.. formation.Soldier.Select(slot => slot.IsEmpty ? slot : slot with { Level = slot.Level + 2 })],
+        };
+        var saved = false;
+        ArenaData.Instance.SaveDefTeamInfo(host.Hub.GetBattlePower(), stronger, () => saved = true);
+        host.WaitUntil(() => saved, what: "the new defence");
+
+        guest.Runtime.Activate();
+        var fight = FightHost.Current;
+        var (digest, steps, done) = (new FightDigest { IncludesEffects = false }, 0, false);
+        fight.Stepped += () =>
+        {
+            if (done)
+                return;
+            digest.AddStep(fight.World);
+            steps++;
+            done = fight.IsDecided;
+        };
+        guest.Tap("UIBattleArrangeArena/BtnFight");
+        guest.WaitUntil(() => ArenaData.Instance.FightId != 0, what: "the challenge's answer");
+        guest.ExpectText(Loc.Get(Texts.UIArena.RivalNewTeam));
+        Assert.Equal(hostId, ArenaData.Instance.EnemyPlayerInfo.PlayerID);
+        Assert.Equal(
+            [.. stronger.Heroes.Concat(stronger.Soldier).Select(slot => (slot.SoldierId, slot.Level))],
+            Slots(TeamController.Instance.EnemyList!)
+        );
+        guest.WaitUntil(() => fight.IsDecided, StageManager.TimeLimit + 10);
+
+        // The game fought the team that the server served with the fight, so its replay is the game's fight.
+        var (own, rival) = ArenaData.Instance.ChallengeTeams!.Value;
+        Assert.True(FightConvoys.Current.EnemyTeam!.IsSameAs(rival));
+        var replay = ArenaReplay.Fight(own, rival, ArenaData.Instance.FightSeed);
+        Assert.Equal((replay.Outcome, replay.Steps, replay.Digest), (fight.Flow.Outcome, steps, digest.Value));
     }
 
     /// <summary>Opens the arena tab and waits for the season's answer; the player's arena id.</summary>

@@ -69,10 +69,20 @@ public sealed partial class LoadClient
     }
 
     /// <summary>A team of one truck with as many soldiers as the player's number says, the rest of its slots empty.</summary>
-    private async Task<bool> SaveDefence()
+    private Task<bool> SaveDefence() => SaveDefence(SmallTeam());
+
+    private async Task<bool> SaveDefence(ArenaSaveTeamInfoRequest request)
+    {
+        var reply = await Send<CommonResponse>(RouterMap.ArenaSaveTeamInfo, request);
+        if (reply is not null)
+            defence = request;
+        return reply is not null;
+    }
+
+    private ArenaSaveTeamInfoRequest SmallTeam()
     {
         var soldiers = 1 + index % (SoldierSlots / HeroSlots);
-        var request = new ArenaSaveTeamInfoRequest
+        return new ArenaSaveTeamInfoRequest
         {
             CommonRequest = Header(),
             FightingCapacity = soldiers * 100,
@@ -91,10 +101,6 @@ public sealed partial class LoadClient
                     ),
             },
         };
-        var reply = await Send<CommonResponse>(RouterMap.ArenaSaveTeamInfo, request);
-        if (reply is not null)
-            defence = request;
-        return reply is not null;
     }
 
     private async Task<bool> EnterArena()
@@ -156,17 +162,7 @@ public sealed partial class LoadClient
         if (pool.Count == 0 || defence is null)
             return true;
         var rival = pool[fights % pool.Count].PlayerID;
-        var reply = await Send<ArenaGetTeamInfoResponse>(
-            RouterMap.ArenaGetTeamInfo,
-            new ArenaGetTeamInfoRequest
-            {
-                CommonRequest = Header(),
-                PlayerId = rival,
-                HeroList = { defence.HeroList },
-                SoldierList = { defence.SoldierList },
-            },
-            expected: ErrorCode.ErrorArenaTicketNot
-        );
+        var reply = await Challenge(rival, defence);
         if (reply is null)
             return false;
         if (reply.ErrorCode == ErrorCode.ErrorArenaTicketNot)
@@ -177,6 +173,20 @@ public sealed partial class LoadClient
         fightId = reply.FightId;
         return true;
     }
+
+    /// <summary>Route 38 with the team as the formation: the rival's team and the fight, or the lack of a ticket.</summary>
+    private Task<ArenaGetTeamInfoResponse?> Challenge(string rival, ArenaSaveTeamInfoRequest formation) =>
+        Send<ArenaGetTeamInfoResponse>(
+            RouterMap.ArenaGetTeamInfo,
+            new ArenaGetTeamInfoRequest
+            {
+                CommonRequest = Header(),
+                PlayerId = rival,
+                HeroList = { formation.HeroList },
+                SoldierList = { formation.SoldierList },
+            },
+            expected: ErrorCode.ErrorArenaTicketNot
+        );
 
     private async Task<bool> TakePassTickets()
     {
@@ -214,6 +224,7 @@ public sealed partial class LoadClient
         // A retry that found the fight already counted has no cups to check.
         if (reply.ErrorCode != ErrorCode.Success)
             return true;
+        tally.Replayed();
         if (reply.CupNum < (reply.IsWin ? 1 : 0))
             tally.Error($"{RouterMap.ArenaEndBattle}: {reply.CupNum} cups for a {(reply.IsWin ? "win" : "loss")}");
         lastFight = new Fight(rival, reply.IsWin, reply.CupNum);

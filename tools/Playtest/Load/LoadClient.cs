@@ -218,7 +218,7 @@ public sealed partial class LoadClient : IDisposable
             {
                 using var response = await http.SendAsync(request);
                 var reply = await response.Content.ReadAsByteArrayAsync();
-                tally.Took(Stopwatch.GetElapsedTime(started));
+                tally.Took(route, Stopwatch.GetElapsedTime(started));
                 if (response.StatusCode != HttpStatusCode.OK)
                 {
                     tally.Error($"{route}: HTTP {(int)response.StatusCode}");

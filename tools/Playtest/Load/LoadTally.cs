@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using RacketRoad.Protocol;
 
 namespace RacketRoad.Playtest.Load;
 
@@ -8,6 +9,8 @@ public sealed class LoadTally
     private const int ListedErrors = 20;
 
     private readonly ConcurrentBag<double> milliseconds = [];
+    private readonly ConcurrentDictionary<RouterMap, ConcurrentBag<double>> byRoute = [];
+    private int replays;
     private readonly ConcurrentDictionary<string, int> errors = [];
     private readonly ConcurrentDictionary<string, int> excused = [];
     private int lost;
@@ -40,10 +43,22 @@ public sealed class LoadTally
     /// <summary>Whether requests still count toward the figures; the checks after the run do not.</summary>
     public bool IsMeasuring { get; set; } = true;
 
-    public void Took(TimeSpan time)
+    /// <summary>Fights that a server settled by its replay within the measured time.</summary>
+    public int Replays => replays;
+
+    public void Replayed()
     {
         if (IsMeasuring)
+            Interlocked.Increment(ref replays);
+    }
+
+    public void Took(RouterMap route, TimeSpan time)
+    {
+        if (IsMeasuring)
+        {
             milliseconds.Add(time.TotalMilliseconds);
+            byRoute.GetOrAdd(route, _ => []).Add(time.TotalMilliseconds);
+        }
         if (time > HangTime)
         {
             Interlocked.Increment(ref hung);
@@ -67,9 +82,18 @@ public sealed class LoadTally
     }
 
     /// <summary>The time within which the given share of the requests were answered.</summary>
-    public double Percentile(double share)
+    public double Percentile(double share) => Percentile(milliseconds, share);
+
+    /// <summary>The same of one route's requests.</summary>
+    public double Percentile(RouterMap route, double share) =>
+        byRoute.TryGetValue(route, out var times) ? Percentile(times, share) : 0;
+
+    /// <summary>How many requests of that route were answered within the measured time.</summary>
+    public int RequestsOf(RouterMap route) => byRoute.TryGetValue(route, out var times) ? times.Count : 0;
+
+    private static double Percentile(IEnumerable<double> times, double share)
     {
-        var sorted = milliseconds.Order().ToArray();
+        var sorted = times.Order().ToArray();
         return sorted.Length == 0
             ? 0
             : sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];

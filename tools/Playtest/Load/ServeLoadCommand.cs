@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using RacketRoad.Protocol;
 
 namespace RacketRoad.Playtest.Load;
 
@@ -63,6 +64,14 @@ public sealed class ServeLoadCommand : Command
         DefaultValueFactory = _ => 0,
     };
 
+    private readonly Option<int> brawling = new("--brawlers")
+    {
+        Description =
+            "Players besides, each with a full convoy saved before the run, who only challenge the strongest rival of their pool with it and report, one fight after another: a stream of long replays.",
+        HelpName = "N",
+        DefaultValueFactory = _ => 0,
+    };
+
     /// <summary>A talker's pace: a line a second, much faster than people type, so that many meet in a group.</summary>
     private static readonly TimeSpan BetweenLines = TimeSpan.FromSeconds(1);
 
@@ -72,6 +81,14 @@ public sealed class ServeLoadCommand : Command
     /// <summary>How long the database stays away, and how long the servers may take to find it again once it is back.</summary>
     private static readonly TimeSpan Outage = TimeSpan.FromSeconds(3),
         Recovery = TimeSpan.FromSeconds(5);
+
+    /// <summary>The routes whose latency is given apart: the sign-in, the challenge and the result that is replayed.</summary>
+    private static readonly RouterMap[] MeasuredRoutes =
+    [
+        RouterMap.Login,
+        RouterMap.ArenaGetTeamInfo,
+        RouterMap.ArenaEndBattle,
+    ];
 
     /// <summary>The players filling the arena who sign in at once before the run.</summary>
     private const int EnlistingAtOnce = 16;
@@ -88,6 +105,7 @@ public sealed class ServeLoadCommand : Command
         Add(startDatabase);
         Add(arena);
         Add(chatting);
+        Add(brawling);
         SetAction(Execute);
     }
 
@@ -96,11 +114,12 @@ public sealed class ServeLoadCommand : Command
         var (count, duration, servers) = (given.GetValue(clients), given.GetValue(seconds), given.GetValue(instances));
         var (connection, kills, filling) = (given.GetValue(database), given.GetValue(killOne), given.GetValue(arena));
         var talkers = given.GetValue(chatting);
+        var brawlers = given.GetValue(brawling);
         var outage = (Stop: given.GetValue(stopDatabase), Start: given.GetValue(startDatabase));
         if (count < 1 || duration < 1 || servers < 1)
             return Refuse("--clients, --seconds and --instances take numbers from 1.");
-        if (filling < 0 || talkers < 0)
-            return Refuse("--arena and --chat take numbers from 0.");
+        if (filling < 0 || talkers < 0 || brawlers < 0)
+            return Refuse("--arena, --chat and --brawlers take numbers from 0.");
         if (servers > 1 && connection is null)
             return Refuse("Several instances share a database: give it with --database.");
         if (kills && servers < 2)
@@ -117,6 +136,7 @@ public sealed class ServeLoadCommand : Command
                 count,
                 filling,
                 talkers,
+                brawlers,
                 TimeSpan.FromSeconds(duration),
                 kills,
                 outage.Stop is null ? null : outage!,
@@ -146,6 +166,16 @@ public sealed class ServeLoadCommand : Command
                     ["p99_ms"] = Math.Round(tally.Percentile(0.99), 2),
                     ["server_cpu_us"] =
                         tally.Requests > 0 ? Math.Round(tally.ServerTime.TotalMicroseconds / tally.Requests) : 0,
+                    ["replays"] = tally.Replays,
+                    ["routes"] = MeasuredRoutes.ToDictionary(
+                        route => $"{route}",
+                        route => new Dictionary<string, double>
+                        {
+                            ["requests"] = tally.RequestsOf(route),
+                            ["p50_ms"] = Math.Round(tally.Percentile(route, 0.5), 2),
+                            ["p99_ms"] = Math.Round(tally.Percentile(route, 0.99), 2),
+                        }
+                    ),
                     ["errors"] = tally.Errors,
                     ["lost"] = tally.Lost,
                     ["hung"] = tally.Hung,
@@ -163,6 +193,7 @@ public sealed class ServeLoadCommand : Command
         int count,
         int filling,
         int talkers,
+        int brawlers,
         TimeSpan duration,
         bool kills,
         (string Stop, string Start)? outage,
@@ -174,6 +205,7 @@ public sealed class ServeLoadCommand : Command
         var run = Guid.NewGuid().ToString("N")[..8];
         Enlist(fleet, count, filling, run, tally);
         var chatters = JoinChats(fleet, count + filling, talkers, run, tally);
+        var fighters = EnlistBrawlers(fleet, count + filling + talkers, brawlers, run, tally);
         var spentBefore = fleet.ProcessorTime();
         elapsed.Start();
         var players = Enumerable
@@ -184,6 +216,7 @@ public sealed class ServeLoadCommand : Command
         var playing = players
             .Select(player => Task.Run(() => player.Play(stop.Token)))
             .Concat(chatters.Select(talker => Task.Run(() => talker.Chat(BetweenLines, stop.Token))))
+            .Concat(fighters.Select(brawler => Task.Run(() => brawler.Brawl(stop.Token))))
             .ToArray();
         if (kills)
         {
@@ -209,6 +242,27 @@ public sealed class ServeLoadCommand : Command
         CheckChats(chatters, tally);
         Task.WaitAll([.. players.Select(player => Task.Run(player.Check))]);
         players.ForEach(player => player.Dispose());
+        fighters.ForEach(brawler => brawler.Dispose());
+    }
+
+    /// <summary>Brawlers past the others, each with a full convoy saved, who fight once the run begins.</summary>
+    private static List<LoadClient> EnlistBrawlers(ServerFleet fleet, int first, int count, string run, LoadTally tally)
+    {
+        tally.IsMeasuring = false;
+        var brawlers = Enumerable
+            .Range(first, count)
+            .Select(index => new LoadClient(index, run, fleet, tally, ConfigManager.Shipped))
+            .ToList();
+        Parallel
+            .ForEachAsync(
+                brawlers,
+                new ParallelOptions { MaxDegreeOfParallelism = EnlistingAtOnce },
+                async (brawler, _) => await brawler.EnlistBrawler()
+            )
+            .GetAwaiter()
+            .GetResult();
+        tally.IsMeasuring = true;
+        return brawlers;
     }
 
     /// <summary>Players past the others who join the open unions of the house and sign in to the chat.</summary>

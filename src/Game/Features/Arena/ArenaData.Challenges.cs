@@ -36,8 +36,24 @@ public sealed partial class ArenaData
     /// </summary>
     public (ArenaGetTeamInfoRequest Formation, ArenaGetTeamInfoResponse Rival)? Challenge { get; private set; }
 
+    /// <summary>The rival's team as the player last looked at it, by its arena id, which the board on show was built from.</summary>
+    private (string PlayerId, ArenaGetTeamInfoResponse Team)? previewed;
+
     /// <summary>A new challenge begins at its board: the last one's teams are not its.</summary>
     public void ForgetChallenge() => Challenge = null;
+
+    /// <summary>
+    /// The rival's team as the challenge under way was served with it, when the rival saved another between the
+    /// player's look at it and the challenge; none when the served team is the one on show. The server replays the
+    /// served team, so that is the one to fight.
+    /// </summary>
+    public ArenaTeamInfo? RivalSavedAnew() =>
+        Challenge is var (formation, served)
+        && previewed is var (playerId, team)
+        && playerId == formation.PlayerId
+        && !(team.HeroList.Equals(served.HeroList) && team.SoldierList.Equals(served.SoldierList))
+            ? BuildEnemyTeam(served)
+            : null;
 
     /// <summary>The challenge under way in the fight's own terms, as the server replays it.</summary>
     public (FightTeam Own, FightTeam Rival)? ChallengeTeams =>

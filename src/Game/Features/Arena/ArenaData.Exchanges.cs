@@ -214,6 +214,7 @@ public sealed partial class ArenaData
                 try
                 {
                     team = BuildEnemyTeam(reply);
+                    previewed = playerId.Length > 0 ? (playerId, reply) : null;
                     EnemyTeamInfo = JsonSerializer.Serialize(
                         reply.HeroList.Select(hero => new SavedHero(hero.Id, hero.Star, hero.Level))
                     );

@@ -4,6 +4,7 @@ using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Teams;
 using RacketRoad.Game.Battle.Kinds;
+using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
@@ -42,9 +43,11 @@ public sealed class ArenaMode : DuelMode
 
     /// <summary>
     /// A challenge is fought from the formation that went to the server and the rival's team that came back with the
-    /// fight, by the conversion that the server's replay uses, so that both fight the same fight. Only a rival who
-    /// saved another team between the look at it and the challenge makes them differ from the boards on show; the
-    /// fight is then the boards', which the views stand on, and the server's result of its own replay is the one shown.
+    /// fight, by the conversion that the server's replay uses, so that both fight the same fight. A rival who saved
+    /// another team between the look at it and the challenge has the board set up anew with the served team before
+    /// the convoy departs (<see cref="Challenge"/>). Only a board entered without a look at the rival's team can differ
+    /// from the served one still; the fight is then the boards', which the views stand on, and the server's result of
+    /// its own replay is the one shown.
     /// </summary>
     public override (FightTeam Player, FightTeam? Enemy) FightTeams(PlatFormData board, PlatFormData? enemy)
     {
@@ -59,8 +62,8 @@ public sealed class ArenaMode : DuelMode
 
     /// <summary>
     /// Fight: the board goes up as the player's saved team, without waiting for the answer, and as the challenge's
-    /// formation, for which the server takes a ticket and deals the fight's seed; then the convoy departs. Backing out
-    /// of the board before this takes nothing.
+    /// formation, for which the server takes a ticket and deals the fight's seed; then the convoy departs, against the
+    /// rival's team that the server served with the fight. Backing out of the board before this takes nothing.
     /// </summary>
     public void Challenge(ArenaRank opponent, Action depart)
     {
@@ -74,7 +77,10 @@ public sealed class ArenaMode : DuelMode
             {
                 var self = arena.SelfPlayerInfo;
                 self.BattlePower = GameDataMgr.Instance.GetBattlePower();
-                depart();
+                if (arena.RivalSavedAnew() is { } served)
+                    FaceAnew(served, depart);
+                else
+                    depart();
                 ZetSdk.LogEvent(
                     "StartAChallenge",
                     ("times", arena.GetTicketNum()),
@@ -87,6 +93,25 @@ public sealed class ArenaMode : DuelMode
                 );
             }
         );
+    }
+
+    /// <summary>
+    /// The rival saved another team since the player looked at it: the rival's side of the road is set up anew with
+    /// the team that the server fights, the player is told, and the convoy departs once both sides stand ready.
+    /// </summary>
+    private static void FaceAnew(ArenaTeamInfo served, Action depart)
+    {
+        Log.Info($"Arena fight {ArenaData.Instance.FightId}: the rival's team changed since it was shown.");
+        UIHelp.Toast(Texts.UIArena.RivalNewTeam);
+        var teams = TeamController.Instance;
+        teams.InitByArea(new PlatFormData(served.Heroes, served.Soldier));
+        teams.StartRoutine(DepartWhenReady());
+
+        IEnumerable<Wait> DepartWhenReady()
+        {
+            yield return Wait.Until(() => teams.CanFight);
+            depart();
+        }
     }
 
     public override BattleEnding CreateEnding() => new Ending();

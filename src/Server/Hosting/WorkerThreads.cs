@@ -1,24 +1,26 @@
 using System.Collections.Concurrent;
 
-namespace RacketRoad.Server.Storage;
+namespace RacketRoad.Server.Hosting;
 
 /// <summary>
-/// Threads of the server's own that do its database work, so that a request waiting on the database, on a lock held by
-/// another server or on a retry's backoff never holds one of the threads that every request and every reply shares.
-/// There are as many as the engine can use at once; work beyond that waits in a queue without holding a thread.
+/// Threads of the server's own for work that would otherwise hold one of the threads that every request and every
+/// reply shares: the database's work, which waits on the database, on a lock held by another server or on a retry's
+/// backoff, and the replays of fights, which keep a processor busy for up to a second. Work beyond their number waits
+/// in a queue without holding a thread.
 /// </summary>
-internal sealed class DatabaseWorkers : IDisposable
+internal sealed class WorkerThreads : IDisposable
 {
     private readonly BlockingCollection<Action> queue = [];
     private readonly Thread[] threads;
     private int disposed;
 
-    public DatabaseWorkers(int count)
+    /// <param name="name">What the threads are named after, for a debugger or a dump.</param>
+    public WorkerThreads(string name, int count)
     {
         threads = new Thread[count];
         for (var index = 0; index < count; index++)
         {
-            threads[index] = new Thread(Work) { IsBackground = true, Name = $"Database worker {index + 1}" };
+            threads[index] = new Thread(Work) { IsBackground = true, Name = $"{name} {index + 1}" };
             threads[index].Start();
         }
     }
