@@ -52,6 +52,7 @@ public sealed class MemberBattleTests : IDisposable
         Assert.Equal(20, Union.GetMemberBattleNum());
         game.StartFight();
         Assert.Equal(19, Union.GetMemberBattleNum());
+        var sentBeforeFight = wire.Requests.Count;
 
         var dialog = win ? nameof(UIUnionBattleVictoryDialog) : nameof(UIUnionBattleFailDialog);
         game.WaitFor(dialog, StageManager.TimeLimit);
@@ -72,16 +73,17 @@ public sealed class MemberBattleTests : IDisposable
         Assert.Equal(TabToggles.TabResour, game.Find("UIMainTab")!.Get<UIMainTab>()!.CurIndexTab);
         Assert.False(game.IsShowing(dialog) || game.IsShowing<UIBattleLayer>());
 
-        // Nothing is won or lost, and no result goes to the server.
+        // Nothing is won or lost, and nothing of the fight goes to the server: from Fight on, the only requests are
+        // the union pages' own reads on the way back.
         Assert.Equal(wealth, Wealth());
         Assert.Equal(cups, ArenaData.Instance.SelfPlayerInfo.CupNum);
-        Assert.Equal(
-            (0, 0, 0),
-            (
-                wire.Count(RouterMap.ArenaEndBattle),
-                wire.Count(RouterMap.ArenaSaveTeamInfo),
-                wire.Count(RouterMap.GuildNotifyGuildQuest)
-            )
+        Assert.All(
+            wire.Requests.Skip(sentBeforeFight),
+            request =>
+                Assert.Contains(
+                    request.Route,
+                    new[] { RouterMap.GuildGetMyGuildInfo, RouterMap.GuildGetMyGuildRankInfo }
+                )
         );
         game.WaitUntil(() => page.Members.Count > 1, what: "the members");
         game.Tap($"UIUnionMembers/PlayerScroll/{page.Members.ToList().FindIndex(m => m.PlayerId == member.PlayerId)}");
@@ -140,10 +142,16 @@ public sealed class MemberBattleTests : IDisposable
         Assert.Equal(20, Union.GetMemberBattleNum());
     }
 
-    private (long Cash, long Gems, long Coins) Wealth()
+    private (long Cash, long Gems, long Coins, long Honour, int Experience) Wealth()
     {
         var items = game.Hub.ItemListData;
-        return (items.GetMoneyNum(), items.GetGemNum(), items.GetUnionCoinNum());
+        return (
+            items.GetMoneyNum(),
+            items.GetGemNum(),
+            items.GetUnionCoinNum(),
+            items.GetItemNum(ConstValue.ItemHonor),
+            game.Hub.PlayerData.PlayerExp
+        );
     }
 
     private static int Survivors(bool isPlayer)
