@@ -1,5 +1,7 @@
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
@@ -106,6 +108,41 @@ public sealed class MemberBattleTests : IDisposable
             game.Tap("UIUnionRank/BtnClose");
         }
         Assert.Equal(18, Union.GetMemberBattleNum());
+    }
+
+    [Fact]
+    public void Leaving_from_the_pause_ends_the_fight_with_no_dialog_and_lands_on_the_members_page()
+    {
+        game = TestGame.AtHome(stage: 46, TestGame.FullConvoy(level: 6));
+        UnionBattlesWing.ToBoard(game, weakest: true);
+        var wire = new Wiretap();
+        game.StartFight();
+        game.WaitFor<UIBattleLayer>();
+        game.Tap("UIBattleLayer/BtnPause");
+        game.Tap("UIBattlePause/BtnBack");
+
+        game.WaitFor<UIUnionMembers>();
+        Assert.True(game.IsShowing<UIUnionRank>());
+        Assert.Equal(TabToggles.TabResour, game.Find("UIMainTab")!.Get<UIMainTab>()!.CurIndexTab);
+        Assert.False(StageManager.IsRunning);
+        game.Wait(3);
+        Assert.False(
+            game.IsShowing<UIBattlePause>()
+                || game.IsShowing<UIBattleLayer>()
+                || game.IsShowing<UIUnionBattleVictoryDialog>()
+                || game.IsShowing<UIUnionBattleFailDialog>()
+        );
+        Assert.Equal(1f, Time.Scale);
+        // The battle given up stays spent, and nothing of it is sent.
+        Assert.Equal(19, Union.GetMemberBattleNum());
+        Assert.All(
+            wire.Requests,
+            request =>
+                Assert.Contains(
+                    request.Route,
+                    new[] { RouterMap.GuildGetMyGuildInfo, RouterMap.GuildGetMyGuildRankInfo }
+                )
+        );
     }
 
     [Fact]
