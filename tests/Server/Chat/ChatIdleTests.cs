@@ -35,14 +35,18 @@ public sealed class ChatIdleTests
         }
 
         var quietSince = Stopwatch.StartNew();
-        var beats = 0;
+        var (sent, beats) = (0, 0);
         while (quietSince.Elapsed < Idle * 3)
         {
             Write(beating, PackageType.PtHeartbeat);
+            sent++;
             beats += Read(beating) is { Type: PackageType.PtHeartbeat, Code: 0 } ? 1 : 0;
             Thread.Sleep(Idle / 4);
         }
-        Assert.InRange(beats, 8, 20);
+        // Every beat over three idle limits was answered: the beating one was kept. How many fit in that time is the
+        // machine's affair.
+        Assert.Equal(sent, beats);
+        Assert.True(sent >= 3, $"only {sent} beats in three idle limits");
         // The quiet one was closed after its second of silence, with nothing more said to it.
         Assert.Null(Read(quiet));
     }
