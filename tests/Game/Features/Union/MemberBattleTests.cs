@@ -46,6 +46,10 @@ public sealed class MemberBattleTests : IDisposable
 
         game.Tap("UICommonTips/BtnTipsOk");
         game.WaitFor<UIArenaMatchingDialog>();
+        Assert.Equal(
+            (game.Hub.LoginData.PlayerInfo.PlayerName, member.PlayerName),
+            (game.TextOf("UIArenaMatchingDialog/TextSelf"), game.TextOf("UIArenaMatchingDialog/TextEnemy"))
+        );
         game.WaitFor<UIBattleArrangeArena>();
         game.WaitForBoard();
         Assert.Equal(member.PlayerId, wire.Sent<ArenaGetTeamInfoRequest>(RouterMap.ArenaGetTeamInfo).Single().Uid);
