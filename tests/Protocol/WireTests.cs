@@ -64,6 +64,23 @@ public class WireTests
                 "0A036162631A020102",
                 new TestForProto { Name = "abc", Pos = { 1, 2 } }
             },
+            // The chat's own messages: a face, a beat with no body, a file's fields from 12 and a packed id list.
+            {
+                "0803",
+                new Pb.Face { FaceId = 3 }
+            },
+            {
+                "08031005",
+                new Pb.Input { Type = Pb.PackageType.PtHeartbeat, RequestId = 5 }
+            },
+            {
+                "6001",
+                new Pb.File { Id = 1 }
+            },
+            {
+                "220201023807",
+                new Pb.Message { ToUserIds = { 1, 2 }, Seq = 7 }
+            },
         };
 
     [Theory]

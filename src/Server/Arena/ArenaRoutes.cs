@@ -144,9 +144,14 @@ internal static class ArenaRoutes
             : call.Db.FellowOf(call.Uid, request.Uid) is { } fellow
                 ? call.Db.FindFighter(fellow)
                 : null;
-        Refusal.Unless(opponent?.Team is not null, ErrorCode.ErrorParamValue);
+        Refusal.Unless(opponent is not null, ErrorCode.ErrorParamValue);
+        // A fellow member who never set a defence has no team for a friendly fight, and is named so to the one asking.
+        Refusal.Unless(
+            opponent!.Team is not null,
+            byId ? ErrorCode.ErrorParamValue : ErrorCode.ErrorGuildMemberTeamNot
+        );
         if (!byId)
-            return opponent!.Team!;
+            return opponent.Team!;
 
         var own = arena.Own(call);
         Refusal.Unless(opponent!.Id != own.Id, ErrorCode.ErrorParamValue);

@@ -9,7 +9,7 @@ namespace RacketRoad.Tests.Server.Chat;
 /// <summary>A chat connection lives while it beats and is closed once it has gone quiet for too long.</summary>
 public sealed class ChatIdleTests
 {
-    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(2);
 
     [Fact]
     public void A_signed_in_connection_that_beats_is_kept_and_one_gone_quiet_is_closed()
@@ -17,34 +17,43 @@ public sealed class ChatIdleTests
         using var server = new TestServer(Engine.Sqlite, options => options with { ChatIdleLimit = Idle });
         var (reply, secret) = server.SignIn("talker");
         var chatId = reply.CommonUpdate.Player.ChatUserId;
-        using var beating = Connect(server);
+        // The quiet one first: each is read with the idle limit from its connecting on, so the beating one begins
+        // beating as soon as its sign-in is answered, however long the other's took on a loaded machine.
         using var quiet = Connect(server);
-        foreach (var socket in (Socket[])[beating, quiet])
-        {
-            Write(
-                socket,
-                PackageType.PtSignIn,
-                new SignInInput
-                {
-                    DeviceId = chatId,
-                    UserId = chatId,
-                    Token = secret!,
-                }
-            );
-            Assert.Equal(0, Read(socket)!.Code);
-        }
+        SignIn(quiet, chatId, secret!);
+        using var beating = Connect(server);
+        SignIn(beating, chatId, secret!);
 
         var quietSince = Stopwatch.StartNew();
-        var beats = 0;
+        var (sent, beats) = (0, 0);
         while (quietSince.Elapsed < Idle * 3)
         {
             Write(beating, PackageType.PtHeartbeat);
+            sent++;
             beats += Read(beating) is { Type: PackageType.PtHeartbeat, Code: 0 } ? 1 : 0;
             Thread.Sleep(Idle / 4);
         }
-        Assert.InRange(beats, 8, 20);
-        // The quiet one was closed after its second of silence, with nothing more said to it.
+        // Every beat over three idle limits was answered: the beating one was kept. How many fit in that time is the
+        // machine's affair.
+        Assert.Equal(sent, beats);
+        Assert.True(sent >= 3, $"only {sent} beats in three idle limits");
+        // The quiet one was closed after an idle limit of silence, with nothing more said to it.
         Assert.Null(Read(quiet));
+    }
+
+    private static void SignIn(Socket socket, long chatId, string secret)
+    {
+        Write(
+            socket,
+            PackageType.PtSignIn,
+            new SignInInput
+            {
+                DeviceId = chatId,
+                UserId = chatId,
+                Token = secret,
+            }
+        );
+        Assert.Equal(0, Read(socket)!.Code);
     }
 
     private static Socket Connect(TestServer server)

@@ -1,5 +1,7 @@
 using RacketRoad.Engine.Localisation;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Battle.Screens.Results;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Arrange;
 using RacketRoad.Game.Features.Arena.Panels;
@@ -44,6 +46,10 @@ public sealed class MemberBattleTests : IDisposable
 
         game.Tap("UICommonTips/BtnTipsOk");
         game.WaitFor<UIArenaMatchingDialog>();
+        Assert.Equal(
+            (game.Hub.LoginData.PlayerInfo.PlayerName, member.PlayerName),
+            (game.TextOf("UIArenaMatchingDialog/TextSelf"), game.TextOf("UIArenaMatchingDialog/TextEnemy"))
+        );
         game.WaitFor<UIBattleArrangeArena>();
         game.WaitForBoard();
         Assert.Equal(member.PlayerId, wire.Sent<ArenaGetTeamInfoRequest>(RouterMap.ArenaGetTeamInfo).Single().Uid);
@@ -52,6 +58,7 @@ public sealed class MemberBattleTests : IDisposable
         Assert.Equal(20, Union.GetMemberBattleNum());
         game.StartFight();
         Assert.Equal(19, Union.GetMemberBattleNum());
+        var sentBeforeFight = wire.Requests.Count;
 
         var dialog = win ? nameof(UIUnionBattleVictoryDialog) : nameof(UIUnionBattleFailDialog);
         game.WaitFor(dialog, StageManager.TimeLimit);
@@ -72,16 +79,17 @@ public sealed class MemberBattleTests : IDisposable
         Assert.Equal(TabToggles.TabResour, game.Find("UIMainTab")!.Get<UIMainTab>()!.CurIndexTab);
         Assert.False(game.IsShowing(dialog) || game.IsShowing<UIBattleLayer>());
 
-        // Nothing is won or lost, and no result goes to the server.
+        // Nothing is won or lost, and nothing of the fight goes to the server: from Fight on, the only requests are
+        // the union pages' own reads on the way back.
         Assert.Equal(wealth, Wealth());
         Assert.Equal(cups, ArenaData.Instance.SelfPlayerInfo.CupNum);
-        Assert.Equal(
-            (0, 0, 0),
-            (
-                wire.Count(RouterMap.ArenaEndBattle),
-                wire.Count(RouterMap.ArenaSaveTeamInfo),
-                wire.Count(RouterMap.GuildNotifyGuildQuest)
-            )
+        Assert.All(
+            wire.Requests.Skip(sentBeforeFight),
+            request =>
+                Assert.Contains(
+                    request.Route,
+                    new[] { RouterMap.GuildGetMyGuildInfo, RouterMap.GuildGetMyGuildRankInfo }
+                )
         );
         game.WaitUntil(() => page.Members.Count > 1, what: "the members");
         game.Tap($"UIUnionMembers/PlayerScroll/{page.Members.ToList().FindIndex(m => m.PlayerId == member.PlayerId)}");
@@ -104,6 +112,41 @@ public sealed class MemberBattleTests : IDisposable
             game.Tap("UIUnionRank/BtnClose");
         }
         Assert.Equal(18, Union.GetMemberBattleNum());
+    }
+
+    [Fact]
+    public void Leaving_from_the_pause_ends_the_fight_with_no_dialog_and_lands_on_the_members_page()
+    {
+        game = TestGame.AtHome(stage: 46, TestGame.FullConvoy(level: 6));
+        UnionBattlesWing.ToBoard(game, weakest: true);
+        var wire = new Wiretap();
+        game.StartFight();
+        game.WaitFor<UIBattleLayer>();
+        game.Tap("UIBattleLayer/BtnPause");
+        game.Tap("UIBattlePause/BtnBack");
+
+        game.WaitFor<UIUnionMembers>();
+        Assert.True(game.IsShowing<UIUnionRank>());
+        Assert.Equal(TabToggles.TabResour, game.Find("UIMainTab")!.Get<UIMainTab>()!.CurIndexTab);
+        Assert.False(StageManager.IsRunning);
+        game.Wait(3);
+        Assert.False(
+            game.IsShowing<UIBattlePause>()
+                || game.IsShowing<UIBattleLayer>()
+                || game.IsShowing<UIUnionBattleVictoryDialog>()
+                || game.IsShowing<UIUnionBattleFailDialog>()
+        );
+        Assert.Equal(1f, Time.Scale);
+        // The battle given up stays spent, and nothing of it is sent.
+        Assert.Equal(19, Union.GetMemberBattleNum());
+        Assert.All(
+            wire.Requests,
+            request =>
+                Assert.Contains(
+                    request.Route,
+                    new[] { RouterMap.GuildGetMyGuildInfo, RouterMap.GuildGetMyGuildRankInfo }
+                )
+        );
     }
 
     [Fact]
@@ -140,10 +183,16 @@ public sealed class MemberBattleTests : IDisposable
         Assert.Equal(20, Union.GetMemberBattleNum());
     }
 
-    private (long Cash, long Gems, long Coins) Wealth()
+    private (long Cash, long Gems, long Coins, long Honour, int Experience) Wealth()
     {
         var items = game.Hub.ItemListData;
-        return (items.GetMoneyNum(), items.GetGemNum(), items.GetUnionCoinNum());
+        return (
+            items.GetMoneyNum(),
+            items.GetGemNum(),
+            items.GetUnionCoinNum(),
+            items.GetItemNum(ConstValue.ItemHonor),
+            game.Hub.PlayerData.PlayerExp
+        );
     }
 
     private static int Survivors(bool isPlayer)

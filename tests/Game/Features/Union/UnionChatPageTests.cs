@@ -159,6 +159,23 @@ public sealed class UnionChatPageTests : IDisposable
         Assert.Equal(newest, UnionData.Instance.ReadChatMaxIndex);
     }
 
+    [Fact]
+    public void The_hub_opened_again_shows_the_count_of_a_chat_that_stayed_connected()
+    {
+        var newest = Joined(lines: 3);
+        UnionWing.OpenHub(game);
+        game.WaitForChat(() => game.IsActive("UIUnionRank/ChatRedPoint"));
+        game.Tap("UIUnionRank/BtnClose");
+        game.Wait(0.5f);
+
+        // No sign-in follows, since the chat stayed connected: the count is the one the union kept.
+        UnionWing.OpenHub(game);
+        game.Wait(1);
+        Assert.True(ChatServerManager.Instance.IsSignedIn);
+        Assert.True(game.IsActive("UIUnionRank/ChatRedPoint"));
+        Assert.Equal($"{newest}", game.TextOf("UIUnionRank/UnreadNum"));
+    }
+
     private TextInput Field => game.Find("UIUnionChat/ChatInputField")!.Get<TextInput>()!;
 
     private static int ChatServerPageSize => RacketRoad.Server.Chat.ChatServer.PageSize;

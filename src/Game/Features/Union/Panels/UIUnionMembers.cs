@@ -259,6 +259,8 @@ public sealed partial class UIUnionMembers : UIPanel<UIUnionMembersData>
         if (tagInfo is not { } member)
             return;
         ArenaData.Instance.EnemyPlayerInfo = new ArenaRank { PlayerName = member.PlayerName, BattlePower = 0 };
+        // The VS screen names both sides; the player's own arena row is filled only where the arena has been opened.
+        ArenaData.Instance.SelfPlayerInfo.PlayerName = Hub.LoginData.PlayerInfo.PlayerName;
         var left = Invariant($"{Model.GetMemberBattleNum()}/{ConstValue.MaxUnionMemberBattleNum}");
         Panels.OpenPanel(
             new UICommonTipsData

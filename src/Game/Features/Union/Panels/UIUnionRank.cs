@@ -90,7 +90,10 @@ public sealed partial class UIUnionRank : UIPanel<UIUnionRankData>
         Model.HasEnterUnion = true;
         RedDotManager.Instance.NotifyAll(RedDotType.NoUnion);
         MenuPanel.SetActive(false);
+        // A chat that stayed connected signs in no more, so no page comes to show the count: the union's own count
+        // shows until one comes.
         ChatRedPoint.SetActive(false);
+        ShowUnread();
         UpdatePanel();
     }
 
