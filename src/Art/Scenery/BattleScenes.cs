@@ -1,8 +1,6 @@
 using RacketRoad.Art.Effects;
 using RacketRoad.Art.Scenery.Props;
-using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
-using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Scenery;
 using RacketRoad.Game.Features.Home.Yard;
@@ -17,8 +15,6 @@ internal static class BattleScenes
     private const float BattleOverhang = 80;
 
     private const float ParkedZ = 2000;
-
-    private static readonly float[] ZombieWaveDelays = [0, 7, 14];
 
     public static void Register(AssetCatalog catalog)
     {
@@ -108,31 +104,7 @@ internal static class BattleScenes
         var scene = Road(Wastes.Graveyard, roadBlock);
         // Down the verge between the first truck and the lamps, where the board's camera sees them.
         scene.Add(new WonderZombies { Across = (-0.5f, 1) });
-        scene.Add(
-            new ZombieManager([
-                .. ZombieWaveDelays.Select(delay =>
-                    (delay, (ZombieSpawner[])[Spawner(8, grid: 1), Spawner(26, grid: 3), Spawner(44, grid: 7)])
-                ),
-            ])
-        );
+        scene.Add(new ZombieManager());
         return scene;
-    }
-
-    /// <summary>The standing place within its slot that each zombie makes for.</summary>
-    private const int ZombiesGoFor = 4;
-
-    /// <summary>Zombies come out of the graves on the right, and shuffle to the side of the first truck.</summary>
-    private static ZombieSpawner Spawner(float z, int grid)
-    {
-        var (start, goal) = (
-            new Vector3(46, 0, z),
-            new Vector3(ConvoyLayout.InnerLane + 7, 0, ConvoyLayout.FrontRow + Team.SlotPosition(grid).Z)
-        );
-        return new ZombieSpawner(
-            start,
-            [.. ((float[])[0.08f, 0.16f, 0.3f, 1]).Select(share => Vector3.Lerp(start, goal, share))],
-            grid,
-            ZombiesGoFor
-        );
     }
 }

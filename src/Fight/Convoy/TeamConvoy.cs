@@ -1,6 +1,7 @@
 using RacketRoad.Fight.Ecs.Host;
 using RacketRoad.Fight.Ecs.Units;
 using RacketRoad.Fight.Kinds;
+using RacketRoad.Fight.Modes;
 using RacketRoad.Fight.Records;
 using RacketRoad.Fight.Teams;
 
@@ -27,9 +28,9 @@ public sealed class TeamConvoy
     public List<BuiltSeat> Seats { get; } = [];
 
     /// <summary>
-    /// Links a side's convoy: every truck, then every seat, as the game links a drawn one. The player's side fields
-    /// each unlocked truck and each seat, empty or not; the enemy's a truck with soldiers or one ahead of a truck with
-    /// soldiers, and a seat with a hero.
+    /// Links a side's convoy: every truck, then every seat. The player's side fields each unlocked truck and each
+    /// seat, empty or not; the enemy's a truck with soldiers or one ahead of a truck with soldiers, and a seat with a
+    /// hero (<see cref="TakesSeat"/>).
     /// </summary>
     public static TeamConvoy Build(FightTeam team, bool isPlayer, Radio ratio)
     {
@@ -41,10 +42,21 @@ public sealed class TeamConvoy
         }
         for (var truck = 0; truck < FightTeam.TruckCount; truck++)
         {
-            if (isPlayer || team[truck].Hero is not null)
+            if (TakesSeat(team, truck, isPlayer))
                 convoy.Seats.Add(convoy.BuildSeat(truck, team[truck].Hero, ratio));
         }
         return convoy;
+    }
+
+    /// <summary>
+    /// Whether the seat beside that truck takes the road: every seat of the player's, an enemy's with a hero in it. A
+    /// hero of a stage's story takes it only in a kind of battle that plays the story, and then rides along.
+    /// </summary>
+    public static bool TakesSeat(FightTeam team, int truck, bool isPlayer)
+    {
+        if (isPlayer)
+            return true;
+        return team[truck].Hero is { } hero && (!StoryHeroes.Is(hero.Id) || FightSetup.Current.Rules.PlaysStageStory);
     }
 
     /// <summary>Whether that truck takes the road. A rear truck is never without the one in front of it.</summary>
@@ -131,27 +143,30 @@ public sealed class TeamConvoy
             return new BuiltSeat(truck, block, null, null, null, null);
 
         var row = EntityData_HeroCfgMgr.Instance[leader.Id];
+        var ridesAlong = !IsPlayer && StoryHeroes.Is(leader.Id);
         var (leaderCar, leaderUnit) = Ride(
             at,
             row.Car,
-            new CfgData(grid, 0, UnitType.Hero, leader.Id, leader.Level, leader.Star)
+            new CfgData(grid, 0, UnitType.Hero, leader.Id, leader.Level, leader.Star),
+            fights: !ridesAlong
         );
         if (EntityData_SummonCfgMgr.Instance.GetDataByID(row.Gangster) is not { } summon)
-            return new BuiltSeat(truck, block, leaderUnit, leaderCar, null, null);
+            return new BuiltSeat(truck, block, leaderUnit, leaderCar, null, null) { RidesAlong = ridesAlong };
 
         var side = (truck % 2 == 1) == IsPlayer ? -1 : 1;
         var (escortCar, escort) = Ride(
             at + Vec.Right * (side * EscortOffset),
             summon.SummonCar,
-            new CfgData(grid, 0, UnitType.Summon, row.Gangster, 1, 1)
+            new CfgData(grid, 0, UnitType.Summon, row.Gangster, 1, 1),
+            fights: true
         );
         escort.SummonChildComp.MotherID = leaderUnit.Id;
         escort.SetInvisible(true, TimerCompEx.Forever);
-        return new BuiltSeat(truck, block, leaderUnit, leaderCar, escort, escortCar);
+        return new BuiltSeat(truck, block, leaderUnit, leaderCar, escort, escortCar) { RidesAlong = ridesAlong };
 
         // A rider sits where its car's row seats it, the enemy's cars turned the other way across; one without a car
-        // rides the seat itself.
-        (GameEntity? Car, GameEntity Unit) Ride(Vector3 place, int carId, CfgData placement)
+        // rides the seat itself. One who only rides along joins neither side.
+        (GameEntity? Car, GameEntity Unit) Ride(Vector3 place, int carId, CfgData placement, bool fights)
         {
             var carRow = EntityData_CarCfgMgr.Instance.GetDataByID(carId);
             GameEntity? car = null;
@@ -165,13 +180,16 @@ public sealed class TeamConvoy
             }
             var seated = place + (carRow is null ? Vector3.Zero : new Vector3([.. carRow.Heropos]));
             var unit = Host.LinkUnit(
+                null,
                 seated,
+                ConvoyLayout.Facing(IsPlayer),
+                Vector3.One,
                 placement,
                 ratio,
                 IsPlayer,
                 block.Id,
                 car?.Id ?? GameEntity.NoId,
-                ConvoyLayout.Facing(IsPlayer)
+                fights
             );
             return (car, unit);
         }
@@ -192,4 +210,8 @@ public sealed record BuiltSeat(
     GameEntity? HeroCar,
     GameEntity? Escort,
     GameEntity? EscortCar
-);
+)
+{
+    /// <summary>Whether its hero is one of a stage's story, who rides along and joins neither side.</summary>
+    public bool RidesAlong { get; init; }
+}

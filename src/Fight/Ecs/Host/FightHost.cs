@@ -108,14 +108,14 @@ public sealed partial class FightHost
     /// <summary>Raised after each step, for whoever follows the fight step by step.</summary>
     public event Action? Stepped;
 
-    /// <summary>Stops everyone on both sides that is drawn and standing, and has them cheer.</summary>
+    /// <summary>Stops everyone on both sides that is standing, drawn or not, and has them cheer.</summary>
     public void Cheer()
     {
         foreach (var side in (ReadOnlySpan<ActorType>)[ActorType.Player, ActorType.Enemy])
         {
             foreach (var unit in world.GetGroup(side))
             {
-                if (!unit.HasViewComp || unit.IsDeadFlag)
+                if (unit.IsDeadFlag)
                     continue;
                 unit.StopMove();
                 world.Show.Cheered(unit);

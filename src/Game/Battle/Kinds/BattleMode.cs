@@ -58,12 +58,6 @@ public abstract class BattleMode
     public FightSetup CreateSetup(int seed) => new(Rules, seed, GameDataMgr.Instance.PlayerData.Stage);
 
     /// <summary>
-    /// Whether both convoys are built from their teams alone and the views put on what was built, so that the fight
-    /// is the one that a replay of the same teams and seed fights.
-    /// </summary>
-    public virtual bool BuildsFromTeams => false;
-
-    /// <summary>
     /// The two teams that a fight of this kind takes as its convoys set off: the player's board and the enemy's, unless
     /// the kind has them from elsewhere, as a challenge has them from what the server was told and served.
     /// </summary>

@@ -14,8 +14,6 @@ public abstract class DuelMode : BattleMode
 {
     protected override BattleRules CreateRules() => new DuelRules();
 
-    public override bool BuildsFromTeams => true;
-
     /// <summary>Whether the HUD names both players.</summary>
     protected virtual bool ShowsDuellists => false;
 

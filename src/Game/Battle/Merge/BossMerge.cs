@@ -1,9 +1,6 @@
 using RacketRoad.Engine.Loading;
 using RacketRoad.Engine.Physics;
 using RacketRoad.Fight.Convoy;
-using RacketRoad.Fight.Ecs.Units;
-using RacketRoad.Fight.Kinds;
-using RacketRoad.Fight.Records;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Battle.Stages;
@@ -97,44 +94,6 @@ public sealed class BossMerge : UnitPiece
         hero.Car?.ShowTail(true);
     }
 
-    public void LinkHeroToBattle(Radio ratio)
-    {
-        var host = GameManager.Instance;
-        var grid = Index + GameDataMgr.TrunkCount;
-        var block = host.LinkBlock(Node.Require<View>(), IsPlayer, grid, isHero: true);
-        if (HeroData.IsEmpty)
-            return;
-
-        if (JoinBattle && hero.Figure is PlayerView figure)
-            figure.LinkHpBar(hpBar);
-        else
-            RemoveHpBar();
-        var leader = Link(
-            hero,
-            new CfgData(grid, 0, UnitType.Hero, HeroData.SoldierId, HeroData.Level, HeroData.StarLevel),
-            JoinBattle
-        );
-        if (escort.Model is not null)
-        {
-            var follower = Link(escort, new CfgData(grid, 0, UnitType.Summon, Row.Gangster, 1, 1), fights: true);
-            follower.SummonChildComp.MotherID = leader.Id;
-            follower.SetInvisible(true, TimerCompEx.Forever);
-        }
-        models.Release();
-
-        // A rider whose model has not come yet fights from his seat all the same, and is drawn once it comes; one
-        // who only rides along is not linked without it.
-        GameEntity Link(Rider rider, CfgData placement, bool fights)
-        {
-            var car = rider.Car is null ? -1 : host.LinkCar(rider.Car, block.Id, IsPlayer).Id;
-            if (rider.Figure is not null || !fights)
-                return host.LinkUnit(rider.Figure, placement, ratio, IsPlayer, block.Id, car, fights);
-            var unseen = host.LinkUnit(Model, rider.Seat, Facing, placement, ratio, IsPlayer, block.Id, car);
-            DrawLater(unseen, rider.Model!);
-            return unseen;
-        }
-    }
-
     /// <summary>
     /// Shows the seat that the fight built for this one: its block, and the hero and his escort with their cars. A
     /// rider whose model has not come yet is drawn once it comes.
@@ -144,7 +103,7 @@ public sealed class BossMerge : UnitPiece
         GameManager.Show(built.Block, Node.Require<View>());
         if (HeroData.IsEmpty || built.Hero is not { } leader)
             return;
-        if (hero.Figure is PlayerView figure)
+        if (!built.RidesAlong && hero.Figure is PlayerView figure)
             figure.LinkHpBar(hpBar);
         else
             RemoveHpBar();

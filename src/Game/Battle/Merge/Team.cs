@@ -96,19 +96,6 @@ public sealed class Team : BaseDragModel
         ListenerType.StartSoldierCheered.Listen(this, SoldierCheer);
     }
 
-    /// <summary>Links the car, and then one slot in each physics step.</summary>
-    public IEnumerable<Wait> StartFight(Radio ratio)
-    {
-        var host = GameManager.Instance;
-        var block = host.LinkBlock(Node.Require<View>(), IsPlayer, TeamId, isHero: false);
-        var car = host.LinkCar(CarView, block.Id, IsPlayer);
-        foreach (var slot in soldiers.Where(slot => slot.Count > 0))
-        {
-            slot.LinkSoldierToBattle(block.Id, car.Id, ratio);
-            yield return Wait.FixedStep;
-        }
-    }
-
     /// <summary>Shows the truck that the fight built for this one: its block, its car and the squads of its slots.</summary>
     public void Show(BuiltTruck built)
     {

@@ -58,14 +58,9 @@ public sealed partial class TeamController
         LinkFinish = false;
         Convoys.ClearChases();
         (FightSetup.Current.PlayerTeam, FightSetup.Current.EnemyTeam) = Mode.FightTeams(Board, EnemyList);
-        if (Mode.BuildsFromTeams)
-            BuildFromTeams();
-        else
-        {
-            yield return Wait.For(Link(TeamDic, TeamHeroDic, Radio.One));
-            yield return Wait.For(Link(EnemyTeamDic, EnemyHeroDic, Convoys.EnemyRatio()));
-        }
+        BuildFromTeams();
         LinkFinish = true;
+        yield break;
     }
 
     /// <summary>
@@ -115,16 +110,6 @@ public sealed partial class TeamController
             foreach (var car in block.Node.GetAllInChildren<CarView>())
                 car.ShowTail(false);
         }
-    }
-
-    private static IEnumerable<Wait> Link(Dictionary<int, Team> trucks, Dictionary<int, BossMerge> seats, Radio ratio)
-    {
-        foreach (var truck in trucks.Values)
-            yield return Wait.For(truck.StartFight(ratio));
-        foreach (var seat in seats.Values)
-            seat.LinkHeroToBattle(ratio);
-        trucks.Clear();
-        seats.Clear();
     }
 
     /// <summary>Every tenth stage, what the player fights with. A record that cannot be made is reported as an error.</summary>

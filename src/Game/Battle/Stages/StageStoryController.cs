@@ -1,4 +1,5 @@
 using RacketRoad.Engine.Loading;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Merge;
 using RacketRoad.Game.Battle.Screens.Numbers;
@@ -11,16 +12,16 @@ namespace RacketRoad.Game.Battle.Stages;
 /// <summary>The enemy heroes who do not fight, and the little scene that each of them plays after a win.</summary>
 public sealed class StageStoryController : Singleton<StageStoryController>
 {
-    public const int Surrenders = 5;
-    public const int Caged = 6;
-    public const int Rewards = 7;
+    public const int Surrenders = StoryHeroes.Surrenders;
+    public const int Caged = StoryHeroes.Caged;
+    public const int Rewards = StoryHeroes.Rewards;
 
     private const int CashHero = 30002;
 
     private readonly List<BossMerge> heroes = [];
     private readonly List<Node> timelines = [];
 
-    public static bool IsStoryHero(SoldierData hero) => KindOf(hero) is Surrenders or Caged or Rewards;
+    public static bool IsStoryHero(SoldierData hero) => StoryHeroes.Is(hero.SoldierId);
 
     public static int KindOf(SoldierData hero) => EntityData_HeroCfgMgr.Instance[hero.SoldierId].Herotype;
 

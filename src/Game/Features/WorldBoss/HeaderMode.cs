@@ -26,9 +26,6 @@ public sealed class HeaderMode : BattleMode
 
     protected override BattleRules CreateRules() => new WorldBossRules(() => WorldBossData.Instance.PoolHealth);
 
-    /// <summary>The player's convoy is built from its team, as the server's replay of a challenge builds it.</summary>
-    public override bool BuildsFromTeams => true;
-
     public override BattleOpening CreateOpening() => new BossOpening();
 
     public override FightCameras CreateFightCameras(VirtualCamController rig) => new BossCameras(rig);

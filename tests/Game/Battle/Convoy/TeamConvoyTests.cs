@@ -1,4 +1,6 @@
 using RacketRoad.Fight.Convoy;
+using RacketRoad.Fight.Modes;
+using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Fight.Teams;
 
 namespace RacketRoad.Tests.Game.Battle.Convoy;
@@ -110,5 +112,42 @@ public sealed class TeamConvoyTests : BattleFixture
         using (new RacketRoad.Engine.Core.Runtime())
             Assert.Equal(first, Fight());
         Runtime.Activate();
+    }
+
+    /// <summary>
+    /// A story hero (the cash carrier) in a rival's seat: a stage seats him to ride along on no side, a duel leaves
+    /// his seat off the road; the hero beside him fights in both.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_story_hero_rides_along_on_a_stage_and_stays_away_from_a_duel(bool stage)
+    {
+        Begin();
+        FightHost.Current.Flow.SetUp(new FightSetup(stage ? new StageRules() : new DuelRules(), seed: 5));
+        var soldiers = Team(level: 1, 0, 1).Trucks;
+        FightTeam rival = new([
+            soldiers[0] with
+            {
+                Hero = new FightHero(30002, 1, 0),
+            },
+            soldiers[1],
+            FightTeam.EmptyTruck,
+            FightTeam.EmptyTruck,
+        ]);
+        var built = TeamConvoy.Build(rival, isPlayer: false, Radio.One);
+        Step();
+
+        Assert.Equal(stage ? [0, 1] : [1], built.Seats.Select(seat => seat.Truck));
+        var fighter = built.Seats.Single(seat => seat.Truck == 1);
+        Assert.False(fighter.RidesAlong);
+        Assert.True(fighter.Hero!.IsEnemyTag);
+        Assert.Contains(fighter.Hero, GameManager.GetGroup(ActorType.EnemyHero));
+        if (!stage)
+            return;
+        var story = built.Seats.Single(seat => seat.Truck == 0);
+        Assert.True(story.RidesAlong);
+        Assert.False(story.Hero!.IsEnemyTag || story.Hero.IsPlayerTag);
+        Assert.DoesNotContain(story.Hero, GameManager.GetGroup(ActorType.EnemyHero));
     }
 }

@@ -3,8 +3,8 @@ using RacketRoad.Engine.Entities;
 namespace RacketRoad.Fight.Ecs.Systems.Core;
 
 /// <summary>
-/// Notes where everything stands as the step begins, before any rule of the step reads it: a placed entity where its
-/// body stands, a shot or an effect that only a view moves where its view stands.
+/// Notes where everything placed stands as the step begins, before any rule of the step reads it. What has no body
+/// (a ninja's token, a damage packet) keeps the place that it was given.
 /// </summary>
 public sealed class SyncPosSystem(Contexts contexts) : ISystem
 {
@@ -16,8 +16,6 @@ public sealed class SyncPosSystem(Contexts contexts) : ISystem
         {
             if (entity.IsPlaced)
                 entity.PosComp.Value = entity.Body.Position;
-            else if (entity.HasViewComp && entity.ViewComp.View.Exists())
-                entity.PosComp.Value = entity.Node.Position;
         }
     }
 }

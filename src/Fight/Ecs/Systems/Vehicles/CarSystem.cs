@@ -30,7 +30,7 @@ public sealed class CarSystem(Contexts contexts) : ISystem
 
             // A vehicle whose model has no wreck goes at once; one that has blows up first, drawn or not, and goes
             // at its clip's end.
-            if (car.ViewParent is { HasViewComp: true, Node.ActiveSelf: false } || !HasWrecks(car))
+            if (!HasWrecks(car))
                 car.IsDestroyFlag = true;
             else if (!car.IsEnemyTag || FightConvoys.Current.EnemyConvoy.VehiclesBlowUp)
                 BlowUp(car);

@@ -5,9 +5,8 @@ using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Road;
 
-/// <summary>The zombies' field: its spawners, and the waves that it lets out once a zombie battle starts.</summary>
-/// <param name="waves">The spawners of each wave, and the seconds into the battle at which it starts.</param>
-public sealed class ZombieManager(IReadOnlyList<(float Delay, ZombieSpawner[] Spawners)> waves) : Component
+/// <summary>The zombies' field, which lets the fight's waves of the dead out once a zombie battle starts.</summary>
+public sealed class ZombieManager : Component
 {
     private ZombieWaves? fight;
 
@@ -16,16 +15,10 @@ public sealed class ZombieManager(IReadOnlyList<(float Delay, ZombieSpawner[] Sp
     {
         var hub = GameDataMgr.Instance;
         fight = new ZombieWaves(
-            waves,
+            ZombieField.Waves,
             ZombieWaves.RowOf(hub.StageData.GetEnemyList(hub.PlayerData.Stage).FirstOrDefault())
         );
     }
-
-    /// <summary>Where a zombie of that wave (1 to 3) comes out of the ground, from that spawner; null for another wave.</summary>
-    public Vector3? GetBornGride(int wave, int index) =>
-        wave is >= 1 and <= 3 && waves.ElementAtOrDefault(wave - 1).Spawners?.ElementAtOrDefault(index) is { } spawner
-            ? spawner.Position
-            : null;
 
     /// <summary>Once a zombie battle starts, the waves come, and the stage hears when the last zombie is out.</summary>
     protected override void OnCreate() =>

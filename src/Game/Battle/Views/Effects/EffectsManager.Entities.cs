@@ -63,7 +63,7 @@ public sealed partial class EffectsManager
     private SystemList NewSystems()
     {
         var list = new SystemList(
-            new SyncPosSystem(effects),
+            new EffectPosSystem(effects),
             new UpdateTimerSystem(effects),
             new FollowTargetSystem(effects),
             new ParabolicFollowTargetSystem(effects),
