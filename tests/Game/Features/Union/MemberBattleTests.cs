@@ -20,6 +20,14 @@ namespace RacketRoad.Tests.Game.Features.Union;
 /// <summary>Friendly battles against the saved teams of a house union's members, tapped from the members page.</summary>
 public sealed class MemberBattleTests : IDisposable
 {
+    // What the union's pages read on the way back: the union, its ranking row and its quests.
+    private static readonly RouterMap[] UnionPageReads =
+    [
+        RouterMap.GuildGetMyGuildInfo,
+        RouterMap.GuildGetMyGuildRankInfo,
+        RouterMap.GuildGetGuildQuestList,
+    ];
+
     private TestGame game = null!;
 
     public void Dispose() => game.Dispose();
@@ -52,6 +60,9 @@ public sealed class MemberBattleTests : IDisposable
         );
         game.WaitFor<UIBattleArrangeArena>();
         game.WaitForBoard();
+        // The board's Fight names a friendly battle, not an arena duel.
+        game.ExpectText(Loc.Get(Texts.UIUnion.MembersBattleTitle));
+        Assert.DoesNotContain(Loc.Get(Texts.UIArena.Fight2), game.Texts);
         Assert.Equal(member.PlayerId, wire.Sent<ArenaGetTeamInfoRequest>(RouterMap.ArenaGetTeamInfo).Single().Uid);
         Assert.False(game.IsShowing<UIUnionMembers>() || game.IsShowing<UIUnionRank>());
         // The battle is spent by Fight, not by choosing the member.
@@ -83,14 +94,7 @@ public sealed class MemberBattleTests : IDisposable
         // the union pages' own reads on the way back.
         Assert.Equal(wealth, Wealth());
         Assert.Equal(cups, ArenaData.Instance.SelfPlayerInfo.CupNum);
-        Assert.All(
-            wire.Requests.Skip(sentBeforeFight),
-            request =>
-                Assert.Contains(
-                    request.Route,
-                    new[] { RouterMap.GuildGetMyGuildInfo, RouterMap.GuildGetMyGuildRankInfo }
-                )
-        );
+        Assert.All(wire.Requests.Skip(sentBeforeFight), request => Assert.Contains(request.Route, UnionPageReads));
         game.WaitUntil(() => page.Members.Count > 1, what: "the members");
         game.Tap($"UIUnionMembers/PlayerScroll/{page.Members.ToList().FindIndex(m => m.PlayerId == member.PlayerId)}");
         game.Tap("UIUnionMembers/BtnFight");
@@ -139,14 +143,7 @@ public sealed class MemberBattleTests : IDisposable
         Assert.Equal(1f, Time.Scale);
         // The battle given up stays spent, and nothing of it is sent.
         Assert.Equal(19, Union.GetMemberBattleNum());
-        Assert.All(
-            wire.Requests,
-            request =>
-                Assert.Contains(
-                    request.Route,
-                    new[] { RouterMap.GuildGetMyGuildInfo, RouterMap.GuildGetMyGuildRankInfo }
-                )
-        );
+        Assert.All(wire.Requests, request => Assert.Contains(request.Route, UnionPageReads));
     }
 
     [Fact]

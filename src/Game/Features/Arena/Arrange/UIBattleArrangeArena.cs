@@ -35,7 +35,8 @@ public sealed partial class UIBattleArrangeArena : UIBattleArrangeDuel
     protected override void InitPanelContent()
     {
         base.InitPanelContent();
-        TextLevel.Bind(Texts.UIArena.Fight2);
+        // A friendly fight in the union is no arena duel.
+        TextLevel.Bind(Data.IsArena ? Texts.UIArena.Fight2 : Texts.UIUnion.MembersBattleTitle);
     }
 
     protected override void OnFightClick()
