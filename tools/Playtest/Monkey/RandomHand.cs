@@ -155,8 +155,9 @@ public sealed class RandomHand(
 
     public void Move()
     {
-        // The request for a rating shows once a save, and a random tap mostly closes it unanswered.
-        if (game.IsShowing(nameof(UIGuideScore)) && dice.Next(2) == 0)
+        // The request for a rating shows once a save, and a random tap mostly closes it unanswered: three moves in
+        // four made while it shows answer it.
+        if (game.IsShowing(nameof(UIGuideScore)) && dice.Next(4) > 0)
         {
             AnswerRating();
             return;
