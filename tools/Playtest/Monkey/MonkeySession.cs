@@ -46,8 +46,8 @@ public sealed class MonkeySession(
     private static readonly int[] LessonStages = [2, 3, 6, 7, 10, 11, 12, 18, RatingStage];
 
     /// <summary>
-    /// The request for a rating shows once, on this stage alone, and leads to two panels of its own: one lesson start
-    /// in three is here.
+    /// The request for a rating shows once, on this stage alone, and leads to two panels of its own: every other
+    /// lesson start is here.
     /// </summary>
     private const int RatingStage = 20;
 
@@ -256,7 +256,7 @@ public sealed class MonkeySession(
         }
     }
 
-    private int LessonStage() => dice.Next(3) == 0 ? RatingStage : LessonStages[dice.Next(LessonStages.Length)];
+    private int LessonStage() => dice.Next(2) == 0 ? RatingStage : LessonStages[dice.Next(LessonStages.Length)];
 
     private void Restart(TestGame game)
     {

@@ -7,6 +7,7 @@ using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Tutorial.Rating;
 using RacketRoad.Game.Features.Union.Battles;
 
 namespace RacketRoad.Playtest.Monkey;
@@ -154,6 +155,13 @@ public sealed class RandomHand(
 
     public void Move()
     {
+        // The request for a rating shows once a save, and a random tap mostly closes it unanswered: three moves in
+        // four made while it shows answer it.
+        if (game.IsShowing(nameof(UIGuideScore)) && dice.Next(4) > 0)
+        {
+            AnswerRating();
+            return;
+        }
         if (unionBias > 0 && dice.Next(100) < unionBias)
         {
             VisitUnion();
@@ -204,6 +212,27 @@ public sealed class RandomHand(
             announce("watch the fight");
             game.TryWaitUntil(() => !StageManager.IsFighting, seconds: 30);
         }
+    }
+
+    /// <summary>
+    /// Answers the request for a rating with some stars before its Submit: a random tap seldom lights all five, the
+    /// one answer that leads to the store's rating rather than to the feedback, so half the answers give five.
+    /// </summary>
+    private void AnswerRating()
+    {
+        var stars = Targets()
+            .FindAll(target => target.Name.StartsWith(nameof(UIGuideScore) + "/", StringComparison.Ordinal))
+            .FindAll(target => target.Name.Contains("/Star", StringComparison.Ordinal));
+        if (stars.Count == 0)
+            return;
+        // The row's last star is the one furthest right, whatever its place among the other controls.
+        Tap(dice.Next(2) == 0 ? stars.MaxBy(star => star.Point.X) : Pick(stars));
+        game.Step(dice.Next(3));
+        if (
+            Targets().FindAll(target => target.Name.EndsWith("UIGuideScore/Submit", StringComparison.Ordinal))
+            is [var submit, ..]
+        )
+            Tap(submit);
     }
 
     /// <summary>
