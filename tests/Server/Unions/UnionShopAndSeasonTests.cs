@@ -3,6 +3,7 @@ using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Arena.Seasons;
 using RacketRoad.Game.Features.Mailbox;
 using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Features.Union.Shop;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Playtest.Gallery.Wings;
@@ -50,6 +51,14 @@ public sealed class UnionShopAndSeasonTests : IDisposable
         game.WaitUntil(() => !game.IsActive("UIUnionShop/LoadingMark"), what: "the reload");
         Assert.True(shop.Goods[cell].IsExchange && shop.Cells[cell].IsSoldOut);
         Assert.Equal(coins - good.Cost, Coins);
+    }
+
+    [Fact]
+    public void A_player_in_no_union_who_opens_the_shop_is_told_so_and_not_left_waiting_on_it()
+    {
+        game.Open<UIUnionShop>();
+        game.WaitUntil(() => Toast() == Loc.Format(Texts.Error.Error3200, ""), what: "the refusal");
+        game.WaitUntil(() => !game.IsShowing<UIUnionShop>(), what: "the shop to close");
     }
 
     [Fact]

@@ -14,11 +14,22 @@ public sealed partial class UnionData
     /// <summary>The last level answer, shared with the quest page, which marks its chests claimed in it.</summary>
     public GetGuildLevelExpResponse? UnionLevelTempData { get; private set; }
 
-    public void SendGetUnionShopData(Action<GetGuildShopDataResponse>? callBack, bool isHandRefresh) =>
+    /// <param name="failed">Runs when the server refuses, after its error is shown.</param>
+    public void SendGetUnionShopData(
+        Action<GetGuildShopDataResponse>? callBack,
+        bool isHandRefresh,
+        Action? failed = null
+    ) =>
         NetworkManager.Instance.Post(
             Routes.GuildGetGuildShopData,
             new GetGuildShopDataRequest { CommonRequest = ServerUtil.GetCommon(), IsHandRefresh = isHandRefresh },
-            reply => Answer(reply.ErrorCode, reply, callBack)
+            reply =>
+            {
+                if (ServerUtil.CheckErrorCode(reply.ErrorCode))
+                    callBack?.Invoke(reply);
+                else
+                    failed?.Invoke();
+            }
         );
 
     public void SendBuyUnionShop(Action<ExchangeGuildShopResponse>? callBack, int exchangeId) =>

@@ -113,7 +113,21 @@ public sealed partial class UIUnionShop : UIPanel<UIUnionShopData>
                 LoadingMark.SetActive(false);
                 OtherItems.SetActive(true);
             },
-            isUp
+            isUp,
+            failed: () =>
+            {
+                if (!this.Exists())
+                    return;
+                // A refused first load leaves nothing to show, so the error closes the shop; a refused redraw keeps
+                // the goods already shown.
+                if (itemDataList.Count == 0)
+                {
+                    CloseSelf();
+                    return;
+                }
+                LoadingMark.SetActive(false);
+                OtherItems.SetActive(true);
+            }
         );
     }
 
