@@ -100,7 +100,10 @@ internal static class UnionQuestRoutes
             ?? throw new Refusal(ErrorCode.ErrorGuildQuestIdNot);
         Refusal.Unless(!held.Claimed, ErrorCode.ErrorGuildQuestClaimed);
         Refusal.Unless(held.Progress >= row.TargetNum, ErrorCode.ErrorGuildQuestNotReach);
-        Refusal.Unless(call.Db.ClaimQuest(own.GuildId, week, questId, row.TargetNum), ErrorCode.ErrorGuildQuestClaimed);
+        Refusal.Unless(
+            call.Db.ClaimQuest(own.GuildId, week, questId, row.TargetNum - held.House),
+            ErrorCode.ErrorGuildQuestClaimed
+        );
         var union = call.Db.FindUnion(own.GuildId)!;
         var (level, exp) = quests.Raise(union.Level, union.Exp, row.ExpReward);
         call.Db.SetLevel(union.Id, level, exp);
@@ -182,10 +185,24 @@ internal static class UnionQuestRoutes
         }
     }
 
+    /// <summary>The union's quests of this week, each with what the house's gangs in it have done so far.</summary>
     private static List<HeldQuest> HeldNow(Call call, int guildId, UnionQuestRules quests)
     {
         var week = UnionQuestRules.WeekOf(call.Now);
-        return call.Db.QuestsOfWeek(guildId, week, quests.QuestsOf(guildId, week));
+        var held = call.Db.QuestsOfWeek(guildId, week, quests.QuestsOf(guildId, week));
+        var gangs = call.Db.GangsOf(guildId);
+        if (gangs == 0)
+            return held;
+        return
+        [
+            .. held.Select(quest =>
+            {
+                if (quests.Quest(quest.QuestId) is not { TargetNum: var target })
+                    return quest;
+                var house = UnionQuestRules.HouseProgress(target, gangs, call.Now);
+                return quest with { Progress = Math.Min(target, quest.Progress + house), House = house };
+            }),
+        ];
     }
 
     private static GuildQuestStatus StatusOf(HeldQuest held, EntityData_UnionQuestCfg row) =>

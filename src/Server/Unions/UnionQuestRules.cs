@@ -28,6 +28,15 @@ internal sealed class UnionQuestRules
     /// </summary>
     public const int DeviceReportsPerDay = 10;
 
+    /// <summary>
+    /// Days that one gang of the house would take to bring a quest to its target alone. The house's gangs stand in for
+    /// a union's busy members, who win about ten of their twenty free fights a day, a fifth of the fifty wins that the
+    /// week's win quest asks, and a gang does as much of every quest: a union of the house, four gangs to fifteen,
+    /// reaches its week's quests between the first evening and the second morning of the week, sooner for its players'
+    /// own fights. The house claims none, so that the experience is its players' to take.
+    /// </summary>
+    public const int GangDaysToAQuest = 5;
+
     private readonly Dictionary<int, EntityData_UnionQuestCfg> quests;
     private readonly List<EntityData_UnionLevelCfg> levels;
 
@@ -50,6 +59,17 @@ internal sealed class UnionQuestRules
 
     /// <summary>The week of a moment, counted from the Unix clock's first Monday.</summary>
     public static long WeekOf(long now) => (now + WeekStartShift) / WeekSeconds;
+
+    /// <summary>
+    /// How far a union's gangs have brought a quest of this target by now: evenly from the week's start, each gang at
+    /// its pace, never past the target. Gangs never leave their union, so the share only grows within a week.
+    /// </summary>
+    public static int HouseProgress(int target, int gangs, long now)
+    {
+        var elapsed = (now + WeekStartShift) % WeekSeconds;
+        var done = (long)target * gangs * elapsed / (GangDaysToAQuest * TimeSpan.SecondsPerDay);
+        return (int)Math.Min(target, done);
+    }
 
     /// <summary>
     /// The quests of a union in a week, in the sheet's order: every one of the first section and a few of the second,

@@ -2,8 +2,11 @@ using System.Data.Common;
 
 namespace RacketRoad.Server.Unions;
 
-/// <summary>A quest that a union holds in a week: its progress, and whether its experience was claimed.</summary>
-internal sealed record HeldQuest(int QuestId, int Progress, bool Claimed);
+/// <summary>
+/// A quest that a union holds in a week: its progress, of which the house's gangs did <paramref name="House"/>, and
+/// whether its experience was claimed.
+/// </summary>
+internal sealed record HeldQuest(int QuestId, int Progress, bool Claimed, int House = 0);
 
 /// <summary>
 /// The unions' quests of each week, what each member has reported of them, the level chests that each player took, and
@@ -42,7 +45,10 @@ internal static class UnionQuestStore
             """
         ) == 1;
 
-    /// <summary>Marks a reached quest claimed; false when it was not reached or is claimed already.</summary>
+    /// <summary>
+    /// Marks a quest claimed whose members' progress reaches <paramref name="target"/>; false when it does not or is
+    /// claimed already.
+    /// </summary>
     public static bool ClaimQuest(this Transaction db, int guildId, long week, int questId, int target) =>
         db.Execute(
             $"""
@@ -100,6 +106,16 @@ internal static class UnionQuestStore
         WriteReport(db, guildId, week, questId, uid, before.LastFight, day, count + 1);
         return true;
     }
+
+    /// <summary>The house's gangs among a union's members: none in a union that players founded.</summary>
+    public static int GangsOf(this Transaction db, int guildId) =>
+        (int)
+            db.Number(
+                $"""
+                SELECT count(*) FROM guild_members m JOIN arena_players a ON a.id = m.arena_id
+                WHERE m.guild_id = {guildId} AND a.uid IS NULL
+                """
+            );
 
     /// <summary>Adds experience to a union and sets the level that it reached.</summary>
     public static void SetLevel(this Transaction db, int guildId, int level, int exp) =>

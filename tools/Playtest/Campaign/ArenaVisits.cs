@@ -15,12 +15,11 @@ namespace RacketRoad.Playtest.Campaign;
 
 /// <summary>
 /// The arena as a player who has just got into it plays it: each game day the defence is set to the convoy of the
-/// day, now and then drilled, and a few rivals are challenged between stages, the weakest of the list each time.
+/// day, now and then drilled, and the day's free tickets are spent one challenge between two stages, each on the
+/// rival of the list nearest the convoy's strength.
 /// </summary>
 internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary)
 {
-    private const int ChallengesADay = 3;
-
     /// <summary>A drill every third day on which the defence is set.</summary>
     private const int DaysBetweenDrills = 3;
 
@@ -33,7 +32,10 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
     private const float ResultPatience = 12;
 
     private long day = -1;
-    private int challengesToday;
+
+    /// <summary>The game day whose tickets the hub showed spent.</summary>
+    private long spentDay = -1;
+
     private int daysSet;
 
     private GameDataMgr Hub => game.Hub;
@@ -49,13 +51,16 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
     /// <summary>The seconds that each challenge lasted, from its first frame of fighting to its last.</summary>
     public List<float> Seconds { get; } = [];
 
-    /// <summary>One challenge from home, and on a new day the defence first; nothing before the arena opens.</summary>
+    /// <summary>
+    /// One challenge from home while the day's tickets last, and on a new day the defence first; nothing before the
+    /// arena opens.
+    /// </summary>
     public void Visit()
     {
         if (!Hub.IsFunctionUnlock(UnlockFunKey.Arena))
             return;
         var today = TimeTool.GetTimeStamp() / TimeSpan.SecondsPerDay;
-        if (today == day && challengesToday >= ChallengesADay)
+        if (today == day && today == spentDay)
             return;
         if (!EnterHub())
         {
@@ -65,11 +70,11 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
         ClaimSeasonRewards();
         if (today != day)
         {
-            (day, challengesToday) = (today, 0);
+            day = today;
             SetDefence(drill: daysSet++ % DaysBetweenDrills == 0);
         }
-        if (Challenge())
-            challengesToday++;
+        if (!Challenge() && ArenaData.Instance.GetTicketNum() < 1)
+            spentDay = today;
         way.Home();
     }
 
@@ -131,7 +136,10 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
             Done.Add("arena_defences");
     }
 
-    /// <summary>Picks the weakest rival of the list, fights it and goes on from the result; false without a fight.</summary>
+    /// <summary>
+    /// Picks the rival of the list nearest the convoy's strength, the strongest that it outweighs or else the weakest,
+    /// fights it and goes on from the result; false without a fight.
+    /// </summary>
     private bool Challenge()
     {
         if (!way.TryTap("UIArena/BtnFight"))
@@ -146,10 +154,16 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
             .Range(0, RowsOfAPage)
             .Where(row => game.CanTap($"UIArenaDareDialog/{row}/ChallengeBtn"))
             .ToList();
-        var weakest = rows.MinBy(row => Power(game.TextOf($"UIArenaDareDialog/{row}/PlayerFighting")));
-        var rival = game.TextOf($"UIArenaDareDialog/{weakest}/PlayerName");
-        var rivalPower = game.TextOf($"UIArenaDareDialog/{weakest}/PlayerFighting");
-        game.Tap($"UIArenaDareDialog/{weakest}/ChallengeBtn");
+        var own = Hub.GetBattlePower();
+        var powers = rows.ToDictionary(
+            row => row,
+            row => Power(game.TextOf($"UIArenaDareDialog/{row}/PlayerFighting"))
+        );
+        var outweighed = rows.Where(row => powers[row] <= own).ToList();
+        var chosen = outweighed.Count > 0 ? outweighed.MaxBy(row => powers[row]) : rows.MinBy(row => powers[row]);
+        var rival = game.TextOf($"UIArenaDareDialog/{chosen}/PlayerName");
+        var rivalPower = game.TextOf($"UIArenaDareDialog/{chosen}/PlayerFighting");
+        game.Tap($"UIArenaDareDialog/{chosen}/ChallengeBtn");
         WaitForBoard<UIBattleArrangeArena>();
         game.Tap("UIBattleArrangeArena/BtnFight");
         var isWin = SitThrough(out var seconds);

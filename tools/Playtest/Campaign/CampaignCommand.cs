@@ -74,6 +74,8 @@ public sealed class CampaignCommand : PlaytestCommand
             (figures["arena_fights"], figures["arena_cups"]) = bot.Arena;
             figures["arena_median_s"] = Median(bot.ArenaSeconds);
             figures["boss_fights"] = bot.BossFights;
+            // Friendly battles are absent: the game reports none of them, and the server settles none.
+            figures["server_settled"] = ServerVerdicts.Of(game);
             figures["income"] = bot.Books.Income;
             figures["spent"] = bot.Books.Spending;
             if (photographer is not null)
