@@ -86,7 +86,7 @@ internal sealed class FrameRenderer : IDisposable
         var swept = gpu.BeginFrame(ages: shownFrom is null);
         _ = portraits.EndFrame();
         _ = targets.EndFrame();
-        // What the sweep freed goes back to the system; a trim took 3.5 to 4.4 ms.
+        // What the sweep freed goes back to the system, once a while rather than as each frame frees it.
         if (swept)
             NativeHeap.GiveBack();
         ReadyPortraits(ui);
