@@ -24,7 +24,7 @@ public sealed class GpuCacheTests
         {
             now += GpuCache<string, Copy>.SweepEvery;
             _ = cache["drill"];
-            cache.EndFrame();
+            Assert.True(cache.EndFrame());
         }
         Assert.Equal(["boss"], freed);
         Assert.True(cache.Holds("drill"));
@@ -43,7 +43,7 @@ public sealed class GpuCacheTests
         for (var frame = 0; frame < 10_000; frame++)
         {
             now += TimeSpan.FromMilliseconds(1);
-            cache.EndFrame();
+            Assert.False(cache.EndFrame());
         }
         Assert.Empty(freed);
         now += TimeSpan.FromHours(1);

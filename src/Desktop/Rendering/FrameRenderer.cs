@@ -83,9 +83,12 @@ internal sealed class FrameRenderer : IDisposable
         var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
         // Behind a panel that covers the whole screen, the world is not drawn, nor the interface under it.
         var shownFrom = cover.Find(ui);
-        gpu.BeginFrame(ages: shownFrom is null);
-        portraits.EndFrame();
-        targets.EndFrame();
+        var swept = gpu.BeginFrame(ages: shownFrom is null);
+        _ = portraits.EndFrame();
+        _ = targets.EndFrame();
+        // What the sweep freed goes back to the system, once a while rather than as each frame frees it.
+        if (swept)
+            NativeHeap.GiveBack();
         ReadyPortraits(ui);
         foreach (var batch in ui.Batches)
             Prepare(batch.Texture);
@@ -118,7 +121,7 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>The pixels of what a camera sees, top row first.</summary>
     public byte[] Photograph(Camera camera, int width, int height)
     {
-        gpu.BeginFrame();
+        _ = gpu.BeginFrame();
         var shot = Shot.Of(camera);
         using var picture = Develop(
             shot with
@@ -132,6 +135,17 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     public byte[] Photograph(Portrait portrait) => portraits[portrait].Texture.ReadPixels();
+
+    /// <summary>What the renderer keeps on the card now, by kind.</summary>
+    public IReadOnlyList<Holding> Holdings() =>
+        [
+            .. gpu.Holdings(),
+            Holding.Of("portraits", portraits.Copies, static copy => copy.Bytes),
+            Holding.Of("portrait easels", easels.Values, static copy => copy.Bytes),
+            Holding.Of("drawn targets", targets.Copies, static copy => copy.Bytes),
+            Holding.Of<Surface>("world picture", scene is null ? [] : [scene], static copy => copy.Bytes),
+            world.ShadowMapHolding,
+        ];
 
     /// <summary>Lets go of every portrait made, so that each is drawn again the next time it shows.</summary>
     public void ForgetPortraits() => portraits.Clear();

@@ -30,11 +30,15 @@ internal sealed class ShadowMap : IDisposable
     {
         Viewport = new Viewport(Rlgl.LoadFramebuffer(), 0, 0, size, size);
         Texture = Rlgl.LoadTextureDepth(size, size, false);
+        Bytes = (long)size * size * 4;
         Rlgl.FramebufferAttach(Viewport.Framebuffer, Texture, Attachment.Depth, Storage.Texture2D, 0);
     }
 
     public Viewport Viewport { get; }
     public uint Texture { get; }
+
+    /// <summary>What the card holds for it.</summary>
+    public long Bytes { get; }
     public Matrix4x4 ViewProjection { get; private set; }
 
     /// <summary>The width of one texel in the world.</summary>

@@ -68,6 +68,8 @@ internal sealed class WorldRenderer : IDisposable
 
     public int ShadersMade => meshPainter.ShadersMade;
 
+    public Holding ShadowMapHolding => new("shadow map", 1, shadows.Bytes);
+
     /// <param name="coarsen">Whether things that are only a few pixels across may lose their finest triangles.</param>
     public void Draw(in Shot shot, Viewport target, bool coarsen = false)
     {

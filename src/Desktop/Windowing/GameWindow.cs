@@ -63,6 +63,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>The mesh triangles of the last picture drawn, shadows included.</summary>
     public int Triangles => renderer.Triangles;
 
+    /// <summary>What the renderer keeps on the graphics card now, by kind.</summary>
+    public IReadOnlyList<Holding> Holdings => renderer.Holdings();
+
     /// <summary>Where the time of the last <see cref="Present()"/> went, and what its picture made for the first time.</summary>
     public PictureReport LastPicture { get; private set; }
 

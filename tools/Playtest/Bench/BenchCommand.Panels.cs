@@ -33,6 +33,10 @@ public sealed partial class BenchCommand
         figures["memory_mb"] = Round(late);
         figures["memory_growth"] = Round(late / early);
         figures["memory_heap_mb"] = Round(GC.GetGCMemoryInfo(GCKind.Any).HeapSizeBytes / (1024d * 1024));
+        var parts = MemoryMap.Parts(window);
+        figures["memory_parts_mb"] = parts;
+        foreach (var (part, megabytes) in parts)
+            Console.WriteLine(FormattableString.Invariant($"memory: {part, -44} {megabytes, 8:F1}"));
     }
 
     /// <summary>Resident megabytes after a few battles and after many.</summary>

@@ -44,18 +44,23 @@ internal sealed class GpuCache<TKey, TCopy> : IDisposable
         }
     }
 
+    /// <summary>The copies held now, for a report of what the cache keeps.</summary>
+    public IEnumerable<TCopy> Copies => fresh.Values.Concat(stale.Values);
+
     /// <summary>Whether the copy is made; asking this keeps nothing.</summary>
     public bool Holds(TKey key) => fresh.ContainsKey(key) || stale.ContainsKey(key);
 
     /// <summary>Ends a frame that ages the cache.</summary>
-    public void EndFrame()
+    /// <returns>Whether it swept the cache, freeing the copies that went unused since the sweep before.</returns>
+    public bool EndFrame()
     {
         var now = clock();
         if (now - lastSweep < SweepEvery)
-            return;
+            return false;
         // However long since the last, one sweep: what was used just before a pause is kept for another while.
         lastSweep = now;
         Sweep();
+        return true;
     }
 
     /// <summary>Frees every copy; the cache makes them again as they are asked for.</summary>

@@ -39,6 +39,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             (Vertices, Indices) = (vertices, pack.Indices);
 
         Rlgl.EnableVertexArray(array);
+        Bytes = (long)vertices.Length * sizeof(PackedVertex) + (indexed ? cornerCount * sizeof(ushort) : 0);
         fixed (PackedVertex* data = vertices)
             vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(PackedVertex), false);
         Gl.Attributes(0, sizeof(PackedVertex), 0, Layout);
@@ -51,6 +52,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public int TriangleCount => cornerCount / 3;
+
+    /// <summary>What the card holds for its corners and triangles.</summary>
+    public long Bytes { get; }
 
     public int CornerCount => cornerCount;
 

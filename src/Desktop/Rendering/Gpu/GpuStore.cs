@@ -42,6 +42,14 @@ internal sealed class GpuStore : IDisposable
 
     public int PicturesMade => pictures.Made + Tiles.Made;
 
+    public IEnumerable<Holding> Holdings() =>
+        [
+            Holding.Of("interface pictures", pictures.Copies, static copy => copy.Bytes),
+            Holding.Of("tiled pictures", Tiles.Copies, static copy => copy.Bytes),
+            Holding.Of("meshes", Meshes.Copies, static copy => copy.Bytes),
+            Holding.Of("shadow casters", Casters.Copies, static copy => copy.Bytes),
+        ];
+
     public int DrawCalls { get; set; }
     public int Triangles { get; set; }
 
@@ -68,19 +76,22 @@ internal sealed class GpuStore : IDisposable
     /// world, whose copies are wanted again as soon as it closes. The pictures age in every frame, since the interface
     /// is drawn in every one: the loading screen's and the panels' pictures that are replaced behind a panel go too.
     /// </param>
-    public void BeginFrame(bool ages = true)
+    /// <returns>Whether the pictures were swept, as they are every while.</returns>
+    public bool BeginFrame(bool ages = true)
     {
         (DrawCalls, Triangles) = (0, 0);
         Drawn.Clear();
-        pictures.EndFrame();
-        if (!ages)
-            return;
-        Meshes.EndFrame();
-        Casters.EndFrame();
-        CasterForms.EndFrame();
-        Simplified.EndFrame();
-        Tiles.EndFrame();
-        BoneRows.EndFrame();
+        var swept = pictures.EndFrame();
+        if (ages)
+        {
+            _ = Meshes.EndFrame();
+            _ = Casters.EndFrame();
+            CasterForms.EndFrame();
+            Simplified.EndFrame();
+            _ = Tiles.EndFrame();
+            _ = BoneRows.EndFrame();
+        }
+        return swept;
     }
 
     /// <summary>Runs on a worker thread, which packs the level too.</summary>

@@ -21,6 +21,11 @@ internal sealed unsafe class GpuTexture : IDisposable
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>What the card holds for it, its smaller levels included.</summary>
+    public long Bytes => (long)Width * Height * 4 * (mipmapped ? 4 : 3) / 3;
+
+    private bool mipmapped;
+
     public static GpuTexture Blank(int width, int height) => new(width, height, null, Rgba, Rlgl.TEXTURE_FILTER_LINEAR);
 
     public static GpuTexture Of(Texture texture)
@@ -51,6 +56,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         var levels = 1;
         Rlgl.GenTextureMipmaps(Id, Width, Height, Rgba, &levels);
+        mipmapped = true;
         Rlgl.TextureParameters(Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
     }
 

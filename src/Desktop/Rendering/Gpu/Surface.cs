@@ -23,6 +23,7 @@ internal sealed class Surface : IDisposable
         Rlgl.FramebufferAttach(Viewport.Framebuffer, Texture.Id, Attachment.ColorChannel0, Storage.Texture2D, 0);
         if (withDepth)
         {
+            DepthBytes = (long)width * height * 4;
             var depth = Rlgl.LoadTextureDepth(width, height, true);
             Rlgl.FramebufferAttach(Viewport.Framebuffer, depth, Attachment.Depth, Storage.Renderbuffer, 0);
         }
@@ -32,6 +33,11 @@ internal sealed class Surface : IDisposable
 
     public GpuTexture Texture { get; }
     public Viewport Viewport { get; }
+
+    /// <summary>What the card holds for the picture and its depth.</summary>
+    public long Bytes => Texture.Bytes + DepthBytes;
+
+    private long DepthBytes { get; }
 
     public void Dispose()
     {
