@@ -178,15 +178,17 @@ public sealed partial class ArenaReplaysCommand : PlaytestCommand
         if (game.MonitoringAddress is not { } address)
             return (0, 0, 0);
         var counts = Http.GetStringAsync(new Uri(new Uri(address), "/metrics")).Result;
-        double Series(string name) =>
-            Regex.Match(counts, $"^{Regex.Escape(name)}{{route=\"ArenaEndBattle\"}} (\\S+)$", RegexOptions.Multiline)
+        const string Replayed = "{kind=\"arena\",route=\"ArenaEndBattle\"}";
+        const string Denied = "{route=\"ArenaEndBattle\"}";
+        double Series(string name, string labels) =>
+            Regex.Match(counts, $"^{Regex.Escape(name + labels)} (\\S+)$", RegexOptions.Multiline)
                 is { Success: true } found
                 ? double.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture)
                 : 0;
         return (
-            (int)Series("racketroad_replay_cpu_seconds_count"),
-            Series("racketroad_replay_cpu_seconds_sum"),
-            (int)Series("racketroad_replay_mismatches_total")
+            (int)Series("racketroad_replay_cpu_seconds_count", Replayed),
+            Series("racketroad_replay_cpu_seconds_sum", Replayed),
+            (int)Series("racketroad_replay_mismatches_total", Denied)
         );
     }
 

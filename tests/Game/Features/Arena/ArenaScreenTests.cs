@@ -104,6 +104,8 @@ public sealed class ArenaScreenTests : IDisposable
 
         // Answered in the server's place, the claim never reaches it: the server counts the purchase alone.
         claim.SetResult(Wiretap.Reply(new ArenaAddTicketResponse { TicketNum = 30, PurchasesLeft = 10 }));
+        // With nothing held any more, time waits for the purchase in flight again, however slow the server.
+        game.Runtime.Lockstep = true;
         game.WaitUntil(() => game.Hub.ItemListData.GetGemNum() < gems);
         var kinds = wire.Sent<ArenaAddTicketRequest>(RouterMap.ArenaAddTicket).Skip(asked).Select(sent => sent.Kind);
         Assert.Equal([1, 2], kinds);
