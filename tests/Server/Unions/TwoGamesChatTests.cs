@@ -5,29 +5,8 @@ using RacketRoad.Playtest.Gallery.Wings;
 namespace RacketRoad.Tests.Server.Unions;
 
 /// <summary>Two members of one union, each in a game of its own on one server, chatting through the pages they tap.</summary>
-public sealed class TwoGamesChatTests : IDisposable
+public sealed class TwoGamesChatTests : TwoVeteranGames
 {
-    private readonly TestGame host = TestGame.AtHome(stage: 46, TestGame.Veteran);
-    private readonly TestGame guest;
-
-    public TwoGamesChatTests() =>
-        guest = TestGame.AtHome(
-            stage: 46,
-            TestGame.Veteran,
-            new TestGameOptions
-            {
-                Seed = 2,
-                ServerAddress = host.ServerAddress,
-                ChatPort = host.ChatPort,
-            }
-        );
-
-    public void Dispose()
-    {
-        guest.Dispose();
-        host.Dispose();
-    }
-
     [Fact]
     public void A_text_and_a_face_reach_both_games_and_the_other_s_hub_counts_them_as_unread()
     {

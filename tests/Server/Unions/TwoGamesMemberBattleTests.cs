@@ -9,29 +9,8 @@ using RacketRoad.Playtest.Gallery.Wings;
 namespace RacketRoad.Tests.Server.Unions;
 
 /// <summary>Two players in one union, each in a game of its own on one server, one asking the other for a fight.</summary>
-public sealed class TwoGamesMemberBattleTests : IDisposable
+public sealed class TwoGamesMemberBattleTests : TwoVeteranGames
 {
-    private readonly TestGame host = TestGame.AtHome(stage: 46, TestGame.Veteran);
-    private readonly TestGame guest;
-
-    public TwoGamesMemberBattleTests() =>
-        guest = TestGame.AtHome(
-            stage: 46,
-            TestGame.Veteran,
-            new TestGameOptions
-            {
-                Seed = 2,
-                ServerAddress = host.ServerAddress,
-                ChatPort = host.ChatPort,
-            }
-        );
-
-    public void Dispose()
-    {
-        guest.Dispose();
-        host.Dispose();
-    }
-
     [Fact]
     public void A_member_who_set_no_defence_is_named_so_and_no_battle_is_spent()
     {

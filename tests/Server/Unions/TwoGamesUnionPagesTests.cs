@@ -12,26 +12,10 @@ namespace RacketRoad.Tests.Server.Unions;
 /// Two players' games on one server, each through the union's pages as a player taps them: one founds a union, the
 /// other finds it, applies, is admitted and removed; house unions admit at once.
 /// </summary>
-public sealed class TwoGamesUnionPagesTests : IDisposable
+public sealed class TwoGamesUnionPagesTests : TwoVeteranGames
 {
     private const string UnionName = "Night Shift",
         OpenName = "Zebra Yard";
-
-    private readonly TestGame host = TestGame.AtHome(stage: 46, TestGame.Veteran);
-    private readonly TestGame guest;
-
-    public TwoGamesUnionPagesTests() =>
-        guest = TestGame.AtHome(
-            stage: 46,
-            TestGame.Veteran,
-            new TestGameOptions { Seed = 2, ServerAddress = host.ServerAddress }
-        );
-
-    public void Dispose()
-    {
-        guest.Dispose();
-        host.Dispose();
-    }
 
     [Fact]
     public void A_founder_needs_the_cups_a_name_of_three_and_pays_the_price_once_founded()
