@@ -83,8 +83,12 @@ public sealed partial class BenchCommand
     /// </summary>
     private void DrawnFigures(GameWindow window, Dictionary<string, object?> figures, DrawnBattle kind, Samples drawn)
     {
-        var floor = drawn.Floor ?? throw new InvalidOperationException("A drawn battle was sampled without its floor.");
-        var (floorMs, floorCalls, floorTriangles) = (floor.Median, floor.DrawCalls, floor.Triangles);
+        var (floorMs, floorCalls, floorTriangles) = FloorScene.Time(
+            window,
+            drawn.Triangles,
+            drawn.DrawCalls,
+            size.FloorFrames
+        );
         var median = drawn.Percentile(0.5);
         figures[$"{kind.Prefix}frame_ms"] = Round(median);
         figures[$"{kind.Prefix}frame_p99_ms"] = Round(drawn.Percentile(0.99));
@@ -96,11 +100,7 @@ public sealed partial class BenchCommand
         Console.WriteLine($"{kind.Label}{drawn.Frames.MedianParts()}");
         foreach (var line in drawn.Frames.Slowest(size.ListedFrames))
             Console.WriteLine($"{kind.Label}{line}");
-        Console.WriteLine(
-            FormattableString.Invariant(
-                $"{kind.Label}the floor drew {floorTriangles} triangles in {floorCalls} draw calls, {floor.Milliseconds.Count} frames between the battle's: median {floorMs:F2} ms, first half {Half(floor.Milliseconds, 0):F2}, second {Half(floor.Milliseconds, 1):F2}; battle frames after a floor frame {drawn.Frames.MedianOf(frame => frame % floor.Every == 0):F2} ms, the others {drawn.Frames.MedianOf(frame => frame % floor.Every != 0):F2}"
-            )
-        );
+        Console.WriteLine($"{kind.Label}the floor drew {floorTriangles} triangles in {floorCalls} draw calls");
         if (drawn.Frames.Count < size.SampledFrames)
             Console.WriteLine(
                 $"{kind.Label}the fight ended after {drawn.Frames.Count} of {size.SampledFrames} sampled frames"
@@ -163,12 +163,5 @@ public sealed partial class BenchCommand
         UITopLayer.ShowPlayerLevel(false);
         game.SetUpBattle(main => main.ChangeToZombieBattle());
         game.StartFight();
-    }
-
-    /// <summary>The median of the first or the second half of the times, in the order they were taken.</summary>
-    private static double Half(List<double> times, int half)
-    {
-        var part = half == 0 ? times[..(times.Count / 2)] : times[(times.Count / 2)..];
-        return part.Count == 0 ? double.NaN : part.Order().ElementAt(part.Count / 2);
     }
 }

@@ -342,10 +342,6 @@ public sealed partial class BenchCommand : PlaytestCommand
             window.Present();
         }
         LetCompilerSettle();
-        // The bare scene of the battle's largest picture so far, drawn between its frames.
-        FloorScene? floor = null;
-        var floorEvery = Math.Max(1, size.SampledFrames / size.FloorFrames);
-        List<double> floorTimes = [];
         var probe = game.Runtime.Probe;
         probe.Clear();
         probe.Enabled = probed;
@@ -367,26 +363,11 @@ public sealed partial class BenchCommand : PlaytestCommand
             fightersDigest?.AddStep(FightWorld.Current);
             drawCalls = Math.Max(drawCalls, window?.DrawCalls ?? 0);
             triangles = Math.Max(triangles, window?.Triangles ?? 0);
-            if (window is null)
-                continue;
-            if (floor is null || floor.Outgrown(triangles, drawCalls))
-            {
-                floor?.Dispose();
-                floor = FloorScene.Open(window, triangles, drawCalls);
-                floorTimes.Clear();
-            }
-            if (frames.Count % floorEvery == 0)
-                floorTimes.Add(floor.TimeFrame(window));
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         probe.Enabled = false;
-        // A floor rebuilt late, or a fight that ended early, still gets half its frames, drawn one after another.
-        while (floor is not null && floorTimes.Count < Math.Max(1, size.FloorFrames / 2))
-            floorTimes.Add(floor.TimeFrame(window!));
-        using var drawnFloor = floor;
         return new Samples(frames, (double)allocated / frames.Count, drawCalls, triangles, units)
         {
-            Floor = floor is null ? null : new FloorTimes(floorTimes, floor.DrawCalls, floor.Triangles, floorEvery),
             Shortfalls = frames.Shortfalls(),
             Parts = probed ? new Dictionary<object, FrameProbe.Section>(probe.Sections) : null,
             Digest = digest?.Value,
@@ -430,17 +411,8 @@ public sealed partial class BenchCommand : PlaytestCommand
 
         public string Shortfalls { get; init; } = "";
 
-        /// <summary>The bare scene's frames drawn between the battle's, when it was drawn.</summary>
-        public FloorTimes? Floor { get; init; }
-
         public ulong? FightersDigest { get; init; }
 
         public double Percentile(double share) => Frames.Percentile(share);
     }
-}
-
-/// <summary>The bare scene's frames drawn between a battle's, one after each <paramref name="Every"/> of them.</summary>
-internal sealed record FloorTimes(List<double> Milliseconds, int DrawCalls, int Triangles, int Every)
-{
-    public double Median => Milliseconds.Order().ElementAt(Milliseconds.Count / 2);
 }

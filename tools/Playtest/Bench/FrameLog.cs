@@ -45,13 +45,6 @@ internal sealed class FrameLog
         return times[(int)((times.Length - 1) * share)];
     }
 
-    /// <summary>The median time of the frames whose numbers, counted from 0, pass <paramref name="which"/>.</summary>
-    public double MedianOf(Func<int, bool> which)
-    {
-        var times = frames.Where(frame => which(frame.Index)).Select(frame => frame.Milliseconds).Order().ToArray();
-        return times.Length == 0 ? double.NaN : times[times.Length / 2];
-    }
-
     /// <summary>The median of each part of a frame on its own: drawing, the step meanwhile, and showing.</summary>
     public string MedianParts() =>
         FormattableString.Invariant(
