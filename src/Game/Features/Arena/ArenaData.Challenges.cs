@@ -95,7 +95,13 @@ public sealed partial class ArenaData
             {
                 IsStartingBattle = false;
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                {
+                    // The server found none of today's tickets left, as another device or a lost save may leave it
+                    // while this one still counts some: its count stands.
+                    if (reply.ErrorCode == ErrorCode.ErrorArenaTicketNot)
+                        TakeServerTickets(0, askedAt);
                     return;
+                }
                 (FightId, FightSeed, Challenge) = (reply.FightId, reply.Seed, (request, reply));
                 TakeServerTickets(reply.TicketNum, askedAt);
                 Log.Info($"Arena fight {FightId} against {playerId} starts.");
@@ -153,6 +159,12 @@ public sealed partial class ArenaData
                             AddTicketNum = reply.PurchasesLeft;
                         TakeServerTickets(reply.TicketNum, askedAt);
                         onAdded?.Invoke();
+                    }
+                    // The server has sold today's last purchase already, whatever this device counted.
+                    else if (reply.ErrorCode == ErrorCode.ErrorArenaTicketLimit && TimeTool.IsToday(askedAt))
+                    {
+                        AddTicketNum = 0;
+                        SaveLocalData();
                     }
                 }
                 finally

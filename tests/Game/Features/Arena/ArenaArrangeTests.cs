@@ -95,6 +95,7 @@ public sealed class ArenaArrangeTests : IDisposable
         game.TakeOfferedRival();
         ChallengeOwnCopy();
         wire.Answer(RouterMap.ArenaGetTeamInfo, Wiretap.Code(ErrorCode.ErrorArenaTicketNot));
+        Assert.True(Arena.GetTicketNum() > 0);
 
         game.Tap("UIBattleArrangeArena/BtnFight");
         game.Wait(1);
@@ -102,6 +103,8 @@ public sealed class ArenaArrangeTests : IDisposable
         Assert.False(StageManager.IsFighting);
         Assert.True(game.IsShowing<UIBattleArrangeArena>());
         Assert.Equal(0, Arena.FightId);
+        // The server's count of none stands over the device's, which another device or a lost save left behind.
+        Assert.Equal(0, Arena.GetTicketNum());
     }
 
     [Fact]

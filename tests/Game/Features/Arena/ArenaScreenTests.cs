@@ -60,6 +60,39 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_that_the_server_has_no_more_of_today_takes_no_gems_and_ends_the_offer()
+    {
+        wire.Answer(RouterMap.ArenaChallengeInfo, Pool(5, tickets: 0));
+        // The day's ten were bought on another device: the server refuses an eleventh while this one counts ten left.
+        wire.Answer(
+            RouterMap.ArenaAddTicket,
+            [
+                Wiretap.Reply(new ArenaAddTicketResponse { TicketNum = 10, PurchasesLeft = 10 }),
+                Wiretap.Code(ErrorCode.ErrorArenaTicketLimit),
+            ]
+        );
+        game.Hub.BattlePassData.BuyVip();
+        UIHelp.AddGem(1000, playEffect: false);
+        while (Arena.DelTicketNum()) { }
+        game.Open<UIArenaDareDialog>();
+        game.Wait(1);
+        game.Tap("UIArenaDareDialog/1/ChallengeBtn");
+        game.Wait(0.5f);
+        var (gems, asked) = (game.Hub.ItemListData.GetGemNum(), wire.Count(RouterMap.ArenaAddTicket));
+        game.Tap("UIArenaDareDialog/btnBuy");
+        game.Wait(0.5f);
+        game.ExpectText(Loc.Get("Error/Error_3012"));
+        Assert.Equal((gems, 0), (game.Hub.ItemListData.GetGemNum(), Arena.AddTicketNum));
+
+        // The next tap says that the day's purchases are spent, rather than offering one at its price again.
+        game.Tap("UIArenaDareDialog/1/ChallengeBtn");
+        game.Wait(0.5f);
+        Assert.False(game.CanTap("UIArenaDareDialog/btnBuy"));
+        game.ExpectText(Loc.Get("UIArena/ticketNotEnough"));
+        Assert.Equal(asked + 1, wire.Count(RouterMap.ArenaAddTicket));
+    }
+
+    [Fact]
     public void A_new_day_reloads_the_list_and_a_purchase_after_midnight_is_not_wiped_by_the_refill()
     {
         wire.Answer(RouterMap.ArenaChallengeInfo, Pool(7, tickets: 0));
