@@ -42,7 +42,7 @@ public sealed class GameServer : IDisposable
         EventRoutes.Map(router, options.Tables, seasons);
         UnionRoutes.Map(router, options.Tables, arena);
         ArenaRoutes.Map(router, arena);
-        BossRoutes.Map(router, new BossHouse(options.Tables, seasons, arena.Teams));
+        BossRoutes.Map(router, new BossHouse(options.Tables, seasons, arena.Teams, arena.Log));
 
         host = Listen(
             options,

@@ -6,9 +6,10 @@ namespace RacketRoad.Server.Boss;
 /// <summary>The world boss as the routes see it: its rounds, its pool, the house's crews and the exchange's offer.</summary>
 internal sealed class BossHouse
 {
-    public BossHouse(TableSet tables, SeasonCalendar calendar, ArenaTeams teams)
+    public BossHouse(TableSet tables, SeasonCalendar calendar, ArenaTeams teams, Action<string>? log = null)
     {
         Tables = tables;
+        Log = log ?? Console.WriteLine;
         Rules = BossRules.From(tables);
         Bots = new BossBots(tables, Rules);
         Teams = teams;
@@ -17,6 +18,9 @@ internal sealed class BossHouse
     }
 
     public BossRules Rules { get; }
+
+    /// <summary>Where the boss notes what an operator should hear of, such as a report that its replay denies.</summary>
+    public Action<string> Log { get; }
 
     /// <summary>The tables that the server's replays of the boss's fights are fought by.</summary>
     public TableSet Tables { get; }

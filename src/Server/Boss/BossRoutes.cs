@@ -118,7 +118,12 @@ internal static class BossRoutes
         );
         // The game reports its damage as a 32-bit number, capped.
         if (Math.Min(replayed.Fought.Damage, int.MaxValue) != request.Damage)
+        {
             metrics?.BossDamageMismatches.Inc();
+            boss.Log(
+                $"Boss fight {fight.Id} (round {round.Id}, player {call.Uid}, seed {fight.Seed}): the game reported {request.Damage} damage, the replay {replayed.Fought.Damage}."
+            );
+        }
         if (counted > 0)
             call.Db.AddDamage(call.Uid, round.Id, counted, replayed.Fought.HeroId, replayed.Fought.HeroLevel);
         return new BossEndChallengeResponse();
