@@ -236,8 +236,8 @@ internal static class ArenaRoutes
 
     /// <summary>
     /// Settles a challenge: the attacker's cups move, and the defender's, when a player, the other way, but a defender
-    /// loses cups to one attacker only so often a day. Both sides log the fight at one time. Returns the attacker's
-    /// change of cups as a size.
+    /// loses cups to one attacker, and gains cups from one, only so often a day. Both sides log the fight at one time.
+    /// Returns the attacker's change of cups as a size.
     /// </summary>
     private static int Settle(Call call, ArenaHouse arena, Fight fight, bool isWin)
     {
@@ -255,11 +255,13 @@ internal static class ArenaRoutes
         {
             var held = !isWin;
             var dayStart = Tickets.DayOf(call.Now) * TimeSpan.SecondsPerDay;
+            var (times, most) = held
+                ? (call.Db.HoldsSince(opponent.Id, own.Id, dayStart), rules.HoldsAgainstOneAttacker)
+                : (call.Db.DefeatsSince(opponent.Id, own.Id, dayStart), rules.DefeatsByOneAttacker);
             var defence =
-                held ? rules.GainOfWin(opponent.Cups, own.Cups)
-                : call.Db.DefeatsSince(opponent.Id, own.Id, dayStart) < rules.DefeatsByOneAttacker
-                    ? rules.CostOfLoss(opponent.Cups, own.Cups)
-                : 0;
+                times >= most ? 0
+                : held ? rules.GainOfWin(opponent.Cups, own.Cups)
+                : rules.CostOfLoss(opponent.Cups, own.Cups);
             defenderLoss = held ? 0 : defence;
             call.Db.SetCups(opponent, opponent.Cups + (held ? defence : -defence));
             call.Db.AddRecord(opponent, own, held, defence, isDefence: true, call.Now, rules.RecordsKept);

@@ -102,6 +102,16 @@ internal static class FightStore
                 """
             );
 
+    /// <summary>How often since the moment given the attacker has lost to the defender, by a fight left or fought.</summary>
+    public static int HoldsSince(this Transaction db, long defender, long attacker, long since) =>
+        (int)
+            db.Number(
+                $"""
+                SELECT count(*) FROM arena_fights
+                WHERE defender = {defender} AND attacker = {attacker} AND ended_at >= {since} AND is_win = 0
+                """
+            );
+
     private static Fight Read(DbDataReader row) =>
         new(
             (long)row["id"],
