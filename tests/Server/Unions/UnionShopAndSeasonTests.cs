@@ -132,6 +132,20 @@ public sealed class UnionShopAndSeasonTests : IDisposable
             box => Assert.Equal(0, game.Hub.ItemListData.GetItemNum(box))
         );
 
+        // Closing the list flies each currency in once, and the chests' experience once.
+        List<long> gemFlights = [];
+        var expFlights = 0;
+        ListenerType.OnTopLayerGemChangeEff.Listen(this, gemFlights.Add);
+        ListenerType.OnTopLayerPlayerExpChangeEff.Listen(this, _ => expFlights++);
+        while (game.IsShowing<UIMailItemsGetDialog>())
+        {
+            game.Tap("UIMailItemsGetDialog/BtnConfirm");
+            game.Wait(1.5f);
+        }
+        game.Wait(1);
+        Assert.Equal([tier.Rewards[ConstValue.ItemGem]], gemFlights);
+        Assert.Equal(1, expFlights);
+
         // A second claim is the server's to refuse, and pays nothing.
         (gems, coins) = (Gems, Coins);
         var answered = false;

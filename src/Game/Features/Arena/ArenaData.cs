@@ -21,8 +21,22 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     public const int DailyExtraTickets = 10;
     private const int ExtraTicketPriceStep = 10;
 
-    private int arenaTicket;
+    private int ticketsHeld;
     private long ticketRefreshTime;
+
+    /// <summary>The tickets held; each change is told to the screens that show the count.</summary>
+    private int Tickets
+    {
+        get => ticketsHeld;
+        set
+        {
+            if (value == ticketsHeld)
+                return;
+            ticketsHeld = value;
+            ArenaEvents.OnTicketsChanged.Fire(value);
+        }
+    }
+
     private long addTicketRefreshTime;
 
     /// <summary>Extra tickets that may still be bought today.</summary>
@@ -87,7 +101,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
 
     public void ReadLocalData(ArenaSave saveData)
     {
-        arenaTicket = saveData.ArenaTicket;
+        Tickets = saveData.ArenaTicket;
         AddTicketNum = saveData.ArenaAddTicket;
         ticketRefreshTime = saveData.ArenaTicketRefreshTime;
         addTicketRefreshTime = saveData.ArenaAddTicketRefreshTime;
@@ -97,7 +111,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     public void SaveLocalData()
     {
         var record = GameDataMgr.Instance.GetSaveData().Part<ArenaSave>();
-        record.ArenaTicket = arenaTicket;
+        record.ArenaTicket = Tickets;
         record.ArenaAddTicket = AddTicketNum;
         record.ArenaTicketRefreshTime = ticketRefreshTime;
         record.ArenaAddTicketRefreshTime = addTicketRefreshTime;
@@ -110,7 +124,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     {
         if (!TimeTool.IsToday(ticketRefreshTime))
         {
-            arenaTicket = ConstValue.ArenaTicketMax + (Offered.Get<IBattlePass>().IsPremium ? PremiumPassTickets : 0);
+            Tickets = ConstValue.ArenaTicketMax + (Offered.Get<IBattlePass>().IsPremium ? PremiumPassTickets : 0);
             ticketRefreshTime = TimeTool.GetTimeStamp();
             SaveLocalData();
             // The server adds the pass's tickets to its own count once the game says that the pass is held.
@@ -121,7 +135,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
             AddTicketNum = DailyExtraTickets;
             addTicketRefreshTime = TimeTool.GetTimeStamp();
         }
-        return arenaTicket;
+        return Tickets;
     }
 
     /// <summary>Spends a ticket; false when none was left.</summary>
@@ -135,7 +149,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
 
     public void AddTicket(int num)
     {
-        arenaTicket += num;
+        Tickets += num;
         SaveLocalData();
     }
 
@@ -148,7 +162,7 @@ public sealed partial class ArenaData : Singleton<ArenaData>
     {
         if (!TimeTool.IsToday(askedAt))
             return;
-        arenaTicket = left;
+        Tickets = left;
         ticketRefreshTime = TimeTool.GetTimeStamp();
         SaveLocalData();
     }

@@ -57,12 +57,10 @@ public sealed partial class LuckyWheelData
     public string GetTips() =>
         Loc.Format(Texts.UITurnplate.Tips1, MaxDraw - GetDrawCount(), MaxDraw)
         + "\n"
-        + Loc.Format(Texts.UITurnplate.Tips2, ShortDate(wheel.StartTime), ShortDate(wheel.EndTime));
+        + Loc.Format(Texts.UITurnplate.Tips2, EventDates.Short(wheel.StartTime), EventDates.Short(wheel.EndTime));
 
     public string GetTipsWindow() =>
         Loc.Format(Texts.UITurnplateTips.Rule, LocalDate(wheel.StartTime), LocalDate(wheel.EndTime));
-
-    private static string ShortDate(long time) => TimeTool.ConvertDateTimeUTC(time).ToShortDateString();
 
     private static string LocalDate(long time) =>
         TimeTool.ConvertDateTimeUTC(time).ToLocalTime().ToString("yyyy/M/d", CultureInfo.InvariantCulture);

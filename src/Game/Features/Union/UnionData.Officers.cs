@@ -29,7 +29,6 @@ public sealed partial class UnionData
         }
         var playerExp = 0;
         var items = new StringBuilder();
-        List<(int Id, int Count)> plain = [];
         // A place before the first tier's has no tier, and pays nothing: the server ranks from the first tier's place.
         foreach (var (id, count) in GetUnionIdleLevel(reward.RankNum)?.Rewards ?? new Dictionary<int, int>())
         {
@@ -47,18 +46,10 @@ public sealed partial class UnionData
             }
             items.Append(Invariant($"{id};{count}|"));
             Hub.ItemListData.AddItemNum(id, count, "union_season_reward", isSave: true, playEffect: false);
-            plain.Add((id, count));
         }
         var itemText = items.ToString();
-        GainScreens.Instance.Items(
-            itemText,
-            () =>
-            {
-                foreach (var (id, count) in plain)
-                    Hub.ItemListData.ShowItemEffect(id, count, 0);
-                ListenerType.OnTopLayerPlayerExpChangeEff.Fire((long)playerExp);
-            }
-        );
+        // The list's own close flies the plain items in; the chests' experience is this grant's to show.
+        GainScreens.Instance.Items(itemText, () => ListenerType.OnTopLayerPlayerExpChangeEff.Fire((long)playerExp));
         ZetSdk.LogEvent("claimSeasonRewards", ("Season", seasonId), ("rank", reward.RankNum), ("reward", itemText));
         reward.IsClaimed = true;
         return reward;

@@ -23,8 +23,20 @@ public sealed partial class UnionData : Singleton<UnionData>
     /// </summary>
     public GuildMemberInfo? MyMemberInfo { get; set; }
 
-    /// <summary>The player's union as last known; 0 for none.</summary>
-    public int UnionIdRecord { get; set; }
+    /// <summary>The player's union as last known; 0 for none. A change forgets the answers about the union before.</summary>
+    public int UnionIdRecord
+    {
+        get => unionIdRecord;
+        set
+        {
+            if (value == unionIdRecord)
+                return;
+            unionIdRecord = value;
+            ForgetUnionAnswers();
+        }
+    }
+
+    private int unionIdRecord;
 
     /// <summary>The ids of the union's current quests.</summary>
     public List<int> MyQuestId { get; private set; } = [];
@@ -71,8 +83,20 @@ public sealed partial class UnionData : Singleton<UnionData>
         MyUnionMember.Clear();
         MyMemberInfo = null;
         ReadChatMaxIndex = UnreadMsgNum = 0;
-        GetRankListTime = 0;
+        ForgetUnionAnswers();
         SaveLocalData();
+    }
+
+    /// <summary>
+    /// Drops the kept answers that speak of one union: its level and chests, its applications, its quests, and the
+    /// ranking's age. Kept past a change of union, the red dots would answer for the union before.
+    /// </summary>
+    private void ForgetUnionAnswers()
+    {
+        UnionLevelTempData = null;
+        (UnionApplyInfo, GetUnionApplyTime) = (null, 0);
+        QuestTempData = [];
+        GetRankListTime = 0;
     }
 
     /// <summary>Friendly battles against members left today.</summary>

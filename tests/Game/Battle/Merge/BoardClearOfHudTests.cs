@@ -46,6 +46,7 @@ public sealed class BoardClearOfHudTests
     [Theory]
     [InlineData("challenge")]
     [InlineData("drill")]
+    [InlineData("defence")]
     public void The_arena_boards_keep_four_trucks_clear_of_their_counts_and_names(string board)
     {
         using var game = TestGame.AtHome(stage: 70, TestGame.FullConvoy(level: 3));
@@ -64,6 +65,9 @@ public sealed class BoardClearOfHudTests
         {
             ArenaData.Instance.SelfPlayerInfo = new ArenaRank { PlayerID = "me", PlayerName = "Lucky Lou" };
             game.SetUpBattle(_ => BattleModes.Instance.Get<ArenaDefenseMode>().Enter());
+        }
+        if (board == "drill")
+        {
             game.Tap("UIBattleArrangeArenaDefense/DrillBtn");
             game.WaitFor<UIArenaMatchingDialog>();
             game.WaitFor<UIBattleArrangeMirror>();
@@ -120,19 +124,17 @@ public sealed class BoardClearOfHudTests
             .Select(widget => (widget.Name, widget.ScreenRect));
     }
 
-    /// <summary>The box on screen round everything drawn under a node.</summary>
+    /// <summary>
+    /// The box on screen round everything drawn under a node, from its posed vertices: the corners of each mesh's
+    /// bounds would frame more than is drawn (a hero's bounds hold every pose of every clip, and a box's near lower
+    /// corners fall below a car's wheels on screen).
+    /// </summary>
     private static Rect OnScreen(Node node)
     {
         var corners = node.GetAllInChildren<MeshRenderer>()
-            .Where(mesh => mesh.Node.ActiveInHierarchy && mesh.Mesh is not null)
-            .SelectMany(mesh =>
-            {
-                var box = mesh.LocalBounds.Transformed(mesh.Node.LocalToWorld);
-                return from x in (float[])[box.Min.X, box.Max.X]
-                    from y in (float[])[box.Min.Y, box.Max.Y]
-                    from z in (float[])[box.Min.Z, box.Max.Z]
-                    select TestGame.OnScreen(new Vector3(x, y, z));
-            })
+            .Where(mesh => mesh.Node.ActiveInHierarchy && mesh.Enabled && mesh.Mesh is not null)
+            .SelectMany(mesh => mesh.WorldVertices())
+            .Select(TestGame.OnScreen)
             .ToList();
         return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }

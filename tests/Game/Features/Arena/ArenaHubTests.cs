@@ -212,6 +212,39 @@ public sealed class ArenaHubTests : IDisposable
     }
 
     [Fact]
+    public void The_challenge_button_follows_the_servers_tickets_while_the_hub_shows()
+    {
+        game = TestGame.AtHome(stage: 30);
+        var wire = new Wiretap();
+        wire.Answer(
+            RouterMap.ArenaChallengeInfo,
+            Wiretap.Reply(new ArenaChallengeInfoResponse { TicketNum = 0, InfoList = { new ArenaRank() } })
+        );
+        game.Open<UIArena>();
+        game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+        var fight = game.Find("UIArena/BtnFight")!;
+        var max = UIArenaDareDialog.TicketMax;
+        Assert.Equal((false, Invariant($"Tickets {max}/{max}")), (fight.Grey, game.TextOf("UIArena/TicketNum")));
+
+        // The list's own look at the server finds the day's tickets spent elsewhere; the hub under it follows.
+        game.Tap("UIArena/BtnFight");
+        game.WaitFor<UIArenaDareDialog>();
+        game.WaitUntil(() => fight.Grey);
+        Assert.Equal(Invariant($"Tickets 0/{max}"), game.TextOf("UIArena/TicketNum"));
+        ArenaData.Instance.TakeServerTickets(2, TimeTool.GetTimeStamp());
+        game.Step();
+        Assert.Equal((false, Invariant($"Tickets 2/{max}")), (fight.Grey, game.TextOf("UIArena/TicketNum")));
+        // Shown again, it listens again.
+        UILoadManager.Instance.GetPanel<UIArenaDareDialog>()!.CloseSelf();
+        UILoadManager.Instance.HidePanel<UIArena>();
+        UILoadManager.Instance.ShowPanel<UIArena>();
+        game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+        Assert.True(ArenaData.Instance.DelTicketNum());
+        game.Step();
+        Assert.Equal(Invariant($"Tickets {max - 1}/{max}"), game.TextOf("UIArena/TicketNum"));
+    }
+
+    [Fact]
     public void The_ranking_pages_by_a_hundred_from_the_rows_held_and_stops_at_a_thousand()
     {
         game = TestGame.AtHome(stage: 30);

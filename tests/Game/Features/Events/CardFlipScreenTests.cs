@@ -1,6 +1,8 @@
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Events.CardFlip;
 using RacketRoad.Game.Shell;
+using static System.FormattableString;
 
 namespace RacketRoad.Tests.Game.Features.Events;
 
@@ -38,6 +40,37 @@ public sealed class CardFlipScreenTests
             cards.Select(card => (card.GetItemId(), card.GetItemNumber())).Order()
         );
         Assert.Equal("9/9", game.TextOf("UICardMasterDraw/TextProgress"));
+    }
+
+    /// <summary>The event's days in the short form of the game's language, on the heroes' page and the deck's.</summary>
+    [Theory]
+    [InlineData(false, @"^\d{1,2}/\d{1,2}/\d{4} to \d{1,2}/\d{1,2}/\d{4}$")]
+    [InlineData(true, @"^\d{4}/\d{1,2}/\d{1,2} 至 \d{4}/\d{1,2}/\d{1,2}$")]
+    public void The_event_s_dates_take_the_short_form_of_the_game_s_language(bool chinese, string form)
+    {
+        using var game = AtEvent();
+        var activity = game.Hub.GetActiveActivity()!;
+        var end = TimeTool.ConvertDateTimeUTC(activity.EndTime);
+        try
+        {
+            Loc.Language = chinese ? Loc.Chinese : Loc.English;
+            game.Tap("UIMainMap/BtnMasterCard");
+            var shown = game.TextOf("UICardMaster/TextTime");
+            Assert.Matches(form, shown);
+            Assert.EndsWith(
+                chinese
+                    ? Invariant($"{end.Year}/{end.Month}/{end.Day}")
+                    : Invariant($"{end.Month}/{end.Day}/{end.Year}"),
+                shown
+            );
+            game.Tap("UICardMaster/BtnChoose");
+            game.WaitFor<UICardMasterDraw>();
+            Assert.Equal(shown, game.TextOf("UICardMasterDraw/TextTime"));
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Events.CardFlip;
 using RacketRoad.Game.Features.Events.Wheel;
@@ -253,6 +255,25 @@ public sealed class WheelScreenTests
         slots.Sum(slot => model.WheelRewards[slot].Id == ConstValue.ItemGem ? model.WheelRewards[slot].Num : 0);
 
     private static UITopLayer TopBar(TestGame game) => UILoadManager.Instance.GetPanel<UITopLayer>()!;
+
+    [Theory]
+    [InlineData(false, @"\d{1,2}/\d{1,2}/\d{4}")]
+    [InlineData(true, @"\d{4}/\d{1,2}/\d{1,2}")]
+    public void The_wheel_s_dates_take_the_short_form_of_the_game_s_language(bool chinese, string date)
+    {
+        using var game = AtWheel();
+        try
+        {
+            Loc.Language = chinese ? Loc.Chinese : Loc.English;
+            OpenWheel(game);
+            var dates = game.TextOf("UITurnplate/txt_count_time").Split('\n')[1];
+            Assert.Equal(2, Regex.Count(dates, $"(?<![\\d/]){date}(?![\\d/])"));
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
+        }
+    }
 
     private static UITurnplate OpenWheel(TestGame game)
     {

@@ -63,19 +63,23 @@ public sealed class UnionChatPageTests : IDisposable
     }
 
     [Fact]
-    public void A_text_sent_while_the_chat_is_down_stays_in_the_field_and_goes_once_it_is_back()
+    public void A_text_sent_while_the_chat_is_down_stays_in_the_field_reconnects_and_goes_at_the_next_try()
     {
-        Joined(lines: 0);
+        var newest = Joined(lines: 2);
         var chat = UnionChatWing.OpenChat(game);
         ChatServerManager.Instance.Close();
+        // Said while this game was away.
+        game.SeedChat(Said("Lou", TimeSpan.Zero, "still there?"), Said("Vic", TimeSpan.Zero, "guess not"));
         game.TypeInto("UIUnionChat/ChatInputField", "anyone up?");
         game.Tap("UIUnionChat/BtnSend");
         Assert.Equal("anyone up?", Field.Text);
         game.ExpectText("Not sent");
 
-        ChatServerManager.Instance.ConnectServer();
-        game.WaitForChat(() => ChatServerManager.Instance.IsSignedIn);
-        game.Wait(0.5f);
+        // The failed send connected again; the newest page puts the missed lines below the ones in view.
+        game.WaitForChat(() => chat.Shown.Count == newest + 2);
+        Assert.True(ChatServerManager.Instance.IsSignedIn);
+        Assert.Equal(Enumerable.Range(1, newest + 2), chat.Lines.Select(line => (int)line.Seq));
+        Assert.Equal("guess not", chat.Lines.Last().Shown);
         game.Tap("UIUnionChat/BtnSend");
         game.WaitForChat(() => chat.Lines.Any(line => line.Kind == ChatLineKind.ChatItemMy));
         Assert.Equal("anyone up?", chat.Lines.Last().Shown);

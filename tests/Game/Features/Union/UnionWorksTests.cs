@@ -3,9 +3,11 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Inventory;
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.Union.Panels;
+using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.Shell;
 using RacketRoad.Playtest.Gallery.Wings;
 using RacketRoad.Protocol;
+using RacketRoad.Tests.Game.Net;
 
 namespace RacketRoad.Tests.Game.Features.Union;
 
@@ -36,6 +38,49 @@ public sealed class UnionWorksTests : IDisposable
         Assert.Equal((before.Cash + expected.Cash, before.Gems + expected.Gems, before.Coins + expected.Coins), Held());
         game.Tap("UIUnionRank/BtnIdleBox");
         Assert.Equal(default, game.WaitFor<UIUnionIdleReward>().Shown);
+    }
+
+    [Fact]
+    public void A_change_of_union_asks_its_level_chests_again_rather_than_answer_for_the_union_before()
+    {
+        var wire = new Wiretap();
+        HttpReply Chests(bool claimed) =>
+            Wiretap.Reply(
+                new GetGuildLevelExpResponse
+                {
+                    Level = 2,
+                    RewardList =
+                    {
+                        new GuildLevelReward { Level = 1, IsClaimed = claimed },
+                    },
+                }
+            );
+        wire.Answer(RouterMap.GuildGetGuildLevelExp, Chests(false), Chests(true), Chests(false));
+        game.JoinOpenUnion();
+        var loaded = false;
+        UnionData.Instance.SendGetMyUnionInfo(_ => loaded = true);
+        game.WaitUntil(() => loaded, what: "the union's record");
+        var record = UnionData.Instance.MyUnionInfo!;
+        bool LevelDot()
+        {
+            bool? shown = null;
+            UnionData.Instance.CheckLevelReward(dot => shown = dot);
+            game.WaitUntil(() => shown is not null, what: "the level dot");
+            return shown!.Value;
+        }
+        Assert.True(LevelDot());
+        Assert.True(LevelDot());
+        Assert.Equal(1, wire.Count(RouterMap.GuildGetGuildLevelExp));
+
+        // Removed by others, as the hub finds it.
+        UnionData.Instance.UnionIdRecord = 0;
+        Assert.False(LevelDot());
+        // Left, and in a union again.
+        UnionData.Instance.ClearUnion();
+        Assert.Equal((null, 0), (UnionData.Instance.UnionApplyInfo, UnionData.Instance.GetUnionApplyTime));
+        UnionData.Instance.MyUnionInfo = record;
+        Assert.True(LevelDot());
+        Assert.Equal(3, wire.Count(RouterMap.GuildGetGuildLevelExp));
     }
 
     [Fact]

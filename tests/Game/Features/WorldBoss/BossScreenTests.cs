@@ -157,6 +157,22 @@ public sealed class BossScreenTests : IDisposable
         Assert.Equal((0, 0), (Items.GetHonorNum(), Boss.ShowAddMedal));
     }
 
+    [Theory]
+    [InlineData(500, 200, "<color=#36B130>500</color>/200")]
+    [InlineData(120, 300, "<color=#FF3100>120</color>/300")]
+    [InlineData(123_456, 200, "<color=#36B130>123.4K</color>/200")]
+    public void A_tile_shows_the_honour_held_over_its_price(int held, int cost, string shown)
+    {
+        Items.SetItemNum(ConstValue.ItemHonor, held);
+        wire.Answer(
+            RouterMap.BossGetExchangeItem,
+            Wiretap.Reply(new BossGetExchangeItemResponse { DataList = { Row(1, cost, 0, 5) } })
+        );
+        game.Open(new UIBossExchangeData());
+        game.Wait(1);
+        Assert.Equal(shown, game.TextOf("UIBossExchange/ItemTemplete1/Num"));
+    }
+
     [Fact]
     public void A_purchase_charges_its_honour_re_sorts_the_list_and_counts_even_if_the_page_has_closed()
     {

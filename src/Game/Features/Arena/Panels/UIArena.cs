@@ -74,6 +74,8 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         ListenerType.OnChangeName.Listen(this, OnChangeName);
         ListenerType.OnGetBattlePassItem.Listen(this, _ => UpdateBtnBattlePass());
         ListenerType.OnBuyBattlePassVip.Listen(this, UpdateBtnBattlePass);
+        // A fight, a purchase or the pass changes the count while the hub shows under the challenge list.
+        ArenaEvents.OnTicketsChanged.Listen(this, ShowTickets);
         MenuPanel.SetActive(false);
         LevelUpPanel.SetActive(false);
         StartRoutine(InitPanel());
@@ -142,7 +144,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         SeasonNum.Node.SetActive(true);
         TitleText.Node.SetActive(true);
         // The server's count of the day's tickets, which decides whether a challenge may start.
-        TicketNum.Bind(Texts.UIArena.RemainingNum, data.TicketNum, UIArenaDareDialog.TicketMax);
+        ShowTickets(data.TicketNum);
 
         myArenaInfo = new ArenaRank
         {
@@ -182,6 +184,13 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         // records are looked at again too: the look on showing may have gone out before the sign-in.
         CheckRewardRedDot();
         CheckRecordRedDot();
+    }
+
+    /// <summary>The tickets left; the challenge button goes grey without one, as the challenge list's do.</summary>
+    private void ShowTickets(int tickets)
+    {
+        TicketNum.Bind(Texts.UIArena.RemainingNum, tickets, UIArenaDareDialog.TicketMax);
+        BtnFight.Node.Grey = tickets < 1;
     }
 
     public void SendSaveTeam(int battlePower)

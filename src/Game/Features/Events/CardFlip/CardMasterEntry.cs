@@ -1,5 +1,4 @@
 using RacketRoad.Game.Data;
-using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Features.Events.CardFlip;
@@ -21,8 +20,5 @@ public static class CardMasterEntry
 
     /// <summary>The start and end of the event as short dates.</summary>
     internal static (string Start, string End) Dates(EntityData_CardMasterCfg activity) =>
-        (
-            TimeTool.ConvertDateTimeUTC(activity.StartTime).ToShortDateString(),
-            TimeTool.ConvertDateTimeUTC(activity.EndTime).ToShortDateString()
-        );
+        (EventDates.Short(activity.StartTime), EventDates.Short(activity.EndTime));
 }

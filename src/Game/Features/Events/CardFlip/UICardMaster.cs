@@ -63,8 +63,12 @@ public sealed partial class UICardMaster : UIPanel<UICardMasterData>
 
     private void InitializeView()
     {
-        var (start, end) = CardMasterEntry.Dates(cardMasterCfg);
-        TextTime.Bind(Texts.UICardMaster.Time, start, end);
+        // The dates are written again at a change of language, whose short form they take.
+        TextTime.Bind(() =>
+        {
+            var (start, end) = CardMasterEntry.Dates(cardMasterCfg);
+            return Loc.Format(Texts.UICardMaster.Time, start, end);
+        });
         foreach (var (index, heroId) in cardMasterCfg.HeroReward.Index())
         {
             var card = GetItemMasterCard(index);

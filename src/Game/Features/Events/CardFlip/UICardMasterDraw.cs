@@ -98,8 +98,12 @@ public sealed partial class UICardMasterDraw : UIPanel<UICardMasterDrawData>
 
     private void InitializeView()
     {
-        var (start, end) = CardMasterEntry.Dates(cardMasterCfg);
-        TextTime.Bind(Texts.UICardMaster.Time, start, end);
+        // The dates are written again at a change of language, whose short form they take.
+        TextTime.Bind(() =>
+        {
+            var (start, end) = CardMasterEntry.Dates(cardMasterCfg);
+            return Loc.Format(Texts.UICardMaster.Time, start, end);
+        });
         OnRefreshRoundInfo();
         PanelTips.Node.SetActive(false);
         PanelRewardTips.Node.SetActive(false);

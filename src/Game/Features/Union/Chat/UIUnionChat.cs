@@ -163,6 +163,8 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
         ShowLoading(false);
         DownMark.SetActive(false);
         var firstPage = seqList.Count == 0;
+        // After a reconnection the newest page brings the lines said meanwhile, below the ones in view.
+        var newer = !firstPage && page.Messages.Any(message => message.Seq > seqList[^1]);
         var content = ContentView.Content;
         content.RebuildLayout();
         var heightBefore = content.Height;
@@ -172,7 +174,7 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
                 AddChatItem(isNew: false, message);
         ContentView.Enabled = true;
         content.RebuildLayout();
-        if (firstPage)
+        if (firstPage || newer)
             ContentView.VerticalPosition = 0;
         else
             // Older lines go above the ones in view, which stay where they are.
@@ -204,7 +206,8 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
         line.Node.LocalScale = Vector3.One;
         if (!isNew)
         {
-            line.Node.SetAsFirstSibling();
+            // A page's lines take their places by number: older ones above, those said while the chat was away below.
+            line.Node.SiblingIndex = seqList.IndexOf((int)message.Seq);
             return;
         }
         ContentView.VerticalPosition = 0;
@@ -310,19 +313,29 @@ public sealed partial class UIUnionChat : UIPanel<UIUnionChatData>
         };
     }
 
-    /// <summary>The line shows up when the server hands it back; until then only a refusal is told.</summary>
-    private static void Send(Message message, Action sent) =>
-        ChatServerManager.Instance.Send(
+    /// <summary>
+    /// The line shows up when the server hands it back; until then only a refusal is told. A send that finds the
+    /// connection gone starts it again, so that the next try goes out.
+    /// </summary>
+    private static void Send(Message message, Action sent)
+    {
+        var chat = ChatServerManager.Instance;
+        chat.Send(
             PackageType.PtMessage,
             new MessageSend { Message = message },
             went =>
             {
                 if (went)
+                {
                     sent();
-                else
-                    UIHelp.Toast(Texts.UIChat.NotSent);
+                    return;
+                }
+                UIHelp.Toast(Texts.UIChat.NotSent);
+                if (!chat.IsConnected || chat.IsDown)
+                    chat.Retry();
             }
         );
+    }
 
     private void OnBtnClose()
     {

@@ -101,7 +101,9 @@ public sealed partial class UIBossExchange : UIPanel<UIBossExchangeData>
         cell.SoldOut.SetActive(!onSale);
         cell.Disable.SetActive(honour < row.Cost);
         var colour = honour < row.Cost ? Red : Green;
-        cell.Price.Text = $"<color={colour}>{honour}</color>/{row.Cost}";
+        // Held over the price, each in the page's short number form: a large hoard fits the tile as it fits the chip.
+        cell.Price.Text =
+            $"<color={colour}>{NumberUtil.UnitFormat(honour, 5)}</color>/{NumberUtil.UnitFormat(row.Cost, 5)}";
     }
 
     private void ExchangeItem(int exchangeId)
