@@ -22,16 +22,16 @@ public sealed partial class BenchCommand
     private FloorRounds TimeFloor(TestGame game, GameWindow window, int triangles, int drawCalls)
     {
         using var floor = FloorScene.Open(window, triangles, drawCalls);
-        List<(List<double> Floor, List<double> Battle)> rounds = [];
+        List<(List<Timed> Floor, List<Timed> Battle)> rounds = [];
         for (var round = 0; round < size.FloorRounds; round++)
         {
-            var (floorBlock, battleBlock) = (new List<double>(), new List<double>());
+            var (floorBlock, battleBlock) = (new List<Timed>(), new List<Timed>());
             Action[] blocks =
             [
                 () =>
                 {
                     for (var frame = 0; frame < size.FloorBlock; frame++)
-                        floorBlock.Add(floor.TimeFrame(window));
+                        floorBlock.Add(new(floor.TimeFrame(window), window.LastPicture));
                 },
                 () =>
                 {
@@ -39,7 +39,7 @@ public sealed partial class BenchCommand
                     {
                         var started = Stopwatch.GetTimestamp();
                         window.Present(static game => game.Step(), game);
-                        battleBlock.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                        battleBlock.Add(new(Stopwatch.GetElapsedTime(started).TotalMilliseconds, window.LastPicture));
                     }
                 },
             ];
@@ -52,9 +52,12 @@ public sealed partial class BenchCommand
         return new FloorRounds(rounds, floor.DrawCalls, floor.Triangles);
     }
 
+    /// <summary>A frame drawn in turns: how long it took, and where its time went.</summary>
+    private readonly record struct Timed(double Ms, PictureReport Picture);
+
     /// <summary>The floor's blocks and the battle's beside them, a pair a round, each in the order it was drawn.</summary>
     private sealed record FloorRounds(
-        List<(List<double> Floor, List<double> Battle)> Rounds,
+        List<(List<Timed> Floor, List<Timed> Battle)> Rounds,
         int DrawCalls,
         int Triangles
     )
@@ -80,11 +83,33 @@ public sealed partial class BenchCommand
         /// <summary>The median of the frames that open the blocks, left out of the others.</summary>
         public (double Floor, double Battle) Settling =>
             (
-                MedianOf(Rounds.SelectMany(round => round.Floor.Take(SettlingFrames))),
-                MedianOf(Rounds.SelectMany(round => round.Battle.Take(SettlingFrames)))
+                MedianOf(Rounds.SelectMany(round => round.Floor.Take(SettlingFrames).Select(frame => frame.Ms))),
+                MedianOf(Rounds.SelectMany(round => round.Battle.Take(SettlingFrames).Select(frame => frame.Ms)))
             );
 
-        private static IEnumerable<double> Settled(List<double> block) => block.Skip(SettlingFrames);
+        /// <summary>
+        /// The medians of the parts of the frames in turns, the floor's and the battle's: drawing and handing the
+        /// picture to the driver, and finishing and showing it, which waits for the driver to fill it.
+        /// </summary>
+        public string Parts()
+        {
+            return FormattableString.Invariant(
+                $"parts in turns: battle draw {Part(round => round.Battle, picture => picture.Drawing):F2} ms, show {Part(round => round.Battle, picture => picture.Showing):F2} ms; floor draw {Part(round => round.Floor, picture => picture.Drawing):F2} ms, show {Part(round => round.Floor, picture => picture.Showing):F2} ms"
+            );
+
+            double Part(
+                Func<(List<Timed> Floor, List<Timed> Battle), List<Timed>> block,
+                Func<PictureReport, TimeSpan> part
+            ) =>
+                MedianOf(
+                    Rounds.SelectMany(round =>
+                        block(round).Skip(SettlingFrames).Select(frame => part(frame.Picture).TotalMilliseconds)
+                    )
+                );
+        }
+
+        private static IEnumerable<double> Settled(List<Timed> block) =>
+            block.Skip(SettlingFrames).Select(frame => frame.Ms);
 
         private static double MedianOf(IEnumerable<double> values)
         {

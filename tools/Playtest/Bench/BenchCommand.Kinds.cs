@@ -102,6 +102,7 @@ public sealed partial class BenchCommand
                 $"{kind.Label}the floor drew {floor.Triangles} triangles in {floor.DrawCalls} draw calls; in turns with it, the battle's frames {floor.BattleMs:F2} ms (sampled alone {median:F2}), the floor's {floor.FloorMs:F2}; each turn's ratio {string.Join(" ", floor.Ratios.Select(ratio => ratio.ToString("F2", CultureInfo.InvariantCulture)))}; the first {SettlingFrames} frames of a block, left out: battle {settlingBattle:F2}, floor {settlingFloor:F2}"
             )
         );
+        Console.WriteLine($"{kind.Label}{floor.Parts()}");
         if (drawn.Frames.Count < size.SampledFrames)
             Console.WriteLine(
                 $"{kind.Label}the fight ended after {drawn.Frames.Count} of {size.SampledFrames} sampled frames"
