@@ -383,6 +383,11 @@ public sealed partial class BenchCommand : PlaytestCommand
     private static bool FightGoesOn() => StageManager.IsFighting || StageManager.Instance.State == StageState.Formation;
 
     /// <summary>How long each measurement runs: in full for the figures, or briefly, to go down every path.</summary>
+    /// <param name="FloorBlock">
+    /// Frames of a block of the floor or of the battle in turns: short, since the load of a shared machine changes
+    /// within a second, and a turn's two blocks should meet the same.
+    /// </param>
+    /// <param name="FloorRounds">Turns of a floor's block and a battle's: their median ratio is the one judged.</param>
     private sealed record BenchSize(
         int SampledFrames,
         int FloorBlock,
