@@ -1,3 +1,4 @@
+using System.Globalization;
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Kinds;
@@ -83,24 +84,25 @@ public sealed partial class BenchCommand
     /// </summary>
     private void DrawnFigures(GameWindow window, Dictionary<string, object?> figures, DrawnBattle kind, Samples drawn)
     {
-        var (floorMs, floorCalls, floorTriangles) = FloorScene.Time(
-            window,
-            drawn.Triangles,
-            drawn.DrawCalls,
-            size.FloorFrames
-        );
+        var floor = drawn.Floor ?? throw new InvalidOperationException("A drawn battle was sampled without its floor.");
         var median = drawn.Percentile(0.5);
         figures[$"{kind.Prefix}frame_ms"] = Round(median);
         figures[$"{kind.Prefix}frame_p99_ms"] = Round(drawn.Percentile(0.99));
         figures[$"{kind.Prefix}frame_alloc_kb"] = Round(drawn.BytesPerFrame / 1024);
         figures[$"{kind.Prefix}draw_calls"] = drawn.DrawCalls;
         figures[$"{kind.Prefix}triangles"] = drawn.Triangles;
-        figures[$"{kind.Prefix}floor_ms"] = Round(floorMs);
-        figures[$"{kind.Prefix}frame_over_floor"] = Round(median / floorMs);
+        figures[$"{kind.Prefix}floor_ms"] = Round(floor.FloorMs);
+        figures[$"{kind.Prefix}frame_over_floor"] = Round(floor.Ratio(median));
         Console.WriteLine($"{kind.Label}{drawn.Frames.MedianParts()}");
         foreach (var line in drawn.Frames.Slowest(size.ListedFrames))
             Console.WriteLine($"{kind.Label}{line}");
-        Console.WriteLine($"{kind.Label}the floor drew {floorTriangles} triangles in {floorCalls} draw calls");
+        var (settlingFloor, settlingBattle) = floor.Settling;
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"{kind.Label}the floor drew {floor.Triangles} triangles in {floor.DrawCalls} draw calls; in turns with it, the battle's frames {floor.BattleMs:F2} ms (sampled alone {median:F2}), the floor's {floor.FloorMs:F2}; each turn's ratio {string.Join(" ", floor.Ratios.Select(ratio => ratio.ToString("F2", CultureInfo.InvariantCulture)))}; the first {SettlingFrames} frames of a block, left out: battle {settlingBattle:F2}, floor {settlingFloor:F2}"
+            )
+        );
+        Console.WriteLine($"{kind.Label}{floor.Parts()}");
         if (drawn.Frames.Count < size.SampledFrames)
             Console.WriteLine(
                 $"{kind.Label}the fight ended after {drawn.Frames.Count} of {size.SampledFrames} sampled frames"

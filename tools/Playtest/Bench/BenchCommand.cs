@@ -368,6 +368,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         probe.Enabled = false;
         return new Samples(frames, (double)allocated / frames.Count, drawCalls, triangles, units)
         {
+            Floor = window is null ? null : TimeFloor(game, window, triangles, drawCalls),
             Shortfalls = frames.Shortfalls(),
             Parts = probed ? new Dictionary<object, FrameProbe.Section>(probe.Sections) : null,
             Digest = digest?.Value,
@@ -382,9 +383,15 @@ public sealed partial class BenchCommand : PlaytestCommand
     private static bool FightGoesOn() => StageManager.IsFighting || StageManager.Instance.State == StageState.Formation;
 
     /// <summary>How long each measurement runs: in full for the figures, or briefly, to go down every path.</summary>
+    /// <param name="FloorBlock">
+    /// Frames of a block of the floor or of the battle in turns: short, since the load of a shared machine changes
+    /// within a second, and a turn's two blocks should meet the same.
+    /// </param>
+    /// <param name="FloorRounds">Turns of a floor's block and a battle's: their median ratio is the one judged.</param>
     private sealed record BenchSize(
         int SampledFrames,
-        int FloorFrames,
+        int FloorBlock,
+        int FloorRounds,
         int LogicRounds,
         int ListedRounds,
         int WarmUpBattles,
@@ -394,10 +401,9 @@ public sealed partial class BenchCommand : PlaytestCommand
         int ScrolledFrames
     )
     {
-        /// <summary>A bare scene's frames hardly vary, so fewer give as firm a median.</summary>
-        public static readonly BenchSize Full = new(360, 120, 5, 3, 4, 5, 50, int.MaxValue, 240);
+        public static readonly BenchSize Full = new(360, 10, 18, 5, 3, 4, 5, 50, int.MaxValue, 240);
 
-        public static readonly BenchSize Brief = new(30, 10, 1, 1, 1, 1, 2, 2, 10);
+        public static readonly BenchSize Brief = new(30, 8, 1, 1, 1, 1, 1, 2, 2, 10);
 
         /// <summary>The slowest 2% of the sampled frames, which set the 99th percentile.</summary>
         public int ListedFrames => Math.Max(1, SampledFrames / 50);
@@ -410,6 +416,9 @@ public sealed partial class BenchCommand : PlaytestCommand
         public ulong? Digest { get; init; }
 
         public string Shortfalls { get; init; } = "";
+
+        /// <summary>The bare scene's frames, drawn in turns with the battle's after its sampled frames.</summary>
+        public FloorRounds? Floor { get; init; }
 
         public ulong? FightersDigest { get; init; }
 

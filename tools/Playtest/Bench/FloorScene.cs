@@ -9,7 +9,8 @@ namespace RacketRoad.Playtest.Bench;
 /// <summary>
 /// What the machine can draw at all: a bare scene with no game around it, of so many triangles in so many draw calls,
 /// which cover the screen once. Each call is a strip across the whole width in a colour of its own, so that the
-/// renderer neither draws two strips together, simplifies one as small, nor leaves one out as unseen.
+/// renderer neither draws two strips together, simplifies one as small, nor leaves one out as unseen. It lives in a
+/// runtime of its own, so that its frames can be drawn in the same window as a battle that goes on around them.
 /// </summary>
 internal sealed class FloorScene : IDisposable
 {
@@ -45,38 +46,68 @@ internal sealed class FloorScene : IDisposable
     }
 
     /// <summary>
-    /// Draws the bare scene in the window and gives the median time of a whole picture. A picture costs a few calls
-    /// whatever it shows; they are found in a first picture, and the scene is then made of as many strips fewer.
+    /// Opens the bare scene for the window, in a runtime of its own, and draws it a few times to warm it up. A picture
+    /// costs a few calls whatever it shows; they are found in a first picture, and the scene is then made of as many
+    /// strips fewer. The runtime that was current before is current again after.
     /// </summary>
-    /// <returns>The median in milliseconds, and the draw calls and triangles of the last picture.</returns>
-    public static (double Milliseconds, int DrawCalls, int Triangles) Time(
-        GameWindow window,
-        int triangles,
-        int drawCalls,
-        int frames
-    )
+    public static FloorScene Open(GameWindow window, int triangles, int drawCalls)
     {
-        int fixedCalls;
-        using (new FloorScene(triangles, drawCalls))
+        var outer = Runtime.Active;
+        try
         {
-            window.Present();
-            fixedCalls = window.DrawCalls - drawCalls;
+            int fixedCalls;
+            using (new FloorScene(triangles, drawCalls))
+            {
+                window.Present();
+                fixedCalls = window.DrawCalls - drawCalls;
+            }
+            var scene = new FloorScene(triangles, Math.Max(1, drawCalls - Math.Max(0, fixedCalls)));
+            for (var frame = 0; frame < WarmUpFrames; frame++)
+                window.Present();
+            (scene.DrawCalls, scene.Triangles) = (window.DrawCalls, window.Triangles);
+            return scene;
         }
-        using var scene = new FloorScene(triangles, Math.Max(1, drawCalls - Math.Max(0, fixedCalls)));
-        for (var frame = 0; frame < WarmUpFrames; frame++)
-            window.Present();
-        var times = new double[frames];
-        for (var frame = 0; frame < frames; frame++)
+        finally
+        {
+            outer?.Activate();
+        }
+    }
+
+    /// <summary>The draw calls of the scene's last picture.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The mesh triangles of the scene's last picture.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>
+    /// Draws the bare scene once in the window and gives how many milliseconds the whole picture took; the runtime
+    /// that was current before is current again after.
+    /// </summary>
+    public double TimeFrame(GameWindow window)
+    {
+        var outer = Runtime.Active;
+        runtime.Activate();
+        try
         {
             var started = Stopwatch.GetTimestamp();
             window.Present();
-            times[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            (DrawCalls, Triangles) = (window.DrawCalls, window.Triangles);
+            return Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
-        Array.Sort(times);
-        return (times[frames / 2], window.DrawCalls, window.Triangles);
+        finally
+        {
+            outer?.Activate();
+        }
     }
 
-    public void Dispose() => runtime.Dispose();
+    /// <summary>Closes the scene's runtime; the runtime that was current before is current again after.</summary>
+    public void Dispose()
+    {
+        var outer = Runtime.Active;
+        runtime.Dispose();
+        if (outer != runtime)
+            outer?.Activate();
+    }
 
     /// <summary>A grid of nearly square cells over the rectangle, facing the camera, of exactly so many triangles.</summary>
     private static Mesh Strip(int triangles, Vector2 corner, Vector2 size)
