@@ -64,10 +64,8 @@ public sealed class RaidCarriage
     /// <summary>What it shows as it burns.</summary>
     public CarriageFire Fire { get; private set; }
 
-    /// <summary>Whether it carries guards or the loot; an empty carriage and the locomotive do not.</summary>
+    /// <summary>Whether it carries guards; an empty carriage and the locomotive do not.</summary>
     public bool IsManned { get; private set; }
-
-    public bool IsCargo { get; private set; }
 
     /// <summary>Where it stands in the world while the fight does not hold it yet.</summary>
     public Vector3 Place { get; private set; }
@@ -83,9 +81,6 @@ public sealed class RaidCarriage
     public int BlockId => Block?.Id ?? GameEntity.NoId;
 
     public int CarId => Car?.Id ?? GameEntity.NoId;
-
-    /// <summary>The guards, or the cargo's containers, put up and not yet in the fight, in the order that they are seated.</summary>
-    public IReadOnlyList<(int Slot, Vector3 Place, FightSoldier Squad)> Standing => standing;
 
     /// <summary>The units that it holds and that have not joined the battle yet.</summary>
     public int UnitCount => standing.Sum(seat => SquadForm.FigureCount(seat.Squad));
@@ -134,7 +129,6 @@ public sealed class RaidCarriage
     /// <summary>Makes this the cargo carriage, whose containers are units that can be shot at.</summary>
     public void SpawnUnit(bool haveGems)
     {
-        IsCargo = true;
         Model = armored ? CarriageModel.Cargo : CarriageModel.Coach;
         Look?.ShowModel(Model);
         Look?.ShowLoot(true);
@@ -257,7 +251,7 @@ public sealed class RaidCarriage
     private void SetUp(CarriageModel model, CarriageFire fire)
     {
         (Model, Fire) = (model, fire);
-        IsManned = IsCargo = false;
+        IsManned = false;
         Look?.ResetEffect();
         Look?.ShowModel(model);
         Look?.ShowLoot(false);
