@@ -67,6 +67,9 @@ public sealed class RaidCarriage
     /// <summary>Whether it carries guards; an empty carriage and the locomotive do not.</summary>
     public bool IsManned { get; private set; }
 
+    /// <summary>Whether it is the cargo carriage, whose slots stand for grid slots of their own.</summary>
+    public bool IsCargo { get; private set; }
+
     /// <summary>Where it stands in the world while the fight does not hold it yet.</summary>
     public Vector3 Place { get; private set; }
 
@@ -129,6 +132,7 @@ public sealed class RaidCarriage
     /// <summary>Makes this the cargo carriage, whose containers are units that can be shot at.</summary>
     public void SpawnUnit(bool haveGems)
     {
+        IsCargo = true;
         Model = armored ? CarriageModel.Cargo : CarriageModel.Coach;
         Look?.ShowModel(Model);
         Look?.ShowLoot(true);
@@ -232,6 +236,16 @@ public sealed class RaidCarriage
         wreck++;
     }
 
+    /// <summary>Puts out the fire and stops the roll-back.</summary>
+    public void CloseAllCor()
+    {
+        ClearExplode();
+        rollBack++;
+    }
+
+    /// <summary>The grid slot that a slot of this carriage stands for.</summary>
+    public int DealGrid(int index) => IsCargo ? (int)ConstKey.TrainForm1.Row().NumValues[index] : index;
+
     /// <summary>Removes it, unless a battle has taken it over: then it ends with its block.</summary>
     public void RecycleTeam()
     {
@@ -251,7 +265,7 @@ public sealed class RaidCarriage
     private void SetUp(CarriageModel model, CarriageFire fire)
     {
         (Model, Fire) = (model, fire);
-        IsManned = false;
+        IsManned = IsCargo = false;
         Look?.ResetEffect();
         Look?.ShowModel(model);
         Look?.ShowLoot(false);
@@ -281,20 +295,20 @@ public sealed class RaidCarriage
                 waited += FightWorld.StepSeconds;
                 return true;
             }
-            RollBack();
+            PlayTrainMove();
             return false;
         });
     }
 
     /// <summary>Rolls the carriage back, in place of any roll-back before.</summary>
-    private void RollBack()
+    private void PlayTrainMove()
     {
         var started = ++rollBack;
         var elapsed = 0f;
-        Step();
-        FightWorld.Current.Routines.Start(Step);
+        TeamSnowMove();
+        FightWorld.Current.Routines.Start(TeamSnowMove);
 
-        bool Step()
+        bool TeamSnowMove()
         {
             if (started != rollBack || !Exists || elapsed >= RollBackSeconds)
                 return false;
