@@ -65,7 +65,7 @@ public sealed class RaidCarriage
     public CarriageFire Fire { get; private set; }
 
     /// <summary>Whether it carries guards; an empty carriage and the locomotive do not.</summary>
-    public bool IsManned { get; private set; }
+    public bool HaveSoldier { get; private set; }
 
     /// <summary>Whether it is the cargo carriage, whose slots stand for grid slots of their own.</summary>
     public bool IsCargo { get; private set; }
@@ -122,7 +122,7 @@ public sealed class RaidCarriage
             : armored ? CarriageModel.FirstEmpty
             : CarriageModel.Coach;
         SetUp(noSoldier ? empty : CarriageModel.Coach, CarriageFire.TrainDestroyAll);
-        IsManned = !noSoldier;
+        HaveSoldier = !noSoldier;
         Look?.ShowFreight(noSoldier);
     }
 
@@ -217,7 +217,7 @@ public sealed class RaidCarriage
         {
             Look?.Burn(Fire, delay);
         }
-        else if (IsManned)
+        else if (HaveSoldier)
         {
             Look?.BlowUp(delay);
             DropBehind(delay + FirstBlastSeconds + SecondBlastSeconds);
@@ -265,7 +265,7 @@ public sealed class RaidCarriage
     private void SetUp(CarriageModel model, CarriageFire fire)
     {
         (Model, Fire) = (model, fire);
-        IsManned = IsCargo = false;
+        HaveSoldier = IsCargo = false;
         Look?.ResetEffect();
         Look?.ShowModel(model);
         Look?.ShowLoot(false);
