@@ -24,6 +24,7 @@ var playtest = new RootCommand("Plays and photographs Racket Road, for its devel
     new SoundsCommand(),
     new ServeLoadCommand(),
     new ClipsCommand(),
+    new CarriagesCommand(),
     new ArenaReplaysCommand(),
 };
 return playtest.Parse(args).Invoke();

@@ -102,7 +102,7 @@ internal static class EnemyVehicles
 
     private static CarView Car(Node root, Vehicle look) => root.AddChild(look.Create()).Require<CarView>();
 
-    /// <summary>In the order of <see cref="TeamSnow.EffectName"/>.</summary>
+    /// <summary>In the order of <see cref="Fight.Convoy.Train.CarriageFire"/>.</summary>
     private static Node[] Blasts(Node root)
     {
         return

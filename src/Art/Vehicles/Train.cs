@@ -10,7 +10,7 @@ internal sealed class Train(Color paint, Color trim, Color cap)
     public const float Gauge = 7;
 
     /// <summary>The deck on which the guards stand, as the fight has it.</summary>
-    public const float DeckHeight = Game.Battle.Road.TeamSnow.DeckHeight;
+    public const float DeckHeight = Fight.Convoy.Train.RaidCarriage.DeckHeight;
 
     private const float Width = 10.6f;
     private const float Length = 41;

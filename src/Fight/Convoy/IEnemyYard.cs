@@ -12,8 +12,8 @@ public interface IEnemyYard
     /// <summary>Holds what is put up for the enemy, and runs its routines.</summary>
     Component Host { get; }
 
-    /// <summary>A new carriage of the snow train or of the armoured one, on the track that the host holds.</summary>
-    IRaidCarriage Couple(bool armored);
+    /// <summary>The look of a new carriage of the snow train or of the armoured one, on the track that the host holds.</summary>
+    IRaidCarriageLook Couple(bool armored);
 
     /// <summary>The boss's tank on the enemy's side, at that place and scale.</summary>
     IBossVehicle BringTank(Vector3 localPosition, float scale);

@@ -182,9 +182,9 @@ public sealed class CameraRigTests
             game.Wait(moment);
             var view = Camera.Main!.View;
             var carriage = (
-                ((TrainConvoy)TeamController.Instance.EnemyConvoy).Carriages[
-                    ResourceCopyController.Instance.CurrentTeam
-                ] as TeamSnow
+                ((TrainConvoy)TeamController.Instance.EnemyConvoy)
+                    .Carriages[ResourceCopyController.Instance.CurrentTeam]
+                    .Look as TeamSnow
             )!.Node;
             foreach (var end in (float[])[-1, 1])
             {

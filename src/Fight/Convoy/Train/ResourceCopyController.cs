@@ -36,7 +36,7 @@ public sealed class ResourceCopyController
     /// <summary>The next carriage is being brought into reach.</summary>
     public bool Linking { get; private set; }
 
-    private static List<IRaidCarriage> Carriages => Train.Carriages;
+    private static List<RaidCarriage> Carriages => Train.Carriages;
 
     /// <summary>The train being raided.</summary>
     private static TrainConvoy Train =>
@@ -48,7 +48,7 @@ public sealed class ResourceCopyController
 
     private Radio Ratio => new(StageCfg.Ratio[0], StageCfg.Ratio[1], StageCfg.Ratio[2]);
 
-    private IRaidCarriage Current => Carriages[CurrentTeam];
+    private RaidCarriage Current => Carriages[CurrentTeam];
 
     public void SetResourceCopyData(EntityData_ResourceCopyStageCfg stage, int resourceType) =>
         (StageCfg, ResourceType) = (stage, resourceType);

@@ -5,8 +5,8 @@ using RacketRoad.Fight.Teams;
 namespace RacketRoad.Fight.Convoy.Train;
 
 /// <summary>The train of a resource run: building it, and bringing one carriage after another alongside.</summary>
-/// <param name="yard">Puts up the carriages, holds them and runs the approaches.</param>
-public sealed class TrainConvoy(IEnemyYard yard) : EnemyConvoy
+/// <param name="yard">Puts up the carriages' looks and holds them; none in a fight that nobody watches.</param>
+public sealed class TrainConvoy(IEnemyYard? yard) : EnemyConvoy
 {
     /// <summary>The grounds of the two kinds of raid.</summary>
     public const int ArmoredGround = 1;
@@ -38,7 +38,7 @@ public sealed class TrainConvoy(IEnemyYard yard) : EnemyConvoy
     private int linking;
 
     /// <summary>From the last carriage to the locomotive.</summary>
-    public List<IRaidCarriage> Carriages { get; } = [];
+    public List<RaidCarriage> Carriages { get; } = [];
 
     public override int UnitCount => Run.GetAllEnemyInFomal();
 
@@ -86,7 +86,7 @@ public sealed class TrainConvoy(IEnemyYard yard) : EnemyConvoy
     public override void Depart() => Run.StartFightForResourece();
 
     /// <summary>The carriage being fought or sent for, if the train has one left.</summary>
-    public IRaidCarriage? NextCarriage => Carriages.ElementAtOrDefault(Run.CurrentTeam);
+    public RaidCarriage? NextCarriage => Carriages.ElementAtOrDefault(Run.CurrentTeam);
 
     /// <summary>Whether the carriage sent for is within reach of the convoy.</summary>
     public bool IsNextInReach => NextCarriage is not { } carriage || carriage.TrackZ <= PoszOffer;
@@ -115,7 +115,7 @@ public sealed class TrainConvoy(IEnemyYard yard) : EnemyConvoy
     {
         linking++;
         FightFlow.Current.State = StageState.Battle;
-        yard.Host.StopAllRoutines();
+        yard?.Host.StopAllRoutines();
         Fail();
     }
 
@@ -123,7 +123,7 @@ public sealed class TrainConvoy(IEnemyYard yard) : EnemyConvoy
     public void Fail()
     {
         linking++;
-        foreach (var carriage in Carriages.Where(carriage => carriage.Exists()))
+        foreach (var carriage in Carriages.Where(carriage => carriage.Exists))
             carriage.RecycleTeam();
     }
 
@@ -133,16 +133,16 @@ public sealed class TrainConvoy(IEnemyYard yard) : EnemyConvoy
         Carriages.Clear();
     }
 
-    private IRaidCarriage AddCarriage(bool noSoldier)
+    private RaidCarriage AddCarriage(bool noSoldier)
     {
         var carriage = Couple(offset: 0);
         carriage.InitTeamResouce(Carriages.Count - 1, noSoldier);
         return carriage;
     }
 
-    private IRaidCarriage Couple(float offset)
+    private RaidCarriage Couple(float offset)
     {
-        var carriage = yard.Couple(CurrentTrain.Armored);
+        var carriage = new RaidCarriage(CurrentTrain.Armored, yard?.Couple(CurrentTrain.Armored));
         carriage.PlaceOnTrack(StartPos + Vec.Forward * (offset + Carriages.Count * CurrentTrain.CarLenth));
         Carriages.Add(carriage);
         return carriage;
@@ -189,7 +189,7 @@ public sealed class TrainConvoy(IEnemyYard yard) : EnemyConvoy
     {
         foreach (var carriage in Carriages)
         {
-            if (carriage.Exists())
+            if (carriage.Exists)
                 carriage.PullBack(distance);
         }
     }

@@ -20,14 +20,17 @@ public sealed partial class TeamController : IEnemyYard
     private IEnumerable<SoldierMerge> EnemySlots =>
         EnemyConvoy switch
         {
-            TrainConvoy train => train.Carriages.OfType<TeamSnow>().SelectMany(carriage => carriage.Soldiers),
+            TrainConvoy train => train
+                .Carriages.Select(carriage => carriage.Look)
+                .OfType<TeamSnow>()
+                .SelectMany(carriage => carriage.Soldiers),
             BossConvoy { Tank.Look: TeamTankBoss tank } => tank.Soldiers,
             _ => [],
         };
 
     Component IEnemyYard.Host => this;
 
-    IRaidCarriage IEnemyYard.Couple(bool armored) =>
+    IRaidCarriageLook IEnemyYard.Couple(bool armored) =>
         Assets.Instantiate(armored ? nameof(TeamArmored) : nameof(TeamSnow), Node)!.Require<TeamSnow>();
 
     IBossVehicle IEnemyYard.BringTank(Vector3 localPosition, float scale)

@@ -1,7 +1,8 @@
 using RacketRoad.Engine.Timing;
+using RacketRoad.Fight.Convoy.Train;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Shell;
-using EffectName = RacketRoad.Game.Battle.Road.TeamSnow.EffectName;
+using EffectName = RacketRoad.Fight.Convoy.Train.CarriageFire;
 
 namespace RacketRoad.Game.Battle.Views;
 
@@ -35,7 +36,7 @@ public sealed class CarriageLook : Component, ICarriageLook
     /// <summary>The freight on a carriage without guards.</summary>
     public Node? TruckBox { get; init; }
 
-    /// <summary>In the order of <see cref="TeamSnow.EffectName"/>.</summary>
+    /// <summary>In the order of <see cref="CarriageFire"/>.</summary>
     public required IReadOnlyList<Node> EffectPrefabs { get; init; }
 
     /// <summary>The model in use.</summary>
@@ -43,16 +44,20 @@ public sealed class CarriageLook : Component, ICarriageLook
 
     IEntityView ICarriageLook.TrainCar => TrainCar;
 
-    public void ShowModel(CarriageModel model)
-    {
-        TrainCar = model switch
+    /// <summary>The train's own model of that kind of carriage; none where its coach stands in for it.</summary>
+    public CarView? ModelOf(CarriageModel model) =>
+        model switch
         {
             CarriageModel.Locomotive => TranisTop,
-            CarriageModel.Cargo => Cargo ?? TranisCoach,
-            CarriageModel.FirstEmpty => FirstEmpty ?? TranisCoach,
-            CarriageModel.SecondEmpty => SecondEmpty ?? TranisCoach,
+            CarriageModel.Cargo => Cargo,
+            CarriageModel.FirstEmpty => FirstEmpty,
+            CarriageModel.SecondEmpty => SecondEmpty,
             _ => TranisCoach,
         };
+
+    public void ShowModel(CarriageModel model)
+    {
+        TrainCar = ModelOf(model) ?? TranisCoach;
         foreach (var car in Node.GetAllInChildren<CarView>(includeInactive: true))
             car.Node.SetActive(car == TrainCar);
     }
@@ -87,8 +92,8 @@ public sealed class CarriageLook : Component, ICarriageLook
     {
         yield return Wait.Seconds(delay);
         TrainCar.PlayAnim("Shake_Small");
-        yield return Wait.For(Blast(EffectName.TrainDestroyAll, TeamSnow.FirstBlastSeconds));
-        yield return Wait.For(Blast(EffectName.SecondBlast, TeamSnow.SecondBlastSeconds));
+        yield return Wait.For(Blast(EffectName.TrainDestroyAll, RaidCarriage.FirstBlastSeconds));
+        yield return Wait.For(Blast(EffectName.SecondBlast, RaidCarriage.SecondBlastSeconds));
         yield return Wait.For(BurnAfter(EffectName.TrainExplodeAll, delay: 0));
     }
 

@@ -15,7 +15,9 @@ public sealed class TrainRaidTests
 
     private static TrainConvoy Train => (TrainConvoy)TeamController.Instance.EnemyConvoy;
 
-    private static List<TeamSnow> Carriages => [.. Train.Carriages.Cast<TeamSnow>()];
+    private static List<RaidCarriage> Carriages => Train.Carriages;
+
+    private static Node LookOf(RaidCarriage carriage) => ((TeamSnow)carriage.Look!).Node;
 
     [Theory]
     [InlineData(0, 45, 10)]
@@ -30,7 +32,7 @@ public sealed class TrainRaidTests
         var guarded = Run.StageCfg.EnemyTeam.Count(id => id != 0);
         int[] manned = [.. Enumerable.Range(0, guarded + 1).Select(i => i * 3)];
         Assert.Equal(manned, Carriages.Index().Where(car => car.Item.UnitCount > 0).Select(car => car.Index));
-        Assert.Equal(126 + locomotiveOffset + (guarded * 3 + 1) * pitch, Carriages[^1].Node.Position.Z, 0.01f);
+        Assert.Equal(126 + locomotiveOffset + (guarded * 3 + 1) * pitch, LookOf(Carriages[^1]).Position.Z, 0.01f);
 
         game.StartFight();
         SortedSet<int> fought = [0];
@@ -40,9 +42,7 @@ public sealed class TrainRaidTests
             fought.Add(Run.Linking ? 0 : Run.CurrentTeam);
             // A carriage that the fight does not hold yet is drawn where the train's rules have it on the track.
             drawnElsewhere += Carriages.Count(carriage =>
-                carriage.Exists()
-                && carriage.EntityParentId == GameEntity.NoId
-                && carriage.TrackZ != carriage.Node.Position.Z
+                carriage.Exists && carriage.Block is null && carriage.TrackZ != LookOf(carriage).Position.Z
             );
         };
         game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIVictoryResource>() is not null, seconds: 200);
@@ -52,7 +52,7 @@ public sealed class TrainRaidTests
         Assert.Equal(Run.MaxEnemy, Run.DeadCount);
         GameManager.Instance.End();
         game.Step(2);
-        Assert.DoesNotContain(Carriages, carriage => carriage.Exists());
+        Assert.DoesNotContain(Carriages, carriage => carriage.Exists);
     }
 
     [Fact]
@@ -74,19 +74,19 @@ public sealed class TrainRaidTests
         using var game = AtRaid(type: 0, TestGame.FullConvoy(level: 6));
         game.StartFight();
         game.WaitUntil(() => Run.Linking && !Train.IsNextInReach, seconds: 100);
-        var next = (TeamSnow)Train.NextCarriage!;
+        var next = Train.NextCarriage!;
 
         game.Tap("UIBattleLayer/BtnPause");
         game.WaitFor<UIBattlePause>();
         var standing = next.TrackZ;
         game.Wait(3);
         Assert.Equal(standing, next.TrackZ);
-        Assert.Equal(GameEntity.NoId, next.EntityParentId);
+        Assert.Equal(GameEntity.NoId, next.BlockId);
 
         game.Tap("UIBattlePause/BtnContinue");
         game.WaitUntil(() => !Run.Linking, seconds: 20);
         Assert.True(next.TrackZ <= 30, $"the carriage stopped out of reach, at {next.TrackZ}");
-        Assert.NotEqual(GameEntity.NoId, next.EntityParentId);
+        Assert.NotEqual(GameEntity.NoId, next.BlockId);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class TrainRaidTests
         Train.LeaveUnfinished();
         GameManager.Instance.End();
         game.Wait(4);
-        Assert.DoesNotContain(Carriages, carriage => carriage.Exists());
+        Assert.DoesNotContain(Carriages, carriage => carriage.Exists);
         Assert.Empty(GameManager.GetGroup(ActorType.Enemy));
         Assert.False(stillRunning.IsRunning, "nothing of the raid runs on into the home screen");
 
@@ -121,7 +121,7 @@ public sealed class TrainRaidTests
         game.Step();
         game.Tap("UITopLayer/ContentGem");
         game.Wait(4);
-        Assert.DoesNotContain(Carriages, carriage => carriage.Exists());
+        Assert.DoesNotContain(Carriages, carriage => carriage.Exists);
         Assert.Empty(GameManager.GetGroup(ActorType.Enemy));
     }
 
@@ -133,7 +133,7 @@ public sealed class TrainRaidTests
         game.WaitUntil(() => UILoadManager.Instance.GetPanel<UIDefeatLayerResource>() is not null, seconds: 200);
         GameManager.Instance.End();
         game.Step(2);
-        Assert.DoesNotContain(Carriages, carriage => carriage.Exists());
+        Assert.DoesNotContain(Carriages, carriage => carriage.Exists);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class TrainRaidTests
         using var game = AtRaid(type: 0, prepare: null);
         var train = Carriages.ToList();
         game.SetUpBattle(main => main.ChangeToBattle());
-        Assert.DoesNotContain(train, carriage => carriage.Exists());
+        Assert.DoesNotContain(train, carriage => carriage.Exists);
     }
 
     [Theory]

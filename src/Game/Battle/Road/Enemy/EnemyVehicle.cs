@@ -22,23 +22,6 @@ public abstract class EnemyVehicle : Component
 
     public int CarId { get; private set; } = GameEntity.NoId;
 
-    /// <summary>The block that the battle made of the vehicle, while the fight has it.</summary>
-    private GameEntity? FoughtBlock =>
-        EntityParentId != GameEntity.NoId
-        && GameManager.GetEntity(EntityParentId) is { IsPlaced: true, HasViewComp: true } block
-        && block.View == Node.Get<View>()
-            ? block
-            : null;
-
-    /// <summary>Moves the vehicle along: in the fight while the fight has it, so that its view follows; else as drawn.</summary>
-    public void Shift(Vector3 by)
-    {
-        if (FoughtBlock is { } block)
-            block.Body.Position += by;
-        else
-            Node.Position += by;
-    }
-
     /// <summary>Removes it, unless a battle has taken it over: then it ends with its entity.</summary>
     public virtual void RecycleTeam()
     {
@@ -54,12 +37,6 @@ public abstract class EnemyVehicle : Component
         GameManager.Show(block, Node.Require<View>());
         GameManager.Show(car, look);
         (EntityParentId, CarId) = (block.Id, car.Id);
-    }
-
-    protected void LinkVehicle(CarView car)
-    {
-        LinkBlock();
-        CarId = GameManager.Instance.LinkCar(car, EntityParentId, isPlayer: false).Id;
     }
 
     /// <summary>Links the vehicle as a block of the enemy's side, with no car.</summary>

@@ -1,3 +1,5 @@
+using RacketRoad.Fight.Convoy.Train;
+
 namespace RacketRoad.Game.Battle.Road;
 
 /// <summary>
@@ -22,7 +24,7 @@ public interface ICarriageLook
     void ResetEffect();
 
     /// <summary>After <paramref name="delay"/> seconds, shows that fire again and again until it is put out.</summary>
-    void Burn(TeamSnow.EffectName fire, float delay);
+    void Burn(CarriageFire fire, float delay);
 
     /// <summary>After <paramref name="delay"/> seconds the carriage shakes and blows up twice, then burns.</summary>
     void BlowUp(float delay);

@@ -1,4 +1,4 @@
-namespace RacketRoad.Game.Battle.Road;
+namespace RacketRoad.Fight.Convoy.Train;
 
 /// <summary>The models of a train's carriages; a train without a model of its own for a load shows its coach.</summary>
 public enum CarriageModel
@@ -15,4 +15,14 @@ public enum CarriageModel
     FirstEmpty,
 
     SecondEmpty,
+}
+
+/// <summary>The fires of a beaten carriage, in the order that its look keeps them.</summary>
+public enum CarriageFire
+{
+    TrainExplodeAll,
+    TrainExplodeMoneyAll,
+    TrainExplodeMoneyDialog,
+    TrainDestroyAll,
+    SecondBlast,
 }
