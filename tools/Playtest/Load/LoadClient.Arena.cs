@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Playtest.Load;
@@ -28,6 +29,7 @@ public sealed partial class LoadClient
     private string arenaId = "";
     private List<ArenaRank> pool = [];
     private string? fetched;
+    private long fetchedAt;
     private long fightId;
     private bool hasPass;
     private Fight? lastFight;
@@ -171,8 +173,15 @@ public sealed partial class LoadClient
             tally.Error($"{RouterMap.ArenaGetTeamInfo}: a team without soldiers, or no fight");
         fetched = rival;
         fightId = reply.FightId;
+        fetchedAt = Stopwatch.GetTimestamp();
         return true;
     }
+
+    /// <summary>
+    /// How long a player's fight lasts between the rival's team and the result: as a game plays it, at its fastest
+    /// speed; zero reports at once.
+    /// </summary>
+    public TimeSpan FightTime { get; init; }
 
     /// <summary>Route 38 with the team as the formation: the rival's team and the fight, or the lack of a ticket.</summary>
     private Task<ArenaGetTeamInfoResponse?> Challenge(string rival, ArenaSaveTeamInfoRequest formation) =>
@@ -199,13 +208,21 @@ public sealed partial class LoadClient
     }
 
     /// <summary>
-    /// Wins and losses reported in turn against the opponent whose team came last; the server replays each fight and
-    /// its own result is the one kept.
+    /// Wins and losses reported in turn against the opponent whose team came last, once the fight has been played for
+    /// <see cref="FightTime"/>; the server replays each fight and its own result is the one kept.
     /// </summary>
-    private async Task<bool> EndFight()
+    /// <param name="plays">False to report at once, as a brawler does.</param>
+    private async Task<bool> EndFight(bool plays = true)
     {
         if (fetched is not { } rival)
             return true;
+        if (plays && FightTime - Stopwatch.GetElapsedTime(fetchedAt) is { Ticks: > 0 } left)
+        {
+            await Task.Delay(left, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            // The run ended during the fight, which stays unreported, as that of a player who closes the game.
+            if (stopping.IsCancellationRequested)
+                return true;
+        }
         fetched = null;
         var isWin = fights++ % 2 == 0;
         var reply = await Send<ArenaEndBattleResponse>(

@@ -26,6 +26,7 @@ public sealed partial class LoadClient : IDisposable
     private readonly string device;
     private readonly (int TopLevel, int LastStage, string Sku, int RecordsKept) limits;
     private readonly Stopwatch sinceSignIn = new();
+    private CancellationToken stopping;
 
     private string? secret;
     private string uid = "";
@@ -54,6 +55,7 @@ public sealed partial class LoadClient : IDisposable
     /// <summary>Plays until told to stop.</summary>
     public async Task Play(CancellationToken stop)
     {
+        stopping = stop;
         if (!await SignIn())
             return;
         // A failed request is counted, and the player plays on as a player would.
