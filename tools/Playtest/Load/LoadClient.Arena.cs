@@ -30,6 +30,7 @@ public sealed partial class LoadClient
     private List<ArenaRank> pool = [];
     private string? fetched;
     private long fetchedAt;
+    private TimeSpan fightLength;
     private long fightId;
     private bool hasPass;
     private Fight? lastFight;
@@ -174,14 +175,24 @@ public sealed partial class LoadClient
         fetched = rival;
         fightId = reply.FightId;
         fetchedAt = Stopwatch.GetTimestamp();
+        fightLength = ThisFight();
         return true;
     }
 
     /// <summary>
-    /// How long a player's fight lasts between the rival's team and the result: as a game plays it, at its fastest
-    /// speed; zero reports at once.
+    /// How long a player's quickest fight lasts between the rival's team and the result, as a game plays it at its
+    /// fastest speed; zero reports at once.
     /// </summary>
     public TimeSpan FightTime { get; init; }
+
+    /// <summary>
+    /// The longest fight over the quickest: arena fights last 15-60 s at x1. Each fight is drawn between the two, so
+    /// that the players' results come spread over time as a crowd's do, not all at the moment that they began.
+    /// </summary>
+    private const double LongestOverQuickest = 4;
+
+    /// <summary>This fight's length, between <see cref="FightTime"/> and <see cref="LongestOverQuickest"/> times it.</summary>
+    private TimeSpan ThisFight() => FightTime * (1 + (LongestOverQuickest - 1) * fightLengths.NextDouble());
 
     /// <summary>Route 38 with the team as the formation: the rival's team and the fight, or the lack of a ticket.</summary>
     private Task<ArenaGetTeamInfoResponse?> Challenge(string rival, ArenaSaveTeamInfoRequest formation) =>
@@ -208,15 +219,15 @@ public sealed partial class LoadClient
     }
 
     /// <summary>
-    /// Wins and losses reported in turn against the opponent whose team came last, once the fight has been played for
-    /// <see cref="FightTime"/>; the server replays each fight and its own result is the one kept.
+    /// Wins and losses reported in turn against the opponent whose team came last, once the fight has been played (see
+    /// <see cref="FightTime"/>); the server replays each fight and its own result is the one kept.
     /// </summary>
     /// <param name="plays">False to report at once, as a brawler does.</param>
     private async Task<bool> EndFight(bool plays = true)
     {
         if (fetched is not { } rival)
             return true;
-        if (plays && FightTime - Stopwatch.GetElapsedTime(fetchedAt) is { Ticks: > 0 } left)
+        if (plays && fightLength - Stopwatch.GetElapsedTime(fetchedAt) is { Ticks: > 0 } left)
         {
             await Task.Delay(left, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             // The run ended during the fight, which stays unreported, as that of a player who closes the game.

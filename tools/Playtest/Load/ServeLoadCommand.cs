@@ -82,7 +82,7 @@ public sealed class ServeLoadCommand : Command
     private readonly Option<double> fightSeconds = new("--fight-seconds")
     {
         Description =
-            "How long each player's arena fight lasts before it reports the result, as a game playing it at x2 would; 0 reports at once.",
+            "How long each player's quickest arena fight lasts before it reports the result, as a game playing it at x2 would, the others up to four times as long; 0 reports at once.",
         HelpName = "S",
         DefaultValueFactory = _ => QuickestFightSeconds,
     };
