@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Modes.Replay;
@@ -24,30 +23,9 @@ internal sealed class FightReplays(TableSet tables, Action<string> log, ServerMe
     public static bool IsWin(ReplayResult replay) =>
         (replay.Outcome == FightOutcome.Open ? Undecided : replay.Outcome) == FightOutcome.Won;
 
-    // The replays under way, by fight: a report sent again while its first is still being replayed (a game that gave
-    // up waiting, or found its server gone and asked another) waits for that replay instead of making another, since
-    // a second one would find the same and add to the very queue that made the first one wait.
-    private readonly ConcurrentDictionary<(long Fight, bool Digests), Lazy<ReplayResult>> underWay = [];
-
-    /// <summary>Fights the challenge again, on the calling thread, or waits for the replay of it already under way.</summary>
+    /// <summary>Fights the challenge again, on the calling thread.</summary>
     /// <param name="digests">Whether to fold the fight's digest, which the verdict does not read.</param>
     public ReplayResult Replay(Fight fight, RouterMap route, bool digests = false)
-    {
-        var key = (fight.Id, digests);
-        var replay = new Lazy<ReplayResult>(() => Fought(fight, route, digests));
-        var shared = underWay.GetOrAdd(key, replay);
-        try
-        {
-            return shared.Value;
-        }
-        finally
-        {
-            if (shared == replay)
-                underWay.TryRemove(new(key, replay));
-        }
-    }
-
-    private ReplayResult Fought(Fight fight, RouterMap route, bool digests)
     {
         var own = WireTeams.ToFightTeam(
             fight.Formation.HeroList,
