@@ -121,6 +121,32 @@ public sealed class EntityTests : RuntimeFixture
         Assert.False(fresh.HasPosComp);
     }
 
+    /// <summary>
+    /// The live entities come oldest first, a reused object under its new index and never twice, before and after a
+    /// reset that counts from 0 again on the same objects.
+    /// </summary>
+    [Fact]
+    public void The_live_entities_are_listed_oldest_first_through_reuse_and_reset()
+    {
+        var game = contexts.Game;
+        var made = Enumerable.Range(0, 5).Select(_ => game.CreateEntity()).ToList();
+        made[1].Destroy();
+        made[3].Destroy();
+        var reused = game.CreateEntity();
+        made[0].Destroy();
+
+        int[] Indices() => [.. game.GetEntities().Select(entity => entity.CreationIndex)];
+        Assert.Equal([2, 4, 5], Indices());
+        Assert.Equal(game.GetEntities(), game.Live().ToArray());
+        Assert.Contains(reused, new[] { made[1], made[3] });
+
+        game.Reset();
+        Assert.Empty(game.Live().ToArray());
+        var again = Enumerable.Range(0, 3).Select(_ => game.CreateEntity()).ToList();
+        again[0].Destroy();
+        Assert.Equal([1, 2], Indices());
+    }
+
     [Fact]
     public void A_reserved_context_fills_its_groups_without_allocating_and_counts_ids_from_0()
     {

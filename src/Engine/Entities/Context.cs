@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace RacketRoad.Engine.Entities;
 
 /// <summary>Creates and reuses entities of one type, and keeps their groups up to date.</summary>
@@ -7,6 +9,11 @@ public class Context<TEntity> : IContext, IEntityOwner
     private const int InitialRows = 64;
 
     private readonly List<TEntity> objects = [];
+
+    // The entities made since the last reset, oldest first, each beside the creation index it was made with: one
+    // that was destroyed, or since reused under a later index, is dropped when the list is next read.
+    private readonly List<TEntity> made = [];
+    private readonly List<int> madeAs = [];
     private readonly Queue<TEntity> reusable = [];
     private readonly Dictionary<Matcher, Group<TEntity>> groups = [];
     private readonly List<Group<TEntity>>[] groupsByKind;
@@ -41,13 +48,36 @@ public class Context<TEntity> : IContext, IEntityOwner
         }
 
         entity.Activate(nextCreationIndex++);
+        made.Add(entity);
+        madeAs.Add(entity.CreationIndex);
         EntityCreated?.Invoke(this, entity);
         return entity;
     }
 
     /// <summary>A snapshot of the live entities, oldest first.</summary>
-    public TEntity[] GetEntities() =>
-        [.. objects.Where(entity => entity.IsEnabled).OrderBy(entity => entity.CreationIndex)];
+    public TEntity[] GetEntities() => [.. Live()];
+
+    /// <summary>
+    /// The live entities, oldest first, without a copy: valid until the next entity is made or destroyed, so whoever
+    /// changes the context as it walks them takes <see cref="GetEntities"/> instead.
+    /// </summary>
+    public ReadOnlySpan<TEntity> Live()
+    {
+        var entities = CollectionsMarshal.AsSpan(made);
+        var indices = CollectionsMarshal.AsSpan(madeAs);
+        var kept = 0;
+        for (var at = 0; at < entities.Length; at++)
+        {
+            var entity = entities[at];
+            if (!entity.IsEnabled || entity.CreationIndex != indices[at])
+                continue;
+            entities[kept] = entity;
+            indices[kept++] = indices[at];
+        }
+        made.RemoveRange(kept, made.Count - kept);
+        madeAs.RemoveRange(kept, madeAs.Count - kept);
+        return CollectionsMarshal.AsSpan(made);
+    }
 
     /// <summary>The one live group of the matcher. Ask once and keep it.</summary>
     public Group<TEntity> GetGroup(Matcher matcher)
@@ -90,6 +120,8 @@ public class Context<TEntity> : IContext, IEntityOwner
     {
         foreach (var entity in GetEntities())
             entity.Destroy();
+        made.Clear();
+        madeAs.Clear();
         nextCreationIndex = 0;
     }
 

@@ -19,32 +19,36 @@ public sealed class FightDigest
 
     public void AddStep(FightWorld world)
     {
-        foreach (var entity in world.Contexts.Game.GetEntities())
+        // Folded in a local and stored once: the fold is one long chain of multiplications, and a field written and
+        // read back at each link would lengthen every one of them.
+        var value = Value;
+        foreach (var entity in world.Contexts.Game.Live())
         {
             if (entity.HasEffectComp && !IncludesEffects)
                 continue;
-            Add(entity.CreationIndex);
+            Fold(ref value, entity.CreationIndex);
             if (entity.HasStatsComp)
-                Add(entity.StatsComp.Vars);
+                Fold(ref value, entity.StatsComp.Vars);
             if (entity.HasPosComp)
-                Add(entity.Position);
+                Fold(ref value, entity.Position);
             if (entity.HasRotComp)
-                Add(entity.RotComp.LookDir);
+                Fold(ref value, entity.RotComp.LookDir);
         }
+        Value = value;
     }
 
-    private void Add(Vector3 vector)
+    private static void Fold(ref ulong value, Vector3 vector)
     {
-        Add(BitConverter.SingleToInt32Bits(vector.X));
-        Add(BitConverter.SingleToInt32Bits(vector.Y));
-        Add(BitConverter.SingleToInt32Bits(vector.Z));
+        Fold(ref value, BitConverter.SingleToInt32Bits(vector.X));
+        Fold(ref value, BitConverter.SingleToInt32Bits(vector.Y));
+        Fold(ref value, BitConverter.SingleToInt32Bits(vector.Z));
     }
 
-    private void Add(ReadOnlySpan<float> values)
+    private static void Fold(ref ulong value, ReadOnlySpan<float> values)
     {
-        foreach (var value in values)
-            Add(BitConverter.SingleToInt32Bits(value));
+        foreach (var each in values)
+            Fold(ref value, BitConverter.SingleToInt32Bits(each));
     }
 
-    private void Add(int value) => Value = (Value ^ (uint)value) * Prime;
+    private static void Fold(ref ulong value, int each) => value = (value ^ (uint)each) * Prime;
 }

@@ -24,7 +24,8 @@ internal sealed class FightReplays(TableSet tables, Action<string> log, ServerMe
         (replay.Outcome == FightOutcome.Open ? Undecided : replay.Outcome) == FightOutcome.Won;
 
     /// <summary>Fights the challenge again, on the calling thread.</summary>
-    public ReplayResult Replay(Fight fight, RouterMap route)
+    /// <param name="digests">Whether to fold the fight's digest, which the verdict does not read.</param>
+    public ReplayResult Replay(Fight fight, RouterMap route, bool digests = false)
     {
         var own = WireTeams.ToFightTeam(
             fight.Formation.HeroList,
@@ -36,7 +37,7 @@ internal sealed class FightReplays(TableSet tables, Action<string> log, ServerMe
         var started = ThreadClock.Now();
         try
         {
-            return tables.Using(() => ArenaReplay.Fight(own, rival, fight.Seed));
+            return tables.Using(() => ArenaReplay.Fight(own, rival, fight.Seed, digests: digests));
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Security.Cryptography;
 using Google.Protobuf;
@@ -99,7 +100,8 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// needs in a transaction of its own, <paramref name="work"/> then runs on a thread kept for such work, and
     /// <paramref name="handle"/> answers in a transaction of its own with what the work made. Others may write in
     /// between, so the answer checks again whatever it relies on. Work that only some requests need does nothing for
-    /// the others. The work runs on threads of its own (<see cref="WorkersPerProcessor"/>), the rest waiting their turn.
+    /// the others, whose look gives none (null): theirs is done at once, without a turn in the queue. The work runs on
+    /// threads of its own (<see cref="WorkersPerProcessor"/>), the rest waiting their turn.
     /// </summary>
     public void MapWorked<TRequest, TReply, TLook, TWork>(
         Route<TRequest, TReply> route,
@@ -121,7 +123,15 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
                 var looked = await database.Offload(() =>
                     database.Transact(db => look(Signed(db, header, session), request))
                 );
-                var made = await working.Run(() => work(looked));
+                var queued = Stopwatch.GetTimestamp();
+                // A look that found nothing to work on (a fight that the player left) waits behind no one's work.
+                var made = looked is null
+                    ? work(looked)
+                    : await working.Run(() =>
+                    {
+                        metrics?.WorkWaited(route.Value, Stopwatch.GetElapsedTime(queued));
+                        return work(looked);
+                    });
                 return await database.Offload(() =>
                     database.Transact(db =>
                     {

@@ -16,6 +16,7 @@ internal sealed class ServerMetrics
     private readonly Counter turnedAway;
     private readonly Histogram latency;
     private readonly Histogram replayTime;
+    private readonly Histogram workWait;
 
     public ServerMetrics(Database database)
     {
@@ -53,6 +54,11 @@ internal sealed class ServerMetrics
                 Buckets = Histogram.ExponentialBuckets(0.001, 2, 14),
             }
         );
+        workWait = metrics.CreateHistogram(
+            "racketroad_work_queue_seconds",
+            "Time that a request's costly work, such as a fight's replay, waited for a thread of its own, by route.",
+            new HistogramConfiguration { LabelNames = ["route"], Buckets = Histogram.ExponentialBuckets(0.001, 2, 15) }
+        );
         BossDamageMismatches = metrics.CreateCounter(
             "racketroad_boss_damage_mismatches_total",
             "Boss challenges whose damage, as the server counted it, differs from the damage the game reported."
@@ -71,6 +77,10 @@ internal sealed class ServerMetrics
     /// <summary>The processor time that a fight's replay took.</summary>
     public void Replayed(ReplayKind kind, RouterMap route, TimeSpan spent) =>
         replayTime.WithLabels(kind.ToString().ToLowerInvariant(), Label(route)).Observe(spent.TotalSeconds);
+
+    /// <summary>How long a request's costly work waited in the queue before a thread took it up.</summary>
+    public void WorkWaited(RouterMap route, TimeSpan waited) =>
+        workWait.WithLabels(Label(route)).Observe(waited.TotalSeconds);
 
     /// <summary>Counted as a boss challenge's report differs from the damage that the server counts for it.</summary>
     public Counter BossDamageMismatches { get; }

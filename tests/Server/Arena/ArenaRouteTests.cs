@@ -241,6 +241,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         var counts = Http.GetStringAsync(new Uri(new Uri(server.Server.MonitoringAddress!), "/metrics")).Result;
         Assert.Contains("racketroad_replay_mismatches_total{route=\"ArenaEndBattle\"} 2", counts);
         Assert.Contains("racketroad_replay_cpu_seconds_count{kind=\"arena\",route=\"ArenaEndBattle\"} 3", counts);
+        Assert.Contains("racketroad_work_queue_seconds_count{route=\"ArenaEndBattle\"} 3", counts);
     }
 
     [SkippableFact]

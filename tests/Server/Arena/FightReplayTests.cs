@@ -14,26 +14,31 @@ public sealed class FightReplayTests
     public void Replays_at_once_on_two_threads_come_out_as_one_alone()
     {
         var fight = Challenge(seed: 41);
-        var alone = Replays.Replay(fight, RouterMap.ArenaEndBattle);
+        var alone = Replays.Replay(fight, RouterMap.ArenaEndBattle, digests: true);
 
         var results = new ReplayResult[2];
         var threads = Enumerable
             .Range(0, 2)
-            .Select(index => new Thread(() => results[index] = Replays.Replay(fight, RouterMap.ArenaEndBattle)))
+            .Select(index => new Thread(() =>
+                results[index] = Replays.Replay(fight, RouterMap.ArenaEndBattle, digests: true)
+            ))
             .ToList();
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
 
         Assert.NotEqual(FightOutcome.Open, alone.Outcome);
         Assert.Equal([alone, alone], results);
-        Assert.NotEqual(alone.Digest, Replays.Replay(Challenge(seed: 42), RouterMap.ArenaEndBattle).Digest);
+        Assert.NotEqual(
+            alone.Digest,
+            Replays.Replay(Challenge(seed: 42), RouterMap.ArenaEndBattle, digests: true).Digest
+        );
     }
 
     [Fact]
     public void A_locked_truck_stays_at_home_and_an_empty_open_one_takes_the_road()
     {
-        var open = Replays.Replay(Challenge(seed: 5), RouterMap.ArenaEndBattle);
-        var locked = Replays.Replay(Challenge(seed: 5, lockedTrucks: 0b1100), RouterMap.ArenaEndBattle);
+        var open = Replays.Replay(Challenge(seed: 5), RouterMap.ArenaEndBattle, digests: true);
+        var locked = Replays.Replay(Challenge(seed: 5, lockedTrucks: 0b1100), RouterMap.ArenaEndBattle, digests: true);
         Assert.NotEqual(open.Digest, locked.Digest);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class BenchCommand
     {
         if (arenaFight is not { } fight)
             throw new InvalidOperationException("No arena fight was sampled to replay.");
-        var (ms, replayed) = TimeReplay(() => ArenaReplay.Fight(fight.Own, fight.Rival, fight.Seed));
+        var (ms, replayed) = TimeReplay(() => ArenaReplay.Fight(fight.Own, fight.Rival, fight.Seed, digests: false));
         figures["replay_ms"] = Round(ms);
         figures["replay_seconds"] = Round(replayed.Seconds);
         figures["replay_outcome"] = replayed.Outcome.ToString();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Playtest.Load;
@@ -28,6 +29,8 @@ public sealed partial class LoadClient
     private string arenaId = "";
     private List<ArenaRank> pool = [];
     private string? fetched;
+    private long fetchedAt;
+    private TimeSpan fightLength;
     private long fightId;
     private bool hasPass;
     private Fight? lastFight;
@@ -171,8 +174,25 @@ public sealed partial class LoadClient
             tally.Error($"{RouterMap.ArenaGetTeamInfo}: a team without soldiers, or no fight");
         fetched = rival;
         fightId = reply.FightId;
+        fetchedAt = Stopwatch.GetTimestamp();
+        fightLength = ThisFight();
         return true;
     }
+
+    /// <summary>
+    /// How long a player's quickest fight lasts between the rival's team and the result, as a game plays it at its
+    /// fastest speed; zero reports at once.
+    /// </summary>
+    public TimeSpan FightTime { get; init; }
+
+    /// <summary>
+    /// The longest fight over the quickest: arena fights last 15-60 s at x1. Each fight is drawn between the two, so
+    /// that the players' results come spread over time as a crowd's do, not all at the moment that they began.
+    /// </summary>
+    private const double LongestOverQuickest = 4;
+
+    /// <summary>This fight's length, between <see cref="FightTime"/> and <see cref="LongestOverQuickest"/> times it.</summary>
+    private TimeSpan ThisFight() => FightTime * (1 + (LongestOverQuickest - 1) * fightLengths.NextDouble());
 
     /// <summary>Route 38 with the team as the formation: the rival's team and the fight, or the lack of a ticket.</summary>
     private Task<ArenaGetTeamInfoResponse?> Challenge(string rival, ArenaSaveTeamInfoRequest formation) =>
@@ -199,13 +219,21 @@ public sealed partial class LoadClient
     }
 
     /// <summary>
-    /// Wins and losses reported in turn against the opponent whose team came last; the server replays each fight and
-    /// its own result is the one kept.
+    /// Wins and losses reported in turn against the opponent whose team came last, once the fight has been played (see
+    /// <see cref="FightTime"/>); the server replays each fight and its own result is the one kept.
     /// </summary>
-    private async Task<bool> EndFight()
+    /// <param name="plays">False to report at once, as a brawler does.</param>
+    private async Task<bool> EndFight(bool plays = true)
     {
         if (fetched is not { } rival)
             return true;
+        if (plays && fightLength - Stopwatch.GetElapsedTime(fetchedAt) is { Ticks: > 0 } left)
+        {
+            await Task.Delay(left, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            // The run ended during the fight, which stays unreported, as that of a player who closes the game.
+            if (stopping.IsCancellationRequested)
+                return true;
+        }
         fetched = null;
         var isWin = fights++ % 2 == 0;
         var reply = await Send<ArenaEndBattleResponse>(

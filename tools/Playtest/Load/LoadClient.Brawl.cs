@@ -2,8 +2,8 @@ using RacketRoad.Protocol;
 
 namespace RacketRoad.Playtest.Load;
 
-// A brawler: a player who does nothing but challenge the strongest rival of its pool with a full convoy and report,
-// one fight after another, so that the servers replay long fights of many units while the others play.
+// A brawler: a player who does nothing but challenge the strongest rival of its pool with a full convoy and report at
+// once, one fight after another, so that the servers replay long fights of many units as fast as they can.
 public sealed partial class LoadClient
 {
     /// <summary>The level of every unit of a full convoy: one that the tables have for both heroes and soldiers.</summary>
@@ -39,7 +39,7 @@ public sealed partial class LoadClient
                 continue;
             }
             (fetched, fightId) = (rival, reply.FightId);
-            if (!await EndFight())
+            if (!await EndFight(plays: false))
                 return;
         }
     }

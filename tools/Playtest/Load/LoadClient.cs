@@ -26,6 +26,8 @@ public sealed partial class LoadClient : IDisposable
     private readonly string device;
     private readonly (int TopLevel, int LastStage, string Sku, int RecordsKept) limits;
     private readonly Stopwatch sinceSignIn = new();
+    private readonly Random fightLengths;
+    private CancellationToken stopping;
 
     private string? secret;
     private string uid = "";
@@ -39,6 +41,7 @@ public sealed partial class LoadClient : IDisposable
     public LoadClient(int index, string run, ServerFleet fleet, LoadTally tally, TableSet tables)
     {
         this.index = index;
+        fightLengths = new Random(index);
         this.fleet = fleet;
         this.tally = tally;
         device = $"load-{run}-{index}";
@@ -54,6 +57,7 @@ public sealed partial class LoadClient : IDisposable
     /// <summary>Plays until told to stop.</summary>
     public async Task Play(CancellationToken stop)
     {
+        stopping = stop;
         if (!await SignIn())
             return;
         // A failed request is counted, and the player plays on as a player would.

@@ -43,6 +43,9 @@ public sealed class LoadTally
     /// <summary>Whether requests still count toward the figures; the checks after the run do not.</summary>
     public bool IsMeasuring { get; set; } = true;
 
+    /// <summary>The servers' own counts of their replays of the arena's results, read as the run ended.</summary>
+    public ReplayCounts? Replaying { get; set; }
+
     /// <summary>Fights that a server settled by its replay within the measured time.</summary>
     public int Replays => replays;
 

@@ -72,6 +72,21 @@ public sealed class ServeLoadCommand : Command
         DefaultValueFactory = _ => 0,
     };
 
+    /// <summary>
+    /// How long the players' fights last by default: the quickest arena fights that a game plays take about 15 s at its
+    /// normal speed, and its fastest speed, x2, halves that. A game reports a result no sooner, while a player who
+    /// reported at once would ask the servers for a replay every few requests, more than any crowd of games asks.
+    /// </summary>
+    private const double QuickestFightSeconds = 7.5;
+
+    private readonly Option<double> fightSeconds = new("--fight-seconds")
+    {
+        Description =
+            "How long each player's quickest arena fight lasts before it reports the result, as a game playing it at x2 would, the others up to four times as long; 0 reports at once.",
+        HelpName = "S",
+        DefaultValueFactory = _ => QuickestFightSeconds,
+    };
+
     /// <summary>A talker's pace: a line a second, much faster than people type, so that many meet in a group.</summary>
     private static readonly TimeSpan BetweenLines = TimeSpan.FromSeconds(1);
 
@@ -106,6 +121,7 @@ public sealed class ServeLoadCommand : Command
         Add(arena);
         Add(chatting);
         Add(brawling);
+        Add(fightSeconds);
         SetAction(Execute);
     }
 
@@ -115,11 +131,12 @@ public sealed class ServeLoadCommand : Command
         var (connection, kills, filling) = (given.GetValue(database), given.GetValue(killOne), given.GetValue(arena));
         var talkers = given.GetValue(chatting);
         var brawlers = given.GetValue(brawling);
+        var fightTime = given.GetValue(fightSeconds);
         var outage = (Stop: given.GetValue(stopDatabase), Start: given.GetValue(startDatabase));
         if (count < 1 || duration < 1 || servers < 1)
             return Refuse("--clients, --seconds and --instances take numbers from 1.");
-        if (filling < 0 || talkers < 0 || brawlers < 0)
-            return Refuse("--arena, --chat and --brawlers take numbers from 0.");
+        if (filling < 0 || talkers < 0 || brawlers < 0 || !(fightTime >= 0))
+            return Refuse("--arena, --chat, --brawlers and --fight-seconds take numbers from 0.");
         if (servers > 1 && connection is null)
             return Refuse("Several instances share a database: give it with --database.");
         if (kills && servers < 2)
@@ -137,6 +154,7 @@ public sealed class ServeLoadCommand : Command
                 filling,
                 talkers,
                 brawlers,
+                TimeSpan.FromSeconds(fightTime),
                 TimeSpan.FromSeconds(duration),
                 kills,
                 outage.Stop is null ? null : outage!,
@@ -167,6 +185,9 @@ public sealed class ServeLoadCommand : Command
                     ["server_cpu_us"] =
                         tally.Requests > 0 ? Math.Round(tally.ServerTime.TotalMicroseconds / tally.Requests) : 0,
                     ["replays"] = tally.Replays,
+                    ["replay_wait_ms"] = tally.Replaying?.WaitMs ?? 0,
+                    ["replay_wait_p99_under_ms"] = tally.Replaying?.WaitP99UnderMs ?? 0,
+                    ["replay_cpu_ms"] = tally.Replaying?.ReplayMs ?? 0,
                     ["routes"] = MeasuredRoutes.ToDictionary(
                         route => $"{route}",
                         route => new Dictionary<string, double>
@@ -194,6 +215,7 @@ public sealed class ServeLoadCommand : Command
         int filling,
         int talkers,
         int brawlers,
+        TimeSpan fightTime,
         TimeSpan duration,
         bool kills,
         (string Stop, string Start)? outage,
@@ -210,7 +232,7 @@ public sealed class ServeLoadCommand : Command
         elapsed.Start();
         var players = Enumerable
             .Range(0, count)
-            .Select(index => new LoadClient(index, run, fleet, tally, ConfigManager.Shipped))
+            .Select(index => new LoadClient(index, run, fleet, tally, ConfigManager.Shipped) { FightTime = fightTime })
             .ToList();
         using var stop = new CancellationTokenSource(duration);
         var playing = players
@@ -237,6 +259,7 @@ public sealed class ServeLoadCommand : Command
         }
         Task.WaitAll(playing);
         tally.ServerTime = fleet.ProcessorTime() - spentBefore;
+        tally.Replaying = ReplayCounts.Of(fleet.Counts());
 
         tally.IsMeasuring = false;
         CheckChats(chatters, tally);

@@ -12,7 +12,9 @@ public sealed class ServerFleet : IDisposable
 {
     private const string ServingLine = "Serving at ";
     private const string ChatLine = "Chat on port ";
+    private const string CountsLine = "counts at ";
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan ScrapePatience = TimeSpan.FromSeconds(30);
 
     private readonly List<Instance> instances = [];
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("racket-road-load-");
@@ -64,10 +66,22 @@ public sealed class ServerFleet : IDisposable
             (sum, instance) => sum + (instance.SpentBeforeKill ?? Spent(instance.Process))
         );
 
+    /// <summary>
+    /// The counts of every instance as its scraper reads them, a killed one's as they stood just before it was killed.
+    /// </summary>
+    public IReadOnlyList<string> Counts()
+    {
+        foreach (var instance in instances)
+            if (!instance.IsKilled)
+                instance.Counts = Scrape(instance);
+        return [.. instances.Select(instance => instance.Counts ?? "")];
+    }
+
     /// <summary>Kills the first instance at once, as a crash or a pulled plug would.</summary>
     public void KillOne()
     {
         var victim = instances[0];
+        victim.Counts = Scrape(victim);
         victim.SpentBeforeKill = Spent(victim.Process);
         victim.IsKilled = true;
         victim.Process.Kill(entireProcessTree: true);
@@ -104,6 +118,8 @@ public sealed class ServerFleet : IDisposable
                 "0",
                 "--chat-port",
                 "0",
+                "--monitoring-port",
+                "0",
             },
         };
         if (database is not null)
@@ -127,8 +143,10 @@ public sealed class ServerFleet : IDisposable
                 if (line.StartsWith(ServingLine, StringComparison.Ordinal))
                     address = line[ServingLine.Length..].Split(' ')[0];
                 else if (line.StartsWith(ChatLine, StringComparison.Ordinal) && address is not null)
-                {
                     instance.ChatPort = int.Parse(line[ChatLine.Length..].TrimEnd('.'), CultureInfo.InvariantCulture);
+                else if (line.IndexOf(CountsLine, StringComparison.Ordinal) is >= 0 and var at && address is not null)
+                {
+                    instance.Monitoring = new Uri(line[(at + CountsLine.Length)..].TrimEnd('.'));
                     return address;
                 }
             return null;
@@ -142,6 +160,12 @@ public sealed class ServerFleet : IDisposable
         _ = Task.Run(() => process.StandardOutput.ReadToEnd());
         instance.Address = new Uri(address.TrimEnd('.'));
         return instance;
+    }
+
+    private static string Scrape(Instance instance)
+    {
+        using var http = new HttpClient { Timeout = ScrapePatience };
+        return http.GetStringAsync(instance.Monitoring).GetAwaiter().GetResult();
     }
 
     private static TimeSpan Spent(Process process)
@@ -159,6 +183,11 @@ public sealed class ServerFleet : IDisposable
         public Uri Address { get; set; } = null!;
 
         public int ChatPort { get; set; }
+
+        public Uri Monitoring { get; set; } = null!;
+
+        /// <summary>What the last scrape read.</summary>
+        public string? Counts { get; set; }
 
         public volatile bool IsKilled;
     }

@@ -16,11 +16,26 @@ public static class ArenaReplay
 {
     /// <summary>Fights the challenger's team against the rival's from that seed.</summary>
     /// <param name="stepped">Hears of each step as it is taken, the fight's host at hand; for whoever compares fights.</param>
-    public static ReplayResult Fight(FightTeam own, FightTeam rival, int seed, Action<FightHost>? stepped = null) =>
-        Runtime.Apart(() => Fought(own, rival, seed, stepped));
+    /// <param name="digests">
+    /// Whether to fold the fight's digest, which only whoever compares fights reads; the fold walks every entity at
+    /// every step and costs about a seventh of the replay.
+    /// </param>
+    public static ReplayResult Fight(
+        FightTeam own,
+        FightTeam rival,
+        int seed,
+        Action<FightHost>? stepped = null,
+        bool digests = true
+    ) => Runtime.Apart(() => Fought(own, rival, seed, stepped, digests));
 
     /// <summary>The fight in the current runtime, which must be fresh.</summary>
-    private static ReplayResult Fought(FightTeam own, FightTeam rival, int seed, Action<FightHost>? stepped)
+    private static ReplayResult Fought(
+        FightTeam own,
+        FightTeam rival,
+        int seed,
+        Action<FightHost>? stepped,
+        bool digests
+    )
     {
         var rules = new DuelRules();
         var host = Runtime.Set(new FightHost(FightWorld.Current));
@@ -39,7 +54,7 @@ public static class ArenaReplay
         host.Restart();
 
         // Effects are the show's: the game's views make some of their own, which a replay never sees.
-        var digest = new FightDigest { IncludesEffects = false };
+        var digest = digests ? new FightDigest { IncludesEffects = false } : null;
         var limit = float.IsFinite(rules.TimeLimit)
             ? Math.Min(rules.TimeLimit, FightFlow.TimeLimit)
             : FightFlow.TimeLimit;
@@ -48,11 +63,11 @@ public static class ArenaReplay
         while (!host.IsDecided && steps < longest)
         {
             host.Step();
-            digest.AddStep(host.World);
+            digest?.AddStep(host.World);
             stepped?.Invoke(host);
             steps++;
         }
-        return new ReplayResult(flow.Outcome, flow.BattleTime, steps, digest.Value);
+        return new ReplayResult(flow.Outcome, flow.BattleTime, steps, digest?.Value);
     }
 }
 
@@ -61,6 +76,7 @@ public static class ArenaReplay
 /// <param name="Seconds">The fight's own length.</param>
 /// <param name="Steps">The fight's steps, each of <see cref="FightWorld.StepSeconds"/>.</param>
 /// <param name="Digest">
-/// The fighters' state folded step by step, effects left out, as the game's fight of the same teams and seed folds it.
+/// The fighters' state folded step by step, effects left out, as the game's fight of the same teams and seed folds it;
+/// none for a replay that was asked for none.
 /// </param>
-public readonly record struct ReplayResult(FightOutcome Outcome, float Seconds, int Steps, ulong Digest);
+public readonly record struct ReplayResult(FightOutcome Outcome, float Seconds, int Steps, ulong? Digest);
