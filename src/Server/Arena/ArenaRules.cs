@@ -20,6 +20,7 @@ internal sealed record ArenaRules(
     int DefeatsByOneAttacker,
     int SeasonCarryPercent,
     int RaidHours,
+    int PowerMatches,
     IReadOnlyList<EntityData_ArenaLevelCfg> Tiers
 )
 {
@@ -48,6 +49,7 @@ internal sealed record ArenaRules(
             Rule(ArenaRuleKey.DefeatsByOneAttacker),
             Rule(ArenaRuleKey.SeasonCarryPercent),
             Rule(ArenaRuleKey.RaidHours),
+            Rule(ArenaRuleKey.PowerMatches),
             tables.ArenaLevel.Rows
         );
     }

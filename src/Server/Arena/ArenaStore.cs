@@ -170,15 +170,20 @@ internal static class ArenaStore
 
     /// <summary>
     /// Opponents with a team, never the player: the players within the match band first, so that they take the place
-    /// of the house's gangs as they come, then whoever is nearest; nearer before farther, the older record first.
+    /// of the house's gangs as they come, then the house's gangs nearest the player's defence in power, then whoever
+    /// is nearest in cups; nearer before farther, the older record first. The gangs of the player's power keep their
+    /// places however many players are near, since cups alone lag behind a convoy that grows.
     /// </summary>
     public static List<Fighter> Pool(this Transaction db, Fighter fighter, ArenaRules rules)
     {
+        List<Fighter> matched = fighter.Team is null ? [] : db.NearestInPower(fighter, rules.PowerMatches);
         var players = db.Nearest(fighter, rules.PoolSize, playersOnly: true)
-            .TakeWhile(player => Math.Abs(player.Cups - fighter.Cups) <= rules.MatchBand);
+            .TakeWhile(player => Math.Abs(player.Cups - fighter.Cups) <= rules.MatchBand)
+            .Take(rules.PoolSize - matched.Count);
         return
         [
             .. players
+                .Concat(matched)
                 .Concat(db.Nearest(fighter, rules.PoolSize, playersOnly: false))
                 .DistinctBy(rival => rival.Id)
                 .Take(rules.PoolSize),
@@ -261,6 +266,39 @@ internal static class ArenaStore
                 .Concat(below)
                 .OrderBy(rival => Math.Abs(rival.Cups - fighter.Cups))
                 .ThenBy(rival => rival.Id)
+                .Take(count),
+        ];
+    }
+
+    /// <summary>
+    /// The house's gangs (the records of every region) nearest a player's power, the older first between equals: read
+    /// upward and downward from it within the region's index, no further than the count wanted on either side, and
+    /// merged.
+    /// </summary>
+    private static List<Fighter> NearestInPower(this Transaction db, Fighter fighter, int count)
+    {
+        var above = db.Query(
+            $"""
+            SELECT * FROM arena_players
+            WHERE region = {Fighter.EveryRegion} AND team IS NOT NULL AND power >= {fighter.Power}
+            ORDER BY power, id LIMIT {count}
+            """,
+            Read
+        );
+        var below = db.Query(
+            $"""
+            SELECT * FROM arena_players
+            WHERE region = {Fighter.EveryRegion} AND team IS NOT NULL AND power < {fighter.Power}
+            ORDER BY power DESC, id LIMIT {count}
+            """,
+            Read
+        );
+        return
+        [
+            .. above
+                .Concat(below)
+                .OrderBy(gang => Math.Abs(gang.Power - fighter.Power))
+                .ThenBy(gang => gang.Id)
                 .Take(count),
         ];
     }

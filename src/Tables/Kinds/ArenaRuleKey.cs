@@ -21,4 +21,5 @@ public enum ArenaRuleKey
     DefeatsByOneAttacker = 16,
     SeasonCarryPercent = 17,
     RaidHours = 18,
+    PowerMatches = 19,
 }
