@@ -487,8 +487,11 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
 
         // The page that the game shows first holds them, the rest of the pool stays the nearest in cups, and one may be
         // challenged as any offered rival.
-        var pool = Pool(me).Select(row => row.PlayerID).ToList();
+        var rows = Pool(me);
+        var pool = rows.Select(row => row.PlayerID).ToList();
         Assert.Equal(matched, pool.Take(3));
+        // Two of them are no stronger than the convoy, so that it always has a fair fight that it can win.
+        Assert.Equal(2, rows.Take(3).Count(row => row.BattlePower <= power));
         Assert.Equal(atCups.Take(9), pool.Skip(3));
         Assert.Equal(ErrorCode.Success, Challenge(me, matched[0], Strong(me)).ErrorCode);
 
@@ -668,14 +671,28 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         }
     }
 
-    /// <summary>The three house gangs nearest a power, the older first between equals, as the pool offers them.</summary>
-    private static List<Record> GangsNearestInPower(List<Record> all, int power) =>
+    /// <summary>
+    /// The three house gangs nearest a power as the pool offers them: two at or under it and one over, the nearer and
+    /// then the older first, a side short of gangs leaving its places to the other.
+    /// </summary>
+    private static List<Record> GangsNearestInPower(List<Record> all, int power)
+    {
+        var gangs = all.Where(rival => rival.Uid is null && rival.HasTeam).ToList();
+        var under = gangs
+            .Where(gang => gang.Power <= power)
+            .OrderBy(gang => power - gang.Power)
+            .ThenBy(gang => gang.Id);
+        var over = gangs.Where(gang => gang.Power > power).OrderBy(gang => gang.Power - power).ThenBy(gang => gang.Id);
+        var fromUnder = Math.Min(under.Count(), Math.Max(2, 3 - over.Count()));
+        return
         [
-            .. all.Where(rival => rival.Uid is null && rival.HasTeam)
+            .. under
+                .Take(fromUnder)
+                .Concat(over.Take(3 - fromUnder))
                 .OrderBy(gang => Math.Abs(gang.Power - power))
-                .ThenBy(gang => gang.Id)
-                .Take(3),
+                .ThenBy(gang => gang.Id),
         ];
+    }
 
     private static int Tier(int cups) => Tables.ArenaLevel.Rows.Last(tier => tier.CupNum <= cups).Level;
 
