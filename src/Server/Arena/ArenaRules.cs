@@ -21,6 +21,7 @@ internal sealed record ArenaRules(
     int SeasonCarryPercent,
     int RaidHours,
     int HoldsAgainstOneAttacker,
+    int PowerMatches,
     IReadOnlyList<EntityData_ArenaLevelCfg> Tiers
 )
 {
@@ -50,6 +51,7 @@ internal sealed record ArenaRules(
             Rule(ArenaRuleKey.SeasonCarryPercent),
             Rule(ArenaRuleKey.RaidHours),
             Rule(ArenaRuleKey.HoldsAgainstOneAttacker),
+            Rule(ArenaRuleKey.PowerMatches),
             tables.ArenaLevel.Rows
         );
     }

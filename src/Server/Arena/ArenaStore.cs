@@ -170,15 +170,20 @@ internal static class ArenaStore
 
     /// <summary>
     /// Opponents with a team, never the player: the players within the match band first, so that they take the place
-    /// of the house's gangs as they come, then whoever is nearest; nearer before farther, the older record first.
+    /// of the house's gangs as they come, then the house's gangs nearest the player's defence in power, on either side
+    /// of it, then whoever is nearest in cups; nearer before farther, the older record first. The gangs of the player's power keep their
+    /// places however many players are near, since cups alone lag behind a convoy that grows.
     /// </summary>
     public static List<Fighter> Pool(this Transaction db, Fighter fighter, ArenaRules rules)
     {
+        List<Fighter> matched = fighter.Team is null ? [] : db.NearestInPower(fighter, rules.PowerMatches);
         var players = db.Nearest(fighter, rules.PoolSize, playersOnly: true)
-            .TakeWhile(player => Math.Abs(player.Cups - fighter.Cups) <= rules.MatchBand);
+            .TakeWhile(player => Math.Abs(player.Cups - fighter.Cups) <= rules.MatchBand)
+            .Take(rules.PoolSize - matched.Count);
         return
         [
             .. players
+                .Concat(matched)
                 .Concat(db.Nearest(fighter, rules.PoolSize, playersOnly: false))
                 .DistinctBy(rival => rival.Id)
                 .Take(rules.PoolSize),
@@ -262,6 +267,41 @@ internal static class ArenaStore
                 .OrderBy(rival => Math.Abs(rival.Cups - fighter.Cups))
                 .ThenBy(rival => rival.Id)
                 .Take(count),
+        ];
+    }
+
+    /// <summary>
+    /// The house's gangs (the records of every region) nearest a player's power, the older first between equals: the
+    /// larger half at or under it, so that a fair fight that the player can win is on offer, and the rest over it; one
+    /// side short of gangs leaves its places to the other. Each side is read from the power outward within the
+    /// region's index, no further than the count wanted.
+    /// </summary>
+    private static List<Fighter> NearestInPower(this Transaction db, Fighter fighter, int count)
+    {
+        var under = db.Query(
+            $"""
+            SELECT * FROM arena_players
+            WHERE region = {Fighter.EveryRegion} AND team IS NOT NULL AND power <= {fighter.Power}
+            ORDER BY power DESC, id LIMIT {count}
+            """,
+            Read
+        );
+        var over = db.Query(
+            $"""
+            SELECT * FROM arena_players
+            WHERE region = {Fighter.EveryRegion} AND team IS NOT NULL AND power > {fighter.Power}
+            ORDER BY power, id LIMIT {count}
+            """,
+            Read
+        );
+        var fromUnder = Math.Min(under.Count, Math.Max((count + 1) / 2, count - over.Count));
+        return
+        [
+            .. under
+                .Take(fromUnder)
+                .Concat(over.Take(count - fromUnder))
+                .OrderBy(gang => Math.Abs(gang.Power - fighter.Power))
+                .ThenBy(gang => gang.Id),
         ];
     }
 

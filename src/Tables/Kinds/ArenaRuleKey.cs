@@ -22,4 +22,5 @@ public enum ArenaRuleKey
     SeasonCarryPercent = 17,
     RaidHours = 18,
     HoldsAgainstOneAttacker = 19,
+    PowerMatches = 20,
 }

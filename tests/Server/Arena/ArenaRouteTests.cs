@@ -470,6 +470,42 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     }
 
     [SkippableFact]
+    public void A_convoy_grown_past_its_cups_is_offered_the_house_s_gangs_of_its_own_power_on_the_first_page()
+    {
+        var me = server.Join("grown");
+        Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.ArenaSaveTeamInfo, Strong(me)));
+        var power = Enter(me).BattlePower;
+        var all = Everyone();
+        var matched = GangsNearestInPower(all, power).Select(gang => $"{gang.Id}").ToList();
+        var atCups = all.Where(rival => rival.HasTeam && rival.Uid is null)
+            .OrderBy(rival => Math.Abs(rival.Cups - StartCups))
+            .ThenBy(rival => rival.Id)
+            .Take(12)
+            .Select(rival => $"{rival.Id}")
+            .ToList();
+        // The gangs at the starting cups are all far weaker than this convoy: without the rule none of them is offered.
+        Assert.Empty(matched.Intersect(atCups));
+
+        // The page that the game shows first holds them, the rest of the pool stays the nearest in cups, and one may be
+        // challenged as any offered rival.
+        var rows = Pool(me);
+        var pool = rows.Select(row => row.PlayerID).ToList();
+        Assert.Equal(matched, pool.Take(3));
+        // Two of them are no stronger than the convoy, so that it always has a fair fight that it can win.
+        Assert.Equal(2, rows.Take(3).Count(row => row.BattlePower <= power));
+        Assert.Equal(atCups.Take(9), pool.Skip(3));
+        Assert.Equal(ErrorCode.Success, Challenge(me, matched[0], Strong(me)).ErrorCode);
+
+        // Players near in cups come first, but never crowd the gangs of the player's power out.
+        var crowd = Enumerable.Range(0, 12).Select(i => server.Join($"near-{i}")).ToList();
+        foreach (var player in crowd)
+            server.CodeOf(RouterMap.ArenaSaveTeamInfo, Defence(player));
+        var crowded = Pool(me).Select(row => row.PlayerID).ToList();
+        Assert.Equal(crowd.Take(9).Select(player => Enter(player).PlayerId), crowded.Take(9));
+        Assert.Equal(matched, crowded.Skip(9));
+    }
+
+    [SkippableFact]
     public void Ties_gaps_and_records_without_a_team_leave_the_pool_and_the_rankings_in_their_order()
     {
         var crowd = Enumerable.Range(0, 24).Select(i => server.Join($"crowd-{i}")).ToList();
@@ -492,10 +528,17 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             var ranking = own.Cups >= MasterCups ? Masters(all) : InRegion(all, own.Region);
             Assert.Equal(ranking.IndexOf(own) + 1, entry.RankNum);
 
-            var expected = all.Where(rival => rival.HasTeam && rival != own)
-                .OrderBy(rival => rival.Uid is not null && Math.Abs(rival.Cups - own.Cups) <= 150 ? 0 : 1)
-                .ThenBy(rival => Math.Abs(rival.Cups - own.Cups))
+            var byCups = all.Where(rival => rival.HasTeam && rival != own)
+                .OrderBy(rival => Math.Abs(rival.Cups - own.Cups))
                 .ThenBy(rival => rival.Id)
+                .ToList();
+            var matched = own.HasTeam ? GangsNearestInPower(all, own.Power) : [];
+            var expected = byCups
+                .Where(rival => rival.Uid is not null && Math.Abs(rival.Cups - own.Cups) <= 150)
+                .Take(12 - matched.Count)
+                .Concat(matched)
+                .Concat(byCups)
+                .Distinct()
                 .Take(12);
             var pool = Pool(me);
             Assert.Equal(expected.Select(rival => $"{rival.Id}"), pool.Select(row => row.PlayerID));
@@ -563,7 +606,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     {
         using var connection = server.Connect();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT id, uid, region, cups, team IS NOT NULL FROM arena_players";
+        command.CommandText = "SELECT id, uid, region, cups, team IS NOT NULL, power FROM arena_players";
         using var reader = command.ExecuteReader();
         List<Record> all = [];
         while (reader.Read())
@@ -573,7 +616,8 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                     reader[1] as string,
                     Convert.ToInt32(reader[2]),
                     Convert.ToInt32(reader[3]),
-                    Convert.ToBoolean(reader[4])
+                    Convert.ToBoolean(reader[4]),
+                    Convert.ToInt32(reader[5])
                 )
             );
         return all;
@@ -599,7 +643,7 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             }
         );
 
-    private sealed record Record(long Id, string? Uid, int Region, int Cups, bool HasTeam);
+    private sealed record Record(long Id, string? Uid, int Region, int Cups, bool HasTeam, int Power);
 
     private static void AssertFieldable(ArenaGetTeamInfoResponse team)
     {
@@ -626,6 +670,29 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             Assert.True(row.IsOnline && hero.Id < 20000, $"hero {hero.Id}");
             Assert.Contains(Tables.HeroStarUp.Rows, step => step.Code == row.StarUp && step.Level == hero.Level);
         }
+    }
+
+    /// <summary>
+    /// The three house gangs nearest a power as the pool offers them: two at or under it and one over, the nearer and
+    /// then the older first, a side short of gangs leaving its places to the other.
+    /// </summary>
+    private static List<Record> GangsNearestInPower(List<Record> all, int power)
+    {
+        var gangs = all.Where(rival => rival.Uid is null && rival.HasTeam).ToList();
+        var under = gangs
+            .Where(gang => gang.Power <= power)
+            .OrderBy(gang => power - gang.Power)
+            .ThenBy(gang => gang.Id);
+        var over = gangs.Where(gang => gang.Power > power).OrderBy(gang => gang.Power - power).ThenBy(gang => gang.Id);
+        var fromUnder = Math.Min(under.Count(), Math.Max(2, 3 - over.Count()));
+        return
+        [
+            .. under
+                .Take(fromUnder)
+                .Concat(over.Take(3 - fromUnder))
+                .OrderBy(gang => Math.Abs(gang.Power - power))
+                .ThenBy(gang => gang.Id),
+        ];
     }
 
     private static int Tier(int cups) => Tables.ArenaLevel.Rows.Last(tier => tier.CupNum <= cups).Level;

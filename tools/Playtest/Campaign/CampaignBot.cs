@@ -34,6 +34,9 @@ public sealed class CampaignBot(TestGame game)
     /// <summary>The world boss's challenges fought to their result.</summary>
     public int BossFights => boss?.Fights ?? 0;
 
+    /// <summary>The union's level and experience when the bot last looked at its quests; none outside a union.</summary>
+    public (int Level, int Exp)? UnionLevel => errands?.UnionLevel;
+
     /// <summary>The seconds that each of the arena's challenges lasted.</summary>
     public IReadOnlyList<float> ArenaSeconds => arena?.Seconds ?? [];
 

@@ -74,6 +74,9 @@ public sealed class CampaignCommand : PlaytestCommand
             (figures["arena_fights"], figures["arena_cups"]) = bot.Arena;
             figures["arena_median_s"] = Median(bot.ArenaSeconds);
             figures["boss_fights"] = bot.BossFights;
+            figures["union_level"] = bot.UnionLevel is { } union
+                ? new Dictionary<string, int> { ["level"] = union.Level, ["exp"] = union.Exp }
+                : null;
             // Friendly battles are absent: the game reports none of them, and the server settles none.
             figures["server_settled"] = ServerVerdicts.Of(game);
             figures["income"] = bot.Books.Income;

@@ -38,6 +38,9 @@ internal sealed class Errands(TestGame game, Navigator way)
 
     private Tally Done => way.Done;
 
+    /// <summary>The union's level and the experience toward the next, as its quest page showed them last.</summary>
+    public (int Level, int Exp)? UnionLevel { get; private set; }
+
     public void RunAll()
     {
         Visit("safe", ["UIMainMap/BtnSafeBox"], () => Once("UIOfflineLayer/BtnCollect", "idle_cash"));
@@ -90,6 +93,7 @@ internal sealed class Errands(TestGame game, Navigator way)
             || !game.TryWaitUntil(() => page.Quests.Count > 0 && page.LevelAnswer is not null, 5)
         )
             return;
+        UnionLevel = (page.LevelAnswer!.Level, page.LevelAnswer.Exp);
         if (UnionData.Instance.IsHavePermit(UnionPermit.ExpGet))
         {
             for (var taps = 0; taps < MostTaps && page.Quests.Any(IsReached); taps++)

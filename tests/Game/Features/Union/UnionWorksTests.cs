@@ -96,30 +96,38 @@ public sealed class UnionWorksTests : IDisposable
 
         game.Tap("UIUnionQuest/task_scroll/UnionQuestItem/btn_yellow");
         game.WaitUntil(() => page.Quests[0].Status == GuildQuestStatus.Claimed, what: "the claim");
-        game.WaitUntil(() => page.LevelAnswer!.Exp == 300, what: "the union's experience");
-        Assert.Equal("300/500", game.TextOf("UIUnionQuest/exp_process_txt"));
-
-        var before = Held();
-        var chest = EntityData_UnionLevelCfgMgr.Instance.GetDataByLevel(1)!.Rewards;
-        game.Tap("UIUnionQuest/chest_icon");
-        game.WaitUntil(() => Held() != before, what: "the level chest");
-        Assert.Equal(
-            (
-                before.Cash + chest[ConstValue.ItemMoney],
-                before.Gems + chest[ConstValue.ItemGem],
-                before.Coins + chest[ConstValue.ItemUnionCoin]
-            ),
-            Held()
+        // The quest's 900 fill level 1's bar of 500 and leave 400 of level 2's 700.
+        game.WaitUntil(
+            () => (page.LevelAnswer!.Level, page.LevelAnswer.Exp) == (2, 400),
+            what: "the union's experience"
         );
-        game.Wait(3);
-        game.Tap("UIMailItemsGetDialog/BtnConfirm");
-        game.Wait(2);
+        Assert.Equal("400/700", game.TextOf("UIUnionQuest/exp_process_txt"));
+
+        // Each tap pays the first level's chest not yet taken, once.
+        foreach (var level in new[] { 1, 2 })
+        {
+            var before = Held();
+            var chest = EntityData_UnionLevelCfgMgr.Instance.GetDataByLevel(level)!.Rewards;
+            game.Tap("UIUnionQuest/chest_icon");
+            game.WaitUntil(() => Held() != before, what: $"level {level}'s chest");
+            Assert.Equal(
+                (
+                    before.Cash + chest[ConstValue.ItemMoney],
+                    before.Gems + chest[ConstValue.ItemGem],
+                    before.Coins + chest[ConstValue.ItemUnionCoin]
+                ),
+                Held()
+            );
+            game.Wait(3);
+            game.Tap("UIMailItemsGetDialog/BtnConfirm");
+            game.Wait(2);
+        }
         var paid = Held();
         game.Tap("UIUnionQuest/chest_icon");
         game.WaitUntil(
             () =>
                 game.IsActive("UICommonToast/Tips")
-                && game.TextOf("UICommonToast/Tips") == Loc.Format(Texts.UIUnion.LvChestTip, "2"),
+                && game.TextOf("UICommonToast/Tips") == Loc.Format(Texts.UIUnion.LvChestTip, "3"),
             what: "the next level's tip"
         );
         Assert.Equal(paid, Held());
