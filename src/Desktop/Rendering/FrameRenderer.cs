@@ -33,13 +33,8 @@ internal sealed class FrameRenderer : IDisposable
     );
     private Surface? scene;
 
-    /// <summary>
-    /// The large pictures that portraits are drawn on before they are shrunk, by size: one of each, kept while
-    /// portraits of that size are being made.
-    /// </summary>
-    private readonly GpuCache<(int Width, int Height), Surface> easels = new(size =>
-        new(size.Width * 2, size.Height * 2, withDepth: true)
-    );
+    /// <summary>The large pictures that portraits are drawn on before they are shrunk, by size: one of each is kept.</summary>
+    private readonly Dictionary<(int Width, int Height), Surface> easels = [];
 
     // What Begin leaves for Finish.
     private Viewport target;
@@ -90,7 +85,6 @@ internal sealed class FrameRenderer : IDisposable
         var shownFrom = cover.Find(ui);
         var swept = gpu.BeginFrame(ages: shownFrom is null);
         _ = portraits.EndFrame();
-        _ = easels.EndFrame();
         _ = targets.EndFrame();
         // What the sweep freed goes back to the system, once a while rather than as each frame frees it.
         if (swept)
@@ -147,7 +141,7 @@ internal sealed class FrameRenderer : IDisposable
         [
             .. gpu.Holdings(),
             Holding.Of("portraits", portraits.Copies, static copy => copy.Bytes),
-            Holding.Of("portrait easels", easels.Copies, static copy => copy.Bytes),
+            Holding.Of("portrait easels", easels.Values, static copy => copy.Bytes),
             Holding.Of("drawn targets", targets.Copies, static copy => copy.Bytes),
             Holding.Of<Surface>("world picture", scene is null ? [] : [scene], static copy => copy.Bytes),
             world.ShadowMapHolding,
@@ -158,7 +152,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable?[])[scene, easels, resolvers, targets, portraits, world, quads, gpu])
+        foreach (
+            var part in (IDisposable?[])[scene, .. easels.Values, resolvers, targets, portraits, world, quads, gpu]
+        )
             part?.Dispose();
     }
 
@@ -238,7 +234,9 @@ internal sealed class FrameRenderer : IDisposable
         Renderer[] parts = [.. Portrait.VisibleParts(model)];
         var shot = new Shot(portrait.Frame(parts), parts, Mask: -1, portrait.Lighting, Color.Clear);
         var (width, height) = (portrait.Width, portrait.Height);
-        var picture = Develop(shot, easels[(width, height)], width, height);
+        if (!easels.TryGetValue((width, height), out var easel))
+            easels[(width, height)] = easel = new Surface(width * 2, height * 2, withDepth: true);
+        var picture = Develop(shot, easel, width, height);
         picture.Texture.BuildMipmaps();
         model.Destroy();
         return picture;
