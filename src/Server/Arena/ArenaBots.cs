@@ -60,6 +60,11 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
         "Hatch",
     ];
 
+    // The levels that each levelling of soldiers, and each hero's stars, reach, lowest first: looked up for every
+    // slot of every gang, so worked out once.
+    private Dictionary<int, List<int>>? soldierLevels;
+    private Dictionary<int, List<int>>? heroLevels;
+
     /// <summary>Makes the gangs unless some server already has; true when this call made them.</summary>
     public bool Recruit(Database database, long now) =>
         database.Once(
@@ -153,13 +158,13 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
 
     private SingleSoldier Soldier(EntityData_SoldierCfg row, double strength, int index, int slot)
     {
-        var levels = tables
-            .SoldierLevelUp.Rows.Where(level => level.RelateId == row.LevelUp)
-            .Select(level => level.Level)
-            .Append(1)
-            .Distinct()
-            .Order()
-            .ToList();
+        soldierLevels ??= tables
+            .SoldierLevelUp.Rows.GroupBy(level => level.RelateId)
+            .ToDictionary(
+                levelling => levelling.Key,
+                levelling => levelling.Select(level => level.Level).Append(1).Distinct().Order().ToList()
+            );
+        var levels = soldierLevels.GetValueOrDefault(row.LevelUp) ?? [1];
         var top = Math.Min(levels.Count - 1, (int)(strength * (levels.Count - 1)) + (int)(Mix(index, 200 + slot) % 2));
         var level = levels
             .Take(top + 1)
@@ -170,11 +175,11 @@ internal sealed class ArenaBots(TableSet tables, ArenaRules rules, ArenaTeams te
 
     private SingleHero Hero(EntityData_HeroCfg row, double strength, int index, int slot)
     {
-        var levels = tables
-            .HeroStarUp.Rows.Where(step => step.Code == row.StarUp && step.IsOpen)
-            .Select(step => step.Level)
-            .Order()
-            .ToList();
+        heroLevels ??= tables
+            .HeroStarUp.Rows.Where(step => step.IsOpen)
+            .GroupBy(step => step.Code)
+            .ToDictionary(steps => steps.Key, steps => steps.Select(step => step.Level).Order().ToList());
+        var levels = heroLevels.GetValueOrDefault(row.StarUp) ?? [];
         var level = levels.Count == 0 ? 1 : levels[Math.Min(levels.Count - 1, (int)(strength * (levels.Count - 1)))];
         var star = (int)(Mix(index, 300 + slot) % 3);
         var hero = new SingleHero

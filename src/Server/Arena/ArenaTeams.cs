@@ -17,6 +17,14 @@ internal sealed class ArenaTeams(TableSet tables)
     private const int FirstHero = 10000;
     private const int LastHero = 19999;
 
+    // Every team checked asks these of each unit; the house's gangs, of every slot of hundreds of teams at the start.
+    private readonly Lazy<Dictionary<(int Code, int Level), EntityData_HeroStarUpCfg>> starSteps = new(() =>
+        tables.HeroStarUp.Rows.DistinctBy(step => (step.Code, step.Level)).ToDictionary(step => (step.Code, step.Level))
+    );
+    private readonly Lazy<HashSet<(int LevelUp, int Level)>> soldierLevels = new(() =>
+        [.. tables.SoldierLevelUp.Rows.Select(level => (level.RelateId, level.Level))]
+    );
+
     /// <summary>The team of a save request, or a refusal of one that no player could field.</summary>
     public ArenaGetTeamInfoResponse Check(ArenaSaveTeamInfoRequest request)
     {
@@ -62,8 +70,7 @@ internal sealed class ArenaTeams(TableSet tables)
         && tables.Hero.Dict.TryGetValue(hero.Id, out var row)
         && row.IsOnline
         && tables.BattleForce.Dict.ContainsKey(hero.Level)
-        && tables.HeroStarUp.Rows.FirstOrDefault(step => step.Code == row.StarUp && step.Level == hero.Level)
-            is { } level
+        && starSteps.Value.GetValueOrDefault((row.StarUp, hero.Level)) is { } level
         && hero.Star >= 0
         && hero.Star < Math.Max(1, level.StarCost.Count)
         && tables.BattleForce.Dict.ContainsKey(hero.Star + 1);
@@ -73,10 +80,7 @@ internal sealed class ArenaTeams(TableSet tables)
         && tables.Soldier.Dict.TryGetValue(soldier.Id, out var row)
         && row.IsOnline
         && tables.BattleForce.Dict.ContainsKey(soldier.Level)
-        && (
-            soldier.Level == 1
-            || tables.SoldierLevelUp.Rows.Any(level => level.RelateId == row.LevelUp && level.Level == soldier.Level)
-        );
+        && (soldier.Level == 1 || soldierLevels.Value.Contains((row.LevelUp, soldier.Level)));
 
     private static bool IsEmpty(SingleHero hero) => hero.Id == 0;
 

@@ -59,6 +59,12 @@ public sealed partial class BenchCommand : PlaytestCommand
         Description = "Measures only the memory that many drawn battles leave, after a warm-up.",
     };
 
+    private readonly Option<bool> afterAll = new("--after-all")
+    {
+        Description =
+            "With --memory, goes first, briefly, down every path that a full run takes before it weighs the memory, and gives only the start's and the memory's figures.",
+    };
+
     private readonly Option<bool> panelsOnly = new("--panels")
     {
         Description = "Measures only the start and the first opening of each panel.",
@@ -93,6 +99,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         Add(startOnly);
         Add(bossOnly);
         Add(memoryOnly);
+        Add(afterAll);
         Add(panelsOnly);
         Add(agreement);
         Add(onlyPanels);
@@ -120,10 +127,16 @@ public sealed partial class BenchCommand : PlaytestCommand
             Agreement(options, challenges, figures);
             return;
         }
+        // What the earlier paths leave is weighed as a full run weighs it; their own figures, being brief, are not kept.
+        var memoryAfterAll = given.GetValue(memoryOnly) && given.GetValue(afterAll);
+        Dictionary<string, object?> earlier = memoryAfterAll ? [] : figures;
+        var measured = size;
         using (var first = TimeStart(options, figures))
         {
             if (given.GetValue(startOnly))
                 return;
+            if (memoryAfterAll)
+                size = BenchSize.Brief;
             if (given.GetValue(panelsOnly))
             {
                 // As in a full run, where the panels come after battles drawn in the same window.
@@ -134,7 +147,7 @@ public sealed partial class BenchCommand : PlaytestCommand
                 return;
             }
             // With both, the boss is fought first, as in a full run, where what it leaves is weighed with the drills.
-            if (given.GetValue(memoryOnly) || given.GetValue(bossOnly))
+            if ((given.GetValue(memoryOnly) && !memoryAfterAll) || given.GetValue(bossOnly))
             {
                 WarmUp(options, first);
                 // The boss's frames are the ones written, with --frames.
@@ -148,7 +161,7 @@ public sealed partial class BenchCommand : PlaytestCommand
             if (given.GetValue(drawnOnly))
                 WarmUp(options);
             else
-                Logic(options, figures);
+                Logic(options, earlier);
             // The drawing code settles too, but in a window of its own: the sampled battle's window has made
             // nothing on the card yet, as in a new session.
             WarmUp(options, first);
@@ -157,15 +170,18 @@ public sealed partial class BenchCommand : PlaytestCommand
         using var window = OpenWindow();
         var drawn = Sample(options, FullBoard, window);
         Console.WriteLine($"views built in the sampled frames: {drawn.Shortfalls}");
-        DrawnFigures(window, figures, Level, drawn);
+        DrawnFigures(window, earlier, Level, drawn);
         // Written before the other kinds are fought, so that the frames are kept should one of them not end.
         if (given.GetValue(frameFile) is { } path)
             drawn.Frames.Write(path);
-        DrawnKinds(options, window, figures);
+        DrawnKinds(options, window, earlier);
         if (given.GetValue(drawnOnly))
             return;
 
+        size = measured;
         MemoryFigures(options, window, figures);
+        if (memoryAfterAll)
+            return;
         SlowestPanel(options, window, figures, []);
         ShopList(options, window, figures, []);
         EventAnimations(options, window, figures);
