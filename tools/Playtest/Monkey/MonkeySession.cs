@@ -32,6 +32,17 @@ public sealed class MonkeySession(
     /// <summary>The share of an arena regular's moves, in hundredths, that head into the arena.</summary>
     private const int ArenaRegularBias = 20;
 
+    /// <summary>
+    /// The cups of a regular who has climbed to the top tier, where the house's gangs have outgrown a middling army and
+    /// a challenge can be lost; every third regular sits there.
+    /// </summary>
+    private const int ClimbersCups = 2400;
+
+    private const int ClimberEvery = 3;
+
+    /// <summary>Boxes won on the stages that pay them, of each kind, waiting in a middle player's box slots.</summary>
+    private const int BoxesWon = 3;
+
     private const int FramesBetweenWalksHome = 2500;
 
     /// <summary>The most moves made on a screen that home has not yet been walked to from, before the walk.</summary>
@@ -107,6 +118,8 @@ public sealed class MonkeySession(
             game.FoundUnion(FoundersUnion);
         if (isUnionRegular && save == MonkeySave.UnionMember)
             game.JoinOpenUnion();
+        if (isArenaRegular && options.Seed % ClimberEvery == 0)
+            game.SetCups(ClimbersCups);
         if (isArenaRegular)
             game.SpendArenaTickets();
         if (IsLatePlay)
@@ -160,7 +173,10 @@ public sealed class MonkeySession(
             MonkeySave.Early => TestGame.AtHome(dice.Next(2, 20), options: setUp),
             MonkeySave.Middle => TestGame.AtHome(
                 dice.Next(20, 90),
-                (Action<GameDataMgr>)TestGame.Veteran + PlayedThere + (Action<GameDataMgr>)TimedGiftJustUnlocked,
+                (Action<GameDataMgr>)TestGame.Veteran
+                    + PlayedThere
+                    + (Action<GameDataMgr>)TimedGiftJustUnlocked
+                    + BoxesWaiting,
                 setUp
             ),
             MonkeySave.Tutored => TestGame.AtHome(
@@ -217,6 +233,15 @@ public sealed class MonkeySession(
             .MaxBy(row => row.Level);
         if (gift is not null)
             hub.ShopData.AddTimeLimitGift(gift, TimeTool.GetTimeStamp() + gift.TimeLimit, isSaveData: true);
+    }
+
+    /// <summary>
+    /// A middle player has won some of the stages that pay boxes, whose timers run in the box slots of the home map.
+    /// </summary>
+    private static void BoxesWaiting(GameDataMgr hub)
+    {
+        hub.AddHeroBoxes(BoxesWon);
+        hub.AddSoldierBoxes(BoxesWon);
     }
 
     /// <summary>
