@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
@@ -119,7 +120,7 @@ public sealed class MonkeySession(
         if (isUnionRegular && save == MonkeySave.UnionMember)
             game.JoinOpenUnion();
         if (isArenaRegular && options.Seed % ClimberEvery == 0)
-            game.SetCups(ClimbersCups);
+            Climb(game);
         if (isArenaRegular)
             game.SpendArenaTickets();
         if (IsLatePlay)
@@ -204,6 +205,34 @@ public sealed class MonkeySession(
             ),
             _ => TestGame.AtHome(dice.Next(46, 120), (Action<GameDataMgr>)TestGame.Veteran + PlayedThere, setUp),
         };
+
+    /// <summary>
+    /// Puts the player's arena record in the top tier, where the server offers the strongest of the house's gangs. The
+    /// game's own server is stopped meanwhile, and the game is told the cups as its sign-in would tell it.
+    /// </summary>
+    private static void Climb(TestGame game)
+    {
+        var uid = game.Hub.LoginData.PlayerInfo.Uid;
+        game.StopServer();
+        using (
+            var connection = new SqliteConnection(
+                $"Data Source={Path.Combine(game.DataFolder, "server.db")};Pooling=False"
+            )
+        )
+        {
+            connection.Open();
+            foreach (var table in (string[])["arena_players", "players"])
+            {
+                using var update = new SqliteCommand($"UPDATE {table} SET cups = $cups WHERE uid = $uid", connection);
+                update.Parameters.AddWithValue("$cups", ClimbersCups);
+                update.Parameters.AddWithValue("$uid", uid);
+                if (update.ExecuteNonQuery() != 1)
+                    throw new PlaytestException($"The server's {table} has no row of the player {uid}.");
+            }
+        }
+        game.StartServer();
+        game.Hub.LoginData.PlayerInfo.CupNum = ClimbersCups;
+    }
 
     /// <summary>The save of late play, which is played just after an arena season has closed.</summary>
     private bool IsLatePlay => options.DataFolder is null && save == MonkeySave.LateAfterSeason;
