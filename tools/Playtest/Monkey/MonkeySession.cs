@@ -181,7 +181,12 @@ public sealed class MonkeySession(
                 setUp
             ),
             MonkeySave.Tutored => TestGame.AtHome(
-                dice.Next(2) == 0 ? LessonStage() : dice.Next(2, 45),
+                dice.Next(3) switch
+                {
+                    0 => LessonStage(),
+                    1 => EveOfAnOpening(),
+                    _ => dice.Next(2, 45),
+                },
                 TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
                 setUp
             ),
@@ -309,6 +314,18 @@ public sealed class MonkeySession(
             hub.AddUnit(twin);
         }
     }
+
+    /// <summary>
+    /// The stage whose win opens a feature that the home map then announces, its button flying to its place: the bar,
+    /// the world boss or the fusion lab. A player meets the announcement once, on the way home from that one stage.
+    /// </summary>
+    private int EveOfAnOpening()
+    {
+        var feature = Pick<UnlockFunKey>([UnlockFunKey.Tavern, UnlockFunKey.WorldBoss, UnlockFunKey.Fusion]);
+        return GameDataMgr.GetUnlockStage(feature)!.Value - 1;
+    }
+
+    private T Pick<T>(T[] choices) => choices[dice.Next(choices.Length)];
 
     private int LessonStage() => dice.Next(2) == 0 ? RatingStage : LessonStages[dice.Next(LessonStages.Length)];
 
