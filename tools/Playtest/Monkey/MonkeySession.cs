@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
@@ -31,6 +32,17 @@ public sealed class MonkeySession(
 
     /// <summary>The share of an arena regular's moves, in hundredths, that head into the arena.</summary>
     private const int ArenaRegularBias = 20;
+
+    /// <summary>
+    /// The cups of a regular who has climbed to the top tier, where the house's gangs have outgrown a middling army and
+    /// a challenge can be lost; every third regular sits there.
+    /// </summary>
+    private const int ClimbersCups = 2400;
+
+    private const int ClimberEvery = 3;
+
+    /// <summary>Boxes won on the stages that pay them, of each kind, waiting in a middle player's box slots.</summary>
+    private const int BoxesWon = 3;
 
     private const int FramesBetweenWalksHome = 2500;
 
@@ -107,6 +119,8 @@ public sealed class MonkeySession(
             game.FoundUnion(FoundersUnion);
         if (isUnionRegular && save == MonkeySave.UnionMember)
             game.JoinOpenUnion();
+        if (isArenaRegular && options.Seed % ClimberEvery == 0)
+            Climb(game);
         if (isArenaRegular)
             game.SpendArenaTickets();
         if (IsLatePlay)
@@ -160,11 +174,19 @@ public sealed class MonkeySession(
             MonkeySave.Early => TestGame.AtHome(dice.Next(2, 20), options: setUp),
             MonkeySave.Middle => TestGame.AtHome(
                 dice.Next(20, 90),
-                (Action<GameDataMgr>)TestGame.Veteran + PlayedThere + (Action<GameDataMgr>)TimedGiftJustUnlocked,
+                (Action<GameDataMgr>)TestGame.Veteran
+                    + PlayedThere
+                    + (Action<GameDataMgr>)TimedGiftJustUnlocked
+                    + BoxesWaiting,
                 setUp
             ),
             MonkeySave.Tutored => TestGame.AtHome(
-                dice.Next(2) == 0 ? LessonStage() : dice.Next(2, 45),
+                dice.Next(3) switch
+                {
+                    0 => LessonStage(),
+                    1 => EveOfAnOpening(),
+                    _ => dice.Next(2, 45),
+                },
                 TestGame.Veteran + TestGame.FullConvoy(dice.Next(3, 7)) + SwitchTutorialOn,
                 setUp
             ),
@@ -188,6 +210,34 @@ public sealed class MonkeySession(
             ),
             _ => TestGame.AtHome(dice.Next(46, 120), (Action<GameDataMgr>)TestGame.Veteran + PlayedThere, setUp),
         };
+
+    /// <summary>
+    /// Puts the player's arena record in the top tier, where the server offers the strongest of the house's gangs. The
+    /// game's own server is stopped meanwhile, and the game is told the cups as its sign-in would tell it.
+    /// </summary>
+    private static void Climb(TestGame game)
+    {
+        var uid = game.Hub.LoginData.PlayerInfo.Uid;
+        game.StopServer();
+        using (
+            var connection = new SqliteConnection(
+                $"Data Source={Path.Combine(game.DataFolder, "server.db")};Pooling=False"
+            )
+        )
+        {
+            connection.Open();
+            foreach (var table in (string[])["arena_players", "players"])
+            {
+                using var update = new SqliteCommand($"UPDATE {table} SET cups = $cups WHERE uid = $uid", connection);
+                update.Parameters.AddWithValue("$cups", ClimbersCups);
+                update.Parameters.AddWithValue("$uid", uid);
+                if (update.ExecuteNonQuery() != 1)
+                    throw new PlaytestException($"The server's {table} has no row of the player {uid}.");
+            }
+        }
+        game.StartServer();
+        game.Hub.LoginData.PlayerInfo.CupNum = ClimbersCups;
+    }
 
     /// <summary>The save of late play, which is played just after an arena season has closed.</summary>
     private bool IsLatePlay => options.DataFolder is null && save == MonkeySave.LateAfterSeason;
@@ -217,6 +267,15 @@ public sealed class MonkeySession(
             .MaxBy(row => row.Level);
         if (gift is not null)
             hub.ShopData.AddTimeLimitGift(gift, TimeTool.GetTimeStamp() + gift.TimeLimit, isSaveData: true);
+    }
+
+    /// <summary>
+    /// A middle player has won some of the stages that pay boxes, whose timers run in the box slots of the home map.
+    /// </summary>
+    private static void BoxesWaiting(GameDataMgr hub)
+    {
+        hub.AddHeroBoxes(BoxesWon);
+        hub.AddSoldierBoxes(BoxesWon);
     }
 
     /// <summary>
@@ -255,6 +314,18 @@ public sealed class MonkeySession(
             hub.AddUnit(twin);
         }
     }
+
+    /// <summary>
+    /// The stage whose win opens a feature that the home map then announces, its button flying to its place: the bar,
+    /// the world boss or the fusion lab. A player meets the announcement once, on the way home from that one stage.
+    /// </summary>
+    private int EveOfAnOpening()
+    {
+        var feature = Pick<UnlockFunKey>([UnlockFunKey.Tavern, UnlockFunKey.WorldBoss, UnlockFunKey.Fusion]);
+        return GameDataMgr.GetUnlockStage(feature)!.Value - 1;
+    }
+
+    private T Pick<T>(T[] choices) => choices[dice.Next(choices.Length)];
 
     private int LessonStage() => dice.Next(2) == 0 ? RatingStage : LessonStages[dice.Next(LessonStages.Length)];
 

@@ -286,7 +286,8 @@ public sealed class RandomHand(
                 .FirstOrDefault(found => found.Count > 0);
             if (next is null)
                 return;
-            Tap(Pick(next));
+            // A way first, then one of its controls: the members' many rows must not crowd out the officers' menu.
+            Tap(Pick(Pick(next.GroupBy(target => target.Name).ToList()).ToList()));
             // A friendly battle that the walk began is fetched, and once fought is watched to its result.
             game.TryWaitUntil(() => !game.IsShowing(nameof(UIArenaMatchingDialog)), 5);
             if (StageManager.IsFighting)

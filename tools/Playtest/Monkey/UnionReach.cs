@@ -67,10 +67,11 @@ public static class UnionReach
             "UIUnionRule/Item_0",
             "UIArenaRewards/BtnClaim",
         ],
-        ["UIUnionMembers/BtnTip", "UIUnionInfoDialog/BtnJoin", "UIUnionChat/BtnEmoticon", "UICommonTips/BtnTipsOk"],
+        ["UIUnionInfoDialog/BtnJoin", "UIUnionChat/BtnEmoticon", "UICommonTips/BtnTipsOk"],
         ["UIUnionMembers/BtnFight"],
         [
             "UIUnionMembers/BtnManage",
+            "UIUnionMembers/BtnTip",
             "UnionMemberPlayerItem",
             "UIUnionSearch/UIUnionItem",
             "UIUnionSearch/BtnUnionCreate",
