@@ -34,7 +34,10 @@ public sealed partial class FightFlow(FightWorld world)
     /// <summary>From the drive-off to the result: the scene is seen as a fight rather than as the board.</summary>
     public bool ShowsFight => State is not (StageState.Formation or StageState.None);
 
-    /// <summary>While set, vehicles neither drift nor close ranks nor blow up.</summary>
+    /// <summary>
+    /// While set, vehicles neither drift nor close ranks nor blow up: from the setup of a fight that its kind fights
+    /// parked until the next fight's setup.
+    /// </summary>
     public bool VehicalLock { get; set; }
 
     public float EnemyTruckWidth { get; private set; } = TruckWidth;
@@ -120,12 +123,14 @@ public sealed partial class FightFlow(FightWorld world)
 
     /// <summary>
     /// Makes <paramref name="setup"/> this fight's, before any rule draws a random number or asks of its kind: the
-    /// fight's random numbers are dealt anew from its seed.
+    /// fight's random numbers are dealt anew from its seed, and its vehicles are held in place if its kind is fought
+    /// parked.
     /// </summary>
     public void SetUp(FightSetup setup)
     {
         Setup = setup;
         world.Random.Reseed(setup.Seed);
+        VehicalLock = setup.Rules.IsFoughtParked;
     }
 
     /// <summary>

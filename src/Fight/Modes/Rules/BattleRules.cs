@@ -18,7 +18,10 @@ public class BattleRules
     /// <summary>Whether the enemy grows with the stage and the dynamic difficulty.</summary>
     public virtual bool ScalesEnemyWithStage => false;
 
-    /// <summary>Whether the fight stands still: the road does not roll and the vehicles throw up no dust.</summary>
+    /// <summary>
+    /// Whether the fight stands still: the road does not roll, the vehicles throw up no dust and hold their places,
+    /// none closing ranks or going when it is emptied.
+    /// </summary>
     public virtual bool IsFoughtParked => false;
 
     /// <summary>Whether the dead rise against the convoy in waves, and units take up the skills they keep for them.</summary>

@@ -14,8 +14,9 @@ using RacketRoad.Game.Shell;
 namespace RacketRoad.Game.Battle.Views;
 
 /// <summary>
-/// The view of a soldier or hero of either side. Its clips' events are the combat: they decide when
-/// a bullet flies, when the damage lands, when a cast is over and when a corpse goes.
+/// The view of a soldier or hero of either side. It shows what the fight decides: the fight times each clip's blow,
+/// end and fall from the clip table, and says when a shot leaves or a flash shows; the model's own events count only
+/// for a clip that the fight does not time.
 /// </summary>
 public partial class PlayerView : AnimView
 {
@@ -65,12 +66,6 @@ public partial class PlayerView : AnimView
     protected GameEntity? LivingEntity => SelfEntity.IsValid() ? SelfEntity : null;
 
     public virtual void ShowVehicle(bool show) => GpuAnimator?.SwitchAnimName(show);
-
-    public virtual void PlaySkill(int skillID, float speed)
-    {
-        SelfEntity?.ReplaceAnimIdComp(Animator.Hash(EntityData_SkillCfgMgr.Instance[skillID].AnimState), true, speed);
-        PlayEff(skillID);
-    }
 
     public virtual void TriggerAnim(int paramId)
     {

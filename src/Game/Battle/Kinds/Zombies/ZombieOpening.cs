@@ -9,7 +9,6 @@ public sealed class ZombieOpening : BattleOpening
 {
     public override IEnumerable<Wait> Play(CutScene cuts)
     {
-        Stage.VehicalLock = true;
         cuts.StartRoutine(Teams.StartFight());
         Rig.CloseFreedomCam();
         Rig.OpenCams(CamsType.FightCams, FieldCameras.OpeningView);
