@@ -23,33 +23,49 @@ public sealed partial class BenchCommand
     {
         using var floor = FloorScene.Open(window, triangles, drawCalls);
         List<(List<Timed> Floor, List<Timed> Battle)> rounds = [];
+        List<(double Floor, double Battle)> processor = [];
+        using var process = Process.GetCurrentProcess();
         for (var round = 0; round < size.FloorRounds; round++)
         {
             var (floorBlock, battleBlock) = (new List<Timed>(), new List<Timed>());
+            var (floorProcessor, battleProcessor) = (double.NaN, double.NaN);
             Action[] blocks =
             [
                 () =>
                 {
+                    var spent = ProcessorMs(process);
                     for (var frame = 0; frame < size.FloorBlock; frame++)
                         floorBlock.Add(new(floor.TimeFrame(window), window.LastPicture));
+                    floorProcessor = (ProcessorMs(process) - spent) / floorBlock.Count;
                 },
                 () =>
                 {
+                    var spent = ProcessorMs(process);
                     for (var frame = 0; frame < size.FloorBlock && FightGoesOn(); frame++)
                     {
                         var started = Stopwatch.GetTimestamp();
                         window.Present(static game => game.Step(), game);
                         battleBlock.Add(new(Stopwatch.GetElapsedTime(started).TotalMilliseconds, window.LastPicture));
                     }
+                    if (battleBlock.Count > 0)
+                        battleProcessor = (ProcessorMs(process) - spent) / battleBlock.Count;
                 },
             ];
             foreach (var block in round % 2 == 0 ? blocks : blocks.Reverse())
                 block();
             rounds.Add((floorBlock, battleBlock));
+            processor.Add((floorProcessor, battleProcessor));
             if (!FightGoesOn())
                 break;
         }
-        return new FloorRounds(rounds, floor.DrawCalls, floor.Triangles);
+        return new FloorRounds(rounds, floor.DrawCalls, floor.Triangles) { Processor = processor };
+    }
+
+    /// <summary>The processor time that the whole process has spent, on all its threads, the driver's included.</summary>
+    private static double ProcessorMs(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime.TotalMilliseconds;
     }
 
     /// <summary>A frame drawn in turns: how long it took, and where its time went.</summary>
@@ -62,6 +78,23 @@ public sealed partial class BenchCommand
         int Triangles
     )
     {
+        /// <summary>
+        /// The processor time a frame of each round's blocks, the floor's and the battle's, counted over all the
+        /// process's threads: what the frame costs the machine, which its time on the clock shows only once the
+        /// machine has no processor to spare. A round whose battle had ended has none for the battle.
+        /// </summary>
+        public List<(double Floor, double Battle)> Processor { get; init; } = [];
+
+        /// <summary>The medians of <see cref="Processor"/>, and the median over the rounds of the battle's over the floor's.</summary>
+        public (double Floor, double Battle, double Ratio) ProcessorMedians =>
+            (
+                MedianOf(Processor.Select(round => round.Floor)),
+                MedianOf(Processor.Where(round => !double.IsNaN(round.Battle)).Select(round => round.Battle)),
+                MedianOf(
+                    Processor.Where(round => !double.IsNaN(round.Battle)).Select(round => round.Battle / round.Floor)
+                )
+            );
+
         /// <summary>The battle's median over the floor's in each round whose battle block went past its settling.</summary>
         public double[] Ratios =>
             [

@@ -103,6 +103,15 @@ public sealed partial class BenchCommand
             )
         );
         Console.WriteLine($"{kind.Label}{floor.Parts()}");
+        var (floorProcessor, battleProcessor, processorRatio) = floor.ProcessorMedians;
+        // A fight that ended before its first turn has no battle block to weigh.
+        if (double.IsFinite(processorRatio))
+            figures[$"{kind.Prefix}processor_over_floor"] = Round(processorRatio);
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"{kind.Label}processor time a frame in turns, all threads: battle {battleProcessor:F2} ms, floor {floorProcessor:F2} ms; the median turn's ratio {processorRatio:F2}"
+            )
+        );
         if (drawn.Frames.Count < size.SampledFrames)
             Console.WriteLine(
                 $"{kind.Label}the fight ended after {drawn.Frames.Count} of {size.SampledFrames} sampled frames"
