@@ -17,7 +17,4 @@ public interface IEnemyYard
 
     /// <summary>The boss's tank on the enemy's side, at that place and scale.</summary>
     IBossVehicle BringTank(Vector3 localPosition, float scale);
-
-    /// <summary>Has the zombies' field take its waves from the stage being entered.</summary>
-    void ReadyZombies();
 }

@@ -1,3 +1,4 @@
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Fight.Teams;
@@ -6,7 +7,7 @@ namespace RacketRoad.Fight.Modes;
 
 /// <summary>
 /// Everything that makes one fight the fight it is, handed to it as it is set up: the rules of its kind, the seed of
-/// its random numbers, how far the player has come, and the two sides' teams. The game's mode builds it as the convoys
+/// its random numbers, how far the player has come, the two sides' teams and the waves of the dead where they rise. The game's mode builds it as the convoys
 /// set off; a fight fought without the game, a test's or a replay's, builds the same one itself. The rules ask it and
 /// nothing else about the kind of fight.
 /// </summary>
@@ -38,4 +39,10 @@ public sealed class FightSetup(BattleRules rules, int seed, int playerStage = Fi
 
     /// <summary>The enemy's team, as its board has it; none where no board is fought.</summary>
     public FightTeam? EnemyTeam { get; set; }
+
+    /// <summary>
+    /// The waves of the dead, which the fight lets out from the moment its clock starts; a kind that fights zombies
+    /// has them, any other none.
+    /// </summary>
+    public ZombieWaves? Waves { get; init; }
 }

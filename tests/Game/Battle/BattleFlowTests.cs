@@ -106,7 +106,9 @@ public sealed class BattleFlowTests : IDisposable
         game.Wait(1);
         Assert.Equal(StageState.Battle, Stage.State);
 
-        ListenerType.FinishAllSpawn.Fire();
+        // With no truck to go for, the waves' zombies stay in their graves; the field is clear once the last is out.
+        game.WaitUntil(() => Stage.HasSpawnedAll, seconds: 40);
+        Assert.InRange(StageManager.GetBattleTime(), 14, 30);
         game.Wait(2.3f);
         Assert.True(game.IsShowing(nameof(UIVictoryLayer)));
     }

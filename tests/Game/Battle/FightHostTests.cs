@@ -1,3 +1,4 @@
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Modes;
 using RacketRoad.Fight.Modes.Rules;
 using static RacketRoad.Tests.Game.Battle.Battlefield;
@@ -95,6 +96,28 @@ public sealed class FightHostTests : BattleFixture
     }
 
     /// <summary>Notes where the fight stood each time it was asked, and has the player win when asked the given time.</summary>
+    [Fact]
+    public void A_zombie_fight_lets_its_setup_s_waves_out_itself_and_is_refused_without_them()
+    {
+        Begin();
+        var host = FightHost.Current;
+        Assert.Throws<ArgumentException>(() => host.Flow.SetUp(new FightSetup(new ZombieRules(), seed: 4)));
+
+        // No truck stands on the field, so no zombie finds one to go for: the waves pass empty on their clock.
+        var waves = new ZombieWaves(ZombieField.Waves, ZombieWaves.RowOf(firstEnemy: 0));
+        host.Flow.SetUp(new FightSetup(new ZombieRules(), seed: 4) { Waves = waves });
+        Ally();
+        host.Flow.StartClock(FightFlow.TruckWidth);
+        while (!host.IsDecided && host.Flow.BattleTime < 60)
+        {
+            Assert.False(host.Flow.HasSpawnedAll && host.Flow.BattleTime < ZombieField.Waves[^1].Delay);
+            host.Step();
+        }
+        Assert.True(host.Flow.HasSpawnedAll);
+        Assert.Equal(FightOutcome.Won, host.Flow.Outcome);
+        Assert.InRange(host.Flow.BattleTime, ZombieField.Waves[^1].Delay, 40);
+    }
+
     private sealed class CountingRules(int decidesAt) : BattleRules
     {
         public List<FightProgress> Asked { get; } = [];

@@ -128,14 +128,19 @@ public sealed partial class FightFlow(FightWorld world)
     /// </summary>
     public void SetUp(FightSetup setup)
     {
+        if (setup.Rules.FightsZombies && setup.Waves is null)
+            throw new ArgumentException(
+                "A fight against the dead could never be won without their waves.",
+                nameof(setup)
+            );
         Setup = setup;
         world.Random.Reseed(setup.Seed);
         VehicalLock = setup.Rules.IsFoughtParked;
     }
 
     /// <summary>
-    /// Starts the battle's clock, the enemy's trucks being <paramref name="enemyTruckWidth"/> wide. Blows count from
-    /// now unless <paramref name="fightsNow"/> is false.
+    /// Starts the battle's clock, the enemy's trucks being <paramref name="enemyTruckWidth"/> wide, and lets the setup's
+    /// waves of the dead out on the fight's own steps. Blows count from now unless <paramref name="fightsNow"/> is false.
     /// </summary>
     public void StartClock(float enemyTruckWidth, bool fightsNow = true)
     {
@@ -146,10 +151,15 @@ public sealed partial class FightFlow(FightWorld world)
         EnemyTruckWidth = enemyTruckWidth;
         world.Show.BattleStarted();
         HasSpawnedAll = false;
+        Setup?.Waves?.Run(world, SpawnedAll);
     }
 
-    /// <summary>Notes that the last wave of the battle has come out.</summary>
-    public void SpawnedAll() => HasSpawnedAll = true;
+    /// <summary>Notes that the last wave of the battle has come out, and tells whoever draws the fight.</summary>
+    private void SpawnedAll()
+    {
+        HasSpawnedAll = true;
+        world.Show.AllZombiesOut();
+    }
 
     /// <summary>One step of the battle's clock, and the kind's rules asked whether that decided it.</summary>
     public void Tick()

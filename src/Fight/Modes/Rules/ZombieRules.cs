@@ -1,21 +1,14 @@
-using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Ecs.Flow;
 
 namespace RacketRoad.Fight.Modes.Rules;
 
 /// <summary>
 /// A zombie stage: the convoy stands parked on open ground and holds out against waves of the dead until the last
-/// wave falls or the time runs out.
+/// wave falls or the time runs out. The dead come from the field itself, which brings no vehicle: its waves are the
+/// fight's setup's, and they rise as the clock starts.
 /// </summary>
 public sealed class ZombieRules : BattleRules
 {
-    /// <summary>The dead come from the field itself, which brings no vehicle.</summary>
-    public override EnemyConvoy CreateEnemyConvoy(IEnemyYard yard)
-    {
-        yard.ReadyZombies();
-        return new();
-    }
-
     public override bool ScalesEnemyWithStage => true;
 
     public override bool IsFoughtParked => true;

@@ -55,7 +55,7 @@ public abstract class BattleMode
     public virtual int? FightSeed => null;
 
     /// <summary>The setup of a fight of this kind that begins now, from <paramref name="seed"/>, at the player's stage.</summary>
-    public FightSetup CreateSetup(int seed) => new(Rules, seed, GameDataMgr.Instance.PlayerData.Stage);
+    public virtual FightSetup CreateSetup(int seed) => new(Rules, seed, GameDataMgr.Instance.PlayerData.Stage);
 
     /// <summary>
     /// The two teams that a fight of this kind takes as its convoys set off: the player's board and the enemy's, unless

@@ -40,6 +40,4 @@ public sealed partial class TeamController : IEnemyYard
         tank.Node.LocalScale = new Vector3(scale);
         return tank;
     }
-
-    void IEnemyYard.ReadyZombies() => CurScene!.GetInChildren<ZombieManager>()!.Init();
 }

@@ -1,8 +1,10 @@
-using RacketRoad.Game.Shell;
+using RacketRoad.Game.Battle.Road;
 
 namespace RacketRoad.Game.Battle.Show;
 
 public sealed partial class FightShow
 {
-    public void ZombieOut() => ListenerType.FinishOneSpawn.Fire();
+    public void ZombieOut() => ZombieManager.OnShow?.ZombieOut();
+
+    public void AllZombiesOut() => ZombieManager.OnShow?.AllOut();
 }

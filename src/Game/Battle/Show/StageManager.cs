@@ -177,12 +177,6 @@ public sealed partial class StageManager : MonoSingleton<StageManager>
         GameManager.Instance.ReStart();
     }
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        ListenerType.FinishAllSpawn.Listen(this, Flow.SpawnedAll);
-    }
-
     /// <summary>From the first fight that this scene starts on, the verdicts on its flow play the kind's endings.</summary>
     private void WatchVerdicts()
     {

@@ -3,7 +3,6 @@ using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Modes;
 using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Game.Battle.Screens.Hud;
-using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Shell;
 
@@ -43,7 +42,7 @@ public sealed class FightApartTests
         game.ToBoard();
         var fought = FightInGame(game, speedsUp);
 
-        var apart = FightApart(fought, new StageRules(), startWaves: null);
+        var apart = FightApart(fought, new StageRules());
 
         AssertSame(fought, apart);
     }
@@ -61,22 +60,17 @@ public sealed class FightApartTests
         if (speedsUp)
             VipSubscribeData.Instance.BuyVipSubscribe();
         game.SetUpBattle(main => main.ChangeToZombieBattle());
-        // The waves come from the convoy row of the stage's first enemy, as the field takes them.
-        var hub = GameDataMgr.Instance;
-        var row = ZombieWaves.RowOf(hub.StageData.GetEnemyList(hub.PlayerData.Stage).FirstOrDefault());
         var fought = FightInGame(game, speedsUp);
 
-        var apart = FightApart(
-            fought,
-            new ZombieRules(),
-            (world, flow) => new ZombieWaves(ZombieField.Waves, row).Run(world, flow.SpawnedAll)
-        );
+        // The apart fight is handed the waves that the game's setup carried, and lets them out itself.
+        var apart = FightApart(fought, new ZombieRules());
 
         AssertSame(fought, apart);
         Assert.True(fought.Enemies > 9, $"only {fought.Enemies} zombies came out");
+        Assert.True(apart.Enemies > 9, $"only {apart.Enemies} zombies came out apart");
     }
 
-    private static void AssertSame(Fought fought, (List<ulong> Trace, FightOutcome Outcome) apart)
+    private static void AssertSame(Fought fought, (List<ulong> Trace, FightOutcome Outcome, int Enemies) apart)
     {
         Assert.NotEqual(FightOutcome.Open, fought.Outcome);
         var split = fought.Trace.Zip(apart.Trace).TakeWhile(pair => pair.First == pair.Second).Count();
@@ -128,13 +122,12 @@ public sealed class FightApartTests
     }
 
     /// <summary>
-    /// The same fight in a runtime of its own, as the library alone fights it: both convoys built from the teams, the
-    /// clock started, and the waves let out if the kind has them.
+    /// The same fight in a runtime of its own, as the library alone fights it: both convoys built from the teams and
+    /// the clock started, which lets the setup's waves out if the kind has them.
     /// </summary>
-    private static (List<ulong> Trace, FightOutcome Outcome) FightApart(
+    private static (List<ulong> Trace, FightOutcome Outcome, int Enemies) FightApart(
         Fought fought,
-        BattleRules rules,
-        Action<FightWorld, FightFlow>? startWaves
+        BattleRules rules
     ) =>
         Runtime.Apart(() =>
         {
@@ -146,6 +139,7 @@ public sealed class FightApartTests
                 {
                     PlayerTeam = setup.PlayerTeam,
                     EnemyTeam = setup.EnemyTeam,
+                    Waves = setup.Waves,
                 }
             );
             var convoys = FightConvoys.Current;
@@ -154,20 +148,20 @@ public sealed class FightApartTests
             if (setup.EnemyTeam is { } enemy)
                 TeamConvoy.Build(enemy, isPlayer: false, fought.EnemyRatio);
             flow.StartClock(convoys.EnemyConvoy.VehicleWidth);
-            startWaves?.Invoke(host.World, flow);
             flow.StartPlayerCnt = flow.PlayerUnits;
             flow.StartEnemyCnt = flow.EnemyUnits;
             host.Restart();
 
             var digest = new FightDigest { IncludesEffects = false };
             List<ulong> trace = [];
-            var longest = (int)MathF.Ceiling(FightFlow.TimeLimit / FightWorld.StepSeconds);
+            var (longest, enemies) = ((int)MathF.Ceiling(FightFlow.TimeLimit / FightWorld.StepSeconds), 0);
             while (!host.IsDecided && trace.Count < longest)
             {
                 host.Step();
                 digest.AddStep(host.World);
                 trace.Add(digest.Value);
+                enemies = Math.Max(enemies, flow.EnemyUnits);
             }
-            return (trace, flow.Outcome);
+            return (trace, flow.Outcome, enemies);
         });
 }

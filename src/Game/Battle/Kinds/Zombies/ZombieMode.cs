@@ -1,8 +1,11 @@
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Ecs.Flow;
+using RacketRoad.Fight.Modes;
 using RacketRoad.Fight.Modes.Rules;
 using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Kinds.Stages;
 using RacketRoad.Game.Battle.Screens.Hud;
+using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Kinds.Zombies;
@@ -22,6 +25,20 @@ public sealed class ZombieMode : BattleMode
     public void Enter() => GameMain.Instance.EnterBattle(this).SetUp(Ground, enemy: null);
 
     protected override BattleRules CreateRules() => new ZombieRules();
+
+    /// <summary>The fight takes its waves from the convoy row of the stage's first enemy, as the field is entered.</summary>
+    public override FightSetup CreateSetup(int seed)
+    {
+        var hub = GameDataMgr.Instance;
+        var stage = hub.PlayerData.Stage;
+        return new(Rules, seed, stage)
+        {
+            Waves = new ZombieWaves(
+                ZombieField.Waves,
+                ZombieWaves.RowOf(hub.StageData.GetEnemyList(stage).FirstOrDefault())
+            ),
+        };
+    }
 
     public override BattleOpening CreateOpening() => new ZombieOpening();
 

@@ -1,36 +1,19 @@
-using RacketRoad.Fight.Convoy;
-using RacketRoad.Fight.Modes;
-using RacketRoad.Game.Data;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Game.Battle.Road;
 
-/// <summary>The zombies' field, which lets the fight's waves of the dead out once a zombie battle starts.</summary>
+/// <summary>
+/// The zombies' field of the scene. The fight lets its waves of the dead out itself; the field passes on to the
+/// game's screens what they see of it: each zombie out of its grave, and the last of the last wave.
+/// </summary>
 public sealed class ZombieManager : Component
 {
-    private ZombieWaves? fight;
+    /// <summary>The field of the scene on show, if it has one.</summary>
+    public static ZombieManager? OnShow => TeamController.Instance.CurScene?.GetInChildren<ZombieManager>();
 
-    /// <summary>Takes the waves' zombies from the convoy row of the stage that the player has reached.</summary>
-    public void Init()
-    {
-        var hub = GameDataMgr.Instance;
-        fight = new ZombieWaves(
-            ZombieField.Waves,
-            ZombieWaves.RowOf(hub.StageData.GetEnemyList(hub.PlayerData.Stage).FirstOrDefault())
-        );
-    }
+    /// <summary>One more zombie has come out of the ground.</summary>
+    public void ZombieOut() => ListenerType.FinishOneSpawn.Fire();
 
-    /// <summary>Once a zombie battle starts, the waves come, and the stage hears when the last zombie is out.</summary>
-    protected override void OnCreate() =>
-        ListenerType.StartBattle.Listen(
-            this,
-            () =>
-            {
-                if (FightSetup.Current.Rules.FightsZombies)
-                    (fight ?? throw new InvalidOperationException("The zombies' field was never readied.")).Run(
-                        FightWorld.Current,
-                        ListenerType.FinishAllSpawn.Fire
-                    );
-            }
-        );
+    /// <summary>Every wave has come out.</summary>
+    public void AllOut() => ListenerType.FinishAllSpawn.Fire();
 }
