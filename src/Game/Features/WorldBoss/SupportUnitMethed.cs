@@ -12,7 +12,8 @@ namespace RacketRoad.Game.Features.WorldBoss;
 /// </summary>
 public sealed class SupportUnitMethed : Component
 {
-    private const int CrateEffect = 20015;
+    /// <summary>The crate that a support soldier falls in.</summary>
+    public const int CrateEffect = 20015;
     private const int LandingEffect = 20016;
     private const float DropHeight = 50;
     private const float FallSeconds = 2;

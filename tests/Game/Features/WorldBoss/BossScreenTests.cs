@@ -262,6 +262,16 @@ public sealed class BossScreenTests : IDisposable
         Assert.Equal(1, wire.Count(RouterMap.BossGetReward));
     }
 
+    [Fact]
+    public void The_page_makes_two_crates_of_the_boss_support_ready_before_its_first_fight()
+    {
+        var crate = EntityData_EffectCfgMgr.Instance.GetDataById(SupportUnitMethed.CrateEffect)!.Path;
+        OpenPage();
+        game.Wait(1);
+        Assert.True(PoolManager.Instance.PoolHaveUnit(crate, out var idle));
+        Assert.Equal(2, idle);
+    }
+
     private static TableSet Tables => TableSet.Current;
 
     private void OpenPage()
@@ -292,14 +302,14 @@ public sealed class BossScreenTests : IDisposable
             ExchangeMax = max,
         };
 
-    private static HttpReply Entry(float hp, int tickets) =>
+    private static HttpReply Entry(float hp, int tickets, int round = 4, long endsIn = 86_400) =>
         Wiretap.Reply(
             new BossEnterResponse
             {
-                RoundNum = 4,
+                RoundNum = round,
                 BossId = 1,
                 StartTime = TimeTool.GetTimeStamp() - 3600,
-                EndTime = TimeTool.GetTimeStamp() + 86_400,
+                EndTime = TimeTool.GetTimeStamp() + endsIn,
                 HpPercent = hp,
                 LeftTimes = tickets,
                 MyDamageValue = 1_482_000,

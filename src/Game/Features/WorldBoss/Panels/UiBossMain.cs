@@ -25,6 +25,9 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
 
     private const float CountdownSeconds = 1;
 
+    /// <summary>Crates of the boss's support made ready as the page opens, so that its first drop waits for none.</summary>
+    private const int CratesReady = 2;
+
     private const string NoValue = "-";
 
     private long eventEndTime;
@@ -54,6 +57,12 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
         UIHelp.OnBtnClick(BtnBossInfo, ShowSkills);
         UIHelp.OnBtnClick(BtnCloseSkill, () => BossSkillPanel.SetActive(false));
         BossImage.Texture = BossShowcase.Instance.Texture;
+    }
+
+    protected override void OnOpen()
+    {
+        if (EntityData_EffectCfgMgr.Instance.GetDataById(SupportUnitMethed.CrateEffect) is { } crate)
+            PoolManager.Instance.LoadModel(crate.Path, CratesReady);
     }
 
     protected override void OnShow()
