@@ -263,6 +263,44 @@ public sealed class BossScreenTests : IDisposable
     }
 
     [Fact]
+    public void As_the_round_ends_on_the_page_the_log_is_asked_again_and_lights_for_the_round_just_ended()
+    {
+        wire.Answer(RouterMap.BossEnter, Entry(hp: 0.5f, tickets: 3, endsIn: 2), Entry(hp: 1, tickets: 3, round: 5));
+        var claimed = new BossReward
+        {
+            RoundNum = 3,
+            RankNum = 5,
+            IsClaimed = true,
+        };
+        wire.Answer(
+            RouterMap.BossRewardInfo,
+            Wiretap.Reply(new BossRewardInfoResponse { RewardList = { claimed } }),
+            Wiretap.Reply(
+                new BossRewardInfoResponse
+                {
+                    RewardList =
+                    {
+                        claimed,
+                        new BossReward { RoundNum = 4, RankNum = 5 },
+                    },
+                }
+            )
+        );
+        OpenPage();
+        Assert.Null(game.Find("UiBossMain/BtnLog/RedPoint"));
+
+        game.WaitUntil(
+            () => Boss.BossInfo?.RoundNum == 5 && game.Find("UiBossMain/NetRoot") is not null,
+            seconds: 5,
+            what: "the next round"
+        );
+        game.Wait(0.5f);
+        Assert.Equal("Round 5", game.TextOf("UiBossMain/RoundNum"));
+        Assert.NotNull(game.Find("UiBossMain/BtnLog/RedPoint"));
+        Assert.Equal(2, wire.Count(RouterMap.BossRewardInfo));
+    }
+
+    [Fact]
     public void The_page_makes_two_crates_of_the_boss_support_ready_before_its_first_fight()
     {
         var crate = EntityData_EffectCfgMgr.Instance.GetDataById(SupportUnitMethed.CrateEffect)!.Path;

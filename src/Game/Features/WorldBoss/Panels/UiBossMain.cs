@@ -134,7 +134,10 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
         Boss.SendEnterBoss(ShowEntry);
     }
 
-    /// <summary>Once a second; at the round's end the page asks for the next round and forgets the old one's lists.</summary>
+    /// <summary>
+    /// Once a second. At the round's end the page forgets the old round's lists and asks for the next round, and asks
+    /// the log afresh, where the round just ended now stands with its rank and reward.
+    /// </summary>
     private void CountDown()
     {
         var left = eventEndTime - TimeTool.GetTimeStamp();
@@ -142,8 +145,9 @@ public sealed partial class UiBossMain : UIPanel<UiBossMainData>
         if (left >= 1)
             return;
         CancelInvoke();
-        Enter();
         Boss.ClearLocalData();
+        Enter();
+        CheckRewardRedDot();
     }
 
     private void Back()
