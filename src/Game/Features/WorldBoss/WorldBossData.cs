@@ -183,6 +183,16 @@ public sealed class WorldBossData : Singleton<WorldBossData>
         if (IsBeginning)
             return;
         IsBeginning = true;
+        // A report whose reply was lost goes again first: the challenge begun before it is counted would settle its
+        // fight at nothing, and the new fight's report would take its place, with the honour that it is owed.
+        if (Settings.HasKey(PendingReportKey))
+            SettlePendingReport(answered: () => Begin(formation, onBegun));
+        else
+            Begin(formation, onBegun);
+    }
+
+    private void Begin(BossBeginChallengeRequest formation, Action? onBegun)
+    {
         formation.CommonRequest = ServerUtil.GetCommon();
         NetworkManager.Instance.Post(
             Routes.BossBeginChallenge,
@@ -237,16 +247,28 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     }
 
     /// <summary>Sends again a report whose reply never came, at sign-in.</summary>
-    public void SettlePendingReport()
+    public void SettlePendingReport() => SettlePendingReport(answered: null);
+
+    /// <summary>Sends again a report whose reply never came; <paramref name="answered"/> runs on its reply, or at once without one.</summary>
+    private void SettlePendingReport(Action? answered)
     {
         if (Settings.GetString(PendingReportKey).Split(':') is not [var honour, var saved])
+        {
+            answered?.Invoke();
             return;
+        }
         var report = BossEndChallengeRequest.Parser.ParseFrom(Convert.FromBase64String(saved));
         report.CommonRequest = ServerUtil.GetCommon();
-        Report(report, int.Parse(honour, CultureInfo.InvariantCulture), isResent: true, callback: null);
+        Report(report, int.Parse(honour, CultureInfo.InvariantCulture), isResent: true, callback: null, answered);
     }
 
-    private void Report(BossEndChallengeRequest report, int honour, bool isResent, Action? callback)
+    private void Report(
+        BossEndChallengeRequest report,
+        int honour,
+        bool isResent,
+        Action? callback,
+        Action? answered = null
+    )
     {
         NetworkManager.Instance.Post(
             Routes.BossEndChallenge,
@@ -264,6 +286,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                     Forget();
                 if (!isResent && ServerUtil.CheckErrorCode(reply.ErrorCode))
                     callback?.Invoke();
+                answered?.Invoke();
             }
         );
     }

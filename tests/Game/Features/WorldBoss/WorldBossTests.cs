@@ -93,14 +93,7 @@ public sealed class WorldBossTests : PlayerFixture
     [Fact]
     public void A_report_whose_answer_never_came_is_settled_at_the_next_sign_in_and_its_honour_paid_once()
     {
-        Boss.BossBattleType = BossBattleType.Challenge;
-        var held = Inventory.GetItemNum(ConstValue.ItemHonor);
-        // No answer, so the report is kept; sent again, its fight is open no more, as the server counted it before.
-        wire.Answer(
-            RouterMap.BossEndChallenge,
-            Wiretap.Code(ErrorCode.UnknownError),
-            Wiretap.Code(ErrorCode.ErrorBossLefttimesNull)
-        );
+        var held = LoseTheFirstAnswer();
         var calls = 0;
         Call(() => Boss.SendEndBattle(5000, 10401, 3, [], 66, () => calls++));
         Assert.Equal((0, held), (calls, Inventory.GetItemNum(ConstValue.ItemHonor)));
@@ -114,6 +107,34 @@ public sealed class WorldBossTests : PlayerFixture
     }
 
     [Fact]
+    public void A_report_whose_answer_never_came_goes_again_before_the_next_challenge_begins()
+    {
+        var held = LoseTheFirstAnswer();
+        wire.Answer(
+            RouterMap.BossBeginChallenge,
+            Wiretap.Reply(
+                new BossBeginChallengeResponse
+                {
+                    FightId = 8,
+                    Seed = 3,
+                    LeftTimes = 1,
+                }
+            )
+        );
+        Call(() => Boss.SendEndBattle(5000, 10401, 3, [], 66, null));
+        var begun = 0;
+        Call(() => Boss.SendBeginChallenge(new BossBeginChallengeRequest(), () => begun++));
+        Play(0.5f);
+
+        // Counted before its reply was lost, the first fight is paid; only then does the next begin.
+        Assert.Equal((1, held + 66, 8L), (begun, Inventory.GetItemNum(ConstValue.ItemHonor), Boss.FightId));
+        Assert.Equal(
+            [RouterMap.BossEndChallenge, RouterMap.BossEndChallenge, RouterMap.BossBeginChallenge],
+            wire.Requests.Select(request => request.Route)
+        );
+    }
+
+    [Fact]
     public void A_refused_report_pays_nothing_and_is_not_sent_again()
     {
         Boss.BossBattleType = BossBattleType.Challenge;
@@ -124,6 +145,21 @@ public sealed class WorldBossTests : PlayerFixture
 
         Assert.Equal(held, Inventory.GetItemNum(ConstValue.ItemHonor));
         Assert.Single(wire.Sent<BossEndChallengeRequest>(RouterMap.BossEndChallenge));
+    }
+
+    /// <summary>
+    /// A challenge whose report gets no answer, so it is kept; sent again, its fight is open no more, as the server
+    /// counted it before. Gives the honour held before.
+    /// </summary>
+    private long LoseTheFirstAnswer()
+    {
+        Boss.BossBattleType = BossBattleType.Challenge;
+        wire.Answer(
+            RouterMap.BossEndChallenge,
+            Wiretap.Code(ErrorCode.UnknownError),
+            Wiretap.Code(ErrorCode.ErrorBossLefttimesNull)
+        );
+        return Inventory.GetItemNum(ConstValue.ItemHonor);
     }
 
     private static HttpReply Enter(int round) => Wiretap.Reply(new BossEnterResponse { RoundNum = round, BossId = 1 });
