@@ -343,6 +343,30 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal(ErrorCode.Success, Rename(me, "Lucky_Lou"));
     }
 
+    [SkippableFact]
+    public void A_season_closes_with_the_cups_it_ended_with_though_a_fight_or_a_raid_comes_first_after_it()
+    {
+        var me = server.Join("closer");
+        var held = server.Join("held");
+        Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.ArenaSaveTeamInfo, Defence(held)));
+        var heldId = Enter(held).PlayerId;
+        // The first look at the log starts the raid hours, which the season outlasts.
+        Records(held);
+        var season = Enter(me);
+        Assert.Contains(heldId, Pool(me).Select(rival => rival.PlayerID));
+        var fight = Challenge(me, heldId, Strong(me)).FightId;
+
+        server.Now = DateTimeOffset.FromUnixTimeSeconds(season.EndTime + 60);
+        Assert.Contains(Records(held), record => record.IsBeFight);
+        var won = End(me, heldId, isWin: true, fight);
+        Assert.True(won.IsWin && won.CupNum > 0);
+
+        Assert.Equal([(1, StartCups)], Rewards(me).Select(row => (row.SeasonID, row.CupNum)));
+        Assert.Equal([(1, StartCups)], Rewards(held).Select(row => (row.SeasonID, row.CupNum)));
+        // The fight counts in the season after, on top of the cups carried into it.
+        Assert.Equal(StartCups + won.CupNum, Enter(me).CupNum);
+    }
+
     [SkippableTheory]
     [InlineData(3, 0, 100)]
     [InlineData(1, -1, 100)]
@@ -801,6 +825,9 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                 IsLeft = isLeft,
             }
         );
+
+    private List<ArenaReward> Rewards(CommonRequest me) =>
+        [.. server.Send<ArenaRewardInfoResponse>(RouterMap.ArenaRewardInfo, me).RewardList];
 
     private ErrorCode Rename(CommonRequest me, string name) =>
         server
