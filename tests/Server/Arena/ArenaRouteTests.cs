@@ -333,6 +333,10 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                 ("Lou", ErrorCode.ErrorParamValue),
                 ("Lucky Lou", ErrorCode.ErrorParamValue),
                 ("Lou\nthe_Knife", ErrorCode.ErrorParamValue),
+                // The marks that the game's rename refuses, which a name shown in the game's texts could misuse.
+                ("Lou<b>Big", ErrorCode.ErrorParamValue),
+                ("Lucky.Lou", ErrorCode.ErrorParamValue),
+                ("Lucky！Lou", ErrorCode.ErrorParamValue),
                 (new string('L', 17), ErrorCode.ErrorParamValue),
             }
         )
