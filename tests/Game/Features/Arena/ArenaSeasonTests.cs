@@ -68,6 +68,38 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_whose_reply_never_came_is_paid_at_the_next_start_and_only_once()
+    {
+        var hub = ShowHub();
+        BeRaided();
+        NextSeason(hub);
+        var gems = game.Hub.ItemListData.GetGemNum();
+        game.Tap("UIArena/BtnMenu");
+        game.Tap("UIArena/BtnRewards");
+        var panel = game.WaitFor<UIArenaRewards>();
+        game.WaitUntil(() => panel.Rows.Count == 1);
+        var tierGems = Arena.GetRankLvCfgByCup(Arena.SeasonRewardsDic![1].CupNum)!.Rewards[ConstValue.ItemGem];
+
+        // The server takes the claim, and the game is closed before its answer comes; a second tap meanwhile sends
+        // nothing.
+        var wire = new Wiretap();
+        wire.Swallow(RouterMap.ArenaReceiveReward);
+        game.Runtime.Lockstep = false;
+        game.Tap("UIArenaRewards/BtnClaim");
+        game.Tap("UIArenaRewards/BtnClaim");
+        game.Wait(2);
+        Assert.Equal((1, gems), (wire.Count(RouterMap.ArenaReceiveReward), game.Hub.ItemListData.GetGemNum()));
+
+        game.Restart();
+        game.WaitUntil(() => game.Hub.ItemListData.GetGemNum() > gems, what: "the claim paid at the sign-in");
+        game.Wait(1);
+        Assert.Equal(gems + tierGems, game.Hub.ItemListData.GetGemNum());
+        game.Restart();
+        game.Wait(1);
+        Assert.Equal(gems + tierGems, game.Hub.ItemListData.GetGemNum());
+    }
+
+    [Fact]
     public void The_season_rewards_dialog_is_as_tall_as_its_seasons_until_its_list_scrolls()
     {
         var panel = game.Open<UIArenaRewards>();
