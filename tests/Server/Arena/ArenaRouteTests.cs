@@ -371,6 +371,19 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal(StartCups + won.CupNum, Enter(me).CupNum);
     }
 
+    [SkippableFact]
+    public void The_house_s_gangs_keep_their_cups_at_a_season_s_close_so_the_top_tier_stays_peopled()
+    {
+        var me = server.Join();
+        var end = Enter(me).EndTime;
+        var masters = WholeRanking(me, type: 2).Select(row => (row.PlayerID, row.CupNum)).ToList();
+        Assert.NotEmpty(masters);
+
+        server.Now = DateTimeOffset.FromUnixTimeSeconds(end + 60);
+        Assert.Equal(2, Enter(me).SeasonId);
+        Assert.Equal(masters, WholeRanking(me, type: 2).Select(row => (row.PlayerID, row.CupNum)));
+    }
+
     [SkippableTheory]
     [InlineData(3, 0, 100)]
     [InlineData(1, -1, 100)]
