@@ -170,6 +170,29 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_raid_that_the_log_brings_beside_the_season_moves_the_hubs_own_cups_and_rank_too()
+    {
+        var hub = ShowHub();
+        Arena.GetArenaRecord(_ => { });
+        game.Wait(0.3f);
+        game.Clock.Advance(TimeSpan.FromHours(RaidHours + 1));
+        Reshow(hub);
+        List<ArenaRecord>? records = null;
+        Arena.GetArenaRecord(list => records = list);
+        game.WaitUntil(() => records is not null);
+        Assert.Contains(records!, record => record.IsBeFight);
+
+        var card = game.Open(new UIArenaPlayerInfoDialogData { PlayerId = Arena.SelfPlayerInfo.PlayerID });
+        game.WaitUntil(() => card.playerInfo is not null);
+        var own = hub.Node.FindDeep("MyRankItem")!;
+        string Shown(string text) => own.FindDeep(text)!.Get<Label>()!.Text;
+        Assert.Equal(
+            ($"{card.playerInfo!.CupNum}", $"{card.playerInfo.RankNum}"),
+            (Shown("CupNumText"), Shown("RankNumText"))
+        );
+    }
+
+    [Fact]
     public void A_rename_keeps_the_name_sent_on_the_card_the_hub_and_the_sign_in_and_starts_the_next_from_it()
     {
         var hub = ShowHub();
