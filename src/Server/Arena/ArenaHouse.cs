@@ -31,7 +31,7 @@ internal sealed class ArenaHouse
 
     public SeasonCalendar Seasons { get; }
 
-    /// <summary>The close of each season, which every route that shows cups or seasons makes sure of first.</summary>
+    /// <summary>The close of each season, which every route that shows or moves cups or seasons makes sure of first.</summary>
     public ArenaSeasons Closing { get; }
 
     public ChampionGift Champions { get; }

@@ -45,6 +45,8 @@ internal static class ArenaRoutes
     /// <summary>The player's battle log, after any raid of the house's gangs that was due.</summary>
     private static ArenaRecordInfoResponse Records(Call call, ArenaHouse arena)
     {
+        // A raid moves cups, which an ended season must have settled before.
+        arena.Closing.Close(call.Db, call.Now);
         var own = ArenaRaids.Visit(call.Db, arena.Own(call), arena.Rules, call.Now);
         return new ArenaRecordInfoResponse { RecordList = { call.Db.Records(own) } };
     }
@@ -163,6 +165,7 @@ internal static class ArenaRoutes
             return opponent.Team!;
 
         var formation = arena.Teams.Check(request.HeroList, request.SoldierList, request.LockedTrucks);
+        arena.Closing.Close(call.Db, call.Now);
         // A challenge left unreported, as by a game closed mid-fight, is lost, as leaving it from the pause would be.
         if (call.Db.OpenFight(own) is { } left)
             Settle(call, arena, left, isWin: false);
@@ -218,6 +221,8 @@ internal static class ArenaRoutes
     {
         var fight = NamedFight(call, request, arena);
         Refusal.Unless(request.IsLeft || replayed?.FightId == fight.Id, ErrorCode.ErrorArenaFightNot);
+        // A season that ended while the fight went on closes with the cups it ended with; the result counts after.
+        arena.Closing.Close(call.Db, call.Now);
         var isWin = replayed?.IsWin == true && !request.IsLeft;
         return new ArenaEndBattleResponse { CupNum = Settle(call, arena, fight, isWin), IsWin = isWin };
     }

@@ -4,8 +4,8 @@ namespace RacketRoad.Server.Arena;
 
 /// <summary>
 /// The close of every arena season, once however many servers share the database: each player's final cups and place
-/// become the season's reward row, the ranking is kept as it stood, and the cups are carried into the next season by
-/// the sheet's share. Then the season's rewards are listed and claimed, and its ranking read.
+/// become the season's reward row, the ranking is kept as it stood, and the players' cups are carried into the next
+/// season by the sheet's share. Then the season's rewards are listed and claimed, and its ranking read.
 /// </summary>
 internal sealed class ArenaSeasons(ArenaRules rules, SeasonCalendar calendar)
 {
@@ -75,7 +75,14 @@ internal sealed class ArenaSeasons(ArenaRules rules, SeasonCalendar calendar)
         );
         var start = rules.StartCups;
         var share = rules.SeasonCarryPercent;
-        db.Execute($"UPDATE arena_players SET cups = {start} + (cups - {start}) * {share} / 100 WHERE cups > {start}");
+        // The house's gangs keep theirs: their teams were made for their cups, and they people every tier, the top
+        // one included, in each season alike.
+        db.Execute(
+            $"""
+            UPDATE arena_players SET cups = {start} + (cups - {start}) * {share} / 100
+            WHERE cups > {start} AND uid IS NOT NULL
+            """
+        );
         db.Execute(
             $"""
             UPDATE players SET cups = (SELECT a.cups FROM arena_players a WHERE a.uid = players.uid)

@@ -333,6 +333,10 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                 ("Lou", ErrorCode.ErrorParamValue),
                 ("Lucky Lou", ErrorCode.ErrorParamValue),
                 ("Lou\nthe_Knife", ErrorCode.ErrorParamValue),
+                // The marks that the game's rename refuses, which a name shown in the game's texts could misuse.
+                ("Lou<b>Big", ErrorCode.ErrorParamValue),
+                ("Lucky.Lou", ErrorCode.ErrorParamValue),
+                ("Lucky！Lou", ErrorCode.ErrorParamValue),
                 (new string('L', 17), ErrorCode.ErrorParamValue),
             }
         )
@@ -341,6 +345,43 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal("Lucky_Lou", Enter(me).PlayerName);
         // Keeping one's own name is no clash.
         Assert.Equal(ErrorCode.Success, Rename(me, "Lucky_Lou"));
+    }
+
+    [SkippableFact]
+    public void A_season_closes_with_the_cups_it_ended_with_though_a_fight_or_a_raid_comes_first_after_it()
+    {
+        var me = server.Join("closer");
+        var held = server.Join("held");
+        Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.ArenaSaveTeamInfo, Defence(held)));
+        var heldId = Enter(held).PlayerId;
+        // The first look at the log starts the raid hours, which the season outlasts.
+        Records(held);
+        var season = Enter(me);
+        Assert.Contains(heldId, Pool(me).Select(rival => rival.PlayerID));
+        var fight = Challenge(me, heldId, Strong(me)).FightId;
+
+        server.Now = DateTimeOffset.FromUnixTimeSeconds(season.EndTime + 60);
+        Assert.Contains(Records(held), record => record.IsBeFight);
+        var won = End(me, heldId, isWin: true, fight);
+        Assert.True(won.IsWin && won.CupNum > 0);
+
+        Assert.Equal([(1, StartCups)], Rewards(me).Select(row => (row.SeasonID, row.CupNum)));
+        Assert.Equal([(1, StartCups)], Rewards(held).Select(row => (row.SeasonID, row.CupNum)));
+        // The fight counts in the season after, on top of the cups carried into it.
+        Assert.Equal(StartCups + won.CupNum, Enter(me).CupNum);
+    }
+
+    [SkippableFact]
+    public void The_house_s_gangs_keep_their_cups_at_a_season_s_close_so_the_top_tier_stays_peopled()
+    {
+        var me = server.Join();
+        var end = Enter(me).EndTime;
+        var masters = WholeRanking(me, type: 2).Select(row => (row.PlayerID, row.CupNum)).ToList();
+        Assert.NotEmpty(masters);
+
+        server.Now = DateTimeOffset.FromUnixTimeSeconds(end + 60);
+        Assert.Equal(2, Enter(me).SeasonId);
+        Assert.Equal(masters, WholeRanking(me, type: 2).Select(row => (row.PlayerID, row.CupNum)));
     }
 
     [SkippableTheory]
@@ -801,6 +842,9 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
                 IsLeft = isLeft,
             }
         );
+
+    private List<ArenaReward> Rewards(CommonRequest me) =>
+        [.. server.Send<ArenaRewardInfoResponse>(RouterMap.ArenaRewardInfo, me).RewardList];
 
     private ErrorCode Rename(CommonRequest me, string name) =>
         server

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
 using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Net;
@@ -232,26 +234,117 @@ public sealed partial class ArenaData
         );
     }
 
+    /// <summary>
+    /// The season claims on their way, each with the season's final cups that pick its tier, as "season:cups" pairs
+    /// between bars: on the disk before a claim leaves, so that a reply lost to a closed game or a broken connection
+    /// still pays. The server takes a season's claim once and answers any later one that it was claimed; for a claim of
+    /// this game's that was never paid, that answer means that the earlier one was taken, and the tier is paid then.
+    /// Paying ends the claim, in the same write.
+    /// </summary>
+    private const string PendingClaimsKey = "arena_claims_pending";
+
+    /// <summary>Seasons whose claim waits for its reply: a second tap meanwhile sends nothing.</summary>
+    private readonly HashSet<int> claiming = [];
+
     /// <summary>Claims a season's reward; the server's yes pays the tier's items at once, then calls back.</summary>
-    public void SendClaimReward(int seasonId, Action<ArenaReward>? callBack) =>
-        Ask(
+    public void SendClaimReward(int seasonId, Action<ArenaReward>? callBack)
+    {
+        if (!claiming.Add(seasonId))
+            return;
+        if (SeasonRewardsDic?.GetValueOrDefault(seasonId) is { } row)
+        {
+            var pending = PendingClaims();
+            pending[seasonId] = row.CupNum;
+            KeepClaims(pending);
+            Settings.Flush();
+        }
+        Claim(seasonId, isResent: false, callBack);
+    }
+
+    /// <summary>Sends again, at sign-in, the claims whose replies never came.</summary>
+    public void SettlePendingClaims()
+    {
+        foreach (var season in PendingClaims().Keys)
+            if (claiming.Add(season))
+                Claim(season, isResent: true, callBack: null);
+    }
+
+    private void Claim(int seasonId, bool isResent, Action<ArenaReward>? callBack) =>
+        NetworkManager.Instance.Post(
             Routes.ArenaReceiveReward,
             new ArenaReceiveRewardRequest { CommonRequest = ServerUtil.GetCommon(), SeasonId = seasonId },
             reply =>
             {
-                if (reply.RewardInfo is not { } row)
-                {
+                claiming.Remove(seasonId);
+                var pending = PendingClaims();
+                int? cups = pending.TryGetValue(seasonId, out var held) ? held : null;
+                var row = reply.ErrorCode == ErrorCode.Success ? reply.RewardInfo : null;
+                if (reply.ErrorCode == ErrorCode.Success && row is null)
                     Log.Warning($"The claim of arena season {seasonId} was answered without its row.");
+                // The road's own retry, or a claim sent again, finds the season claimed by the attempt whose reply was
+                // lost; that claim pays the tier of the cups it was sent for.
+                if (
+                    row is null
+                    && reply.ErrorCode is ErrorCode.Success or ErrorCode.ErrorArenaRewardIsClaimed
+                    && cups is { } final
+                )
+                {
+                    row =
+                        SeasonRewardsDic?.GetValueOrDefault(seasonId)?.Clone()
+                        ?? new ArenaReward { SeasonID = seasonId };
+                    (row.CupNum, row.IsClaimed) = (final, true);
+                }
+                if (row is null)
+                {
+                    // Anything but an answer that never came is the server's last word on this claim.
+                    if (cups is not null && reply.ErrorCode != ErrorCode.UnknownError)
+                        ForgetClaim(pending, seasonId);
+                    if (!isResent)
+                        ServerUtil.CheckErrorCode(reply.ErrorCode);
                     return;
                 }
                 if (SeasonRewardsDic?.ContainsKey(row.SeasonID) == true)
                     SeasonRewardsDic[row.SeasonID] = row;
                 // Paid here, before any panel hears of it: a panel closed meanwhile must not cost the claimed reward.
                 ClaimSeasonReward(row);
+                if (cups is not null)
+                    ForgetClaim(pending, seasonId);
                 UILoadManager.Instance.GetPanel<UIArena>()?.CheckRewardRedDot();
                 callBack?.Invoke(row);
             }
         );
+
+    private static Dictionary<int, int> PendingClaims()
+    {
+        var pending = new Dictionary<int, int>();
+        foreach (var pair in Settings.GetString(PendingClaimsKey).Split('|', StringSplitOptions.RemoveEmptyEntries))
+            if (
+                pair.Split(':') is [var season, var cups]
+                && int.TryParse(season, CultureInfo.InvariantCulture, out var id)
+                && int.TryParse(cups, CultureInfo.InvariantCulture, out var held)
+            )
+                pending[id] = held;
+        return pending;
+    }
+
+    private static void KeepClaims(Dictionary<int, int> pending)
+    {
+        if (pending.Count == 0)
+            Settings.DeleteKey(PendingClaimsKey);
+        else
+            Settings.SetString(
+                PendingClaimsKey,
+                string.Join('|', pending.Select(claim => Invariant($"{claim.Key}:{claim.Value}")))
+            );
+    }
+
+    /// <summary>The claim's end goes to the disk with what it paid, in one write.</summary>
+    private static void ForgetClaim(Dictionary<int, int> pending, int seasonId)
+    {
+        pending.Remove(seasonId);
+        KeepClaims(pending);
+        GameDataMgr.Instance.WriteNow();
+    }
 
     /// <summary>Pays out the season reward of the tier that the season's final cups reached.</summary>
     public void ClaimSeasonReward(ArenaReward data)

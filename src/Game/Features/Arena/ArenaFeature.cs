@@ -2,6 +2,7 @@ using RacketRoad.Engine.Core;
 using RacketRoad.Game.Battle.Kinds;
 using RacketRoad.Game.Data.Save;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Net;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -21,6 +22,7 @@ public sealed class ArenaFeature : IArenaTickets, IArenaRecords, IDuellists
     public static void Register()
     {
         SaveData.Register<ArenaSave>(saved => ArenaData.Instance.ReadLocalData(saved));
+        SignInFollowUps.Instance.Settlements.Add(() => ArenaData.Instance.SettlePendingClaims());
         var arena = new ArenaFeature();
         Runtime.Set<IArenaTickets>(arena);
         Runtime.Set<IArenaRecords>(arena);

@@ -68,6 +68,38 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_whose_reply_never_came_is_paid_at_the_next_start_and_only_once()
+    {
+        var hub = ShowHub();
+        BeRaided();
+        NextSeason(hub);
+        var gems = game.Hub.ItemListData.GetGemNum();
+        game.Tap("UIArena/BtnMenu");
+        game.Tap("UIArena/BtnRewards");
+        var panel = game.WaitFor<UIArenaRewards>();
+        game.WaitUntil(() => panel.Rows.Count == 1);
+        var tierGems = Arena.GetRankLvCfgByCup(Arena.SeasonRewardsDic![1].CupNum)!.Rewards[ConstValue.ItemGem];
+
+        // The server takes the claim, and the game is closed before its answer comes; a second tap meanwhile sends
+        // nothing.
+        var wire = new Wiretap();
+        wire.Swallow(RouterMap.ArenaReceiveReward);
+        game.Runtime.Lockstep = false;
+        game.Tap("UIArenaRewards/BtnClaim");
+        game.Tap("UIArenaRewards/BtnClaim");
+        game.Wait(2);
+        Assert.Equal((1, gems), (wire.Count(RouterMap.ArenaReceiveReward), game.Hub.ItemListData.GetGemNum()));
+
+        game.Restart();
+        game.WaitUntil(() => game.Hub.ItemListData.GetGemNum() > gems, what: "the claim paid at the sign-in");
+        game.Wait(1);
+        Assert.Equal(gems + tierGems, game.Hub.ItemListData.GetGemNum());
+        game.Restart();
+        game.Wait(1);
+        Assert.Equal(gems + tierGems, game.Hub.ItemListData.GetGemNum());
+    }
+
+    [Fact]
     public void The_season_rewards_dialog_is_as_tall_as_its_seasons_until_its_list_scrolls()
     {
         var panel = game.Open<UIArenaRewards>();
@@ -135,6 +167,29 @@ public sealed class ArenaSeasonTests : IDisposable
         loss.IsWin = false;
         game.Open<UIArenaRecord>().UpdateList([loss, later]);
         Assert.False(game.WaitFor<UIArenaRecord>().Rows[1].CanRevenge);
+    }
+
+    [Fact]
+    public void A_raid_that_the_log_brings_beside_the_season_moves_the_hubs_own_cups_and_rank_too()
+    {
+        var hub = ShowHub();
+        Arena.GetArenaRecord(_ => { });
+        game.Wait(0.3f);
+        game.Clock.Advance(TimeSpan.FromHours(RaidHours + 1));
+        Reshow(hub);
+        List<ArenaRecord>? records = null;
+        Arena.GetArenaRecord(list => records = list);
+        game.WaitUntil(() => records is not null);
+        Assert.Contains(records!, record => record.IsBeFight);
+
+        var card = game.Open(new UIArenaPlayerInfoDialogData { PlayerId = Arena.SelfPlayerInfo.PlayerID });
+        game.WaitUntil(() => card.playerInfo is not null);
+        var own = hub.Node.FindDeep("MyRankItem")!;
+        string Shown(string text) => own.FindDeep(text)!.Get<Label>()!.Text;
+        Assert.Equal(
+            ($"{card.playerInfo!.CupNum}", $"{card.playerInfo.RankNum}"),
+            (Shown("CupNumText"), Shown("RankNumText"))
+        );
     }
 
     [Fact]

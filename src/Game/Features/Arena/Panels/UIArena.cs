@@ -43,6 +43,11 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     private ArenaRank? myArenaInfo;
     private int myBattlePower;
 
+    /// <summary>When the season was last entered, on the server's clock; a raid logged since came after its cups.</summary>
+    private long enteredAt;
+
+    private bool isOwnRowAskedAgain;
+
     public bool IsMaster { get; private set; }
 
     private static ArenaData Arena => ArenaData.Instance;
@@ -121,6 +126,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         }
         myArenaInfo = null;
         SeasonTime.Bind(() => Loc.Get(Texts.UIArena.SeasonTime) + " ---");
+        (enteredAt, isOwnRowAskedAgain) = (TimeTool.GetTimeStamp(), false);
         Arena.SendEnterArena(GetArenaInfo);
         StartRoutine(InitBtnBattlePass());
         if (Arena.ShowCupAdd >= 1)
@@ -162,6 +168,8 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         }
         IsMaster = data.CupNum >= ConstValue.ArenaMasterCup;
         MyRankItem.InitItem(myArenaInfo, IsMaster, true);
+        // A cup gain rolls the own row to the entry's cups; the next entry shows a raid's beside it.
+        isOwnRowAskedAgain |= Arena.ShowCupAdd > 0;
         ShowCupAddEffect(Arena.ShowCupAdd);
 
         currentCount = 0;
@@ -450,10 +458,24 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             if (!this.Exists())
                 return;
             var seen = Arena.ArenaBattleRecord.ToHashSet();
-            HistoryDot.SetActive(
-                records.Any(record => record.IsBeFight && !seen.Contains(new(record.PlayerID, record.Time)))
-            );
+            var unseen = records.Where(record => record.IsBeFight && !seen.Contains(new(record.PlayerID, record.Time)));
+            HistoryDot.SetActive(unseen.Any());
+            // The log that the hub asks for beside the season may bring a raid of the house's gangs, which then moved
+            // the cups and the rank that the entry gave the own row: they are asked for again, once.
+            if (myArenaInfo is not null && !isOwnRowAskedAgain && unseen.Any(record => record.Time >= enteredAt))
+            {
+                isOwnRowAskedAgain = true;
+                Arena.SendEnterArena(RefreshOwnRow);
+            }
         });
+
+    private void RefreshOwnRow(ArenaEnterResponse data)
+    {
+        if (!this.Exists() || !IsShowing || myArenaInfo is null)
+            return;
+        (myArenaInfo.CupNum, myArenaInfo.RankNum) = (data.CupNum, data.RankNum);
+        MyRankItem.InitItem(myArenaInfo, IsMaster, true);
+    }
 
     private void OnClickMenu()
     {
