@@ -42,6 +42,21 @@ public sealed class GuideTests
         Assert.False(game.IsShowing<UIGuideScore>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_happy_player_on_a_device_without_a_store_is_told_so(bool deviceCan)
+    {
+        using var game = Guided(stage: 20, except: RatingPanel.Flag);
+        PlatformServices.Instance.CanRate = deviceCan;
+        game.Tap("UIGuideScore/Star#4");
+        game.Tap("UIGuideScore/Submit");
+        game.WaitFor<UIGuideToRate>();
+        game.Tap("UIGuideToRate/Commit");
+        Assert.Equal(!deviceCan, game.Texts.Contains(Loc.Get("UIGuideToRate/NoStore")));
+        Assert.False(game.IsShowing<UIGuideToRate>());
+    }
+
     [Fact]
     public void A_less_happy_player_who_writes_to_us_gets_a_letter_and_the_address()
     {
