@@ -4,6 +4,7 @@ using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Platform.Bridge;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 
 namespace RacketRoad.Game.Platform;
 
@@ -58,6 +59,17 @@ public sealed class NativeSupport : Singleton<NativeSupport>
 
     public void ToEmail(string url, string title = "", string uid = "", string loginType = "") =>
         Device("toEmail", url, title, uid, loginType);
+
+    /// <summary>
+    /// A letter to the players' support where the device has a mail program; the address is said in any case, for a
+    /// device that has none.
+    /// </summary>
+    public void WriteToUs()
+    {
+        var address = PlatformServices.Instance.SupportAddress;
+        ToEmail(address);
+        UIHelp.Toast(Texts.UISetting.WriteToUs, address);
+    }
 
     public void Vibrate(string milliseconds)
     {

@@ -37,4 +37,7 @@ public sealed class PlatformServices : Singleton<PlatformServices>
 
     /// <summary>Whether the device can show the game's notifications; a desktop cannot, and the settings say so.</summary>
     public bool CanNotify { get; set; }
+
+    /// <summary>Whether the device has a store page to rate the game on; a desktop has none, and the prompt says so.</summary>
+    public bool CanRate { get; set; }
 }

@@ -6,8 +6,9 @@ using RacketRoad.Game.Platform.Purchases;
 namespace RacketRoad.Game.Platform.StandIn;
 
 /// <summary>
-/// The native side on a desktop. It takes orders through <see cref="DesktopStore"/> and keeps analytics
-/// in a local file; to everything else it has no answer, which leaves the game with its defaults.
+/// The native side on a desktop. It takes orders through <see cref="DesktopStore"/>, keeps analytics in a local
+/// file and hands a letter to the host's mail program; to everything else it has no answer, which leaves the game
+/// with its defaults.
 /// </summary>
 public sealed class DesktopSide : INativeSide
 {
@@ -21,6 +22,8 @@ public sealed class DesktopSide : INativeSide
             CallFunction(args);
         else if (className == NativeSupport.DeviceClassName && methodName == "copyTextToClipboard")
             App.Instance.Clipboard = (string)args[0];
+        else if (className == NativeSupport.DeviceClassName && methodName == "toEmail" && args is [string to, ..])
+            App.Instance.OpenUrl("mailto:" + to);
         return "";
     }
 

@@ -20,6 +20,8 @@ public sealed class WheelScreenTests
         using var game = AtWheel();
         var wheel = OpenWheel(game);
         var slots = game.Hub.LuckyWheelData.WheelRewards.Count;
+        var rowTitle = Loc.Get("UITurnplate/Prizes");
+        Assert.DoesNotContain(rowTitle, game.Texts);
 
         game.Tap("UITurnplate/img_Lottery");
         var won = Awards(wheel);
@@ -31,8 +33,11 @@ public sealed class WheelScreenTests
         AssertUnderPointer(Plate(wheel), won[0], slots);
         game.Wait(1.6f);
         game.WaitFor<UITurnplateWindow>().CloseView();
+        game.Wait(0.1f);
+        Assert.Contains(rowTitle, game.Texts);
 
         game.Tap("UITurnplate/img_Lottery_five");
+        Assert.DoesNotContain(rowTitle, game.Texts);
         won = Awards(wheel);
         for (var landing = 0; landing < 5; landing++)
         {

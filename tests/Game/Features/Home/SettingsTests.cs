@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Platform;
 
@@ -16,6 +17,18 @@ public sealed class SettingsTests
         game.Tap("UISettingPrepositionDialog/BtnSetting");
         game.Tap($"UISetting/{button}");
         game.ExpectText(Loc.Format(answer, PlatformServices.Instance.SupportAddress));
+    }
+
+    [Fact]
+    public void Feedback_hands_the_desktop_a_letter_to_the_support_address()
+    {
+        using var game = TestGame.AtHome();
+        var asked = new List<string>();
+        App.Instance.UrlRequested += asked.Add;
+        game.Tap("UIMainMap/BtnSetting");
+        game.Tap("UISettingPrepositionDialog/BtnSetting");
+        game.Tap("UISetting/BtnFeedback");
+        Assert.Equal(["mailto:" + PlatformServices.Instance.SupportAddress], asked);
     }
 
     [Theory]

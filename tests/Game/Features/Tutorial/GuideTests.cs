@@ -1,3 +1,5 @@
+using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Storage;
 using RacketRoad.Game.Battle.Screens.Arrange;
 using RacketRoad.Game.Data;
@@ -5,6 +7,7 @@ using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Tutorial;
 using RacketRoad.Game.Features.Tutorial.Demos;
 using RacketRoad.Game.Features.Tutorial.Rating;
+using RacketRoad.Game.Platform;
 
 namespace RacketRoad.Tests.Game.Features.Tutorial;
 
@@ -37,6 +40,37 @@ public sealed class GuideTests
         game.Restart();
         game.Wait(2);
         Assert.False(game.IsShowing<UIGuideScore>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_happy_player_on_a_device_without_a_store_is_told_so(bool deviceCan)
+    {
+        using var game = Guided(stage: 20, except: RatingPanel.Flag);
+        PlatformServices.Instance.CanRate = deviceCan;
+        game.Tap("UIGuideScore/Star#4");
+        game.Tap("UIGuideScore/Submit");
+        game.WaitFor<UIGuideToRate>();
+        game.Tap("UIGuideToRate/Commit");
+        Assert.Equal(!deviceCan, game.Texts.Contains(Loc.Get("UIGuideToRate/NoStore")));
+        Assert.False(game.IsShowing<UIGuideToRate>());
+    }
+
+    [Fact]
+    public void A_less_happy_player_who_writes_to_us_gets_a_letter_and_the_address()
+    {
+        using var game = Guided(stage: 20, except: RatingPanel.Flag);
+        var asked = new List<string>();
+        App.Instance.UrlRequested += asked.Add;
+        game.Tap("UIGuideScore/Star#1");
+        game.Tap("UIGuideScore/Submit");
+        game.WaitFor<UIGuideFeedBack>();
+        game.Tap("UIGuideFeedBack/FeedBack");
+        var address = PlatformServices.Instance.SupportAddress;
+        Assert.Equal(["mailto:" + address], asked);
+        game.ExpectText(Loc.Format("UISetting/WriteToUs", address));
+        Assert.False(game.IsShowing<UIGuideFeedBack>());
     }
 
     [Fact]

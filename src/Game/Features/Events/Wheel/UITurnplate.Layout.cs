@@ -20,6 +20,7 @@ public sealed partial class UITurnplate
         txt_draw_consume_five = null!,
         txt_count_time = null!,
         txt_drawticket_num = null!,
+        txt_prizes = null!,
         img_draw_one = null!,
         img_draw_free = null!;
     private Button img_tips = null!,
@@ -62,7 +63,7 @@ public sealed partial class UITurnplate
                 WheelArea(),
                 Kit.Row(
                         gap: 12,
-                        Kit.Text(Texts.UITurnplate.Prizes, TextStyles.Small),
+                        Kit.Text(Texts.UITurnplate.Prizes, out txt_prizes, TextStyles.Small).Hidden(),
                         Kit.Row(gap: 8).FitWidth().Tall(TurnplateGiftItem.Size).As(out img_giftparent)
                     )
                     .Tall(TurnplateGiftItem.Size + 8),

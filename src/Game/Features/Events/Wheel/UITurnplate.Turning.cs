@@ -169,6 +169,8 @@ public sealed partial class UITurnplate
     {
         var chip = TurnplateGiftItem.Create();
         img_giftparent.With(chip.Node);
+        // The row's title stands only over what the spin has landed, never over an empty row.
+        txt_prizes.Node.SetActive(true);
         chip.Show(
             wheelData.WheelRewards[slot],
             wheelData.GetCurrentHero(),

@@ -146,6 +146,7 @@ public sealed partial class UITurnplate : UIPanel<UITurnplateData>
             return;
         awardQueue.Clear();
         img_giftparent.DestroyChildren();
+        txt_prizes.Node.SetActive(false);
         if (!wheelData.Draw(times, out var result))
             return;
         awards = [.. result];

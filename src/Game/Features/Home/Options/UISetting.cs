@@ -57,18 +57,10 @@ public sealed class UISetting : UIPanel
     {
         UIHelp.OnBtnClick(BtnClose, CloseSelf);
         UIHelp.OnBtnClick(Node.GetInChildren<PanelFrame>()!.Backdrop!, CloseSelf);
-        Wire(BtnFeedback, "feedback", WriteToUs);
+        Wire(BtnFeedback, "feedback", () => NativeSupport.Instance.WriteToUs());
         Wire(BtnLanguage, "language", () => Panels.OpenPanel<UILanguage>());
         Wire(BtnCommunity, "community", () => OpenPage(PlatformServices.Instance.CommunityPageUrl));
         Wire(BtnSocial, "social", () => OpenPage(PlatformServices.Instance.SocialPageUrl));
-    }
-
-    /// <summary>Opens a letter where the device can; the address is said in any case, for a device that cannot.</summary>
-    private static void WriteToUs()
-    {
-        var address = PlatformServices.Instance.SupportAddress;
-        NativeSupport.Instance.ToEmail(address);
-        UIHelp.Toast(Texts.UISetting.WriteToUs, address);
     }
 
     private static void OpenPage(string? url)

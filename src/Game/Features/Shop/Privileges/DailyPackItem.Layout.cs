@@ -66,8 +66,9 @@ internal sealed partial class DailyPackItem
                             .Wide(230)
                     )
                     .Stretched(new Insets(24, 16, 24, 16)),
+                // One plate for the share and its word, as "300% value": the word alone on the picture read as loose.
                 Kit.Tag(out txt_present, UiColors.Red)
-                    .With(Kit.Text(out txt_value, TextStyles.Small).At(Anchor.Bottom, 0, -34))
+                    .With(Kit.Text(out txt_value, TextStyles.Small))
                     .At(Anchor.TopLeft, 12, -8)
                     .As(out discount),
                 Kit.Shape(Sprites.Rounded, UiColors.Dim).Stretched().As(out Panel),

@@ -20,7 +20,7 @@ public sealed class UIGuideFeedBack() : RatingPanel("ui_feedback_guide")
     {
         base.OnInit();
         Cancel.Clicked += Finish;
-        FeedBack.Clicked += () => NativeSupport.Instance.ToEmail(PlatformServices.Instance.SupportAddress);
+        FeedBack.Clicked += () => NativeSupport.Instance.WriteToUs();
         FeedBack.Clicked += Finish;
     }
 }

@@ -20,7 +20,15 @@ public sealed class UIGuideToRate() : RatingPanel("ui_rate_guide")
     {
         base.OnInit();
         Cancel.Clicked += Finish;
-        Commit.Clicked += () => NativeSupport.Instance.ToRate();
+        Commit.Clicked += Rate;
         Commit.Clicked += Finish;
+    }
+
+    private static void Rate()
+    {
+        if (PlatformServices.Instance.CanRate)
+            NativeSupport.Instance.ToRate();
+        else
+            UIHelp.Toast(Texts.UIGuideToRate.NoStore);
     }
 }
