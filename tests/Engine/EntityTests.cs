@@ -147,6 +147,37 @@ public sealed class EntityTests : RuntimeFixture
         Assert.Equal([1, 2], Indices());
     }
 
+    /// <summary>
+    /// A fight makes and destroys far more entities than it ever holds at once, and nothing may read the list of
+    /// the live ones for its whole length: the list must not grow with every entity made, and still name the
+    /// live ones oldest first when it is read at last.
+    /// </summary>
+    [Fact]
+    public void Making_and_destroying_for_long_allocates_nothing_and_keeps_the_live_in_order()
+    {
+        const int Held = 50;
+        var game = contexts.Game;
+        game.Reserve(2 * Held);
+        var held = new Queue<GameEntity>();
+        void Churn(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                held.Enqueue(game.CreateEntity());
+                if (held.Count > Held)
+                    held.Dequeue().Destroy();
+            }
+        }
+        Churn(10 * Held);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Churn(200 * Held);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(held.Select(entity => entity.CreationIndex), game.Live().ToArray().Select(e => e.CreationIndex));
+    }
+
     [Fact]
     public void A_reserved_context_fills_its_groups_without_allocating_and_counts_ids_from_0()
     {

@@ -11,7 +11,8 @@ public class Context<TEntity> : IContext, IEntityOwner
     private readonly List<TEntity> objects = [];
 
     // The entities made since the last reset, oldest first, each beside the creation index it was made with: one
-    // that was destroyed, or since reused under a later index, is dropped when the list is next read.
+    // that was destroyed, or since reused under a later index, is dropped when the list is next read, or once it
+    // holds twice as many rows as there are entities, so that a fight nobody reads this of does not grow it.
     private readonly List<TEntity> made = [];
     private readonly List<int> madeAs = [];
     private readonly Queue<TEntity> reusable = [];
@@ -48,6 +49,8 @@ public class Context<TEntity> : IContext, IEntityOwner
         }
 
         entity.Activate(nextCreationIndex++);
+        if (made.Count >= 2 * objects.Count)
+            DropGone();
         made.Add(entity);
         madeAs.Add(entity.CreationIndex);
         EntityCreated?.Invoke(this, entity);
@@ -63,6 +66,13 @@ public class Context<TEntity> : IContext, IEntityOwner
     /// </summary>
     public ReadOnlySpan<TEntity> Live()
     {
+        DropGone();
+        return CollectionsMarshal.AsSpan(made);
+    }
+
+    /// <summary>Drops the rows of entities destroyed or reused since they were made, keeping the order of the rest.</summary>
+    private void DropGone()
+    {
         var entities = CollectionsMarshal.AsSpan(made);
         var indices = CollectionsMarshal.AsSpan(madeAs);
         var kept = 0;
@@ -76,7 +86,6 @@ public class Context<TEntity> : IContext, IEntityOwner
         }
         made.RemoveRange(kept, made.Count - kept);
         madeAs.RemoveRange(kept, madeAs.Count - kept);
-        return CollectionsMarshal.AsSpan(made);
     }
 
     /// <summary>The one live group of the matcher. Ask once and keep it.</summary>
@@ -113,6 +122,8 @@ public class Context<TEntity> : IContext, IEntityOwner
         // A pool holds only the components that no entity uses now: never more than there are entities.
         foreach (var pool in pools)
             pool.EnsureCapacity(objects.Count);
+        made.EnsureCapacity(2 * objects.Count + 1);
+        madeAs.EnsureCapacity(2 * objects.Count + 1);
     }
 
     /// <summary>Destroys every entity and counts from 0 again. Groups and subscriptions stay.</summary>

@@ -192,11 +192,14 @@ public sealed partial class BenchCommand : PlaytestCommand
     private static GameWindow OpenWindow() => VirtualDisplay.OpenWindow(WindowShape);
 
     /// <summary>
-    /// Plays the full battle and the quarter one in turn, a few rounds, and gives each figure's median over the
-    /// rounds. Sampled once each, one after the other, a burst of work elsewhere (the start's own background work,
-    /// another process) that falls in one of the two moves the growth by half and more; in turn, it falls in one
-    /// round of each at most. Even on a quiet machine one round's median swings by a third and more from the next's,
-    /// the quarter battle's most, so two such rounds of five still leave the median as it was.
+    /// Plays the full battle and the quarter one in turn, a few rounds, every other round in the opposite order. Each
+    /// round fights the same fight, step for step, so a frame of one round does the same work as the frame of the
+    /// same number in every other: whatever one takes longer than another is work of the machine's, not the game's.
+    /// That work comes in spells of a second and more, a round at a time and within a round, and a round's median
+    /// moves with it by half and more even on a quiet machine; so each frame is judged by its least time over the
+    /// rounds, and the battle by the median of those (<see cref="LeastOverRounds"/>). The arena's challenge is
+    /// dealt a new seed each round, a fight of its own: it and its ratio to the full battle stay with each round's
+    /// median, the ratio taken in the round, whose two battles ran side by side.
     /// </summary>
     private void Logic(TestGameOptions options, Dictionary<string, object?> figures)
     {
@@ -216,12 +219,15 @@ public sealed partial class BenchCommand : PlaytestCommand
             foreach (var battle in round % 2 == 0 ? battles : battles.Reverse())
                 battle();
             Console.WriteLine(
-                FormattableString.Invariant(
-                    $"round {round + 1}: full {fulls[^1].Percentile(0.5):F3} ms, quarter {quarters[^1].Percentile(0.5):F3} ms, arena {arenas[^1].Percentile(0.5):F3} ms"
-                )
+                $"round {round + 1}: full {Told(fulls[^1])}, quarter {Told(quarters[^1])}, arena {Told(arenas[^1])}"
             );
         }
-        var (full, quarter) = (Median(fulls, run => run.Percentile(0.5)), Median(quarters, run => run.Percentile(0.5)));
+        var (full, quarter) = (LeastOverRounds(fulls), LeastOverRounds(quarters));
+        Console.WriteLine(
+            FormattableString.Invariant(
+                $"each frame's least over the rounds, their median: full {full:F3} ms, quarter {quarter:F3} ms"
+            )
+        );
         figures["units"] = fulls[0].Units;
         figures["quarter_units"] = quarters[0].Units;
         figures["logic_ms"] = Round(full);
@@ -240,8 +246,33 @@ public sealed partial class BenchCommand : PlaytestCommand
         ReplayFigures(figures);
         BossReplayFigures(options, figures);
 
+        // The thread's processor time beside the clock's: equal, the time went to the thread's own work, in a
+        // spell of load or not; apart, it waited for a processor.
+        static string Told(Samples run) =>
+            FormattableString.Invariant(
+                $"{run.Percentile(0.5):F3} ms (processor {run.ProcessorMs:F3}, preempted {run.Preempted})"
+            );
+
         static double Median(List<Samples> runs, Func<Samples, double> figure) =>
             runs.Select(figure).Order().ElementAt(runs.Count / 2);
+    }
+
+    /// <summary>
+    /// The median over the frames of each frame's least time over the runs of one fight. Runs that did not fight
+    /// the same fight to the same end cannot be laid frame by frame on one another: each run's median, and the
+    /// median of those, as for the arena.
+    /// </summary>
+    private static double LeastOverRounds(List<Samples> runs)
+    {
+        var frames = runs.Min(run => run.Frames.Count);
+        if (runs.Any(run => run.Ended != runs[0].Ended || run.Frames.Count != frames))
+        {
+            Console.WriteLine("the rounds fought different fights: each round's median is taken");
+            return runs.Select(run => run.Percentile(0.5)).Order().ElementAt(runs.Count / 2);
+        }
+        var times = runs.Select(run => run.Frames.Times.ToArray()).ToList();
+        var least = Enumerable.Range(0, frames).Select(frame => times.Min(run => run[frame])).Order().ToArray();
+        return least[(least.Length - 1) / 2];
     }
 
     /// <summary>
@@ -366,8 +397,11 @@ public sealed partial class BenchCommand : PlaytestCommand
         var units = StageManager.Instance.StartPlayerCnt + StageManager.Instance.StartEnemyCnt;
         var (frames, drawCalls, triangles) = (new FrameLog(size.SampledFrames), 0, 0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var processor = 0d;
+        var preempted = ThreadClock.Preempted();
         while (frames.Count < size.SampledFrames && FightGoesOn())
         {
+            var processorBefore = ThreadClock.ProcessorMs();
             var started = Stopwatch.GetTimestamp();
             // As the game's own loop does: the next step runs while the driver fills the last picture.
             if (window is null)
@@ -375,13 +409,18 @@ public sealed partial class BenchCommand : PlaytestCommand
             else
                 window.Present(static game => game.Step(), game);
             frames.Add(Stopwatch.GetElapsedTime(started), window?.LastPicture, window?.Triangles ?? 0);
+            processor += ThreadClock.ProcessorMs() - processorBefore;
             digest?.AddStep(FightWorld.Current);
             fightersDigest?.AddStep(FightWorld.Current);
             drawCalls = Math.Max(drawCalls, window?.DrawCalls ?? 0);
             triangles = Math.Max(triangles, window?.Triangles ?? 0);
         }
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        preempted = ThreadClock.Preempted() - preempted;
         probe.Enabled = false;
+        // Folded once, after the timed frames, so that the fold neither costs them nor warms what they read.
+        var ended = new FightDigest();
+        ended.AddStep(FightWorld.Current);
         return new Samples(frames, (double)allocated / frames.Count, drawCalls, triangles, units)
         {
             Floor = window is null ? null : TimeFloor(game, window, triangles, drawCalls),
@@ -389,6 +428,9 @@ public sealed partial class BenchCommand : PlaytestCommand
             Parts = probed ? new Dictionary<object, FrameProbe.Section>(probe.Sections) : null,
             Digest = digest?.Value,
             FightersDigest = fightersDigest?.Value,
+            Ended = ended.Value,
+            ProcessorMs = processor / Math.Max(1, frames.Count),
+            Preempted = preempted,
         };
     }
 
@@ -439,5 +481,14 @@ public sealed partial class BenchCommand : PlaytestCommand
         public ulong? FightersDigest { get; init; }
 
         public double Percentile(double share) => Frames.Percentile(share);
+
+        /// <summary>The fight's state after the last sampled frame: two runs of one fight end alike.</summary>
+        public ulong Ended { get; init; }
+
+        /// <summary>The stepping thread's own processor time a sampled frame, on average.</summary>
+        public double ProcessorMs { get; init; }
+
+        /// <summary>How often the system took the processor from the stepping thread in the sampled frames.</summary>
+        public long Preempted { get; init; }
     }
 }

@@ -39,6 +39,9 @@ internal sealed class FrameLog
         frames.Add(new Frame(frames.Count, took.TotalMilliseconds, picture, triangles, news));
     }
 
+    /// <summary>Each frame's milliseconds, in the order they ran.</summary>
+    public IEnumerable<double> Times => frames.Select(frame => frame.Milliseconds);
+
     public double Percentile(double share)
     {
         var times = frames.Select(frame => frame.Milliseconds).Order().ToArray();
