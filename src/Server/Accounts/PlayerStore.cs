@@ -16,7 +16,7 @@ internal static class PlayerStore
     {
         var uid = Guid.NewGuid().ToString("N");
         var numId = db.Dialect.NextNumber(db, "players", "num_id", FirstNumId);
-        var name = $"Boss{numId}";
+        var name = $"Capo{numId}";
         db.Execute(
             $"""
             INSERT INTO players (num_id, uid, local_id, name, icon, client_version, created_at, login_at)
