@@ -170,7 +170,8 @@ internal static class ArenaRoutes
         call.Db.HoldFighters([own.Id]);
         // A challenge left unreported, as by a game closed mid-fight, is lost, as leaving it from the pause would be.
         if (call.Db.OpenFight(own) is { } left)
-            Settle(call, arena, left, isWin: false);
+            // Its result may have reached another server meanwhile and settled it: the challenge goes on all the same.
+            _ = Settle(call, arena, left, isWin: false);
         own = call.Db.FindFighter(own.Id)!;
         var tickets = own.Tickets.On(call.Now);
         Refusal.Unless(tickets.Left(arena.Rules) > 0, ErrorCode.ErrorArenaTicketNot);
@@ -224,7 +225,8 @@ internal static class ArenaRoutes
         var fight = NamedFight(call, request, arena);
         Refusal.Unless(request.IsLeft || replayed?.FightId == fight.Id, ErrorCode.ErrorArenaFightNot);
         var isWin = replayed?.IsWin == true && !request.IsLeft;
-        return new ArenaEndBattleResponse { CupNum = Settle(call, arena, fight, isWin), IsWin = isWin };
+        var change = Settle(call, arena, fight, isWin) ?? throw new Refusal(ErrorCode.ErrorArenaFightNot);
+        return new ArenaEndBattleResponse { CupNum = change, IsWin = isWin };
     }
 
     /// <summary>The player's open challenge, which the request names by its id and its rival.</summary>
@@ -242,7 +244,7 @@ internal static class ArenaRoutes
     /// <summary>
     /// Settles a challenge: the attacker's cups move, and the defender's, when a player, the other way, but a defender
     /// loses cups to one attacker, and gains cups from one, only so often a day. Both sides log the fight at one time.
-    /// Returns the attacker's change of cups as a size.
+    /// Returns the attacker's change of cups as a size, or none, changing nothing, for a fight settled already.
     /// </summary>
     /// <remarks>
     /// The fight is claimed first, so that it is settled once and the attacker's fights one after another, which keeps
@@ -250,7 +252,7 @@ internal static class ArenaRoutes
     /// defender at once, and each holds the defender's row from its move to its commit, which is then all but
     /// immediate, where holding it through the whole settling made the crowd wait seconds, one behind another.
     /// </remarks>
-    private static int Settle(Call call, ArenaHouse arena, Fight fight, bool isWin)
+    private static int? Settle(Call call, ArenaHouse arena, Fight fight, bool isWin)
     {
         var rules = arena.Rules;
         var own = call.Db.FindFighter(fight.Attacker)!;
@@ -270,7 +272,8 @@ internal static class ArenaRoutes
                 : rules.CostOfLoss(opponent.Cups, own.Cups);
         }
         var defenderLoss = held ? 0 : defence;
-        Refusal.Unless(call.Db.Settle(fight, isWin, change, defenderLoss, call.Now), ErrorCode.ErrorArenaFightNot);
+        if (!call.Db.Settle(fight, isWin, change, defenderLoss, call.Now))
+            return null;
 
         call.Db.AddRecord(own, opponent, isWin, change, isDefence: false, call.Now, rules.RecordsKept);
         if (!opponent.IsBot)
