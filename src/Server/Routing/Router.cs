@@ -28,9 +28,9 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// who ends a fight at one moment, took every thread, and the sign-ins and the challenges waited seconds behind
     /// them. On threads of their own they hold none of the shared ones and leave the processors to be shared by the
     /// system; one a processor lets them use the whole machine when nothing else asks for it, and a burst larger than
-    /// that waits its turn in their queue. They yield the processors to every other thread that wants one: a crowd's
-    /// replays left a transaction's thread waiting seconds for a processor while it held its rows, and the requests
-    /// that needed those rows, one behind another, beyond 10 s.
+    /// that waits its turn in their queue. They give way to the other threads for a processor: a crowd's replays left
+    /// a transaction's thread waiting for one while it held its rows, and the requests that needed those rows waited
+    /// behind it.
     /// </summary>
     private const int WorkersPerProcessor = 1;
 
@@ -105,9 +105,10 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// needs in a transaction of its own, <paramref name="work"/> then runs on a thread kept for such work, and
     /// <paramref name="handle"/> answers in a transaction of its own with what the work made. Others may write in
     /// between, so the answer checks again whatever it relies on. With <paramref name="keyed"/>, the look and the answer
-    /// run as <see cref="Database.TransactKeyed{T}"/> does, as for <see cref="Map{TRequest, TReply}"/>. Work that only some requests need does nothing for
-    /// the others, whose look gives none (null): theirs is done at once, without a turn in the queue. The work runs on
-    /// threads of its own (<see cref="WorkersPerProcessor"/>), the rest waiting their turn.
+    /// run as <see cref="Database.TransactKeyed{T}"/> does, as for <see cref="Map{TRequest, TReply}"/>. Work that only
+    /// some requests need does nothing for the others, whose look gives none (null): theirs is done at once, without a
+    /// turn in the queue. The work runs on threads of its own (<see cref="WorkersPerProcessor"/>), the rest waiting
+    /// their turn.
     /// </summary>
     public void MapWorked<TRequest, TReply, TLook, TWork>(
         Route<TRequest, TReply> route,
