@@ -29,6 +29,7 @@ public sealed class GameServer : IDisposable
         this.database = database;
         var metrics = new ServerMetrics(database);
         router = new Router(database, options, metrics);
+        metrics.WatchWork(() => router.WorkWaiting);
         var seasons = SeasonCalendar.Open(database, options.Clock);
         var arena = new ArenaHouse(options.Tables, seasons);
         arena.Bots.Recruit(database, options.Clock.GetUtcNow().ToUnixTimeSeconds());
@@ -46,7 +47,12 @@ public sealed class GameServer : IDisposable
 
         host = Listen(
             options,
-            new Endpoints(router, new ErrorReports(database, options.Clock, options.LimitsPerAddress), options.Proxies)
+            new Endpoints(
+                router,
+                new ErrorReports(database, options.Clock, options.LimitsPerAddress),
+                options.Proxies,
+                options.TellsTiming
+            )
         );
         try
         {

@@ -75,6 +75,12 @@ internal static class Program
             DefaultValueFactory = _ => Variable(CertificateKeyVariable),
         };
 
+        var timing = new Option<bool>("--server-timing")
+        {
+            Description =
+                "Tells in each reply's Server-Timing header where the request's time went, for load tests that trace slow requests.",
+        };
+
         var command = new RootCommand("The Racket Road game server.")
         {
             data,
@@ -87,6 +93,7 @@ internal static class Program
             monitoring,
             certificate,
             certificateKey,
+            timing,
         };
         command.SetAction(given =>
         {
@@ -126,6 +133,7 @@ internal static class Program
                     MonitoringPort = given.GetValue(monitoring),
                     Clock = given.GetValue(clockFile) is { } path ? new FileClock(path) : TimeProvider.System,
                     Certificate = served,
+                    TellsTiming = given.GetValue(timing),
                 }
             );
         });

@@ -36,6 +36,13 @@ public sealed record ServerOptions
     /// </summary>
     public X509Certificate2? Certificate { get; init; }
 
+    /// <summary>
+    /// Tells in each reply's Server-Timing header where the request's time went (the waits for the database's threads,
+    /// its transactions and their tries, the costly work and its wait), so that a load test can trace a slow request.
+    /// The players' games need none of it.
+    /// </summary>
+    public bool TellsTiming { get; init; }
+
     /// <summary>Zero takes any free port.</summary>
     public int Port { get; init; } = Wire.DefaultPort;
 

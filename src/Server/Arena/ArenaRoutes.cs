@@ -23,15 +23,18 @@ internal static class ArenaRoutes
         router.Map(Routes.ArenaEnter, (call, _) => Enter(call, arena), keyed: true);
         router.Map(Routes.ArenaRankInfo, (call, request) => Ranking(call, request, arena));
         router.Map(Routes.ArenaRecordInfo, (call, _) => Records(call, arena));
-        router.Map(Routes.ArenaChallengeInfo, (call, _) => Pool(call, arena));
-        router.Map(Routes.ArenaSaveTeamInfo, (call, request) => SaveTeam(call, request, arena));
-        router.Map(Routes.ArenaGetTeamInfo, (call, request) => GetTeam(call, request, arena));
+        // Keyed, these and the result: they read the cups and ranks that every fight changes, and none of them needs
+        // those as of one moment; what they check of their own player's is held first, and the rest by the writes.
+        router.Map(Routes.ArenaChallengeInfo, (call, _) => Pool(call, arena), keyed: true);
+        router.Map(Routes.ArenaSaveTeamInfo, (call, request) => SaveTeam(call, request, arena), keyed: true);
+        router.Map(Routes.ArenaGetTeamInfo, (call, request) => GetTeam(call, request, arena), keyed: true);
         var replays = new FightReplays(arena.Tables, arena.Log, router.Metrics);
         router.MapWorked(
             Routes.ArenaEndBattle,
             (call, request) => FightToSettle(call, request, arena),
             looked => Replayed(looked, replays),
-            (call, request, replayed) => EndBattle(call, request, arena, replayed)
+            (call, request, replayed) => EndBattle(call, request, arena, replayed),
+            keyed: true
         );
         router.Map(Routes.ArenaSaveName, (call, request) => Rename(call, request, arena));
         router.Map(Routes.ArenaAddTicket, (call, request) => AddTicket(call, request, arena));
@@ -112,12 +115,12 @@ internal static class ArenaRoutes
     {
         var own = arena.Own(call);
         var pool = call.Db.Pool(own, arena.Rules);
+        List<ArenaRank> rows = [.. pool.Select(opponent => opponent.Row(call.Db.RankOf(opponent, arena.Rules)))];
+        // One offer at a time for a player, whose last is the one that stands. The player's row is held for the
+        // offer's writes alone, at the end, since every fight against the player moves its cups.
+        call.Db.HoldFighters([own.Id]);
         call.Db.Offer(own, pool);
-        return new()
-        {
-            InfoList = { pool.Select(opponent => opponent.Row(call.Db.RankOf(opponent, arena.Rules))) },
-            TicketNum = own.Tickets.On(call.Now).Left(arena.Rules),
-        };
+        return new() { InfoList = { rows }, TicketNum = own.Tickets.On(call.Now).Left(arena.Rules) };
     }
 
     private static CommonResponse SaveTeam(Call call, ArenaSaveTeamInfoRequest request, ArenaHouse arena)
@@ -166,9 +169,12 @@ internal static class ArenaRoutes
 
         var formation = arena.Teams.Check(request.HeroList, request.SoldierList, request.LockedTrucks);
         arena.Closing.Close(call.Db, call.Now);
+        // One challenge at a time for a player, each with the tickets and the open fight that the last one left.
+        call.Db.HoldFighters([own.Id]);
         // A challenge left unreported, as by a game closed mid-fight, is lost, as leaving it from the pause would be.
         if (call.Db.OpenFight(own) is { } left)
-            Settle(call, arena, left, isWin: false);
+            // Its result may have reached another server meanwhile and settled it: the challenge goes on all the same.
+            _ = Settle(call, arena, left, isWin: false);
         own = call.Db.FindFighter(own.Id)!;
         var tickets = own.Tickets.On(call.Now);
         Refusal.Unless(tickets.Left(arena.Rules) > 0, ErrorCode.ErrorArenaTicketNot);
@@ -224,7 +230,8 @@ internal static class ArenaRoutes
         // A season that ended while the fight went on closes with the cups it ended with; the result counts after.
         arena.Closing.Close(call.Db, call.Now);
         var isWin = replayed?.IsWin == true && !request.IsLeft;
-        return new ArenaEndBattleResponse { CupNum = Settle(call, arena, fight, isWin), IsWin = isWin };
+        var change = Settle(call, arena, fight, isWin) ?? throw new Refusal(ErrorCode.ErrorArenaFightNot);
+        return new ArenaEndBattleResponse { CupNum = change, IsWin = isWin };
     }
 
     /// <summary>The player's open challenge, which the request names by its id and its rival.</summary>
@@ -242,36 +249,47 @@ internal static class ArenaRoutes
     /// <summary>
     /// Settles a challenge: the attacker's cups move, and the defender's, when a player, the other way, but a defender
     /// loses cups to one attacker, and gains cups from one, only so often a day. Both sides log the fight at one time.
-    /// Returns the attacker's change of cups as a size.
+    /// Returns the attacker's change of cups as a size, or none, changing nothing, for a fight settled already.
     /// </summary>
-    private static int Settle(Call call, ArenaHouse arena, Fight fight, bool isWin)
+    /// <remarks>
+    /// The fight is claimed first, so that it is settled once and the attacker's fights one after another, which keeps
+    /// the day's counts of the pair as read. The cups move last, each by its change: a crowd may settle against one
+    /// defender at once, and each holds the defender's row from its move to its commit, which is then all but
+    /// immediate, where holding it through the whole settling made the crowd wait seconds, one behind another.
+    /// </remarks>
+    private static int? Settle(Call call, ArenaHouse arena, Fight fight, bool isWin)
     {
         var rules = arena.Rules;
         var own = call.Db.FindFighter(fight.Attacker)!;
         var opponent = call.Db.FindFighter(fight.Defender)!;
         var change = isWin ? rules.GainOfWin(own.Cups, opponent.Cups) : rules.CostOfLoss(own.Cups, opponent.Cups);
-        call.Db.SetCups(own, own.Cups + (isWin ? change : -change));
-        call.Db.AddRecord(own, opponent, isWin, change, isDefence: false, call.Now, rules.RecordsKept);
-        if (isWin)
-            arena.WinCounted?.Invoke(call, own, change);
-
-        var defenderLoss = 0;
+        var held = !isWin;
+        var defence = 0;
         if (!opponent.IsBot)
         {
-            var held = !isWin;
             var dayStart = Tickets.DayOf(call.Now) * TimeSpan.SecondsPerDay;
             var (times, most) = held
                 ? (call.Db.HoldsSince(opponent.Id, own.Id, dayStart), rules.HoldsAgainstOneAttacker)
                 : (call.Db.DefeatsSince(opponent.Id, own.Id, dayStart), rules.DefeatsByOneAttacker);
-            var defence =
+            defence =
                 times >= most ? 0
                 : held ? rules.GainOfWin(opponent.Cups, own.Cups)
                 : rules.CostOfLoss(opponent.Cups, own.Cups);
-            defenderLoss = held ? 0 : defence;
-            call.Db.SetCups(opponent, opponent.Cups + (held ? defence : -defence));
-            call.Db.AddRecord(opponent, own, held, defence, isDefence: true, call.Now, rules.RecordsKept);
         }
-        Refusal.Unless(call.Db.Settle(fight, isWin, change, defenderLoss, call.Now), ErrorCode.ErrorArenaFightNot);
+        var defenderLoss = held ? 0 : defence;
+        if (!call.Db.Settle(fight, isWin, change, defenderLoss, call.Now))
+            return null;
+
+        call.Db.AddRecord(own, opponent, isWin, change, isDefence: false, call.Now, rules.RecordsKept);
+        if (!opponent.IsBot)
+            call.Db.AddRecord(opponent, own, held, defence, isDefence: true, call.Now, rules.RecordsKept);
+        if (isWin)
+            arena.WinCounted?.Invoke(call, own, change);
+        call.Db.MoveCups(
+            opponent.IsBot
+                ? [(own, isWin ? change : -change)]
+                : [(own, isWin ? change : -change), (opponent, held ? defence : -defence)]
+        );
         return change;
     }
 

@@ -56,6 +56,40 @@ internal static class ArenaStore
             """
         );
 
+    /// <summary>
+    /// Holds the records of these fighters until the transaction ends, each in turn of its number so that two
+    /// transactions that hold the same two never wait on each other. On PostgreSQL another transaction that writes one
+    /// of them waits meanwhile, and the statements after this read it as the last to hold it left it; SQLite's
+    /// transactions take turns anyway.
+    /// </summary>
+    public static void HoldFighters(this Transaction db, IEnumerable<long> ids)
+    {
+        foreach (var id in ids.Order())
+            db.Execute($"UPDATE arena_players SET cups = cups WHERE id = {id}");
+    }
+
+    /// <summary>
+    /// Moves each fighter's cups by its change, as they stand when the statement runs, none below zero, in turn of the
+    /// fighters' numbers so that two transactions that move the same two never wait on each other; the account's
+    /// count follows its record's.
+    /// </summary>
+    public static void MoveCups(this Transaction db, IEnumerable<(Fighter Fighter, int Change)> moves)
+    {
+        foreach (var (fighter, change) in moves.OrderBy(move => move.Fighter.Id))
+        {
+            db.Execute(
+                $"""
+                UPDATE arena_players SET cups = CASE WHEN cups + {change} < 0 THEN 0 ELSE cups + {change} END
+                WHERE id = {fighter.Id}
+                """
+            );
+            if (fighter.Uid is { } uid)
+                db.Execute(
+                    $"UPDATE players SET cups = (SELECT cups FROM arena_players WHERE id = {fighter.Id}) WHERE uid = {uid}"
+                );
+        }
+    }
+
     public static void SetCups(this Transaction db, Fighter fighter, int cups)
     {
         db.Execute($"UPDATE arena_players SET cups = {cups} WHERE id = {fighter.Id}");
@@ -255,7 +289,8 @@ internal static class ArenaStore
         var below = db.Query(
             $"""
             SELECT * FROM arena_players
-            WHERE team IS NOT NULL AND cups < {fighter.Cups} AND ({playersOnly} = 0 OR uid IS NOT NULL)
+            WHERE team IS NOT NULL AND cups < {fighter.Cups} AND id <> {fighter.Id}
+                AND ({playersOnly} = 0 OR uid IS NOT NULL)
             ORDER BY cups DESC, id LIMIT {count}
             """,
             Read

@@ -5,8 +5,15 @@ using RacketRoad.Server.Reports;
 namespace RacketRoad.Server.Hosting;
 
 /// <summary>The two addresses that the server answers: game requests and error reports.</summary>
-internal sealed class Endpoints(Router router, ErrorReports reports, IReadOnlyList<IPAddress> proxies)
+internal sealed class Endpoints(
+    Router router,
+    ErrorReports reports,
+    IReadOnlyList<IPAddress> proxies,
+    bool tellsTiming = false
+)
 {
+    private const string TimingHeader = "Server-Timing";
+
     public async Task Serve(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
@@ -26,6 +33,8 @@ internal sealed class Endpoints(Router router, ErrorReports reports, IReadOnlyLi
                 }
                 if (delivery.Session is { } session)
                     response.Headers[Wire.SessionHeader] = session;
+                if (tellsTiming && delivery.Timing is { } timing)
+                    response.Headers[TimingHeader] = timing.Header();
                 // Always status 200: the outcome travels as the error code inside the reply.
                 response.ContentLength = reply.Length;
                 await response.Body.WriteAsync(reply);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace RacketRoad.Server.Hosting;
 
@@ -10,13 +11,28 @@ namespace RacketRoad.Server.Hosting;
 /// </summary>
 internal sealed class WorkerThreads : IDisposable
 {
+    /// <summary>
+    /// How much less a yielding thread weighs with the system's scheduler than the others of the machine: its "nice"
+    /// value, of 19. At 5 a busy thread gets about a third of the time that one of the others gets beside it: enough
+    /// that a transaction's thread is seldom kept waiting, and not so little that the machine's other programs starve
+    /// the work (at 10, a tenth, a busy machine's replays took several times as long).
+    /// </summary>
+    private const int YieldingNiceness = 5;
+
     private readonly BlockingCollection<Action> queue = [];
     private readonly Thread[] threads;
+    private readonly bool yields;
     private int disposed;
 
     /// <param name="name">What the threads are named after, for a debugger or a dump.</param>
-    public WorkerThreads(string name, int count)
+    /// <param name="yields">
+    /// Whether the threads give way to the others of the machine whenever those want a processor, as long work that
+    /// keeps every processor busy should: a transaction whose thread waits for a processor holds its locks meanwhile,
+    /// and every request that needs those rows waits behind it.
+    /// </param>
+    public WorkerThreads(string name, int count, bool yields = false)
     {
+        this.yields = yields;
         threads = new Thread[count];
         for (var index = 0; index < count; index++)
         {
@@ -24,6 +40,9 @@ internal sealed class WorkerThreads : IDisposable
             threads[index].Start();
         }
     }
+
+    /// <summary>Work that waits for a worker.</summary>
+    public int Waiting => queue.Count;
 
     /// <summary>Runs work on a worker; the task ends with its result or its exception, on a thread of the shared pool.</summary>
     /// <exception cref="InvalidOperationException">The server is stopping.</exception>
@@ -57,7 +76,28 @@ internal sealed class WorkerThreads : IDisposable
 
     private void Work()
     {
+        if (yields)
+            Yield();
         foreach (var work in queue.GetConsumingEnumerable())
             work();
     }
+
+    /// <summary>
+    /// Lowers the calling thread's weight with the scheduler where a thread may do so for itself, as on Linux, whose
+    /// priorities are each thread's own and may always be lowered; elsewhere the thread keeps its weight, as it does
+    /// should the system refuse: the work is the same, only its share of a busy machine larger.
+    /// </summary>
+    private static void Yield()
+    {
+        if (OperatingSystem.IsLinux())
+            _ = setpriority(PriorityOfProcess, gettid(), YieldingNiceness);
+    }
+
+    private const int PriorityOfProcess = 0;
+
+    [DllImport("libc")]
+    private static extern int setpriority(int which, int who, int priority);
+
+    [DllImport("libc")]
+    private static extern int gettid();
 }

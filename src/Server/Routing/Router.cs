@@ -28,7 +28,9 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// who ends a fight at one moment, took every thread, and the sign-ins and the challenges waited seconds behind
     /// them. On threads of their own they hold none of the shared ones and leave the processors to be shared by the
     /// system; one a processor lets them use the whole machine when nothing else asks for it, and a burst larger than
-    /// that waits its turn in their queue.
+    /// that waits its turn in their queue. They give way to the other threads for a processor: a crowd's replays left
+    /// a transaction's thread waiting for one while it held its rows, and the requests that needed those rows waited
+    /// behind it.
     /// </summary>
     private const int WorkersPerProcessor = 1;
 
@@ -39,11 +41,14 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     private const int ReplyCodeField = 1;
 
     private readonly Dictionary<RouterMap, Func<byte[], string?, (IMessage Reply, string? Issued)>> routes = [];
-    private readonly Dictionary<RouterMap, Func<byte[], string?, Task<(IMessage Reply, string? Issued)>>> worked = [];
+    private readonly Dictionary<
+        RouterMap,
+        Func<byte[], string?, RequestTiming, Task<(IMessage Reply, string? Issued)>>
+    > worked = [];
     private readonly List<Func<IMessage>> requestTypes = [];
     private readonly AES cipher = new(options.Cipher);
     private readonly Gate? gate = options.LimitsPerAddress ? new(options.Clock) : null;
-    private readonly WorkerThreads working = new("Costly work", WorksAtOnce);
+    private readonly WorkerThreads working = new("Costly work", WorksAtOnce, yields: true);
 
     /// <summary>Adds a route that only a known player, proven by the secret of the sign-in, may call.</summary>
     /// <param name="keyed">
@@ -99,29 +104,37 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// the database's threads while it runs, such as a fight's replay: <paramref name="look"/> reads what the work
     /// needs in a transaction of its own, <paramref name="work"/> then runs on a thread kept for such work, and
     /// <paramref name="handle"/> answers in a transaction of its own with what the work made. Others may write in
-    /// between, so the answer checks again whatever it relies on. Work that only some requests need does nothing for
-    /// the others, whose look gives none (null): theirs is done at once, without a turn in the queue. The work runs on
-    /// threads of its own (<see cref="WorkersPerProcessor"/>), the rest waiting their turn.
+    /// between, so the answer checks again whatever it relies on. With <paramref name="keyed"/>, the look and the answer
+    /// run as <see cref="Database.TransactKeyed{T}"/> does, as for <see cref="Map{TRequest, TReply}"/>. Work that only
+    /// some requests need does nothing for the others, whose look gives none (null): theirs is done at once, without a
+    /// turn in the queue. The work runs on threads of its own (<see cref="WorkersPerProcessor"/>), the rest waiting
+    /// their turn.
     /// </summary>
     public void MapWorked<TRequest, TReply, TLook, TWork>(
         Route<TRequest, TReply> route,
         Func<Call, TRequest, TLook> look,
         Func<TLook, TWork> work,
-        Func<Call, TRequest, TWork, TReply> handle
+        Func<Call, TRequest, TWork, TReply> handle,
+        bool keyed = false
     )
         where TRequest : IMessage<TRequest>, new()
         where TReply : IMessage<TReply>, new()
     {
+        Func<Func<Transaction, TLook>, TLook> transactLook = keyed ? database.TransactKeyed : database.Transact;
+        Func<Func<Transaction, (IMessage, string?)>, (IMessage, string?)> transact = keyed
+            ? database.TransactKeyed
+            : database.Transact;
         requestTypes.Add(static () => new TRequest());
         worked.Add(
             route.Value,
-            async (message, session) =>
+            async (message, session, timing) =>
             {
                 var request = new TRequest();
                 request.MergeFrom(message);
                 var header = HeaderOf(request) ?? throw new Refusal(ErrorCode.ErrorLostParam);
-                var looked = await database.Offload(() =>
-                    database.Transact(db => look(Signed(db, header, session), request))
+                var looked = await database.Offload(
+                    () => transactLook(db => look(Signed(db, header, session), request)),
+                    timing
                 );
                 var queued = Stopwatch.GetTimestamp();
                 // A look that found nothing to work on (a fight that the player left) waits behind no one's work.
@@ -129,15 +142,26 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
                     ? work(looked)
                     : await working.Run(() =>
                     {
-                        metrics?.WorkWaited(route.Value, Stopwatch.GetElapsedTime(queued));
-                        return work(looked);
+                        var waited = Stopwatch.GetElapsedTime(queued);
+                        metrics?.WorkWaited(route.Value, waited);
+                        var began = Stopwatch.GetTimestamp();
+                        try
+                        {
+                            return work(looked);
+                        }
+                        finally
+                        {
+                            timing.Worked(waited, Stopwatch.GetElapsedTime(began));
+                        }
                     });
-                return await database.Offload(() =>
-                    database.Transact(db =>
-                    {
-                        var call = Signed(db, header, session);
-                        return ((IMessage)handle(call, request, made), call.Issued);
-                    })
+                return await database.Offload(
+                    () =>
+                        transact(db =>
+                        {
+                            var call = Signed(db, header, session);
+                            return ((IMessage)handle(call, request, made), call.Issued);
+                        }),
+                    timing
                 );
             }
         );
@@ -149,6 +173,9 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
         var call = new Call(db, header, session, options.Clock.GetUtcNow().ToUnixTimeSeconds());
         return db.IsSessionOf(call.Uid, call.Session) ? call : throw new Refusal(UnknownSender);
     }
+
+    /// <summary>Costly work that waits for a thread of its own.</summary>
+    public int WorkWaiting => working.Waiting;
 
     /// <summary>Lets the costly works under way finish and ends their threads, once no request is served any more.</summary>
     public void Dispose() => working.Dispose();
@@ -167,12 +194,15 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// Serves a request from an address, with the secret that came with it, on a thread of the database's own: the
     /// caller's thread is free until the reply is ready.
     /// </summary>
-    public Task<Delivery> Answer(byte[] body, string? session, IPAddress sender)
+    public async Task<Delivery> Answer(byte[] body, string? session, IPAddress sender)
     {
         var route = body.Length < Wire.RouteSize ? default : Wire.ReadRoute(body);
-        return worked.TryGetValue(route, out var serve)
-            ? AnswerWorked(route, serve, body, session, sender)
-            : database.Offload(() => AnswerNow(route, body, session, sender));
+        var timing = new RequestTiming();
+        var delivery = worked.TryGetValue(route, out var serve)
+            ? await AnswerWorked(route, serve, body, session, sender, timing)
+            : await database.Offload(() => AnswerNow(route, body, session, sender), timing);
+        metrics?.Timed(route, timing);
+        return delivery.Body is null ? delivery : delivery with { Timing = timing };
     }
 
     private Delivery AnswerNow(RouterMap route, byte[] body, string? session, IPAddress sender)
@@ -185,20 +215,21 @@ internal sealed class Router(Database database, ServerOptions options, ServerMet
     /// <summary>Serves a route of <see cref="MapWorked"/>, whose work holds no database thread.</summary>
     private async Task<Delivery> AnswerWorked(
         RouterMap route,
-        Func<byte[], string?, Task<(IMessage Reply, string? Issued)>> serve,
+        Func<byte[], string?, RequestTiming, Task<(IMessage Reply, string? Issued)>> serve,
         byte[] body,
         string? session,
-        IPAddress sender
+        IPAddress sender,
+        RequestTiming timing
     )
     {
-        using var timing = metrics?.Time(route);
-        var (admitted, player) = await database.Offload(() => Admit(route, session, sender));
+        using var latency = metrics?.Time(route);
+        var (admitted, player) = await database.Offload(() => Admit(route, session, sender), timing);
         if (!admitted)
             return Delivery.TurnedAway;
         (IMessage, string?) answer;
         try
         {
-            answer = await serve(cipher.Decrypt(body.AsSpan(Wire.RouteSize)), session);
+            answer = await serve(cipher.Decrypt(body.AsSpan(Wire.RouteSize)), session, timing);
         }
         catch (Exception fault)
         {

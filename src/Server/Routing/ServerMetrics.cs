@@ -1,4 +1,5 @@
 using Prometheus;
+using RacketRoad.Server.Hosting;
 
 namespace RacketRoad.Server.Routing;
 
@@ -17,6 +18,10 @@ internal sealed class ServerMetrics
     private readonly Histogram latency;
     private readonly Histogram replayTime;
     private readonly Histogram workWait;
+    private readonly Histogram databaseWait;
+    private readonly Histogram databaseTime;
+    private readonly Histogram databaseRetries;
+    private Func<int> workWaiting = () => 0;
 
     public ServerMetrics(Database database)
     {
@@ -54,16 +59,67 @@ internal sealed class ServerMetrics
                 Buckets = Histogram.ExponentialBuckets(0.001, 2, 14),
             }
         );
-        workWait = metrics.CreateHistogram(
+        // Waits and times of a request's parts, from a millisecond to half a minute.
+        Histogram Waits(string name, string help) =>
+            metrics.CreateHistogram(
+                name,
+                help,
+                new HistogramConfiguration
+                {
+                    LabelNames = ["route"],
+                    Buckets = Histogram.ExponentialBuckets(0.001, 2, 15),
+                }
+            );
+        workWait = Waits(
             "racketroad_work_queue_seconds",
-            "Time that a request's costly work, such as a fight's replay, waited for a thread of its own, by route.",
-            new HistogramConfiguration { LabelNames = ["route"], Buckets = Histogram.ExponentialBuckets(0.001, 2, 15) }
+            "Time that a request's costly work, such as a fight's replay, waited for a thread of its own, by route."
+        );
+        databaseWait = Waits(
+            "racketroad_database_queue_seconds",
+            "Time that a request waited for a thread of the database, over all its steps, by route."
+        );
+        databaseTime = Waits(
+            "racketroad_database_seconds",
+            "Time that a request spent in its transactions, their tries again and the waits between included, by route."
+        );
+        databaseRetries = metrics.CreateHistogram(
+            "racketroad_request_database_retries",
+            "How many times a request's transactions were begun again after losing a race, over all of them, by route.",
+            new HistogramConfiguration { LabelNames = ["route"], Buckets = [0, 1, 2, 3, 5, 10, 20, 50, 100] }
+        );
+        var threads = metrics.CreateGauge(
+            "racketroad_shared_threads",
+            "Threads of the shared pool that serves requests and replies."
+        );
+        var sharedWaiting = metrics.CreateGauge(
+            "racketroad_shared_queue_length",
+            "Work items that wait for a thread of the shared pool."
+        );
+        var databaseWaiting = metrics.CreateGauge(
+            "racketroad_database_queue_length",
+            "Database work that waits for a thread of the database."
+        );
+        var collecting = metrics.CreateCounter(
+            "racketroad_gc_pause_seconds_total",
+            "Time that the runtime's collections of memory held every thread of the server."
+        );
+        var costlyWaiting = metrics.CreateGauge(
+            "racketroad_work_queue_length",
+            "Costly work, such as fights' replays, that waits for a thread of its own."
         );
         BossDamageMismatches = metrics.CreateCounter(
             "racketroad_boss_damage_mismatches_total",
             "Boss challenges whose damage, as the server counted it, differs from the damage the game reported."
         );
-        Registry.AddBeforeCollectCallback(() => retries.IncTo(database.Retries));
+        Registry.AddBeforeCollectCallback(() =>
+        {
+            retries.IncTo(database.Retries);
+            threads.Set(ThreadPool.ThreadCount);
+            sharedWaiting.Set(ThreadPool.PendingWorkItemCount);
+            databaseWaiting.Set(database.Waiting);
+            costlyWaiting.Set(workWaiting());
+            collecting.IncTo(GC.GetTotalPauseDuration().TotalSeconds);
+        });
     }
 
     public CollectorRegistry Registry { get; } = Metrics.NewCustomRegistry();
@@ -81,6 +137,18 @@ internal sealed class ServerMetrics
     /// <summary>How long a request's costly work waited in the queue before a thread took it up.</summary>
     public void WorkWaited(RouterMap route, TimeSpan waited) =>
         workWait.WithLabels(Label(route)).Observe(waited.TotalSeconds);
+
+    /// <summary>Where a request's time went: the waits for the database's threads, its transactions and their tries.</summary>
+    public void Timed(RouterMap route, RequestTiming timing)
+    {
+        var label = Label(route);
+        databaseWait.WithLabels(label).Observe(timing.Queued.TotalSeconds);
+        databaseTime.WithLabels(label).Observe(timing.Database.TotalSeconds);
+        databaseRetries.WithLabels(label).Observe(timing.Retries);
+    }
+
+    /// <summary>Counts, as each scrape reads them, the costly work that waits for its threads.</summary>
+    public void WatchWork(Func<int> waiting) => workWaiting = waiting;
 
     /// <summary>Counted as a boss challenge's report differs from the damage that the server counts for it.</summary>
     public Counter BossDamageMismatches { get; }

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Diagnostics;
 using RacketRoad.Server.Hosting;
 
 namespace RacketRoad.Server.Storage;
@@ -41,9 +42,22 @@ internal abstract class Database(Dialect dialect, int workers, Action<string> on
 
     /// <summary>
     /// Runs work that uses the database on a thread of the database's own, so that no thread that requests share waits
-    /// for it.
+    /// for it. The wait for that thread, and the work's transactions, count toward the request's timing when given.
     /// </summary>
-    public Task<T> Offload<T>(Func<T> work) => workers.Run(work);
+    public Task<T> Offload<T>(Func<T> work, RequestTiming? timing = null)
+    {
+        if (timing is null)
+            return workers.Run(work);
+        var queued = Stopwatch.GetTimestamp();
+        return workers.Run(() =>
+        {
+            timing.WaitedForDatabase(Stopwatch.GetElapsedTime(queued));
+            return timing.Within(work);
+        });
+    }
+
+    /// <summary>Database work that waits for a thread of the database's own.</summary>
+    public int Waiting => workers.Waiting;
 
     /// <summary>
     /// Runs work and commits it; an exception undoes all of it. The work may run more than once when it races

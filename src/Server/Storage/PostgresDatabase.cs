@@ -1,6 +1,8 @@
 using System.Data;
 using System.Data.Common;
+using System.Diagnostics;
 using Npgsql;
+using RacketRoad.Server.Hosting;
 
 namespace RacketRoad.Server.Storage;
 
@@ -95,7 +97,22 @@ internal sealed class PostgresDatabase : Database
 
     private T Run<T>(IsolationLevel isolation, Func<Transaction, T> work)
     {
-        for (var attempt = 1; ; attempt++)
+        var began = Stopwatch.GetTimestamp();
+        var waited = TimeSpan.Zero;
+        var attempt = 1;
+        try
+        {
+            return Attempt(isolation, work, ref attempt, ref waited);
+        }
+        finally
+        {
+            RequestTiming.Current?.Transacted(Stopwatch.GetElapsedTime(began), attempt, waited);
+        }
+    }
+
+    private T Attempt<T>(IsolationLevel isolation, Func<Transaction, T> work, ref int attempt, ref TimeSpan waited)
+    {
+        for (; ; attempt++)
         {
             try
             {
@@ -117,7 +134,9 @@ internal sealed class PostgresDatabase : Database
                 CountRetry();
                 // Doubling, so that many racers for one row, as at a crowd of first sign-ins, soon spread out.
                 var longest = BackoffMilliseconds << Math.Min(attempt, BackoffDoublings);
-                Thread.Sleep(Random.Shared.Next(longest + 1));
+                var pause = TimeSpan.FromMilliseconds(Random.Shared.Next(longest + 1));
+                Thread.Sleep(pause);
+                waited += pause;
             }
             catch (Exception failure) when (Dialect.IsUnreachable(failure))
             {

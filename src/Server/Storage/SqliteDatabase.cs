@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using RacketRoad.Server.Hosting;
 
 namespace RacketRoad.Server.Storage;
 
@@ -62,12 +64,20 @@ internal sealed class SqliteDatabase : Database
     {
         T result;
         Transaction db;
-        lock (turn)
+        var began = Stopwatch.GetTimestamp();
+        try
         {
-            using var transaction = connection.BeginTransaction();
-            db = new Transaction(transaction, Dialect);
-            result = work(db);
-            transaction.Commit();
+            lock (turn)
+            {
+                using var transaction = connection.BeginTransaction();
+                db = new Transaction(transaction, Dialect);
+                result = work(db);
+                transaction.Commit();
+            }
+        }
+        finally
+        {
+            RequestTiming.Current?.Transacted(Stopwatch.GetElapsedTime(began), 1, TimeSpan.Zero);
         }
         foreach (var notice in db.Notices)
             Bulletin.Deliver(notice);

@@ -497,6 +497,85 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     }
 
     [SkippableFact]
+    public void A_crowd_that_settles_against_one_defender_at_once_leaves_it_the_cups_that_its_log_gives()
+    {
+        var addresses = new[] { server.Address, new Uri(server.Peer().Address) };
+        var defender = server.Join("defender");
+        Assert.Equal(
+            ErrorCode.Success,
+            server.Send<CommonResponse>(RouterMap.ArenaSaveTeamInfo, Defence(defender)).ErrorCode
+        );
+        var defenderId = Enter(defender).PlayerId;
+        var crowd = Enumerable
+            .Range(0, 12)
+            .Select(i =>
+            {
+                var me = new CommonRequest
+                {
+                    Uid = server.LoginAt(addresses[i % 2], $"attacker-{i}").CommonUpdate.Player.Uid,
+                };
+                return (Me: me, ArenaId: Enter(me).PlayerId, Formation: i % 2 == 0 ? Strong(me) : Weak(me));
+            })
+            .ToList();
+        using (var connection = server.Connect())
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = string.Join(
+                ";",
+                crowd.Select(attacker =>
+                    $"INSERT INTO arena_offers (owner, rival) VALUES ({attacker.ArenaId}, {defenderId})"
+                )
+            );
+            command.ExecuteNonQuery();
+        }
+        var fights = crowd.Select(attacker => Challenge(attacker.Me, defenderId, attacker.Formation)).ToList();
+        Assert.All(fights, fight => Assert.Equal(ErrorCode.Success, fight.ErrorCode));
+
+        // Every result at once, through both servers.
+        var results = crowd
+            .Select((attacker, i) => (attacker, fight: fights[i].FightId, at: addresses[i % 2]))
+            .AsParallel()
+            .AsOrdered()
+            .WithDegreeOfParallelism(crowd.Count)
+            .Select(one =>
+                SendAt<ArenaEndBattleResponse>(
+                    one.at,
+                    RouterMap.ArenaEndBattle,
+                    new ArenaEndBattleRequest
+                    {
+                        CommonRequest = one.attacker.Me,
+                        PlayerId = defenderId,
+                        IsWin = true,
+                        FightId = one.fight,
+                    },
+                    one.attacker.Me
+                )
+            )
+            .ToList();
+        Assert.All(results, result => Assert.Equal(ErrorCode.Success, result.ErrorCode));
+        Assert.Contains(results, result => result.IsWin);
+        Assert.Contains(results, result => !result.IsWin);
+
+        // Every side's cups are those that its log gives, the house's raids on a defence among them.
+        int Logged(CommonRequest me) =>
+            StartCups + Records(me).Sum(record => record.IsWin ? record.CupChange : -record.CupChange);
+        Assert.Equal(crowd.Count, Records(defender).Count(record => record.PlayerID != defenderId && record.IsBeFight));
+        var cups = Logged(defender);
+        Assert.NotEqual(StartCups, cups);
+        Assert.Equal(cups, Enter(defender).CupNum);
+        Assert.Equal(cups, server.Login("defender").Player.CupNum);
+        for (var i = 0; i < crowd.Count; i++)
+        {
+            var attacker = crowd[i].Me;
+            Assert.Contains(
+                Records(attacker),
+                record => !record.IsBeFight && record.PlayerID == defenderId && record.CupChange == results[i].CupNum
+            );
+            Assert.Equal(Logged(attacker), Enter(attacker).CupNum);
+        }
+    }
+
+    [SkippableFact]
     public void A_newcomer_meets_rivals_that_a_convoy_which_has_just_opened_the_arena_can_beat()
     {
         // What a player's convoy is worth when the arena opens at its stage, as the campaign bot measured it.

@@ -18,6 +18,9 @@ public sealed partial class LoadClient : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>Where the servers, started to tell it, say that a request's time went.</summary>
+    private const string TimingHeader = "Server-Timing";
+
     private readonly int index;
     private readonly ServerFleet fleet;
     private readonly LoadTally tally;
@@ -222,7 +225,10 @@ public sealed partial class LoadClient : IDisposable
             {
                 using var response = await http.SendAsync(request);
                 var reply = await response.Content.ReadAsByteArrayAsync();
-                tally.Took(route, Stopwatch.GetElapsedTime(started));
+                var parts = response.Headers.TryGetValues(TimingHeader, out var timing)
+                    ? ServerParts.Parse(timing.FirstOrDefault())
+                    : null;
+                tally.Took(route, Stopwatch.GetElapsedTime(started), fleet.IndexOf(address), parts);
                 if (response.StatusCode != HttpStatusCode.OK)
                 {
                     tally.Error($"{route}: HTTP {(int)response.StatusCode}");

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Playtest.Load;
@@ -46,6 +48,9 @@ public sealed class LoadTally
     /// <summary>The servers' own counts of their replays of the arena's results, read as the run ended.</summary>
     public ReplayCounts? Replaying { get; set; }
 
+    /// <summary>The routes whose transactions the servers tried again, as their counts said when the run ended.</summary>
+    public Dictionary<string, Dictionary<string, double>>? Retried { get; set; }
+
     /// <summary>Fights that a server settled by its replay within the measured time.</summary>
     public int Replays => replays;
 
@@ -55,19 +60,73 @@ public sealed class LoadTally
             Interlocked.Increment(ref replays);
     }
 
-    public void Took(RouterMap route, TimeSpan time)
+    /// <summary>When the measured time began, and when an instance was killed in it, if one was.</summary>
+    public Stopwatch RunClock { get; } = new();
+
+    public TimeSpan? KilledAt { get; set; }
+
+    /// <summary>A request answered after that time by that instance, which told where its time went when it could.</summary>
+    public void Took(RouterMap route, TimeSpan time, int instance, ServerParts? parts)
     {
         if (IsMeasuring)
         {
             milliseconds.Add(time.TotalMilliseconds);
             byRoute.GetOrAdd(route, _ => []).Add(time.TotalMilliseconds);
+            if (time >= SlowTime)
+                slow.Add((route, time, parts));
         }
         if (time > HangTime)
         {
             Interlocked.Increment(ref hung);
-            errors.AddOrUpdate($"a request took {time.TotalSeconds:0.0} s", 1, (_, count) => count + 1);
+            var line =
+                $"{route} to instance {instance} {Phase()} took {time.TotalSeconds:0.0} s; {parts?.ToString() ?? "the server told nothing"}";
+            errors.AddOrUpdate(line, 1, (_, count) => count + 1);
         }
     }
+
+    /// <summary>Where in the run a request was answered: the time since the measured time began, and the kill.</summary>
+    private string Phase()
+    {
+        if (!IsMeasuring || !RunClock.IsRunning)
+            return "outside the measured time";
+        var at = RunClock.Elapsed;
+        var kill = KilledAt is { } killed ? (at >= killed ? ", after the kill" : ", before the kill") : "";
+        return $"at {at.TotalSeconds:0.0} s{kill}";
+    }
+
+    /// <summary>
+    /// Requests of the measured time that took a second or more, with where the server says their time went: the
+    /// rest of each one's time was the client's, the loopback's and the web server's.
+    /// </summary>
+    public Dictionary<string, object> Slow()
+    {
+        var listed = slow.ToList();
+        double Mean(Func<(RouterMap Route, TimeSpan Time, ServerParts? Parts), double> part) =>
+            listed.Count == 0 ? 0 : Math.Round(listed.Average(part), 1);
+        return new()
+        {
+            ["requests"] = listed.Count,
+            ["by_route"] = listed
+                .GroupBy(request => request.Route)
+                .OrderByDescending(group => group.Count())
+                .ToDictionary(group => $"{group.Key}", group => group.Count()),
+            ["mean_ms"] = Mean(request => request.Time.TotalMilliseconds),
+            ["outside_server_ms"] = Mean(request =>
+                request.Time.TotalMilliseconds - (request.Parts?.Total ?? request.Time.TotalMilliseconds)
+            ),
+            ["database_queue_ms"] = Mean(request => request.Parts?.Queue ?? 0),
+            ["database_ms"] = Mean(request => request.Parts?.Database ?? 0),
+            ["backoff_ms"] = Mean(request => request.Parts?.Backoff ?? 0),
+            ["retries"] = Mean(request => request.Parts?.Retries ?? 0),
+            ["work_queue_ms"] = Mean(request => request.Parts?.WorkQueue ?? 0),
+            ["work_ms"] = Mean(request => request.Parts?.Work ?? 0),
+        };
+    }
+
+    /// <summary>How long a request takes to count as slow in <see cref="Slow"/>.</summary>
+    private static readonly TimeSpan SlowTime = TimeSpan.FromSeconds(1);
+
+    private readonly ConcurrentBag<(RouterMap Route, TimeSpan Time, ServerParts? Parts)> slow = [];
 
     /// <summary>
     /// The longest that a request may take, outage or not: a server that finds its database gone says so at once, and
@@ -113,4 +172,49 @@ public sealed class LoadTally
             .OrderByDescending(error => error.Value)
             .Take(ListedErrors)
             .Select(error => $"{error.Value} × {error.Key}");
+}
+
+/// <summary>Where a request's time went, as the server tells it in its Server-Timing header, in milliseconds.</summary>
+public sealed record ServerParts(
+    double Total,
+    double Queue,
+    double Database,
+    double Backoff,
+    int Retries,
+    double WorkQueue,
+    double Work
+)
+{
+    /// <summary>The parts of a header such as "total;dur=812.4, queue;dur=3.1, retries;desc=8"; none if it lacks one.</summary>
+    public static ServerParts? Parse(string? header)
+    {
+        if (header is null)
+            return null;
+        var parts = header
+            .Split(',', StringSplitOptions.TrimEntries)
+            .Select(part => part.Split(';', 2))
+            .Where(part => part.Length == 2 && part[1].IndexOf('=') > 0)
+            .ToDictionary(part => part[0], part => part[1][(part[1].IndexOf('=') + 1)..]);
+        double? Of(string name) =>
+            parts.TryGetValue(name, out var text)
+            && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+                ? value
+                : null;
+        return
+            Of("total") is { } total
+            && Of("queue") is { } queue
+            && Of("db") is { } database
+            && Of("backoff") is { } backoff
+            && Of("retries") is { } retries
+            && Of("work-queue") is { } workQueue
+            && Of("work") is { } work
+            ? new(total, queue, database, backoff, (int)retries, workQueue, work)
+            : null;
+    }
+
+    public override string ToString() =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"the server's {Total / 1000:0.00} s: database queue {Queue / 1000:0.00} s, database {Database / 1000:0.00} s ({Retries} retries, {Backoff / 1000:0.00} s waited before them), work queue {WorkQueue / 1000:0.00} s, work {Work / 1000:0.00} s"
+        );
 }

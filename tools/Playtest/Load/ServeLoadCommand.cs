@@ -200,6 +200,8 @@ public sealed class ServeLoadCommand : Command
                     ["errors"] = tally.Errors,
                     ["lost"] = tally.Lost,
                     ["hung"] = tally.Hung,
+                    ["slow"] = tally.Slow(),
+                    ["retried"] = tally.Retried ?? [],
                     ["outage_refusals"] = tally.Excused,
                     ["chat_lines"] = tally.ChatLines,
                     ["chat_heard"] = tally.ChatHeard,
@@ -230,6 +232,7 @@ public sealed class ServeLoadCommand : Command
         var fighters = EnlistBrawlers(fleet, count + filling + talkers, brawlers, run, tally);
         var spentBefore = fleet.ProcessorTime();
         elapsed.Start();
+        tally.RunClock.Start();
         var players = Enumerable
             .Range(0, count)
             .Select(index => new LoadClient(index, run, fleet, tally, ConfigManager.Shipped) { FightTime = fightTime })
@@ -243,6 +246,7 @@ public sealed class ServeLoadCommand : Command
         if (kills)
         {
             stop.Token.WaitHandle.WaitOne(duration / 2);
+            tally.KilledAt = tally.RunClock.Elapsed;
             fleet.KillOne();
         }
         if (outage is var (stopping, starting))
@@ -259,7 +263,9 @@ public sealed class ServeLoadCommand : Command
         }
         Task.WaitAll(playing);
         tally.ServerTime = fleet.ProcessorTime() - spentBefore;
-        tally.Replaying = ReplayCounts.Of(fleet.Counts());
+        var counts = fleet.Counts();
+        tally.Replaying = ReplayCounts.Of(counts);
+        tally.Retried = DatabaseCounts.Of(counts);
 
         tally.IsMeasuring = false;
         CheckChats(chatters, tally);

@@ -50,6 +50,9 @@ public sealed class ServerFleet : IDisposable
         throw new InvalidOperationException("No instance is running.");
     }
 
+    /// <summary>The number of the instance at that address, from 0.</summary>
+    public int IndexOf(Uri address) => instances.FindIndex(instance => instance.Address == address);
+
     /// <summary>The chat of an instance, the players' spread over them in turn.</summary>
     public IPEndPoint ChatOf(int player) => new(IPAddress.Loopback, instances[player % instances.Count].ChatPort);
 
@@ -120,6 +123,7 @@ public sealed class ServerFleet : IDisposable
                 "0",
                 "--monitoring-port",
                 "0",
+                "--server-timing",
             },
         };
         if (database is not null)
