@@ -32,6 +32,7 @@ internal sealed class ShadowMap : IDisposable
         Texture = Rlgl.LoadTextureDepth(size, size, false);
         Bytes = (long)size * size * 4;
         Rlgl.FramebufferAttach(Viewport.Framebuffer, Texture, Attachment.Depth, Storage.Texture2D, 0);
+        Gl.CompareDepth(Texture);
     }
 
     public Viewport Viewport { get; }

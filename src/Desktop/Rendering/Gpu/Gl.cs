@@ -41,6 +41,39 @@ internal static class Gl
     private static readonly unsafe delegate* unmanaged<uint, uint, uint, void>* UniformBlockBinding =
         (delegate* unmanaged<uint, uint, uint, void>*)Export("glUniformBlockBinding");
 
+    private static readonly unsafe delegate* unmanaged<int, uint, void>* BindTexture = (delegate* unmanaged<
+        int,
+        uint,
+        void>*)Export("glBindTexture");
+
+    private static readonly unsafe delegate* unmanaged<int, int, int, void>* TextureInteger = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        void>*)Export("glTexParameteri");
+
+    /// <summary>
+    /// Has a depth texture compare what it is read against with what it holds, and mix the four nearest answers by
+    /// where the point falls between them: one read in a shader instead of four reads and their mixing.
+    /// </summary>
+    public static unsafe void CompareDepth(uint texture)
+    {
+        const int Texture2D = 0x0DE1;
+        const int MinFilter = 0x2801;
+        const int MagFilter = 0x2800;
+        const int Linear = 0x2601;
+        const int CompareMode = 0x884C;
+        const int CompareFunction = 0x884D;
+        const int ToTexture = 0x884E;
+        const int LessOrEqual = 0x0203;
+        (*BindTexture)(Texture2D, texture);
+        (*TextureInteger)(Texture2D, MinFilter, Linear);
+        (*TextureInteger)(Texture2D, MagFilter, Linear);
+        (*TextureInteger)(Texture2D, CompareMode, ToTexture);
+        (*TextureInteger)(Texture2D, CompareFunction, LessOrEqual);
+        (*BindTexture)(Texture2D, 0);
+    }
+
     /// <summary>
     /// Hands what was drawn so far to the card. A software renderer then fills its pixels on its other threads while
     /// this one goes on with the triangles that follow.

@@ -11,7 +11,7 @@ in vec2 texturePoint;
 #endif
 
 uniform sampler2D picture;
-uniform sampler2D shadowMap;
+uniform sampler2DShadow shadowMap;
 uniform vec2 shadowSizeAndStrength;
 uniform vec3 haze;
 uniform vec3 hazeRange; // Start, 1 / length, amount.
@@ -20,22 +20,13 @@ uniform vec2 opaqueAndAdditive;
 out vec4 pixel;
 
 #if SHADOWED
-// Four comparisons, mixed by where the pixel falls between them.
+// The map compares each of the four nearest depths with the point's and mixes the answers by where it falls among them.
 float sunshine()
 {
-    float size = shadowSizeAndStrength.x;
-    vec2 place = clamp(shadowPoint.xy * size - 0.5, 0.0, size - 2.0);
-    ivec2 corner = ivec2(place);
-    vec4 open = step(vec4(min(shadowPoint.z, 1.0)), vec4(
-        texelFetch(shadowMap, corner, 0).r,
-        texelFetch(shadowMap, corner + ivec2(1, 0), 0).r,
-        texelFetch(shadowMap, corner + ivec2(0, 1), 0).r,
-        texelFetch(shadowMap, corner + ivec2(1, 1), 0).r));
-    vec2 part = fract(place);
-    vec2 rows = mix(open.xz, open.yw, part.x);
+    float open = texture(shadowMap, vec3(shadowPoint.xy, min(shadowPoint.z, 1.0)));
     vec2 fromMiddle = abs(shadowPoint.xy - 0.5);
     float inside = clamp((0.5 - max(fromMiddle.x, fromMiddle.y)) * 30.0, 0.0, 1.0);
-    return 1.0 - (1.0 - mix(rows.x, rows.y, part.y)) * shadowSizeAndStrength.y * inside;
+    return 1.0 - (1.0 - open) * shadowSizeAndStrength.y * inside;
 }
 #endif
 
