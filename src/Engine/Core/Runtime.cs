@@ -94,7 +94,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// Runs <paramref name="work"/> in a fresh runtime of its own on the calling thread, then makes the runtime that was
-    /// active before current again.
+    /// active before current again, or none where none was.
     /// </summary>
     public static T Apart<T>(Func<T> work)
     {
@@ -106,8 +106,38 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
-            outer?.Activate();
+            Restore(outer);
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> with this runtime current on the calling thread, then makes the runtime that was
+    /// active before current again, or none where none was.
+    /// </summary>
+    public void Using(Action work)
+    {
+        var outer = current;
+        Activate();
+        try
+        {
+            work();
+        }
+        finally
+        {
+            Restore(outer);
+        }
+    }
+
+    /// <summary>
+    /// A worker thread that kept a runtime as its own once its work was done would keep that whole game alive, its
+    /// scene, pictures and fight, for as long as the thread lives, long after the game itself is over.
+    /// </summary>
+    private static void Restore(Runtime? outer)
+    {
+        if (outer is null)
+            current = null;
+        else
+            outer.Activate();
     }
 
     /// <summary>Makes this the runtime of the calling thread. Only needed when one thread drives several games.</summary>

@@ -197,11 +197,10 @@ public sealed partial class TestGame : IDisposable
         ChatPort = server.ChatPort;
         port = new Uri(server.Address).Port;
         // A server started again takes another chat port, which a running game must dial from now on.
+        // The game's runtime is made current only for the call: the worker that starts a server would otherwise keep
+        // the game alive long after it ends.
         if (Runtime is not null)
-        {
-            Runtime.Activate();
-            ServerUtil.ConnectChat(null, server.ChatPort);
-        }
+            Runtime.Using(() => ServerUtil.ConnectChat(null, server.ChatPort));
     }
 
     /// <summary>
