@@ -50,21 +50,15 @@ public sealed class ArenaReplayTests
     [Fact]
     public void A_replay_hangs_on_its_teams_and_its_seed()
     {
-        var own = ReplayTeams.Squads(level: 3, trucks: 2);
-        var rival = ReplayTeams.Squads(level: 3, trucks: 2);
+        var (own, rival) = (ReplayTeams.Squads(level: 3, trucks: 2), ReplayTeams.Squads(level: 3, trucks: 2));
+        var stronger = ReplayTeams.Squads(level: 6, trucks: 2);
         var first = ArenaReplay.Fight(own, rival, seed: 11);
 
         Assert.Equal(first, ArenaReplay.Fight(own, rival, seed: 11));
         Assert.NotEqual(first.Digest, ArenaReplay.Fight(own, rival, seed: 12).Digest);
         // The stronger side wins, whichever of the two it is.
-        Assert.Equal(
-            FightOutcome.Won,
-            ArenaReplay.Fight(ReplayTeams.Squads(level: 6, trucks: 2), rival, seed: 11).Outcome
-        );
-        Assert.Equal(
-            FightOutcome.Lost,
-            ArenaReplay.Fight(own, ReplayTeams.Squads(level: 6, trucks: 2), seed: 11).Outcome
-        );
+        Assert.Equal(FightOutcome.Won, ArenaReplay.Fight(stronger, rival, seed: 11).Outcome);
+        Assert.Equal(FightOutcome.Lost, ArenaReplay.Fight(own, stronger, seed: 11).Outcome);
     }
 
     /// <summary>
