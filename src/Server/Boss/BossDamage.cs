@@ -31,7 +31,7 @@ internal static class BossDamage
         var started = FightReplays.ThreadClock.Now();
         try
         {
-            return tables.Using(() => BossReplay.Fight(team, fight.PoolHealth, fight.Seed, evades));
+            return tables.Using(() => BossReplay.Fight(team, fight.PoolHealth, fight.Seed, evades, digests: false));
         }
         finally
         {

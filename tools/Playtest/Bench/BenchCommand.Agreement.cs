@@ -179,18 +179,8 @@ public sealed partial class BenchCommand
         // A thread of its own reads the game's tables, as the server's threads read theirs.
         TableSet.Current = tables;
         List<ulong> digests = [];
-        var digest = new FightDigest { IncludesEffects = false };
         var started = Stopwatch.GetTimestamp();
-        var result = ArenaReplay.Fight(
-            own,
-            rival,
-            seed,
-            host =>
-            {
-                digest.AddStep(host.World);
-                digests.Add(digest.Value);
-            }
-        );
+        var result = ArenaReplay.Fight(own, rival, seed, step => digests.Add(step.Digest!.Value));
         // The digests' own folding is not the replay's: it is a few per cent of it.
         return (result, digests, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
@@ -199,7 +189,7 @@ public sealed partial class BenchCommand
     private static List<string> ReplaySnapshot((FightTeam Own, FightTeam Rival, int Seed) fight, int steps)
     {
         List<string> snapshot = ["random none", "#- the replay was decided before"];
-        var (taken, tables) = (0, TableSet.Current);
+        var tables = TableSet.Current;
         Task.Run(() =>
             {
                 TableSet.Current = tables;
@@ -207,11 +197,12 @@ public sealed partial class BenchCommand
                     fight.Own,
                     fight.Rival,
                     fight.Seed,
-                    host =>
+                    step =>
                     {
-                        if (++taken == steps)
-                            snapshot = FightSnapshot.Of(host.World);
-                    }
+                        if (step.Steps == steps)
+                            snapshot = FightSnapshot.Of(step.Host.World);
+                    },
+                    digests: false
                 );
             })
             .Wait();

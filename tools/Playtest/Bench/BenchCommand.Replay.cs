@@ -64,7 +64,9 @@ public sealed partial class BenchCommand
             FightBoss(game);
             (team, health) = (FightConvoys.Current.PlayerTeam!, WorldBossData.Instance.PoolHealth);
         }
-        var (ms, replayed) = TimeReplay(() => BossReplay.Fight(team, health, BossReplaySeed, BossReplayEvades));
+        var (ms, replayed) = TimeReplay(() =>
+            BossReplay.Fight(team, health, BossReplaySeed, BossReplayEvades, digests: false)
+        );
         figures["boss_replay_ms"] = Round(ms);
         figures["boss_replay_seconds"] = Round(replayed.Seconds);
         figures["boss_replay_steps"] = replayed.Steps;

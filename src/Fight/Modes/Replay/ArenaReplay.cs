@@ -15,16 +15,13 @@ namespace RacketRoad.Fight.Modes.Replay;
 public static class ArenaReplay
 {
     /// <summary>Fights the challenger's team against the rival's from that seed.</summary>
-    /// <param name="stepped">Hears of each step as it is taken, the fight's host at hand; for whoever compares fights.</param>
-    /// <param name="digests">
-    /// Whether to fold the fight's digest, which only whoever compares fights reads; the fold walks every entity at
-    /// every step and costs about a seventh of the replay.
-    /// </param>
+    /// <param name="stepped">Told of each step once it is folded, for whoever follows the fight step by step.</param>
+    /// <param name="digests">Whether to fold the fight's digest, which only whoever compares fights reads.</param>
     public static ReplayResult Fight(
         FightTeam own,
         FightTeam rival,
         int seed,
-        Action<FightHost>? stepped = null,
+        Action<ReplayStep>? stepped = null,
         bool digests = true
     ) => Runtime.Apart(() => Fought(own, rival, seed, stepped, digests));
 
@@ -33,7 +30,7 @@ public static class ArenaReplay
         FightTeam own,
         FightTeam rival,
         int seed,
-        Action<FightHost>? stepped,
+        Action<ReplayStep>? stepped,
         bool digests
     )
     {
@@ -53,21 +50,7 @@ public static class ArenaReplay
         flow.StartEnemyCnt = flow.EnemyUnits;
         host.Restart();
 
-        // Effects are the show's: the game's views make some of their own, which a replay never sees.
-        var digest = digests ? new FightDigest { IncludesEffects = false } : null;
-        var limit = float.IsFinite(rules.TimeLimit)
-            ? Math.Min(rules.TimeLimit, FightFlow.TimeLimit)
-            : FightFlow.TimeLimit;
-        var longest = (int)MathF.Ceiling(limit / FightWorld.StepSeconds);
-        var steps = 0;
-        while (!host.IsDecided && steps < longest)
-        {
-            host.Step();
-            digest?.AddStep(host.World);
-            stepped?.Invoke(host);
-            steps++;
-        }
-        return new ReplayResult(flow.Outcome, flow.BattleTime, steps, digest?.Value);
+        return ReplayLoop.Run(host, ReplayLoop.LongestSteps(rules), digests, stepped);
     }
 }
 

@@ -26,13 +26,15 @@ public static class BossReplay
     /// <summary>Fights the team against the boss from that seed, the evades taken at their moments of the fight.</summary>
     /// <param name="poolHealth">The share of the boss's pool left as the challenge began, from 0 to 1.</param>
     /// <param name="stepped">Told of each step once it is folded, for whoever follows the fight step by step.</param>
+    /// <param name="digests">Whether to fold the fight's digest, which only whoever compares fights reads.</param>
     public static BossReplayResult Fight(
         FightTeam team,
         float poolHealth,
         int seed,
         IReadOnlyList<Evade> evades,
-        Action<FightWorld, ulong>? stepped = null
-    ) => Runtime.Apart(() => Fought(team, poolHealth, seed, evades, stepped));
+        Action<ReplayStep>? stepped = null,
+        bool digests = true
+    ) => Runtime.Apart(() => Fought(team, poolHealth, seed, evades, stepped, digests));
 
     /// <summary>The fight in the current runtime, which must be fresh.</summary>
     private static BossReplayResult Fought(
@@ -40,7 +42,8 @@ public static class BossReplay
         float poolHealth,
         int seed,
         IReadOnlyList<Evade> evades,
-        Action<FightWorld, ulong>? stepped
+        Action<ReplayStep>? stepped,
+        bool digests
     )
     {
         var rules = new WorldBossRules(() => poolHealth);
@@ -61,36 +64,34 @@ public static class BossReplay
         flow.StartEnemyCnt = flow.EnemyUnits;
         host.Restart();
 
-        var digest = new FightDigest { IncludesEffects = false };
-        var longest = (int)MathF.Ceiling(FightFlow.TimeLimit / FightWorld.StepSeconds) + StepsBeyondTheLimit;
-        var (steps, next) = (0, 0);
-        while (!host.IsDecided && steps < longest)
-        {
-            if (flow.State == StageState.Formation && boss.BeatsLeft > 0)
-            {
-                boss.NextBeat();
-                continue;
-            }
-            if (flow.State != StageState.Battle)
-                break;
-            // The game's evade comes between two steps, at the battle's time of the last.
-            for (; next < evades.Count && evades[next].Moment <= flow.BattleTime; next++)
-                fight.Evade(evades[next].Direction);
-            host.Step();
-            digest.AddStep(host.World);
-            stepped?.Invoke(host.World, digest.Value);
-            steps++;
-        }
+        var next = 0;
+        var fought = ReplayLoop.Run(host, ReplayLoop.LongestSteps(rules) + StepsBeyondTheLimit, digests, stepped, Pace);
         var (heroId, heroLevel) = TopHero(host.GetHeroStatisticDict(isPlayer: true).Values);
         return new BossReplayResult(
             (long)flow.Damage,
-            flow.BattleTime,
-            steps,
-            digest.Value,
+            fought.Seconds,
+            fought.Steps,
+            fought.Digest,
             fight.Evades.Log.Count,
             heroId,
             heroLevel
         );
+
+        // A change of form takes its beats between steps, the clock held; the game's evade comes between two steps, at
+        // the battle's time of the last.
+        ReplayPace Pace()
+        {
+            if (flow.State == StageState.Formation && boss.BeatsLeft > 0)
+            {
+                boss.NextBeat();
+                return ReplayPace.Hold;
+            }
+            if (flow.State != StageState.Battle)
+                return ReplayPace.Stop;
+            for (; next < evades.Count && evades[next].Moment <= flow.BattleTime; next++)
+                fight.Evade(evades[next].Direction);
+            return ReplayPace.Step;
+        }
     }
 
     /// <summary>The hero that dealt the most damage; of two that dealt as much, the one met first. None gives 0 and 0.</summary>
@@ -110,7 +111,10 @@ public static class BossReplay
 /// <param name="Damage">The damage dealt to the boss, whole, as the game reports it.</param>
 /// <param name="Seconds">The fight's own length.</param>
 /// <param name="Steps">The fight's steps, each of <see cref="FightWorld.StepSeconds"/>.</param>
-/// <param name="Digest">The fighters' state folded step by step, effects left out, as the game's fight folds it.</param>
+/// <param name="Digest">
+/// The fighters' state folded step by step, effects left out, as the game's fight folds it; none for a replay that was
+/// asked for none.
+/// </param>
 /// <param name="Evades">How many of the evades given could be taken.</param>
 /// <param name="HeroId">The player's hero that dealt the most damage, 0 for none, as the ranking shows it.</param>
 /// <param name="HeroLevel">That hero's level.</param>
@@ -118,7 +122,7 @@ public readonly record struct BossReplayResult(
     long Damage,
     float Seconds,
     int Steps,
-    ulong Digest,
+    ulong? Digest,
     int Evades,
     int HeroId,
     int HeroLevel

@@ -19,13 +19,15 @@ public static class RaidReplay
     /// <summary>Fights the team against that stage's train from that seed.</summary>
     /// <param name="resourceType">0 for the snow train, anything else for the armoured one.</param>
     /// <param name="stepped">Told of each step once it is folded, for whoever follows the fight step by step.</param>
+    /// <param name="digests">Whether to fold the fight's digest, which only whoever compares fights reads.</param>
     public static ReplayResult Fight(
         FightTeam team,
         EntityData_ResourceCopyStageCfg stage,
         int resourceType,
         int seed,
-        Action<FightWorld, ulong>? stepped = null
-    ) => Runtime.Apart(() => Fought(team, stage, resourceType, seed, stepped));
+        Action<ReplayStep>? stepped = null,
+        bool digests = true
+    ) => Runtime.Apart(() => Fought(team, stage, resourceType, seed, stepped, digests));
 
     /// <summary>The fight in the current runtime, which must be fresh.</summary>
     private static ReplayResult Fought(
@@ -33,7 +35,8 @@ public static class RaidReplay
         EntityData_ResourceCopyStageCfg stage,
         int resourceType,
         int seed,
-        Action<FightWorld, ulong>? stepped
+        Action<ReplayStep>? stepped,
+        bool digests
     )
     {
         var rules = new RaidRules();
@@ -57,20 +60,7 @@ public static class RaidReplay
         Drain(train.LinkEnemy(linked: null, Time.FixedDelta));
         flow.State = StageState.Battle;
 
-        var digest = new FightDigest { IncludesEffects = false };
-        var limit = float.IsFinite(rules.TimeLimit)
-            ? Math.Min(rules.TimeLimit, FightFlow.TimeLimit)
-            : FightFlow.TimeLimit;
-        var longest = (int)MathF.Ceiling(limit / FightWorld.StepSeconds);
-        var steps = 0;
-        while (!host.IsDecided && steps < longest)
-        {
-            host.Step();
-            digest.AddStep(host.World);
-            stepped?.Invoke(host.World, digest.Value);
-            steps++;
-        }
-        return new ReplayResult(flow.Outcome, flow.BattleTime, steps, digest.Value);
+        return ReplayLoop.Run(host, ReplayLoop.LongestSteps(rules), digests, stepped);
 
         static void Drain(IEnumerable<bool> steps)
         {

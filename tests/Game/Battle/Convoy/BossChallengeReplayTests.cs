@@ -35,15 +35,24 @@ public sealed class BossChallengeReplayTests
         var fought = FightInGame(seed, slots, level, health, evadeFrames, speedsUp);
 
         List<ulong> replayed = [];
-        var replay = BossReplay.Fight(fought.Team, health, seed, fought.Evades, (_, digest) => replayed.Add(digest));
+        var replay = BossReplay.Fight(
+            fought.Team,
+            health,
+            seed,
+            fought.Evades,
+            step => replayed.Add(step.Digest!.Value)
+        );
 
-        var split = fought.Trace.Zip(replayed).TakeWhile(pair => pair.First == pair.Second).Count();
-        Assert.True(split == fought.Steps, $"the replay parts from the game's fight at step {split} of {fought.Steps}");
+        var split = fought.Trace.AgreedSteps(replayed);
+        Assert.True(
+            split == fought.Trace.Steps,
+            $"the replay parts from the game's fight at step {split} of {fought.Trace.Steps}"
+        );
 
         Assert.True(fought.Form >= formsChanged, $"the boss changed its form {fought.Form} times");
         Assert.Equal(evadeFrames.Length, fought.Evades.Count);
         Assert.Equal(
-            (fought.Damage, fought.Steps, fought.Digest, fought.Evades.Count),
+            (fought.Damage, fought.Trace.Steps, (ulong?)fought.Trace.Digest, fought.Evades.Count),
             (replay.Damage, replay.Steps, replay.Digest, replay.Evades)
         );
         Assert.Equal(fought.Reported, replay.Damage);
@@ -52,7 +61,7 @@ public sealed class BossChallengeReplayTests
     [Fact]
     public void A_replay_hangs_on_the_evades_and_the_seed()
     {
-        var team = Team(level: 4, trucks: 2);
+        var team = ReplayTeams.Squads(level: 4, trucks: 2);
         var first = BossReplay.Fight(team, 1, seed: 9, []);
 
         Assert.Equal(first, BossReplay.Fight(team, 1, seed: 9, []));
@@ -71,21 +80,6 @@ public sealed class BossChallengeReplayTests
         Assert.Equal(dodged.Digest, crowded.Digest);
     }
 
-    private static FightTeam Team(int level, int trucks) =>
-        new([
-            .. Enumerable
-                .Range(0, FightTeam.TruckCount)
-                .Select(truck =>
-                    truck < trucks
-                        ? new FightTruck(
-                            FightTruck.DefaultCarId,
-                            new FightHero(10001, level, 0),
-                            [.. Enumerable.Range(0, 4).Select(_ => (FightSoldier?)new FightSoldier(1001, level))]
-                        )
-                        : FightTeam.EmptyTruck
-                ),
-        ]);
-
     /// <summary>
     /// A challenge begun from the board as a player does, the server answering with the seed and the pool's health,
     /// fought to its end with the evade buttons tapped at those frames of the fight: the team and evades it was
@@ -96,9 +90,7 @@ public sealed class BossChallengeReplayTests
         IReadOnlyList<Evade> Evades,
         long Damage,
         long Reported,
-        int Steps,
-        ulong Digest,
-        List<ulong> Trace,
+        FightTrace Trace,
         int Form
     ) FightInGame(int seed, int slots, int level, float health, int[] evadeFrames, bool speedsUp)
     {
@@ -121,24 +113,8 @@ public sealed class BossChallengeReplayTests
         BattleModes.Instance.Get<HeaderMode>().Enter();
         game.WaitForBoard();
 
-        var (host, digest, steps, done, damage) = (
-            FightHost.Current,
-            new FightDigest { IncludesEffects = false },
-            0,
-            false,
-            0L
-        );
-        List<ulong> trace = [];
-        host.Stepped += () =>
-        {
-            if (done)
-                return;
-            digest.AddStep(host.World);
-            trace.Add(digest.Value);
-            steps++;
-            done = host.IsDecided;
-            damage = (long)host.Flow.Damage;
-        };
+        var (host, damage) = (FightHost.Current, 0L);
+        var trace = new FightTrace(host, () => damage = (long)host.Flow.Damage);
         game.StartFight();
         game.WaitUntil(() => StageManager.IsFighting);
         var frame = 0;
@@ -168,8 +144,6 @@ public sealed class BossChallengeReplayTests
             evades,
             damage,
             (long)result.Data.damage,
-            steps,
-            digest.Value,
             trace,
             ((BossConvoy)FightConvoys.Current.EnemyConvoy).CurrentEnemy
         );

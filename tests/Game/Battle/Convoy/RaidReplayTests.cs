@@ -42,15 +42,15 @@ public sealed class RaidReplayTests
             fought.Stage,
             type,
             fought.Seed,
-            (_, digest) => replayed.Add(digest)
+            step => replayed.Add(step.Digest!.Value)
         );
 
-        var split = fought.Trace.Zip(replayed).TakeWhile(pair => pair.First == pair.Second).Count();
+        var split = fought.Trace.AgreedSteps(replayed);
         Assert.True(
-            split == fought.Trace.Count,
-            $"the replay parts from the game's raid at step {split} of {fought.Trace.Count}"
+            split == fought.Trace.Steps,
+            $"the replay parts from the game's raid at step {split} of {fought.Trace.Steps}"
         );
-        Assert.Equal((outcome, fought.Trace.Count, fought.Trace[^1]), (replay.Outcome, replay.Steps, replay.Digest));
+        Assert.Equal((outcome, fought.Trace.Steps, fought.Trace.Digest), (replay.Outcome, replay.Steps, replay.Digest));
         Assert.True(fought.Carriages >= 2, $"only {fought.Carriages} carriages were fought");
     }
 
@@ -71,7 +71,7 @@ public sealed class RaidReplayTests
 
     private static void HangsOnItsSeedAndItsTrain()
     {
-        var team = Team(level: 4, trucks: 3);
+        var team = ReplayTeams.Squads(level: 4, trucks: 3);
         var stage = EntityData_ResourceCopyStageCfgMgr.Instance.Rows.First(row => row.EnemyTeam.Any(id => id != 0));
         var first = RaidReplay.Fight(team, stage, resourceType: 0, seed: 9);
 
@@ -81,21 +81,6 @@ public sealed class RaidReplayTests
         Assert.True(first.Steps > 30, $"the raid lasted {first.Steps} steps");
     }
 
-    private static FightTeam Team(int level, int trucks) =>
-        new([
-            .. Enumerable
-                .Range(0, FightTeam.TruckCount)
-                .Select(truck =>
-                    truck < trucks
-                        ? new FightTruck(
-                            FightTruck.DefaultCarId,
-                            new FightHero(10001, level, 0),
-                            [.. Enumerable.Range(0, 4).Select(_ => (FightSoldier?)new FightSoldier(1001, level))]
-                        )
-                        : FightTeam.EmptyTruck
-                ),
-        ]);
-
     /// <summary>
     /// A raid on that train begun from the board as a player does and fought to its decision, the speed switched to x2
     /// early on if asked: the team, stage and seed that it was fought with, and its digest step by step.
@@ -104,7 +89,7 @@ public sealed class RaidReplayTests
         FightTeam Team,
         EntityData_ResourceCopyStageCfg Stage,
         int Seed,
-        List<ulong> Trace,
+        FightTrace Trace,
         int Carriages
     ) FightInGame(int type, int level, int slots, int gameSeed, bool speedsUp)
     {
@@ -121,19 +106,9 @@ public sealed class RaidReplayTests
         Run.ResourceId = map.Id;
         game.SetUpBattle(main => main.ChangeToResourceBattle(map.EnemyKey, 0));
 
-        var (host, digest, done) = (FightHost.Current, new FightDigest { IncludesEffects = false }, false);
-        List<ulong> trace = [];
+        var host = FightHost.Current;
         SortedSet<int> carriages = [];
-        // The replay folds each step up to the one that decides the raid; the game's goes on to the cheers.
-        host.Stepped += () =>
-        {
-            if (done)
-                return;
-            digest.AddStep(host.World);
-            trace.Add(digest.Value);
-            carriages.Add(Run.CurrentTeam);
-            done = host.IsDecided;
-        };
+        var trace = new FightTrace(host, () => carriages.Add(Run.CurrentTeam));
         game.StartFight();
         if (speedsUp)
         {

@@ -50,31 +50,16 @@ public sealed class ArenaReplayTests
     [Fact]
     public void A_replay_hangs_on_its_teams_and_its_seed()
     {
-        var own = Team(level: 3, trucks: 2);
-        var rival = Team(level: 3, trucks: 2);
+        var (own, rival) = (ReplayTeams.Squads(level: 3, trucks: 2), ReplayTeams.Squads(level: 3, trucks: 2));
+        var stronger = ReplayTeams.Squads(level: 6, trucks: 2);
         var first = ArenaReplay.Fight(own, rival, seed: 11);
 
         Assert.Equal(first, ArenaReplay.Fight(own, rival, seed: 11));
         Assert.NotEqual(first.Digest, ArenaReplay.Fight(own, rival, seed: 12).Digest);
         // The stronger side wins, whichever of the two it is.
-        Assert.Equal(FightOutcome.Won, ArenaReplay.Fight(Team(level: 6, trucks: 2), rival, seed: 11).Outcome);
-        Assert.Equal(FightOutcome.Lost, ArenaReplay.Fight(own, Team(level: 6, trucks: 2), seed: 11).Outcome);
+        Assert.Equal(FightOutcome.Won, ArenaReplay.Fight(stronger, rival, seed: 11).Outcome);
+        Assert.Equal(FightOutcome.Lost, ArenaReplay.Fight(own, stronger, seed: 11).Outcome);
     }
-
-    private static FightTeam Team(int level, int trucks) =>
-        new([
-            .. Enumerable
-                .Range(0, FightTeam.TruckCount)
-                .Select(truck =>
-                    truck < trucks
-                        ? new FightTruck(
-                            FightTruck.DefaultCarId,
-                            new FightHero(10001, level, 0),
-                            [.. Enumerable.Range(0, 4).Select(_ => (FightSoldier?)new FightSoldier(1001, level))]
-                        )
-                        : FightTeam.EmptyTruck
-                ),
-        ]);
 
     /// <summary>
     /// A challenge of the first rival offered, whose saved team is a copy of the player's board with its squads
@@ -112,16 +97,8 @@ public sealed class ArenaReplayTests
         BattleModes.Instance.Get<ArenaMode>().Enter(board.MakeWithEnemy(SoldierType.Hero), rival);
         game.WaitForBoard();
 
-        var (host, digest, steps, done) = (FightHost.Current, new FightDigest { IncludesEffects = false }, 0, false);
-        // The replay folds each step up to the one that decides the fight; the game's goes on to the cheers.
-        host.Stepped += () =>
-        {
-            if (done)
-                return;
-            digest.AddStep(host.World);
-            steps++;
-            done = host.IsDecided;
-        };
+        var host = FightHost.Current;
+        var trace = new FightTrace(host);
         game.StartFight();
         if (speedsUp)
         {
@@ -135,8 +112,8 @@ public sealed class ArenaReplayTests
             convoys.EnemyTeam!,
             ArenaData.Instance.FightSeed,
             host.Flow.Outcome,
-            steps,
-            digest.Value
+            trace.Steps,
+            trace.Digest
         );
     }
 }
