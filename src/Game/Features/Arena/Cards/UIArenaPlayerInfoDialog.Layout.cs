@@ -9,6 +9,9 @@ public sealed partial class UIArenaPlayerInfoDialog
     private const float TipWidth = 560;
     private const float TipRise = 60;
 
+    /// <summary>The profile's height without a union: the card waits at it, so that most answers grow it not at all.</summary>
+    private const float LeastProfileHeight = 350;
+
     private Button Bg = null!,
         BtnClose = null!,
         BtnRename = null!,
@@ -46,7 +49,8 @@ public sealed partial class UIArenaPlayerInfoDialog
                 Texts.UIArenaPlayerInfo.Title,
                 out BtnClose,
                 Kit.Stack(Profile(), Kit.Spinner(degreesPerSecond: UIArena.WaitingTurn).As(out LoadingMarkPlayerInfo))
-                    .Tall(560),
+                    .FitHeight()
+                    .AtLeast(height: LeastProfileHeight),
                 Kit.Heading(Texts.UIArenaPlayerInfo.Badges),
                 Kit.Stack(
                         Kit.Grid(3, 250, 150).As(out BadgesRoot).Named("BadgesRoot"),
