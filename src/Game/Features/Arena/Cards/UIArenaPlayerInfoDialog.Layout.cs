@@ -7,6 +7,8 @@ public sealed partial class UIArenaPlayerInfoDialog
 {
     private const float BadgeSize = 132;
     private const float TipWidth = 560;
+
+    /// <summary>How far above the badge's centre the tip's arrow points: at the top of the badge's frame.</summary>
     private const float TipRise = 60;
 
     /// <summary>The profile's height without a union: the card waits at it, so that most answers grow it not at all.</summary>
@@ -179,10 +181,11 @@ public sealed partial class UIArenaPlayerInfoDialog
 
     /// <summary>
     /// Sets the tip above the badge, pulled in so that it stays inside the card, with its arrow moved back by as
-    /// much so that it still points at the badge.
+    /// much so that it still points at the badge. The tip is measured first, as its words have just changed.
     /// </summary>
     private void PlaceTip(RectNode itemNode)
     {
+        badgeTip.RebuildLayout();
         var parent = badgeTip.Parent!;
         var at = parent.InverseTransformPoint(itemNode.Position);
         var room = (((RectNode)parent).Width - TipWidth) / 2;
@@ -191,7 +194,7 @@ public sealed partial class UIArenaPlayerInfoDialog
             x < -room ? -room - x
             : x > room ? room - x
             : 0;
-        badgeTip.LocalPosition = new Vector3(x + pull, at.Y + BadgeSize / 2 + TipRise + badgeTip.Height / 2, at.Z);
+        badgeTip.LocalPosition = new Vector3(x + pull, at.Y + TipRise + badgeTip.Height / 2, at.Z);
         tipsArrow.LocalPosition = tipsArrow.LocalPosition with { X = -pull };
     }
 }
