@@ -172,6 +172,36 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
+    public void A_badges_tip_stays_inside_the_card_and_points_at_its_badge()
+    {
+        ShowHub();
+        game.Tap("UIArena/MyRankItem");
+        var card = game.WaitFor<UIArenaPlayerInfoDialog>();
+        game.WaitUntil(() => !game.IsActive("UIArenaPlayerInfoDialog/LoadingMark"));
+        // The card has popped in.
+        game.Wait(0.5f);
+        var frame = card.Node.GetInChildren<PanelFrame>()!.Root;
+        foreach (var badge in new[] { 1, 2, 3, 4, 6 })
+        {
+            var item = (RectNode)game.Find($"UIArenaPlayerInfoDialog/BadgeItem_{badge}")!;
+            game.Tap($"UIArenaPlayerInfoDialog/BadgeItem_{badge}");
+            game.Step();
+            var tip = game.Find("UIArenaPlayerInfoDialog/tipBG")!;
+            var arrow = game.Find("UIArenaPlayerInfoDialog/tipsArrow")!;
+            var (left, right) = (tip.Position.X - tip.Size.X / 2, tip.Position.X + tip.Size.X / 2);
+            var (cardLeft, cardRight) = (frame.Position.X - frame.Size.X / 2, frame.Position.X + frame.Size.X / 2);
+            Assert.True(
+                cardLeft < left && right < cardRight,
+                $"badge {badge}: tip {left}..{right}, card {cardLeft}..{cardRight}"
+            );
+            Assert.Equal(item.Position.X, arrow.Position.X, 1f);
+            Assert.True(arrow.Position.Y > item.Position.Y, $"badge {badge}: the arrow stands below its badge");
+            game.Tap("UIArenaPlayerInfoDialog/TipCatcher");
+            game.Step();
+        }
+    }
+
+    [Fact]
     public void A_records_age_reads_in_the_players_language_and_follows_a_change_of_it()
     {
         var now = TimeTool.GetTimeStamp();

@@ -180,7 +180,7 @@ public sealed partial class UIArenaPlayerInfoDialog
             .Named("ImgPlayerMenu");
 
     /// <summary>
-    /// Sets the tip above the badge, pulled in so that it stays inside the card, with its arrow moved back by as
+    /// Sets the tip above the badge, pulled in so that it stays inside the card's body, with its arrow moved back by as
     /// much so that it still points at the badge. The tip is measured first, as its words have just changed.
     /// </summary>
     private void PlaceTip(RectNode itemNode)
@@ -188,7 +188,8 @@ public sealed partial class UIArenaPlayerInfoDialog
         badgeTip.RebuildLayout();
         var parent = badgeTip.Parent!;
         var at = parent.InverseTransformPoint(itemNode.Position);
-        var room = (((RectNode)parent).Width - TipWidth) / 2;
+        // The tip floats on the whole screen but keeps within the card's body, which stands in its middle.
+        var room = (Kit.DialogContentWidth - TipWidth) / 2;
         var x = at.X;
         var pull =
             x < -room ? -room - x
