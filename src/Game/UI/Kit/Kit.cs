@@ -73,6 +73,16 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(view))] string name = ""
     ) => VerticalScroll(Column(gap)).As(out view, name);
 
+    /// <summary>
+    /// Makes a list of <see cref="ScrollColumn"/> as tall as its rows, between <paramref name="least"/> and
+    /// <paramref name="most"/>; rows beyond the most scroll.
+    /// </summary>
+    public static void FitRows(this ScrollView view, float least, float most)
+    {
+        view.Content.RebuildLayout();
+        view.Node.Tall(Math.Clamp(view.Content.Size.Y, least, most));
+    }
+
     public static RectNode ScrollGrid(
         out ScrollView view,
         int columns,

@@ -6,6 +6,7 @@ using RacketRoad.Game.Features.Arena.Panels;
 using RacketRoad.Game.Features.Arena.Records;
 using RacketRoad.Game.Features.Arena.Seasons;
 using RacketRoad.Game.Shell;
+using RacketRoad.Game.UI;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Net;
 
@@ -115,6 +116,89 @@ public sealed class ArenaSeasonTests : IDisposable
         var (one, three, many) = (ListHeight(1), ListHeight(3), ListHeight(12));
         Assert.True(one < three && three < many, $"lists of {one}, {three} and {many} for 1, 3 and 12 seasons");
         Assert.Equal(ListHeight(20), many);
+    }
+
+    [Fact]
+    public void The_records_dialog_is_as_tall_as_its_fights_until_its_list_scrolls()
+    {
+        var records = game.Open<UIArenaRecord>();
+        game.WaitUntil(() => !game.IsActive("UIArenaRecord/LoadingMark"));
+        var now = TimeTool.GetTimeStamp();
+
+        float ListHeight(int fights)
+        {
+            records.UpdateList([
+                .. Enumerable.Range(1, fights).Select(n => new ArenaRecord { PlayerID = $"{n}", Time = now - n }),
+            ]);
+            game.Step();
+            return ((RectNode)game.Find("UIArenaRecord/ScrollPanel")!).Size.Y;
+        }
+
+        var (none, one, four, many) = (ListHeight(0), ListHeight(1), ListHeight(4), ListHeight(12));
+        Assert.True(one < four && four < many, $"lists of {one}, {four} and {many} for 1, 4 and 12 fights");
+        Assert.Equal(none, one);
+        Assert.Equal(ListHeight(30), many);
+    }
+
+    [Fact]
+    public void The_card_closes_up_where_a_player_without_a_union_has_no_union_block()
+    {
+        ShowHub();
+        var card = game.Open(new UIArenaPlayerInfoDialogData { PlayerId = Arena.SelfPlayerInfo.PlayerID });
+        game.WaitUntil(() => card.playerInfo is not null);
+
+        (float Card, float Spare) Heights(GuildJob job)
+        {
+            var reply = new GetPlayerPersonInfoResponse
+            {
+                Info = new PersonInfo
+                {
+                    PlayerName = "Lucky Lou",
+                    GuildName = "Harbour Kings",
+                    GuildJob = job,
+                },
+            };
+            card.ShowReply(reply);
+            game.Step();
+            var profile = (RectNode)game.Find("UIArenaPlayerInfoDialog/ImgPlayerInfoBg")!;
+            var frame = card.Node.GetInChildren<PanelFrame>()!.Root;
+            return (frame.Size.Y, ((RectNode)profile.Parent!).Size.Y - profile.Size.Y);
+        }
+
+        var (alone, member) = (Heights(GuildJob.None), Heights(GuildJob.Member));
+        Assert.Equal((0f, 0f), (alone.Spare, member.Spare));
+        var block = (RectNode)game.Find("UIArenaPlayerInfoDialog/PanelUnion")!;
+        Assert.True(alone.Card + block.Size.Y <= member.Card, $"cards of {alone.Card} and {member.Card}");
+    }
+
+    [Fact]
+    public void A_badges_tip_stays_inside_the_card_and_points_at_its_badge()
+    {
+        ShowHub();
+        game.Tap("UIArena/MyRankItem");
+        var card = game.WaitFor<UIArenaPlayerInfoDialog>();
+        game.WaitUntil(() => !game.IsActive("UIArenaPlayerInfoDialog/LoadingMark"));
+        // The card has popped in.
+        game.Wait(0.5f);
+        var frame = card.Node.GetInChildren<PanelFrame>()!.Root;
+        foreach (var badge in new[] { 1, 2, 3, 4, 6 })
+        {
+            var item = (RectNode)game.Find($"UIArenaPlayerInfoDialog/BadgeItem_{badge}")!;
+            game.Tap($"UIArenaPlayerInfoDialog/BadgeItem_{badge}");
+            game.Step();
+            var tip = game.Find("UIArenaPlayerInfoDialog/tipBG")!;
+            var arrow = game.Find("UIArenaPlayerInfoDialog/tipsArrow")!;
+            var (left, right) = (tip.Position.X - tip.Size.X / 2, tip.Position.X + tip.Size.X / 2);
+            var (cardLeft, cardRight) = (frame.Position.X - frame.Size.X / 2, frame.Position.X + frame.Size.X / 2);
+            Assert.True(
+                cardLeft < left && right < cardRight,
+                $"badge {badge}: tip {left}..{right}, card {cardLeft}..{cardRight}"
+            );
+            Assert.Equal(item.Position.X, arrow.Position.X, 1f);
+            Assert.True(arrow.Position.Y > item.Position.Y, $"badge {badge}: the arrow stands below its badge");
+            game.Tap("UIArenaPlayerInfoDialog/TipCatcher");
+            game.Step();
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using RacketRoad.Game.Features.Arena.Cards;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Game.Features.Arena;
@@ -55,6 +56,31 @@ public sealed class PlayerCardRulesTests
             ]
         );
         Assert.Equal((0, 1), (tier.SelfIdx, tier.NextIdx));
+    }
+
+    /// <summary>
+    /// Each badge of the shipped table wears a motif of its own, and every picture that the card can ask of it
+    /// exists: the unearned one and that of each tier its goals reach.
+    /// </summary>
+    [Fact]
+    public void Every_badge_has_its_own_motif_and_a_picture_for_each_tier()
+    {
+        using var game = TestGame.AtHome();
+        var rows = EntityData_BadgeTypeCfgMgr.Instance.Rows;
+        Assert.Equal(Enum.GetValues<BadgeType>().Length - 1, rows.Count);
+        Assert.Equal(rows.Count, rows.Select(row => row.Icon).Distinct().Count());
+        foreach (var row in rows)
+        {
+            var type = (BadgeType)row.ID;
+            var counts = row.ReachGoal.Select(goal => StringExt.Convert2Int(goal)).Prepend(0);
+            var pictures = counts
+                .Select(count => BadgeTier.Of(row, [new ArenaBadge { BadgeID = type, BadgeNum = count }]))
+                .Select(tier => tier.Picture(row))
+                .ToList();
+            Assert.Equal(row.ReachGoal.Count + 1, pictures.Distinct().Count());
+            foreach (var picture in pictures)
+                Assert.True(Sprite.Has(picture), $"badge {row.ID} asks for {picture}, which is not drawn");
+        }
     }
 
     [Theory]

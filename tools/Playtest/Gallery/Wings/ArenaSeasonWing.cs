@@ -37,6 +37,7 @@ public sealed class ArenaSeasonWing : IWing
             new(nameof(UIArenaDesc), game => game.Open<UIArenaDesc>()),
             new($"{nameof(UIArenaDesc)}-tiers", ShowTiers),
             new(nameof(UIArenaRecord), ShowRecords),
+            new($"{nameof(UIArenaRecord)}-one", ShowOneRecord),
             new(
                 nameof(UIArenaRenameDialog),
                 game => game.Open(new UIArenaRenameDialogData { playerName = "Lucky Lou" })
@@ -44,6 +45,7 @@ public sealed class ArenaSeasonWing : IWing
             new(nameof(UIArenaPlayerInfoDialog), game => ShowCard(game, union: false)),
             new($"{nameof(UIArenaPlayerInfoDialog)}-tip", ShowCardTip),
             new($"{nameof(UIArenaPlayerInfoDialog)}-union", game => ShowCard(game, union: true)),
+            new($"{nameof(UIArenaPlayerInfoDialog)}-decorated", game => ShowCard(game, union: false, Decorated)),
         ];
 
     /// <summary>Whether a panel's waiting mark still turns, which the server's answer stops.</summary>
@@ -125,6 +127,13 @@ public sealed class ArenaSeasonWing : IWing
         ]);
     }
 
+    private static void ShowOneRecord(TestGame game)
+    {
+        var panel = game.Open<UIArenaRecord>();
+        game.WaitUntil(() => !Waiting(game, "UIArenaRecord/LoadingMark"));
+        panel.UpdateList([Record(Names[6], isWin: false, change: 13, ago: 600, defence: true)]);
+    }
+
     private static ArenaRecord Record(string name, bool isWin, int change, long ago, bool defence) =>
         new()
         {
@@ -138,7 +147,32 @@ public sealed class ArenaSeasonWing : IWing
             IsBeFight = defence,
         };
 
-    private static UIArenaPlayerInfoDialog ShowCard(TestGame game, bool union)
+    /// <summary>A card whose badges each stand at another tier, up to the top.</summary>
+    private static readonly (BadgeType Type, int Num)[] Decorated =
+    [
+        (BadgeType.Arenarank, 1),
+        (BadgeType.Arenawin, 520),
+        (BadgeType.Passid, 120),
+        (BadgeType.Fullstarnum, 2),
+        (BadgeType.Arenalevel, 8),
+        (BadgeType.Arenamaster, 1),
+    ];
+
+    private static readonly (BadgeType Type, int Num)[] Plain =
+    [
+        (BadgeType.Arenarank, 37),
+        (BadgeType.Arenawin, 64),
+        (BadgeType.Passid, 46),
+        (BadgeType.Fullstarnum, 0),
+        (BadgeType.Arenalevel, 4),
+        (BadgeType.Arenamaster, 0),
+    ];
+
+    private static UIArenaPlayerInfoDialog ShowCard(
+        TestGame game,
+        bool union,
+        (BadgeType Type, int Num)[]? badges = null
+    )
     {
         var uid = GameDataMgr.Instance.LoginData.PlayerInfo.Uid;
         var card = game.Open(new UIArenaPlayerInfoDialogData { isSelf = !union, Uid = uid });
@@ -157,16 +191,10 @@ public sealed class ArenaSeasonWing : IWing
                 GuildJob = union ? GuildJob.Presbyter : GuildJob.None,
                 GuildIcon = 2,
             },
-            BadgeList =
-            {
-                new ArenaBadge { BadgeID = BadgeType.Arenarank, BadgeNum = 37 },
-                new ArenaBadge { BadgeID = BadgeType.Arenawin, BadgeNum = 64 },
-                new ArenaBadge { BadgeID = BadgeType.Passid, BadgeNum = 46 },
-                new ArenaBadge { BadgeID = BadgeType.Fullstarnum, BadgeNum = 0 },
-                new ArenaBadge { BadgeID = BadgeType.Arenalevel, BadgeNum = 4 },
-                new ArenaBadge { BadgeID = BadgeType.Arenamaster, BadgeNum = 0 },
-            },
         };
+        reply.BadgeList.AddRange(
+            (badges ?? Plain).Select(badge => new ArenaBadge { BadgeID = badge.Type, BadgeNum = badge.Num })
+        );
         card.ShowReply(reply);
         return card;
     }

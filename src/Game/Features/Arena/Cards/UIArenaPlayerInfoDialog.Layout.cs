@@ -7,7 +7,12 @@ public sealed partial class UIArenaPlayerInfoDialog
 {
     private const float BadgeSize = 132;
     private const float TipWidth = 560;
+
+    /// <summary>How far above the badge's centre the tip's arrow points: at the top of the badge's frame.</summary>
     private const float TipRise = 60;
+
+    /// <summary>The profile's height without a union: the card waits at it, so that most answers grow it not at all.</summary>
+    private const float LeastProfileHeight = 350;
 
     private Button Bg = null!,
         BtnClose = null!,
@@ -46,7 +51,8 @@ public sealed partial class UIArenaPlayerInfoDialog
                 Texts.UIArenaPlayerInfo.Title,
                 out BtnClose,
                 Kit.Stack(Profile(), Kit.Spinner(degreesPerSecond: UIArena.WaitingTurn).As(out LoadingMarkPlayerInfo))
-                    .Tall(560),
+                    .FitHeight()
+                    .AtLeast(height: LeastProfileHeight),
                 Kit.Heading(Texts.UIArenaPlayerInfo.Badges),
                 Kit.Stack(
                         Kit.Grid(3, 250, 150).As(out BadgesRoot).Named("BadgesRoot"),
@@ -174,20 +180,22 @@ public sealed partial class UIArenaPlayerInfoDialog
             .Named("ImgPlayerMenu");
 
     /// <summary>
-    /// Sets the tip above the badge, pulled in so that it stays inside the card, with its arrow moved back by as
-    /// much so that it still points at the badge.
+    /// Sets the tip above the badge, pulled in so that it stays inside the card's body, with its arrow moved back by as
+    /// much so that it still points at the badge. The tip is measured first, as its words have just changed.
     /// </summary>
     private void PlaceTip(RectNode itemNode)
     {
+        badgeTip.RebuildLayout();
         var parent = badgeTip.Parent!;
         var at = parent.InverseTransformPoint(itemNode.Position);
-        var room = (((RectNode)parent).Width - TipWidth) / 2;
+        // The tip floats on the whole screen but keeps within the card's body, which stands in its middle.
+        var room = (Kit.DialogContentWidth - TipWidth) / 2;
         var x = at.X;
         var pull =
             x < -room ? -room - x
             : x > room ? room - x
             : 0;
-        badgeTip.LocalPosition = new Vector3(x + pull, at.Y + BadgeSize / 2 + TipRise + badgeTip.Height / 2, at.Z);
+        badgeTip.LocalPosition = new Vector3(x + pull, at.Y + TipRise + badgeTip.Height / 2, at.Z);
         tipsArrow.LocalPosition = tipsArrow.LocalPosition with { X = -pull };
     }
 }

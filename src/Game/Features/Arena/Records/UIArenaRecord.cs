@@ -60,6 +60,8 @@ public sealed partial class UIArenaRecord : UIPanel<UIArenaRecordData>
             InitRecordItem(row, record);
         }
         EmptyMark.SetActive(infList.Count == 0);
+        // The dialog is as tall as its fights, up to the height from which the list scrolls.
+        ScrollPanel.FitRows(LeastListHeight, MostListHeight);
         // Seen in the server's order, attacks and defences alike.
         Arena.MarkRecordsSeen(recordList);
     }

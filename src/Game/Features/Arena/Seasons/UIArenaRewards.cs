@@ -77,14 +77,8 @@ public sealed partial class UIArenaRewards : UIPanel<UIArenaRewardsData>
             rewardItemDic[SeasonOf(reward)] = row;
         }
         EmptyMark.SetActive(list.Count == 0);
-        FitList();
-    }
-
-    /// <summary>The dialog is as tall as its seasons, up to the height from which the list scrolls.</summary>
-    private void FitList()
-    {
-        ScrollPanel.Content.RebuildLayout();
-        ListBox.Tall(Math.Clamp(ScrollPanel.Content.Size.Y, ShortList, LongList));
+        // The dialog is as tall as its seasons, up to the height from which the list scrolls.
+        ScrollPanel.FitRows(ShortList, LongList);
     }
 
     private static int SeasonOf<T>(T reward) =>
