@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Google.Protobuf;
 using RacketRoad.Protocol;
 
@@ -369,6 +370,58 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
         Assert.Equal([(1, StartCups)], Rewards(held).Select(row => (row.SeasonID, row.CupNum)));
         // The fight counts in the season after, on top of the cups carried into it.
         Assert.Equal(StartCups + won.CupNum, Enter(me).CupNum);
+    }
+
+    [SkippableFact]
+    public void A_season_closes_as_one_moment_while_a_fight_of_its_last_seconds_is_being_settled()
+    {
+        Skip.If(engine != Engine.Postgres, "SQLite's transactions take turns.");
+        var me = server.Join("closer");
+        var fighter = server.Join("fighter");
+        var twin = server.Join("twin");
+        var fighterId = Enter(fighter).PlayerId;
+        var twinId = Enter(twin).PlayerId;
+        var end = Enter(me).EndTime;
+        const int Won = 300;
+        Arrange($"UPDATE arena_players SET cups = {StartCups + Won} WHERE id = {twinId}");
+
+        // The fighter's result moves its cups in a transaction still open when the next season's first request comes.
+        using var settling = server.Connect();
+        using var transaction = settling.BeginTransaction();
+        using (var move = settling.CreateCommand())
+        {
+            move.Transaction = transaction;
+            move.CommandText = $"UPDATE arena_players SET cups = cups + {Won} WHERE id = {fighterId}";
+            Assert.Equal(1, move.ExecuteNonQuery());
+        }
+        server.Now = DateTimeOffset.FromUnixTimeSeconds(end + 60);
+        var closing = Task.Run(() => Enter(me));
+        // The close either waits for the open fight or, reading the cups as they were, goes on without it.
+        var waited = Stopwatch.StartNew();
+        while (
+            !closing.IsCompleted
+            && Convert.ToInt64(
+                server.Stored(
+                    "SELECT count(*) FROM pg_stat_activity WHERE wait_event_type = 'Lock' AND datname = current_database()"
+                )
+            ) == 0
+        )
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The season's first request was never answered.");
+            Thread.Sleep(20);
+        }
+        transaction.Commit();
+        Assert.Equal(2, closing.Result.SeasonId);
+
+        // The fight counts in the season that it ended, whole: its reward, its kept ranking, and the cups carried.
+        Assert.Equal([(1, StartCups + Won)], Rewards(fighter).Select(row => (row.SeasonID, row.CupNum)));
+        Assert.Equal([(1, StartCups + Won)], Rewards(twin).Select(row => (row.SeasonID, row.CupNum)));
+        var kept = WholeRanking(me, type: 3);
+        Assert.Equal(
+            kept.Single(row => row.PlayerID == twinId).CupNum,
+            kept.Single(row => row.PlayerID == fighterId).CupNum
+        );
+        Assert.Equal(Enter(twin).CupNum, Enter(fighter).CupNum);
     }
 
     [SkippableFact]
