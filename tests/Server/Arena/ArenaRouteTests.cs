@@ -629,6 +629,56 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     }
 
     [SkippableFact]
+    public void One_player_s_challenges_at_once_through_two_servers_spend_each_ticket_once_and_leave_one_fight_open()
+    {
+        const int Left = 3;
+        var addresses = new[] { server.Address, new Uri(server.Peer().Address) };
+        var me = server.Join();
+        var ownId = Enter(me).PlayerId;
+        var rival = Pool(me)[0].PlayerID;
+        var today = server.Now.ToUnixTimeSeconds() / 86400;
+        Arrange(
+            $"UPDATE arena_players SET ticket_day = {today}, tickets_spent = {20 - Left}, pass_tickets = 0, "
+                + $"bought_tickets = 0 WHERE id = {ownId}"
+        );
+        Assert.Equal(Left, Enter(me).TicketNum);
+
+        var formation = Team([(10002, 1, 0)], Slots((0, 1001, 1)), me);
+        var replies = Enumerable
+            .Range(0, 4 * Left)
+            .AsParallel()
+            .WithDegreeOfParallelism(4 * Left)
+            .Select(i =>
+                SendAt<ArenaGetTeamInfoResponse>(
+                    addresses[i % 2],
+                    RouterMap.ArenaGetTeamInfo,
+                    ChallengeOf(me, rival, formation),
+                    me
+                )
+            )
+            .ToList();
+
+        var begun = replies.Where(reply => reply.ErrorCode == ErrorCode.Success).ToList();
+        Assert.Equal(Left, begun.Count);
+        Assert.All(replies.Except(begun), reply => Assert.Equal(ErrorCode.ErrorArenaTicketNot, reply.ErrorCode));
+        // Each ticket's reply counts the ones after it, once.
+        Assert.Equal(Enumerable.Range(0, Left).Reverse(), begun.Select(reply => reply.TicketNum).Order().Reverse());
+        Assert.Equal(0, Enter(me).TicketNum);
+        // Every challenge but the last was lost as left, once, by the one after it; the last is still open.
+        Assert.Equal(
+            Left,
+            Convert.ToInt64(server.Stored($"SELECT count(*) FROM arena_fights WHERE attacker = {ownId}"))
+        );
+        Assert.Equal(
+            1,
+            Convert.ToInt64(
+                server.Stored($"SELECT count(*) FROM arena_fights WHERE attacker = {ownId} AND ended_at IS NULL")
+            )
+        );
+        Assert.Equal(Left - 1, Records(me).Count(record => !record.IsBeFight && !record.IsWin));
+    }
+
+    [SkippableFact]
     public void A_newcomer_meets_rivals_that_a_convoy_which_has_just_opened_the_arena_can_beat()
     {
         // What a player's convoy is worth when the arena opens at its stage, as the campaign bot measured it.
