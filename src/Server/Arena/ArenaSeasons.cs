@@ -41,6 +41,9 @@ internal sealed class ArenaSeasons(ArenaRules rules, SeasonCalendar calendar)
     /// </summary>
     private void Settle(Transaction db, int season, Season span)
     {
+        // The reward rows, the kept ranking and the carried cups are all of one moment: a fight of the season that
+        // ends settling meanwhile counts in all three or, waiting for the close, in none.
+        db.Dialect.HoldWrites(db, "arena_players");
         var master = rules.MasterCups;
         db.Execute(
             $"""

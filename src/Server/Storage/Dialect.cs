@@ -35,6 +35,12 @@ internal abstract partial class Dialect
     /// <summary>Sends a notice to the subscribers of every server on this database, once the transaction commits.</summary>
     public abstract void Publish(Transaction db, string notice);
 
+    /// <summary>
+    /// Lets no other transaction write the table until this one ends, and waits for those that wrote it and are still
+    /// open, so that every later statement of this one reads the table as one moment. The table is a name of ours.
+    /// </summary>
+    public abstract void HoldWrites(Transaction db, string table);
+
     /// <summary>A fault as one entry of the log: the state of the machine in a line, a fault of ours with its stack.</summary>
     public static string Explain(Exception fault) =>
         fault switch
@@ -83,6 +89,9 @@ internal abstract partial class Dialect
 
         // One process owns the file, so the notice goes to its own subscribers after the commit.
         public override void Publish(Transaction db, string notice) => db.Notices.Add(notice);
+
+        // Its transactions take turns on the one connection: none writes while another is open.
+        public override void HoldWrites(Transaction db, string table) { }
     }
 
     private sealed partial class PostgresDialect : Dialect
@@ -117,6 +126,11 @@ internal abstract partial class Dialect
 
         public override void Publish(Transaction db, string notice) =>
             db.Execute($"SELECT pg_notify({PostgresChannel}, {notice})");
+
+        // Share row exclusive: no other transaction's row writes meanwhile, nor another such hold, while this one's own
+        // writes go on.
+        public override void HoldWrites(Transaction db, string table) =>
+            db.RunScript($"LOCK TABLE {table} IN SHARE ROW EXCLUSIVE MODE");
 
         [GeneratedRegex(@"\)\s*STRICT\b")]
         private static partial Regex Strict();

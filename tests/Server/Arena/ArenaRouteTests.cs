@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Google.Protobuf;
 using RacketRoad.Protocol;
 
@@ -372,6 +373,58 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
     }
 
     [SkippableFact]
+    public void A_season_closes_as_one_moment_while_a_fight_of_its_last_seconds_is_being_settled()
+    {
+        Skip.If(engine != Engine.Postgres, "SQLite's transactions take turns.");
+        var me = server.Join("closer");
+        var fighter = server.Join("fighter");
+        var twin = server.Join("twin");
+        var fighterId = Enter(fighter).PlayerId;
+        var twinId = Enter(twin).PlayerId;
+        var end = Enter(me).EndTime;
+        const int Won = 300;
+        Arrange($"UPDATE arena_players SET cups = {StartCups + Won} WHERE id = {twinId}");
+
+        // The fighter's result moves its cups in a transaction still open when the next season's first request comes.
+        using var settling = server.Connect();
+        using var transaction = settling.BeginTransaction();
+        using (var move = settling.CreateCommand())
+        {
+            move.Transaction = transaction;
+            move.CommandText = $"UPDATE arena_players SET cups = cups + {Won} WHERE id = {fighterId}";
+            Assert.Equal(1, move.ExecuteNonQuery());
+        }
+        server.Now = DateTimeOffset.FromUnixTimeSeconds(end + 60);
+        var closing = Task.Run(() => Enter(me));
+        // The close either waits for the open fight or, reading the cups as they were, goes on without it.
+        var waited = Stopwatch.StartNew();
+        while (
+            !closing.IsCompleted
+            && Convert.ToInt64(
+                server.Stored(
+                    "SELECT count(*) FROM pg_stat_activity WHERE wait_event_type = 'Lock' AND datname = current_database()"
+                )
+            ) == 0
+        )
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The season's first request was never answered.");
+            Thread.Sleep(20);
+        }
+        transaction.Commit();
+        Assert.Equal(2, closing.Result.SeasonId);
+
+        // The fight counts in the season that it ended, whole: its reward, its kept ranking, and the cups carried.
+        Assert.Equal([(1, StartCups + Won)], Rewards(fighter).Select(row => (row.SeasonID, row.CupNum)));
+        Assert.Equal([(1, StartCups + Won)], Rewards(twin).Select(row => (row.SeasonID, row.CupNum)));
+        var kept = WholeRanking(me, type: 3);
+        Assert.Equal(
+            kept.Single(row => row.PlayerID == twinId).CupNum,
+            kept.Single(row => row.PlayerID == fighterId).CupNum
+        );
+        Assert.Equal(Enter(twin).CupNum, Enter(fighter).CupNum);
+    }
+
+    [SkippableFact]
     public void The_house_s_gangs_keep_their_cups_at_a_season_s_close_so_the_top_tier_stays_peopled()
     {
         var me = server.Join();
@@ -573,6 +626,56 @@ public abstract class ArenaRouteTests(Engine engine) : IDisposable
             );
             Assert.Equal(Logged(attacker), Enter(attacker).CupNum);
         }
+    }
+
+    [SkippableFact]
+    public void One_player_s_challenges_at_once_through_two_servers_spend_each_ticket_once_and_leave_one_fight_open()
+    {
+        const int Left = 3;
+        var addresses = new[] { server.Address, new Uri(server.Peer().Address) };
+        var me = server.Join();
+        var ownId = Enter(me).PlayerId;
+        var rival = Pool(me)[0].PlayerID;
+        var today = server.Now.ToUnixTimeSeconds() / 86400;
+        Arrange(
+            $"UPDATE arena_players SET ticket_day = {today}, tickets_spent = {20 - Left}, pass_tickets = 0, "
+                + $"bought_tickets = 0 WHERE id = {ownId}"
+        );
+        Assert.Equal(Left, Enter(me).TicketNum);
+
+        var formation = Team([(10002, 1, 0)], Slots((0, 1001, 1)), me);
+        var replies = Enumerable
+            .Range(0, 4 * Left)
+            .AsParallel()
+            .WithDegreeOfParallelism(4 * Left)
+            .Select(i =>
+                SendAt<ArenaGetTeamInfoResponse>(
+                    addresses[i % 2],
+                    RouterMap.ArenaGetTeamInfo,
+                    ChallengeOf(me, rival, formation),
+                    me
+                )
+            )
+            .ToList();
+
+        var begun = replies.Where(reply => reply.ErrorCode == ErrorCode.Success).ToList();
+        Assert.Equal(Left, begun.Count);
+        Assert.All(replies.Except(begun), reply => Assert.Equal(ErrorCode.ErrorArenaTicketNot, reply.ErrorCode));
+        // Each ticket's reply counts the ones after it, once.
+        Assert.Equal(Enumerable.Range(0, Left).Reverse(), begun.Select(reply => reply.TicketNum).Order().Reverse());
+        Assert.Equal(0, Enter(me).TicketNum);
+        // Every challenge but the last was lost as left, once, by the one after it; the last is still open.
+        Assert.Equal(
+            Left,
+            Convert.ToInt64(server.Stored($"SELECT count(*) FROM arena_fights WHERE attacker = {ownId}"))
+        );
+        Assert.Equal(
+            1,
+            Convert.ToInt64(
+                server.Stored($"SELECT count(*) FROM arena_fights WHERE attacker = {ownId} AND ended_at IS NULL")
+            )
+        );
+        Assert.Equal(Left - 1, Records(me).Count(record => !record.IsBeFight && !record.IsWin));
     }
 
     [SkippableFact]
