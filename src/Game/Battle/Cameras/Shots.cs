@@ -134,7 +134,12 @@ public static class Shots
     /// </summary>
     public static readonly Shot[] Raid = [Framing(40, 20), Framing(46, 14) with { Lean = new(0, 0.7f) }];
 
-    public static readonly Shot[] Boss = [Framing(44, 14), Framing(38, 24), Framing(52, 4)];
+    /// <summary>
+    /// The boss's: the tank stands across the road from the convoy, so each view looks across the road from the
+    /// convoy's side, and the convoy sits low on a tall screen with the tank over it. The first is the fight's, the
+    /// second the main gun's, the third the laser's from its first place; each is swung a little from the others.
+    /// </summary>
+    public static readonly Shot[] Boss = [Framing(55, 80), Framing(50, 88), Framing(58, 72)];
 
     /// <summary>The opening view and the close-up, around the hero's car.</summary>
     public static readonly Shot[] FeatureHero = [new(new(0, 3, 0), 46, 30, 40), new(new(0, 4.5f, -1), 22, 14, 70)];

@@ -2,6 +2,7 @@ using RacketRoad.Engine.Controls;
 using RacketRoad.Fight.Boss;
 using RacketRoad.Fight.Convoy.Boss;
 using RacketRoad.Game.Battle.Road;
+using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
@@ -130,20 +131,31 @@ public sealed class BossFightTests : IDisposable
         BeginChallenge();
         game.WaitFor<UIBattleHeader>();
         var numbers = game.WaitFor<UIBattleDamge>();
-        var labels = Enumerable.Range(1, 13).Select(numbers.GreateDamage).ToList();
+        // Numbers of five digits, as a full convoy's volleys give.
+        var labels = Enumerable.Range(1, 13).Select(i => numbers.GreateDamage(10000 + i * 6007)).ToList();
 
-        var shown = labels.Distinct().Where(label => label.Node.ActiveSelf).Select(label => label.Node).ToList();
+        var shown = labels.Distinct().Where(label => label.Node.ActiveSelf).ToList();
         Assert.Equal(6, shown.Count);
-        Assert.Equal("-13", labels[^1].Text);
-        foreach (var (a, b) in shown.SelectMany((a, i) => shown.Skip(i + 1).Select(b => (a, b))))
-            Assert.True(
-                Vector3.Distance(a.LocalPosition, b.LocalPosition) > 60,
-                "two numbers rise on top of each other"
-            );
-        // Risen, none stands over the header's counters, wherever the tank is on the screen.
+        Assert.Equal("-88091", labels[^1].Text);
         game.Wait(0.6f);
-        foreach (var node in shown)
-            Assert.InRange(node.LocalPosition.Y, -Screen.Height / 2f, Screen.Height / 2f - UIBattleDamge.HeaderDepth);
+        // Risen, no two share a spot of the screen, nor did they on the way: one that rose beneath another in its
+        // column stays clear of it by the whole rise.
+        foreach (var (a, b) in shown.SelectMany((a, i) => shown.Skip(i + 1).Select(b => (a, b))))
+        {
+            var gap = a.Node.LocalPosition - b.Node.LocalPosition;
+            var clearAcross = MathF.Abs(gap.X) > (a.PreferredWidth + b.PreferredWidth) / 2;
+            var clearAlong =
+                MathF.Abs(gap.Y)
+                > a.PreferredHeight + BattleDamageItem.BossNumberEnd - BattleDamageItem.BossNumberStart;
+            Assert.True(clearAcross || clearAlong, $"{a.Text} and {b.Text} run into each other: {gap}");
+        }
+        // None stands over the header's counters, the skill buttons or past the left side, wherever the tank is.
+        foreach (var label in shown)
+        {
+            var (at, half) = (label.Node.LocalPosition, label.PreferredWidth / 2);
+            Assert.InRange(at.Y, -Screen.Height / 2f, Screen.Height / 2f - UIBattleDamge.HeaderDepth);
+            Assert.InRange(at.X, -Screen.Width / 2f + half, UIBattleDamge.SkillButtons - half);
+        }
     }
 
     private void BeginChallenge()

@@ -6,7 +6,9 @@ namespace RacketRoad.Game.Battle.Screens.Numbers;
 public sealed class BattleDamageItem(Label text, Image? image = null) : Widget
 {
     private const float CashRise = 100;
-    private const float BossNumberStart = 300;
+
+    /// <summary>How far above the point it is given a boss's damage number starts its rise.</summary>
+    public const float BossNumberStart = 300;
 
     /// <summary>How far above the point it is given a boss's damage number ends its rise.</summary>
     public const float BossNumberEnd = 450;
