@@ -10,7 +10,7 @@ public sealed partial class BenchCommand
     /// component type and frame hook took, costliest first. With <paramref name="beside"/>, another battle
     /// is listed too, the quarter one or the arena's challenge, with the full battle's time over its (the growth)
     /// or its over the full battle's; both are then played a few times in turn, after a round that compiles the
-    /// probe's own code, and each part gives its median. The probe's own cost is in the times. Gives the battle's
+    /// probe's own code, and each part gives its median, or its least with <see cref="ListedBeside.Least"/>. The probe's own cost is in the times. Gives the battle's
     /// digests, with and without effects, which a change of speed alone must leave as they are.
     /// </summary>
     private (string All, string Fighters) ListParts(TestGameOptions options, ListedBeside? beside)
@@ -28,8 +28,9 @@ public sealed partial class BenchCommand
             if (beside is not null)
                 others.Add(beside.Sample());
         }
-        var full = PerPart(fulls);
-        var other = beside is null ? null : PerPart(others);
+        var pick = beside?.Least == true ? 0 : fulls.Count / 2;
+        var full = PerPart(fulls, pick);
+        var other = beside is null ? null : PerPart(others, pick);
         Console.WriteLine(
             $"{"part", -44} {"ms/frame", 9} {"bytes/frame", 12} {"calls/frame", 12}"
                 + (beside is null ? "" : $" {beside.Name + " ms", 11} {"calls", 7} {beside.Ratio, 7}")
@@ -65,10 +66,20 @@ public sealed partial class BenchCommand
     /// that is the full battle's time over its own (how much a part grows with the units) rather than its own over
     /// the full battle's, and a probed run of it.
     /// </summary>
-    private sealed record ListedBeside(string Name, string Ratio, bool Grows, Func<Samples> Sample);
+    private sealed record ListedBeside(string Name, string Ratio, bool Grows, Func<Samples> Sample)
+    {
+        /// <summary>
+        /// Each part by its least time over the runs, rather than the median: for two battles that fight one fight,
+        /// whose runs differ only by the machine's load.
+        /// </summary>
+        public bool Least { get; init; }
+    }
 
-    /// <summary>Each part's median over the runs, per frame, under its name: a system's type, a hook's method.</summary>
-    private static Dictionary<string, PartCost> PerPart(List<Samples> runs)
+    /// <summary>
+    /// Each part's cost per frame, under its name (a system's type, a hook's method): of the runs, the one at
+    /// <paramref name="pick"/> in the order of their times, the median or the least.
+    /// </summary>
+    private static Dictionary<string, PartCost> PerPart(List<Samples> runs, int pick)
     {
         var byName = runs.Select(run =>
                 run.Parts!.GroupBy(entry => PartName(entry.Key))
@@ -88,10 +99,7 @@ public sealed partial class BenchCommand
             .ToDictionary(
                 name => name,
                 name =>
-                    byName
-                        .Select(run => run.GetValueOrDefault(name))
-                        .OrderBy(cost => cost.Milliseconds)
-                        .ElementAt(runs.Count / 2)
+                    byName.Select(run => run.GetValueOrDefault(name)).OrderBy(cost => cost.Milliseconds).ElementAt(pick)
             );
     }
 

@@ -140,6 +140,9 @@ public sealed partial class BenchCommand : PlaytestCommand
                         Grows: false,
                         () => Sample(PinnedArena(options), FullBoard, window: null, probed: true, fight: FightArena)
                     )
+                    {
+                        Least = true,
+                    }
                 : null;
             (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options, beside);
             return;
