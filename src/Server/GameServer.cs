@@ -31,7 +31,7 @@ public sealed class GameServer : IDisposable
         router = new Router(database, options, metrics);
         metrics.WatchWork(() => router.WorkWaiting);
         var seasons = SeasonCalendar.Open(database, options.Clock);
-        var arena = new ArenaHouse(options.Tables, seasons);
+        var arena = new ArenaHouse(options.Tables, seasons) { Seeds = options.ArenaSeeds };
         arena.Bots.Recruit(database, options.Clock.GetUtcNow().ToUnixTimeSeconds());
         new UnionBots(options.Tables).Found(database, options.Clock.GetUtcNow().ToUnixTimeSeconds());
 

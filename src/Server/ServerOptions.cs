@@ -70,6 +70,12 @@ public sealed record ServerOptions
 
     public TableSet Tables { get; init; } = ConfigManager.Shipped;
 
+    /// <summary>
+    /// Deals each arena challenge's seed. None deals an unforeseeable one, as a server for players must; a bench that
+    /// times one fight round after round pins it here, which no command line or request can.
+    /// </summary>
+    public Func<int>? ArenaSeeds { get; init; }
+
     public CipherSettings Cipher { get; init; } = new();
 
     /// <summary>Told of every request that failed through a fault of the server. Called on any thread.</summary>

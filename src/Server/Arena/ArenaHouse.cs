@@ -36,6 +36,9 @@ internal sealed class ArenaHouse
 
     public ChampionGift Champions { get; }
 
+    /// <summary>Deals the challenges' seeds in place of the cryptographic generator: a bench's, never a player's.</summary>
+    public Func<int>? Seeds { get; init; }
+
     /// <summary>Told of every won challenge, with the winner's record before it and the cups it gained.</summary>
     public Action<Call, Fighter, int>? WinCounted { get; set; }
 

@@ -181,7 +181,7 @@ internal static class ArenaRoutes
         tickets = tickets with { Spent = tickets.Spent + 1 };
         call.Db.SetTickets(own, tickets);
 
-        var seed = RandomNumberGenerator.GetInt32(int.MaxValue);
+        var seed = arena.Seeds?.Invoke() ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         var reply = opponent.Team!.Clone();
         reply.FightId = call.Db.Begin(own, opponent, seed, formation, call.Now);
         reply.Seed = seed;

@@ -37,6 +37,11 @@ public sealed partial class BenchCommand : PlaytestCommand
         Description = "With --logic, lists the quarter battle's parts beside the full one's, and how much each grew.",
     };
 
+    private readonly Option<bool> arenaBeside = new("--arena")
+    {
+        Description = "With --logic, lists the arena challenge's parts beside the full battle's, and each one's ratio.",
+    };
+
     private readonly Option<bool> drawnOnly = new("--drawn")
     {
         Description = "Measures only the drawn frames of the largest battle, after a warm-up.",
@@ -94,6 +99,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         Add(brief);
         Add(logicOnly);
         Add(growth);
+        Add(arenaBeside);
         Add(drawnOnly);
         Add(frameFile);
         Add(startOnly);
@@ -119,7 +125,26 @@ public sealed partial class BenchCommand : PlaytestCommand
         if (given.GetValue(logicOnly))
         {
             Logic(options, figures);
-            (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options, given.GetValue(growth));
+            ListedBeside? beside =
+                given.GetValue(growth)
+                    ? new(
+                        "quarter",
+                        "growth",
+                        Grows: true,
+                        () => Sample(options, FullBoard / 4, window: null, probed: true)
+                    )
+                : given.GetValue(arenaBeside)
+                    ? new(
+                        "arena",
+                        "x full",
+                        Grows: false,
+                        () => Sample(PinnedArena(options), FullBoard, window: null, probed: true, fight: FightArena)
+                    )
+                    {
+                        Least = true,
+                    }
+                : null;
+            (figures["battle_digest"], figures["fighters_digest"]) = ListParts(options, beside);
             return;
         }
         if (given.GetValue(agreement) is > 0 and var challenges)
@@ -198,12 +223,15 @@ public sealed partial class BenchCommand : PlaytestCommand
     /// That work comes in spells of a second and more, a round at a time and within a round, and a round's median
     /// moves with it by half and more even on a quiet machine; so each frame is judged by its least time over the
     /// rounds, and the battle by the median of those (<see cref="LeastOverRounds"/>). The arena's challenge is
-    /// dealt a new seed each round, a fight of its own: it and its ratio to the full battle stay with each round's
-    /// median, the ratio taken in the round, whose two battles ran side by side.
+    /// judged the same way: it is fought against the same copy of the convoy, and the game's own server deals it the
+    /// seed of the full battle (<see cref="PinnedArena"/>), so that it fights the full battle's fight, step for step,
+    /// every round; the time that it takes beyond the full battle's is then the arena's own.
     /// </summary>
     private void Logic(TestGameOptions options, Dictionary<string, object?> figures)
     {
         WarmUp(options);
+        var pinned = PinnedArena(options);
+        fullBattleSeed = null;
         List<Samples> fulls = [],
             quarters = [],
             arenas = [];
@@ -212,9 +240,13 @@ public sealed partial class BenchCommand : PlaytestCommand
             // Every other round in the opposite order, so that neither battle is always the one after the other.
             Action[] battles =
             [
-                () => fulls.Add(Sample(options, FullBoard, window: null)),
+                () =>
+                {
+                    fulls.Add(Sample(options, FullBoard, window: null));
+                    fullBattleSeed ??= fulls[^1].Seed;
+                },
                 () => quarters.Add(Sample(options, FullBoard / 4, window: null)),
-                () => arenas.Add(Sample(options, FullBoard, window: null, fight: FightArena)),
+                () => arenas.Add(Sample(pinned, FullBoard, window: null, fight: FightArena)),
             ];
             foreach (var battle in round % 2 == 0 ? battles : battles.Reverse())
                 battle();
@@ -222,10 +254,10 @@ public sealed partial class BenchCommand : PlaytestCommand
                 $"round {round + 1}: full {Told(fulls[^1])}, quarter {Told(quarters[^1])}, arena {Told(arenas[^1])}"
             );
         }
-        var (full, quarter) = (LeastOverRounds(fulls), LeastOverRounds(quarters));
+        var (full, quarter, arena) = (LeastOverRounds(fulls), LeastOverRounds(quarters), LeastOverRounds(arenas));
         Console.WriteLine(
             FormattableString.Invariant(
-                $"each frame's least over the rounds, their median: full {full:F3} ms, quarter {quarter:F3} ms"
+                $"each frame's least over the rounds, their median: full {full:F3} ms, quarter {quarter:F3} ms, arena {arena:F3} ms"
             )
         );
         figures["units"] = fulls[0].Units;
@@ -234,14 +266,13 @@ public sealed partial class BenchCommand : PlaytestCommand
         figures["logic_growth"] = Round(full / quarter);
         figures["alloc_kb"] = Round(Median(fulls, run => run.BytesPerFrame) / 1024);
         figures["arena_units"] = arenas[0].Units;
-        figures["arena_logic_ms"] = Round(Median(arenas, run => run.Percentile(0.5)));
-        // Each round's two battles were played side by side, so a burst of load elsewhere falls on both.
-        figures["arena_over_logic"] = Round(
-            arenas
-                .Zip(fulls, (arena, drill) => arena.Percentile(0.5) / drill.Percentile(0.5))
-                .Order()
-                .ElementAt(size.LogicRounds / 2)
+        Console.WriteLine(
+            arenas.All(run => run.Ended == fulls[0].Ended)
+                ? "the arena's challenge fought the full battle's fight, to the same end"
+                : "the arena's challenge fought a fight of its own: its time is not the arena's alone"
         );
+        figures["arena_logic_ms"] = Round(arena);
+        figures["arena_over_logic"] = Round(arena / full);
 
         ReplayFigures(figures);
         BossReplayFigures(options, figures);
@@ -257,10 +288,26 @@ public sealed partial class BenchCommand : PlaytestCommand
             runs.Select(figure).Order().ElementAt(runs.Count / 2);
     }
 
+    /// <summary>The seed that the logic's full battle was fought with, which its arena challenges are dealt too.</summary>
+    private int? fullBattleSeed;
+
+    /// <summary>
+    /// The game's own server deals the challenges the full battle's seed, so that a challenge against the convoy's copy
+    /// fights the full battle's fight: set apart from it, a fight of another seed takes more time or less by what
+    /// befalls in it, more than the arena adds. No player's server deals a seed other than an unforeseeable one.
+    /// </summary>
+    private TestGameOptions PinnedArena(TestGameOptions options) =>
+        options with
+        {
+            ArenaSeeds = () =>
+                fullBattleSeed
+                ?? throw new InvalidOperationException("The arena's challenge is fought after the full battle."),
+        };
+
     /// <summary>
     /// The median over the frames of each frame's least time over the runs of one fight. Runs that did not fight
     /// the same fight to the same end cannot be laid frame by frame on one another: each run's median, and the
-    /// median of those, as for the arena.
+    /// median of those.
     /// </summary>
     private static double LeastOverRounds(List<Samples> runs)
     {
@@ -429,6 +476,7 @@ public sealed partial class BenchCommand : PlaytestCommand
             Digest = digest?.Value,
             FightersDigest = fightersDigest?.Value,
             Ended = ended.Value,
+            Seed = StageManager.Flow.Setup?.Seed,
             ProcessorMs = processor / Math.Max(1, frames.Count),
             Preempted = preempted,
         };
@@ -484,6 +532,9 @@ public sealed partial class BenchCommand : PlaytestCommand
 
         /// <summary>The fight's state after the last sampled frame: two runs of one fight end alike.</summary>
         public ulong Ended { get; init; }
+
+        /// <summary>The seed that the fight was dealt.</summary>
+        public int? Seed { get; init; }
 
         /// <summary>The stepping thread's own processor time a sampled frame, on average.</summary>
         public double ProcessorMs { get; init; }

@@ -190,6 +190,7 @@ public sealed partial class TestGame : IDisposable
                 Clock = Clock,
                 OnFault = serverFaults.Enqueue,
                 MonitoringPort = 0,
+                ArenaSeeds = Options.ArenaSeeds,
             }
         );
         ReleasePort();

@@ -14,6 +14,9 @@ public sealed record TestGameOptions
 
     public bool DevMode { get; init; }
 
+    /// <summary>The seeds that the game's own server deals its arena challenges; by default unforeseeable ones.</summary>
+    public Func<int>? ArenaSeeds { get; init; }
+
     /// <summary>Another game's server, which this game plays against rather than starting one of its own.</summary>
     public string? ServerAddress { get; init; }
 
