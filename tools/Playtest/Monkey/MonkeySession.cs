@@ -5,6 +5,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Events;
 using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Tutorial.Rating;
 using RacketRoad.Game.Shell;
 
 namespace RacketRoad.Playtest.Monkey;
@@ -142,6 +143,10 @@ public sealed class MonkeySession(
             if (movesOnANewScreen == 1)
                 patience = dice.Next(2) * MovesBeforeWalkingHome;
             if (Frames < nextWalkHome && movesOnANewScreen <= patience)
+                continue;
+            // The request for a rating goes for good with the first walk home from it, before a move could answer
+            // it: one walk in four goes ahead, and the others wait for the hand's answer.
+            if (game.IsShowing(nameof(UIGuideScore)) && dice.Next(4) > 0)
                 continue;
             movesOnANewScreen = 0;
             WalkHome(game, hand);
@@ -300,7 +305,7 @@ public sealed class MonkeySession(
 
     private static void SwitchTutorialOn(GameDataMgr hub) => Settings.SetInt("no_guide", 0);
 
-    /// <summary>A bag of twins at every level, and the means to fuse them.</summary>
+    /// <summary>A bag of twins at every level, a pair on the board, and the means to fuse them.</summary>
     private void Hoard(GameDataMgr hub)
     {
         const int Pairs = 20;
@@ -312,6 +317,15 @@ public sealed class MonkeySession(
             var twin = SoldierData.Soldier(kinds[dice.Next(kinds.Length)], 1 + pair % ConstValue.SoldierMaxLevel);
             hub.AddUnit(twin);
             hub.AddUnit(twin);
+        }
+        // A pair of the level below the top side by side on the board, a merge away from the paid step up and its
+        // show, which the bag's twins reach only by a drag onto the one card.
+        var nextToTop = SoldierData.Soldier(kinds[dice.Next(kinds.Length)], ConstValue.SoldierMaxLevel - 1);
+        foreach (var slot in (int[])[0, 1])
+        {
+            var uid = hub.AddUnit(nextToTop).Uid;
+            hub.DownUnit(uid);
+            hub.UpUnit(uid, slot, SoldierType.Soldier);
         }
     }
 

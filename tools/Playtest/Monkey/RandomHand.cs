@@ -162,6 +162,14 @@ public sealed class RandomHand(
             AnswerRating();
             return;
         }
+        // Moves made elsewhere are lost on the board's merges, and the board is seldom stayed on for long: one move
+        // in five made there merges a pair.
+        if (IsAtBoard && dice.Next(5) == 0)
+        {
+            Merge();
+            game.Step(dice.Next(2) * dice.Next(20));
+            return;
+        }
         if (unionBias > 0 && dice.Next(100) < unionBias)
         {
             VisitUnion();
