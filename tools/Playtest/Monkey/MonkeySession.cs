@@ -144,9 +144,10 @@ public sealed class MonkeySession(
                 patience = dice.Next(2) * MovesBeforeWalkingHome;
             if (Frames < nextWalkHome && movesOnANewScreen <= patience)
                 continue;
-            // The request for a rating goes for good with the first walk home from it, before a move could answer
-            // it: one walk in four goes ahead, and the others wait for the hand's answer.
-            if (game.IsShowing(nameof(UIGuideScore)) && dice.Next(4) > 0)
+            // The request for a rating shows once a save and goes for good with the first walk home from it, before
+            // a move could answer it: until home has been walked to from it once, one walk in four goes ahead; after
+            // that, every walk waits for the hand's answer.
+            if (IsRatingAsked(game) && (WalkedHomeFrom.Contains(nameof(UIGuideScore)) || dice.Next(4) > 0))
                 continue;
             movesOnANewScreen = 0;
             WalkHome(game, hand);
@@ -154,6 +155,8 @@ public sealed class MonkeySession(
         }
         Restart(game);
     }
+
+    private static bool IsRatingAsked(TestGame game) => game.IsShowing(nameof(UIGuideScore));
 
     private bool IsOnANewScreen(TestGame game) => game.ShownPanels.Any(panel => !WalkedHomeFrom.Contains(panel.Name));
 
