@@ -53,6 +53,33 @@ public sealed class GpuCacheTests
         Assert.Equal(1, cache.Made);
     }
 
+    /// <summary>
+    /// Once the world shown is left, the settling frees whatever the new world did not use since, however recently
+    /// the left one used it, keeps the very copies that it did use, and starts the sweep's while anew.
+    /// </summary>
+    [Fact]
+    public void Settling_after_a_world_is_left_frees_only_what_the_new_world_did_not_use()
+    {
+        var cache = Cache();
+        _ = cache["road"];
+        _ = cache["boss"];
+        now += GpuCache<string, Copy>.SweepEvery;
+        Assert.True(cache.EndFrame());
+        _ = cache["home"];
+        _ = cache["road"];
+        var home = cache["home"];
+        cache.Unsettle();
+        Assert.Empty(freed);
+        Assert.Same(home, cache["home"]);
+        now += TimeSpan.FromSeconds(1);
+        cache.Settle();
+        Assert.Equal(["boss", "road"], freed.Order());
+        Assert.Same(home, cache["home"]);
+        Assert.Equal(3, cache.Made);
+        now += GpuCache<string, Copy>.SweepEvery - TimeSpan.FromMilliseconds(1);
+        Assert.False(cache.EndFrame());
+    }
+
     private sealed class Copy(string key, List<string> freed) : IDisposable
     {
         public void Dispose() => freed.Add(key);

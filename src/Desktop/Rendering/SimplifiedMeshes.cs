@@ -33,6 +33,10 @@ internal sealed class SimplifiedMeshes(Func<Mesh, int, Mesh> simplify) : IDispos
 
     public void EndFrame() => levels.EndFrame();
 
+    public void Unsettle() => levels.Unsettle();
+
+    public void Settle() => levels.Settle();
+
     public void Dispose() => levels.Dispose();
 
     /// <summary>

@@ -19,6 +19,15 @@ public sealed class RenderScene
     /// <summary>Portraits to be shown soon, which the renderer makes a few a frame before the frame that shows them.</summary>
     public IReadOnlyList<Portrait> Ahead => ahead;
 
+    /// <summary>How many times the world shown was left for another; see <see cref="LeaveWorld"/>.</summary>
+    public int WorldsLeft { get; private set; }
+
+    /// <summary>
+    /// Says that the world shown until now is left for another, as a battle is for home: the renderer then soon lets
+    /// go of what only the left world drew, rather than keep it for a while in case it comes back.
+    /// </summary>
+    public void LeaveWorld() => WorldsLeft++;
+
     internal List<Camera> EnabledCameras { get; } = [];
     internal List<SceneLighting> Lights { get; } = [];
 

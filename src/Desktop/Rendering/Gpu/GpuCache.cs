@@ -63,6 +63,24 @@ internal sealed class GpuCache<TKey, TCopy> : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Begins the settling after the world shown was left for another: from now on a copy is kept only if the new
+    /// world uses it before <see cref="Settle"/>. Nothing is freed here.
+    /// </summary>
+    public void Unsettle()
+    {
+        foreach (var (key, copy) in fresh)
+            stale[key] = copy;
+        fresh.Clear();
+    }
+
+    /// <summary>Frees what went unused since <see cref="Unsettle"/>, or since the last sweep, and starts the while anew.</summary>
+    public void Settle()
+    {
+        lastSweep = clock();
+        Sweep();
+    }
+
     /// <summary>Frees every copy; the cache makes them again as they are asked for.</summary>
     public void Clear()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace RacketRoad.Desktop.Rendering;
@@ -6,7 +7,16 @@ namespace RacketRoad.Desktop.Rendering;
 internal sealed class GpuStore : IDisposable
 {
     private readonly GpuCache<Texture, GpuTexture> pictures = new(GpuTexture.Of);
+
+    /// <summary>
+    /// How long the world that replaced a left one is drawn before what only the left one used is freed: long enough
+    /// for the new world's first frames, and its levels made on workers, to have asked for all that they draw.
+    /// </summary>
+    private static readonly TimeSpan SettleAfter = TimeSpan.FromSeconds(1);
+
     private readonly uint emptyArray = Rlgl.LoadVertexArray();
+    private int worldsLeft;
+    private TimeSpan? leftAt;
 
     public GpuStore()
     {
@@ -82,17 +92,55 @@ internal sealed class GpuStore : IDisposable
         (DrawCalls, Triangles) = (0, 0);
         Drawn.Clear();
         var swept = pictures.EndFrame();
-        if (ages)
+        if (RenderScene.Current.WorldsLeft != worldsLeft)
+            Unsettle(RenderScene.Current.WorldsLeft);
+        if (!ages)
+            return swept;
+        if (leftAt is { } left && Clock() - left >= SettleAfter)
         {
-            _ = Meshes.EndFrame();
-            _ = Casters.EndFrame();
-            CasterForms.EndFrame();
-            Simplified.EndFrame();
-            _ = Tiles.EndFrame();
-            _ = BoneRows.EndFrame();
+            Settle();
+            return true;
         }
+        // A sweep on the while frees what the left world alone used as well, so the settling is done with.
+        if (Meshes.EndFrame())
+            leftAt = null;
+        _ = Casters.EndFrame();
+        CasterForms.EndFrame();
+        Simplified.EndFrame();
+        _ = Tiles.EndFrame();
+        _ = BoneRows.EndFrame();
         return swept;
     }
+
+    /// <summary>
+    /// The world shown was left for another, as a battle is for home: the copies that the new world does not use
+    /// within <see cref="SettleAfter"/> go then, rather than on the while. Leaving again before then keeps the first
+    /// moment, so that worlds left one after another still settle.
+    /// </summary>
+    private void Unsettle(int left)
+    {
+        worldsLeft = left;
+        leftAt ??= Clock();
+        Meshes.Unsettle();
+        Casters.Unsettle();
+        CasterForms.Unsettle();
+        Simplified.Unsettle();
+        Tiles.Unsettle();
+        BoneRows.Unsettle();
+    }
+
+    private void Settle()
+    {
+        leftAt = null;
+        Meshes.Settle();
+        Casters.Settle();
+        CasterForms.Settle();
+        Simplified.Settle();
+        Tiles.Settle();
+        BoneRows.Settle();
+    }
+
+    private static TimeSpan Clock() => Stopwatch.GetElapsedTime(0);
 
     /// <summary>Runs on a worker thread, which packs the level too.</summary>
     private Mesh Coarsened(Mesh mesh, int level)

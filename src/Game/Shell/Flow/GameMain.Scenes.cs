@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Graphics;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Ecs.Flow;
 using RacketRoad.Game.Battle.Cameras;
@@ -38,6 +39,7 @@ public sealed partial class GameMain
     {
         if (StageManager.Instance.State is not (StageState.None or StageState.Formation))
             LeaveBattle();
+        RenderScene.Current.LeaveWorld();
         // A board left for home may still roll at a subscriber's doubled pace; home keeps the plain one.
         (Time.Scale, Time.Pace) = (ConstValue.TimeScale, ConstValue.TimeScale);
         var cameras = VirtualCamController.Instance;
