@@ -57,7 +57,21 @@ public sealed class FightTrace
     /// <summary>Whether the step that decides the fight has been followed.</summary>
     public bool IsDone { get; private set; }
 
-    /// <summary>How many steps from the first the replay's digests agree with these; all of them if it is the same fight.</summary>
-    public int AgreedSteps(IEnumerable<ulong> replayed) =>
-        Digests.Zip(replayed).TakeWhile(pair => pair.First == pair.Second).Count();
+    /// <summary>
+    /// Fails unless the replay folded this fight's digest at every step and took no step more: the message names the
+    /// fight and the first step at which the two part.
+    /// </summary>
+    /// <param name="replayed">The replay's digest after each of its steps.</param>
+    /// <param name="fight">What the fight is called in the message, as in "the game's raid".</param>
+    public void AssertReplayedBy(IReadOnlyList<ulong> replayed, string fight)
+    {
+        var agreed = Digests.Zip(replayed).TakeWhile(pair => pair.First == pair.Second).Count();
+        if (agreed == Steps && replayed.Count == Steps)
+            return;
+        Assert.Fail(
+            agreed < Math.Min(Steps, replayed.Count)
+                ? $"the replay parts from {fight} at step {agreed + 1} of {Steps}"
+                : $"the replay of {fight} took {replayed.Count} steps, the fight {Steps}, agreeing on the first {agreed}"
+        );
+    }
 }

@@ -43,11 +43,7 @@ public sealed class BossChallengeReplayTests
             step => replayed.Add(step.Digest!.Value)
         );
 
-        var split = fought.Trace.AgreedSteps(replayed);
-        Assert.True(
-            split == fought.Trace.Steps,
-            $"the replay parts from the game's fight at step {split} of {fought.Trace.Steps}"
-        );
+        fought.Trace.AssertReplayedBy(replayed, "the game's boss challenge");
 
         Assert.True(fought.Form >= formsChanged, $"the boss changed its form {fought.Form} times");
         Assert.Equal(evadeFrames.Length, fought.Evades.Count);

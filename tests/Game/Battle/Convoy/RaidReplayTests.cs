@@ -45,11 +45,7 @@ public sealed class RaidReplayTests
             step => replayed.Add(step.Digest!.Value)
         );
 
-        var split = fought.Trace.AgreedSteps(replayed);
-        Assert.True(
-            split == fought.Trace.Steps,
-            $"the replay parts from the game's raid at step {split} of {fought.Trace.Steps}"
-        );
+        fought.Trace.AssertReplayedBy(replayed, "the game's raid");
         Assert.Equal((outcome, fought.Trace.Steps, fought.Trace.Digest), (replay.Outcome, replay.Steps, replay.Digest));
         Assert.True(fought.Carriages >= 2, $"only {fought.Carriages} carriages were fought");
     }

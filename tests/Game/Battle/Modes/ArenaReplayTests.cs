@@ -40,11 +40,16 @@ public sealed class ArenaReplayTests
     {
         var fought = FightInGame(seed, slots, level, rivalAbove, speedsUp, hero);
 
-        var replay = ArenaReplay.Fight(fought.Own, fought.Rival, fought.Seed);
+        List<ulong> replayed = [];
+        var replay = ArenaReplay.Fight(fought.Own, fought.Rival, fought.Seed, step => replayed.Add(step.Digest!.Value));
 
+        fought.Trace.AssertReplayedBy(replayed, "the game's arena challenge");
         Assert.Equal(rivalAbove > 0 ? FightOutcome.Lost : FightOutcome.Won, fought.Outcome);
-        Assert.Equal((fought.Outcome, fought.Steps, fought.Digest), (replay.Outcome, replay.Steps, replay.Digest));
-        Assert.Equal(fought.Steps * FightWorld.StepSeconds, replay.Seconds, 0.01);
+        Assert.Equal(
+            (fought.Outcome, fought.Trace.Steps, (ulong?)fought.Trace.Digest),
+            (replay.Outcome, replay.Steps, replay.Digest)
+        );
+        Assert.Equal(fought.Trace.Steps * FightWorld.StepSeconds, replay.Seconds, 0.01);
     }
 
     [Fact]
@@ -66,14 +71,14 @@ public sealed class ArenaReplayTests
     /// <paramref name="rivalAbove"/> levels higher, fought to its decision as a player sees it: the teams and the seed
     /// it was fought with, and how it went, step for step.
     /// </summary>
-    private static (
-        FightTeam Own,
-        FightTeam Rival,
-        int Seed,
-        FightOutcome Outcome,
-        int Steps,
-        ulong Digest
-    ) FightInGame(int seed, int slots, int level, int rivalAbove, bool speedsUp, int hero)
+    private static (FightTeam Own, FightTeam Rival, int Seed, FightOutcome Outcome, FightTrace Trace) FightInGame(
+        int seed,
+        int slots,
+        int level,
+        int rivalAbove,
+        bool speedsUp,
+        int hero
+    )
     {
         using var game = TestGame.AtHome(
             Stage,
@@ -107,13 +112,6 @@ public sealed class ArenaReplayTests
         }
         game.WaitUntil(() => host.IsDecided, seconds: FightFlow.TimeLimit);
         var convoys = FightConvoys.Current;
-        return (
-            convoys.PlayerTeam!,
-            convoys.EnemyTeam!,
-            ArenaData.Instance.FightSeed,
-            host.Flow.Outcome,
-            trace.Steps,
-            trace.Digest
-        );
+        return (convoys.PlayerTeam!, convoys.EnemyTeam!, ArenaData.Instance.FightSeed, host.Flow.Outcome, trace);
     }
 }
