@@ -13,6 +13,11 @@ public sealed class CastShadowPictureTests : RuntimeFixture
     private const float PillarHeight = 10;
     private const float PillarHalfWidth = 2;
 
+    /// <summary>The ground reaches past the camera's far plane every way.</summary>
+    private const float GroundReach = 200;
+
+    private static readonly Color Sand = Color.Hex(0xC9B38C);
+
     /// <summary>
     /// With shadows and without: only the ground that the pillar hides from the sun changes, and it darkens by most of
     /// the sun's light. Sunlit ground beside it and the pillar's own sunlit top stay as they are, so no surface shades
@@ -29,7 +34,7 @@ public sealed class CastShadowPictureTests : RuntimeFixture
         var reach = PillarHeight * new Vector2(sun.X, sun.Z).Length() / -sun.Y;
 
         var ground = new Node("Ground");
-        ground.AddMesh(Ground(), shadow: ShadowMode.None);
+        ground.AddMesh(Mesh.Plane(GroundReach, Sand), shadow: ShadowMode.None);
         ground.SetParent(null);
         var pillar = new Node("Pillar");
         pillar.AddMesh(Pillar(), shadow: ShadowMode.Cast);
@@ -93,20 +98,6 @@ public sealed class CastShadowPictureTests : RuntimeFixture
 
     private static bool Near(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) <= 3 && Math.Abs(a.Green - b.Green) <= 3 && Math.Abs(a.Blue - b.Blue) <= 3;
-
-    private static Mesh Ground()
-    {
-        const float Reach = 200;
-        var colour = Color.Hex(0xC9B38C);
-        Vector3[] corners =
-        [
-            new(-Reach, 0, -Reach),
-            new(-Reach, 0, Reach),
-            new(Reach, 0, Reach),
-            new(Reach, 0, -Reach),
-        ];
-        return new Mesh([.. corners.Select(corner => new Vertex(corner, Vec.Up, colour))], [0, 1, 2, 0, 2, 3]);
-    }
 
     /// <summary>A closed box standing on the origin, each side with corners of its own.</summary>
     private static Mesh Pillar()

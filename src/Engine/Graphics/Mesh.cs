@@ -27,4 +27,20 @@ public sealed class Mesh
     public int BonesPerVertex { get; } = 1;
 
     public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>
+    /// A flat square of one colour on the ground through the origin, reaching <paramref name="reach"/> each way along
+    /// x and z, its front facing up.
+    /// </summary>
+    public static Mesh Plane(float reach, Color colour)
+    {
+        Vector3[] corners =
+        [
+            new(-reach, 0, -reach),
+            new(-reach, 0, reach),
+            new(reach, 0, reach),
+            new(reach, 0, -reach),
+        ];
+        return new Mesh([.. corners.Select(corner => new Vertex(corner, Vec.Up, colour))], [0, 1, 2, 0, 2, 3]);
+    }
 }

@@ -46,6 +46,9 @@ public sealed class ModelStudio
     private const float UnfittedNear = 0.3f;
     private const float UnfittedFar = 1000;
 
+    /// <summary>How far the floor reaches each way from under the model: past the farthest the camera sees.</summary>
+    private const float FloorReach = 2000;
+
     private static readonly Color Floor = Color.Hex(0xC9B38C);
 
     private readonly GameWindow window;
@@ -55,7 +58,7 @@ public sealed class ModelStudio
     public ModelStudio(GameWindow window)
     {
         this.window = window;
-        floor.AddMesh(FloorMesh(), shadow: ShadowMode.None);
+        floor.AddMesh(Mesh.Plane(FloorReach, Floor), shadow: ShadowMode.None);
         floor.SetParent(null);
     }
 
@@ -244,19 +247,6 @@ public sealed class ModelStudio
             .SelectMany(part => part.WorldVertices())
             .Concat(quads.Vertices.ToArray().Select(corner => corner.Position))
             .Select(point => new Vector4(point, 0));
-    }
-
-    private static Mesh FloorMesh()
-    {
-        const float Reach = 2000;
-        Vector3[] corners =
-        [
-            new(-Reach, 0, -Reach),
-            new(-Reach, 0, Reach),
-            new(Reach, 0, Reach),
-            new(Reach, 0, -Reach),
-        ];
-        return new Mesh([.. corners.Select(corner => new Vertex(corner, Vec.Up, Floor))], [0, 1, 2, 0, 2, 3]);
     }
 
     private void Fit(Vector4[] outline, Framing framing, float aspect = 1)
