@@ -29,6 +29,13 @@ internal enum ReplayPace
 /// </summary>
 internal static class ReplayLoop
 {
+    /// <summary>
+    /// The most times in a row that a pace may hold with no step between. A change of the boss's form, the only pace
+    /// that holds, takes its three beats in a row; a pace still holding long after that is stuck, and a fight whose
+    /// clock never moves again has no end that the replay could tell.
+    /// </summary>
+    public const int MostHoldsInARow = 16;
+
     /// <summary>The most steps that a fight by these rules takes: to its own time limit, or the fights' if sooner.</summary>
     public static int LongestSteps(BattleRules rules)
     {
@@ -45,6 +52,7 @@ internal static class ReplayLoop
     /// </param>
     /// <param name="stepped">Told of each step once it is folded.</param>
     /// <param name="pace">Asked before each step what to do; without it, every step is taken.</param>
+    /// <exception cref="StalledReplayException">The pace held more than <see cref="MostHoldsInARow"/> times in a row.</exception>
     public static ReplayResult Run(
         FightHost host,
         int longest,
@@ -55,14 +63,19 @@ internal static class ReplayLoop
     {
         // Effects are the show's: the game's views make some of their own, which a replay never sees.
         var digest = digests ? new FightDigest { IncludesEffects = false } : null;
-        var steps = 0;
+        var (steps, holds) = (0, 0);
         while (!host.IsDecided && steps < longest)
         {
             var next = pace?.Invoke() ?? ReplayPace.Step;
             if (next == ReplayPace.Hold)
+            {
+                if (++holds > MostHoldsInARow)
+                    throw new StalledReplayException(steps, holds);
                 continue;
+            }
             if (next == ReplayPace.Stop)
                 break;
+            holds = 0;
             host.Step();
             digest?.AddStep(host.World);
             steps++;
