@@ -51,6 +51,17 @@ public sealed partial class FightHost
     public Dictionary<int, StatisticsData> GetSoldierStatisticDict(bool isPlayer) =>
         isPlayer ? soldierPStatiList : soldierEStatiList;
 
+    /// <summary>The heroes and soldiers of a side still standing, as its slots' records count them.</summary>
+    public int UnitsStanding(bool isPlayer)
+    {
+        var count = 0;
+        foreach (var slot in GetSoldierStatisticDict(isPlayer).Values)
+            count += slot.LeftCnt;
+        foreach (var slot in GetHeroStatisticDict(isPlayer).Values)
+            count += slot.LeftCnt;
+        return count;
+    }
+
     /// <summary>The record of the slot that linked the entity, on the entity's own side; null for one never counted.</summary>
     public StatisticsData? GetStatisticsByEntityID(int entityId) =>
         entityIdToGridIdDict.TryGetValue(entityId, out var slot) ? Records(slot.IsHero, slot.IsPlayer)[slot.Key] : null;

@@ -110,6 +110,9 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public Dictionary<int, StatisticsData> GetSoldierStatisticDict(bool isPlayer) =>
         host.GetSoldierStatisticDict(isPlayer);
 
+    /// <inheritdoc cref="FightHost.UnitsStanding"/>
+    public int UnitsStanding(bool isPlayer) => host.UnitsStanding(isPlayer);
+
     public StatisticsData? GetStatisticsByEntityID(int entityId) => host.GetStatisticsByEntityID(entityId);
 
     public void StatisticDmg(int entityId, float dmg, bool toEnemy) => host.StatisticDmg(entityId, dmg, toEnemy);

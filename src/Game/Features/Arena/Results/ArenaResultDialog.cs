@@ -40,16 +40,7 @@ public abstract partial class ArenaResultDialog<TData> : UIPanel<TData>
     protected override void OnHide() => HideResult();
 
     /// <summary>The living units of the side the dialog speaks of.</summary>
-    public int GetExistNum()
-    {
-        var battle = GameManager.Instance;
-        var count = 0;
-        foreach (var slot in battle.GetSoldierStatisticDict(CountsOwnSide).Values)
-            count += slot.LeftCnt;
-        foreach (var slot in battle.GetHeroStatisticDict(CountsOwnSide).Values)
-            count += slot.LeftCnt;
-        return count;
-    }
+    public int GetExistNum() => GameManager.Instance.UnitsStanding(isPlayer: CountsOwnSide);
 
     /// <summary>Whether the units left standing are the player's own (after a win) or the opponent's.</summary>
     private bool CountsOwnSide => IsWin;

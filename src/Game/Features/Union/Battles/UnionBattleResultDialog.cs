@@ -30,23 +30,10 @@ public abstract partial class UnionBattleResultDialog<TData> : UIPanel<TData>
     protected override void OnShow()
     {
         ResultBanner.PlayAnim(BannerAnimation);
-        selfResidueNum.Text = Invariant($"{getExistNum()}");
+        // The living units of the side the dialog speaks of: the player's own after a win, the opponent's after a loss.
+        selfResidueNum.Text = Invariant($"{GameManager.Instance.UnitsStanding(isPlayer: IsWin)}");
         TextLeftName.Text = GameDataMgr.Instance.LoginData.PlayerInfo.PlayerName;
         TextRightName.Text = ArenaData.Instance.EnemyPlayerInfo.PlayerName;
-    }
-
-    /// <summary>
-    /// The living units of the side the dialog speaks of: the player's own after a win, the opponent's after a loss.
-    /// </summary>
-    public int getExistNum()
-    {
-        var battle = GameManager.Instance;
-        var count = 0;
-        foreach (var slot in battle.GetSoldierStatisticDict(IsWin).Values)
-            count += slot.LeftCnt;
-        foreach (var slot in battle.GetHeroStatisticDict(IsWin).Values)
-            count += slot.LeftCnt;
-        return count;
     }
 
     private void OnReportClick()
