@@ -8,10 +8,7 @@ public static class ServerDatabase
     /// <summary>Runs a statement that must change exactly one row.</summary>
     public static void ChangeOne(TestGame game, string update)
     {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(game.DataFolder, "server.db")};Pooling=False"
-        );
-        connection.Open();
+        using var connection = game.OpenServerDatabase();
         using var command = new SqliteCommand(update, connection);
         Assert.Equal(1, command.ExecuteNonQuery());
     }

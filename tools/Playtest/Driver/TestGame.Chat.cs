@@ -42,11 +42,8 @@ public sealed partial class TestGame
         var group = UnionData.Instance.MyUnionInfo?.GroupId ?? throw Failure("The player has no union.");
         var now = TimeTool.GetTimeStamp();
         StopServer();
-        using (
-            var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "server.db")};Pooling=False")
-        )
+        using (var connection = OpenServerDatabase())
         {
-            connection.Open();
             using var latest = new SqliteCommand(
                 "SELECT coalesce(max(seq), 0) FROM chat_messages WHERE group_id = $group",
                 connection

@@ -26,11 +26,8 @@ public sealed partial class TestGame
         var union = UnionData.Instance.MyUnionInfo?.Id ?? throw Failure("The player has no union.");
         UnionQuests();
         StopServer();
-        using (
-            var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "server.db")};Pooling=False")
-        )
+        using (var connection = OpenServerDatabase())
         {
-            connection.Open();
             foreach (var (quest, reached) in progress)
             {
                 using var update = new SqliteCommand(

@@ -17,11 +17,8 @@ public sealed partial class TestGame
         Runtime.Activate();
         var uid = Hub.LoginData.PlayerInfo.Uid;
         StopServer();
-        using (
-            var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "server.db")};Pooling=False")
-        )
+        using (var connection = OpenServerDatabase())
         {
-            connection.Open();
             using var update = new SqliteCommand("UPDATE players SET cups = $cups WHERE uid = $uid", connection);
             update.Parameters.AddWithValue("$cups", cups);
             update.Parameters.AddWithValue("$uid", uid);

@@ -21,6 +21,9 @@ public sealed partial class TestGame : IDisposable
 {
     private const float DefaultPatience = 20;
 
+    /// <summary>The file in the data folder that the game's own server keeps its database in.</summary>
+    private const string ServerDatabaseFile = "server.db";
+
     private readonly ConcurrentQueue<string> serverFaults = [];
     private GameServer? server;
     private Socket? portHeld;
@@ -165,6 +168,20 @@ public sealed partial class TestGame : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// A connection of its own to the database of the game's own server, open: to read it, or to change it behind the
+    /// server's back while the server is stopped.
+    /// </summary>
+    public SqliteConnection OpenServerDatabase(bool readOnly = false)
+    {
+        var mode = readOnly ? "Mode=ReadOnly;" : "";
+        var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(DataFolder, ServerDatabaseFile)};{mode}Pooling=False"
+        );
+        connection.Open();
+        return connection;
+    }
+
     /// <summary>Where the game's own server serves its counts, while it runs.</summary>
     public string? MonitoringAddress => server?.MonitoringAddress;
 
@@ -234,10 +251,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>How many store purchases the server has checked, through a connection of its own.</summary>
     public long StoreOrders()
     {
-        using var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(DataFolder, "server.db")};Mode=ReadOnly;Pooling=False"
-        );
-        connection.Open();
+        using var connection = OpenServerDatabase(readOnly: true);
         using var count = new SqliteCommand("SELECT count(*) FROM orders", connection);
         return (long)count.ExecuteScalar()!;
     }

@@ -227,13 +227,8 @@ public sealed class MonkeySession(
     {
         var uid = game.Hub.LoginData.PlayerInfo.Uid;
         game.StopServer();
-        using (
-            var connection = new SqliteConnection(
-                $"Data Source={Path.Combine(game.DataFolder, "server.db")};Pooling=False"
-            )
-        )
+        using (var connection = game.OpenServerDatabase())
         {
-            connection.Open();
             foreach (var table in (string[])["arena_players", "players"])
             {
                 using var update = new SqliteCommand($"UPDATE {table} SET cups = $cups WHERE uid = $uid", connection);

@@ -122,8 +122,7 @@ public sealed class MailTests : IDisposable
 
     private void Post(string title, string items = "", int hoursAgo = 0)
     {
-        using var db = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "server.db")};Pooling=False");
-        db.Open();
+        using var db = game.OpenServerDatabase();
         using var insert = new SqliteCommand(
             """
             INSERT INTO mails (uid, title, content, items, sent_at, expires_at)
