@@ -136,6 +136,8 @@ public sealed class BossFightTests : IDisposable
         BeginChallenge();
         game.WaitFor<UIBattleHeader>();
         var numbers = game.WaitFor<UIBattleDamge>();
+        // The honour drops cross the numbers' columns on their way: they pass under them.
+        Assert.True(numbers.Node.SiblingIndex > game.WaitFor<UIBattleHeaderDrop>().Node.SiblingIndex);
         // Numbers of five digits, as a full convoy's volleys give.
         var labels = Enumerable.Range(1, 13).Select(i => numbers.GreateDamage(10000 + i * 6007)).ToList();
 
