@@ -43,6 +43,7 @@ public sealed class BossCameras(VirtualCamController rig) : FightCameras(rig)
 
     /// <summary>Through a dash: the camera's own lighting before it, and how far the camera stood from the tank.</summary>
     private (Lighting? Own, float Near)? heldAir;
+    private Lighting? hazedAir;
     private Node? placesParent;
     private readonly Node?[] places = new Node?[FightFraming.Positions * Ends.Length];
     private readonly Node?[] ahead = new Node?[FightFraming.Positions * Ends.Length];
@@ -109,8 +110,10 @@ public sealed class BossCameras(VirtualCamController rig) : FightCameras(rig)
         var camera = Rig.BattleCam;
         if (!dashing)
         {
-            if (heldAir is (var own, _))
-                (camera.Lighting, heldAir) = (own, null);
+            // Unless the scenery has set its own since, as a new fight's does.
+            if (heldAir is (var own, _) && ReferenceEquals(camera.Lighting, hazedAir))
+                camera.Lighting = own;
+            (heldAir, hazedAir) = (null, null);
             return;
         }
         var tank = TeamPos.Instance.GetTeamBattleTransformByTeamId(FirstTankAnchor, isPlayer: false).Position;
@@ -118,7 +121,7 @@ public sealed class BossCameras(VirtualCamController rig) : FightCameras(rig)
         heldAir ??= (camera.Lighting, distance);
         var (air, near) = (heldAir.Value.Own ?? RenderScene.Current.Lighting, heldAir.Value.Near);
         var further = MathF.Max(0, distance - near);
-        camera.Lighting = air with { HazeStart = air.HazeStart + further, HazeEnd = air.HazeEnd + further };
+        camera.Lighting = hazedAir = air with { HazeStart = air.HazeStart + further, HazeEnd = air.HazeEnd + further };
     }
 
     /// <summary>The player's blocks and the tank's anchors, with whatever else the boss brings.</summary>
