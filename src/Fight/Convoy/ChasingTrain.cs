@@ -41,6 +41,26 @@ public sealed class ChasingTrain(GameEntity block)
 
     public bool PlayingAnim { get; private set; }
 
+    /// <summary>
+    /// While the move runs: where along the road it began and comes back to, the furthest it carries the block from
+    /// there, and whether it is still on its way out. Cameras that keep the block in view look ahead with it.
+    /// </summary>
+    public (float From, float Furthest, bool Outward)? Dash
+    {
+        get
+        {
+            if (!PlayingAnim)
+                return null;
+            var furthest = 0;
+            for (var i = 1; i < legs.Length; i++)
+            {
+                if (MathF.Abs(legs[i].Offset) > MathF.Abs(legs[furthest].Offset))
+                    furthest = i;
+            }
+            return (start, legs[furthest].Offset, leg <= furthest);
+        }
+    }
+
     /// <param name="speedUpEffect">Runs when a speed-up reaches its top speed.</param>
     /// <returns>False while another move is running.</returns>
     public bool StartChase(TeamAnimState state, Action? speedUpEffect = null)

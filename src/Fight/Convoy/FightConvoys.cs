@@ -77,6 +77,9 @@ public sealed class FightConvoys
         }
     }
 
+    /// <summary>The block's surge, running or done; none before its first.</summary>
+    public ChasingTrain? ChaseOf(GameEntity block) => chases.GetValueOrDefault(block);
+
     /// <summary>Forgets the surges of the last fight, as a new one is linked.</summary>
     public void ClearChases() => chases.Clear();
 }

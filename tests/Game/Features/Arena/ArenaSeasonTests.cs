@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
@@ -172,7 +174,7 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
-    public void A_badges_tip_stays_inside_the_card_and_points_at_its_badge()
+    public void A_badges_tip_stays_in_the_badges_card_off_the_profile_and_points_at_its_badge_even_while_it_pops_in()
     {
         ShowHub();
         game.Tap("UIArena/MyRankItem");
@@ -181,23 +183,89 @@ public sealed class ArenaSeasonTests : IDisposable
         // The card has popped in.
         game.Wait(0.5f);
         var frame = card.Node.GetInChildren<PanelFrame>()!.Root;
-        foreach (var badge in new[] { 1, 2, 3, 4, 6 })
+        var profile = (RectNode)game.Find("UIArenaPlayerInfoDialog/ImgPlayerInfoBg")!;
+
+        Vector3 TipFor(int badge)
         {
-            var item = (RectNode)game.Find($"UIArenaPlayerInfoDialog/BadgeItem_{badge}")!;
             game.Tap($"UIArenaPlayerInfoDialog/BadgeItem_{badge}");
             game.Step();
-            var tip = game.Find("UIArenaPlayerInfoDialog/tipBG")!;
-            var arrow = game.Find("UIArenaPlayerInfoDialog/tipsArrow")!;
-            var (left, right) = (tip.Position.X - tip.Size.X / 2, tip.Position.X + tip.Size.X / 2);
-            var (cardLeft, cardRight) = (frame.Position.X - frame.Size.X / 2, frame.Position.X + frame.Size.X / 2);
-            Assert.True(
-                cardLeft < left && right < cardRight,
-                $"badge {badge}: tip {left}..{right}, card {cardLeft}..{cardRight}"
-            );
-            Assert.Equal(item.Position.X, arrow.Position.X, 1f);
-            Assert.True(arrow.Position.Y > item.Position.Y, $"badge {badge}: the arrow stands below its badge");
+            return game.Find("UIArenaPlayerInfoDialog/badgeTip")!.Position;
+        }
+
+        void PutAway()
+        {
             game.Tap("UIArenaPlayerInfoDialog/TipCatcher");
             game.Step();
+        }
+
+        foreach (var badge in EntityData_BadgeTypeCfgMgr.Instance.Rows.Select(row => row.ID))
+        {
+            var item = (RectNode)game.Find($"UIArenaPlayerInfoDialog/BadgeItem_{badge}")!;
+            var settled = TipFor(badge);
+            var tip = ((RectNode)game.Find("UIArenaPlayerInfoDialog/tipBG")!).ScreenRect;
+            var arrow = (RectNode)game.Find("UIArenaPlayerInfoDialog/tipsArrow")!;
+            var (body, cups) = (frame.ScreenRect, profile.ScreenRect);
+            Assert.True(
+                body.X < tip.X && tip.Max.X < body.Max.X && body.Y < tip.Y && tip.Max.Y < body.Max.Y,
+                $"badge {badge}: tip {tip}, card {body}"
+            );
+            Assert.False(
+                tip.Overlaps(cups) || arrow.ScreenRect.Overlaps(cups),
+                $"badge {badge}: tip {tip} over {cups}"
+            );
+            Assert.Equal(item.Position.X, arrow.Position.X, 1f);
+            // The arrow stands between the badge and the tip, pointing at the badge.
+            var tipMiddle = tip.Center.Y - Screen.Height / 2f;
+            Assert.True(
+                Math.Sign(arrow.Position.Y - item.Position.Y) == Math.Sign(tipMiddle - item.Position.Y)
+                    && MathF.Abs(arrow.Position.Y - item.Position.Y) < MathF.Abs(tipMiddle - item.Position.Y),
+                $"badge {badge}: the arrow at {arrow.Position.Y}, the badge at {item.Position.Y}, the tip at {tipMiddle}"
+            );
+            PutAway();
+
+            // A tap while the card grows in places the tip where it will stand once the card has grown.
+            frame.LocalScale = Vector3.One * 0.6f;
+            game.Step();
+            game.Tap($"UIArenaPlayerInfoDialog/BadgeItem_{badge}");
+            frame.LocalScale = Vector3.One;
+            game.Step();
+            var growing = game.Find("UIArenaPlayerInfoDialog/badgeTip")!.Position;
+            Assert.True(Vector3.Distance(settled, growing) < 0.5f, $"badge {badge}: tip at {growing}, not {settled}");
+            PutAway();
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "Finished a season in first place", "已达成：赛季排名达到第1名")]
+    [InlineData(
+        2,
+        "Finished a season in the top 3.\nNext: finish a season in first place",
+        "已达成：赛季排名达到前3名\n下一级：赛季排名达到第1名"
+    )]
+    [InlineData(0, "Finish a season in the top 100", "赛季排名达到前100名")]
+    public void A_season_rank_badges_tip_names_first_place_as_such(int rank, string english, string chinese)
+    {
+        ShowHub();
+        var card = game.Open(
+            new UIArenaPlayerInfoDialogData { isSelf = true, PlayerId = Arena.SelfPlayerInfo.PlayerID }
+        );
+        game.WaitUntil(() => card.playerInfo is not null);
+        var reply = new GetPlayerPersonInfoResponse { Info = new PersonInfo { PlayerName = "Lucky Lou" } };
+        reply.BadgeList.Add(new ArenaBadge { BadgeID = BadgeType.Arenarank, BadgeNum = rank });
+        try
+        {
+            foreach (var (language, words) in new[] { (Loc.English, english), (Loc.Chinese, chinese) })
+            {
+                Loc.Language = language;
+                card.ShowReply(reply);
+                game.Tap("UIArenaPlayerInfoDialog/BadgeItem_1");
+                var tip = game.TextOf("UIArenaPlayerInfoDialog/TextDesc");
+                Assert.Equal(words, Regex.Replace(tip, "</?color[^>]*>", ""));
+            }
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
         }
     }
 
@@ -253,14 +321,25 @@ public sealed class ArenaSeasonTests : IDisposable
         Assert.False(game.WaitFor<UIArenaRecord>().Rows[1].CanRevenge);
     }
 
-    [Fact]
-    public void A_raid_that_the_log_brings_beside_the_season_moves_the_hubs_own_cups_and_rank_too()
+    /// <summary>The raid lands as the hub's own look at the log goes out, after the entry that gave the cups.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void A_raid_that_the_log_brings_beside_the_season_moves_the_hubs_own_cups_and_rank_in_that_entry(int won)
     {
         var hub = ShowHub();
         Arena.GetArenaRecord(_ => { });
         game.Wait(0.3f);
         game.Clock.Advance(TimeSpan.FromHours(RaidHours + 1));
-        Reshow(hub);
+        game.Tap("UIMainTab/TabMap");
+        game.Wait(0.5f);
+        // Back from a won fight, as its report leaves it: the entry rolls the cups up while the raid comes in.
+        Arena.ShowCupAdd = won;
+        game.Tap("UIMainTab/TabArena");
+        game.WaitFor<UIArena>();
+        game.WaitUntil(() => Arena.ShowCupAdd == 0, what: "the cups' flight");
+        // The cups land and roll up.
+        game.Wait(6);
         List<ArenaRecord>? records = null;
         Arena.GetArenaRecord(list => records = list);
         game.WaitUntil(() => records is not null);

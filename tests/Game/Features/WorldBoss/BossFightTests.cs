@@ -1,6 +1,11 @@
 using RacketRoad.Engine.Controls;
+using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Boss;
+using RacketRoad.Fight.Convoy;
 using RacketRoad.Fight.Convoy.Boss;
+using RacketRoad.Game.Battle;
+using RacketRoad.Game.Battle.Cameras;
 using RacketRoad.Game.Battle.Road;
 using RacketRoad.Game.Battle.Screens.Numbers;
 using RacketRoad.Game.Features.WorldBoss;
@@ -131,6 +136,8 @@ public sealed class BossFightTests : IDisposable
         BeginChallenge();
         game.WaitFor<UIBattleHeader>();
         var numbers = game.WaitFor<UIBattleDamge>();
+        // The honour drops cross the numbers' columns on their way: they pass under them.
+        Assert.True(numbers.Node.SiblingIndex > game.WaitFor<UIBattleHeaderDrop>().Node.SiblingIndex);
         // Numbers of five digits, as a full convoy's volleys give.
         var labels = Enumerable.Range(1, 13).Select(i => numbers.GreateDamage(10000 + i * 6007)).ToList();
 
@@ -155,6 +162,99 @@ public sealed class BossFightTests : IDisposable
             var (at, half) = (label.Node.LocalPosition, label.PreferredWidth / 2);
             Assert.InRange(at.Y, -Screen.Height / 2f, Screen.Height / 2f - UIBattleDamge.HeaderDepth);
             Assert.InRange(at.X, -Screen.Width / 2f + half, UIBattleDamge.SkillButtons - half);
+        }
+    }
+
+    [Theory]
+    [InlineData("ForwardToAvoid")]
+    [InlineData("BackwardsToAvoid")]
+    public void Through_an_evades_dash_the_convoy_and_the_tank_stay_in_the_picture_and_the_view_glides_back(
+        string button
+    )
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        game.WaitUntil(() => StageManager.GetBattleTime() > BossTimings.EvadeSeconds + 0.5f, what: "the evades");
+        var camera = Camera.Main!.Node;
+        var settled = Sample(camera);
+        var calm = Steps(camera, frames: 30).Max();
+        var lens = camera.Get<Camera>()!;
+        var air = lens.Lighting;
+        game.Tap($"UIBattleHeader/{button}");
+        Assert.True(BossFight.Current.Evades.TeamCarSkill);
+
+        var (least, farthest, hazeAtFarthest, steps, framesShort) = (1f, 0f, 0f, new List<float>(), 0);
+        var last = camera.Position;
+        // Through the dash and a while after it. The tank keeps its first form meanwhile: its change would shake the
+        // camera and turn it to another view.
+        for (var frame = 0; frame < (BossTimings.EvadeSeconds + 1.5f) * Time.FramesPerSecond; frame++)
+        {
+            StageManager.ResetDamage();
+            game.Step();
+            var (share, distance) = Sample(camera);
+            if (distance > farthest)
+                hazeAtFarthest = (lens.Lighting ?? air)!.HazeStart;
+            farthest = MathF.Max(farthest, distance);
+            least = MathF.Min(least, share);
+            framesShort += share < 1 ? 1 : 0;
+            steps.Add(Vector3.Distance(last, camera.Position));
+            last = camera.Position;
+        }
+        Assert.False(BossFight.Current.Evades.TeamCarSkill);
+        var back = Sample(camera);
+        var through = steps.Max();
+        var jolt = steps.Zip(steps.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
+        Console.WriteLine(
+            $"{button}: share {settled.Share:F2} -> least {least:F2} ({framesShort / (float)Time.FramesPerSecond:F1} s short) -> {back.Share:F2}, distance {settled.Distance:F1} -> {farthest:F1} -> {back.Distance:F1}; camera step {calm:F2} calm, {through:F2} through, change {jolt:F2}"
+        );
+        Assert.Equal(1, settled.Share);
+        Assert.True(least >= 0.95f, $"{button}: only {least:P0} of the convoy and tank in the picture");
+        Assert.Equal(1, back.Share);
+        // Back as near as it stood before: a view that stayed drawn back would show the convoy smaller.
+        Assert.InRange(back.Distance / settled.Distance, 0.97f, 1.03f);
+        // Stood back, the haze starts as much further off, and the air is as it was once the dash is over.
+        Assert.True(hazeAtFarthest > (air ?? Lighting.Daylight).HazeStart + (farthest - settled.Distance) / 2);
+        Assert.Same(air, lens.Lighting);
+        // The view speeds up and slows down from frame to frame, and never leaps.
+        Assert.True(jolt < 1, $"the view's pace changed by {jolt:F2} units from one frame to the next");
+    }
+
+    /// <summary>How much of the convoy's vehicles, end to end, and of the tank's deck the picture holds.</summary>
+    private static (float Share, float Distance) Sample(Node cameraNode)
+    {
+        var camera = cameraNode.Get<Camera>()!;
+        var points = new List<Vector3>();
+        foreach (var block in FightFraming.Blocks(isPlayer: true))
+        {
+            if (!FightFraming.IsPlaced(block) || !block.HasViewComp)
+                continue;
+            var stands = block.View.Node.Position;
+            points.Add(stands + new Vector3(0, 3, 6));
+            points.Add(stands + new Vector3(0, 3, block.IsHeroTag ? -3 : -9));
+        }
+        for (var id = 12; id < 16; id++)
+            points.Add(TeamPos.Instance.GetTeamBattleTransformByTeamId(id, isPlayer: false).Position);
+        var inside = points.Count(point =>
+            camera.WorldToScreenPoint(point) is var at
+            && at.Z > 0
+            && at.X >= 0
+            && at.X <= camera.PixelSize.X
+            && at.Y >= 0
+            && at.Y <= camera.PixelSize.Y
+        );
+        var middle = points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count;
+        return ((float)inside / points.Count, Vector3.Distance(cameraNode.Position, middle));
+    }
+
+    private IEnumerable<float> Steps(Node camera, int frames)
+    {
+        var last = camera.Position;
+        for (var i = 0; i < frames; i++)
+        {
+            game.Step();
+            yield return Vector3.Distance(last, camera.Position);
+            last = camera.Position;
         }
     }
 

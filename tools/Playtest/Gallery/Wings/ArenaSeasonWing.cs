@@ -44,6 +44,7 @@ public sealed class ArenaSeasonWing : IWing
             ),
             new(nameof(UIArenaPlayerInfoDialog), game => ShowCard(game, union: false)),
             new($"{nameof(UIArenaPlayerInfoDialog)}-tip", ShowCardTip),
+            new($"{nameof(UIArenaPlayerInfoDialog)}-tip-first", ShowFirstPlaceTip),
             new($"{nameof(UIArenaPlayerInfoDialog)}-union", game => ShowCard(game, union: true)),
             new($"{nameof(UIArenaPlayerInfoDialog)}-decorated", game => ShowCard(game, union: false, Decorated)),
         ];
@@ -197,6 +198,13 @@ public sealed class ArenaSeasonWing : IWing
         );
         card.ShowReply(reply);
         return card;
+    }
+
+    /// <summary>The season rank badge at its top tier, whose tip hangs below the top row.</summary>
+    private static void ShowFirstPlaceTip(TestGame game)
+    {
+        ShowCard(game, union: false, Decorated);
+        game.Tap("UIArenaPlayerInfoDialog/BadgeItem_1");
     }
 
     private static void ShowCardTip(TestGame game)

@@ -35,6 +35,10 @@ public sealed class BossWing : IWing
             {
                 Settle = 0.2f,
             },
+            Board($"{nameof(UIBattleHeader)}-evade", ShowEvade) with
+            {
+                Settle = 0,
+            },
             Fire("grenades", 1010000),
             Fire("machine-guns", 1020000),
             Fire("main-gun", 1030000),
@@ -183,6 +187,14 @@ public sealed class BossWing : IWing
         );
         game.Tap("UIBattleHeader/ForwardToAvoid");
         game.Wait(0.5f);
+    }
+
+    /// <summary>The convoy at the far end of a backward evade's dash, the tank still in the picture.</summary>
+    private static void ShowEvade(TestGame game)
+    {
+        Fight(game, seconds: 6);
+        game.Tap("UIBattleHeader/BackwardsToAvoid");
+        game.Wait(2.6f);
     }
 
     private static Exhibit Board(string name, Action<TestGame> then) =>

@@ -180,14 +180,17 @@ public sealed partial class UIArenaPlayerInfoDialog
             .Named("ImgPlayerMenu");
 
     /// <summary>
-    /// Sets the tip above the badge, pulled in so that it stays inside the card's body, with its arrow moved back by as
-    /// much so that it still points at the badge. The tip is measured first, as its words have just changed.
+    /// Sets the tip over the badge, pulled in so that it stays inside the card's body, with its arrow moved back by as
+    /// much so that it still points at the badge. A tip that would rise out of the badges' area, over the profile's
+    /// cups and rank, hangs below its badge instead. The tip is measured first, as its words have just changed, and
+    /// placed from where the card stands once it has popped in, so that a tap while it grows places it as well.
     /// </summary>
     private void PlaceTip(RectNode itemNode)
     {
-        badgeTip.RebuildLayout();
-        var parent = badgeTip.Parent!;
-        var at = parent.InverseTransformPoint(itemNode.Position);
+        var at = Settled(itemNode, Vector3.Zero);
+        var areaTop = Settled(BadgeArea, new Vector3(0, BadgeArea.Rect.Max.Y, 0)).Y;
+        var above = at.Y + TipRise + TipHeight(pointsDown: true) <= areaTop;
+        var height = TipHeight(pointsDown: above);
         // The tip floats on the whole screen but keeps within the card's body, which stands in its middle.
         var room = (Kit.DialogContentWidth - TipWidth) / 2;
         var x = at.X;
@@ -195,7 +198,34 @@ public sealed partial class UIArenaPlayerInfoDialog
             x < -room ? -room - x
             : x > room ? room - x
             : 0;
-        badgeTip.LocalPosition = new Vector3(x + pull, at.Y + TipRise + badgeTip.Height / 2, at.Z);
+        var y = above ? at.Y + TipRise + height / 2 : at.Y - TipRise - height / 2;
+        badgeTip.LocalPosition = new Vector3(x + pull, y, at.Z);
         tipsArrow.LocalPosition = tipsArrow.LocalPosition with { X = -pull };
+    }
+
+    /// <summary>The tip's height with its arrow under it, pointing down, or over it, pointing up.</summary>
+    private float TipHeight(bool pointsDown)
+    {
+        if (pointsDown)
+            tipsArrow.SetAsLastSibling();
+        else
+            tipsArrow.SetAsFirstSibling();
+        tipsArrow.LocalRotation = pointsDown
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        badgeTip.RebuildLayout();
+        return badgeTip.Height;
+    }
+
+    /// <summary>
+    /// A point of a node of the card, in the tip's space, as it stands once the card's body has grown to its size:
+    /// the body pops in from nothing.
+    /// </summary>
+    private Vector3 Settled(RectNode node, Vector3 local)
+    {
+        var root = Node.GetInChildren<PanelFrame>()!.Root;
+        var inRoot = root.InverseTransformPoint(node.TransformPoint(local));
+        var world = root.Parent!.TransformPoint(root.LocalPosition + Vector3.Transform(inRoot, root.LocalRotation));
+        return badgeTip.Parent!.InverseTransformPoint(world);
     }
 }

@@ -238,10 +238,15 @@ public sealed partial class UIArenaPlayerInfoDialog : UIPanel<UIArenaPlayerInfoD
         }
     }
 
-    /// <summary>The goal of a tier as the tip names it: an arena tier by its name, any other as its number.</summary>
+    /// <summary>
+    /// The goal of a tier as the tip names it: an arena tier by its name, a season's rank as the places it reaches
+    /// ("the top 10", and "first place" for the first), any other as its number.
+    /// </summary>
     public static string getTagTipsStr(EntityData_BadgeTypeCfg cfg, int idx)
     {
         var goal = idx >= 0 && idx < cfg.ReachGoal.Count ? cfg.ReachGoal[idx] : "";
+        if (cfg.ID == (int)BadgeType.Arenarank && StringExt.Convert2Int(goal) is var rank and >= 1)
+            return rank == 1 ? Loc.Get(Texts.Badge.RankFirst) : Loc.Format(Texts.Badge.RankTop, goal);
         if (
             cfg.ID == (int)BadgeType.Arenalevel
             && EntityData_ArenaLevelCfgMgr.Instance.Rows.FirstOrDefault(row => row.Level == StringExt.Convert2Int(goal))

@@ -48,6 +48,11 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
 
     private bool isOwnRowAskedAgain;
 
+    /// <summary>While the cups of a won fight roll up on the own row, which a raid's cups wait for.</summary>
+    private bool isCupRolling;
+
+    private ArenaEnterResponse? afterRoll;
+
     public bool IsMaster { get; private set; }
 
     private static ArenaData Arena => ArenaData.Instance;
@@ -126,7 +131,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         }
         myArenaInfo = null;
         SeasonTime.Bind(() => Loc.Get(Texts.UIArena.SeasonTime) + " ---");
-        (enteredAt, isOwnRowAskedAgain) = (TimeTool.GetTimeStamp(), false);
+        (enteredAt, isOwnRowAskedAgain, isCupRolling, afterRoll) = (TimeTool.GetTimeStamp(), false, false, null);
         Arena.SendEnterArena(GetArenaInfo);
         StartRoutine(InitBtnBattlePass());
         if (Arena.ShowCupAdd >= 1)
@@ -168,8 +173,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         }
         IsMaster = data.CupNum >= ConstValue.ArenaMasterCup;
         MyRankItem.InitItem(myArenaInfo, IsMaster, true);
-        // A cup gain rolls the own row to the entry's cups; the next entry shows a raid's beside it.
-        isOwnRowAskedAgain |= Arena.ShowCupAdd > 0;
+        // A cup gain rolls the own row to the entry's cups; a raid logged meanwhile moves them once it is done.
         ShowCupAddEffect(Arena.ShowCupAdd);
 
         currentCount = 0;
@@ -274,6 +278,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             Panels.ShowPanel<UIArena>();
             return;
         }
+        isCupRolling = true;
         StartRoutine(ShowCupAddEffectIE(addCup));
     }
 
@@ -296,6 +301,13 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             ZetSdk.LogEvent(Sounds.PlayerArenaLevelUp, ("level", Hub.PlayerData.Stage));
         }
         Arena.ShowCupAdd = 0;
+        yield return Wait.Seconds(flight + cups.Node.GetOrAdd<NumberScrollAnim>().DuringTime);
+        isCupRolling = false;
+        if (afterRoll is { } raided)
+        {
+            afterRoll = null;
+            RefreshOwnRow(raided);
+        }
     }
 
     /// <summary>Holds the old count while the cups are on their way, then rolls it to the new one.</summary>
@@ -303,10 +315,7 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     {
         text.Text = NumberUtil.UnitFormat(preNumber);
         yield return Wait.Seconds(delayTime);
-        (text.Node.Get<NumberScrollAnim>() ?? text.Node.Add<NumberScrollAnim>()).OnUpdateNumber(
-            preNumber,
-            targetNumber
-        );
+        text.Node.GetOrAdd<NumberScrollAnim>().OnUpdateNumber(preNumber, targetNumber);
     }
 
     private IEnumerable<Wait> PlayLevelUpIE(EntityData_ArenaLevelCfg startLv, EntityData_ArenaLevelCfg targetLv)
@@ -473,7 +482,13 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
     {
         if (!this.Exists() || !IsShowing || myArenaInfo is null)
             return;
+        if (isCupRolling)
+        {
+            afterRoll = data;
+            return;
+        }
         (myArenaInfo.CupNum, myArenaInfo.RankNum) = (data.CupNum, data.RankNum);
+        MyRankItem.CupText.Node.Get<NumberScrollAnim>()?.OnStopAnim();
         MyRankItem.InitItem(myArenaInfo, IsMaster, true);
     }
 

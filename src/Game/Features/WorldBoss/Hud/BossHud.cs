@@ -36,11 +36,32 @@ public sealed class BossHud() : BattleHud(new UIBattleLayerData())
             fight.Tally.DropsReleased += ShowDrops;
         }
         Panels.OpenPanel<UIBattleHeader>(null, opened => header = opened);
-        Panels.OpenPanel<UIBattleDamge>(null, opened => numbers = opened);
+        Panels.OpenPanel<UIBattleDamge>(
+            null,
+            opened =>
+            {
+                numbers = opened;
+                NumbersOverDrops();
+            }
+        );
         Panels.OpenPanel(
             new UIBattleHeaderDropData { AddRespect = () => header?.AddRespect() },
-            opened => drops = opened
+            opened =>
+            {
+                drops = opened;
+                NumbersOverDrops();
+            }
         );
+    }
+
+    /// <summary>
+    /// The drops pass under the numbers, whichever layer came first: a drop's arc and its flight to the counter cross
+    /// the numbers' columns, and a number hidden for a moment cannot be read again, while a drop shows on either side.
+    /// </summary>
+    private void NumbersOverDrops()
+    {
+        if (numbers.Exists() && drops.Exists())
+            numbers.Node.SetAsLastSibling();
     }
 
     public override void Update(int own, int enemies, int cash) { }
