@@ -53,15 +53,18 @@ internal sealed class FloorScene : IDisposable
     public static FloorScene Open(GameWindow window, int triangles, int drawCalls)
     {
         var outer = Runtime.Active;
+        var shown = RenderScene.Current;
         try
         {
             int fixedCalls;
             using (new FloorScene(triangles, drawCalls))
             {
+                StaysIn(shown);
                 window.Present();
                 fixedCalls = window.DrawCalls - drawCalls;
             }
             var scene = new FloorScene(triangles, Math.Max(1, drawCalls - Math.Max(0, fixedCalls)));
+            StaysIn(shown);
             for (var frame = 0; frame < WarmUpFrames; frame++)
                 window.Present();
             (scene.DrawCalls, scene.Triangles) = (window.DrawCalls, window.Triangles);
@@ -86,9 +89,11 @@ internal sealed class FloorScene : IDisposable
     public double TimeFrame(GameWindow window)
     {
         var outer = Runtime.Active;
+        var shown = RenderScene.Current;
         runtime.Activate();
         try
         {
+            StaysIn(shown);
             var started = Stopwatch.GetTimestamp();
             window.Present();
             (DrawCalls, Triangles) = (window.DrawCalls, window.Triangles);
@@ -107,6 +112,19 @@ internal sealed class FloorScene : IDisposable
         runtime.Dispose();
         if (outer != runtime)
             outer?.Activate();
+    }
+
+    /// <summary>
+    /// Has the scene of the current runtime count as many worlds left as the one shown around it. The renderer lets go
+    /// of what a world that was left drew, a second after it is left; the floor, which takes turns with a battle, leaves
+    /// no world, and taken for one would have the battle's meshes, their simplified levels and caster forms made
+    /// again every second or two, in the very turns that are judged.
+    /// </summary>
+    private static void StaysIn(RenderScene shown)
+    {
+        var own = RenderScene.Current;
+        while (own.WorldsLeft < shown.WorldsLeft)
+            own.LeaveWorld();
     }
 
     /// <summary>A grid of nearly square cells over the rectangle, facing the camera, of exactly so many triangles.</summary>
