@@ -28,7 +28,7 @@ public class FacingCutTests : RuntimeFixture
             {
                 Matrix4x4[] worlds = [World(random, mirrored: false), World(random, mirrored: true)];
                 var eye = worlds[0].Translation + Direction(random) * (4 + 40 * random.NextSingle());
-                cut.Choose([Copy(worlds[0]), Copy(worlds[1])], eye, runs);
+                cut.Choose([Copy(worlds[0]), Copy(worlds[1])], [], eye, runs);
 
                 Assert.Equal(2, runs.Count);
                 Assert.Equal((0, runs[1].First), (runs[0].First, runs[0].Corners));
@@ -48,14 +48,71 @@ public class FacingCutTests : RuntimeFixture
         Assert.InRange(kept, whole / 4, whole * 0.7f);
     }
 
+    /// <summary>
+    /// A copy of a mesh in pieces keeps, of the pieces it shows, every face that the card would draw and few of those
+    /// turned away, and nothing of the others; a copy that shows no piece is given an empty run.
+    /// </summary>
     [Fact]
-    public void Small_meshes_and_meshes_in_pieces_are_not_cut()
+    public void A_mesh_in_pieces_keeps_the_faces_of_the_pieces_shown()
+    {
+        var box = Box(Red, 6, 4, 8, bevel: 0.5f).ToMesh();
+        var row = Row(box, copies: 8, apart: 40);
+        var pieces = MeshPieces.Of(row, indexed: true)!;
+        var cut = FacingCut.Of(row, indexed: true, pieces)!;
+        var random = new Random(5);
+        var runs = new List<(int First, int Corners)>();
+        var (shownOfSeen, seen) = (0, 0);
+        for (var trial = 0; trial < 24; trial++)
+        {
+            var world = World(random, mirrored: trial % 2 == 1);
+            var eye = world.Translation + Direction(random) * (20 + 200 * random.NextSingle());
+            var mask = (ulong)random.NextInt64() & pieces.All;
+            cut.Choose([Copy(world), Copy(world)], [mask, 0], eye, runs);
+
+            Assert.Equal((runs[0].Corners, 0), (runs[1].First, runs[1].Corners));
+            var keeps = Kept(row, cut.Shown.Take(runs[0].Corners).ToArray());
+            for (var triangle = 0; triangle < row.TriangleCount; triangle++)
+            {
+                var inShownPiece = (mask & (1UL << pieces.PieceOfTriangle[triangle])) != 0;
+                if (!inShownPiece)
+                    Assert.False(keeps[triangle], $"Triangle {triangle} of a piece not shown was kept.");
+                else if (DrawnByCard(row, triangle, world, eye))
+                    Assert.True(keeps[triangle], $"Triangle {triangle} was left out.");
+                seen += inShownPiece ? 1 : 0;
+            }
+            shownOfSeen += runs[0].Corners / 3;
+        }
+        Assert.InRange(shownOfSeen, seen / 4, seen * 0.7f);
+    }
+
+    [Fact]
+    public void Small_meshes_are_not_cut()
     {
         var small = Box(Red, 1, 2, 3, bevel: 0.1f).ToMesh();
         var large = CasterFormTests.CastersOf("basetruckcar").First(mesh => mesh.TriangleCount >= 256);
         Assert.Null(FacingCut.Of(small, indexed: true, pieces: null));
         Assert.Null(FacingCut.Of(large, indexed: false, pieces: null));
         Assert.NotNull(FacingCut.Of(large, indexed: true, pieces: null));
+    }
+
+    /// <summary>So many copies of a mesh in one, in a row along its width, so far apart.</summary>
+    private static Mesh Row(Mesh mesh, int copies, float apart)
+    {
+        var vertices = new List<Vertex>();
+        var indices = new List<int>();
+        for (var copy = 0; copy < copies; copy++)
+        {
+            indices.AddRange(mesh.Indices.Select(index => index + vertices.Count));
+            vertices.AddRange(
+                mesh.Vertices.Select(vertex =>
+                    vertex with
+                    {
+                        Position = vertex.Position + Vector3.UnitX * apart * copy,
+                    }
+                )
+            );
+        }
+        return new Mesh([.. vertices], [.. indices]);
     }
 
     /// <summary>Which triangles the corners hold, walking the mesh's in order, as the cut keeps them.</summary>

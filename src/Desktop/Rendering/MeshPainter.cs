@@ -21,6 +21,9 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
     /// <summary>The pass whose batches the workers are posing, to be drawn with it; none while they are not.</summary>
     private MeshQueue? posing;
 
+    /// <summary>Of the copies of a wide mesh being drawn, the pieces that each shows.</summary>
+    private readonly List<ulong> seenPieces = [];
+
     /// <summary>Triangles drawn since the last <see cref="Gl.Flush"/>.</summary>
     private int unflushed;
 
@@ -285,8 +288,20 @@ internal sealed class MeshPainter(GpuStore gpu, ShadowMap shadows) : IDisposable
         var copies = CollectionsMarshal.AsSpan(batch.Instances);
         if (batch.Key.Skin is null && view is { } shown && mesh.Facing is not null && culling != Culling.None)
         {
-            var triangles = mesh.DrawFacing(queue.Instances, batch.FirstInstance, copies, shown.Position);
-            gpu.DrawCalls += copies.Length;
+            seenPieces.Clear();
+            if (mesh.Pieces is { } wide)
+            {
+                foreach (ref readonly var copy in copies)
+                    seenPieces.Add(PiecesSeen(wide, copy, view));
+            }
+            var (triangles, calls) = mesh.DrawFacing(
+                queue.Instances,
+                batch.FirstInstance,
+                copies,
+                CollectionsMarshal.AsSpan(seenPieces),
+                shown.Position
+            );
+            gpu.DrawCalls += calls;
             gpu.Triangles += triangles;
             Sent(triangles);
             return;

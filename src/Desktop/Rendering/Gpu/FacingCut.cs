@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 namespace RacketRoad.Desktop.Rendering;
 
 /// <summary>
-/// The triangles of a large rigid mesh that face the eye, for each copy drawn. The card shades every corner it is
-/// sent and turns the faces away only afterwards, so a copy is sent without the faces that turn their backs on the
-/// eye, and without the corners that only those have. The triangles kept keep their order, so the picture is the
-/// same as if all were sent.
+/// The triangles of a large rigid mesh that face the eye, for each copy drawn, and of a mesh in
+/// <see cref="MeshPieces"/>, only those of the pieces that the copy shows. The card shades every corner it is sent and
+/// turns the faces away only afterwards, so a copy is sent without the faces that turn their backs on the eye, and
+/// without the corners that only those have. The triangles kept keep their order, so the picture is the same as if all
+/// were sent.
 /// </summary>
 internal sealed class FacingCut : IDisposable
 {
@@ -23,14 +24,19 @@ internal sealed class FacingCut : IDisposable
     private readonly Vector4[] planes;
 
     private readonly ushort[] indices;
+
+    /// <summary>Of a mesh in pieces, the piece of each triangle; otherwise none.</summary>
+    private readonly byte[]? pieceOfTriangle;
+
     private readonly float radius;
     private readonly Vector3 center;
     private readonly List<ushort> shown = [];
     private readonly StreamBuffer shownIndices = new(ofIndices: true);
 
-    private FacingCut(Mesh mesh)
+    private FacingCut(Mesh mesh, MeshPieces? pieces)
     {
         indices = Array.ConvertAll(mesh.Indices, index => (ushort)index);
+        pieceOfTriangle = pieces?.PieceOfTriangle;
         planes = new Vector4[mesh.TriangleCount];
         for (var triangle = 0; triangle < planes.Length; triangle++)
         {
@@ -48,17 +54,24 @@ internal sealed class FacingCut : IDisposable
         (center, radius) = (mesh.Bounds.Center, mesh.Bounds.Radius);
     }
 
-    /// <summary>For a mesh that is not worth cutting, or that is drawn in <see cref="MeshPieces"/>, none.</summary>
+    /// <summary>For a mesh that is not worth cutting, none.</summary>
+    /// <param name="pieces">Those of the mesh, if it is drawn in pieces.</param>
     public static FacingCut? Of(Mesh mesh, bool indexed, MeshPieces? pieces) =>
-        indexed && pieces is null && mesh.TriangleCount >= MinTriangles ? new FacingCut(mesh) : null;
+        indexed && mesh.TriangleCount >= MinTriangles ? new FacingCut(mesh, pieces) : null;
 
     /// <summary>
     /// Binds the triangles that each copy turns to the eye, one copy's after another's, and gives where each copy's
     /// corners start and how many there are.
     /// </summary>
-    public void BindFacing(ReadOnlySpan<Instance> copies, Vector3 eye, List<(int First, int Corners)> runs)
+    /// <param name="pieces">Of a mesh in pieces, the mask of those that each copy shows; otherwise empty.</param>
+    public void BindFacing(
+        ReadOnlySpan<Instance> copies,
+        ReadOnlySpan<ulong> pieces,
+        Vector3 eye,
+        List<(int First, int Corners)> runs
+    )
     {
-        Choose(copies, eye, runs);
+        Choose(copies, pieces, eye, runs);
         shownIndices.Fill<ushort>(CollectionsMarshal.AsSpan(shown));
         shownIndices.Bind();
     }
@@ -67,31 +80,44 @@ internal sealed class FacingCut : IDisposable
     internal IReadOnlyList<ushort> Shown => shown;
 
     /// <summary>What <see cref="BindFacing"/> binds, without the card.</summary>
-    internal void Choose(ReadOnlySpan<Instance> copies, Vector3 eye, List<(int First, int Corners)> runs)
+    internal void Choose(
+        ReadOnlySpan<Instance> copies,
+        ReadOnlySpan<ulong> pieces,
+        Vector3 eye,
+        List<(int First, int Corners)> runs
+    )
     {
         shown.Clear();
         runs.Clear();
-        foreach (ref readonly var copy in copies)
+        for (var i = 0; i < copies.Length; i++)
         {
             var first = shown.Count;
-            if (EyeOf(copy, eye) is not { } seen)
-                shown.AddRange(indices);
-            else
-                AddFacing(seen);
+            var mask = pieces.IsEmpty || pieceOfTriangle is null ? ulong.MaxValue : pieces[i];
+            if (mask != 0)
+                AddFacing(EyeOf(copies[i], eye), mask);
             runs.Add((first, shown.Count - first));
         }
     }
 
     public void Dispose() => shownIndices.Dispose();
 
-    private void AddFacing(Vector3 eye)
+    /// <param name="eye">In the copy's own space; none keeps every face.</param>
+    /// <param name="pieces">Of a mesh in pieces, those whose triangles may be kept.</param>
+    private void AddFacing(Vector3? eye, ulong pieces)
     {
+        if (eye is null && pieces == ulong.MaxValue)
+        {
+            shown.AddRange(indices);
+            return;
+        }
         // A face that the eye sees edge-on, or from just behind, is still sent: the card may round it either way.
-        var behind = -Leeway * (Vector3.Distance(eye, center) + radius);
-        var from = new Vector4(eye, 1);
+        var behind = eye is { } at ? -Leeway * (Vector3.Distance(at, center) + radius) : float.NegativeInfinity;
+        var from = new Vector4(eye ?? Vector3.Zero, 1);
         for (var triangle = 0; triangle < planes.Length; triangle++)
         {
-            if (Vector4.Dot(planes[triangle], from) >= behind)
+            if (pieceOfTriangle is not null && (pieces & (1UL << pieceOfTriangle[triangle])) == 0)
+                continue;
+            if (eye is null || Vector4.Dot(planes[triangle], from) >= behind)
                 shown.AddRange(indices.AsSpan(3 * triangle, 3));
         }
     }

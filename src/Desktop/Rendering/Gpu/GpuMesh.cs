@@ -70,7 +70,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Of a wide mesh, which may be drawn in part; otherwise none.</summary>
     public MeshPieces? Pieces { get; }
 
-    /// <summary>Of a large mesh drawn whole, which may be drawn without the faces turned away from the eye; otherwise none.</summary>
+    /// <summary>Of a large mesh, which may be drawn without the faces turned away from the eye; otherwise none.</summary>
     public FacingCut? Facing { get; }
 
     /// <param name="pieces">Of a mesh with <see cref="Pieces"/>, those to draw.</param>
@@ -94,22 +94,35 @@ internal sealed unsafe class GpuMesh : IDisposable
         return corners / 3;
     }
 
-    /// <summary>Draws each copy of a mesh with <see cref="Facing"/> with only the triangles it turns to the eye.</summary>
-    /// <returns>The triangles drawn of all copies.</returns>
-    public int DrawFacing(StreamBuffer instances, int first, ReadOnlySpan<Instance> copies, Vector3 eye)
+    /// <summary>
+    /// Draws each copy of a mesh with <see cref="Facing"/> with only the triangles it turns to the eye, and of a mesh
+    /// in <see cref="Pieces"/>, of the pieces it shows; a copy that shows none is not drawn.
+    /// </summary>
+    /// <param name="pieces">Of a mesh in pieces, the mask of those that each copy shows; otherwise empty.</param>
+    /// <returns>The triangles drawn of all copies, and the draw calls.</returns>
+    public (int Triangles, int Calls) DrawFacing(
+        StreamBuffer instances,
+        int first,
+        ReadOnlySpan<Instance> copies,
+        ReadOnlySpan<ulong> pieces,
+        Vector3 eye
+    )
     {
         Rlgl.EnableVertexArray(array);
         instances.Bind();
-        Facing!.BindFacing(copies, eye, runs);
-        var corners = 0;
+        Facing!.BindFacing(copies, pieces, eye, runs);
+        var (corners, calls) = (0, 0);
         for (var copy = 0; copy < runs.Count; copy++)
         {
+            if (runs[copy].Corners == 0)
+                continue;
             var offset = (first + copy) * sizeof(Instance);
             Gl.Attributes((uint)Layout.Length, sizeof(Instance), offset, Instance.Layout, divisor: 1);
             Rlgl.DrawVertexArrayElementsInstanced(runs[copy].First, runs[copy].Corners, null, 1);
             corners += runs[copy].Corners;
+            calls++;
         }
-        return corners / 3;
+        return (corners / 3, calls);
     }
 
     public void Dispose()

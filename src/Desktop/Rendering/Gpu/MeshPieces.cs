@@ -49,6 +49,9 @@ internal sealed unsafe class MeshPieces : IDisposable
         All = ulong.MaxValue >> (64 - bounds.Length);
     }
 
+    /// <summary>Of each triangle of the mesh, the piece it lies in.</summary>
+    public byte[] PieceOfTriangle => pieceOfTriangle;
+
     /// <summary>The mask of every piece.</summary>
     public ulong All { get; }
 
