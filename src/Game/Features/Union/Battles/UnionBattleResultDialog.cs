@@ -30,11 +30,15 @@ public abstract partial class UnionBattleResultDialog<TData> : UIPanel<TData>
     protected override void OnShow()
     {
         ResultBanner.PlayAnim(BannerAnimation);
-        // The living units of the side the dialog speaks of: the player's own after a win, the opponent's after a loss.
-        selfResidueNum.Text = Invariant($"{GameManager.Instance.UnitsStanding(isPlayer: IsWin)}");
+        selfResidueNum.Text = Invariant($"{getExistNum()}");
         TextLeftName.Text = GameDataMgr.Instance.LoginData.PlayerInfo.PlayerName;
         TextRightName.Text = ArenaData.Instance.EnemyPlayerInfo.PlayerName;
     }
+
+    /// <summary>
+    /// The living units of the side the dialog speaks of: the player's own after a win, the opponent's after a loss.
+    /// </summary>
+    public int getExistNum() => GameManager.Instance.UnitsStanding(isPlayer: IsWin);
 
     private void OnReportClick()
     {
