@@ -173,8 +173,26 @@ public sealed class ArenaSeasonTests : IDisposable
         Assert.True(alone.Card + block.Size.Y <= member.Card, $"cards of {alone.Card} and {member.Card}");
     }
 
-    [Fact]
-    public void A_badges_tip_stays_in_the_badges_card_off_the_profile_and_points_at_its_badge_even_while_it_pops_in()
+    /// <summary>In both languages, whose tips wrap to other heights and so may hang on other sides of their badges.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_badges_tip_stays_in_the_badges_card_off_the_profile_and_points_at_its_badge_even_while_it_pops_in(
+        bool chinese
+    )
+    {
+        Loc.Language = chinese ? Loc.Chinese : Loc.English;
+        try
+        {
+            TipsStayInTheBadgesCard();
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
+        }
+    }
+
+    private void TipsStayInTheBadgesCard()
     {
         ShowHub();
         game.Tap("UIArena/MyRankItem");
