@@ -220,6 +220,50 @@ public sealed class BossFightTests : IDisposable
         Assert.True(jolt < 1, $"the view's pace changed by {jolt:F2} units from one frame to the next");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fight_that_ends_or_is_left_in_the_middle_of_a_dash_gives_the_camera_its_own_air_back(bool timesOut)
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        // Near the end of the clock for the one, as soon as the evades may run for the other; the tank keeps its first
+        // form meanwhile, since its next one would deal out a schedule of its own.
+        var from = timesOut ? BossTimings.FightSeconds - 1 : BossTimings.EvadeSeconds + 0.5f;
+        game.WaitUntil(
+            () =>
+            {
+                StageManager.ResetDamage();
+                return StageManager.GetBattleTime() > from;
+            },
+            seconds: from + 10,
+            what: "the moment to evade"
+        );
+        var lens = Camera.Main!.Node.Get<Camera>()!;
+        var air = lens.Lighting;
+        game.Tap("UIBattleHeader/ForwardToAvoid");
+        game.WaitUntil(() => !ReferenceEquals(lens.Lighting, air), seconds: 1, what: "the haze standing back");
+        if (timesOut)
+        {
+            game.WaitUntil(() => StageManager.Instance.State != StageState.Battle, seconds: 3, what: "the end");
+            Assert.True(BossFight.Current.Evades.TeamCarSkill);
+            game.WaitFor<UIVictoryHeaderLayer>(seconds: 3);
+        }
+        else
+        {
+            LeaveThroughPause();
+        }
+        Assert.Same(air, lens.Lighting);
+    }
+
+    private void LeaveThroughPause()
+    {
+        game.Tap("UIBattleHeader/img_pause");
+        game.Tap("UIBattlePause/BtnBack");
+        game.WaitFor<UiBossMain>();
+    }
+
     /// <summary>How much of the convoy's vehicles, end to end, and of the tank's deck the picture holds.</summary>
     private static (float Share, float Distance) Sample(Node cameraNode)
     {
