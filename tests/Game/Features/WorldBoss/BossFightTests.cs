@@ -13,6 +13,7 @@ using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Features.WorldBoss.Results;
 using RacketRoad.Game.Services;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Net;
 
@@ -255,6 +256,54 @@ public sealed class BossFightTests : IDisposable
             LeaveThroughPause();
         }
         Assert.Same(air, lens.Lighting);
+    }
+
+    [Fact]
+    public void A_report_that_the_server_failed_pays_nothing_once_the_next_challenge_has_settled_its_fight()
+    {
+        var honour = game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor);
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        // The server fails on the report, and again as it goes before the next challenge; that one begins all the same
+        // and settles the first fight at nothing.
+        wire.Answer(
+            RouterMap.BossEndChallenge,
+            Wiretap.Code(ErrorCode.UnknownError),
+            Wiretap.Code(ErrorCode.UnknownError)
+        );
+        WorldBossData.Instance.SendEndBattle(5000, 10401, 3, [], 66, null);
+        game.Wait(0.5f);
+        LeaveThroughPause();
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        Assert.Equal(3, wire.Count(RouterMap.BossEndChallenge) + wire.Count(RouterMap.BossBeginChallenge) - 1);
+
+        // Sent once more, the server answers that it counted no such fight: nothing is paid, nor sent again.
+        WorldBossData.Instance.SettlePendingReport();
+        game.Wait(0.5f);
+        WorldBossData.Instance.SettlePendingReport();
+        game.Wait(0.5f);
+        Assert.Equal(3, wire.Count(RouterMap.BossEndChallenge));
+        Assert.Equal(honour, game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor));
+    }
+
+    [Fact]
+    public void A_report_counted_before_its_answer_was_lost_pays_its_honour_once_at_the_next_sign_in()
+    {
+        var honour = game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor);
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        wire.Swallow(RouterMap.BossEndChallenge);
+        game.Runtime.Lockstep = false;
+        WorldBossData.Instance.SendEndBattle(5000, 10401, 3, [], 66, null);
+        game.Wait(3);
+        Assert.Equal(honour, game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor));
+
+        game.Restart();
+        game.WaitUntil(() => game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor) > honour, what: "the honour");
+        game.Restart();
+        game.Wait(1);
+        Assert.Equal(honour + 66, game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor));
     }
 
     private void LeaveThroughPause()
