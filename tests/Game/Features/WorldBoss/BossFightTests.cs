@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Boss;
 using RacketRoad.Fight.Convoy;
@@ -64,6 +65,22 @@ public sealed class BossFightTests : IDisposable
         var report = Assert.Single(wire.Sent<BossEndChallengeRequest>(RouterMap.BossEndChallenge));
         Assert.Equal([(int)EvadeDirection.Forward], report.Evades.Directions);
         Assert.Single(report.Evades.Moments);
+    }
+
+    [Fact]
+    public void A_damage_phase_passed_is_called_out_by_its_number_and_a_moment_later_with_its_word()
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        var tally = BossFight.Current!.Tally;
+        game.WaitUntil(() => tally.DropPhaseCount > 0, seconds: 60, what: "a phase passed");
+        var number = UIBattleHeader.ComboText(tally.DropPhaseCount);
+        Assert.Equal(number + new string(' ', 15), game.TextOf("UIBattleHeader/txt_comb"));
+        game.Wait(0.3f);
+        Assert.EndsWith(
+            $" <size=55>{Loc.Get(Texts.UIBattleHeader.Damage)}</size>",
+            game.TextOf("UIBattleHeader/txt_comb")
+        );
     }
 
     [Fact]
