@@ -57,7 +57,7 @@ internal static class BossRoutes
         BossFormation.Check(request, boss.Tables);
         var round = boss.Rounds.At(call.Now);
         if (call.Db.OpenFight(call.Uid) is { } left)
-            call.Db.SettleFight(left, reported: 0, counted: 0, new BossEvades(), call.Now);
+            call.Db.SettleFight(left, reported: null, counted: 0, evades: null, call.Now);
         var hpLeft = boss.HpLeft(call.Db, round, call.Now);
         Refusal.Unless(hpLeft > 0, ErrorCode.ErrorBossHpNull);
         var tickets = call.Db.Tickets(call.Uid).On(call.Now);
@@ -79,9 +79,11 @@ internal static class BossRoutes
     /// <summary>
     /// The report of the player's open challenge, named by its id, and the server's replay of that fight from what its
     /// beginning kept and the report's evades, to be fought with no transaction open. A report that no ticket began, or
-    /// whose evades no fight could hold, is refused.
+    /// whose evades no fight could hold, is refused. A report sent again, whose answer the game never got, is answered
+    /// as the first was when its fight was counted, and adds nothing; one whose fight was settled unreported, as the
+    /// next challenge settles it, is refused: the game pays a fight's honour only on success.
     /// </summary>
-    private static Func<(long FightId, BossReplayResult Fought)> Replay(
+    private static Func<(long FightId, BossReplayResult? Fought)> Replay(
         Call call,
         BossEndChallengeRequest request,
         BossHouse boss,
@@ -89,6 +91,8 @@ internal static class BossRoutes
     )
     {
         var fight = call.Db.OpenFight(call.Uid);
+        if (fight?.Id != request.FightId && call.Db.WasReported(call.Uid, request.FightId))
+            return () => (request.FightId, null);
         Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
         Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
         return () => (fight!.Id, BossDamage.Of(fight, request, boss.Tables, metrics));
@@ -102,30 +106,37 @@ internal static class BossRoutes
     private static BossEndChallengeResponse End(
         Call call,
         BossEndChallengeRequest request,
-        (long FightId, BossReplayResult Fought) replayed,
+        (long FightId, BossReplayResult? Fought) replayed,
         BossHouse boss,
         ServerMetrics? metrics
     )
     {
         var fight = call.Db.OpenFight(call.Uid);
-        Refusal.Unless(fight is not null && fight.Id == replayed.FightId, ErrorCode.ErrorBossLefttimesNull);
-        var round = boss.Rounds.At(fight!.StartedAt);
-        var counted = Math.Min(replayed.Fought.Damage, boss.HpLeft(call.Db, round, call.Now));
+        // The same report, counted meanwhile by a copy of it that came first, is answered as that copy was.
+        if (replayed.Fought is not { } fought || fight?.Id != replayed.FightId)
+            return AnsweredBefore(call, replayed.FightId);
+        var round = boss.Rounds.At(fight.StartedAt);
+        var counted = Math.Min(fought.Damage, boss.HpLeft(call.Db, round, call.Now));
         var evades = request.Evades ?? new BossEvades();
-        Refusal.Unless(
-            call.Db.SettleFight(fight, request.Damage, counted, evades, call.Now),
-            ErrorCode.ErrorBossLefttimesNull
-        );
+        if (!call.Db.SettleFight(fight, request.Damage, counted, evades, call.Now))
+            return AnsweredBefore(call, fight.Id);
         // The game reports its damage as a 32-bit number, capped.
-        if (Math.Min(replayed.Fought.Damage, int.MaxValue) != request.Damage)
+        if (Math.Min(fought.Damage, int.MaxValue) != request.Damage)
         {
             metrics?.BossDamageMismatches.Inc();
             boss.Log(
-                $"Boss fight {fight.Id} (round {round.Id}, player {call.Uid}, seed {fight.Seed}): the game reported {request.Damage} damage, the replay {replayed.Fought.Damage}."
+                $"Boss fight {fight.Id} (round {round.Id}, player {call.Uid}, seed {fight.Seed}): the game reported {request.Damage} damage, the replay {fought.Damage}."
             );
         }
         if (counted > 0)
-            call.Db.AddDamage(call.Uid, round.Id, counted, replayed.Fought.HeroId, replayed.Fought.HeroLevel);
+            call.Db.AddDamage(call.Uid, round.Id, counted, fought.HeroId, fought.HeroLevel);
+        return new BossEndChallengeResponse();
+    }
+
+    /// <summary>A report of a fight that is open no more: counted already if a report settled it, else refused.</summary>
+    private static BossEndChallengeResponse AnsweredBefore(Call call, long fightId)
+    {
+        Refusal.Unless(call.Db.WasReported(call.Uid, fightId), ErrorCode.ErrorBossLefttimesNull);
         return new BossEndChallengeResponse();
     }
 

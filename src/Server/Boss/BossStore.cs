@@ -128,22 +128,34 @@ internal static class BossStore
         db.Query($"SELECT * FROM boss_fights WHERE uid = {uid} AND ended_at IS NULL ORDER BY id", ReadFight)
             .FirstOrDefault();
 
-    /// <summary>Settles a challenge once, with the damage reported and the damage counted: false when it was settled.</summary>
+    /// <summary>
+    /// Settles a challenge once, with the damage reported and the damage counted: false when it was settled. One that
+    /// was never reported is settled with no reported damage and no evades.
+    /// </summary>
     public static bool SettleFight(
         this Transaction db,
         BossFight fight,
-        long reported,
+        long? reported,
         long counted,
-        BossEvades evades,
+        BossEvades? evades,
         long now
     ) =>
         db.Execute(
             $"""
             UPDATE boss_fights
-            SET ended_at = {now}, reported_damage = {reported}, damage = {counted}, evades = {evades.ToByteArray()}
+            SET ended_at = {now}, reported_damage = {reported}, damage = {counted}, evades = {evades?.ToByteArray()}
             WHERE id = {fight.Id} AND ended_at IS NULL
             """
         ) == 1;
+
+    /// <summary>Whether the player's challenge of that id was settled by its report, rather than left unreported.</summary>
+    public static bool WasReported(this Transaction db, string uid, long fightId) =>
+        db.Number(
+            $"""
+            SELECT count(*) FROM boss_fights
+            WHERE id = {fightId} AND uid = {uid} AND ended_at IS NOT NULL AND reported_damage IS NOT NULL
+            """
+        ) > 0;
 
     /// <summary>The evades that a settled challenge was reported with; none for one that is open.</summary>
     public static BossEvades? EvadesOf(this Transaction db, long fightId) =>

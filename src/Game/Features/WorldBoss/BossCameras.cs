@@ -110,10 +110,7 @@ public sealed class BossCameras(VirtualCamController rig) : FightCameras(rig)
         var camera = Rig.BattleCam;
         if (!dashing)
         {
-            // Unless the scenery has set its own since, as a new fight's does.
-            if (heldAir is (var own, _) && ReferenceEquals(camera.Lighting, hazedAir))
-                camera.Lighting = own;
-            (heldAir, hazedAir) = (null, null);
+            ClearAir();
             return;
         }
         var tank = TeamPos.Instance.GetTeamBattleTransformByTeamId(FirstTankAnchor, isPlayer: false).Position;
@@ -122,6 +119,18 @@ public sealed class BossCameras(VirtualCamController rig) : FightCameras(rig)
         var (air, near) = (heldAir.Value.Own ?? RenderScene.Current.Lighting, heldAir.Value.Near);
         var further = MathF.Max(0, distance - near);
         camera.Lighting = hazedAir = air with { HazeStart = air.HazeStart + further, HazeEnd = air.HazeEnd + further };
+    }
+
+    /// <summary>
+    /// Gives the camera its own lighting back, as the end of a dash does. A fight that ends or is left in the middle of
+    /// a dash is framed no more, so it must be given back then too, or the haze would stand back through the result.
+    /// </summary>
+    public void ClearAir()
+    {
+        // Unless the scenery has set its own since, as a new fight's does.
+        if (heldAir is (var own, _) && ReferenceEquals(Rig.BattleCam.Lighting, hazedAir))
+            Rig.BattleCam.Lighting = own;
+        (heldAir, hazedAir) = (null, null);
     }
 
     /// <summary>The player's blocks and the tank's anchors, with whatever else the boss brings.</summary>

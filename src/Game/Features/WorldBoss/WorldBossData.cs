@@ -213,7 +213,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
     /// <summary>
     /// A challenge's report and the honour that it earns, saved before the report leaves. Should its reply be lost to a
     /// closed game or a server that could not answer, the next sign-in sends it again: the server counts it then, or
-    /// answers that the fight is open no more because it counted it before, and either way the honour is paid once.
+    /// answers with success as it did when it counted it before, and either way the honour is paid once. A fight that
+    /// the server never counted, as when the next challenge settled it unreported, is refused, and pays nothing.
     /// </summary>
     private const string PendingReportKey = "boss_report_pending";
 
@@ -275,11 +276,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             report,
             reply =>
             {
-                // The fight of a report sent again is open no more once the server counted it before the reply was lost.
-                var isCounted =
-                    reply.ErrorCode == ErrorCode.Success
-                    || isResent && reply.ErrorCode == ErrorCode.ErrorBossLefttimesNull;
-                if (isCounted)
+                // Only success says that the server counted the fight, the first time or before a reply that was lost.
+                if (reply.ErrorCode == ErrorCode.Success)
                     Pay(honour);
                 // Anything but an answer that never came is the server's last word on this report.
                 else if (reply.ErrorCode != ErrorCode.UnknownError)

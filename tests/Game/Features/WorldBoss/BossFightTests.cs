@@ -1,5 +1,6 @@
 using RacketRoad.Engine.Controls;
 using RacketRoad.Engine.Graphics;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Fight.Boss;
 using RacketRoad.Fight.Convoy;
@@ -13,6 +14,7 @@ using RacketRoad.Game.Features.WorldBoss.Hud;
 using RacketRoad.Game.Features.WorldBoss.Panels;
 using RacketRoad.Game.Features.WorldBoss.Results;
 using RacketRoad.Game.Services;
+using RacketRoad.Game.Shell;
 using RacketRoad.Protocol;
 using RacketRoad.Tests.Game.Net;
 
@@ -63,6 +65,22 @@ public sealed class BossFightTests : IDisposable
         var report = Assert.Single(wire.Sent<BossEndChallengeRequest>(RouterMap.BossEndChallenge));
         Assert.Equal([(int)EvadeDirection.Forward], report.Evades.Directions);
         Assert.Single(report.Evades.Moments);
+    }
+
+    [Fact]
+    public void A_damage_phase_passed_is_called_out_by_its_number_and_a_moment_later_with_its_word()
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        var tally = BossFight.Current!.Tally;
+        game.WaitUntil(() => tally.DropPhaseCount > 0, seconds: 60, what: "a phase passed");
+        var number = UIBattleHeader.ComboText(tally.DropPhaseCount);
+        Assert.Equal(number + new string(' ', 15), game.TextOf("UIBattleHeader/txt_comb"));
+        game.Wait(0.3f);
+        Assert.EndsWith(
+            $" <size=55>{Loc.Get(Texts.UIBattleHeader.Damage)}</size>",
+            game.TextOf("UIBattleHeader/txt_comb")
+        );
     }
 
     [Fact]
@@ -218,6 +236,98 @@ public sealed class BossFightTests : IDisposable
         Assert.Same(air, lens.Lighting);
         // The view speeds up and slows down from frame to frame, and never leaps.
         Assert.True(jolt < 1, $"the view's pace changed by {jolt:F2} units from one frame to the next");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fight_that_ends_or_is_left_in_the_middle_of_a_dash_gives_the_camera_its_own_air_back(bool timesOut)
+    {
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        BossFight.Current!.Tactics.ShowBossSkills([]);
+        // Near the end of the clock for the one, as soon as the evades may run for the other; the tank keeps its first
+        // form meanwhile, since its next one would deal out a schedule of its own.
+        var from = timesOut ? BossTimings.FightSeconds - 1 : BossTimings.EvadeSeconds + 0.5f;
+        game.WaitUntil(
+            () =>
+            {
+                StageManager.ResetDamage();
+                return StageManager.GetBattleTime() > from;
+            },
+            seconds: from + 10,
+            what: "the moment to evade"
+        );
+        var lens = Camera.Main!.Node.Get<Camera>()!;
+        var air = lens.Lighting;
+        game.Tap("UIBattleHeader/ForwardToAvoid");
+        game.WaitUntil(() => !ReferenceEquals(lens.Lighting, air), seconds: 1, what: "the haze standing back");
+        if (timesOut)
+        {
+            game.WaitUntil(() => StageManager.Instance.State != StageState.Battle, seconds: 3, what: "the end");
+            Assert.True(BossFight.Current.Evades.TeamCarSkill);
+            game.WaitFor<UIVictoryHeaderLayer>(seconds: 3);
+        }
+        else
+        {
+            LeaveThroughPause();
+        }
+        Assert.Same(air, lens.Lighting);
+    }
+
+    [Fact]
+    public void A_report_that_the_server_failed_pays_nothing_once_the_next_challenge_has_settled_its_fight()
+    {
+        var honour = game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor);
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        // The server fails on the report, and again as it goes before the next challenge; that one begins all the same
+        // and settles the first fight at nothing.
+        wire.Answer(
+            RouterMap.BossEndChallenge,
+            Wiretap.Code(ErrorCode.UnknownError),
+            Wiretap.Code(ErrorCode.UnknownError)
+        );
+        WorldBossData.Instance.SendEndBattle(5000, 10401, 3, [], 66, null);
+        game.Wait(0.5f);
+        LeaveThroughPause();
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        Assert.Equal(3, wire.Count(RouterMap.BossEndChallenge) + wire.Count(RouterMap.BossBeginChallenge) - 1);
+
+        // Sent once more, the server answers that it counted no such fight: nothing is paid, nor sent again.
+        WorldBossData.Instance.SettlePendingReport();
+        game.Wait(0.5f);
+        WorldBossData.Instance.SettlePendingReport();
+        game.Wait(0.5f);
+        Assert.Equal(3, wire.Count(RouterMap.BossEndChallenge));
+        Assert.Equal(honour, game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor));
+    }
+
+    [Fact]
+    public void A_report_counted_before_its_answer_was_lost_pays_its_honour_once_at_the_next_sign_in()
+    {
+        var honour = game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor);
+        BeginChallenge();
+        game.WaitFor<UIBattleHeader>();
+        wire.Swallow(RouterMap.BossEndChallenge);
+        game.Runtime.Lockstep = false;
+        WorldBossData.Instance.SendEndBattle(5000, 10401, 3, [], 66, null);
+        game.Wait(3);
+        Assert.Equal(honour, game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor));
+
+        game.Restart();
+        game.WaitUntil(() => game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor) > honour, what: "the honour");
+        game.Restart();
+        game.Wait(1);
+        Assert.Equal(honour + 66, game.Hub.ItemListData.GetItemNum(ConstValue.ItemHonor));
+    }
+
+    private void LeaveThroughPause()
+    {
+        game.Tap("UIBattleHeader/img_pause");
+        game.Tap("UIBattlePause/BtnBack");
+        game.WaitFor<UiBossMain>();
     }
 
     /// <summary>How much of the convoy's vehicles, end to end, and of the tank's deck the picture holds.</summary>

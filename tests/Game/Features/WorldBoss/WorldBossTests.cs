@@ -148,17 +148,13 @@ public sealed class WorldBossTests : PlayerFixture
     }
 
     /// <summary>
-    /// A challenge whose report gets no answer, so it is kept; sent again, its fight is open no more, as the server
-    /// counted it before. Gives the honour held before.
+    /// A challenge whose report gets no answer, so it is kept; sent again, the server answers as it did when it counted
+    /// it before. Gives the honour held before.
     /// </summary>
     private long LoseTheFirstAnswer()
     {
         Boss.BossBattleType = BossBattleType.Challenge;
-        wire.Answer(
-            RouterMap.BossEndChallenge,
-            Wiretap.Code(ErrorCode.UnknownError),
-            Wiretap.Code(ErrorCode.ErrorBossLefttimesNull)
-        );
+        wire.Answer(RouterMap.BossEndChallenge, Wiretap.Code(ErrorCode.UnknownError), Wiretap.Code(ErrorCode.Success));
         return Inventory.GetItemNum(ConstValue.ItemHonor);
     }
 

@@ -74,6 +74,9 @@ public sealed class BossHud() : BattleHud(new UIBattleLayerData())
             fight.Tally.DamageRose -= ShowDamage;
             fight.Tally.DropsReleased -= ShowDrops;
         }
+        // The fight is framed no more, whether it ended or was left: a dash's haze must not outlast it.
+        if (VirtualCamController.Instance.FightCameras is BossCameras cameras)
+            cameras.ClearAir();
         Panels.ClosePanel<UIBattleHeaderDrop>();
         Panels.ClosePanel<UIBattleDamge>();
         Panels.ClosePanel<UIBattleHeader>();

@@ -30,8 +30,7 @@ public sealed partial class UIBattleHeader : UIPanel
     private readonly List<BossSkillItem> bossSkillList = [];
     private BossFight? fight;
     private float combTextCd;
-    private float comboWordIn;
-    private string comboWord = "";
+    private UITextDynamicEffect combEffect = null!;
     private int shownRespect = -1;
     private (int Seconds, int Units, int Damage) shown;
 
@@ -62,6 +61,7 @@ public sealed partial class UIBattleHeader : UIPanel
 
     protected override void OnInit()
     {
+        combEffect = txt_comb.Node.Add<UITextDynamicEffect>();
         ListenerType.OnBuyVipSubscribeEnd.Listen(
             this,
             () =>
@@ -192,10 +192,7 @@ public sealed partial class UIBattleHeader : UIPanel
         CombTextParent.SetActive(false);
         CombTextParent.SetActive(true);
         combTextCd = 0;
-        var number = ComboText(threshold);
-        txt_comb.Text = number + "               ";
-        comboWord = $"{number} <size=55>{Loc.Get(Texts.UIBattleHeader.Damage)}</size>";
-        comboWordIn = BossTimings.ComboWordDelay;
+        combEffect.InitStart(ComboText(threshold), $"<size=55>{Loc.Get(Texts.UIBattleHeader.Damage)}</size>");
     }
 
     private void StepCombo()
@@ -203,8 +200,6 @@ public sealed partial class UIBattleHeader : UIPanel
         if (!CombTextParent.ActiveSelf)
             return;
         combTextCd += Time.Delta;
-        if (comboWordIn > 0 && (comboWordIn -= Time.Delta) <= 0)
-            txt_comb.Text = comboWord;
         if (combTextCd <= BossTimings.ComboSeconds)
             return;
         combTextCd = 0;
