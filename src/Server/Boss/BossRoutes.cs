@@ -90,12 +90,11 @@ internal static class BossRoutes
         ServerMetrics? metrics
     )
     {
-        var fight = call.Db.OpenFight(call.Uid);
-        if (fight?.Id != request.FightId && call.Db.WasReported(call.Uid, request.FightId))
+        // A fight open no more is not fought again: the end answers it as counted before, or refuses it.
+        if (call.Db.OpenFight(call.Uid) is not { } fight || fight.Id != request.FightId)
             return () => (request.FightId, null);
-        Refusal.Unless(fight is not null && fight.Id == request.FightId, ErrorCode.ErrorBossLefttimesNull);
         Refusal.Unless(BossDamage.AreSound(request.Evades), ErrorCode.ErrorParamValue);
-        return () => (fight!.Id, BossDamage.Of(fight, request, boss.Tables, metrics));
+        return () => (fight.Id, BossDamage.Of(fight, request, boss.Tables, metrics));
     }
 
     /// <summary>
