@@ -220,6 +220,12 @@ public sealed class BossFightTests : IDisposable
             last = camera.Position;
         }
         Assert.False(BossFight.Current.Evades.TeamCarSkill);
+        // The view's glide in ends a little after the dash; it is weighed once it has come to rest.
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+        {
+            StageManager.ResetDamage();
+            game.Step();
+        }
         var back = Sample(camera);
         var through = steps.Max();
         var jolt = steps.Zip(steps.Skip(1), (a, b) => MathF.Abs(b - a)).Max();
