@@ -9,7 +9,8 @@ namespace RacketRoad.Tests.Server.Chat;
 /// <summary>A chat connection lives while it beats and is closed once it has gone quiet for too long.</summary>
 public sealed class ChatIdleTests
 {
-    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Beat = Idle / 6;
 
     [Fact]
     public void A_signed_in_connection_that_beats_is_kept_and_one_gone_quiet_is_closed()
@@ -25,18 +26,22 @@ public sealed class ChatIdleTests
         SignIn(beating, chatId, secret!);
 
         var quietSince = Stopwatch.StartNew();
-        var (sent, beats) = (0, 0);
-        while (quietSince.Elapsed < Idle * 3)
+        var sinceBeat = Stopwatch.StartNew();
+        var (sent, beats, longestGap) = (0, 0, TimeSpan.Zero);
+        while (quietSince.Elapsed < Idle * 2)
         {
+            longestGap = sent == 0 || sinceBeat.Elapsed < longestGap ? longestGap : sinceBeat.Elapsed;
+            sinceBeat.Restart();
             Write(beating, PackageType.PtHeartbeat);
             sent++;
             beats += Read(beating) is { Type: PackageType.PtHeartbeat, Code: 0 } ? 1 : 0;
-            Thread.Sleep(Idle / 4);
+            Thread.Sleep(Beat);
         }
-        // Every beat over three idle limits was answered: the beating one was kept. How many fit in that time is the
-        // machine's affair.
-        Assert.Equal(sent, beats);
-        Assert.True(sent >= 3, $"only {sent} beats in three idle limits");
+        // Every beat over two idle limits was answered: the beating one was kept. How many fit in that time is the
+        // machine's affair; the beats are a sixth of the limit apart, so that only a stall of most of a limit on this
+        // side could let the server take the beating one for quiet, and the longest gap says whether one came.
+        Assert.True(sent == beats, $"{beats} of {sent} beats answered; the longest gap between two was {longestGap}");
+        Assert.True(sent >= 3, $"only {sent} beats in two idle limits");
         // The quiet one was closed after an idle limit of silence, with nothing more said to it.
         Assert.Null(Read(quiet));
     }
