@@ -220,7 +220,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
 
     /// <summary>
     /// Reports a challenge with the hero who dealt the most damage, and pays its honour once the server has counted it.
-    /// A practice is never reported and never calls back.
+    /// A practice is never reported and never calls back. <paramref name="refused"/> hears any other answer, an answer
+    /// that never came among them, so that the screen waiting on it can say so.
     /// </summary>
     public void SendEndBattle(
         int damage,
@@ -228,7 +229,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
         int heroLv,
         IReadOnlyList<Evade> evades,
         int honour,
-        Action? callback
+        Action? callback,
+        Action<ErrorCode>? refused = null
     )
     {
         if (BossBattleType == BossBattleType.Practice)
@@ -244,7 +246,7 @@ public sealed class WorldBossData : Singleton<WorldBossData>
         };
         Settings.SetString(PendingReportKey, Invariant($"{honour}:{Convert.ToBase64String(report.ToByteArray())}"));
         Settings.Flush();
-        Report(report, honour, isResent: false, callback);
+        Report(report, honour, isResent: false, callback, refused: refused);
     }
 
     /// <summary>Sends again a report whose reply never came, at sign-in.</summary>
@@ -268,7 +270,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
         int honour,
         bool isResent,
         Action? callback,
-        Action? answered = null
+        Action? answered = null,
+        Action<ErrorCode>? refused = null
     )
     {
         NetworkManager.Instance.Post(
@@ -284,6 +287,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                     Forget();
                 if (!isResent && ServerUtil.CheckErrorCode(reply.ErrorCode))
                     callback?.Invoke();
+                else if (!isResent)
+                    refused?.Invoke(reply.ErrorCode);
                 answered?.Invoke();
             }
         );

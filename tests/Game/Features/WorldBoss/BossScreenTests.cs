@@ -147,7 +147,7 @@ public sealed class BossScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_report_grants_no_honour()
+    public void A_refused_report_grants_no_honour_and_the_wait_ends_in_a_word_on_it()
     {
         Items.SetItemNum(ConstValue.ItemHonor, 0);
         Boss.BossBattleType = BossBattleType.Challenge;
@@ -155,6 +155,30 @@ public sealed class BossScreenTests : IDisposable
         game.Open(new UIVictoryHeaderLayerData { damage = 60_000, ryz = 75 });
         game.Wait(1);
         Assert.Equal((0, 0), (Items.GetHonorNum(), Boss.ShowAddMedal));
+        Assert.Null(game.Find("UIVictoryHeaderLayer/Loading"));
+        Assert.Equal(Loc.Get(Texts.UIBoss.ReportRefused), game.TextOf("UIVictoryHeaderLayer/ReportNote"));
+    }
+
+    [Fact]
+    public void A_report_left_unanswered_stops_the_spinner_and_pays_when_the_answer_comes()
+    {
+        Items.SetItemNum(ConstValue.ItemHonor, 0);
+        Boss.BossBattleType = BossBattleType.Challenge;
+        game.Runtime.Lockstep = false;
+        var answer = wire.Hold(RouterMap.BossEndChallenge);
+        game.Open(new UIVictoryHeaderLayerData { damage = 60_000, ryz = 75 });
+        game.Wait(1);
+        Assert.NotNull(game.Find("UIVictoryHeaderLayer/Loading"));
+        game.Wait(UIVictoryHeaderLayer.ReplySeconds);
+        Assert.Null(game.Find("UIVictoryHeaderLayer/Loading"));
+        Assert.Equal(Loc.Get(Texts.UIBoss.ReportUnanswered), game.TextOf("UIVictoryHeaderLayer/ReportNote"));
+
+        answer.SetResult(Wiretap.Code(ErrorCode.Success));
+        game.WaitUntil(() => Items.GetHonorNum() > 0, what: "the honour");
+        game.Wait(0.2f);
+        Assert.Equal(75, Items.GetHonorNum());
+        Assert.Null(game.Find("UIVictoryHeaderLayer/ReportNote"));
+        Assert.NotNull(game.Find("UIVictoryHeaderLayer/ContentReward"));
     }
 
     [Theory]

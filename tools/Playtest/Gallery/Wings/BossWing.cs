@@ -48,6 +48,11 @@ public sealed class BossWing : IWing
             {
                 Settle = 3.5f,
             },
+            // No challenge was begun, so the server counts no such fight and the screen says so.
+            Board($"{nameof(UIVictoryHeaderLayer)}-refused", ShowRefusedResult) with
+            {
+                Settle = 2,
+            },
         ];
 
     /// <summary>The page once the server's entry has landed, then shown with a boss at the given armour.</summary>
@@ -148,6 +153,14 @@ public sealed class BossWing : IWing
         UILoadManager.Instance.OpenPanel(new UIVictoryHeaderLayerData { damage = 2_315_000, ryz = 212 });
         game.WaitFor<UIVictoryHeaderLayer>();
         game.WaitUntil(() => WorldBossData.Instance.ShowAddMedal > 0, what: "the server's count");
+    }
+
+    private static void ShowRefusedResult(TestGame game)
+    {
+        WorldBossData.Instance.BossBattleType = BossBattleType.Challenge;
+        UILoadManager.Instance.ClosePanel<UIBattleArrangeHeader>();
+        UILoadManager.Instance.OpenPanel(new UIVictoryHeaderLayerData { damage = 2_315_000, ryz = 212 });
+        game.WaitFor<UIVictoryHeaderLayer>();
     }
 
     /// <summary>A challenge that has been fought for that long.</summary>

@@ -146,7 +146,7 @@ public sealed partial class UiBossMain
                 Kit.Column(
                         gap: 4,
                         Kit.Literal(name, TextStyles.RowTitle).Named("Name").Aligned(Anchor.Left),
-                        Kit.Literal(desc, TextStyles.Body).Named("Desc").Rich().FillWidth()
+                        Kit.Literal(desc, TextStyles.Body).Named("Desc").Rich().FillWidth().Aligned(Anchor.Left)
                     )
                     .FillWidth()
             )

@@ -9,7 +9,8 @@ public sealed partial class UIVictoryHeaderLayer
         ContentReward = null!,
         Loading = null!,
         PracticeNote = null!;
-    private Label TextMoney = null!;
+    private Label TextMoney = null!,
+        ReportNote = null!;
     private ItemReward ItemHonor = null!,
         ItemRewardCell = null!;
     private Button BtnBack = null!,
@@ -32,6 +33,7 @@ public sealed partial class UIVictoryHeaderLayer
                     Kit.Column(gap: 8, Kit.Spinner(), Kit.Text(Texts.UIBoss.Reporting, TextStyles.Small))
                         .Hidden()
                         .As(out Loading, "Loading"),
+                    Kit.Text(out ReportNote, TextStyles.Small, "ReportNote").FillWidth().Hidden(),
                     Kit.Column(
                             Kit.Heading(Texts.UIVictory.Rewards),
                             Kit.Row(

@@ -9,6 +9,7 @@ using RacketRoad.Game.Platform;
 using RacketRoad.Game.Services;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
+using RacketRoad.Protocol;
 using static RacketRoad.Game.Battle.Screens.Results.ItemReward;
 
 namespace RacketRoad.Game.Features.WorldBoss.Results;
@@ -34,6 +35,9 @@ public sealed record UIVictoryHeaderLayerData : IOpenData<UIVictoryHeaderLayer>
 /// </summary>
 public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerData>
 {
+    /// <summary>Seconds that the screen waits for the server's answer to the report before it says none came.</summary>
+    public const float ReplySeconds = 10;
+
     private int heroId;
     private int heroLevel;
     private bool isGranted;
@@ -82,9 +86,28 @@ public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerD
     {
         Loading.SetActive(true);
         ContentReward.SetActive(false);
+        ReportNote.Node.SetActive(false);
         var damage = (int)Math.Min(Data.damage, int.MaxValue);
-        Boss.SendEndBattle(damage, heroId, heroLevel, Data.evades, (int)Data.ryz, Accepted);
+        Boss.SendEndBattle(damage, heroId, heroLevel, Data.evades, (int)Data.ryz, Accepted, Refused);
+        CancelInvoke(Unanswered);
+        Invoke(Unanswered, ReplySeconds);
     }
+
+    /// <summary>
+    /// The server turned the report down, or its answer never came: the wait ends with a word on what became of the
+    /// fight rather than a spinner that turns for good. An unanswered report stays saved and goes again at sign-in.
+    /// </summary>
+    private void Refused(ErrorCode code)
+    {
+        if (isGranted || !this.Exists())
+            return;
+        CancelInvoke(Unanswered);
+        Loading.SetActive(false);
+        ReportNote.Node.SetActive(true);
+        ReportNote.Bind(code == ErrorCode.UnknownError ? Texts.UIBoss.ReportUnanswered : Texts.UIBoss.ReportRefused);
+    }
+
+    private void Unanswered() => Refused(ErrorCode.UnknownError);
 
     /// <summary>The server has counted the fight, and its honour is the player's: it is shown, once.</summary>
     private void Accepted()
@@ -96,7 +119,9 @@ public sealed partial class UIVictoryHeaderLayer : UIPanel<UIVictoryHeaderLayerD
         Boss.ShowAddMedal = honour;
         if (!this.Exists())
             return;
+        CancelInvoke(Unanswered);
         Loading.SetActive(false);
+        ReportNote.Node.SetActive(false);
         ContentReward.SetActive(true);
         ItemHonor.OnInit(RewardType.Exp, honour);
         // Only the honour is granted: a second cell with the same count of another item would promise what never comes.
