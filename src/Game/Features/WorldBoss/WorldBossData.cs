@@ -71,17 +71,22 @@ public sealed class WorldBossData : Singleton<WorldBossData>
         );
     }
 
-    public void SendGetReward(int roundNum, Action<BossReward>? callback) =>
+    /// <summary>Claims a past round's reward; <paramref name="refused"/> hears an answer that grants nothing.</summary>
+    public void SendGetReward(int roundNum, Action<BossReward>? callback, Action? refused = null) =>
         NetworkManager.Instance.Post(
             Routes.BossGetReward,
             new BossGetRewardRequest { CommonRequest = ServerUtil.GetCommon(), RoundNum = roundNum },
             reply =>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                {
+                    refused?.Invoke();
                     return;
+                }
                 if (reply.Reward is not { } reward)
                 {
                     Log.Warning($"The claim of boss round {roundNum} was answered without its row.");
+                    refused?.Invoke();
                     return;
                 }
                 if (RewardLog.ContainsKey(reward.RoundNum))
@@ -110,7 +115,8 @@ public sealed class WorldBossData : Singleton<WorldBossData>
         );
     }
 
-    public void SendExchangeItem(int exchangeId, Action<ExchangeItemData>? callback)
+    /// <summary>Buys one of an exchange row; <paramref name="refused"/> hears an answer that sells nothing.</summary>
+    public void SendExchangeItem(int exchangeId, Action<ExchangeItemData>? callback, Action? refused = null)
     {
         var request = new BossExchangeItemRequest { CommonRequest = ServerUtil.GetCommon(), ExchangeId = exchangeId };
         NetworkManager.Instance.Post(
@@ -119,10 +125,14 @@ public sealed class WorldBossData : Singleton<WorldBossData>
             reply =>
             {
                 if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
+                {
+                    refused?.Invoke();
                     return;
+                }
                 if (reply.Data is not { } row)
                 {
                     ServerUtil.LogErrorEvent("ExchangeItemData", request.CommonRequest.ToString());
+                    refused?.Invoke();
                     return;
                 }
                 if (ExchangeItemDic.ContainsKey(row.ExchangeId))

@@ -239,6 +239,38 @@ public sealed class BossScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_or_a_claim_that_the_server_turns_down_stops_the_wait_and_changes_nothing()
+    {
+        Items.SetItemNum(ConstValue.ItemHonor, 500);
+        wire.Answer(
+            RouterMap.BossGetExchangeItem,
+            Wiretap.Reply(new BossGetExchangeItemResponse { DataList = { Row(1, 200, 0, 5) } })
+        );
+        wire.Answer(RouterMap.BossExchangeItem, Wiretap.Code(ErrorCode.ErrorBossExchangeMax));
+        game.Open(new UIBossExchangeData());
+        game.Wait(1);
+        game.Tap("UIBossExchange/ItemTemplete1/BtnExchange");
+        game.Wait(1);
+        Assert.Null(game.Find("UIBossExchange/LoadingMark"));
+        Assert.Equal(500, Items.GetHonorNum());
+        Assert.Equal("Exchanged: 0/5", game.TextOf("UIBossExchange/ItemTemplete1/ExchangeTimes"));
+        UILoadManager.Instance.ClosePanel<UIBossExchange>();
+
+        wire.Answer(
+            RouterMap.BossRewardInfo,
+            Wiretap.Reply(new BossRewardInfoResponse { RewardList = { new BossReward { RoundNum = 3, RankNum = 5 } } })
+        );
+        wire.Answer(RouterMap.BossGetReward, Wiretap.Code(ErrorCode.ErrorBossRewardIsClaimed));
+        Items.SetItemNum(ConstValue.ItemGem, 0);
+        game.Open(new UIBossLogData());
+        game.Wait(0.5f);
+        game.Tap("UIBossLog/BtnClaim");
+        game.Wait(1);
+        Assert.Null(game.Find("UIBossLog/LoadingMark"));
+        Assert.Equal(0, Items.GetGemNum());
+    }
+
+    [Fact]
     public void A_finished_round_lights_the_log_and_its_rank_pays_its_band_once()
     {
         wire.Answer(

@@ -116,7 +116,14 @@ public sealed partial class UIBossExchange : UIPanel<UIBossExchangeData>
             return;
         }
         LoadingMark.SetActive(true);
-        WorldBossData.Instance.SendExchangeItem(exchangeId, ExchangeCallback);
+        WorldBossData.Instance.SendExchangeItem(exchangeId, ExchangeCallback, StopWaiting);
+    }
+
+    /// <summary>A purchase turned down, whose reason the toast gives: the tiles stand as they were.</summary>
+    private void StopWaiting()
+    {
+        if (this.Exists())
+            LoadingMark.SetActive(false);
     }
 
     private void ExchangeCallback(ExchangeItemData row)
