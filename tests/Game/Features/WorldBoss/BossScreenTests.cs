@@ -172,6 +172,9 @@ public sealed class BossScreenTests : IDisposable
         game.Wait(UIVictoryHeaderLayer.ReplySeconds);
         Assert.Null(game.Find("UIVictoryHeaderLayer/Loading"));
         Assert.Equal(Loc.Get(Texts.UIBoss.ReportUnanswered), game.TextOf("UIVictoryHeaderLayer/ReportNote"));
+        // The note wraps rather than shrinks: it reads at the size of the texts beside it.
+        var note = game.Find("UIVictoryHeaderLayer/ReportNote")!.GetInChildren<Label>()!;
+        Assert.Equal(TextStyles.Small.Size, note.FittedSize);
 
         answer.SetResult(Wiretap.Code(ErrorCode.Success));
         game.WaitUntil(() => Items.GetHonorNum() > 0, what: "the honour");
@@ -268,6 +271,22 @@ public sealed class BossScreenTests : IDisposable
         game.Wait(1);
         Assert.Null(game.Find("UIBossLog/LoadingMark"));
         Assert.Equal(0, Items.GetGemNum());
+    }
+
+    [Theory]
+    [InlineData(0, 400, 400)]
+    [InlineData(3, 401, 1079)]
+    [InlineData(12, 1080, 1080)]
+    public void The_round_log_is_as_tall_as_its_rounds_up_to_where_it_scrolls(int rounds, float least, float most)
+    {
+        var log = new BossRewardInfoResponse();
+        for (var round = 1; round <= rounds; round++)
+            log.RewardList.Add(new BossReward { RoundNum = round, RankNum = round });
+        wire.Answer(RouterMap.BossRewardInfo, Wiretap.Reply(log));
+        game.Open(new UIBossLogData());
+        game.Wait(0.5f);
+        var height = game.Find("UIBossLog/ListRoot")!.Height;
+        Assert.InRange(height, least, most);
     }
 
     [Fact]

@@ -4,13 +4,18 @@ namespace RacketRoad.Game.Features.WorldBoss.Panels;
 
 public sealed partial class UIBossLog
 {
-    private const float ListHeight = 1080;
+    /// <summary>The list's height while it loads or holds no round: room for the spinner or the empty note.</summary>
+    private const float LeastListHeight = 400;
+
+    /// <summary>The list's height from which it scrolls.</summary>
+    private const float MostListHeight = 1080;
 
     private Button BtnClose = null!,
         Bg = null!;
     private ScrollView ScrollPanel = null!;
     private RectNode LoadingMark = null!,
-        Empty = null!;
+        Empty = null!,
+        ListRoot = null!;
 
     protected override Node Layout()
     {
@@ -23,7 +28,8 @@ public sealed partial class UIBossLog
                     Kit.Spinner().Astride(Anchor.Center).Hidden().As(out LoadingMark, "LoadingMark")
                 )
                 .Wide(Kit.DialogContentWidth)
-                .Tall(ListHeight)
+                .Tall(LeastListHeight)
+                .As(out ListRoot, "ListRoot")
         );
         Bg = dialog.GetInChildren<PanelFrame>()!.Backdrop!;
         return dialog;

@@ -24,6 +24,7 @@ public sealed partial class UIBossLog : UIPanel<UIBossLogData>
     protected override void OnShow()
     {
         ScrollPanel.Content.DestroyChildren();
+        ListRoot.Tall(LeastListHeight);
         Empty.SetActive(false);
         LoadingMark.SetActive(true);
         WorldBossData.Instance.SendGetRewardsInfo(InitRewardList);
@@ -46,6 +47,9 @@ public sealed partial class UIBossLog : UIPanel<UIBossLogData>
             rewardItemDic[reward.RoundNum] = row;
         }
         Empty.SetActive(rewards.Count == 0);
+        // The dialog is as tall as its rounds, up to the height from which the list scrolls.
+        ScrollPanel.Content.RebuildLayout();
+        ListRoot.Tall(Math.Clamp(ScrollPanel.Content.Size.Y, LeastListHeight, MostListHeight));
     }
 
     private void InitRewardItem(RoundRow row, BossReward reward)

@@ -33,7 +33,7 @@ public sealed partial class UIVictoryHeaderLayer
                     Kit.Column(gap: 8, Kit.Spinner(), Kit.Text(Texts.UIBoss.Reporting, TextStyles.Small))
                         .Hidden()
                         .As(out Loading, "Loading"),
-                    Kit.Text(out ReportNote, TextStyles.Small, "ReportNote").FillWidth().Hidden(),
+                    Kit.Text(out ReportNote, TextStyles.Small with { Wrap = true }, "ReportNote").FillWidth().Hidden(),
                     Kit.Column(
                             Kit.Heading(Texts.UIVictory.Rewards),
                             Kit.Row(
