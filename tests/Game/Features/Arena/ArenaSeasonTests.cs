@@ -409,9 +409,16 @@ public sealed class ArenaSeasonTests : IDisposable
     {
         var wire = new Wiretap();
         var dialog = game.Open(new UIArenaRenameDialogData { playerName = name });
+        var note = game.Find("UIArenaRenameDialog/RuleNote")!.Get<Label>()!;
+        var plain = note.Color;
         dialog.OnOkClick();
-        game.ExpectText(Loc.Get(tip));
+        // The problem shows in red under the field, where no toast stands over the name being mended.
+        Assert.Equal((Loc.Get(tip), UiColors.Red), (note.Text, note.Color));
+        Assert.Null(game.Find("UICommonToast"));
         Assert.Equal(0, wire.Count(RouterMap.ArenaSaveName));
+
+        game.Find("UIArenaRenameDialog/InputField")!.Get<TextInput>()!.Text = "Capo_Lou";
+        Assert.Equal((Loc.Get(Texts.UIArena.RenameTips), plain), (note.Text, note.Color));
     }
 
     private UIArena ShowHub()
