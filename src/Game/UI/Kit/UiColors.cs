@@ -21,6 +21,9 @@ public static class UiColors
     public static readonly Color Steel = Color.Hex(0x8FA3AD);
     public static readonly Color Amber = Color.Hex(0xFFB020);
 
+    /// <summary>Third place on a podium, which must read apart from the first's gold.</summary>
+    public static readonly Color Bronze = Color.Hex(0xC9834F);
+
     /// <summary>The sand around the road on the map of areas.</summary>
     public static readonly Color Desert = Color.Hex(0xEBC98A);
 

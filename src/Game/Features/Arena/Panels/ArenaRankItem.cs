@@ -83,7 +83,7 @@ public sealed class ArenaRankItem : Widget
 
     private RectNode Layout()
     {
-        var medals = new[] { UiColors.Gold, UiColors.Steel, UiColors.Amber };
+        var medals = new[] { UiColors.Gold, UiColors.Steel, UiColors.Bronze };
         var podium = Enumerable.Range(0, Podium).ToArray();
         var rank = Kit.Stack(
                 podium

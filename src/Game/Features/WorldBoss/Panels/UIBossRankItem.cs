@@ -101,6 +101,6 @@ public sealed class UIBossRankItem : Widget
         {
             0 => UiColors.Gold,
             1 => UiColors.Steel,
-            _ => UiColors.Amber,
+            _ => UiColors.Bronze,
         };
 }
