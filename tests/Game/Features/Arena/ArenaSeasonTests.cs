@@ -421,6 +421,23 @@ public sealed class ArenaSeasonTests : IDisposable
         Assert.Equal((Loc.Get(Texts.UIArena.RenameTips), plain), (note.Text, note.Color));
     }
 
+    [Fact]
+    public void A_name_that_another_holds_is_said_under_the_field_and_the_dialog_stays_to_mend_it()
+    {
+        var wire = new Wiretap();
+        wire.Answer(RouterMap.ArenaSaveName, Wiretap.Code(ErrorCode.ErrorArenaSaveNameExist));
+        var before = game.Hub.LoginData.PlayerInfo.PlayerName;
+        var dialog = game.Open(new UIArenaRenameDialogData { playerName = "Capo_Lou" });
+        dialog.OnOkClick();
+        game.Wait(0.5f);
+
+        var note = game.Find("UIArenaRenameDialog/RuleNote")!.Get<Label>()!;
+        Assert.Equal((Loc.Get(Texts.Error.Error3008), UiColors.Red), (note.Text, note.Color));
+        Assert.Null(game.Find("UICommonToast"));
+        Assert.True(game.IsShowing<UIArenaRenameDialog>());
+        Assert.Equal(before, game.Hub.LoginData.PlayerInfo.PlayerName);
+    }
+
     private UIArena ShowHub()
     {
         game.Tap("UIMainTab/TabArena");

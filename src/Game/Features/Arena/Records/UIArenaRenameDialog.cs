@@ -81,6 +81,11 @@ public sealed partial class UIArenaRenameDialog : UIPanel<UIArenaRenameDialogDat
                     CloseSelf();
                 ArenaData.Instance.SelfPlayerInfo.PlayerName = name;
                 ListenerType.OnChangeName.Fire();
+            },
+            () =>
+            {
+                if (this.Exists())
+                    ShowProblem(Texts.Error.Error3008);
             }
         );
     }
