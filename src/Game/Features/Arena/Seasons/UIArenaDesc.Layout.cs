@@ -51,7 +51,11 @@ public sealed partial class UIArenaDesc
             .Named("IntroducitonPanel");
 
     private static RectNode Rule(string icon, string key) =>
-        Kit.Row(gap: 24, Kit.Icon(icon, 96), Kit.Text(key, TextStyles.Body).Wide(Width - 96 - 24 - 96));
+        Kit.Row(
+            gap: 24,
+            Kit.Icon(icon, 96),
+            Kit.Text(key, TextStyles.Body).Wide(Width - 96 - 24 - 96).Aligned(Anchor.Left)
+        );
 
     private RectNode Tiers() =>
         Kit.Column(
