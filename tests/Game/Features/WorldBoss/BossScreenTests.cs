@@ -261,7 +261,15 @@ public sealed class BossScreenTests : IDisposable
 
         wire.Answer(
             RouterMap.BossRewardInfo,
-            Wiretap.Reply(new BossRewardInfoResponse { RewardList = { new BossReward { RoundNum = 3, RankNum = 5 } } })
+            Wiretap.Reply(
+                new BossRewardInfoResponse
+                {
+                    RewardList =
+                    {
+                        new BossReward { RoundNum = 3, RankNum = 5 },
+                    },
+                }
+            )
         );
         wire.Answer(RouterMap.BossGetReward, Wiretap.Code(ErrorCode.ErrorBossRewardIsClaimed));
         Items.SetItemNum(ConstValue.ItemGem, 0);
