@@ -38,7 +38,7 @@ public sealed partial class UIUnionRankItem : Widget
 
     private RectNode Layout()
     {
-        var medals = new[] { UiColors.Gold, UiColors.Steel, UiColors.Amber };
+        var medals = new[] { UiColors.Gold, UiColors.Steel, UiColors.Bronze };
         var rank = Kit.Stack(
                 Enumerable
                     .Range(0, Podium)
