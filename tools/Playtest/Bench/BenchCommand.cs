@@ -217,7 +217,8 @@ public sealed partial class BenchCommand : PlaytestCommand
     private static GameWindow OpenWindow() => VirtualDisplay.OpenWindow(WindowShape);
 
     /// <summary>
-    /// Plays the full battle and the quarter one in turn, a few rounds, every other round in the opposite order. Each
+    /// Plays the full battle, the arena's challenge and the quarter battle in turn, a few rounds, every other round in
+    /// the opposite order, the full battle and the challenge always next to each other. Each
     /// round fights the same fight, step for step, so a frame of one round does the same work as the frame of the
     /// same number in every other: whatever one takes longer than another is work of the machine's, not the game's.
     /// That work comes in spells of a second and more, a round at a time and within a round, and a round's median
@@ -237,17 +238,18 @@ public sealed partial class BenchCommand : PlaytestCommand
             arenas = [];
         for (var round = 0; round < size.LogicRounds; round++)
         {
-            // Every other round in the opposite order, so that neither battle is always the one after the other.
-            Action[] battles =
-            [
-                () =>
-                {
-                    fulls.Add(Sample(options, FullBoard, window: null));
-                    fullBattleSeed ??= fulls[^1].Seed;
-                },
-                () => quarters.Add(Sample(options, FullBoard / 4, window: null)),
-                () => arenas.Add(Sample(pinned, FullBoard, window: null, fight: FightArena)),
-            ];
+            // Every other round in the opposite order, so that neither battle is always the one after the other; the
+            // full battle and the challenge are always played next to each other, so that they meet the machine in
+            // seconds as close together as can be, and over four rounds each leads the pair, and stands at the edge
+            // of a round and in its middle, as often as the other. The first round's full battle deals the seed.
+            Action playQuarter = () => quarters.Add(Sample(options, FullBoard / 4, window: null));
+            Action playFull = () =>
+            {
+                fulls.Add(Sample(options, FullBoard, window: null));
+                fullBattleSeed ??= fulls[^1].Seed;
+            };
+            Action playArena = () => arenas.Add(Sample(pinned, FullBoard, window: null, fight: FightArena));
+            Action[] battles = round % 4 < 2 ? [playFull, playArena, playQuarter] : [playArena, playFull, playQuarter];
             foreach (var battle in round % 2 == 0 ? battles : battles.Reverse())
                 battle();
             Console.WriteLine(
@@ -507,7 +509,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         int ScrolledFrames
     )
     {
-        public static readonly BenchSize Full = new(360, 10, 18, 5, 3, 4, 5, 50, int.MaxValue, 240);
+        public static readonly BenchSize Full = new(360, 10, 18, 8, 3, 4, 5, 50, int.MaxValue, 240);
 
         public static readonly BenchSize Brief = new(30, 8, 1, 1, 1, 1, 1, 2, 2, 10);
 
