@@ -45,6 +45,9 @@ internal sealed class WorldRenderer : IDisposable
     private readonly MeshQueue unshadowed = new();
     private readonly MeshQueue seeThrough = new();
     private readonly List<(QuadRenderer Source, float Distance)> flats = [];
+
+    /// <summary>The flat things as they were gathered, with their place in the scene's list, before they are sorted.</summary>
+    private readonly List<(QuadRenderer Source, float Distance, int Gathered)> gatheredFlats = [];
     private readonly QuadBatch blobs = new();
     private readonly QuadBatch quads = new();
     private readonly List<MeshRenderer> parts = [];
@@ -114,11 +117,13 @@ internal sealed class WorldRenderer : IDisposable
         unshadowed.Clear();
         seeThrough.Clear();
         flats.Clear();
+        gatheredFlats.Clear();
         particles.Emitters = 0;
         blobs.Clear();
         shadows.Fit(shot);
         shadowTexelsPerUnit = float.IsPositiveInfinity(pixelsPerUnit) ? pixelsPerUnit : 1 / shadows.TexelSize;
         parts.Clear();
+        var (now, realNow) = (Time.Now, Time.Real);
         for (var i = 0; i < shot.Renderers.Count; i++)
         {
             var renderer = shot.Renderers[i];
@@ -128,10 +133,14 @@ internal sealed class WorldRenderer : IDisposable
                 parts.Add(part);
             else if (renderer is QuadRenderer flat)
             {
-                // This reads the node's place in the world, as particles emitted on other threads then do.
-                flats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position)));
-                if (flat is ParticleEmitter)
+                if (flat is ParticleEmitter emitter)
+                {
+                    if (emitter.IsIdleAt(now, realNow))
+                        continue;
                     particles.Emitters++;
+                }
+                // This reads the node's place in the world, as particles emitted on other threads then do.
+                gatheredFlats.Add((flat, Vector3.DistanceSquared(flat.Node.Position, shot.View.Position), i));
             }
         }
         StartFlats(shot.View);
@@ -274,12 +283,16 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     private void StartFlats(in ViewPoint view)
     {
-        flats.Sort(
+        // Things at the same distance, such as two emitters on one node, keep the scene's order, whatever else is
+        // gathered with them.
+        gatheredFlats.Sort(
             static (a, b) =>
-                a.Source.SortOrder != b.Source.SortOrder
-                    ? a.Source.SortOrder.CompareTo(b.Source.SortOrder)
-                    : b.Distance.CompareTo(a.Distance)
+                a.Source.SortOrder != b.Source.SortOrder ? a.Source.SortOrder.CompareTo(b.Source.SortOrder)
+                : a.Distance != b.Distance ? b.Distance.CompareTo(a.Distance)
+                : a.Gathered.CompareTo(b.Gathered)
         );
+        foreach (var (source, distance, _) in gatheredFlats)
+            flats.Add((source, distance));
         if (particles.Emitters >= ParticleShare.Least)
             particles.Start(flats, view);
     }

@@ -12,6 +12,7 @@ public sealed class Mesh
             throw new ArgumentException("A mesh needs three indices per triangle.", nameof(indices));
         Vertices = vertices;
         Indices = indices;
+        TriangleCount = indices.Length / 3;
         foreach (ref readonly var vertex in vertices.AsSpan())
         {
             Bounds = Bounds.Including(vertex.Position);
@@ -26,7 +27,8 @@ public sealed class Mesh
     /// <summary>1, 2 or 4. Rigid parts (1) are by far the cheapest to draw.</summary>
     public int BonesPerVertex { get; } = 1;
 
-    public int TriangleCount => Indices.Length / 3;
+    /// <summary>Kept rather than worked out: the renderer asks it of every part it gathers, each frame.</summary>
+    public int TriangleCount { get; }
 
     /// <summary>
     /// A flat square of one colour on the ground through the origin, reaching <paramref name="reach"/> each way along

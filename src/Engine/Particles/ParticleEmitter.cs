@@ -8,6 +8,9 @@ public sealed class ParticleEmitter : QuadRenderer
 {
     private const uint SeedsPerLayer = 100_003;
 
+    /// <summary>In seconds: a particle's last instant is not lost to the rounding of its age.</summary>
+    private const float IdleMargin = 1e-3f;
+
     private Dictionary<ParticleRecipe, Birthplace[]>? birthplaces;
     private float startedAt = float.PositiveInfinity;
     private float stoppedAfter = float.PositiveInfinity;
@@ -35,6 +38,29 @@ public sealed class ParticleEmitter : QuadRenderer
             }
             return false;
         }
+    }
+
+    /// <summary>
+    /// Whether no particle is in the air at the given times of the game's clocks, so that <see cref="Emit(QuadBatch,
+    /// in ViewPoint, float, float)"/> would make nothing then: a battle holds hundreds of spent hit sparks, which the
+    /// renderer passes by. One that waits out its delay is idle until its first particle comes.
+    /// </summary>
+    public bool IsIdleAt(float now, float realNow)
+    {
+        var age = NowOf(now, realNow) - startedAt;
+        if (age < 0)
+            return true;
+        if (RepeatEvery > 0)
+            return false;
+        foreach (var layer in Layers)
+        {
+            var emitting = MathF.Min(age, stoppedAfter) - layer.Delay;
+            // The youngest particle is at least this old; a particle lives at most the longer end of its life.
+            var youngest = age - layer.Delay - (layer.Rate > 0 ? MathF.Min(emitting, layer.Duration) : 0);
+            if (emitting >= 0 && youngest < MathF.Max(layer.Life.Min, layer.Life.Max) + IdleMargin)
+                return false;
+        }
+        return true;
     }
 
     private float Now => NowOf(Time.Now, Time.Real);

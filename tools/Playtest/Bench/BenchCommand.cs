@@ -50,13 +50,18 @@ public sealed partial class BenchCommand : PlaytestCommand
     private readonly Option<string> frameFile = new("--frames")
     {
         Description =
-            "Writes every drawn frame of the largest battle (with --boss, the boss's) to this file, with where its time went.",
+            "Writes every drawn frame of the largest battle (with --boss, the boss's; with --zombie, the zombies') to this file, with where its time went.",
         HelpName = "CSV",
     };
 
     private readonly Option<bool> bossOnly = new("--boss")
     {
         Description = "Measures only the drawn frames of the world boss's battle and its floor, after a warm-up.",
+    };
+
+    private readonly Option<bool> zombieOnly = new("--zombie")
+    {
+        Description = "Measures only the drawn frames of the zombies' battle and its floor, after a warm-up.",
     };
 
     private readonly Option<bool> memoryOnly = new("--memory")
@@ -104,6 +109,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         Add(frameFile);
         Add(startOnly);
         Add(bossOnly);
+        Add(zombieOnly);
         Add(memoryOnly);
         Add(afterAll);
         Add(panelsOnly);
@@ -169,6 +175,14 @@ public sealed partial class BenchCommand : PlaytestCommand
                 SlowestPanel(options, first, figures, given.GetValue(onlyPanels) ?? []);
                 ShopList(options, first, figures, given.GetValue(onlyPanels) ?? []);
                 EventAnimations(options, first, figures);
+                return;
+            }
+            if (given.GetValue(zombieOnly))
+            {
+                WarmUp(options, first);
+                var zombieFrames = DrawnKind(options, first, figures, Zombie);
+                if (zombieFrames is not null && given.GetValue(frameFile) is { } zombiePath)
+                    zombieFrames.Write(zombiePath);
                 return;
             }
             // With both, the boss is fought first, as in a full run, where what it leaves is weighed with the drills.
