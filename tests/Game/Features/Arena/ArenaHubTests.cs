@@ -3,6 +3,8 @@ using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Arena.Panels;
+using RacketRoad.Game.Features.Arena.Records;
+using RacketRoad.Game.Features.Arena.Seasons;
 using RacketRoad.Game.Net.Http;
 using RacketRoad.Game.Platform.StandIn;
 using RacketRoad.Game.Shell;
@@ -46,17 +48,7 @@ public sealed class ArenaHubTests : IDisposable
         var hub = game.Open<UIArena>();
         game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
 
-        hub.GetArenaInfo(
-            new ArenaEnterResponse
-            {
-                SeasonId = 1,
-                EndTime = TimeTool.GetTimeStamp() + 86_400,
-                RegionId = 3,
-                CupNum = cups,
-                PlayerId = ArenaData.Instance.SelfPlayerInfo.PlayerID,
-                PlayerName = "Lucky_Lou",
-            }
-        );
+        hub.GetArenaInfo(Entry(cups, "Lucky_Lou"));
         game.Wait(2);
 
         Assert.Equal(master, hub.IsMaster);
@@ -309,6 +301,75 @@ public sealed class ArenaHubTests : IDisposable
         game.Wait(3);
         Assert.Equal(NumberUtil.UnitFormat(cups), own.Text);
     }
+
+    /// <summary>
+    /// Names as long as a rename allows, the house's longest among them, read at the size of a short one wherever the
+    /// row stands: the hub's ranking, the hub's own row and the master ranking, the narrowest of them.
+    /// </summary>
+    [Fact]
+    public void A_name_of_the_longest_length_reads_at_the_size_of_a_short_one_in_every_ranking()
+    {
+        string[] names = ["Big Tony", "Carmine Kowalski", "MickeyTheHammer1"];
+        Assert.All(names[1..], name => Assert.Equal(UIArenaRenameDialog.LongestName, name.Length));
+        game = TestGame.AtHome(stage: 30);
+        var wire = new Wiretap();
+        var page = Wiretap.Reply(
+            new ArenaRankInfoResponse
+            {
+                RankList =
+                {
+                    names.Select(
+                        (name, i) =>
+                            new ArenaRank
+                            {
+                                RankNum = i + 1,
+                                CupNum = 2_500 - i,
+                                BattlePower = 3_141_800,
+                                PlayerName = name,
+                            }
+                    ),
+                },
+            }
+        );
+        wire.Answer(RouterMap.ArenaRankInfo, Enumerable.Repeat(page, 4));
+
+        void AllAtFullSize(Node panel, string[] shown)
+        {
+            game.Wait(1);
+            var labels = panel
+                .GetAllInChildren<ArenaRankItem>()
+                .Where(row => row.Node.ActiveInHierarchy)
+                .Select(row => row.Node.FindDeep("PlayerNameText")!.Get<Label>()!)
+                .ToList();
+            Assert.Equal(
+                shown.Order(StringComparer.Ordinal),
+                labels.Select(label => label.Text).Order(StringComparer.Ordinal)
+            );
+            Assert.All(
+                labels,
+                label => Assert.Equal((label.Text, TextStyles.Strong.Size), (label.Text, label.FittedSize))
+            );
+        }
+
+        var hub = game.Open<UIArena>();
+        game.WaitUntil(() => !game.TextOf("UIArena/SeasonTime").EndsWith("---", StringComparison.Ordinal));
+        hub.GetArenaInfo(Entry(1_200, names[^1]));
+        AllAtFullSize(hub.Node, [.. names, names[^1]]);
+
+        AllAtFullSize(game.Open<UIArenaMasterRank>().Node, names);
+    }
+
+    /// <summary>The arena's answer on entry: a season a day from its end, for the player under a given name.</summary>
+    private static ArenaEnterResponse Entry(int cups, string name) =>
+        new()
+        {
+            SeasonId = 1,
+            EndTime = TimeTool.GetTimeStamp() + 86_400,
+            RegionId = 3,
+            CupNum = cups,
+            PlayerId = ArenaData.Instance.SelfPlayerInfo.PlayerID,
+            PlayerName = name,
+        };
 
     private static HttpReply Ranks(int count) =>
         Wiretap.Reply(

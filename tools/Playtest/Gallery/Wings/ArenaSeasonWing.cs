@@ -16,7 +16,7 @@ public sealed class ArenaSeasonWing : IWing
     [
         "Knuckles Moran",
         "Velvet Sal",
-        "Big Tony",
+        "Carmine Kowalski",
         "Rosa Vex",
         "Ike the Knife",
         "Dutch Malloy",

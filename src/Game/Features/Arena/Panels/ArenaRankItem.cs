@@ -14,7 +14,8 @@ public sealed class ArenaRankItem : Widget
     private const int Podium = 3;
     private const float FaceSize = 80,
         FrameSize = 100,
-        CrownSize = 40;
+        CrownSize = 40,
+        BadgeSize = 60;
 
     /// <summary>How strongly a master on the podium tints the whole row.</summary>
     private const float PodiumGlow = 0.22f;
@@ -119,22 +120,29 @@ public sealed class ArenaRankItem : Widget
                         )
                     )
                     .Sized(FrameSize, FrameSize)
-                    .As(out FrameRoot_2)
+                    .As(out FrameRoot_2),
+                // The tier hangs on the face's lower corner, below a master's crown, so that the name can have a
+                // line of its own across the row, with the power and the cups beneath it.
+                Kit.Icon(out RankLevelIcon, BadgeSize).At(Anchor.BottomRight, 16, -10)
             )
             .Sized(FrameSize, FrameSize);
         var row = Kit.ListRow(
                 Surface.Navy,
                 rank,
                 face,
-                Kit.Icon(out RankLevelIcon, 88),
                 Kit.Column(
                         gap: 4,
-                        Kit.Text(out PlayerNameText, TextStyles.Strong).FitWidth(390),
-                        Kit.Row(Kit.Icon(Sprites.IconPower, 40), Kit.Text(out BattlePowerText, TextStyles.Small))
+                        Kit.Text(out PlayerNameText, TextStyles.Strong).Aligned(Anchor.Left),
+                        Kit.Row(
+                            Kit.Icon(Sprites.IconPower, 40),
+                            Kit.Text(out BattlePowerText, TextStyles.Small),
+                            Kit.Spacer(),
+                            Kit.Icon(Sprites.IconCup, 48),
+                            Kit.Text(out CupNumText, TextStyles.Number)
+                        )
                     )
                     .FillWidth()
-                    .Aligned(Anchor.Left),
-                Kit.Row(Kit.Icon(Sprites.IconCup, 52), Kit.Text(out CupNumText, TextStyles.Number))
+                    .Aligned(Anchor.Left)
             )
             .With(
                 podium
