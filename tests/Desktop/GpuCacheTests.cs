@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using RacketRoad.Desktop.Rendering;
 
 namespace RacketRoad.Tests.Desktop;
@@ -78,6 +79,48 @@ public sealed class GpuCacheTests
         Assert.Equal(3, cache.Made);
         now += GpuCache<string, Copy>.SweepEvery - TimeSpan.FromMilliseconds(1);
         Assert.False(cache.EndFrame());
+    }
+
+    /// <summary>
+    /// A loose cache keeps no picture alive: once the game lets go of one, the picture itself is collected and its
+    /// copy freed at the next frame, before any sweep; a picture still held but unused goes on the while as in the
+    /// other caches, and one in use stays.
+    /// </summary>
+    [Fact]
+    public void A_loose_copy_goes_with_its_picture_and_otherwise_on_the_while()
+    {
+        var cache = new LooseGpuCache<object, Copy>(key => new Copy((string)((object[])key)[0], freed), () => now);
+        object[] held = ["held"];
+        object[] used = ["used"];
+        var dropped = Dropped(cache);
+        _ = cache[held];
+        _ = cache[used];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(dropped.TryGetTarget(out _), "The cache kept the dropped picture alive.");
+        Assert.False(cache.EndFrame());
+        Assert.Equal(["dropped"], freed);
+        for (var sweep = 0; sweep < 2; sweep++)
+        {
+            now += GpuCache<object, Copy>.SweepEvery;
+            _ = cache[used];
+            Assert.True(cache.EndFrame());
+        }
+        Assert.Equal(["dropped", "held"], freed);
+        Assert.True(cache.Holds(used));
+        Assert.False(cache.Holds(held));
+        Assert.Equal(3, cache.Made);
+        cache.Dispose();
+        Assert.Equal(["dropped", "held", "used"], freed);
+
+        // Made and let go of in a frame of its own, so that nothing on this one's stack still holds it.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<object> Dropped(LooseGpuCache<object, Copy> cache)
+        {
+            object[] picture = ["dropped"];
+            _ = cache[picture];
+            return new WeakReference<object>(picture);
+        }
     }
 
     private sealed class Copy(string key, List<string> freed) : IDisposable

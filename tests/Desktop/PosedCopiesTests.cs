@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using RacketRoad.Art;
 using RacketRoad.Desktop.Rendering;
 using RacketRoad.Engine.Graphics;
@@ -46,6 +47,42 @@ public class PosedCopiesTests : RuntimeFixture
             );
         }
         Assert.Equal(welded.Indices.Length, copies.Indices.Length);
+    }
+
+    /// <summary>
+    /// The bones that go to the card are each frame's matrices kept to halves, row by row, whichever clip, frame and
+    /// bone they are of, and a row read back for posing on the processor is those halves.
+    /// </summary>
+    [Fact]
+    public void The_card_s_bones_are_each_frame_s_matrices_as_halves()
+    {
+        var animation = Figure().Skin.Animation!;
+        var rows = new BoneRows(animation);
+        var bones = animation.Bones.Length;
+        foreach (var clip in new[] { animation.Clips[0], animation.Clips[^1] })
+        {
+            foreach (var frame in new[] { 0, clip.Frames.Length - 1 })
+            {
+                for (var bone = 0; bone < bones; bone += Math.Max(1, bones / 4))
+                {
+                    var matrix = clip.Frames[frame].Matrices[bone];
+                    var texel = clip.PixelSegmentation + (frame * bones + bone) * BakedSkinAnimation.TexelsPerBone;
+                    var packed = MemoryMarshal.Cast<PackedBone, Half>(
+                        rows.Packed.Slice(texel / BakedSkinAnimation.TexelsPerBone, 1)
+                    );
+                    for (var row = 0; row < BakedSkinAnimation.TexelsPerBone; row++)
+                    {
+                        var read = rows.Row(texel + row);
+                        for (var column = 0; column < 4; column++)
+                        {
+                            var half = (Half)matrix[column, row];
+                            Assert.Equal(half, packed[row * 4 + column]);
+                            Assert.Equal((float)half, read[column]);
+                        }
+                    }
+                }
+            }
+        }
     }
 
     /// <summary>

@@ -59,10 +59,18 @@ internal sealed class MeshQueue : IDisposable
     /// <summary>As they were gathered, before they are put in drawing order.</summary>
     public ReadOnlySpan<MeshBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>
+    /// Puts the batches by for the next frame. A spare batch lets go of its mesh, material and animation, since the
+    /// spares are as many as the fullest frame ever drawn needed, and would otherwise keep the meshes of a battle or a
+    /// scene left long ago.
+    /// </summary>
     public void Clear()
     {
         foreach (var batch in batches)
+        {
+            batch.Key = default;
             spare.Push(batch);
+        }
         batches.Clear();
         byKey.Clear();
     }

@@ -36,7 +36,7 @@ public static class SkinBaker
             TextureHeight = texels / TextureWidth + 1,
         };
         // The card's rows are made with the clips, on the thread that bakes them, rather than as a copy is first drawn.
-        _ = animation.MatrixRows();
+        _ = animation.BoneHalves();
         return animation;
     }
 

@@ -52,17 +52,16 @@ internal sealed class BonePalette : IDisposable
         var (first, fade) = (pose.FirstRow / TexelsPerBone, pose.FadeRow / TexelsPerBone);
         if (pose.Blend >= 1)
         {
-            animation.Packed.AsSpan(first, count).CopyTo(added);
+            animation.Packed.Slice(first, count).CopyTo(added);
             return;
         }
-        var rows = animation.Rows;
         for (var bone = 0; bone < count; bone++)
         {
             var (shown, fading) = ((first + bone) * TexelsPerBone, (fade + bone) * TexelsPerBone);
             added[bone] = new PackedBone(
-                pose.Mixed(rows[shown], rows[fading]),
-                pose.Mixed(rows[shown + 1], rows[fading + 1]),
-                pose.Mixed(rows[shown + 2], rows[fading + 2])
+                pose.Mixed(animation.Row(shown), animation.Row(fading)),
+                pose.Mixed(animation.Row(shown + 1), animation.Row(fading + 1)),
+                pose.Mixed(animation.Row(shown + 2), animation.Row(fading + 2))
             );
         }
     }
@@ -88,25 +87,17 @@ internal readonly record struct SkinPose(int FirstRow, int FadeRow, float Blend)
     public Vector4 Mixed(Vector4 shown, Vector4 fading) => shown * Blend + fading * (1 - Blend);
 }
 
-/// <summary>An animation's matrices, as rows and packed for the <see cref="BonePalette"/>.</summary>
-internal sealed class BoneRows : IDisposable
+/// <summary>An animation's matrices, packed for the <see cref="BonePalette"/> and read as rows.</summary>
+internal sealed class BoneRows(BakedSkinAnimation animation) : IDisposable
 {
-    public BoneRows(BakedSkinAnimation animation)
-    {
-        Rows = animation.MatrixRows();
-        Packed = new PackedBone[Rows.Length / BakedSkinAnimation.TexelsPerBone];
-        for (var bone = 0; bone < Packed.Length; bone++)
-        {
-            var row = bone * BakedSkinAnimation.TexelsPerBone;
-            Packed[bone] = new PackedBone(Rows[row], Rows[row + 1], Rows[row + 2]);
-        }
-    }
-
-    /// <summary>Three to a bone, as a "texel" of the animation counts them.</summary>
-    public Vector4[] Rows { get; }
+    /// <summary>The animation's own halves, which a bone's packing lays out as they lie.</summary>
+    private readonly Half[] halves = animation.BoneHalves();
 
     /// <summary>One to a bone.</summary>
-    public PackedBone[] Packed { get; }
+    public ReadOnlySpan<PackedBone> Packed => MemoryMarshal.Cast<Half, PackedBone>(halves);
+
+    /// <summary>A row of a bone, three to a bone, as a "texel" of the animation counts them.</summary>
+    public Vector4 Row(int texel) => BakedSkinAnimation.Row(halves, texel);
 
     /// <summary>Kept in memory alone: the card holds no copy of its own.</summary>
     public void Dispose() { }
@@ -114,7 +105,8 @@ internal sealed class BoneRows : IDisposable
 
 /// <summary>
 /// A bone's three rows of four values as halves, two to a number: the first two rows fill a row of the palette, the
-/// third the first half of the next, whose rest is not read.
+/// third the first half of the next, whose rest is not read. It lies as a bone's share of
+/// <see cref="BakedSkinAnimation.BoneHalves"/> does, so that an animation's halves are read as these without a copy.
 /// </summary>
 [StructLayout(LayoutKind.Sequential, Size = Rows * 16)]
 internal readonly struct PackedBone(Vector4 first, Vector4 second, Vector4 third)

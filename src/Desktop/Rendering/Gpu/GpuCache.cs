@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace RacketRoad.Desktop.Rendering;
 
@@ -102,5 +103,96 @@ internal sealed class GpuCache<TKey, TCopy> : IDisposable
             copy.Dispose();
         stale.Clear();
         (fresh, stale) = (stale, fresh);
+    }
+}
+
+/// <summary>
+/// Copies on the graphics card of things that the game lets go of on its own, such as the pictures of a closed panel
+/// or of a game that ended: found by the thing but not keeping it, so that its own memory goes at the next
+/// collection, and its copy at the next frame. Otherwise a copy unused for a while goes as in a
+/// <see cref="GpuCache{TKey, TCopy}"/>.
+/// </summary>
+internal sealed class LooseGpuCache<TKey, TCopy>(Func<TKey, TCopy> create, Func<TimeSpan>? clock = null) : IDisposable
+    where TKey : class
+    where TCopy : IDisposable
+{
+    private readonly Func<TimeSpan> clock = clock ?? Now;
+    private readonly ConditionalWeakTable<TKey, Entry> byKey = [];
+    private readonly List<Entry> entries = [];
+    private TimeSpan lastSweep = (clock ?? Now)();
+
+    /// <summary>How many copies were made, over the cache's life.</summary>
+    public int Made { get; private set; }
+
+    public TCopy this[TKey key]
+    {
+        get
+        {
+            if (!byKey.TryGetValue(key, out var entry))
+            {
+                Made++;
+                entry = new Entry(new WeakReference<TKey>(key), create(key));
+                byKey.Add(key, entry);
+                entries.Add(entry);
+            }
+            entry.Used = true;
+            return entry.Copy;
+        }
+    }
+
+    /// <summary>The copies held now, for a report of what the cache keeps.</summary>
+    public IEnumerable<TCopy> Copies => entries.Select(static entry => entry.Copy);
+
+    /// <summary>Whether the copy is made; asking this keeps nothing.</summary>
+    public bool Holds(TKey key) => byKey.TryGetValue(key, out _);
+
+    /// <summary>
+    /// Ends a frame: frees the copies of what the game let go of, and on the while those that went unused since the
+    /// sweep before.
+    /// </summary>
+    /// <returns>Whether it swept the cache on the while.</returns>
+    public bool EndFrame()
+    {
+        var now = clock();
+        var sweeps = now - lastSweep >= GpuCache<TKey, TCopy>.SweepEvery;
+        if (sweeps)
+            lastSweep = now;
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            var alive = entry.Key.TryGetTarget(out var key);
+            if (alive && (!sweeps || entry.Used))
+            {
+                entry.Used &= !sweeps;
+                entries[kept++] = entry;
+                continue;
+            }
+            entry.Copy.Dispose();
+            if (key is not null)
+                byKey.Remove(key);
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
+        return sweeps;
+    }
+
+    /// <summary>Frees every copy; the cache makes them again as they are asked for.</summary>
+    public void Dispose()
+    {
+        foreach (var entry in entries)
+            entry.Copy.Dispose();
+        entries.Clear();
+        byKey.Clear();
+    }
+
+    private static TimeSpan Now() => Stopwatch.GetElapsedTime(0);
+
+    private sealed class Entry(WeakReference<TKey> key, TCopy copy)
+    {
+        public WeakReference<TKey> Key { get; } = key;
+        public TCopy Copy { get; } = copy;
+
+        /// <summary>Since the last sweep.</summary>
+        public bool Used { get; set; }
     }
 }

@@ -6,7 +6,7 @@ namespace RacketRoad.Desktop.Rendering;
 /// <summary>The graphics card's copies of the engine's meshes and textures.</summary>
 internal sealed class GpuStore : IDisposable
 {
-    private readonly GpuCache<Texture, GpuTexture> pictures = new(GpuTexture.Of);
+    private readonly LooseGpuCache<Texture, GpuTexture> pictures = new(GpuTexture.Of);
 
     /// <summary>
     /// How long the world that replaced a left one is drawn before what only the left one used is freed: long enough

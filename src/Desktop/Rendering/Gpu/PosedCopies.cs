@@ -191,7 +191,7 @@ internal sealed class PosedCopies<TLook> : IDisposable
     private static void Place(in Part part, in SkinPose pose, in Instance instance, Span<Vector4> placed)
     {
         const int PerBone = BakedSkinAnimation.TexelsPerBone;
-        var rows = part.Bones.Rows;
+        var rows = part.Bones;
         var (first, fade) = (pose.FirstRow, pose.FadeRow);
         for (var bone = 0; bone < part.BoneCount; bone++)
         {
@@ -200,13 +200,13 @@ internal sealed class PosedCopies<TLook> : IDisposable
                 b,
                 c;
             if (pose.Blend >= 1)
-                (a, b, c) = (rows[shown], rows[shown + 1], rows[shown + 2]);
+                (a, b, c) = (rows.Row(shown), rows.Row(shown + 1), rows.Row(shown + 2));
             else
             {
                 // Mixed as the palette mixes a fading pose, and kept to halves as it keeps them.
-                a = Rounded(pose.Mixed(rows[shown], rows[fading]));
-                b = Rounded(pose.Mixed(rows[shown + 1], rows[fading + 1]));
-                c = Rounded(pose.Mixed(rows[shown + 2], rows[fading + 2]));
+                a = Rounded(pose.Mixed(rows.Row(shown), rows.Row(fading)));
+                b = Rounded(pose.Mixed(rows.Row(shown + 1), rows.Row(fading + 1)));
+                c = Rounded(pose.Mixed(rows.Row(shown + 2), rows.Row(fading + 2)));
             }
             var at = bone * PerBone;
             placed[at] = Turned(instance.ModelX, a, b, c);

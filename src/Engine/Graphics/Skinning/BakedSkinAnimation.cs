@@ -37,35 +37,45 @@ public sealed class BakedSkinAnimation
     /// <summary>-1 when there is no such bone.</summary>
     public int BoneIndex(string name) => Array.FindIndex(Bones, bone => bone.Name == name);
 
-    /// <summary>
-    /// The matrices that the vertex shader skins with, three rows of four to a bone, clip after clip and frame after
-    /// frame, as a "texel" counts them. Each value is kept to half precision, as a texture of them would hold it. They
-    /// are made once, on whichever thread first asks, and shared: callers only read them.
-    /// </summary>
-    public Vector4[] MatrixRows() => LazyInitializer.EnsureInitialized(ref matrixRows, ref rowsLock, MakeRows);
+    /// <summary>Of <see cref="BoneHalves"/>, a bone's share: its three rows of four, then four that are not read.</summary>
+    public const int HalvesPerBone = 16;
 
-    private Vector4[]? matrixRows;
+    /// <summary>
+    /// The matrices that the vertex shader skins with, bone after bone as a "texel" counts them (three to a bone),
+    /// clip after clip and frame after frame: each bone's three rows of four values as halves, as the card reads
+    /// them, padded to <see cref="HalvesPerBone"/>. Held as halves alone, since the card reads no finer, and a
+    /// skeleton's every pose of every clip is held while its units may be shown. They are made once, on whichever
+    /// thread first asks, and shared: callers only read them.
+    /// </summary>
+    public Half[] BoneHalves() => LazyInitializer.EnsureInitialized(ref boneHalves, ref rowsLock, MakeHalves);
+
+    /// <summary>The row of <see cref="BoneHalves"/> at a texel, as floats.</summary>
+    public static Vector4 Row(ReadOnlySpan<Half> halves, int texel)
+    {
+        var at = texel / TexelsPerBone * HalvesPerBone + texel % TexelsPerBone * 4;
+        var row = halves.Slice(at, 4);
+        return new Vector4((float)row[0], (float)row[1], (float)row[2], (float)row[3]);
+    }
+
+    private Half[]? boneHalves;
     private object? rowsLock;
 
-    private Vector4[] MakeRows()
+    private Half[] MakeHalves()
     {
-        var rows = new Vector4[TextureWidth * TextureHeight];
+        var halves = new Half[TextureWidth * TextureHeight / TexelsPerBone * HalvesPerBone];
         foreach (var clip in Clips)
         {
-            var next = clip.PixelSegmentation;
+            var next = clip.PixelSegmentation / TexelsPerBone * HalvesPerBone;
             foreach (var matrix in clip.Frames.SelectMany(frame => frame.Matrices))
             {
                 for (var row = 0; row < TexelsPerBone; row++)
-                    rows[next++] = new Vector4(
-                        Half(matrix[0, row]),
-                        Half(matrix[1, row]),
-                        Half(matrix[2, row]),
-                        Half(matrix[3, row])
-                    );
+                {
+                    for (var column = 0; column < 4; column++)
+                        halves[next + row * 4 + column] = (Half)matrix[column, row];
+                }
+                next += HalvesPerBone;
             }
         }
-        return rows;
-
-        static float Half(float value) => (float)(System.Half)value;
+        return halves;
     }
 }
