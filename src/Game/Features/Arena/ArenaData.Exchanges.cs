@@ -360,23 +360,12 @@ public sealed partial class ArenaData
         ZetSdk.LogEvent("ClaimSeasonReward", ("reward", granted));
     }
 
-    /// <summary>
-    /// Stores a new arena name. A name that another player holds goes to <paramref name="taken"/>, so that the dialog
-    /// can say so beside its field; other failures are toasted.
-    /// </summary>
-    public void SavePlayerName(string name, Action? callBack, Action? taken = null) =>
-        NetworkManager.Instance.Post(
+    public void SavePlayerName(string name, Action? callBack) =>
+        Ask(
             Routes.ArenaSaveName,
             new ArenaSaveNameRequest { CommonRequest = ServerUtil.GetCommon(), PlayerName = name },
-            reply =>
+            _ =>
             {
-                if (reply.ErrorCode == ErrorCode.ErrorArenaSaveNameExist && taken is not null)
-                {
-                    taken();
-                    return;
-                }
-                if (!ServerUtil.CheckErrorCode(reply.ErrorCode))
-                    return;
                 GameDataMgr.Instance.LoginData.PlayerInfo.PlayerName = name;
                 callBack?.Invoke();
             }

@@ -409,32 +409,26 @@ public sealed class ArenaSeasonTests : IDisposable
     {
         var wire = new Wiretap();
         var dialog = game.Open(new UIArenaRenameDialogData { playerName = name });
-        var note = game.Find("UIArenaRenameDialog/RuleNote")!.Get<Label>()!;
-        var plain = note.Color;
         dialog.OnOkClick();
-        // The problem shows in red under the field, where no toast stands over the name being mended.
-        Assert.Equal((Loc.Get(tip), UiColors.Red), (note.Text, note.Color));
-        Assert.Null(game.Find("UICommonToast"));
+        // The rule also stands under the field: the toast is what says that this name broke it.
+        game.WaitUntil(() => game.Find("UICommonToast") is not null, what: "the toast");
+        game.ExpectText(Loc.Get(tip));
         Assert.Equal(0, wire.Count(RouterMap.ArenaSaveName));
-
-        game.Find("UIArenaRenameDialog/InputField")!.Get<TextInput>()!.Text = "Capo_Lou";
-        Assert.Equal((Loc.Get(Texts.UIArena.RenameTips), plain), (note.Text, note.Color));
     }
 
     [Fact]
-    public void A_name_that_another_holds_is_said_under_the_field_and_the_dialog_stays_to_mend_it()
+    public void A_name_that_another_holds_is_toasted_and_the_dialog_stays_with_it()
     {
         var wire = new Wiretap();
         wire.Answer(RouterMap.ArenaSaveName, Wiretap.Code(ErrorCode.ErrorArenaSaveNameExist));
         var before = game.Hub.LoginData.PlayerInfo.PlayerName;
         var dialog = game.Open(new UIArenaRenameDialogData { playerName = "Capo_Lou" });
         dialog.OnOkClick();
-        game.Wait(0.5f);
 
-        var note = game.Find("UIArenaRenameDialog/RuleNote")!.Get<Label>()!;
-        Assert.Equal((Loc.Get(Texts.Error.Error3008), UiColors.Red), (note.Text, note.Color));
-        Assert.Null(game.Find("UICommonToast"));
+        game.WaitUntil(() => game.Find("UICommonToast") is not null, what: "the toast");
+        game.ExpectText(Loc.Get(Texts.Error.Error3008));
         Assert.True(game.IsShowing<UIArenaRenameDialog>());
+        Assert.Equal("Capo_Lou", game.Find("UIArenaRenameDialog/InputField")!.Get<TextInput>()!.Text);
         Assert.Equal(before, game.Hub.LoginData.PlayerInfo.PlayerName);
     }
 

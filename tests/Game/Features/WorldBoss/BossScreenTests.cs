@@ -279,6 +279,8 @@ public sealed class BossScreenTests : IDisposable
         game.Wait(1);
         Assert.Null(game.Find("UIBossLog/LoadingMark"));
         Assert.Equal(0, Items.GetGemNum());
+        // The round keeps its button, to be claimed again.
+        Assert.NotNull(game.Find("UIBossLog/BtnClaim"));
     }
 
     [Theory]

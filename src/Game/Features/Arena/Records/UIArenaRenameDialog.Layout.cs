@@ -8,7 +8,6 @@ public sealed partial class UIArenaRenameDialog
         btn_close = null!,
         confirmBtn = null!;
     private TextInput InputField = null!;
-    private Label RuleNote = null!;
 
     protected override Node Layout() =>
         Kit.Dialog(
@@ -16,7 +15,7 @@ public sealed partial class UIArenaRenameDialog
                 out btn_close,
                 Kit.Icon(Sprites.IconEdit, 140),
                 Kit.Field(Texts.UIArenaRename.Placeholder, out InputField).Wide(Kit.DialogContentWidth),
-                Kit.Text(Texts.UIArena.RenameTips, out RuleNote, TextStyles.Note),
+                Kit.Text(Texts.UIArena.RenameTips, TextStyles.Note),
                 Kit.Button(ButtonStyle.Main, Texts.UIArenaRename.Confirm, out confirmBtn)
             )
             .Change(dialog => panel_back = dialog.Find("Backdrop")!.Get<Button>()!);

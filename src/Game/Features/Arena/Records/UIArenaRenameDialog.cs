@@ -18,16 +18,12 @@ public sealed partial class UIArenaRenameDialog : UIPanel<UIArenaRenameDialogDat
 
     private const float GrowSeconds = 0.2f;
 
-    private Color ruleColour;
-
     protected override void OnInit()
     {
         UIHelp.OnBtnClick(panel_back, CloseSelf);
         UIHelp.OnBtnClick(btn_close, CloseSelf);
         UIHelp.OnBtnClick(confirmBtn, OnOkClick);
         InputField.Submitted += _ => OnOkClick();
-        InputField.Changed += _ => ShowRule();
-        ruleColour = RuleNote.Color;
     }
 
     protected override void OnShow() => InitPanel();
@@ -39,24 +35,6 @@ public sealed partial class UIArenaRenameDialog : UIPanel<UIArenaRenameDialogDat
         root.LocalScale = Vector3.Zero;
         root.TweenScale(1, GrowSeconds).SetEase(Ease.OutBack).SetUnscaled();
         InputField.Text = Data.playerName;
-        ShowRule();
-    }
-
-    /// <summary>The rule under the field, in its own colour.</summary>
-    private void ShowRule()
-    {
-        RuleNote.Bind(Texts.UIArena.RenameTips);
-        RuleNote.Color = ruleColour;
-    }
-
-    /// <summary>
-    /// What is wrong with the name, in red in the rule's place under the field: a toast would stand over the field
-    /// itself and hide the name being mended. Typing brings the rule back.
-    /// </summary>
-    private void ShowProblem(string key)
-    {
-        RuleNote.Bind(key);
-        RuleNote.Color = UiColors.Red;
     }
 
     public void OnOkClick()
@@ -64,12 +42,12 @@ public sealed partial class UIArenaRenameDialog : UIPanel<UIArenaRenameDialogDat
         var name = InputField.Text;
         if (StringExt.IsSpecialChar(name))
         {
-            ShowProblem(Texts.UIArena.NameTips);
+            UIHelp.Toast(Texts.UIArena.NameTips);
             return;
         }
         if (name.Length is < ShortestName or > LongestName)
         {
-            ShowProblem(Texts.UIArena.RenameTips);
+            UIHelp.Toast(Texts.UIArena.RenameTips);
             return;
         }
         // The name sent is the one kept: the field may change while the request is out.
@@ -81,11 +59,6 @@ public sealed partial class UIArenaRenameDialog : UIPanel<UIArenaRenameDialogDat
                     CloseSelf();
                 ArenaData.Instance.SelfPlayerInfo.PlayerName = name;
                 ListenerType.OnChangeName.Fire();
-            },
-            () =>
-            {
-                if (this.Exists())
-                    ShowProblem(Texts.Error.Error3008);
             }
         );
     }
