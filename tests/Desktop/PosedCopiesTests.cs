@@ -200,6 +200,61 @@ public class PosedCopiesTests : RuntimeFixture
         Assert.Equal(5, after);
     }
 
+    /// <summary>
+    /// Each part of a shade is rounded to its own step and kept in its own place, clamped at both ends, and a part that
+    /// is not a number is dark, whatever the other three are.
+    /// </summary>
+    [Fact]
+    public void A_shade_packs_each_part_to_its_nearest_step_in_its_place()
+    {
+        const float Step = PackedShade.Most / ushort.MaxValue;
+        float[] parts =
+        [
+            0,
+            -0f,
+            -1,
+            float.NegativeInfinity,
+            float.NaN,
+            float.PositiveInfinity,
+            PackedShade.Most,
+            PackedShade.Most + Step,
+            100,
+            Step * 0.49f,
+            Step * 0.51f,
+            Step * 1234.5f,
+            1,
+            2.999f,
+            0.3f,
+            float.Epsilon,
+        ];
+        var random = new Random(7);
+        for (var i = 0; i < 4000; i++)
+        {
+            var shade =
+                i < parts.Length * parts.Length
+                    ? new Vector4(parts[i % parts.Length], parts[i / parts.Length], 1, parts[i % 3])
+                    : new Vector4(Next(), Next(), Next(), Next());
+            Assert.Equal(OneByOne(shade), PackedShade.Of(shade));
+        }
+        Assert.Equal(new PackedShade(0, ushort.MaxValue, 16384, 0), PackedShade.Of(new(-2, 9, 1, float.NaN)));
+
+        float Next() => (float)(random.NextDouble() * 5 - 0.5);
+
+        static PackedShade OneByOne(Vector4 shade)
+        {
+            static ushort Part(float part)
+            {
+                if (float.IsNaN(part))
+                    return 0;
+                var step = MathF.Floor(
+                    Math.Clamp(part, 0, PackedShade.Most) * (ushort.MaxValue / PackedShade.Most) + 0.5f
+                );
+                return (ushort)step;
+            }
+            return new(Part(shade.X), Part(shade.Y), Part(shade.Z), Part(shade.W));
+        }
+    }
+
     private static ReadOnlySpan<PosedCopies<int>.Run> Pose(
         PosedCopies<int> copies,
         SkinnedRenderer skin,

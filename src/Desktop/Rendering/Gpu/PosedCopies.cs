@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace RacketRoad.Desktop.Rendering;
 
@@ -376,10 +377,16 @@ internal readonly record struct PackedShade(ushort R, ushort G, ushort B, ushort
     /// <summary>The mesh shader scales the parts back by as much.</summary>
     public const float Most = 4;
 
+    /// <summary>
+    /// Rounded to the nearest step. Every corner of every posed copy passes here, so the four parts are turned to
+    /// whole numbers and narrowed together: clamped first, each fits 16 bits, and a part that is not a number comes
+    /// out 0, as a conversion of one part at a time gives.
+    /// </summary>
     public static PackedShade Of(Vector4 shade)
     {
         var scaled =
             Vector4.Clamp(shade, Vector4.Zero, new Vector4(Most)) * (ushort.MaxValue / Most) + new Vector4(0.5f);
-        return new PackedShade((ushort)scaled.X, (ushort)scaled.Y, (ushort)scaled.Z, (ushort)scaled.W);
+        var whole = Vector128.ConvertToInt32(scaled.AsVector128());
+        return Unsafe.BitCast<ulong, PackedShade>(Vector128.Narrow(whole, whole).AsUInt64().ToScalar());
     }
 }
