@@ -259,18 +259,7 @@ public sealed class BossScreenTests : IDisposable
         Assert.Equal("Exchanged: 0/5", game.TextOf("UIBossExchange/ItemTemplete1/ExchangeTimes"));
         UILoadManager.Instance.ClosePanel<UIBossExchange>();
 
-        wire.Answer(
-            RouterMap.BossRewardInfo,
-            Wiretap.Reply(
-                new BossRewardInfoResponse
-                {
-                    RewardList =
-                    {
-                        new BossReward { RoundNum = 3, RankNum = 5 },
-                    },
-                }
-            )
-        );
+        wire.Answer(RouterMap.BossRewardInfo, Rounds(new BossReward { RoundNum = 3, RankNum = 5 }));
         wire.Answer(RouterMap.BossGetReward, Wiretap.Code(ErrorCode.ErrorBossRewardIsClaimed));
         Items.SetItemNum(ConstValue.ItemGem, 0);
         game.Open(new UIBossLogData());
@@ -289,10 +278,12 @@ public sealed class BossScreenTests : IDisposable
     [InlineData(12, 1080, 1080)]
     public void The_round_log_is_as_tall_as_its_rounds_up_to_where_it_scrolls(int rounds, float least, float most)
     {
-        var log = new BossRewardInfoResponse();
-        for (var round = 1; round <= rounds; round++)
-            log.RewardList.Add(new BossReward { RoundNum = round, RankNum = round });
-        wire.Answer(RouterMap.BossRewardInfo, Wiretap.Reply(log));
+        wire.Answer(
+            RouterMap.BossRewardInfo,
+            Rounds([
+                .. Enumerable.Range(1, rounds).Select(round => new BossReward { RoundNum = round, RankNum = round }),
+            ])
+        );
         game.Open(new UIBossLogData());
         game.Wait(0.5f);
         var height = game.Find("UIBossLog/ListRoot")!.Height;
@@ -304,16 +295,7 @@ public sealed class BossScreenTests : IDisposable
     {
         wire.Answer(
             RouterMap.BossRewardInfo,
-            Wiretap.Reply(
-                new BossRewardInfoResponse
-                {
-                    RewardList =
-                    {
-                        new BossReward { RoundNum = 3, RankNum = 5 },
-                        new BossReward { RoundNum = 4, RankNum = 0 },
-                    },
-                }
-            )
+            Rounds(new BossReward { RoundNum = 3, RankNum = 5 }, new BossReward { RoundNum = 4, RankNum = 0 })
         );
         wire.Answer(
             RouterMap.BossGetReward,
@@ -359,17 +341,8 @@ public sealed class BossScreenTests : IDisposable
         };
         wire.Answer(
             RouterMap.BossRewardInfo,
-            Wiretap.Reply(new BossRewardInfoResponse { RewardList = { claimed } }),
-            Wiretap.Reply(
-                new BossRewardInfoResponse
-                {
-                    RewardList =
-                    {
-                        claimed,
-                        new BossReward { RoundNum = 4, RankNum = 5 },
-                    },
-                }
-            )
+            Rounds(claimed),
+            Rounds(claimed, new BossReward { RoundNum = 4, RankNum = 5 })
         );
         OpenPage();
         Assert.Null(game.Find("UiBossMain/BtnLog/RedPoint"));
@@ -413,6 +386,10 @@ public sealed class BossScreenTests : IDisposable
                     int.Parse(node.Name["ItemTemplete".Length..], System.Globalization.CultureInfo.InvariantCulture)
                 ),
         ];
+
+    /// <summary>The server's round log, oldest round first.</summary>
+    private static HttpReply Rounds(params BossReward[] rounds) =>
+        Wiretap.Reply(new BossRewardInfoResponse { RewardList = { rounds } });
 
     private static ExchangeItemData Row(int id, int cost, int count, int max) =>
         new()
