@@ -8,9 +8,6 @@ public sealed class ParticleEmitter : QuadRenderer
 {
     private const uint SeedsPerLayer = 100_003;
 
-    /// <summary>In seconds: a particle's last instant is not lost to the rounding of its age.</summary>
-    private const float IdleMargin = 1e-3f;
-
     private Dictionary<ParticleRecipe, Birthplace[]>? birthplaces;
     private float startedAt = float.PositiveInfinity;
     private float stoppedAfter = float.PositiveInfinity;
@@ -41,9 +38,9 @@ public sealed class ParticleEmitter : QuadRenderer
     }
 
     /// <summary>
-    /// Whether no particle is in the air at the given times of the game's clocks, so that <see cref="Emit(QuadBatch,
-    /// in ViewPoint, float, float)"/> would make nothing then: a battle holds hundreds of spent hit sparks, which the
-    /// renderer passes by. One that waits out its delay is idle until its first particle comes.
+    /// Whether <see cref="Emit(QuadBatch, in ViewPoint, float, float)"/> would pass every layer by at the given times
+    /// of the game's clocks, by the same rule, and so make nothing then: a battle holds hundreds of spent hit sparks,
+    /// which the renderer passes by. One that waits out its delay is idle until its first particle comes.
     /// </summary>
     public bool IsIdleAt(float now, float realNow)
     {
@@ -54,10 +51,7 @@ public sealed class ParticleEmitter : QuadRenderer
             return false;
         foreach (var layer in Layers)
         {
-            var emitting = MathF.Min(age, stoppedAfter) - layer.Delay;
-            // The youngest particle is at least this old; a particle lives at most the longer end of its life.
-            var youngest = age - layer.Delay - (layer.Rate > 0 ? MathF.Min(emitting, layer.Duration) : 0);
-            if (emitting >= 0 && youngest < MathF.Max(layer.Life.Min, layer.Life.Max) + IdleMargin)
+            if (MayShow(layer, age, layer.Delay))
                 return false;
         }
         return true;
@@ -121,9 +115,9 @@ public sealed class ParticleEmitter : QuadRenderer
         float start
     )
     {
-        var (age, emitting) = (played - start, MathF.Min(played, stoppedAfter) - start);
-        if (emitting < 0 || age > layer.TotalTime)
+        if (!MayShow(layer, played, start))
             return;
+        var (age, emitting) = (played - start, MathF.Min(played, stoppedAfter) - start);
         for (var i = 0u; i < layer.Burst && age < layer.Life.Max; i++)
             EmitParticle(batch, view, layer, seed + i, age);
 
@@ -132,6 +126,14 @@ public sealed class ParticleEmitter : QuadRenderer
         for (var i = oldest; i <= newest; i++)
             EmitParticle(batch, view, layer, seed + (uint)(layer.Burst + i), age - i / layer.Rate);
     }
+
+    /// <summary>
+    /// Whether a layer that began at <paramref name="start"/> into the play may have particles in the air when the
+    /// emitter has played for <paramref name="played"/>: before its start, and once its last particle can have died,
+    /// it has none.
+    /// </summary>
+    private bool MayShow(ParticleRecipe layer, float played, float start) =>
+        MathF.Min(played, stoppedAfter) - start >= 0 && played - start <= layer.TotalTime;
 
     private void EmitParticle(QuadBatch batch, in ViewPoint view, ParticleRecipe layer, uint seed, float age) =>
         new Particle(layer, seed, age).Emit(
