@@ -295,10 +295,13 @@ public sealed class WorldBossData : Singleton<WorldBossData>
                 // Anything but an answer that never came is the server's last word on this report.
                 else if (reply.ErrorCode != ErrorCode.UnknownError)
                     Forget();
-                if (!isResent && ServerUtil.CheckErrorCode(reply.ErrorCode))
-                    callback?.Invoke();
-                else if (!isResent)
-                    refused?.Invoke(reply.ErrorCode);
+                if (!isResent)
+                {
+                    if (ServerUtil.CheckErrorCode(reply.ErrorCode))
+                        callback?.Invoke();
+                    else
+                        refused?.Invoke(reply.ErrorCode);
+                }
                 answered?.Invoke();
             }
         );
