@@ -12,6 +12,9 @@ public enum Surface
     /// <summary>A card that stands out: the player's own row, the best offer.</summary>
     Gold,
 
+    /// <summary>A card second only to the gold one: the runner-up of a podium.</summary>
+    Silver,
+
     /// <summary>A card that is ready or done.</summary>
     Green,
 
@@ -36,5 +39,5 @@ public static class SurfaceExtensions
     public static string SpriteName(this Surface surface) => $"panel_{surface}";
 
     public static bool IsLight(this Surface surface) =>
-        surface is Surface.Card or Surface.Well or Surface.Gold or Surface.Green;
+        surface is Surface.Card or Surface.Well or Surface.Gold or Surface.Silver or Surface.Green;
 }

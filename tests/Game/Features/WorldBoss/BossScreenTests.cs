@@ -368,6 +368,29 @@ public sealed class BossScreenTests : IDisposable
         Assert.Equal(2, idle);
     }
 
+    [Fact]
+    public void Each_place_of_the_podium_lies_on_a_card_of_its_own_and_the_rest_on_the_plain_one()
+    {
+        (string? Podium, string? Plain) CardsOf(int rank)
+        {
+            var row = UIBossRankItem.Create();
+            row.InitItem(new BossRank { RankNum = rank, PlayerName = "Nick_Knuckles" }, isSelf: false);
+            var shown = Enumerable
+                .Range(0, 3)
+                .Select(index => row.Node.FindDeep($"RankLvBg{index}")!)
+                .Where(node => node.ActiveSelf)
+                .ToList();
+            var podium = shown.Count == 0 ? null : Assert.Single(shown).Get<Image>()!.SpriteName;
+            return (podium, row.Node.Get<Image>()!.SpriteName);
+        }
+
+        var plain = CardsOf(4);
+        Assert.Null(plain.Podium);
+        string?[] podium = [CardsOf(1).Podium, CardsOf(2).Podium, CardsOf(3).Podium];
+        Assert.Equal(3, podium.OfType<string>().Distinct().Count());
+        Assert.DoesNotContain(plain.Plain, podium);
+    }
+
     private static TableSet Tables => TableSet.Current;
 
     private void OpenPage()

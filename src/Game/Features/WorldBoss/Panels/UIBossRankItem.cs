@@ -27,7 +27,7 @@ public sealed class UIBossRankItem : Widget
     public static UIBossRankItem Create(bool isSelf = false)
     {
         var item = new UIBossRankItem();
-        var surfaces = new[] { Surface.Gold, Surface.Card, Surface.Well };
+        var surfaces = new[] { Surface.Gold, Surface.Silver, Surface.Well };
         var medal = Kit.Stack([
             Kit.Icon(Sprites.RoundDark, 96),
             .. Enumerable
