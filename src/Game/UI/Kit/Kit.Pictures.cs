@@ -94,6 +94,13 @@ public static partial class Kit
     public static RectNode Spinner(float size = 96, float degreesPerSecond = -300) =>
         Icon(Sprites.IconSpinner, size).Spinning(degreesPerSecond);
 
+    /// <summary>Hides a waiting mark whose answer has come; one that comes after its panel has closed finds it gone.</summary>
+    public static void StopWaiting(this RectNode mark)
+    {
+        if (mark.Exists())
+            mark.SetActive(false);
+    }
+
     /// <summary>Turning rays. Like every effect it floats in the middle of its parent: put it first in a stack.</summary>
     public static RectNode Rays(float size, Color? color = null) =>
         Effect(size, size)

@@ -156,16 +156,10 @@ public sealed partial class UIUnionQuest : UIPanel<UIUnionQuestData>
         {
             LoadingMark.SetActive(true);
             // A refused claim stops the waiting mark, rather than leave it turning until the page is opened again.
-            Model.SendClaimUnionQuest(questId, ClaimCallback, failed: StopWaiting);
+            Model.SendClaimUnionQuest(questId, ClaimCallback, failed: LoadingMark.StopWaiting);
         }
         else
             UIHelp.Toast(Texts.Error.Error3205, " 3205");
-    }
-
-    private void StopWaiting()
-    {
-        if (this.Exists())
-            LoadingMark.SetActive(false);
     }
 
     private void ClaimCallback(GuildQuestInfo? quest)

@@ -116,14 +116,8 @@ public sealed partial class UIBossExchange : UIPanel<UIBossExchangeData>
             return;
         }
         LoadingMark.SetActive(true);
-        WorldBossData.Instance.SendExchangeItem(exchangeId, ExchangeCallback, StopWaiting);
-    }
-
-    /// <summary>A purchase turned down, whose reason the toast gives: the tiles stand as they were.</summary>
-    private void StopWaiting()
-    {
-        if (this.Exists())
-            LoadingMark.SetActive(false);
+        // A purchase turned down, whose reason the toast gives, leaves the tiles as they were.
+        WorldBossData.Instance.SendExchangeItem(exchangeId, ExchangeCallback, LoadingMark.StopWaiting);
     }
 
     private void ExchangeCallback(ExchangeItemData row)

@@ -76,14 +76,8 @@ public sealed partial class UIBossLog : UIPanel<UIBossLogData>
     private void OnBtnClaimReward(int roundNum)
     {
         LoadingMark.SetActive(true);
-        WorldBossData.Instance.SendGetReward(roundNum, ClaimRewardCallBack, StopWaiting);
-    }
-
-    /// <summary>A claim turned down, whose reason the toast gives: the rows stand as they were.</summary>
-    private void StopWaiting()
-    {
-        if (this.Exists())
-            LoadingMark.SetActive(false);
+        // A claim turned down, whose reason the toast gives, leaves the rows as they were.
+        WorldBossData.Instance.SendGetReward(roundNum, ClaimRewardCallBack, LoadingMark.StopWaiting);
     }
 
     /// <summary>The server has marked the round claimed: the reward is granted even if the log has closed meanwhile.</summary>
