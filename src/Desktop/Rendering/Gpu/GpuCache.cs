@@ -12,28 +12,26 @@ internal sealed class GpuCache<TKey, TCopy> : IDisposable
     where TKey : notnull
     where TCopy : IDisposable
 {
-    /// <summary>A copy unused for two of these is freed at the next frame that ages the cache.</summary>
-    internal static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(20);
+    /// <inheritdoc cref="SweepClock.Every"/>
+    internal static TimeSpan SweepEvery => SweepClock.Every;
 
     private readonly Func<TKey, TCopy> create;
-    private readonly Func<TimeSpan> clock;
+    private readonly SweepClock clock;
     private Dictionary<TKey, TCopy> fresh = [];
     private Dictionary<TKey, TCopy> stale = [];
-    private TimeSpan lastSweep;
 
     public GpuCache(Func<TKey, TCopy> create)
-        : this(create, static () => Stopwatch.GetElapsedTime(0)) { }
+        : this(create, null) { }
 
     /// <param name="clock">The time now, from any fixed moment.</param>
-    internal GpuCache(Func<TKey, TCopy> create, Func<TimeSpan> clock)
+    internal GpuCache(Func<TKey, TCopy> create, Func<TimeSpan>? clock)
     {
         this.create = create;
-        this.clock = clock;
-        lastSweep = clock();
+        this.clock = new SweepClock(clock);
     }
 
-    /// <summary>How many copies were made, over the cache's life.</summary>
-    public int Made { get; private set; }
+    /// <inheritdoc cref="SweepClock.Made"/>
+    public int Made => clock.Made;
 
     public TCopy this[TKey key]
     {
@@ -55,11 +53,8 @@ internal sealed class GpuCache<TKey, TCopy> : IDisposable
     /// <returns>Whether it swept the cache, freeing the copies that went unused since the sweep before.</returns>
     public bool EndFrame()
     {
-        var now = clock();
-        if (now - lastSweep < SweepEvery)
+        if (!clock.IsDue())
             return false;
-        // However long since the last, one sweep: what was used just before a pause is kept for another while.
-        lastSweep = now;
         Sweep();
         return true;
     }
@@ -78,7 +73,7 @@ internal sealed class GpuCache<TKey, TCopy> : IDisposable
     /// <summary>Frees what went unused since <see cref="Unsettle"/>, or since the last sweep, and starts the while anew.</summary>
     public void Settle()
     {
-        lastSweep = clock();
+        clock.Restart();
         Sweep();
     }
 
@@ -93,7 +88,7 @@ internal sealed class GpuCache<TKey, TCopy> : IDisposable
 
     private TCopy Create(TKey key)
     {
-        Made++;
+        clock.CountMade();
         return create(key);
     }
 
@@ -106,6 +101,42 @@ internal sealed class GpuCache<TKey, TCopy> : IDisposable
     }
 }
 
+/// <summary>When a cache of copies on the graphics card sweeps, and how many copies it has made.</summary>
+internal sealed class SweepClock
+{
+    /// <summary>A copy unused for two of these is freed at the next frame that ages the cache.</summary>
+    public static readonly TimeSpan Every = TimeSpan.FromSeconds(20);
+
+    private readonly Func<TimeSpan> now;
+    private TimeSpan lastSweep;
+
+    /// <param name="now">The time now, from any fixed moment; the process's clock if none.</param>
+    public SweepClock(Func<TimeSpan>? now)
+    {
+        this.now = now ?? (static () => Stopwatch.GetElapsedTime(0));
+        lastSweep = this.now();
+    }
+
+    /// <summary>How many copies were made, over the cache's life.</summary>
+    public int Made { get; private set; }
+
+    public void CountMade() => Made++;
+
+    /// <summary>Whether the while has passed since the last sweep, which then counts as made now.</summary>
+    public bool IsDue()
+    {
+        var time = now();
+        if (time - lastSweep < Every)
+            return false;
+        // However long since the last, one sweep: what was used just before a pause is kept for another while.
+        lastSweep = time;
+        return true;
+    }
+
+    /// <summary>Starts the while anew, for a sweep made out of turn.</summary>
+    public void Restart() => lastSweep = now();
+}
+
 /// <summary>
 /// Copies on the graphics card of things that the game lets go of on its own, such as the pictures of a closed panel
 /// or of a game that ended: found by the thing but not keeping it, so that its own memory goes at the next
@@ -116,13 +147,12 @@ internal sealed class LooseGpuCache<TKey, TCopy>(Func<TKey, TCopy> create, Func<
     where TKey : class
     where TCopy : IDisposable
 {
-    private readonly Func<TimeSpan> clock = clock ?? Now;
+    private readonly SweepClock clock = new(clock);
     private readonly ConditionalWeakTable<TKey, Entry> byKey = [];
     private readonly List<Entry> entries = [];
-    private TimeSpan lastSweep = (clock ?? Now)();
 
-    /// <summary>How many copies were made, over the cache's life.</summary>
-    public int Made { get; private set; }
+    /// <inheritdoc cref="SweepClock.Made"/>
+    public int Made => clock.Made;
 
     public TCopy this[TKey key]
     {
@@ -130,7 +160,7 @@ internal sealed class LooseGpuCache<TKey, TCopy>(Func<TKey, TCopy> create, Func<
         {
             if (!byKey.TryGetValue(key, out var entry))
             {
-                Made++;
+                clock.CountMade();
                 entry = new Entry(new WeakReference<TKey>(key), create(key));
                 byKey.Add(key, entry);
                 entries.Add(entry);
@@ -153,10 +183,7 @@ internal sealed class LooseGpuCache<TKey, TCopy>(Func<TKey, TCopy> create, Func<
     /// <returns>Whether it swept the cache on the while.</returns>
     public bool EndFrame()
     {
-        var now = clock();
-        var sweeps = now - lastSweep >= GpuCache<TKey, TCopy>.SweepEvery;
-        if (sweeps)
-            lastSweep = now;
+        var sweeps = clock.IsDue();
         var kept = 0;
         for (var i = 0; i < entries.Count; i++)
         {
@@ -184,8 +211,6 @@ internal sealed class LooseGpuCache<TKey, TCopy>(Func<TKey, TCopy> create, Func<
         entries.Clear();
         byKey.Clear();
     }
-
-    private static TimeSpan Now() => Stopwatch.GetElapsedTime(0);
 
     private sealed class Entry(WeakReference<TKey> key, TCopy copy)
     {
