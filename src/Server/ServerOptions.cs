@@ -6,6 +6,9 @@ namespace RacketRoad.Server;
 /// <summary>Where a <see cref="GameServer"/> listens and keeps its data.</summary>
 public sealed record ServerOptions
 {
+    /// <summary>The name of the SQLite database's file in <see cref="DataFolder"/>.</summary>
+    public const string SqliteFile = Storage.SqliteDatabase.FileName;
+
     /// <summary>The folder of the SQLite database; made when missing.</summary>
     public required string DataFolder { get; init; }
 

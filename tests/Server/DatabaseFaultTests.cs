@@ -170,7 +170,7 @@ public sealed class DatabaseFaultTests
             OnFault = _ => { },
         };
         GameServer.Start(options).Dispose();
-        var path = Path.Combine(folder.FullName, "server.db");
+        var path = Path.Combine(folder.FullName, ServerOptions.SqliteFile);
         var garbled = File.ReadAllBytes(path);
         garbled.AsSpan(garbledFrom).Fill(0x55);
         File.WriteAllBytes(path, garbled);
@@ -178,7 +178,7 @@ public sealed class DatabaseFaultTests
         Assert.Throws<IOException>(() => GameServer.Start(options));
         GameServer.Start(options with { StartAfreshIfDamaged = true }).Dispose();
 
-        Assert.Equal(garbled, File.ReadAllBytes(Path.Combine(folder.FullName, "damaged-1", "server.db")));
+        Assert.Equal(garbled, File.ReadAllBytes(Path.Combine(folder.FullName, "damaged-1", ServerOptions.SqliteFile)));
         folder.Delete(recursive: true);
     }
 

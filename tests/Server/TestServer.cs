@@ -227,7 +227,9 @@ public sealed class TestServer : TimeProvider, IDisposable
     public DbConnection Connect()
     {
         DbConnection connection = postgres is null
-            ? new SqliteConnection($"Data Source={Path.Combine(folder.FullName, "server.db")};Pooling=False")
+            ? new SqliteConnection(
+                $"Data Source={Path.Combine(folder.FullName, ServerOptions.SqliteFile)};Pooling=False"
+            )
             : new NpgsqlConnection(ConnectionString + ";Pooling=False");
         connection.Open();
         return connection;

@@ -7,7 +7,7 @@ namespace RacketRoad.Server.Storage;
 /// <summary>The server's SQLite file. Transactions take turns on one connection, so no two ever race.</summary>
 internal sealed class SqliteDatabase : Database
 {
-    private const string FileName = "server.db";
+    internal const string FileName = "server.db";
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 

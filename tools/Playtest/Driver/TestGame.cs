@@ -21,9 +21,6 @@ public sealed partial class TestGame : IDisposable
 {
     private const float DefaultPatience = 20;
 
-    /// <summary>The file in the data folder that the game's own server keeps its database in.</summary>
-    private const string ServerDatabaseFile = "server.db";
-
     private readonly ConcurrentQueue<string> serverFaults = [];
     private GameServer? server;
     private Socket? portHeld;
@@ -176,7 +173,7 @@ public sealed partial class TestGame : IDisposable
     {
         var mode = readOnly ? "Mode=ReadOnly;" : "";
         var connection = new SqliteConnection(
-            $"Data Source={Path.Combine(DataFolder, ServerDatabaseFile)};{mode}Pooling=False"
+            $"Data Source={Path.Combine(DataFolder, ServerOptions.SqliteFile)};{mode}Pooling=False"
         );
         connection.Open();
         return connection;
