@@ -23,6 +23,7 @@ internal sealed class FacingCut : IDisposable
     /// <summary>Of each triangle, its unit normal and the normal's product with its corners, in the mesh's space.</summary>
     private readonly Vector4[] planes;
 
+    /// <summary>The mesh's corners; of a mesh in pieces, the very array that its pieces read.</summary>
     private readonly ushort[] indices;
 
     /// <summary>Of a mesh in pieces, the piece of each triangle; otherwise none.</summary>
@@ -35,7 +36,7 @@ internal sealed class FacingCut : IDisposable
 
     private FacingCut(Mesh mesh, MeshPieces? pieces)
     {
-        indices = Array.ConvertAll(mesh.Indices, index => (ushort)index);
+        indices = pieces?.Indices ?? Array.ConvertAll(mesh.Indices, index => (ushort)index);
         pieceOfTriangle = pieces?.PieceOfTriangle;
         planes = new Vector4[mesh.TriangleCount];
         for (var triangle = 0; triangle < planes.Length; triangle++)

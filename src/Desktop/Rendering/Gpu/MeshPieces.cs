@@ -52,6 +52,9 @@ internal sealed unsafe class MeshPieces : IDisposable
     /// <summary>Of each triangle of the mesh, the piece it lies in.</summary>
     public byte[] PieceOfTriangle => pieceOfTriangle;
 
+    /// <summary>The mesh's corners, three a triangle, as the card reads them.</summary>
+    public ushort[] Indices => indices;
+
     /// <summary>The mask of every piece.</summary>
     public ulong All { get; }
 
