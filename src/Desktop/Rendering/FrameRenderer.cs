@@ -23,15 +23,28 @@ internal sealed class FrameRenderer : IDisposable
     private readonly RenderQuality quality;
     private readonly GpuStore gpu = new();
     private readonly QuadPainter quads;
+
+    /// <summary>The interface's own, whose vertices the world's quads do not overwrite while its draws wait.</summary>
+    private readonly QuadPainter interfaceQuads;
+
     private readonly InterfacePainter userInterface;
     private readonly WorldRenderer world;
     private readonly ScreenCover cover = new();
     private readonly GpuCache<Portrait, Surface> portraits;
     private readonly GpuCache<RenderTarget, Surface> targets = new(target => new(target.Width, target.Height, true));
-    private readonly GpuCache<(bool Flip, bool Smooth), ShaderProgram> resolvers = new(mode =>
-        new("screen", "resolve", ("FLIP", mode.Flip ? 1 : 0), ("SMOOTH", mode.Smooth ? 1 : 0))
+    private readonly GpuCache<(bool Flip, bool Smooth, bool Overlay), ShaderProgram> resolvers = new(mode =>
+        new(
+            "screen",
+            "resolve",
+            ("FLIP", mode.Flip ? 1 : 0),
+            ("SMOOTH", mode.Smooth ? 1 : 0),
+            ("OVERLAY", mode.Overlay ? 1 : 0)
+        )
     );
     private Surface? scene;
+
+    /// <summary>The interface of a frame that shows the world, drawn before it on a clear picture of its own.</summary>
+    private Surface? overlay;
 
     /// <summary>The large pictures that portraits are drawn on before they are shrunk, by size: one of each is kept.</summary>
     private readonly Dictionary<(int Width, int Height), Surface> easels = [];
@@ -39,13 +52,15 @@ internal sealed class FrameRenderer : IDisposable
     // What Begin leaves for Finish.
     private Viewport target;
     private bool showsWorld;
+    private bool overlaid;
     private FirstUses madeBefore;
 
     public FrameRenderer(RenderQuality quality)
     {
         this.quality = quality;
         quads = new QuadPainter(gpu);
-        userInterface = new InterfacePainter(gpu, quads);
+        interfaceQuads = new QuadPainter(gpu);
+        userInterface = new InterfacePainter(gpu, interfaceQuads);
         world = new WorldRenderer(gpu, quads, shadowMapSize: quality == RenderQuality.Fine ? 2048 : 1024);
         portraits = new GpuCache<Portrait, Surface>(DrawPortrait);
     }
@@ -61,7 +76,7 @@ internal sealed class FrameRenderer : IDisposable
             gpu.Meshes.Made,
             gpu.PicturesMade,
             gpu.BoneRows.Made,
-            world.ShadersMade + quads.ShadersMade + resolvers.Made,
+            world.ShadersMade + quads.ShadersMade + interfaceQuads.ShadersMade + resolvers.Made,
             portraits.Made,
             targets.Made
         );
@@ -96,11 +111,15 @@ internal sealed class FrameRenderer : IDisposable
 
         var camera = shownFrom is null ? Camera.Main : null;
         showsWorld = camera is not null;
+        overlaid = showsWorld && ui.Batches.Length > 0;
+        if (overlaid)
+            DrawOverlay(ui, viewport);
         if (camera is not null)
             world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, coarsen: quality == RenderQuality.Fast);
         // The driver fills the world while the interface's new pictures are sent.
         Gl.Flush();
-        userInterface.Load(ui, viewport, shownFrom ?? default);
+        if (!overlaid)
+            userInterface.Load(ui, viewport, shownFrom ?? default);
         target = viewport;
     }
 
@@ -113,8 +132,9 @@ internal sealed class FrameRenderer : IDisposable
         target.Bind();
         Gl.Clear(Backdrop);
         if (showsWorld)
-            Resolve(scene!, target, flip: true);
-        userInterface.Draw();
+            Resolve(scene!, target, flip: true, overlaid ? overlay : null);
+        if (!overlaid)
+            userInterface.Draw();
         Made = MadeSoFar - madeBefore;
     }
 
@@ -144,6 +164,7 @@ internal sealed class FrameRenderer : IDisposable
             Holding.Of("portrait easels", easels.Values, static copy => copy.Bytes),
             Holding.Of("drawn targets", targets.Copies, static copy => copy.Bytes),
             Holding.Of<Surface>("world picture", scene is null ? [] : [scene], static copy => copy.Bytes),
+            Holding.Of<Surface>("interface picture", overlay is null ? [] : [overlay], static copy => copy.Bytes),
             world.ShadowMapHolding,
         ];
 
@@ -153,7 +174,8 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         foreach (
-            var part in (IDisposable?[])[scene, .. easels.Values, resolvers, targets, portraits, world, quads, gpu]
+            var part in (IDisposable?[])
+                [scene, overlay, .. easels.Values, resolvers, targets, portraits, world, quads, interfaceQuads, gpu]
         )
             part?.Dispose();
     }
@@ -257,6 +279,25 @@ internal sealed class FrameRenderer : IDisposable
         return picture;
     }
 
+    /// <summary>
+    /// Draws the interface on its own clear picture and hands it to the driver before the world is sent. A software
+    /// driver fills it while this thread sends the world, rather than after the world is filled, and the world's
+    /// picture takes it on as it is copied to the screen: the same pixels, over the same world.
+    /// </summary>
+    private void DrawOverlay(UiDrawList ui, Viewport viewport)
+    {
+        if (overlay?.Texture.Width != viewport.Width || overlay.Texture.Height != viewport.Height)
+        {
+            overlay?.Dispose();
+            overlay = new Surface(viewport.Width, viewport.Height, withDepth: false);
+        }
+        overlay.Viewport.Bind();
+        Gl.Clear(Color.Clear);
+        userInterface.Load(ui, overlay.Viewport);
+        userInterface.Draw();
+        Gl.Flush();
+    }
+
     private Surface SceneFor(Viewport viewport)
     {
         var scale = quality == RenderQuality.Fine && viewport.Width < MaxSupersampledWidth ? 2 : 1;
@@ -267,14 +308,20 @@ internal sealed class FrameRenderer : IDisposable
         return scene = new Surface(width, height, withDepth: true);
     }
 
-    private void Resolve(Surface source, Viewport target, bool flip)
+    /// <param name="over">A picture of the target's size to lay over the source's.</param>
+    private void Resolve(Surface source, Viewport target, bool flip, Surface? over = null)
     {
-        var shader = resolvers[(flip, Smooth: source.Texture.Width == target.Width)];
+        var shader = resolvers[(flip, Smooth: source.Texture.Width == target.Width, Overlay: over is not null)];
         target.Bind();
         Gl.Blend(false);
         Gl.Depth(test: false, write: false);
         shader.Use();
         shader.SetTexture("picture", 0, source.Texture.Id);
+        if (over is not null)
+        {
+            shader.SetTexture("overlay", 1, over.Texture.Id);
+            shader.Set("corner", new Vector2(target.X, target.Y));
+        }
         shader.Set("texel", Vector2.One / new Vector2(source.Texture.Width, source.Texture.Height));
         gpu.DrawScreen();
     }

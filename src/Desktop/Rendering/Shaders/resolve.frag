@@ -1,7 +1,12 @@
-// Copies the drawn world to where it is shown. Variants: FLIP, and SMOOTH, which blurs along hard edges.
+// Copies the drawn world to where it is shown. Variants: FLIP, SMOOTH, which blurs along hard edges, and OVERLAY,
+// which lays the interface, drawn on a clear picture of the viewport's size, over it.
 in vec2 place;
 
 uniform sampler2D picture;
+#if OVERLAY
+uniform sampler2D overlay;
+uniform vec2 corner;
+#endif
 uniform vec2 texel;
 
 out vec4 pixel;
@@ -26,5 +31,9 @@ void main()
     pixel = (textureLod(picture, point + along, 0.0) + textureLod(picture, point - along, 0.0)) * 0.5;
 #else
     pixel = textureLod(picture, point, 0.0);
+#endif
+#if OVERLAY
+    vec4 over = texelFetch(overlay, ivec2(gl_FragCoord.xy - corner), 0);
+    pixel = over + pixel * (1.0 - over.a);
 #endif
 }
