@@ -178,6 +178,101 @@ public sealed class ArenaHubTests : IDisposable
         Assert.InRange(largest, 1.08f, 1.11f);
     }
 
+    /// <summary>
+    /// A raid logged after the entry moves the own row's cups while the hub is open. Across the master line the hub
+    /// lays itself out for the other side, and a page still coming for the side it left is dropped; inside a side the
+    /// ranking stays as it is and that page is still its own.
+    /// </summary>
+    [Theory]
+    [InlineData(MasterCups + 30, MasterCups - 20)]
+    [InlineData(MasterCups - 20, MasterCups + 30)]
+    [InlineData(MasterCups + 60, MasterCups + 30)]
+    public void A_raid_moving_the_cups_across_the_master_line_lays_the_open_hub_out_for_the_other_side(
+        int entered,
+        int raided
+    )
+    {
+        game = TestGame.AtHome(stage: 30);
+        // The defence is up to date: neither entry has a reason to send it.
+        game.Hub.LoginData.PlayerInfo.BattlePower = game.Hub.GetBattlePower();
+        var wire = new Wiretap();
+        var raid = new ArenaRecord
+        {
+            PlayerID = "house_gang",
+            PlayerName = "Big_Sal",
+            IsBeFight = true,
+            IsWin = raided > entered,
+            CupChange = Math.Abs(raided - entered),
+            Time = TimeTool.GetTimeStamp() + 60,
+        };
+        wire.Answer(
+            RouterMap.ArenaRecordInfo,
+            Enumerable.Repeat(Wiretap.Reply(new ArenaRecordInfoResponse { RecordList = { raid } }), 4)
+        );
+        wire.Answer(
+            RouterMap.ArenaEnter,
+            Wiretap.Reply(Entry(entered, "Lucky_Lou")),
+            Wiretap.Reply(Entry(raided, "Lucky_Lou"))
+        );
+        var firstPage = wire.Hold(RouterMap.ArenaRankInfo);
+        // Frames go on while that page is held.
+        game.Runtime.Lockstep = false;
+
+        var hub = game.Open<UIArena>();
+        // Ranking rows only: the own row is not one of them.
+        List<Label> Names() =>
+            [
+                .. hub
+                    .Node.FindDeep("RankScroll")!
+                    .GetAllInChildren<ArenaRankItem>()
+                    .Where(row => row.Node.ActiveInHierarchy)
+                    .Select(row => row.Node.FindDeep("PlayerNameText")!.Get<Label>()!),
+            ];
+        game.WaitUntil(() => wire.Count(RouterMap.ArenaEnter) == 2, what: "the entry asked again after the raid");
+        game.Wait(1);
+        var master = raided >= MasterCups;
+        var crossed = master != entered >= MasterCups;
+        if (crossed)
+            game.WaitUntil(() => Names().Count > 0, what: "the other side's ranking");
+        // The page asked by the entry comes last, as from a slow server.
+        var stale = new ArenaRank
+        {
+            RankNum = 1,
+            CupNum = 3_000,
+            PlayerName = "Stale_Page",
+        };
+        firstPage.SetResult(Wiretap.Reply(new ArenaRankInfoResponse { RankList = { stale } }));
+        game.WaitUntil(() => Names().Count > 0, what: "the ranking");
+        game.Wait(1);
+
+        var own = hub.Node.FindDeep("MyRankItem")!;
+        Assert.Equal(
+            (master, NumberUtil.UnitFormat(raided), master),
+            (
+                hub.IsMaster,
+                own.Get<ArenaRankItem>()!.CupText.Text,
+                own.FindDeep("PlayerNameText")!.Get<Label>()!.Color == Orange
+            )
+        );
+        Assert.Equal(
+            (!master, master, !master),
+            (
+                hub.Node.FindDeep("BtnMaster")!.ActiveSelf,
+                hub.Node.FindDeep("BtnElites")!.ActiveSelf,
+                hub.Node.FindDeep("RegionNum")!.ActiveInHierarchy
+            )
+        );
+        Assert.Equal(Loc.Get(master ? Texts.UIArena.Masters : Texts.UiArena.Title), game.TextOf("UIArena/TitleText"));
+        // One ranking for each layout, of the side it was laid out for.
+        var asked = wire.Sent<ArenaRankInfoRequest>(RouterMap.ArenaRankInfo).Select(request => request.Type);
+        int Ranking(int cups) => cups >= MasterCups ? 2 : 1;
+        Assert.Equal(crossed ? [Ranking(entered), Ranking(raided)] : [Ranking(entered)], asked);
+        var names = Names();
+        Assert.Equal(!crossed, names.Any(name => name.Text == stale.PlayerName));
+        Assert.All(names, name => Assert.Equal(master, name.Color == Orange));
+        Assert.Equal(0, wire.Count(RouterMap.ArenaSaveTeamInfo));
+    }
+
     [Fact]
     public void Entering_uploads_the_defence_once_after_its_power_changed_and_not_again()
     {

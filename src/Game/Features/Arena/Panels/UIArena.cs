@@ -48,6 +48,9 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
 
     private bool isOwnRowAskedAgain;
 
+    /// <summary>Counts the rankings laid out, so that a page answers only the layout that asked for it.</summary>
+    private int rankingLayouts;
+
     /// <summary>While the cups of a won fight roll up on the own row, which a raid's cups wait for.</summary>
     private bool isCupRolling;
 
@@ -175,8 +178,21 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         MyRankItem.InitItem(myArenaInfo, IsMaster, true);
         // A cup gain rolls the own row to the entry's cups; a raid logged meanwhile moves them once it is done.
         ShowCupAddEffect(Arena.ShowCupAdd);
+        LayOutSide(data.RegionId);
+        // A season that closed while the game ran has dropped the rewards held; its new row marks the menu. The
+        // records are looked at again too: the look on showing may have gone out before the sign-in.
+        CheckRewardRedDot();
+        CheckRecordRedDot();
+    }
 
+    /// <summary>
+    /// The marks, the menu's ranking button, the title and the ranking itself of the side of the master line that
+    /// <see cref="IsMaster"/> names; a page still on its way for the side laid out before is dropped.
+    /// </summary>
+    private void LayOutSide(int regionId)
+    {
         currentCount = 0;
+        var asked = ++rankingLayouts;
         RegionTag.SetActive(!IsMaster);
         MasterMark.SetActive(IsMaster);
         BtnMaster.Node.SetActive(!IsMaster);
@@ -184,18 +200,20 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         if (IsMaster)
         {
             TitleText.Bind(Texts.UIArena.Masters);
-            Arena.GetArenaMasterRankList(0, PageRows, InitRankList);
+            Arena.GetArenaMasterRankList(0, PageRows, list => WhileLaidOut(asked, list, InitRankList));
         }
         else
         {
-            RegionNum.Bind(() => Loc.Get(Texts.UIArena.Region) + Invariant($" {data.RegionId}"));
+            RegionNum.Bind(() => Loc.Get(Texts.UIArena.Region) + Invariant($" {regionId}"));
             TitleText.Bind(Texts.UiArena.Title);
-            Arena.SendGetArenaRankList(0, PageRows, InitRankList);
+            Arena.SendGetArenaRankList(0, PageRows, list => WhileLaidOut(asked, list, InitRankList));
         }
-        // A season that closed while the game ran has dropped the rewards held; its new row marks the menu. The
-        // records are looked at again too: the look on showing may have gone out before the sign-in.
-        CheckRewardRedDot();
-        CheckRecordRedDot();
+    }
+
+    private void WhileLaidOut(int asked, List<ArenaRank> list, Action<List<ArenaRank>> show)
+    {
+        if (asked == rankingLayouts)
+            show(list);
     }
 
     /// <summary>The tickets left; the challenge button goes grey without one, as the challenge list's do.</summary>
@@ -245,10 +263,11 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
             RankScroll.EndLoading();
             return;
         }
+        var asked = rankingLayouts;
         if (IsMaster)
-            Arena.GetArenaMasterRankList(currentCount, PageRows, UpdateRankList);
+            Arena.GetArenaMasterRankList(currentCount, PageRows, list => WhileLaidOut(asked, list, UpdateRankList));
         else
-            Arena.SendGetArenaRankList(currentCount, PageRows, UpdateRankList);
+            Arena.SendGetArenaRankList(currentCount, PageRows, list => WhileLaidOut(asked, list, UpdateRankList));
     }
 
     private void UpdateRankList(List<ArenaRank> list)
@@ -489,7 +508,12 @@ public sealed partial class UIArena : UIPanel<UIArenaData>
         }
         (myArenaInfo.CupNum, myArenaInfo.RankNum) = (data.CupNum, data.RankNum);
         MyRankItem.CupText.Node.Get<NumberScrollAnim>()?.OnStopAnim();
+        var wasMaster = IsMaster;
+        IsMaster = data.CupNum >= ConstValue.ArenaMasterCup;
         MyRankItem.InitItem(myArenaInfo, IsMaster, true);
+        // Cups carried across the master line put the player in the other ranking, which the hub then shows.
+        if (IsMaster != wasMaster)
+            LayOutSide(data.RegionId);
     }
 
     private void OnClickMenu()
