@@ -116,7 +116,7 @@ internal sealed class FrameRenderer : IDisposable
             DrawOverlay(ui, viewport);
         if (camera is not null)
             world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, coarsen: quality == RenderQuality.Fast);
-        // The driver fills the world while the interface's new pictures are sent.
+        // The driver fills the world while the interface's new pictures, unless laid over already, are sent.
         Gl.Flush();
         if (!overlaid)
             userInterface.Load(ui, viewport, shownFrom ?? default);
@@ -286,14 +286,10 @@ internal sealed class FrameRenderer : IDisposable
     /// </summary>
     private void DrawOverlay(UiDrawList ui, Viewport viewport)
     {
-        if (overlay?.Texture.Width != viewport.Width || overlay.Texture.Height != viewport.Height)
-        {
-            overlay?.Dispose();
-            overlay = new Surface(viewport.Width, viewport.Height, withDepth: false);
-        }
-        overlay.Viewport.Bind();
+        var layer = Sized(ref overlay, viewport.Width, viewport.Height, withDepth: false);
+        layer.Viewport.Bind();
         Gl.Clear(Color.Clear);
-        userInterface.Load(ui, overlay.Viewport);
+        userInterface.Load(ui, layer.Viewport);
         userInterface.Draw();
         Gl.Flush();
     }
@@ -301,11 +297,16 @@ internal sealed class FrameRenderer : IDisposable
     private Surface SceneFor(Viewport viewport)
     {
         var scale = quality == RenderQuality.Fine && viewport.Width < MaxSupersampledWidth ? 2 : 1;
-        var (width, height) = (viewport.Width * scale, viewport.Height * scale);
-        if (scene?.Texture.Width == width && scene.Texture.Height == height)
-            return scene;
-        scene?.Dispose();
-        return scene = new Surface(width, height, withDepth: true);
+        return Sized(ref scene, viewport.Width * scale, viewport.Height * scale, withDepth: true);
+    }
+
+    /// <summary>The surface kept in <paramref name="kept"/>, made again whenever the size asked for changes.</summary>
+    private static Surface Sized(ref Surface? kept, int width, int height, bool withDepth)
+    {
+        if (kept?.Texture.Width == width && kept.Texture.Height == height)
+            return kept;
+        kept?.Dispose();
+        return kept = new Surface(width, height, withDepth);
     }
 
     /// <param name="over">A picture of the target's size to lay over the source's.</param>
