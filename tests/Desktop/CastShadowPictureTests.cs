@@ -7,6 +7,7 @@ using SkiaSharp;
 namespace RacketRoad.Tests.Desktop;
 
 /// <summary>A pillar on open ground under the sun, photographed through a real window.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class CastShadowPictureTests : RuntimeFixture
 {
     private const int Size = 256;

@@ -55,6 +55,11 @@ internal sealed class FrameRenderer : IDisposable
     private bool overlaid;
     private FirstUses madeBefore;
 
+    /// <summary>The next frame's interface, laid out ahead (<see cref="GatherAhead"/>), with the game and step it shows.</summary>
+    private UiDrawList? laidAhead;
+
+    private (float Scale, Runtime Game, int Step)? laidAt;
+
     public FrameRenderer(RenderQuality quality)
     {
         this.quality = quality;
@@ -84,7 +89,8 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Clears the viewport's whole framebuffer and draws the frame into the viewport.</summary>
     public void Draw(Viewport viewport)
     {
-        Begin(viewport);
+        // The game may have changed since anything was laid out ahead, without a step.
+        Send(viewport, mayBeAhead: false);
         Finish();
     }
 
@@ -92,10 +98,17 @@ internal sealed class FrameRenderer : IDisposable
     /// Draws all that the frame shows of the game and hands it to the driver, which fills the world's pixels on its
     /// own threads. The frame is not done until <see cref="Finish"/>, but the game may change in between.
     /// </summary>
-    public void Begin(Viewport viewport)
+    public void Begin(Viewport viewport) => Send(viewport, mayBeAhead: true);
+
+    private void Send(Viewport viewport, bool mayBeAhead)
     {
         madeBefore = MadeSoFar;
-        var ui = UiRoot.Instance.Draw((float)viewport.Width / Screen.Width);
+        var pixelScale = (float)viewport.Width / Screen.Width;
+        var ui =
+            mayBeAhead && laidAhead is not null && laidAt == (pixelScale, Runtime.Current, Time.Frame)
+                ? laidAhead
+                : UiRoot.Instance.Draw(pixelScale);
+        (laidAhead, laidAt) = (null, null);
         // Behind a panel that covers the whole screen, the world is not drawn, nor the interface under it.
         var shownFrom = cover.Find(ui);
         var swept = gpu.BeginFrame(ages: shownFrom is null);
@@ -115,7 +128,7 @@ internal sealed class FrameRenderer : IDisposable
         if (overlaid)
             DrawOverlay(ui, viewport);
         if (camera is not null)
-            world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, coarsen: quality == RenderQuality.Fast);
+            world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, quality == RenderQuality.Fast, mayBeAhead);
         // The driver fills the world while the interface's new pictures, unless laid over already, are sent.
         Gl.Flush();
         if (!overlaid)
@@ -136,6 +149,20 @@ internal sealed class FrameRenderer : IDisposable
         if (!overlaid)
             userInterface.Draw();
         Made = MadeSoFar - madeBefore;
+    }
+
+    /// <summary>
+    /// Hands what <see cref="Finish"/> sent to the driver and, while it fills the picture, lays out the next one's
+    /// interface and gathers what it shows of the world: for a game that has stepped on since this picture was drawn,
+    /// and steps no more before the next, the thread that draws would otherwise wait for the pixels idle.
+    /// </summary>
+    public void GatherAhead()
+    {
+        Gl.Flush();
+        var pixelScale = (float)target.Width / Screen.Width;
+        (laidAhead, laidAt) = (UiRoot.Instance.Draw(pixelScale), (pixelScale, Runtime.Current, Time.Frame));
+        if (showsWorld && Camera.Main is { } camera)
+            world.GatherAhead(Shot.Of(camera), SceneFor(target).Viewport, coarsen: quality == RenderQuality.Fast);
     }
 
     /// <summary>The pixels of what a camera sees, top row first.</summary>

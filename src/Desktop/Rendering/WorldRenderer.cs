@@ -58,6 +58,12 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>At a distance of one unit.</summary>
     private float pixelsPerUnit;
 
+    /// <summary>
+    /// What was last gathered, with the game and the step it was gathered at, while it waits to be drawn; none once it
+    /// is drawn, or once anything else is gathered.
+    /// </summary>
+    private (Shot Shot, float PixelsPerUnit, Runtime Game, int Step)? ahead;
+
     /// <summary>Of the shadow map, which sees things as they are: a caster's size there sets how coarse it may be.</summary>
     private float shadowTexelsPerUnit;
 
@@ -73,11 +79,28 @@ internal sealed class WorldRenderer : IDisposable
 
     public Holding ShadowMapHolding => new("shadow map", 1, shadows.Bytes);
 
-    /// <param name="coarsen">Whether things that are only a few pixels across may lose their finest triangles.</param>
-    public void Draw(in Shot shot, Viewport target, bool coarsen = false)
+    /// <summary>
+    /// Gathers what a shot shows before it is drawn: a later drawing of the same shot, at the same step of the same
+    /// game and told that it may have been gathered ahead, draws what this gathered rather than gather it again.
+    /// </summary>
+    public void GatherAhead(in Shot shot, Viewport target, bool coarsen)
     {
-        pixelsPerUnit = coarsen ? target.Height / (2 * shot.View.Spread.Y) : float.PositiveInfinity;
+        pixelsPerUnit = PixelsPerUnit(shot, target, coarsen);
         Gather(shot);
+        ahead = (shot, pixelsPerUnit, Runtime.Current, Time.Frame);
+    }
+
+    /// <param name="coarsen">Whether things that are only a few pixels across may lose their finest triangles.</param>
+    /// <param name="mayBeAhead">Whether the shot may have been gathered ahead (<see cref="GatherAhead"/>).</param>
+    public void Draw(in Shot shot, Viewport target, bool coarsen = false, bool mayBeAhead = false)
+    {
+        var detail = PixelsPerUnit(shot, target, coarsen);
+        if (!mayBeAhead || ahead != (shot, detail, Runtime.Current, Time.Frame))
+        {
+            pixelsPerUnit = detail;
+            Gather(shot);
+        }
+        ahead = null;
         // What the workers pose has no cast shadow on it, so it all lies among the unshadowed.
         meshPainter.StartPosing(unshadowed, shot, anyShadows: false);
         Gl.Blend(false);
@@ -109,8 +132,12 @@ internal sealed class WorldRenderer : IDisposable
             part.Dispose();
     }
 
+    private static float PixelsPerUnit(in Shot shot, Viewport target, bool coarsen) =>
+        coarsen ? target.Height / (2 * shot.View.Spread.Y) : float.PositiveInfinity;
+
     private void Gather(in Shot shot)
     {
+        ahead = null;
         casters.Clear();
         queuedCasters.Clear();
         solid.Clear();

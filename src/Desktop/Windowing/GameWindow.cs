@@ -31,6 +31,10 @@ public sealed class GameWindow : IDisposable
     private const int IconSide = 128;
 
     private readonly FrameRenderer renderer;
+
+    /// <summary>What draws the window's pictures, for drawing one elsewhere as the window would.</summary>
+    internal FrameRenderer Renderer => renderer;
+
     private readonly WindowInput input;
     private string clipboard = "";
 
@@ -97,10 +101,11 @@ public sealed class GameWindow : IDisposable
         var started = Stopwatch.GetTimestamp();
         var drawn = Draw();
         var handedOver = Stopwatch.GetTimestamp();
+        var (game, step) = (Runtime.Current, Time.Frame);
         meanwhile(state);
         var resumed = Stopwatch.GetTimestamp();
         if (drawn)
-            Show();
+            Show(steppedOn: Runtime.Current == game && Time.Frame != step);
         LastPicture = new PictureReport(
             Stopwatch.GetElapsedTime(started, handedOver),
             Stopwatch.GetElapsedTime(handedOver, resumed),
@@ -119,9 +124,15 @@ public sealed class GameWindow : IDisposable
         return true;
     }
 
-    private void Show()
+    /// <param name="steppedOn">
+    /// Whether the game stepped while the picture was filled: the next picture is then of the game as it stands, unless
+    /// it steps again first, and its world is gathered while this one is filled.
+    /// </param>
+    private void Show(bool steppedOn)
     {
         renderer.Finish();
+        if (steppedOn)
+            renderer.GatherAhead();
         Raylib.SwapScreenBuffer();
         if (Runtime.Current.Start.MarkPicture())
             CompileAhead.End();
