@@ -56,9 +56,7 @@ internal sealed class FrameRenderer : IDisposable
     private FirstUses madeBefore;
 
     /// <summary>The next frame's interface, laid out ahead (<see cref="GatherAhead"/>), with the game and step it shows.</summary>
-    private UiDrawList? laidAhead;
-
-    private (float Scale, Runtime Game, int Step)? laidAt;
+    private (UiDrawList List, float Scale, Runtime Game, int Step)? laidAhead;
 
     public FrameRenderer(RenderQuality quality)
     {
@@ -105,10 +103,12 @@ internal sealed class FrameRenderer : IDisposable
         madeBefore = MadeSoFar;
         var pixelScale = (float)viewport.Width / Screen.Width;
         var ui =
-            mayBeAhead && laidAhead is not null && laidAt == (pixelScale, Runtime.Current, Time.Frame)
-                ? laidAhead
+            mayBeAhead
+            && laidAhead is { } laid
+            && (laid.Scale, laid.Game, laid.Step) == (pixelScale, Runtime.Current, Time.Frame)
+                ? laid.List
                 : UiRoot.Instance.Draw(pixelScale);
-        (laidAhead, laidAt) = (null, null);
+        laidAhead = null;
         // Behind a panel that covers the whole screen, the world is not drawn, nor the interface under it.
         var shownFrom = cover.Find(ui);
         var swept = gpu.BeginFrame(ages: shownFrom is null);
@@ -160,7 +160,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         Gl.Flush();
         var pixelScale = (float)target.Width / Screen.Width;
-        (laidAhead, laidAt) = (UiRoot.Instance.Draw(pixelScale), (pixelScale, Runtime.Current, Time.Frame));
+        laidAhead = (UiRoot.Instance.Draw(pixelScale), pixelScale, Runtime.Current, Time.Frame);
         if (showsWorld && Camera.Main is { } camera)
             world.GatherAhead(Shot.Of(camera), SceneFor(target).Viewport, coarsen: quality == RenderQuality.Fast);
     }
