@@ -245,6 +245,9 @@ public sealed partial class BenchCommand : PlaytestCommand
     private void Logic(TestGameOptions options, Dictionary<string, object?> figures)
     {
         WarmUp(options);
+        // The challenge's own way in, the arena's screens and the server's routes, is compiled in its own warm-up:
+        // otherwise the compiler works through it beside the first rounds' sampled frames, the challenge's alone.
+        WarmUp(options, fight: FightArena);
         var pinned = PinnedArena(options);
         fullBattleSeed = null;
         List<Samples> fulls = [],
@@ -383,13 +386,15 @@ public sealed partial class BenchCommand : PlaytestCommand
     /// again once it is hot, in the background, later on a busy machine; frames sampled before then time the
     /// compiler rather than the game, by a millisecond and more. With a window, the battles are drawn.
     /// </summary>
-    private void WarmUp(TestGameOptions options, GameWindow? window = null)
+    /// <param name="fight">How each battle is entered and begun; by default the drill against the player's own board.</param>
+    private void WarmUp(TestGameOptions options, GameWindow? window = null, Action<TestGame>? fight = null)
     {
+        fight ??= FightOwnMirror;
         var settled = Stopwatch.StartNew();
         for (var battle = 0; battle < size.WarmUpBattles && settled.Elapsed < SettledAfter; battle++)
         {
             using var game = Army(options, FullBoard);
-            FightOwnMirror(game);
+            fight(game);
             var compiled = JitInfo.GetCompiledMethodCount();
             settled.Restart();
             while (StageManager.IsFighting && settled.Elapsed < SettledAfter)
