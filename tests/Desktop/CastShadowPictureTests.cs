@@ -1,6 +1,5 @@
 using RacketRoad.Desktop.Windowing;
 using RacketRoad.Engine.Graphics;
-using RacketRoad.Playtest.Viewing;
 using RacketRoad.Tests.Engine;
 using SkiaSharp;
 
@@ -27,7 +26,7 @@ public sealed class CastShadowPictureTests : RuntimeFixture
     [SkippableFact]
     public void Only_the_ground_hidden_from_the_sun_darkens()
     {
-        using var window = OpenWindow();
+        using var window = WindowCollection.OpenWindow();
         var sun = Lighting.Daylight.SunDirection;
         var away = Vector3.Normalize(sun with { Y = 0 });
         var beside = new Vector3(-away.Z, 0, away.X);
@@ -65,18 +64,6 @@ public sealed class CastShadowPictureTests : RuntimeFixture
             shaded[0].Red < bare[0].Red * 0.7f && shaded[0].Green < bare[0].Green * 0.75f,
             $"Shadowed ground: {shaded[0]} with shadows, {bare[0]} without."
         );
-    }
-
-    private static GameWindow OpenWindow()
-    {
-        try
-        {
-            return VirtualDisplay.OpenWindow();
-        }
-        catch (WindowException missing)
-        {
-            throw new SkipException(missing.Message);
-        }
     }
 
     /// <summary>The colour at each world point, photographed twice so that every form the renderer makes is ready.</summary>

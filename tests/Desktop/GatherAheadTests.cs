@@ -1,7 +1,5 @@
 using RacketRoad.Desktop.Rendering;
-using RacketRoad.Desktop.Windowing;
 using RacketRoad.Engine.Graphics;
-using RacketRoad.Playtest.Viewing;
 using RacketRoad.Tests.Engine;
 
 namespace RacketRoad.Tests.Desktop;
@@ -22,7 +20,7 @@ public sealed class GatherAheadTests : RuntimeFixture
     [SkippableFact]
     public void The_picture_shows_the_tile_where_it_lies_when_drawn()
     {
-        using var window = OpenWindow();
+        using var window = WindowCollection.OpenWindow();
         var renderer = window.Renderer;
         using var surface = new Surface(Width, Height, withDepth: false);
         var tile = Scene();
@@ -52,18 +50,6 @@ public sealed class GatherAheadTests : RuntimeFixture
         renderer.GatherAhead();
         tile.Position = Right;
         Assert.Equal(atRight, Fresh(renderer, surface));
-    }
-
-    private static GameWindow OpenWindow()
-    {
-        try
-        {
-            return VirtualDisplay.OpenWindow();
-        }
-        catch (WindowException missing)
-        {
-            throw new SkipException(missing.Message);
-        }
     }
 
     private static Node Scene()
