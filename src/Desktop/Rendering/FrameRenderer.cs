@@ -101,7 +101,7 @@ internal sealed class FrameRenderer : IDisposable
     private void Send(Viewport viewport, bool mayBeAhead)
     {
         madeBefore = MadeSoFar;
-        var pixelScale = (float)viewport.Width / Screen.Width;
+        var pixelScale = PixelScale(viewport);
         var ui =
             mayBeAhead
             && laidAhead is { } laid
@@ -128,7 +128,7 @@ internal sealed class FrameRenderer : IDisposable
         if (overlaid)
             DrawOverlay(ui, viewport);
         if (camera is not null)
-            world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, quality == RenderQuality.Fast, mayBeAhead);
+            world.Draw(Shot.Of(camera), SceneFor(viewport).Viewport, Coarsens, mayBeAhead);
         // The driver fills the world while the interface's new pictures, unless laid over already, are sent.
         Gl.Flush();
         if (!overlaid)
@@ -159,11 +159,20 @@ internal sealed class FrameRenderer : IDisposable
     public void GatherAhead()
     {
         Gl.Flush();
-        var pixelScale = (float)target.Width / Screen.Width;
+        var pixelScale = PixelScale(target);
         laidAhead = (UiRoot.Instance.Draw(pixelScale), pixelScale, Runtime.Current, Time.Frame);
         if (showsWorld && Camera.Main is { } camera)
-            world.GatherAhead(Shot.Of(camera), SceneFor(target).Viewport, coarsen: quality == RenderQuality.Fast);
+            world.GatherAhead(Shot.Of(camera), SceneFor(target).Viewport, Coarsens);
     }
+
+    /// <summary>
+    /// How many of a viewport's pixels one unit of the interface's screen spans: what the interface is laid out at, for a
+    /// frame and for the one laid out ahead alike, or the one laid out ahead is never drawn.
+    /// </summary>
+    private static float PixelScale(Viewport viewport) => (float)viewport.Width / Screen.Width;
+
+    /// <summary>Whether the world's smallest things may lose their finest triangles, ahead or not.</summary>
+    private bool Coarsens => quality == RenderQuality.Fast;
 
     /// <summary>The pixels of what a camera sees, top row first.</summary>
     public byte[] Photograph(Camera camera, int width, int height)
