@@ -7,6 +7,7 @@ using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Arena;
 using RacketRoad.Game.Features.Home;
 using RacketRoad.Game.Features.Home.TopBar;
+using RacketRoad.Game.Features.Union;
 using RacketRoad.Game.Features.WorldBoss;
 using RacketRoad.Game.UI;
 
@@ -32,7 +33,12 @@ public sealed partial class BenchCommand
     /// <summary>The level's battle: the drill against the player's own board, its figures unprefixed.</summary>
     private static readonly DrawnBattle Level = new("", _ => FightOwnMirror);
 
+    /// <summary>A stage of the campaign, its road and its enemy convoys, as the home map's Battle button leads there.</summary>
+    private static readonly DrawnBattle Stage = new("stage", _ => FightStage);
+
     private static readonly DrawnBattle Arena = new("arena", bench => bench.FightArena);
+
+    private static readonly DrawnBattle Union = new("union", _ => FightUnionMember);
 
     private static readonly DrawnBattle Boss = new("boss", _ => FightBoss);
 
@@ -42,7 +48,7 @@ public sealed partial class BenchCommand
     private static readonly DrawnBattle Zombie = new("zombie", _ => FightZombies, StageType.Cash);
 
     /// <summary>The kinds drawn after the level's battle, in their order.</summary>
-    private static readonly DrawnBattle[] OtherKinds = [Arena, Boss, Raid, Zombie];
+    private static readonly DrawnBattle[] OtherKinds = [Stage, Arena, Union, Boss, Raid, Zombie];
 
     /// <summary>Every kind but the level's, each drawn, then judged against its floor.</summary>
     private void DrawnKinds(TestGameOptions options, GameWindow window, Dictionary<string, object?> figures)
@@ -135,15 +141,37 @@ public sealed partial class BenchCommand
     private void FightArena(TestGame game)
     {
         game.TakeOfferedRival();
+        FightConvoyCopy(game, (heroes, soldiers) => BattleModes.Instance.Get<ArenaMode>().Enter(heroes, soldiers));
+        KeepArenaFight();
+    }
+
+    /// <summary>A friendly battle against a union member whose convoy is as full as the player's: its copy.</summary>
+    private static void FightUnionMember(TestGame game) =>
+        FightConvoyCopy(
+            game,
+            (heroes, soldiers) => BattleModes.Instance.Get<UnionChallengeMode>().Enter(heroes, soldiers)
+        );
+
+    /// <summary>
+    /// Leaves home and fights the copy of the player's own convoy, slot for slot, as a rival's saved convoy comes back
+    /// from the server: <paramref name="enter"/> enters the battle against its heroes and soldiers.
+    /// </summary>
+    private static void FightConvoyCopy(TestGame game, Action<List<SoldierData>, List<SoldierData>> enter)
+    {
         UILoadManager.Instance.HidePanel<UIMainTab>();
         UITopLayer.ShowPlayerLevel(false);
         var board = game.Hub.PlatformData;
-        BattleModes
-            .Instance.Get<ArenaMode>()
-            .Enter(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier));
+        enter(board.MakeWithEnemy(SoldierType.Hero), board.MakeWithEnemy(SoldierType.Soldier));
         game.WaitForBoard();
         game.StartFight();
-        KeepArenaFight();
+    }
+
+    /// <summary>The player's stage, entered as the home map's Battle button enters it.</summary>
+    private static void FightStage(TestGame game)
+    {
+        UITopLayer.ShowPlayerLevel(false);
+        game.SetUpBattle(main => main.ChangeToBattle());
+        game.StartFight();
     }
 
     /// <summary>A practice against the world boss, which the board enters as a player's does; it asks no server.</summary>
