@@ -19,20 +19,19 @@ internal static class Program
             Description = "The address of a game server to play on, in place of the built-in one.",
             HelpName = "URL",
         };
-        server.Validators.Add(given =>
-        {
-            if (
-                !Uri.TryCreate(given.GetValueOrDefault<string>(), UriKind.Absolute, out var url)
-                || url.Scheme is not ("http" or "https")
-            )
-                given.AddError("--server takes an address such as http://127.0.0.1:8020.");
-        });
+        TakesWebAddress(server, "http://127.0.0.1:8020");
         var chatPort = new Option<int?>("--chat-port")
         {
             Description = "The port of the chat of the server named by --server, when it is not 8080.",
             HelpName = "N",
         };
         var seed = new Option<int?>("--seed") { Description = "Fixes the game's random numbers.", HelpName = "N" };
+        var community = Page(
+            "--community-page",
+            "The players' community page, which the settings' Community button opens."
+        );
+        var news = Page("--news-page", "The news page, which the settings' News button opens.");
+        var privacy = Page("--privacy-page", "The privacy policy, which the subscription's offer links to.");
 
         var command = new RootCommand("Racket Road: merge your gang and run the rivals off the road.")
         {
@@ -41,6 +40,9 @@ internal static class Program
             server,
             chatPort,
             seed,
+            community,
+            news,
+            privacy,
         };
         command.SetAction(given =>
             Play(
@@ -49,7 +51,8 @@ internal static class Program
                     given.GetValue(dev),
                     given.GetValue(server),
                     given.GetValue(chatPort),
-                    given.GetValue(seed)
+                    given.GetValue(seed),
+                    new Pages(given.GetValue(community), given.GetValue(news), given.GetValue(privacy))
                 )
             )
         );
@@ -58,6 +61,25 @@ internal static class Program
             ? Fail(error.Message)
             : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
+
+    /// <summary>An option that names an outside page: only a web page's address is taken.</summary>
+    internal static Option<string> Page(string name, string description)
+    {
+        var page = new Option<string>(name) { Description = description, HelpName = "URL" };
+        TakesWebAddress(page, "https://example.org/news");
+        return page;
+    }
+
+    /// <summary>Refuses anything but a web page's address: what the option names is opened or connected to.</summary>
+    private static void TakesWebAddress(Option<string> option, string example) =>
+        option.Validators.Add(given =>
+        {
+            if (
+                !Uri.TryCreate(given.GetValueOrDefault<string>(), UriKind.Absolute, out var url)
+                || url.Scheme is not ("http" or "https")
+            )
+                given.AddError($"{option.Name} takes an address such as {example}.");
+        });
 
     private static int Play(Session session)
     {

@@ -5,14 +5,25 @@ using RacketRoad.Art;
 using RacketRoad.Desktop.Sound;
 using RacketRoad.Game.Features;
 using RacketRoad.Game.Net;
+using RacketRoad.Game.Platform;
 using RacketRoad.Game.Shell;
 using RacketRoad.Server;
 using RacketRoad.Tables;
 
 namespace RacketRoad.Desktop;
 
+/// <summary>The outside pages that the game's buttons open, where this build has them.</summary>
+internal sealed record Pages(string? Community, string? News, string? Privacy);
+
 /// <summary>One sitting of a player: the game, its server, a window and speakers, from launch to quit.</summary>
-internal sealed class Session(string dataFolder, bool devMode, string? serverAddress, int? chatPort, int? seed)
+internal sealed class Session(
+    string dataFolder,
+    bool devMode,
+    string? serverAddress,
+    int? chatPort,
+    int? seed,
+    Pages pages
+)
 {
     public void Play()
     {
@@ -30,6 +41,12 @@ internal sealed class Session(string dataFolder, bool devMode, string? serverAdd
             }
         );
         runtime.Logs.Written += Print;
+        var platform = PlatformServices.Instance;
+        (platform.CommunityPageUrl, platform.SocialPageUrl, platform.PrivacyPolicyUrl) = (
+            pages.Community,
+            pages.News,
+            pages.Privacy
+        );
         App.Instance.UrlRequested += OpenUrl;
         GameMain.Prepare();
 

@@ -32,6 +32,22 @@ public sealed class SettingsTests
     }
 
     [Theory]
+    [InlineData("BtnCommunity")]
+    [InlineData("BtnSocial")]
+    public void A_page_that_the_build_names_is_opened(string button)
+    {
+        using var game = TestGame.AtHome();
+        var (community, news) = ("https://example.org/gang", "https://example.org/news");
+        (PlatformServices.Instance.CommunityPageUrl, PlatformServices.Instance.SocialPageUrl) = (community, news);
+        var asked = new List<string>();
+        App.Instance.UrlRequested += asked.Add;
+        game.Tap("UIMainMap/BtnSetting");
+        game.Tap("UISettingPrepositionDialog/BtnSetting");
+        game.Tap($"UISetting/{button}");
+        Assert.Equal([button == "BtnCommunity" ? community : news], asked);
+    }
+
+    [Theory]
     [InlineData("Vibration", false)]
     [InlineData("Notification", false)]
     [InlineData("Vibration", true)]
