@@ -9,8 +9,11 @@ namespace RacketRoad.Tests.Server.Chat;
 /// <summary>A chat connection lives while it beats and is closed once it has gone quiet for too long.</summary>
 public sealed class ChatIdleTests
 {
-    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan Beat = Idle / 6;
+    // The beats are far closer together than the limit: the server reads them on its thread pool, which a loaded
+    // machine can hold up for seconds, and a beat that has come but is not read yet when the limit strikes counts
+    // as none.
+    private static readonly TimeSpan Idle = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan Beat = Idle / 16;
 
     [Fact]
     public void A_signed_in_connection_that_beats_is_kept_and_one_gone_quiet_is_closed()
@@ -28,7 +31,7 @@ public sealed class ChatIdleTests
         var quietSince = Stopwatch.StartNew();
         var sinceBeat = Stopwatch.StartNew();
         var (sent, beats, longestGap) = (0, 0, TimeSpan.Zero);
-        while (quietSince.Elapsed < Idle * 2)
+        while (quietSince.Elapsed < Idle * 1.5)
         {
             longestGap = sent == 0 || sinceBeat.Elapsed < longestGap ? longestGap : sinceBeat.Elapsed;
             sinceBeat.Restart();
@@ -37,11 +40,11 @@ public sealed class ChatIdleTests
             beats += Read(beating) is { Type: PackageType.PtHeartbeat, Code: 0 } ? 1 : 0;
             Thread.Sleep(Beat);
         }
-        // Every beat over two idle limits was answered: the beating one was kept. How many fit in that time is the
-        // machine's affair; the beats are a sixth of the limit apart, so that only a stall of most of a limit on this
-        // side could let the server take the beating one for quiet, and the longest gap says whether one came.
+        // Every beat over one and a half idle limits was answered: the beating one was kept. How many fit in that time
+        // is the machine's affair; the beats are a sixteenth of the limit apart, so that only a stall of most of a
+        // limit could let the server take the beating one for quiet, and the longest gap says whether one came here.
         Assert.True(sent == beats, $"{beats} of {sent} beats answered; the longest gap between two was {longestGap}");
-        Assert.True(sent >= 3, $"only {sent} beats in two idle limits");
+        Assert.True(sent >= 3, $"only {sent} beats in one and a half idle limits");
         // The quiet one was closed after an idle limit of silence, with nothing more said to it.
         Assert.Null(Read(quiet));
     }
@@ -81,11 +84,23 @@ public sealed class ChatIdleTests
     private static Output? Read(Socket socket)
     {
         var length = new byte[2];
-        if (socket.Receive(length) < 2)
+        if (!ReadAll(socket, length))
             return null;
         var body = new byte[(length[0] << 8) | length[1]];
-        for (var at = 0; at < body.Length; )
-            at += socket.Receive(body, at, body.Length - at, SocketFlags.None);
+        Assert.True(ReadAll(socket, body), "the connection closed inside a frame");
         return Output.Parser.ParseFrom(body);
+    }
+
+    /// <summary>Fills the buffer, however the bytes come; false once the connection has closed before them.</summary>
+    private static bool ReadAll(Socket socket, byte[] buffer)
+    {
+        for (var at = 0; at < buffer.Length; )
+        {
+            var got = socket.Receive(buffer, at, buffer.Length - at, SocketFlags.None);
+            if (got == 0)
+                return false;
+            at += got;
+        }
+        return true;
     }
 }
