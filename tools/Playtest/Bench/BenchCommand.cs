@@ -64,6 +64,11 @@ public sealed partial class BenchCommand : PlaytestCommand
         Description = "Measures only the drawn frames of the zombies' battle and its floor, after a warm-up.",
     };
 
+    private readonly Option<bool> stageOnly = new("--stage")
+    {
+        Description = "Measures only the drawn frames of a campaign stage's battle and its floor, after a warm-up.",
+    };
+
     private readonly Option<bool> memoryOnly = new("--memory")
     {
         Description = "Measures only the memory that many drawn battles leave, after a warm-up.",
@@ -110,6 +115,7 @@ public sealed partial class BenchCommand : PlaytestCommand
         Add(startOnly);
         Add(bossOnly);
         Add(zombieOnly);
+        Add(stageOnly);
         Add(memoryOnly);
         Add(afterAll);
         Add(panelsOnly);
@@ -177,12 +183,19 @@ public sealed partial class BenchCommand : PlaytestCommand
                 EventAnimations(options, first, figures);
                 return;
             }
-            if (given.GetValue(zombieOnly))
+            if (
+                (
+                    given.GetValue(zombieOnly) ? Zombie
+                    : given.GetValue(stageOnly) ? Stage
+                    : null
+                ) is
+                { } alone
+            )
             {
                 WarmUp(options, first);
-                var zombieFrames = DrawnKind(options, first, figures, Zombie);
-                if (zombieFrames is not null && given.GetValue(frameFile) is { } zombiePath)
-                    zombieFrames.Write(zombiePath);
+                var aloneFrames = DrawnKind(options, first, figures, alone);
+                if (given.GetValue(frameFile) is { } alonePath)
+                    aloneFrames.Write(alonePath);
                 return;
             }
             // With both, the boss is fought first, as in a full run, where what it leaves is weighed with the drills.
@@ -476,7 +489,12 @@ public sealed partial class BenchCommand : PlaytestCommand
                 game.Step();
             else
                 window.Present(static game => game.Step(), game);
-            frames.Add(Stopwatch.GetElapsedTime(started), window?.LastPicture, window?.Triangles ?? 0);
+            frames.Add(
+                Stopwatch.GetElapsedTime(started),
+                window?.LastPicture,
+                window?.Triangles ?? 0,
+                window?.DrawCalls ?? 0
+            );
             processor += ThreadClock.ProcessorMs() - processorBefore;
             digest?.AddStep(FightWorld.Current);
             fightersDigest?.AddStep(FightWorld.Current);

@@ -33,10 +33,10 @@ internal sealed class FrameLog
     public int Count => frames.Count;
 
     /// <summary>Notes a frame that has just ended, with its picture if it was drawn.</summary>
-    public void Add(TimeSpan took, PictureReport? picture, int triangles)
+    public void Add(TimeSpan took, PictureReport? picture, int triangles, int drawCalls)
     {
         var news = TakeNews();
-        frames.Add(new Frame(frames.Count, took.TotalMilliseconds, picture, triangles, news));
+        frames.Add(new Frame(frames.Count, took.TotalMilliseconds, picture, triangles, drawCalls, news));
     }
 
     /// <summary>Each frame's milliseconds, in the order they ran.</summary>
@@ -86,7 +86,7 @@ internal sealed class FrameLog
         File.WriteAllLines(
             path,
             [
-                "frame,ms,draw_ms,step_ms,show_ms,triangles,collection,compiled,entities,views_built,made",
+                "frame,ms,draw_ms,step_ms,show_ms,triangles,draw_calls,collection,compiled,entities,views_built,made",
                 .. frames.Select(frame => frame.ToCsv()),
             ]
         );
@@ -119,6 +119,7 @@ internal sealed class FrameLog
         double Milliseconds,
         PictureReport? Picture,
         int Triangles,
+        int DrawCalls,
         News News
     )
     {
@@ -149,6 +150,7 @@ internal sealed class FrameLog
                     Number(Ms(Picture?.Meanwhile)),
                     Number(Ms(Picture?.Showing)),
                     Triangles.ToString(CultureInfo.InvariantCulture),
+                    DrawCalls.ToString(CultureInfo.InvariantCulture),
                     News.Collection.ToString(CultureInfo.InvariantCulture),
                     News.Compiled.ToString(CultureInfo.InvariantCulture),
                     News.Entities.ToString(CultureInfo.InvariantCulture),
