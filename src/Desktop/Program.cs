@@ -66,7 +66,7 @@ internal static class Program
     internal static Option<string> Page(string name, string description)
     {
         var page = new Option<string>(name) { Description = description, HelpName = "URL" };
-        TakesWebAddress(page, "https://example.org/news");
+        TakesWebAddress(page, $"https://example.org/{name["--".Length..^"-page".Length]}");
         return page;
     }
 
