@@ -7,6 +7,11 @@ using RacketRoad.Game.Battle.Screens.Hud;
 using RacketRoad.Game.Battle.Show;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Data.Save;
+using RacketRoad.Game.Features.Arena;
+using RacketRoad.Game.Features.Events;
+using RacketRoad.Game.Features.Recruiting;
+using RacketRoad.Game.Features.Shop;
+using RacketRoad.Game.Features.Union;
 
 namespace RacketRoad.Playtest.Monkey;
 
@@ -94,8 +99,8 @@ public static class Invariants
 
     private static IEnumerable<string> BrokenRules(GameDataMgr hub)
     {
-        foreach (var item in hub.ItemListData.ItemList.Values.Where(item => item.Num < 0))
-            yield return $"The balance of item {item.ItemId} is {item.Num}.";
+        foreach (var (what, left) in Balances(hub).Where(balance => balance.Left < 0))
+            yield return $"The balance of {what} is {left}.";
 
         // A unit that stands in no slot is in the bag, so none can be nowhere.
         var units = hub.GetAllGetUnits();
@@ -119,6 +124,58 @@ public static class Invariants
             if (unit.IsHero && !heroes.Add(unit.SoldierId))
                 yield return $"Hero {unit.SoldierId} is owned twice.";
         }
+    }
+
+    /// <summary>
+    /// What the player holds and spends, and what is left of each daily allowance, as the save keeps them (the world
+    /// boss's challenges as the server last told them): none may fall below zero. A count of uses stands as the uses
+    /// left where its day's allowance is fixed, and as itself where it is not.
+    /// </summary>
+    private static IEnumerable<(string What, long Left)> Balances(GameDataMgr hub)
+    {
+        foreach (var item in hub.ItemListData.ItemList.Values)
+            yield return ($"item {item.ItemId}", item.Num);
+        var record = hub.GetSaveData();
+        yield return ("lucky points", record.DrawSoldierLucky);
+
+        var arena = record.Part<ArenaSave>();
+        yield return ("arena tickets", arena.ArenaTicket);
+        yield return ("arena tickets left to buy today", arena.ArenaAddTicket);
+        if (Game.Features.WorldBoss.WorldBossData.Existing?.BossInfo is { } boss)
+            yield return ("world boss challenges", boss.LeftTimes);
+        yield return ("union member battles", record.Part<UnionSave>().UnionBattleMemberNum);
+
+        var events = record.Part<EventsSave>();
+        yield return ("battle pass medals", events.BrontaMedels);
+        foreach (var (day, spins) in events.LuckyDrawCount)
+            yield return ($"lucky wheel spins of day {day}", spins);
+
+        var recruiting = record.Part<RecruitingSave>();
+        yield return ("tavern experience", recruiting.DrawHeroTimes);
+        (string Kind, StageBoxAd Ad)[] boxAds =
+        [
+            ("hero", recruiting.HeroStageBoxAd),
+            ("soldier", recruiting.SoldierStageBoxAd),
+        ];
+        foreach (var (kind, ad) in boxAds)
+        {
+            yield return ($"{kind} box advertisements watched", ad.AdCnt);
+            yield return (
+                $"{kind} box advertisements left today",
+                Game.Features.Recruiting.Boxes.BoxShelf.AdsPerDay - ad.AdCnt
+            );
+        }
+
+        var shop = record.Part<ShopSave>();
+        yield return ("cash boosts used today", shop.CashBoost.TodayUseTimes);
+        yield return (
+            "cash boosts left today",
+            Game.Features.Shop.Packs.CashBoostData.DailyUses - shop.CashBoost.TodayUseTimes
+        );
+        var select = shop.DailySelect;
+        yield return ("daily gifts left to claim", 1 - select.BuyCount1);
+        yield return ("daily selection buys of the second slot", select.BuyCount2);
+        yield return ("daily selection buys of the third slot", select.BuyCount3);
     }
 
     private static IEnumerable<string> Possessions(GameDataMgr hub) =>

@@ -12,7 +12,7 @@ namespace RacketRoad.Game.Features.Recruiting.Boxes;
 /// <summary>One kind's half of the box panel. Everything it shows is read from the clock, so it cannot fall behind.</summary>
 public sealed partial class BoxShelf(BoxKind kind) : Widget
 {
-    private const int AdsPerDay = 3;
+    public const int AdsPerDay = 3;
     private const int SecondsPerAd = 3600;
 
     private long shownSecond;
