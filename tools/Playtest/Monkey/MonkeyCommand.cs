@@ -26,7 +26,9 @@ public sealed class MonkeyCommand : PlaytestCommand
     private readonly Option<bool> union = new("--union")
     {
         Description =
-            "Plays union regulars: late saves that head into the union's pages, on even seeds with the cups to found one.",
+            "Plays union regulars: late saves with the cups to found a union, that head into the union's pages. Even "
+            + "seeds run one of their own, seeds 1, 5, 9 and so on are plain members of one of the house's, and seeds "
+            + "3, 7, 11 and so on are in none.",
     };
 
     public MonkeyCommand()
