@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using RacketRoad.Protocol;
@@ -46,24 +48,65 @@ public abstract class FuzzTests(Engine engine)
     {
         // Disposing of the server fails the test if any route threw.
         using var server = new TestServer(engine);
-        var (bystander, vandal) = (server.Login("bystander").Player, server.Join("vandal"));
-        var secret = server.SecretOf(vandal.Uid);
+        var (named, vandal) = (server.Join("bystander"), server.Join("vandal"));
+        var nameRequest = new ArenaSaveNameRequest { CommonRequest = named, PlayerName = "Zq" + named.Uid[^6..] };
+        Assert.Equal(
+            ErrorCode.Success,
+            server.Send<ArenaSaveNameResponse>(RouterMap.ArenaSaveName, nameRequest).ErrorCode
+        );
+        // A union's page lists its members by uid and name.
+        var union = Convert.ToInt32(server.Stored("SELECT id FROM guilds WHERE name = 'Iron Saints'"));
+        var join = new JoinGuildRequest { CommonRequest = named, GuildId = union };
+        Assert.Equal(ErrorCode.Success, server.CodeOf(RouterMap.GuildJoinGuild, join));
+        var bystander = server.Login("bystander").Player;
+        var (secret, bystanders) = (server.SecretOf(vandal.Uid), server.SecretOf(bystander.Uid));
+        // What only the bystander's own replies may carry.
+        string[] marks = [bystander.Uid, bystanders, nameRequest.PlayerName];
+        // The bystander's own reply is read for them as the vandal's are, and shows them.
+        var own = server.Post(
+            Wire.RequestPath,
+            Wire.PackRequest(RouterMap.ArenaEnter, nameRequest.CommonRequest.ToByteArray(), server.Cipher),
+            bystanders
+        );
+        Assert.Equal(nameRequest.PlayerName, MarkIn(own.Body, own.Session, server.Cipher, marks));
+        // Aimed at the bystander too: its uid beside the vandal's secret, or its secret a letter off.
+        CommonRequest[] headers = [vandal, new() { Uid = bystander.Uid }];
+        string[] secrets = [secret, secret, bystanders[..^1] + (bystanders[^1] == 'x' ? 'y' : 'x')];
 
         for (var i = 0; i < 10_000; i++)
         {
             var (route, shape) = Pick(Routes);
-            var message = Nonsense(shape, vandal).ToByteArray();
+            var message = Nonsense(shape, Pick(headers)).ToByteArray();
             var body = dice.Next(3) switch
             {
                 0 => Wire.PackRequest(route, message, server.Cipher),
                 1 => Wire.PackRequest(route, Garble(message), server.Cipher),
                 _ => Garble(Wire.PackRequest(route, message, server.Cipher)),
             };
-            Assert.Equal(HttpStatusCode.OK, server.Post(Wire.RequestPath, body, secret).Status);
+            var (status, reply, session) = server.Post(Wire.RequestPath, body, Pick(secrets));
+            Assert.Equal(HttpStatusCode.OK, status);
+            var mark = MarkIn(reply, session, server.Cipher, marks);
+            Assert.False(mark is not null, $"Route {route} answered with the bystander's {mark}.");
         }
 
         server.Restart();
         Assert.Equal(bystander, server.Login("bystander").Player);
+    }
+
+    /// <summary>The first of the marks that a reply carries, in its header, its body or its deciphered body.</summary>
+    private static string? MarkIn(byte[] body, string? session, AES cipher, string[] marks)
+    {
+        var opened = "";
+        try
+        {
+            opened = Encoding.UTF8.GetString(cipher.Decrypt(body));
+        }
+        catch (CryptographicException)
+        {
+            // Not enciphered, or broken: its bytes are searched as they came.
+        }
+        var texts = (string[])[session ?? "", Encoding.UTF8.GetString(body), opened];
+        return marks.FirstOrDefault(mark => texts.Any(text => text.Contains(mark, StringComparison.Ordinal)));
     }
 
     /// <summary>A well-formed message of absurd values, signed so that it gets past the door.</summary>
