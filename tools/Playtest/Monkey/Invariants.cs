@@ -167,6 +167,8 @@ public static class Invariants
         }
 
         var shop = record.Part<ShopSave>();
+        foreach (var (id, purchases) in shop.IapItemPurchased)
+            yield return ($"purchases of shop offer {id}", purchases);
         yield return ("cash boosts used today", shop.CashBoost.TodayUseTimes);
         yield return (
             "cash boosts left today",
