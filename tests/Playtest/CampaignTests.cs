@@ -1,6 +1,7 @@
 using RacketRoad.Game.Features.Union;
 using RacketRoad.Playtest.Campaign;
 using RacketRoad.Playtest.Gallery.Wings;
+using RacketRoad.Protocol;
 
 namespace RacketRoad.Tests.Playtest;
 
@@ -38,5 +39,35 @@ public sealed class CampaignTests
         Assert.All(UnionData.Instance.SeasonRewardsDic.Values, reward => Assert.True(reward.IsClaimed));
         Assert.Equal(1, bot.Done.GetValueOrDefault("member_battles"));
         Assert.True(bot.Books.Income["gems"].GetValueOrDefault("union_idle_chest") > 0);
+    }
+
+    /// <summary>
+    /// A plain member of a house union claims every quest that its union has reached this week, which raises the
+    /// union; and the report names the deeds never done at 0.
+    /// </summary>
+    [Fact]
+    public void A_plain_member_claims_its_unions_reached_quests()
+    {
+        using var game = TestGame.AtHome(stage: 46, TestGame.Veteran);
+        var joined = game.JoinOpenUnion();
+        var known = false;
+        UnionData.Instance.SendGetMyUnionInfo(_ => known = true);
+        game.WaitUntil(() => known, what: "the union's record");
+        var held = game.UnionQuests();
+        game.AdvanceUnionQuests(
+            held.ToDictionary(
+                quest => quest.QuestId,
+                quest => EntityData_UnionQuestCfgMgr.Instance[quest.QuestId].TargetNum
+            )
+        );
+        var bot = new CampaignBot(game);
+
+        bot.RunErrands();
+
+        Assert.Equal(GuildJob.Member, UnionData.Instance.MyJob);
+        Assert.Equal(held.Count, bot.Done["union_quests"]);
+        Assert.All(game.UnionQuests(), quest => Assert.Equal(GuildQuestStatus.Claimed, quest.Status));
+        Assert.True(bot.UnionLevel!.Value.Level > joined.Level);
+        Assert.All(Tally.AlwaysShown, deed => Assert.True(bot.Done.ContainsKey(deed), deed));
     }
 }

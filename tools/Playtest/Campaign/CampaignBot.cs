@@ -23,7 +23,7 @@ public sealed class CampaignBot(TestGame game)
 
     public List<Battle> Battles { get; } = [];
 
-    public SortedDictionary<string, int> Done => way.Done.Counts;
+    public SortedDictionary<string, int> Done => way.Done.Shown;
 
     /// <summary>Where the gems, cash and honour came from and went.</summary>
     public Ledger Books => way.Books;

@@ -77,7 +77,6 @@ public sealed class CampaignCommand : PlaytestCommand
             figures["union_level"] = bot.UnionLevel is { } union
                 ? new Dictionary<string, int> { ["level"] = union.Level, ["exp"] = union.Exp }
                 : null;
-            // Friendly battles are absent: the game reports none of them, and the server settles none.
             figures["server_settled"] = ServerVerdicts.Of(game);
             figures["income"] = bot.Books.Income;
             figures["spent"] = bot.Books.Spending;

@@ -93,19 +93,20 @@ internal sealed class Errands(TestGame game, Navigator way)
             || !game.TryWaitUntil(() => page.Quests.Count > 0 && page.LevelAnswer is not null, 5)
         )
             return;
-        UnionLevel = (page.LevelAnswer!.Level, page.LevelAnswer.Exp);
         if (UnionData.Instance.IsHavePermit(UnionPermit.ExpGet))
         {
             for (var taps = 0; taps < MostTaps && page.Quests.Any(IsReached); taps++)
             {
-                var claimed = page.Quests.Count(IsClaimed);
-                var row = page.Quests.ToList().FindIndex(IsReached);
-                if (!way.TryTap($"UIUnionQuest/UnionQuestItem#{row}/btn_yellow"))
+                var (claimed, level) = (page.Quests.Count(IsClaimed), page.LevelAnswer);
+                if (!way.TryTapInList(page.Node, ReachedClaim))
                     break;
+                // A claim is answered with the quest claimed, and then with the union's level asked again.
                 if (game.TryWaitUntil(() => page.Quests.Count(IsClaimed) > claimed, 5))
                     Done.Add("union_quests");
+                game.TryWaitUntil(() => page.LevelAnswer != level, 5);
             }
         }
+        UnionLevel = (page.LevelAnswer!.Level, page.LevelAnswer.Exp);
         for (var taps = 0; taps < MostTaps && page.LevelAnswer!.RewardList.Any(chest => !chest.IsClaimed); taps++)
         {
             var before = Holdings();
@@ -117,6 +118,12 @@ internal sealed class Errands(TestGame game, Navigator way)
         }
 
         static bool IsReached(Protocol.GuildQuestInfo quest) => quest.Status == Protocol.GuildQuestStatus.Reach;
+
+        // The claim button of the first quest reached; the page rebuilds its items after each claim.
+        RectNode? ReachedClaim() =>
+            page.Node.GetAllInChildren<UnionQuestItem>().Find(item => IsReached(item.Quest)) is { } item
+                ? TestGame.Within(item.Node, "btn_yellow")
+                : null;
 
         static bool IsClaimed(Protocol.GuildQuestInfo quest) => quest.Status == Protocol.GuildQuestStatus.Claimed;
     }

@@ -78,6 +78,28 @@ internal sealed class Navigator(TestGame game)
         return true;
     }
 
+    /// <summary>
+    /// Taps a widget of a list, turning the list under the pointer until the widget is within reach, as a player
+    /// scrolls to a row below the fold; false when it never comes into reach.
+    /// </summary>
+    public bool TryTapInList(RectNode panel, Func<RectNode?> widget)
+    {
+        const int Turns = 20;
+        var list = panel.ScreenRect.Center;
+        for (var turn = 0; turn < Turns; turn++)
+        {
+            if (widget() is { } found && TestGame.Reach(found) is not null)
+            {
+                game.Tap(found);
+                game.Wait(Glance);
+                return true;
+            }
+            game.Wheel(list, turn < Turns / 2 ? -1 : 1);
+            game.Wait(0.2f);
+        }
+        return false;
+    }
+
     /// <summary>Raised with the stage and the length in seconds of a stage's battle that the tutorial led into.</summary>
     public event Action<int, float>? Led;
 

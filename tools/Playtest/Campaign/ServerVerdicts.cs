@@ -12,8 +12,14 @@ internal static class ServerVerdicts
 {
     private static readonly HttpClient Http = new();
 
-    /// <summary>Per kind, the fights settled and the mismatches among them; nothing without a server to ask.</summary>
-    public static SortedDictionary<string, SortedDictionary<string, int>> Of(TestGame game)
+    /// <summary>What the report says of friendly battles in place of counts, since there are none to give.</summary>
+    public const string MembersUnsettled = "none: a friendly battle between members is settled by no one";
+
+    /// <summary>
+    /// Per kind, the fights settled and the mismatches among them, and friendly battles named as settled by no one;
+    /// nothing without a server to ask.
+    /// </summary>
+    public static SortedDictionary<string, object> Of(TestGame game)
     {
         if (game.MonitoringAddress is not { } address)
             return [];
@@ -28,6 +34,7 @@ internal static class ServerVerdicts
                 Series(counts, "racketroad_requests_total", """route="BossEndChallenge",code="Success" """),
                 Series(counts, "racketroad_boss_damage_mismatches_total", null)
             ),
+            ["member_battles"] = MembersUnsettled,
         };
     }
 

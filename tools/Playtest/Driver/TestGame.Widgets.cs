@@ -54,6 +54,10 @@ public sealed partial class TestGame
         return found.OfType<RectNode>().FirstOrDefault();
     }
 
+    /// <summary>The first widget of that name within a widget, as a row's own button.</summary>
+    public static RectNode? Within(Node widget, string name) =>
+        widget.Descendants().OfType<RectNode>().FirstOrDefault(node => node.Name == name);
+
     /// <summary>The text on or in the widget at that address.</summary>
     public string TextOf(string address) =>
         Find(address)?.GetInChildren<Label>()?.Text ?? throw Failure($"There is no text at {address}.");
