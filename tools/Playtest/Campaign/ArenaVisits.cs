@@ -166,16 +166,21 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
         game.Tap($"UIArenaDareDialog/{chosen}/ChallengeBtn");
         WaitForBoard<UIBattleArrangeArena>();
         game.Tap("UIBattleArrangeArena/BtnFight");
-        var isWin = SitThrough(out var seconds);
+        var isWin = SitThrough(out var seconds, leaveAfter: StageManager.TimeLimit);
         Seconds.Add(seconds);
-        var dialog = isWin ? nameof(UIArenaDareBattleVictoryDialog) : nameof(UIArenaDareBattleFailDialog);
-        game.WaitFor(dialog, ResultPatience);
         Fights++;
         Done.Add("arena_fights");
         Done.Add(isWin ? "arena_wins" : "arena_losses");
-        way.BackTo($"{dialog}/nextBtn");
-        game.Tap($"{dialog}/nextBtn");
-        // Next leads back to the hub, which shows the cups as the server now holds them.
+        if (StageManager.IsFighting)
+            Leave();
+        else
+        {
+            var dialog = isWin ? nameof(UIArenaDareBattleVictoryDialog) : nameof(UIArenaDareBattleFailDialog);
+            game.WaitFor(dialog, ResultPatience);
+            way.BackTo($"{dialog}/nextBtn");
+            game.Tap($"{dialog}/nextBtn");
+        }
+        // Both ways lead back to the hub, which shows the cups as the server now holds them.
         game.WaitUntil(() => game.IsShowing<UIArena>(), what: "the arena after the fight");
         game.Wait(1);
         Cups = ArenaData.Instance.SelfPlayerInfo.CupNum;
@@ -183,6 +188,18 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
             $"arena: {(isWin ? "beat" : "LOST to")} {rival} in {seconds:0} s, power {rivalPower} against {Hub.GetBattlePower()}; {Cups} cups"
         );
         return true;
+    }
+
+    /// <summary>
+    /// Gives up a challenge that stands still past the fights' time limit, as a player tired of watching it does: from
+    /// the pause, which asks first and reports the challenge lost.
+    /// </summary>
+    private void Leave()
+    {
+        game.Tap("UIBattleLayer/BtnPause");
+        game.Tap("UIBattlePause/BtnBack");
+        game.Tap("UICommonTips/BtnTipsOk");
+        Done.Add("arena_left");
     }
 
     private void WaitForBoard<T>()
@@ -194,22 +211,25 @@ internal sealed class ArenaVisits(TestGame game, Navigator way, TextWriter diary
 
     /// <summary>
     /// Sits through the fight that the board's Fight began, with the survivors of both sides every ten seconds in the
-    /// diary, and tells whether the convoy came through and how long the fight lasted.
+    /// diary, and tells whether the convoy came through and how long the fight lasted; a fight still on after
+    /// <paramref name="leaveAfter"/> seconds is left on, and counts as lost.
     /// </summary>
-    private bool SitThrough(out float seconds)
+    private bool SitThrough(out float seconds, float leaveAfter = float.PositiveInfinity)
     {
         game.WaitUntil(() => StageManager.IsFighting, what: "the fight to start");
         var start = game.Frames;
         var survivors = new List<string>();
         while (!game.TryWaitUntil(() => !StageManager.IsFighting, SurvivorsEvery))
         {
+            if (game.Frames - start >= leaveAfter * Time.FramesPerSecond)
+                break;
             if (game.Frames - start > 2 * StageManager.TimeLimit * Time.FramesPerSecond)
                 throw game.Failure("The arena's fight does not end.");
             survivors.Add($"{StageManager.GetPlayerUnit()}:{GameManager.GetGroup(ActorType.Enemy).Count}");
         }
         seconds = (game.Frames - start) / (float)Time.FramesPerSecond;
         diary.WriteLine($"arena: survivors every {SurvivorsEvery:0} s {string.Join(' ', survivors)}");
-        return StageManager.GetPlayerUnit() > 0;
+        return !StageManager.IsFighting && StageManager.GetPlayerUnit() > 0;
     }
 
     private static int Power(string text) =>
