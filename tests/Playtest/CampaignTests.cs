@@ -1,4 +1,6 @@
+using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Union;
+using RacketRoad.Game.Shell;
 using RacketRoad.Playtest.Campaign;
 using RacketRoad.Playtest.Gallery.Wings;
 using RacketRoad.Protocol;
@@ -7,6 +9,9 @@ namespace RacketRoad.Tests.Playtest;
 
 public sealed class CampaignTests
 {
+    /// <summary>The shop's cash pack that is paid in gems.</summary>
+    private const int CashPackId = 3001;
+
     /// <summary>Choices must matter: the tutorial's steps alone do not carry a player far.</summary>
     [Fact]
     public void A_bot_that_never_buys_or_merges_is_stopped_before_stage_15()
@@ -69,5 +74,34 @@ public sealed class CampaignTests
         Assert.All(game.UnionQuests(), quest => Assert.Equal(GuildQuestStatus.Claimed, quest.Status));
         Assert.True(bot.UnionLevel!.Value.Level > joined.Level);
         Assert.All(Tally.AlwaysShown, deed => Assert.True(bot.Done.ContainsKey(deed), deed));
+    }
+
+    /// <summary>
+    /// Late in the road, short of cash for the board's next card and with gems to spare, the bot follows the board's
+    /// offer to the shop and pays gems for its cash pack there, once; the books credit the pack with the cash.
+    /// </summary>
+    [Fact]
+    public void Short_of_cash_late_on_the_bot_buys_the_cash_pack_with_gems()
+    {
+        using var game = TestGame.AtHome(
+            stage: 170,
+            hub =>
+            {
+                TestGame.Veteran(hub);
+                hub.ItemListData.SetItemNum(ConstValue.ItemMoney, 100);
+                hub.ItemListData.SetItemNum(ConstValue.ItemGem, 2_500);
+                // Enough cards bought that the board sells the better ones.
+                hub.PlayerData.BuyCardCount = 1_000;
+            }
+        );
+        var pack = game.Hub.ShopData.ShopItems[CashPackId].Row;
+        var bot = new CampaignBot(game);
+
+        bot.PrepareBoard();
+
+        Assert.Equal(1, bot.Done["shop_cash_packs"]);
+        Assert.Equal((long)pack.Price, bot.Books.Spending["gems"]["cash_pack"]);
+        Assert.Equal(pack.Item[ConstValue.ItemMoney], bot.Books.Income["cash"]["cash_pack"]);
+        Assert.True(bot.Done.GetValueOrDefault("buys") > 0);
     }
 }

@@ -51,6 +51,13 @@ public sealed class CampaignBot(TestGame game)
         (errands ??= new Errands(game, way)).RunAll();
     }
 
+    /// <summary>Goes from home to the board and readies it for the next battle, as before each stage.</summary>
+    public void PrepareBoard()
+    {
+        way.Home();
+        ReadyTheBoard();
+    }
+
     public void PlayTo(int lastStage)
     {
         way.Led += RecordLed;
@@ -96,14 +103,17 @@ public sealed class CampaignBot(TestGame game)
                 (boss ??= new BossVisits(game, way, Diary)).Visit();
             }
 
-            using (Books.For("board"))
-            {
-                way.Board("UIMainMap/BtnBattle");
-                if (!IsIdle)
-                    new Quartermaster(game, way).Prepare();
-            }
+            ReadyTheBoard();
             Fight();
         }
+    }
+
+    private void ReadyTheBoard()
+    {
+        using var _ = Books.For("board");
+        way.Board("UIMainMap/BtnBattle");
+        if (!IsIdle)
+            new Quartermaster(game, way).Prepare();
     }
 
     private void Restart(int hours)

@@ -9,6 +9,7 @@ using RacketRoad.Game.Features.Events.CardFlip;
 using RacketRoad.Game.Features.Heroes.Army;
 using RacketRoad.Game.Features.Heroes.Fusion;
 using RacketRoad.Game.Features.Quests;
+using RacketRoad.Game.Features.Recruiting.Boxes;
 using RacketRoad.Game.Features.Recruiting.Tavern;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.MainShop;
@@ -32,7 +33,10 @@ internal sealed class Errands(TestGame game, Navigator way)
     private const int RowsTried = 3;
 
     /// <summary>Gems that the events leave the bot for recruits.</summary>
-    private const int GemReserve = 300;
+    private const int Reserve = 300;
+
+    /// <summary>The gems that the events leave: the reserve, and the cash pack's price while it is worth saving for.</summary>
+    private static int GemReserve => Reserve + CashPacks.GemsKept;
 
     private GameDataMgr Hub => game.Hub;
 
@@ -210,7 +214,7 @@ internal sealed class Errands(TestGame game, Navigator way)
     /// </summary>
     private void Shop()
     {
-        const int Reserve = 500;
+        var reserve = 500 + CashPacks.GemsKept;
         const int Turns = 40;
         game.WaitUntil(() => !game.WaitFor<UIMainShop>().Initing);
         var list = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
@@ -230,7 +234,7 @@ internal sealed class Errands(TestGame game, Navigator way)
                 taps < MostTaps
                     && selection.OfferOf(slot) is { } offer
                     && selection.LeftOf(slot) > 0
-                    && Hub.ItemListData.GetGemNum() >= offer.Price + Reserve
+                    && Hub.ItemListData.GetGemNum() >= offer.Price + reserve
                     && TryTap(button, "shop_gem_buys", confirm: "UIBuyLoading/BtnConfirm");
                 taps++
             )
@@ -308,20 +312,28 @@ internal sealed class Errands(TestGame game, Navigator way)
     private void OpenBoxes()
     {
         Repeat("UITreasureBox/BtnOpenTroopBox", "UITreasureBox/BtnClose", () => true, "boxes");
-        Repeat("UITreasureBox/BtnOpenCapoBox", "UITreasureBox/BtnClose", () => true, "boxes");
+        // A hero's box opened early costs gems, which wait while the cash pack is saved for.
+        var capo = BoxKind.Capo;
+        Repeat(
+            "UITreasureBox/BtnOpenCapoBox",
+            "UITreasureBox/BtnClose",
+            () =>
+                capo.Queue.IsReady
+                || Hub.ItemListData.GetGemNum() >= capo.Price(capo.Queue.SecondsLeft) + CashPacks.GemsKept,
+            "boxes"
+        );
     }
 
     /// <summary>Single recruits for gems, as long as a reserve is left, and whenever one is free.</summary>
     private void Recruit()
     {
-        const int Reserve = 300;
         var bar = new DrawCounter(isHeroPool: true);
         Repeat(
             "UITavernLayer/BtnGemOne",
             "UITavernLayer/BtnClose",
             () =>
                 bar.BuyType(isOne: true) != TavernDrawType.Diamond
-                || Hub.ItemListData.GetGemNum() >= bar.Cost(isOne: true) + Reserve,
+                || Hub.ItemListData.GetGemNum() >= bar.Cost(isOne: true) + GemReserve,
             "recruits",
             confirm: "UICommonTips/BtnTipsOk"
         );

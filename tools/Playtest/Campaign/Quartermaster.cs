@@ -26,9 +26,9 @@ internal sealed class Quartermaster(TestGame game, Navigator way)
 
     public void Prepare()
     {
-        for (var bought = 0; bought < MostMoves && TryBuy(); bought++)
-            way.BackToBoard();
-        way.BackToBoard();
+        BuyCards();
+        if (new CashPacks(game, way).TryBuyFromTheBoard())
+            BuyCards();
         if (Board.GetSoldierList().Count + Board.GetHeroList().Count > 0 && way.TryTap("UIBattleArrange/BtnBag"))
             SortOutBag();
         way.BackToBoard();
@@ -40,6 +40,13 @@ internal sealed class Quartermaster(TestGame game, Navigator way)
             moves++
         )
             way.BackToBoard();
+    }
+
+    private void BuyCards()
+    {
+        for (var bought = 0; bought < MostMoves && TryBuy(); bought++)
+            way.BackToBoard();
+        way.BackToBoard();
     }
 
     private bool TryBuy()

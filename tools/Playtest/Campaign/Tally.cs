@@ -13,6 +13,7 @@ public sealed class Tally
         "chat_lines",
         "shop_claims",
         "shop_gem_buys",
+        "shop_cash_packs",
         "pass_claims",
         "card_flips",
         "wheel_spins",
