@@ -8,7 +8,7 @@ namespace RacketRoad.Playtest.Campaign;
 
 /// <summary>
 /// The bot at the soldier foundry. It fuses soldiers that ride on no truck and have no twin to merge with, never a
-/// legendary one, and only while the fusion leaves it half of its money.
+/// legendary one, and only while the fusion leaves it half of its money, less any gems set aside for the cash pack.
 /// </summary>
 internal sealed class Foundry(TestGame game)
 {
@@ -46,7 +46,10 @@ internal sealed class Foundry(TestGame game)
             [.. spare.OrderByDescending(uid => Hub.GetSoldier(uid).Level).Take(SoldierFusion.Places)],
             page
         );
-        var purse = dearest.CostsCash ? Hub.ItemListData.GetMoneyNum() : Hub.ItemListData.GetGemNum();
+        // Gems set aside for the cash pack are not the foundry's.
+        var purse = dearest.CostsCash
+            ? Hub.ItemListData.GetMoneyNum()
+            : Hub.ItemListData.GetGemNum() - CashPacks.GemsKept;
         return 2L * dearest.Price <= purse;
     }
 
