@@ -77,8 +77,8 @@ public sealed class CampaignTests
     }
 
     /// <summary>
-    /// Late in the road, short of cash for the board's next card and with gems to spare, the bot follows the board's
-    /// offer to the shop and pays gems for its cash pack there, once; the books credit the pack with the cash.
+    /// Late in the road, short of cash for the board's best card and with gems to spare, the bot goes to the shop and
+    /// pays gems for its cash pack there, once, and buys cards with the cash; the books credit the pack with the cash.
     /// </summary>
     [Fact]
     public void Short_of_cash_late_on_the_bot_buys_the_cash_pack_with_gems()
@@ -88,7 +88,9 @@ public sealed class CampaignTests
             hub =>
             {
                 TestGame.Veteran(hub);
-                hub.ItemListData.SetItemNum(ConstValue.ItemMoney, 100);
+                // Short of the best card's price, though the first section's card, last drawn from, is paid.
+                hub.ItemListData.SetItemNum(ConstValue.ItemMoney, 1_000);
+                hub.PlayerData.LastDrawSoldierLevel = 1;
                 hub.ItemListData.SetItemNum(ConstValue.ItemGem, 2_500);
                 // Enough cards bought that the board sells the better ones.
                 hub.PlayerData.BuyCardCount = 1_000;

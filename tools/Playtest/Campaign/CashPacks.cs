@@ -7,9 +7,10 @@ namespace RacketRoad.Playtest.Campaign;
 
 /// <summary>
 /// The shop's cash pack that is paid in gems, as a player who never pays weighs it. Early on its cash is many stages'
-/// pay and its gems more than such a player ever holds; once its cash buys no more than a few dozen of the board's
+/// pay and its gems more than such a player ever holds; once its cash buys no more than sixty of the board's
 /// next cards it is worth saving for, so the bot's other gem errands leave its price aside, and whenever the board's
-/// next card is beyond the cash held and the gems are there, the board's own offer of cash leads to the shop to buy it.
+/// next card is beyond the cash held and the gems are there, the bot goes home and through the top bar's cash to the
+/// shop to buy it.
 /// </summary>
 internal sealed class CashPacks(TestGame game, Navigator way)
 {
@@ -19,7 +20,7 @@ internal sealed class CashPacks(TestGame game, Navigator way)
     public const string Deed = "shop_cash_packs";
 
     /// <summary>Board cards that the pack's cash may buy at most for the pack to be worth its gems.</summary>
-    private const int CardsAPack = 30;
+    private const int CardsAPack = 60;
 
     /// <summary>Gems left after the pack, as the bot's other gem errands leave.</summary>
     private const int GemReserve = 300;
@@ -39,9 +40,8 @@ internal sealed class CashPacks(TestGame game, Navigator way)
         pack.Row.Item.GetValueOrDefault(ConstValue.ItemMoney) <= (long)CardsAPack * NextCard;
 
     /// <summary>
-    /// On the board, short of cash for the next card, with the pack worth its gems and the gems held: taps the card
-    /// that it cannot pay, follows the game's offer of cash to the shop, buys the pack there and comes back to the
-    /// board. True when the cash came.
+    /// On the board, short of cash for the next card, with the pack worth its gems and the gems held: goes to the shop
+    /// through the top bar's cash, buys the pack there and comes back to the board. True when the cash came.
     /// </summary>
     public bool TryBuyFromTheBoard()
     {
@@ -56,7 +56,7 @@ internal sealed class CashPacks(TestGame game, Navigator way)
             return false;
         using var _ = way.Books.For(Source);
         var cash = game.Hub.ItemListData.GetMoneyNum();
-        var bought = FollowTheOffer() && Buy(pack);
+        var bought = GoToTheShop() && Buy(pack);
         if (bought && game.TryWaitUntil(() => game.Hub.ItemListData.GetMoneyNum() > cash, 5))
             way.Done.Add(Deed);
         else
@@ -66,17 +66,14 @@ internal sealed class CashPacks(TestGame game, Navigator way)
         return bought;
     }
 
-    /// <summary>The card's button offers cash when it cannot be paid; the offer's second button opens the shop.</summary>
-    private bool FollowTheOffer()
+    /// <summary>
+    /// From home the top bar's cash opens the shop at its cash packs. The board's own offer of cash is no way there: its
+    /// button first draws from the section last drawn from, which the cash left may still pay.
+    /// </summary>
+    private bool GoToTheShop()
     {
-        if (!way.TryTap("UIBattleArrange/BtnBuy"))
-            return false;
-        // Once the board sells better cards, the button first asks which.
-        if (game.IsShowing<UIDrawCardSection>())
-            game.Tap("UIDrawCardSection/BtnOpen");
-        return game.TryWaitUntil(() => game.CanTap("UIBuyDiamondTips/BtnMore"), 3)
-            && way.TryTap("UIBuyDiamondTips/BtnMore")
-            && game.TryWaitUntil(() => game.IsShowing<UIMainShop>(), 5);
+        way.Home();
+        return way.TryTap("UITopLayer/ContentMoney") && game.TryWaitUntil(() => game.IsShowing<UIMainShop>(), 5);
     }
 
     /// <summary>The pack's card in the shop's cash section, turned into reach, and its price confirmed.</summary>
