@@ -23,7 +23,7 @@ public sealed class PlatformServices : Singleton<PlatformServices>
 
     public string SupportAddress { get; set; } = "support@racketroad.example";
 
-    /// <summary>The players' community page, where a build has one; without it the settings' button says so.</summary>
+    /// <summary>The players' community page, where a build has one; without it the settings show no button for it.</summary>
     public string? CommunityPageUrl { get; set; }
 
     /// <summary>The privacy policy that the subscription's offer links to, where a build has one.</summary>

@@ -21,7 +21,7 @@ public sealed class ShellWing : IWing
                     IsTwoBtn = true,
                 }
             ),
-            new(nameof(UICommonToast), _ => UIHelp.Toast(Texts.UISetting.NoPage)),
+            new(nameof(UICommonToast), _ => UIHelp.Toast(Texts.UIArena.TicketNotEnough)),
             new(nameof(ItemSoldier), ShowCards) { Settle = 0.7f },
             new(nameof(GMDebug), OpenConsole),
         ];

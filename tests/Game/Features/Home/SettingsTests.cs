@@ -6,17 +6,17 @@ namespace RacketRoad.Tests.Game.Features.Home;
 
 public sealed class SettingsTests
 {
-    [Theory]
-    [InlineData("BtnFeedback", "UISetting/WriteToUs")]
-    [InlineData("BtnCommunity", "UISetting/NoPage")]
-    [InlineData("BtnSocial", "UISetting/NoPage")]
-    public void The_ways_to_reach_us_answer_on_a_desktop_without_mail_or_pages(string button, string answer)
+    [Fact]
+    public void Feedback_answers_on_a_desktop_without_mail_and_no_button_leads_to_a_missing_page()
     {
         using var game = TestGame.AtHome();
+        (PlatformServices.Instance.CommunityPageUrl, PlatformServices.Instance.SocialPageUrl) = (null, null);
         game.Tap("UIMainMap/BtnSetting");
         game.Tap("UISettingPrepositionDialog/BtnSetting");
-        game.Tap($"UISetting/{button}");
-        game.ExpectText(Loc.Format(answer, PlatformServices.Instance.SupportAddress));
+        Assert.False(game.IsActive("UISetting/BtnCommunity"));
+        Assert.False(game.IsActive("UISetting/BtnSocial"));
+        game.Tap("UISetting/BtnFeedback");
+        game.ExpectText(Loc.Format("UISetting/WriteToUs", PlatformServices.Instance.SupportAddress));
     }
 
     [Fact]

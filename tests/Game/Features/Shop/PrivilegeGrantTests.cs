@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Game.Features.Shop;
 using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Features.Shop.Privileges;
@@ -207,4 +208,26 @@ public sealed class PrivilegeGrantTests : IDisposable
             1102 => "True",
             _ => "False",
         };
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("https://example.org/privacy")]
+    public void The_subscription_offer_shows_no_button_that_leads_nowhere(string? privacy)
+    {
+        PlatformServices.Instance.PrivacyPolicyUrl = privacy;
+        var asked = new List<string>();
+        App.Instance.UrlRequested += asked.Add;
+        UILoadManager.Instance.OpenPanel(new UIVipSubscribeDialogData());
+        game.Wait(0.5f);
+
+        Assert.False(game.IsActive("UIVipSubscribeDialog/BtnRecover"));
+        Assert.Equal(privacy is not null, game.IsActive("UIVipSubscribeDialog/BtnClause"));
+        game.Tap("UIVipSubscribeDialog/BtnWeek");
+        Assert.Equal(privacy is not null, game.IsActive("UIVipSubscribeBuyTips/BtnClause"));
+        if (privacy is not null)
+        {
+            game.Tap("UIVipSubscribeBuyTips/BtnClause");
+            Assert.Equal([privacy], asked);
+        }
+    }
 }

@@ -63,11 +63,16 @@ public sealed class UISetting : UIPanel
         Wire(BtnSocial, "social", () => OpenPage(PlatformServices.Instance.SocialPageUrl));
     }
 
+    // A build without a community or news page offers no button that would lead nowhere.
+    protected override void OnShow()
+    {
+        BtnCommunity.Node.SetActive(PlatformServices.Instance.CommunityPageUrl is not null);
+        BtnSocial.Node.SetActive(PlatformServices.Instance.SocialPageUrl is not null);
+    }
+
     private static void OpenPage(string? url)
     {
-        if (url is null)
-            UIHelp.Toast(Texts.UISetting.NoPage);
-        else
+        if (url is not null)
             App.Instance.OpenUrl(url);
     }
 

@@ -33,7 +33,7 @@ public sealed partial class UIVipSubscribeBuyTips : UIPanel<UIVipSubscribeBuyTip
         var discount = ConstKey.VIPDiscount.Float();
         TextTips1.Bind(Texts.UIVipSubscribe.FreeTrail, VipSubscribeData.FreeTrialDays);
         TextTips2.Bind(price, product.USPrice);
-        UIVipSubscribeDialog.ShowClause(TextClause, TextClauseUnderline);
+        UIVipSubscribeDialog.ShowClause(BtnClause, TextClause, TextClauseUnderline);
         TextBuyTips.Style = TextBuyTips.Style with
         {
             MinSize = UIVipSubscribeDialog.IsLongTitle ? MinSizeOfLongTitle : MinSize,

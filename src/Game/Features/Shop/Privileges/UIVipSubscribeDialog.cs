@@ -26,8 +26,9 @@ public sealed partial class UIVipSubscribeDialog : UIPanel<UIVipSubscribeDialogD
     {
         UIHelp.OnBtnClick(BtnClause, OpenPrivacyPolicy);
         UIHelp.OnBtnClick(btn_back, Back);
-        // Restoring is the store's own business: it reports a running subscription by itself.
-        UIHelp.OnBtnClick(BtnRecover, null);
+        // Restoring is the store's own business: it reports a running subscription by itself, so the button would
+        // only sit there doing nothing.
+        BtnRecover.Node.SetActive(false);
         UIHelp.OnBtnClick(BtnWeek, () => Offer(VipSubscribe.Week));
         UIHelp.OnBtnClick(BtnMonth, () => Offer(VipSubscribe.Month));
         UIHelp.OnBtnClick(BtnYear, () => Offer(VipSubscribe.Year));
@@ -55,15 +56,17 @@ public sealed partial class UIVipSubscribeDialog : UIPanel<UIVipSubscribeDialogD
         ImgOffYear.SetActive(true);
         TextOffMonth.Text = Percent(ConstKey.VIPDiscountMonth.Float());
         TextOffYear.Text = Percent(ConstKey.VIPDiscountYear.Float());
-        ShowClause(TextClause, TextClauseUnderline);
+        ShowClause(BtnClause, TextClause, TextClauseUnderline);
         HideBuyButtons();
     }
 
     protected override void OnShow() => ZetSdk.LogEvent("VIPview", ("level", GameDataMgr.Instance.PlayerData.Stage));
 
     /// <summary>The privacy policy's link, underlined to its length.</summary>
-    internal static void ShowClause(Label clause, Label underline)
+    internal static void ShowClause(Button link, Label clause, Label underline)
     {
+        // No link is offered that would lead to no page.
+        link.Node.SetActive(PlatformServices.Instance.PrivacyPolicyUrl is not null);
         clause.Bind(Texts.UIVipSubscribe.PrivacyTitle);
         underline.Text = new string('_', IsLongTitle ? LongUnderline : ShortUnderline);
     }
@@ -74,8 +77,6 @@ public sealed partial class UIVipSubscribeDialog : UIPanel<UIVipSubscribeDialogD
     {
         if (PlatformServices.Instance.PrivacyPolicyUrl is { } url)
             App.Instance.OpenUrl(url);
-        else
-            UIHelp.Toast(Texts.UISetting.NoPage);
     }
 
     internal static string PriceOf(int productId) =>
