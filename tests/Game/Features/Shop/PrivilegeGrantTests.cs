@@ -130,10 +130,13 @@ public sealed class PrivilegeGrantTests : IDisposable
         Assert.Equal(0, game.StoreOrders());
 
         game.Tap("UIShopMonthCard/HeroCard_1");
-        game.Tap("UIShopMonthCard/SelectHero");
-        game.WaitFor("UIMainHeroInfo");
-        game.Tap("UIMainHeroInfo/BtnClose");
-        game.Wait(1);
+        foreach (var hero in (string[])["SelectHero", "SelectHero/Info"])
+        {
+            game.Tap($"UIShopMonthCard/{hero}");
+            game.WaitFor("UIMainHeroInfo");
+            game.Tap("UIMainHeroInfo/BtnClose");
+            game.Wait(1);
+        }
         game.Tap("UIShopMonthCard/BtnBuyHeroCard");
         game.Tap("UIStoreSheet/BtnBuy");
         game.WaitUntil(() => game.Hub.IAPData.PurchaseList.Count == 0);

@@ -24,7 +24,8 @@ public sealed partial class UIShopMonthCard
 {
     private Button BtnBack = null!,
         BtnBackHero = null!,
-        SelectHero = null!;
+        SelectHero = null!,
+        SelectHeroInfo = null!;
     private RectNode TitleBg = null!,
         HeroRoot = null!,
         SelectHeroRoot = null!;
@@ -159,7 +160,7 @@ public sealed partial class UIShopMonthCard
                         Kit.Panel(Surface.Card, Kit.Icon(out SelectHeroIcon, 150, "Icon"))
                             .Sized(190, 200)
                             .Tappable(out SelectHero)
-                            .With(Kit.InfoButton(out _, "Info").Astride(Anchor.TopRight, -8, -8)),
+                            .With(Kit.InfoButton(out SelectHeroInfo, "Info").Astride(Anchor.TopRight, -8, -8)),
                         Kit.Column(
                                 gap: 8,
                                 Kit.Text(out DescHero, TextStyles.Caption),

@@ -25,6 +25,7 @@ public sealed partial class UIShopMonthCard : UIPanel
         UIHelp.OnBtnClick(BtnBack, () => Panels.ClosePanel<UIShopMonthCard>());
         UIHelp.OnBtnClick(BtnBackHero, OnBtnBackHero);
         UIHelp.OnBtnClick(SelectHero, OnClickSelectHero);
+        UIHelp.OnBtnClick(SelectHeroInfo, OnClickSelectHero);
         foreach (var (button, index) in HeroOptions.Select((option, index) => (option.Button, index)))
             UIHelp.OnBtnClick(button, () => ChooseHero(index));
         foreach (var card in (MonthCardView[])[MonthCard_1, MonthCard_2])
