@@ -71,6 +71,9 @@ internal sealed class FrameRenderer : IDisposable
     public int DrawCalls => gpu.DrawCalls;
     public int Triangles => gpu.Triangles;
 
+    /// <summary>Of <see cref="DrawCalls"/>, those of the interface.</summary>
+    public int InterfaceDrawCalls { get; private set; }
+
     /// <summary>What the last picture made for the first time.</summary>
     public FirstUses Made { get; private set; }
 
@@ -101,6 +104,7 @@ internal sealed class FrameRenderer : IDisposable
     private void Send(Viewport viewport, bool mayBeAhead)
     {
         madeBefore = MadeSoFar;
+        InterfaceDrawCalls = 0;
         var pixelScale = PixelScale(viewport);
         var ui =
             mayBeAhead
@@ -147,7 +151,7 @@ internal sealed class FrameRenderer : IDisposable
         if (showsWorld)
             Resolve(scene!, target, flip: true, overlaid ? overlay : null);
         if (!overlaid)
-            userInterface.Draw();
+            DrawInterface();
         Made = MadeSoFar - madeBefore;
     }
 
@@ -326,8 +330,15 @@ internal sealed class FrameRenderer : IDisposable
         layer.Viewport.Bind();
         Gl.Clear(Color.Clear);
         userInterface.Load(ui, layer.Viewport);
-        userInterface.Draw();
+        DrawInterface();
         Gl.Flush();
+    }
+
+    private void DrawInterface()
+    {
+        var before = gpu.DrawCalls;
+        userInterface.Draw();
+        InterfaceDrawCalls += gpu.DrawCalls - before;
     }
 
     private Surface SceneFor(Viewport viewport)

@@ -64,6 +64,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Of the last picture drawn.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
+    /// <summary>Of <see cref="DrawCalls"/>, those of the interface over the world.</summary>
+    public int InterfaceDrawCalls => renderer.InterfaceDrawCalls;
+
     /// <summary>The mesh triangles of the last picture drawn, shadows included.</summary>
     public int Triangles => renderer.Triangles;
 

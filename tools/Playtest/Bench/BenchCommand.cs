@@ -493,7 +493,8 @@ public sealed partial class BenchCommand : PlaytestCommand
                 Stopwatch.GetElapsedTime(started),
                 window?.LastPicture,
                 window?.Triangles ?? 0,
-                window?.DrawCalls ?? 0
+                window?.DrawCalls ?? 0,
+                window?.InterfaceDrawCalls ?? 0
             );
             processor += ThreadClock.ProcessorMs() - processorBefore;
             digest?.AddStep(FightWorld.Current);

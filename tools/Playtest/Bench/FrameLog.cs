@@ -33,10 +33,13 @@ internal sealed class FrameLog
     public int Count => frames.Count;
 
     /// <summary>Notes a frame that has just ended, with its picture if it was drawn.</summary>
-    public void Add(TimeSpan took, PictureReport? picture, int triangles, int drawCalls)
+    /// <param name="interfaceCalls">Of the draw calls, those of the interface.</param>
+    public void Add(TimeSpan took, PictureReport? picture, int triangles, int drawCalls, int interfaceCalls)
     {
         var news = TakeNews();
-        frames.Add(new Frame(frames.Count, took.TotalMilliseconds, picture, triangles, drawCalls, news));
+        frames.Add(
+            new Frame(frames.Count, took.TotalMilliseconds, picture, triangles, drawCalls, interfaceCalls, news)
+        );
     }
 
     /// <summary>Each frame's milliseconds, in the order they ran.</summary>
@@ -86,7 +89,7 @@ internal sealed class FrameLog
         File.WriteAllLines(
             path,
             [
-                "frame,ms,draw_ms,step_ms,show_ms,triangles,draw_calls,collection,compiled,entities,views_built,made",
+                "frame,ms,draw_ms,step_ms,show_ms,triangles,draw_calls,interface_calls,collection,compiled,entities,views_built,made",
                 .. frames.Select(frame => frame.ToCsv()),
             ]
         );
@@ -120,6 +123,7 @@ internal sealed class FrameLog
         PictureReport? Picture,
         int Triangles,
         int DrawCalls,
+        int InterfaceCalls,
         News News
     )
     {
@@ -151,6 +155,7 @@ internal sealed class FrameLog
                     Number(Ms(Picture?.Showing)),
                     Triangles.ToString(CultureInfo.InvariantCulture),
                     DrawCalls.ToString(CultureInfo.InvariantCulture),
+                    InterfaceCalls.ToString(CultureInfo.InvariantCulture),
                     News.Collection.ToString(CultureInfo.InvariantCulture),
                     News.Compiled.ToString(CultureInfo.InvariantCulture),
                     News.Entities.ToString(CultureInfo.InvariantCulture),
