@@ -53,6 +53,33 @@ public sealed class DrawingTests : WidgetFixture
         );
     }
 
+    /// <summary>
+    /// Two dozen badges, each a picture of its own that overlaps the last, as a battle's over its units: more than a
+    /// small page holds, and still drawn in one batch, since they share a page.
+    /// </summary>
+    [Fact]
+    public void A_screenful_of_overlapping_pictures_is_drawn_from_one_page()
+    {
+        for (var i = 0; i < 24; i++)
+            Show(Badge(i, x: i * 30, y: -100 - i * 50));
+
+        // A pixel to a unit: each picture takes 300 by 300 of its page, and nine fill a page of 1024.
+        var list = UiRoot.Instance.Draw(pixelScale: 0.5f);
+
+        Assert.Equal(24, list.Vertices.Length / UiDrawList.VerticesPerQuad);
+        Assert.Single(list.Batches.ToArray());
+    }
+
+    private static string BadgeMarkup(int i) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" width="300" height="300"><circle cx="150" cy="150" r="{100 + i}" fill="#{i * 7 % 256:X2}80C0"/></svg>""";
+
+    private static RectNode Badge(int i, float x, float y)
+    {
+        var node = Kit.Picture(out var picture, 300, 300).At(Anchor.TopLeft, x: x, y: y);
+        picture.Sprite = Sprite.FromSvg($"badge{i}", BadgeMarkup(i));
+        return node;
+    }
+
     [Fact]
     public void A_tall_drawing_painted_in_bands_keeps_every_row_and_repeats_its_edges_in_the_gutter()
     {

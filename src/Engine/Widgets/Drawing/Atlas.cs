@@ -10,9 +10,10 @@ internal readonly record struct Region(Texture Texture, Rect Uv);
 /// Packs small pictures into shared pages, shelf by shelf, so that they draw in few batches. One that paints later
 /// keeps the places at once and paints the pictures in <see cref="PaintPending"/>, side by side.
 /// </summary>
-internal sealed class Atlas(bool paintsLater = false)
+/// <param name="pageSize">The side of a page, in pixels.</param>
+internal sealed class Atlas(bool paintsLater = false, int pageSize = Atlas.DefaultPageSize)
 {
-    private const int PageSize = 1024;
+    public const int DefaultPageSize = 1024;
     private const int LargestShared = 384;
     private const int Gutter = 1;
     private const int ShelfStep = 16;
@@ -170,7 +171,7 @@ internal sealed class Atlas(bool paintsLater = false)
 
         var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         var shelf =
-            shelves.Find(s => s.Height >= height && s.Height <= shelfHeight * 3 / 2 && s.Used + width <= PageSize)
+            shelves.Find(s => s.Height >= height && s.Height <= shelfHeight * 3 / 2 && s.Used + width <= pageSize)
             ?? AddShelf(shelfHeight);
         shelf.Used += width;
         return (shelf.Page, shelf.Used - width, shelf.Top);
@@ -178,9 +179,9 @@ internal sealed class Atlas(bool paintsLater = false)
 
     private Shelf AddShelf(int height)
     {
-        if (pages.Count == 0 || nextShelfTop + height > PageSize)
+        if (pages.Count == 0 || nextShelfTop + height > pageSize)
         {
-            pages.Add(sparePages.TryPop(out var spare) ? spare : new Texture(PageSize, PageSize));
+            pages.Add(sparePages.TryPop(out var spare) ? spare : new Texture(pageSize, pageSize));
             nextShelfTop = 0;
         }
         shelves.Add(new Shelf(pages[^1], nextShelfTop, height));

@@ -9,7 +9,8 @@ internal readonly record struct GlyphPicture(Region Region, Rect Bounds);
 /// Turns drawings and glyphs into pixels when they are first shown, at the size they are shown. One that paints later
 /// hands out their places at once and paints them all in <see cref="PaintPending"/>, side by side.
 /// </summary>
-internal sealed class Rasteriser(bool paintsLater = false)
+/// <param name="pageSize">The side of the pages that the pictures share, in pixels.</param>
+internal sealed class Rasteriser(bool paintsLater = false, int pageSize = Atlas.DefaultPageSize)
 {
     private const long PixelBudget = 24_000_000;
     private const int LargestSide = 2048;
@@ -18,7 +19,7 @@ internal sealed class Rasteriser(bool paintsLater = false)
     /// <summary>Pictures that grow or shrink are rasterised again this many times per doubling.</summary>
     private const float SizesPerDoubling = 3;
 
-    private readonly Atlas atlas = new(paintsLater);
+    private readonly Atlas atlas = new(paintsLater, pageSize);
     private readonly Dictionary<(VectorDrawing, int, int), Region> drawings = [];
     private readonly Dictionary<(Glyph, int, int), GlyphPicture?> glyphs = [];
 
