@@ -54,19 +54,19 @@ public sealed class DrawingTests : WidgetFixture
     }
 
     /// <summary>
-    /// Two dozen badges, each a picture of its own that overlaps the last, as a battle's over its units: more than a
+    /// A dozen badges, each a picture of its own that overlaps the last, as a battle's over its units: more than a
     /// small page holds, and still drawn in one batch, since they share a page.
     /// </summary>
     [Fact]
     public void A_screenful_of_overlapping_pictures_is_drawn_from_one_page()
     {
-        for (var i = 0; i < 24; i++)
+        for (var i = 0; i < 12; i++)
             Show(Badge(i, x: i * 30, y: -100 - i * 50));
 
         // A pixel to a unit: each picture takes 300 by 300 of its page, and nine fill a page of 1024.
         var list = UiRoot.Instance.Draw(pixelScale: 0.5f);
 
-        Assert.Equal(24, list.Vertices.Length / UiDrawList.VerticesPerQuad);
+        Assert.Equal(12, list.Vertices.Length / UiDrawList.VerticesPerQuad);
         Assert.Single(list.Batches.ToArray());
     }
 

@@ -16,7 +16,7 @@ internal sealed class Painter
     /// Its pages are large, so that a screen's pictures seldom lie on two: a widget drawn from both, such as a badge
     /// over a unit, costs a draw call each time they take turns, and a battle shows dozens of them overlapping.
     /// </summary>
-    public Rasteriser Rasteriser { get; } = new(paintsLater: true, pageSize: 1536);
+    public Rasteriser Rasteriser { get; } = new(paintsLater: true, pageSize: 1280);
 
     /// <summary>How much larger than its own size the widget is shown; never below 1, so pop-ins cost nothing.</summary>
     public float Zoom { get; private set; }
