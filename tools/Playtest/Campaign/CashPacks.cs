@@ -22,9 +22,6 @@ internal sealed class CashPacks(TestGame game, Navigator way)
     /// <summary>Board cards that the pack's cash may buy at most for the pack to be worth its gems.</summary>
     private const int CardsAPack = 60;
 
-    /// <summary>Gems left after the pack, as the bot's other gem errands leave.</summary>
-    private const int GemReserve = 300;
-
     /// <summary>The pack paid in gems, while the shop sells it.</summary>
     private static ShopItemData? Offer =>
         ShopManager
@@ -49,7 +46,7 @@ internal sealed class CashPacks(TestGame game, Navigator way)
         if (
             Offer is not { } pack
             || !IsWorthIt(pack)
-            || game.Hub.ItemListData.GetGemNum() < pack.Row.Price + GemReserve
+            || game.Hub.ItemListData.GetGemNum() < pack.Row.Price + Errands.Reserve
             || shop.BuyCardCheck(showLog: false, shop.OfferedSection)
             || BagManager.IsLuckyFull(shop.OfferedSection)
         )

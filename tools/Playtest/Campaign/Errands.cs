@@ -32,8 +32,8 @@ internal sealed class Errands(TestGame game, Navigator way)
     /// <summary>Recommended unions looked at before the bot gives up joining for the day.</summary>
     private const int RowsTried = 3;
 
-    /// <summary>Gems that the events leave the bot for recruits.</summary>
-    private const int Reserve = 300;
+    /// <summary>Gems that the events and the cash pack leave the bot for recruits.</summary>
+    internal const int Reserve = 300;
 
     /// <summary>The gems that the events leave: the reserve, and the cash pack's price while it is worth saving for.</summary>
     private static int GemReserve => Reserve + CashPacks.GemsKept;
