@@ -46,8 +46,14 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>The interface of a frame that shows the world, drawn before it on a clear picture of its own.</summary>
     private Surface? overlay;
 
-    /// <summary>The large pictures that portraits are drawn on before they are shrunk, by size: one of each is kept.</summary>
+    /// <summary>
+    /// The large pictures that portraits are drawn on before they are shrunk, by size: one of each is kept while
+    /// portraits are being drawn, and let go at a sweep of the portraits when none was drawn since the last.
+    /// </summary>
     private readonly Dictionary<(int Width, int Height), Surface> easels = [];
+
+    /// <summary>Whether a portrait was drawn since the last sweep of the portraits.</summary>
+    private bool easelsUsed;
 
     // What Begin leaves for Finish.
     private Viewport target;
@@ -116,7 +122,8 @@ internal sealed class FrameRenderer : IDisposable
         // Behind a panel that covers the whole screen, the world is not drawn, nor the interface under it.
         var shownFrom = cover.Find(ui);
         var swept = gpu.BeginFrame(ages: shownFrom is null);
-        _ = portraits.EndFrame();
+        if (portraits.EndFrame())
+            swept |= PutEaselsAway();
         _ = targets.EndFrame();
         // What the sweep freed goes back to the system, once a while rather than as each frame frees it.
         if (swept)
@@ -298,10 +305,24 @@ internal sealed class FrameRenderer : IDisposable
         var (width, height) = (portrait.Width, portrait.Height);
         if (!easels.TryGetValue((width, height), out var easel))
             easels[(width, height)] = easel = new Surface(width * 2, height * 2, withDepth: true);
+        easelsUsed = true;
         var picture = Develop(shot, easel, width, height);
         picture.Texture.BuildMipmaps();
         model.Destroy();
         return picture;
+    }
+
+    /// <summary>Lets go of the easels unless a portrait was drawn since the last call; true when any went.</summary>
+    private bool PutEaselsAway()
+    {
+        var idle = !easelsUsed && easels.Count > 0;
+        easelsUsed = false;
+        if (!idle)
+            return false;
+        foreach (var easel in easels.Values)
+            easel.Dispose();
+        easels.Clear();
+        return true;
     }
 
     private Surface Develop(in Shot shot, int width, int height)
