@@ -216,13 +216,13 @@ public sealed partial class NetworkManager : Component
             first =>
             {
                 if (first.Failed)
-                    Retry(first, DicRecordRequestCount[serverURL]);
+                    Retry(first, first, DicRecordRequestCount[serverURL]);
                 else
                     done(first);
             }
         );
 
-        void Retry(HttpReply first, int spent)
+        void Retry(HttpReply first, HttpReply failed, int spent)
         {
             if (spent >= IntRetryCount)
             {
@@ -230,6 +230,8 @@ public sealed partial class NetworkManager : Component
                 return;
             }
 
+            // The retry's error line alone would not say what went wrong.
+            Log.Warning($"_Post():Failed: {serverURL}, {failed.Error}");
             Log.Error($"_Post():RetryUrl: {serverURL}, RetryTime: {spent + 1}");
             Send(
                 CreateRequestByUrl(serverURL, body, session()),
@@ -239,7 +241,7 @@ public sealed partial class NetworkManager : Component
                     if (retry.Status == HttpReply.Ok)
                         done(retry);
                     else
-                        Invoke(() => Retry(first, spent + 1), RetryWaitSeconds);
+                        Invoke(() => Retry(first, retry, spent + 1), RetryWaitSeconds);
                 }
             );
         }

@@ -1,3 +1,4 @@
+using RacketRoad.Engine.Core;
 using RacketRoad.Engine.Localisation;
 using RacketRoad.Game.Data;
 using RacketRoad.Game.Features.Events;
@@ -114,6 +115,29 @@ public sealed class RequestTests : IDisposable
         PostAndWait();
         Assert.Equal(3 + 4 + 1, wire.Count(Route));
         Assert.Equal([ErrorCode.Success, ErrorCode.UnknownError, ErrorCode.UnknownError], heard);
+    }
+
+    [Fact]
+    public void A_retry_is_told_after_what_went_wrong_with_the_attempt_before()
+    {
+        var wire = new Wiretap();
+        wire.Answer(Route, Wiretap.Lost, new HttpReply(503, []));
+        List<LogEntry> lines = [];
+        game.Runtime.Logs.Written += lines.Add;
+        PostAndWait();
+
+        var url = ServerUtil.CommUrl;
+        Assert.Equal(
+            [
+                $"_Post():Failed: {url}, No connection.",
+                $"_Post():RetryUrl: {url}, RetryTime: 1",
+                $"_Post():Failed: {url}, HTTP status 503",
+                $"_Post():RetryUrl: {url}, RetryTime: 2",
+            ],
+            lines
+                .Select(line => line.Message)
+                .Where(line => line.StartsWith("_Post():Failed") || line.StartsWith("_Post():Retry"))
+        );
     }
 
     [Theory]

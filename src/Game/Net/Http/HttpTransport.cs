@@ -18,7 +18,7 @@ public sealed class HttpTransport : IHttpTransport
     {
         request.Dispose();
         if (!sent.IsCompletedSuccessfully)
-            return HttpReply.Unreachable(sent.Exception?.GetBaseException().Message ?? "The request timed out.");
+            return HttpReply.Unreachable(sent.Exception is { } failure ? Reason(failure) : "The request timed out.");
 
         using var response = sent.Result;
         // The client has already buffered the body, so this does not wait.
@@ -26,5 +26,18 @@ public sealed class HttpTransport : IHttpTransport
         {
             Session = response.Headers.TryGetValues(Wire.SessionHeader, out var sessions) ? sessions.First() : null,
         };
+    }
+
+    /// <summary>Every cause, outermost first: the client's own message alone only says that sending failed.</summary>
+    private static string Reason(AggregateException failure)
+    {
+        var causes = new List<string>();
+        for (Exception? cause = failure.GetBaseException(); cause is not null; cause = cause.InnerException)
+            causes.Add(
+                cause is HttpRequestException { HttpRequestError: var kind }
+                    ? $"{cause.Message} ({kind})"
+                    : cause.Message
+            );
+        return string.Join(" <- ", causes);
     }
 }
