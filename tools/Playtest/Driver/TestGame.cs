@@ -20,8 +20,11 @@ namespace RacketRoad.Playtest.Driver;
 public sealed partial class TestGame : IDisposable
 {
     private const float DefaultPatience = 20;
+    private const int LinesBeforeError = 6;
 
     private readonly ConcurrentQueue<string> serverFaults = [];
+    private readonly Queue<LogEntry> recentLines = [];
+    private LogEntry[] beforeFirstError = [];
     private GameServer? server;
     private Socket? portHeld;
     private int port;
@@ -304,6 +307,16 @@ public sealed partial class TestGame : IDisposable
             }
         );
         GameMain.Prepare();
+        var logs = Runtime.Logs;
+        logs.Written += entry =>
+        {
+            // An error often says only that something failed; the lines before it say what.
+            if (entry.IsError && logs.Errors.Count == 1)
+                beforeFirstError = [.. recentLines];
+            if (recentLines.Count == LinesBeforeError)
+                recentLines.Dequeue();
+            recentLines.Enqueue(entry);
+        };
 
         // Each launch rolls differently, or a restart would replay the same draws.
         static int HashSeed(int seed, int launch) => unchecked(seed * 7919 + launch);
@@ -341,8 +354,10 @@ public sealed partial class TestGame : IDisposable
             Array.ForEach(errors, onError);
             return;
         }
+        var before = string.Concat(beforeFirstError.Select(line => $"\n  {line.Level}: {line.Message}"));
         throw Failure(
-            $"The game logged: {string.Join(" | ", errors.Select(error => error.Message).Distinct())}\n{errors[0].StackTrace}"
+            $"The game logged: {string.Join(" | ", errors.Select(error => error.Message).Distinct())}\n"
+                + $"Before the first error:{before}\n{errors[0].StackTrace}"
         );
     }
 }
