@@ -21,12 +21,14 @@ public sealed partial class TestGame : IDisposable
 {
     private const float DefaultPatience = 20;
     private const int LinesBeforeError = 6;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(DefaultPatience);
 
     private readonly ConcurrentQueue<string> serverFaults = [];
     private readonly Queue<LogEntry> recentLines = [];
     private LogEntry[] beforeFirstError = [];
     private GameServer? server;
     private Socket? portHeld;
+    private RequestsOut? requestsOut;
     private int port;
     private int launches;
     private bool expectsErrors;
@@ -222,13 +224,18 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>
-    /// Stops the server and keeps its port bound without listening, so the game is refused there as by a server that
-    /// is down, and no server of another game running beside this one can be handed the port meanwhile.
+    /// Stops the server once the game's requests out have been answered, and keeps its port bound without listening,
+    /// so the game is refused there as by a server that is down, and no server of another game running beside this one
+    /// can be handed the port meanwhile.
     /// </summary>
     public void StopServer()
     {
         if (server is null)
             return;
+        // A request caught by the stop is cut, and the game retries it and logs the retry as an error.
+        var quiet = requestsOut is not { } road || SpinWait.SpinUntil(() => road.Count == 0, Patience);
+        if (!quiet)
+            throw Failure($"The game's requests were still out after {Patience.TotalSeconds} s.");
         server.Dispose();
         server = null;
         portHeld = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -324,8 +331,8 @@ public sealed partial class TestGame : IDisposable
 
     private void Launch()
     {
-        if (Options.Road is { } road)
-            NetworkManager.Instance.Transport = road(NetworkManager.Instance.Transport);
+        var road = NetworkManager.Instance.Transport;
+        NetworkManager.Instance.Transport = requestsOut = new RequestsOut(Options.Road?.Invoke(road) ?? road);
         ServerUtil.Connect(ServerAddress);
         if (ChatPort is { } chat)
             ServerUtil.ConnectChat(null, chat);
