@@ -66,9 +66,10 @@ public sealed class ChatIdleTests
 
     private static Socket Connect(TestServer server)
     {
+        // A reply held up by a loaded machine is waited for longer than the idle limit, which judges the server.
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
         {
-            ReceiveTimeout = 5000,
+            ReceiveTimeout = (int)(Idle * 2.5).TotalMilliseconds,
         };
         socket.Connect(new IPEndPoint(IPAddress.Loopback, server.Server.ChatPort));
         return socket;
