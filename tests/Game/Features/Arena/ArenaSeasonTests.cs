@@ -71,6 +71,18 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
+    public void In_the_first_season_the_last_seasons_page_says_that_none_has_ended()
+    {
+        ShowHub();
+        Assert.Equal(1, Arena.SeasonId);
+        game.Tap("UIArena/BtnMenu");
+        game.Tap("UIArena/BtnLastSeason");
+        game.WaitFor<UIArenaLastSeason>();
+        game.ExpectText("This is the first season");
+        game.ExpectText("The final ranking of a season shows here once it ends");
+    }
+
+    [Fact]
     public void A_claim_whose_reply_never_came_is_paid_at_the_next_start_and_only_once()
     {
         var hub = ShowHub();

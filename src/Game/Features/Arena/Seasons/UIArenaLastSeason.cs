@@ -23,7 +23,7 @@ public sealed partial class UIArenaLastSeason : ArenaRankingPanel<UIArenaLastSea
         if (season <= 1)
         {
             SeasonTitle.Bind(Texts.UIArena.NoLastSeason);
-            RankScroll.Clear();
+            RankScroll.Init((_, _) => { }, 0);
             ShowLoadingMark(false);
             return;
         }
