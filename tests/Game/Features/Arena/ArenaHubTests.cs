@@ -123,6 +123,20 @@ public sealed class ArenaHubTests : IDisposable
         Assert.Equal(Invariant($"{rank}"), row.Node.FindDeep("RankNumText")!.Get<Label>()!.Text);
     }
 
+    /// <summary>A season's row shows its tier's badge only for a season that the player placed in.</summary>
+    [Theory]
+    [InlineData(37, true)]
+    [InlineData(0, false)]
+    public void A_season_row_wears_its_tier_badge_only_when_the_player_placed(int rank, bool badge)
+    {
+        game = TestGame.AtHome(stage: 30);
+        var row = RewarsItem.Create();
+        var gems = new Dictionary<int, int> { [ConstValue.ItemGem] = 550 };
+        row.InitItemView(3, rank, Sprites.Circle, 0, 0, gems, isClaim: false, onClaim: () => { });
+        Assert.Equal(badge, row.Node.FindDeep("RankLv")!.ActiveSelf);
+        Assert.Equal(!badge, row.Node.FindDeep("NoRewards")!.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

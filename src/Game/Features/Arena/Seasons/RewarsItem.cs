@@ -40,7 +40,8 @@ public sealed partial class RewarsItem : Widget
         Title.Bind(Texts.UIArenaRewards.ItemTitle, seasonId);
         SeasonDate.Text = Date(startTime) + " - " + Date(endTime);
         NoRewards.SetActive(rankNum < 1);
-        RankLv.SetActive(rankIcon.Length > 0);
+        // A season not fought ended at no tier: an empty badge would look like a picture that failed to load.
+        RankLv.SetActive(rankIcon.Length > 0 && rankNum >= 1);
         ItemRoot.DestroyChildren();
         claim = null;
         if (rewards.Count > 0 && rankNum >= 1)
