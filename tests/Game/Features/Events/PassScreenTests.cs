@@ -102,6 +102,18 @@ public sealed class PassScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_premium_offer_sums_only_the_kinds_that_its_track_pays()
+    {
+        game.Open<BuyBrontaPassPanel>();
+        game.Wait(1);
+        var shown = game.Texts.ToList();
+        Assert.Contains("x300", shown);
+        Assert.Contains("Cash", shown);
+        Assert.DoesNotContain("x0", shown);
+        Assert.DoesNotContain("Honour", shown);
+    }
+
+    [Fact]
     public void The_premium_pass_adds_ten_tickets_that_the_server_counts_too_and_a_restart_keeps_everything()
     {
         var tickets = ArenaData.Instance.GetTicketNum();

@@ -80,8 +80,12 @@ public sealed partial class BuyBrontaPassPanel : UIPanel<BuyBrontaPassPanelData>
                 if (EntityData_ItemCfgMgr.Instance.GetDataById(item.PayItem[pair * 2]) is { } row)
                     Totals[SlotOf(row)] += item.PayItem[pair * 2 + 1];
         }
+        // A kind that the season's premium track never pays is left out rather than offered as "x0".
         for (var i = 0; i < Slots.Length; i++)
+        {
             summary[i].Text = "x" + NumberUtil.UnitFormat(Totals[i], SummaryDigits);
+            summary[i].Node.Parent!.SetActive(Totals[i] > 0);
+        }
     }
 
     /// <summary>Gems and odd qualities, cash, qualities 2, 4, 3 and 1, and honour, in the offer's order.</summary>
