@@ -59,7 +59,7 @@ public sealed class ShopWing : IWing
             Name = "Velvet Sal",
             SeasonId = 3,
             GuildIcon = -1,
-            SoldierID = "1016;1019",
+            SoldierID = "501016;501019",
         };
 
     private static void OpenShop(TestGame game)
