@@ -11,8 +11,16 @@ public sealed class BattlesCommand : PlaytestCommand
     private const float LongestBattle = StageManager.TimeLimit + 30;
 
     private readonly Argument<int> stage = new("STAGE") { Description = "The stage to start at." };
-    private readonly Option<int> count = new("--count") { DefaultValueFactory = _ => 3 };
-    private readonly Option<int> speed = new("--speed") { DefaultValueFactory = _ => 1 };
+    private readonly Option<int> count = new("--count")
+    {
+        Description = "How many battles to fight.",
+        DefaultValueFactory = _ => 3,
+    };
+    private readonly Option<int> speed = new("--speed")
+    {
+        Description = "How many times faster than life they run.",
+        DefaultValueFactory = _ => 1,
+    };
     private readonly Option<string[]> soldiers = new("--soldiers")
     {
         Description = "One line per truck, such as '1001,3;1002,1' (id and level).",
