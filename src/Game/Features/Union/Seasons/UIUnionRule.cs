@@ -133,7 +133,7 @@ public sealed partial class UIUnionRule : UIPanel<UIUnionRuleData>
                 .Select(card => EntityData_HeroCfgMgr.Instance.GetDataByID(card.CardID))
                 .OfType<EntityData_HeroCfg>()
                 .Select(hero => Loc.Get(hero.NameID));
-            AddLine(HeroGroupRoot, string.Join("/", names), pool.GroupWeightFake, first);
+            AddLine(HeroGroupRoot, NameList(names), pool.GroupWeightFake, first);
             first = false;
         }
         first = true;
@@ -150,7 +150,7 @@ public sealed partial class UIUnionRule : UIPanel<UIUnionRuleData>
                 else
                     Log.Info(Invariant($"group.CardID ==> {card.CardID}"));
             }
-            AddLine(SoldierGroupRoot, string.Join("/", names), pool.GroupWeightFake, first);
+            AddLine(SoldierGroupRoot, NameList(names), pool.GroupWeightFake, first);
             first = false;
         }
         for (var star = 0; star < StarRoot.ChildCount; star++)
@@ -169,6 +169,10 @@ public sealed partial class UIUnionRule : UIPanel<UIUnionRuleData>
 
     private static IEnumerable<EntityData_NewDrawGroupCfg> Group(int groupId) =>
         EntityData_NewDrawGroupCfgMgr.Instance.Rows.Where(row => row.GroupID == groupId);
+
+    // A long list wraps only after a slash, so that no name is split across two lines.
+    private static string NameList(IEnumerable<string> names) =>
+        string.Join("\u00A0/ ", names.Select(name => name.Replace(' ', '\u00A0')));
 
     private static void AddLine(RectNode root, string names, int percent, bool isFirst)
     {
