@@ -1,5 +1,8 @@
 using RacketRoad.Engine.Core;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Timing;
+using RacketRoad.Game.Features.Shop.MainShop;
+using RacketRoad.Game.Features.Shop.Privileges;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
 using RacketRoad.Tests.Engine;
@@ -134,6 +137,26 @@ public sealed class FormatTests : RuntimeFixture
         Assert.Equal("1d 1h 1m", UIHelp.GetTimeFormatD(90061));
         Assert.Equal("-d -h -m", TimeTool.TimeFormat(-1));
         Assert.Equal("02:05", TimeTool.TimeFormat2(3725));
+    }
+
+    [Fact]
+    public void Short_durations_take_the_units_of_the_players_language()
+    {
+        const long Time = 2 * 86400 + 5 * 3600 + 7 * 60;
+        var english = (TimeTool.TimeFormatDH(Time), ShopPrices.Remaining(Time), UICashBoost.FormatRemaining(Time));
+        Loc.Language = Loc.Chinese;
+        try
+        {
+            Assert.Equal(("2d 5h", "2d 5h ", "2d 5h 7m "), english);
+            Assert.Equal(
+                ("2天5小时", "2天 5小时 ", "2天 5小时 7分 "),
+                (TimeTool.TimeFormatDH(Time), ShopPrices.Remaining(Time), UICashBoost.FormatRemaining(Time))
+            );
+        }
+        finally
+        {
+            Loc.Language = Loc.English;
+        }
     }
 
     [Fact]

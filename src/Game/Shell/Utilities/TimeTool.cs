@@ -83,8 +83,11 @@ public static class TimeTool
             ? Loc.Format(Texts.Time.DaysHoursMins, "-", "-", "-")
             : Loc.Format(Texts.Time.DaysHoursMins, seconds / Day, seconds % Day / Hour, seconds % Hour / Minute);
 
+    /// <summary>Days and hours in the player's language.</summary>
     public static string TimeFormatDH(long seconds) =>
-        seconds < 0 ? "-d -h" : $"{seconds / Day}d {seconds % Day / Hour}h";
+        seconds < 0
+            ? Loc.Format(Texts.Time.DaysHours, "-", "-")
+            : Loc.Format(Texts.Time.DaysHours, seconds / Day, seconds % Day / Hour);
 
     /// <summary>Minutes and seconds, as 02:05; hours are dropped.</summary>
     public static string TimeFormat2(long seconds) => $"{seconds % Hour / Minute:D2}:{seconds % Minute:D2}";

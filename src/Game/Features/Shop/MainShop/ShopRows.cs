@@ -1,4 +1,5 @@
 using System.Globalization;
+using RacketRoad.Engine.Localisation;
 using RacketRoad.Engine.Tweening;
 using RacketRoad.Engine.Widgets.Layouts;
 using RacketRoad.Game.Data;
@@ -237,11 +238,14 @@ public static class ShopPrices
             Minute = 60;
         var text = "";
         if (seconds >= Day)
-            text += FormattableString.Invariant($"{seconds / Day}d ");
+            text += Part(seconds / Day, Texts.D);
         if (seconds % Day >= Hour)
-            text += FormattableString.Invariant($"{seconds % Day / Hour}h ");
+            text += Part(seconds % Day / Hour, Texts.H);
         if (seconds < Day && seconds % Hour >= Minute)
-            text += FormattableString.Invariant($"{seconds % Hour / Minute}m ");
+            text += Part(seconds % Hour / Minute, Texts.M);
         return text;
     }
+
+    /// <summary>A count and its unit in the player's language, with a space after it: "3d " or "3天 ".</summary>
+    public static string Part(long count, string unitKey) => FormattableString.Invariant($"{count}{Loc.Get(unitKey)} ");
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RacketRoad.Engine.Timing;
 using RacketRoad.Game.Data;
+using RacketRoad.Game.Features.Shop.MainShop;
 using RacketRoad.Game.Features.Shop.Packs;
 using RacketRoad.Game.Shell;
 using RacketRoad.Game.UI;
@@ -49,11 +50,11 @@ public sealed partial class UICashBoost : UIPanel
     {
         var text = "";
         if (seconds >= TimeTool.Day)
-            text += $"{seconds / TimeTool.Day}d ";
+            text += ShopPrices.Part(seconds / TimeTool.Day, Texts.D);
         if (seconds % TimeTool.Day >= TimeTool.Hour)
-            text += $"{seconds % TimeTool.Day / TimeTool.Hour}h ";
+            text += ShopPrices.Part(seconds % TimeTool.Day / TimeTool.Hour, Texts.H);
         if (seconds % TimeTool.Hour >= TimeTool.Minute)
-            text += $"{seconds % TimeTool.Hour / TimeTool.Minute}m ";
+            text += ShopPrices.Part(seconds % TimeTool.Hour / TimeTool.Minute, Texts.M);
         return text;
     }
 
