@@ -51,6 +51,7 @@ public sealed partial class UIUnionRank
                                 .FitWidth()
                         )
                         .Aligned(Anchor.Left)
+                        .FitWidth()
                         .As(out SeasonBox),
                     Kit.Spacer(),
                     Kit.Chip(Sprites.ItemIconUnionCoin, out CoinNum),
