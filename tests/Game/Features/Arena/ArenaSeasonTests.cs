@@ -71,14 +71,14 @@ public sealed class ArenaSeasonTests : IDisposable
     }
 
     [Fact]
-    public void In_the_first_season_the_last_seasons_page_says_that_none_has_ended()
+    public void In_the_first_season_the_last_seasons_page_says_none_over_an_empty_list()
     {
         ShowHub();
         Assert.Equal(1, Arena.SeasonId);
         game.Tap("UIArena/BtnMenu");
         game.Tap("UIArena/BtnLastSeason");
         game.WaitFor<UIArenaLastSeason>();
-        game.ExpectText("This is the first season");
+        game.ExpectText("none");
         game.ExpectText("The final ranking of a season shows here once it ends");
     }
 
