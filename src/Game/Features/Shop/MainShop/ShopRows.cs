@@ -230,22 +230,23 @@ public static class ShopPrices
 {
     public static string Dollars(float price) => FormattableString.Invariant($"$ {price}");
 
-    /// <summary>The time left as days, hours and minutes; minutes only in the last day. Empty under a minute.</summary>
-    public static string Remaining(long seconds)
+    /// <summary>
+    /// The time left as days, hours and minutes, each only when it is not zero; minutes only in the last day unless
+    /// asked for always. Empty under a minute.
+    /// </summary>
+    public static string Remaining(long seconds, bool minutesAlways = false)
     {
-        const long Day = 86400,
-            Hour = 3600,
-            Minute = 60;
         var text = "";
-        if (seconds >= Day)
-            text += Part(seconds / Day, Texts.D);
-        if (seconds % Day >= Hour)
-            text += Part(seconds % Day / Hour, Texts.H);
-        if (seconds < Day && seconds % Hour >= Minute)
-            text += Part(seconds % Hour / Minute, Texts.M);
+        if (seconds >= TimeTool.Day)
+            text += Part(seconds / TimeTool.Day, Texts.D);
+        if (seconds % TimeTool.Day >= TimeTool.Hour)
+            text += Part(seconds % TimeTool.Day / TimeTool.Hour, Texts.H);
+        if ((minutesAlways || seconds < TimeTool.Day) && seconds % TimeTool.Hour >= TimeTool.Minute)
+            text += Part(seconds % TimeTool.Hour / TimeTool.Minute, Texts.M);
         return text;
     }
 
     /// <summary>A count and its unit in the player's language, with a space after it: "3d " or "3天 ".</summary>
-    public static string Part(long count, string unitKey) => FormattableString.Invariant($"{count}{Loc.Get(unitKey)} ");
+    private static string Part(long count, string unitKey) =>
+        FormattableString.Invariant($"{count}{Loc.Get(unitKey)} ");
 }

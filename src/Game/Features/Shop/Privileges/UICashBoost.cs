@@ -46,17 +46,7 @@ public sealed partial class UICashBoost : UIPanel
     }
 
     /// <summary>The time as days, hours and minutes, each only when it is not zero.</summary>
-    public static string FormatRemaining(long seconds)
-    {
-        var text = "";
-        if (seconds >= TimeTool.Day)
-            text += ShopPrices.Part(seconds / TimeTool.Day, Texts.D);
-        if (seconds % TimeTool.Day >= TimeTool.Hour)
-            text += ShopPrices.Part(seconds % TimeTool.Day / TimeTool.Hour, Texts.H);
-        if (seconds % TimeTool.Hour >= TimeTool.Minute)
-            text += ShopPrices.Part(seconds % TimeTool.Hour / TimeTool.Minute, Texts.M);
-        return text;
-    }
+    public static string FormatRemaining(long seconds) => ShopPrices.Remaining(seconds, minutesAlways: true);
 
     private void Refresh()
     {
